@@ -138,7 +138,6 @@ internal sealed class InjectionBinder : IInjectionBinder
 
     internal void AddKey(InjectionBinding binding, Type key)
     {
-        binding.AddKeyUnchecked(key);
         if (!_bindings.TryGetValue(key, out var list))
         {
             list = new List<InjectionBinding>();
@@ -146,6 +145,18 @@ internal sealed class InjectionBinder : IInjectionBinder
         }
 
         list.Add(binding);
+        binding.AddKeyUnchecked(key);
+    }
+
+    internal void Discard(InjectionBinding binding)
+    {
+        foreach (var key in binding.Keys)
+        {
+            if (_bindings.TryGetValue(key, out var list))
+            {
+                list.Remove(binding);
+            }
+        }
     }
 
     private static object Make(Type type)

@@ -73,20 +73,21 @@ internal sealed class InjectionBinding : IInjectionBinding
 
     internal void AddKeyUnchecked(Type key)
     {
+        _keys.Add(key);
         if (ConcreteType is not null)
         {
             CheckAssignable(key, ConcreteType);
         }
-
-        _keys.Add(key);
     }
 
     internal void RemoveKey(Type key) => _keys.Remove(key);
 
-    private static void CheckAssignable(Type key, Type concrete)
+    // A rejected binding is taken out again, so that a caught error leaves no half-made binding behind.
+    private void CheckAssignable(Type key, Type concrete)
     {
         if (!key.IsAssignableFrom(concrete))
         {
+            _binder.Discard(this);
             throw new InjectionException($"Cannot bind {TypeNames.Of(key)} to {TypeNames.Of(concrete)}: it does not implement or derive from the key.");
         }
     }
