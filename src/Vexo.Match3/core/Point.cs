@@ -108,7 +108,8 @@ public struct Point : IEquatable<Point>
 
     public override readonly bool Equals(object? obj) => obj is Point other && this == other;
 
-    public override readonly int GetHashCode() => HashCode.Combine(x, y);
+    // Fixed across runs (unlike HashCode.Combine), so nothing keyed by points can vary between replays.
+    public override readonly int GetHashCode() => unchecked((x * 397) ^ y);
 
     public override readonly string ToString() => string.Format(CultureInfo.InvariantCulture, "{{x={0},y={1}}}", x, y);
 

@@ -10,6 +10,7 @@ namespace Vexo.Core.Threading;
 public sealed class Loom
 {
     private static readonly object s_unitGate = new();
+    private static readonly object s_initGate = new();
     private static volatile Loom? _current;
     private static volatile bool _initialized;
 
@@ -37,14 +38,23 @@ public sealed class Loom
     /// <summary>Makes the current instance once, while the application is playing. Main thread only.</summary>
     public static void Initialize()
     {
-        if (_initialized || !(Host?.IsPlaying ?? true))
+        if (_initialized)
         {
             return;
         }
 
-        var loom = new Loom();
-        loom.Register();
-        Host?.Attach(loom);
+        // Workers reach this too (through RunAsyncToDefaultThread): only one of them may make the instance.
+        lock (s_initGate)
+        {
+            if (_initialized || !(Host?.IsPlaying ?? true))
+            {
+                return;
+            }
+
+            var loom = new Loom();
+            loom.Register();
+            Host?.Attach(loom);
+        }
     }
 
     /// <summary>Queues a callback for the next drain on the main thread; throws when there is no current instance.</summary>
