@@ -118,18 +118,12 @@ public sealed class ViewTests : IDisposable
     {
     }
 
-    private sealed class ScoreMediator : Mediator
+    private sealed class ScoreMediator : RecordingMediator
     {
         [Inject]
         public ScoreView View { get; set; } = null!;
 
         [Inject]
         public ScoreModel Score { get; set; } = null!;
-
-        public List<string> Calls { get; } = new();
-
-        public override void OnRegister() => Calls.Add("register");
-
-        public override void OnRemove() => Calls.Add("remove");
     }
 }
