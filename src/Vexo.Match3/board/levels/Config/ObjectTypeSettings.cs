@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.EditorContracts;
 using Vexo.Board.Levels.Format;
 
 namespace Vexo.Board.Levels.Config;
@@ -51,5 +52,7 @@ public sealed class ObjectTypeSettings
     public bool Equal(ObjectTypeSettings? other) => other is not null && Equal(other.Type, other.Level, other.Color);
 
     /// <summary>Whether this setting is the variant an editor toggle stands for.</summary>
-    public bool Equal(ObjectType type, int level, ObjectColor color) => Type == type && Level == level && Color == color;
+    public bool Equal(ILeObjectTypeToggleView? toggle) => toggle is not null && Equal(toggle.ObjectType, toggle.Level, toggle.Color);
+
+    private bool Equal(ObjectType type, int level, ObjectColor color) => Type == type && Level == level && Color == color;
 }
