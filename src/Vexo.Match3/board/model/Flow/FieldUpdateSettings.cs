@@ -6,6 +6,13 @@ namespace Vexo.Board.Model.Flow;
 /// keeps its blast per set of directions.</summary>
 public struct FieldUpdateSettings
 {
+    /// <summary>The defaults (Down, Center, Center).</summary>
+    // Declared so that "new FieldUpdateSettings()" gives the defaults, not an all-Center value without gravity.
+    public FieldUpdateSettings()
+        : this(null, null, null)
+    {
+    }
+
     /// <summary>Each missing direction takes its default: gravity Down, explosion Center, swap Center.</summary>
     public FieldUpdateSettings(Direction? moveGravityDirection = null, Direction? explosionDirection = null, Direction? swapDirection = null)
     {
