@@ -118,3 +118,26 @@ public class CalcHelperTests
         Assert.False(CalcHelper.AreParallel(new(0, 0), new(1, 1), new(5, 0), new(7, 3)));
     }
 }
+
+public class CalcHelperPointTests
+{
+    [Fact]
+    public void PointForms()
+    {
+        Assert.Equal(23, CalcHelper.GetIndexForGrid(new Vexo.Core.Point(3, 2), 10));
+        Assert.Equal(new Vexo.Core.Point(3, 2), CalcHelper.GetCoordinatesForCell(10, 23));
+        Assert.Equal(
+            CalcHelper.GetIndexForGrid3D(1, 2, 3, 4, 5),
+            CalcHelper.GetIndexForGrid3D(new Vexo.Core.Point3(1, 2, 3), new Vexo.Core.Point3(4, 99, 5)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 2, 2, 0, 2, 2, 0, true)]
+    [InlineData(0, 0, 2, 0, 1, 0, 3, 0, false)]
+    [InlineData(0, 0, 1, 0, 1, 0, 1, 5, true)]
+    [InlineData(0, 0, 1, 0, 2, -1, 2, 1, false)]
+    public void IsLineIntersectsLine(int ax, int ay, int bx, int by, int px, int py, int qx, int qy, bool expected)
+    {
+        Assert.Equal(expected, CalcHelper.IsLineIntersectsLine(new(ax, ay), new(bx, by), new(px, py), new(qx, qy)));
+    }
+}
