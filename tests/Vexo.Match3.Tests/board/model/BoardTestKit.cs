@@ -1,4 +1,6 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Config;
+using Vexo.Board.Levels.Factory;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
@@ -18,6 +20,11 @@ public sealed class TestFieldObjectFactory : IFieldObjectFactory
         where T : class, ICopyParameters => Pools.Decomposition(instance);
 
     public void ClearAssembly() => Pools.Clear();
+
+    public IFieldObject CreateObject(ObjectType type) => Make(type, Point.Zero);
+
+    public IFieldObject CreateObject(ObjectType type, FOFSettings settings) =>
+        Make(type, Point.Zero, color: settings.GetParameter(FOFParameter.Color, ObjectColor.Uncertain));
 
     /// <summary>A piece of the type at the cell, with a movable part (enabled, by gravity) when asked.</summary>
     public IFieldObject Make(ObjectType type, Point position, int layer = 2, ObjectColor color = ObjectColor.Uncertain, bool isMovable = false)
@@ -39,18 +46,13 @@ public sealed class TestFieldObjectFactory : IFieldObjectFactory
     }
 }
 
-/// <summary>A goal with settable counts.</summary>
-public sealed class TestQuestItem : IQuestItem
+/// <summary>A goal with settable counts, not deciding the win unless told.</summary>
+public sealed class TestQuestItem : LeQuestItem
 {
-    public ObjectType Type { get; set; }
-
-    public QuestItemType ItemType { get; set; }
-
-    public SecureInt CollectedCount { get; set; }
-
-    public SecureInt TotalCount { get; set; }
-
-    public bool IsCheckForWin { get; set; }
+    public TestQuestItem()
+    {
+        IsCheckForWin = false;
+    }
 }
 
 /// <summary>A trigger that only carries its stage and a name to tell it by.</summary>
