@@ -1,3 +1,6 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Core;
+
 namespace Vexo.Board.Levels.Destruction;
 
 // The fixed 15-cell area bombs. The hard-link forms add the same cells and give the marked ones a second parent.

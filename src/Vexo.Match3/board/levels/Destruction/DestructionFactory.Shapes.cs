@@ -1,3 +1,6 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Core;
+
 namespace Vexo.Board.Levels.Destruction;
 
 // The builders: each fills a new structure with the cells of one shape for the structure's power. Offsets are
@@ -15,7 +18,7 @@ public partial class DestructionFactory
 
     protected virtual void OnlySelf(DestructionStruct targetStruct)
     {
-        Add(targetStruct, 0, 0, 0, null, Point.AllDirections);
+        Add(targetStruct, 0, 0, 0, null, Point.AllDirections.ToArray());
     }
 
     /// <summary>Square rings by Chebyshev distance; ring cells off an axis also need the diagonal-inward cell.</summary>

@@ -1,3 +1,6 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Core;
+
 namespace Vexo.Board.Levels.Destruction;
 
 /// <summary>The product's destruction factory: the same shapes, built the same way as the base.</summary>

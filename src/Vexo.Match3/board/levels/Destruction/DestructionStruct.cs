@@ -1,3 +1,6 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Core;
+
 namespace Vexo.Board.Levels.Destruction;
 
 /// <summary>
@@ -38,7 +41,7 @@ public sealed class DestructionStruct
         }
 
         var selfOnly = new DestructionStruct(DestructionShape.OnlySelf, 0);
-        selfOnly.AddDirectionToWave(0, new DestructionDirection(Point.None).SetupFragileDirection(Point.AllDirections));
+        selfOnly.AddDirectionToWave(0, new DestructionDirection(Point.None).SetupFragileDirection(Point.AllDirections.ToArray()));
         s_selfOnly = selfOnly;
         return selfOnly;
     }

@@ -1,3 +1,6 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Core;
+
 namespace Vexo.Board.Levels.Destruction;
 
 /// <summary>Turns a blast shape and power into its shared destruction structure.</summary>

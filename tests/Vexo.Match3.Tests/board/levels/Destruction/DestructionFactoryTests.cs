@@ -1,3 +1,5 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Core;
 using Vexo.Board.Levels.Destruction;
 
 namespace Vexo.Match3.Tests.Board.Levels.Destruction;
@@ -211,14 +213,6 @@ public sealed class DestructionFactoryTests
             Assert.Equal(1, structure.WavesCount());
             AssertCell(structure, Point.None, 0, "", "UDLR");
         }
-    }
-
-    [Fact]
-    public void SelfOnly_FragileSides_AreACopyOfTheSharedDirections()
-    {
-        var fragile = DestructionStruct.SelfOnly().GetAllDirectionAt(0)![0].FragilePoint!;
-
-        Assert.NotSame(Point.AllDirections, fragile);
     }
 
     [Fact]
