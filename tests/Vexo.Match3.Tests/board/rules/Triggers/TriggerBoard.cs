@@ -1,0 +1,196 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Destruction;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+
+namespace Vexo.Match3.Tests.Board.Rules.Triggers;
+
+/// <summary>
+/// A small board for trigger tests: pieces are built by hand with the parts the rules read, the log is read back
+/// as a flat list, and waves run through the real trigger cycle.
+/// </summary>
+internal sealed class TriggerBoard : IDisposable
+{
+    private readonly TestFieldObjectFactory _factory;
+
+    public TriggerBoard()
+    {
+        BindManager.Reset();
+        _factory = new TestFieldObjectFactory();
+        BindManager.Bind<IFieldObject>().To<FieldObject>();
+        BindManager.Bind<IInfoParameters>().To<InfoParameters>();
+        BindManager.Bind<IStateParameters>().To<StateParameters>();
+        BindManager.Bind<IStateParameter>().To<StateParameter>();
+        BindManager.Bind<ITriggerTargetParameters>().To<TriggerTargetParameters>();
+        BindManager.Bind<IShapeParameters>().To<ShapeParameters>();
+        BindManager.Bind<IObstacleParameters>().To<ObstacleParameters>();
+        BindManager.Bind<IGrabberParameters>().To<GrabberParameters>();
+        BindManager.Bind<IFieldObjectFactory>().To<TestFieldObjectFactory>().ToSingleton();
+        Grid = new FieldGrid(_factory);
+        Grid.Reset();
+        Grid.QuestList = new List<IQuestItem>();
+        Grid.LevelColors = [ObjectColor.Red, ObjectColor.Blue, ObjectColor.Green];
+        LogicData = new TestLogicData(Grid);
+        BaseTrigger.LogicData = LogicData;
+        BaseTrigger.InitCostTable(Grid.QuestList);
+    }
+
+    public FieldGrid Grid { get; }
+
+    public TestLogicData LogicData { get; }
+
+    public BaseTriggerData TriggerData() => new(LogicData);
+
+    /// <summary>Every logged change, in log order.</summary>
+    public List<Change> Changes => Grid.HistoryChange.Values.SelectMany(tick => tick).ToList();
+
+    public List<BaseTrigger> CurrentWave => Grid.CurrentTriggerWave;
+
+    public List<BaseTrigger> NextWave => Grid.NextTriggerWave;
+
+    /// <summary>Runs one wave; true when it logged a change.</summary>
+    public bool Cycle() => new M3LTriggerActionPart().MakeTriggerActionCycle(LogicData);
+
+    /// <summary>Runs waves until both are empty (at most a few, so a runaway chain fails the test).</summary>
+    public void RunChain()
+    {
+        for (var i = 0; i < 20 && (CurrentWave.Count > 0 || NextWave.Count > 0); i++)
+        {
+            Cycle();
+        }
+
+        Assert.Empty(CurrentWave);
+        Assert.Empty(NextWave);
+    }
+
+    public void Queue(BaseTrigger trigger, bool isInNewWave = false) =>
+        FieldGridState.AddTriggerAction(Grid, trigger, isInNewWave);
+
+    public IFieldObject Regular(int x, int y, ObjectColor color = ObjectColor.Red, int layer = 2) =>
+        Add(ObjectType.BaseRegular, x, y, color, layer: layer, canBecomeBonus: true);
+
+    /// <summary>The product's area bomb: level 2, detonating immediately and on its last level, a round blast.</summary>
+    public IFieldObject AreaBomb(int x, int y, ObjectColor color = ObjectColor.Red) =>
+        Add(ObjectType.AreaBomb, x, y, color, level: 2,
+            detonation: ObjectDetonationType.ImmediatelyDetonation | ObjectDetonationType.LastDetonation,
+            blast: new DestructionSettings(DestructionShape.Round, 1));
+
+    public IFieldObject Add(
+        ObjectType type,
+        int x,
+        int y,
+        ObjectColor color = ObjectColor.Uncertain,
+        int level = 0,
+        int layer = 2,
+        TriggerConditionMask condition = TriggerConditionMask.Match | TriggerConditionMask.Blast,
+        ObjectDetonationType detonation = ObjectDetonationType.ImmediatelyDetonation,
+        DestructionSettings? blast = null,
+        bool fragile = true,
+        bool canBecomeBonus = false,
+        bool hasTrigger = true,
+        bool useColor = true)
+    {
+        var piece = _factory.Composition<IFieldObject>();
+        var info = piece.InfoParameters;
+        info.Type = type;
+        info.Position = new Point(x, y);
+        info.Color = color;
+        info.CurrentLevel = level;
+        info.Layer = layer;
+        piece.StateParameters.IsUseColorForMatch.Default = useColor;
+        piece.StateParameters.IsCanBeConvertedToBonus.Default = canBecomeBonus;
+        if (hasTrigger)
+        {
+            var trigger = _factory.Composition<ITriggerTargetParameters>();
+            trigger.TriggerCondition = condition;
+            trigger.DetonationType = detonation;
+            trigger.IsFragileTrigger = fragile;
+            trigger.DestructionCollection = new Dictionary<FieldUpdateSettings, DestructionSettings>(
+                FieldUpdateSettingsEqualityComparer.Instance)
+            {
+                [FieldUpdateSettings.Default] = blast ?? new DestructionSettings(DestructionShape.SelfPosition, 0),
+            };
+            piece.TriggerTargetParameters = trigger;
+        }
+
+        FieldGridControl.AddFieldObject(Grid, piece);
+        return piece;
+    }
+
+    /// <summary>A wall on one side of a cell that a blast or match can set off.</summary>
+    public IFieldObject Wall(int x, int y, Direction side)
+    {
+        var wall = Add(ObjectType.Rope, x, y, layer: 0, condition: TriggerConditionMask.Blast, fragile: false, useColor: false);
+        wall.InfoParameters.DirectionInPosition = side;
+        var obstacle = _factory.Composition<IObstacleParameters>();
+        obstacle.IsEnable = true;
+        wall.ObstacleParameters = obstacle;
+        return wall;
+    }
+
+    public ChangeData NewChange(EffectEnum effect = EffectEnum.Default) =>
+        new(new SyncGroup(effect, ObjectColor.Uncertain), SourceOfChange.Empty, new ChangeEffect(effect, ObjectColor.Uncertain));
+
+    public List<IFieldObject> At(int x, int y) =>
+        FieldGridSearch.GetAllFieldObjectsByPosition(Grid, new Point(x, y), false).ToList();
+
+    public void Dispose()
+    {
+        BindManager.Reset();
+    }
+
+    /// <summary>A pool that hands out fresh parts from the locator and marks returned ones dead.</summary>
+    internal sealed class TestFieldObjectFactory : IFieldObjectFactory
+    {
+        public T Composition<T>() where T : class, ICopyParameters
+        {
+            var instance = BindManager.GetInstance<T>() ?? throw new InvalidOperationException(typeof(T).Name + " unbound");
+            instance.ResetParameters();
+            instance.IsPartAlive = true;
+            return instance;
+        }
+
+        public void Decomposition<T>(T? instance) where T : class, ICopyParameters
+        {
+            if (instance != null)
+            {
+                instance.IsPartAlive = false;
+            }
+        }
+
+        public void ClearAssembly()
+        {
+        }
+    }
+
+    internal sealed class TestLogicData : IMatch3LogicData
+    {
+        public TestLogicData(IFieldGrid grid)
+        {
+            FieldGridModel = grid;
+            DestructionFactory = new DestructionFactoryVexo();
+            FieldUpdateSettings = FieldUpdateSettings.Default;
+            FieldObjectFactory = grid.FieldObjectFactory;
+        }
+
+        public IFieldObjectFactory FieldObjectFactory { get; set; }
+
+        public IMatchPatternLibrary MatchPatternLibrary { get; set; } = null!;
+
+        public IFieldGrid FieldGridModel { get; set; }
+
+        public IDestructionFactory DestructionFactory { get; set; }
+
+        public IMatch3Logic Match3Logic { get; set; } = null!;
+
+        public FieldUpdateSettings FieldUpdateSettings { get; set; }
+
+        public GetDataUpdateType UpdateStateType { get; set; }
+    }
+}
