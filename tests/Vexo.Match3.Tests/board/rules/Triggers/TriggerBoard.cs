@@ -124,9 +124,9 @@ internal sealed class TriggerBoard : IDisposable
     }
 
     /// <summary>A wall on one side of a cell that a blast or match can set off.</summary>
-    public IFieldObject Wall(int x, int y, Direction side)
+    public IFieldObject Wall(int x, int y, Direction side, ObjectType type = ObjectType.Rope)
     {
-        var wall = Add(ObjectType.Rope, x, y, layer: 0, condition: TriggerConditionMask.Blast, fragile: false, useColor: false);
+        var wall = Add(type, x, y, layer: 0, condition: TriggerConditionMask.Blast, fragile: false, useColor: false);
         wall.InfoParameters.DirectionInPosition = side;
         var obstacle = _factory.Composition<IObstacleParameters>();
         obstacle.IsEnable = true;
