@@ -1,4 +1,5 @@
 using Vexo.Board.Model.Contracts;
+using Vexo.Board.Rules.Triggers;
 
 namespace Vexo.Board.Model;
 

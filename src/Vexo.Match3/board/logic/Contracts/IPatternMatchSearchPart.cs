@@ -12,9 +12,7 @@ using Vexo.Core;
 
 namespace Vexo.Board.Logic.Contracts;
 
-/// <summary>
-/// The match search. The hint search (the second operation) comes with its hint type, alongside the search itself.
-/// </summary>
+/// <summary>The match search and the hint search.</summary>
 public interface IPatternMatchSearchPart
 {
     /// <summary>
@@ -22,4 +20,7 @@ public interface IPatternMatchSearchPart
     /// a match; the bonus places go to every trigger.
     /// </summary>
     List<BaseTrigger>? GetMatchTriggers(IMatch3LogicData match3LogicData, HashSet<Point>? targetArea, Point[] bonusPlace);
+
+    /// <summary>The first possible move found, or the empty hint.</summary>
+    HintData GetPotentialMatchPositions(IMatch3LogicData match3LogicData);
 }

@@ -15,6 +15,11 @@ public interface IQuestItem
 
     SecureInt TotalCount { get; set; }
 
+    ObjectColor Color { get; set; }
+
     /// <summary>The goal must be complete for a win.</summary>
     bool IsCheckForWin { get; set; }
+
+    /// <summary>Whether a piece of that type and colour counts for this goal.</summary>
+    bool IsQuestEquals(ObjectType type, ObjectColor color);
 }

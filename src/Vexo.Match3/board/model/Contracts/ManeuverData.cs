@@ -1,3 +1,4 @@
+using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model.FieldObjects;
 
 namespace Vexo.Board.Model.Contracts;

@@ -1,7 +1,9 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model;
+using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Rules.Triggers;
+using Vexo.Match3.Tests.Board.Model;
 using Vexo.Match3.Tests.Board.Rules.Triggers;
 
 namespace Vexo.Match3.Tests.Board.Logic.Contracts;
@@ -71,7 +73,7 @@ public sealed class M3LTriggerActionPartTests
     public void Cycle_SetsTheLogicDataAndGivesEveryTriggerOfAWaveOneContext()
     {
         using var board = new TriggerBoard();
-        BaseTrigger.LogicData = new TriggerBoard.TestLogicData(board.Grid);
+        BaseTrigger.LogicData = new TestLogicData(board.Grid, FieldUpdateSettings.Default);
         var contexts = new List<BaseTriggerData>();
         var order = new List<string>();
         board.Queue(new RecordingTrigger("a", 0, order, data => contexts.Add(data)));

@@ -3,6 +3,7 @@ using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Match3.Tests.Board.Model;
 
 namespace Vexo.Match3.Tests.Board.Rules.Triggers;
 
@@ -15,7 +16,7 @@ public sealed class CostTableTests
         var goalPiece = board.Regular(0, 0);
         var other = board.Regular(1, 0, ObjectColor.Blue);
         board.Add(ObjectType.IceCell, 2, 0, layer: 1, condition: TriggerConditionMask.Blast | TriggerConditionMask.FragileSelfPosition);
-        WithGoals(board, new TestQuest(ObjectType.BaseRegular, 5, ObjectColor.Red));
+        WithGoals(board, new TestQuestItem { Type = ObjectType.BaseRegular, TotalCount = 5, IsCheckForWin = true, Color = ObjectColor.Red });
 
         var targets = DetonationTrigger.GetPotentialTargets(board.TriggerData());
 
@@ -33,7 +34,7 @@ public sealed class CostTableTests
         using var board = new TriggerBoard();
         var blocker = board.Add(ObjectType.ColoredBlocker, 0, 0, ObjectColor.Red,
             condition: TriggerConditionMask.Blast | TriggerConditionMask.FragileMatch | TriggerConditionMask.Color, fragile: false);
-        WithGoals(board, new TestQuest(ObjectType.ColoredBlocker, 4));
+        WithGoals(board, new TestQuestItem { Type = ObjectType.ColoredBlocker, TotalCount = 4, IsCheckForWin = true });
 
         var fresh = board.TriggerData();
         Assert.Equal(96f, Cost(DetonationTrigger.GetPotentialTargets(fresh), blocker));
@@ -49,8 +50,8 @@ public sealed class CostTableTests
     {
         using var board = new TriggerBoard();
         var tier = board.Add(ObjectType.TierRegular, 0, 0, ObjectColor.Red, level: 3);
-        var bomb = board.Add(ObjectType.LineVerticalBomb, 1, 0, ObjectColor.Red, level: 1);
-        WithGoals(board, new TestQuest(ObjectType.TierRegular, 2));
+        var bomb = board.Add(ObjectType.LineVerticalBomb, 1, 0, ObjectColor.Blue, level: 1);
+        WithGoals(board, new TestQuestItem { Type = ObjectType.None, TotalCount = 2, IsCheckForWin = true, Color = ObjectColor.Red });
 
         var targets = DetonationTrigger.GetPotentialTargets(board.TriggerData());
 
@@ -80,8 +81,8 @@ public sealed class CostTableTests
         using var board = new TriggerBoard();
         var levels = new[] { 1, 4, 2, 5, 3 };
         var pieces = levels.Select((level, x) => board.Add(ObjectType.TierRegular, x, 0, ObjectColor.Red, level: level)).ToList();
-        var quest = new TestQuest(ObjectType.TierRegular, 7) { CollectedCount = 5 };
-        WithGoals(board, quest, new TestQuest(ObjectType.IceCell, 1));
+        var quest = new TestQuestItem { Type = ObjectType.TierRegular, TotalCount = 7, CollectedCount = 5, IsCheckForWin = true };
+        WithGoals(board, quest, new TestQuestItem { Type = ObjectType.IceCell, TotalCount = 1, IsCheckForWin = true });
 
         var targets = board.TriggerData().GetQuestPriorityShoot().Targets;
 

@@ -8,6 +8,7 @@ using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Flow;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Match3.Tests.Board.Model;
 
 namespace Vexo.Match3.Tests.Board.Rules.Triggers;
 
@@ -15,33 +16,18 @@ namespace Vexo.Match3.Tests.Board.Rules.Triggers;
 /// A small board for trigger tests: pieces are built by hand with the parts the rules read, the log is read back
 /// as a flat list, and waves run through the real trigger cycle.
 /// </summary>
-internal sealed class TriggerBoard : IDisposable
+internal sealed class TriggerBoard : BoardFixture
 {
-    private readonly TestFieldObjectFactory _factory;
-
     public TriggerBoard()
     {
-        BindManager.Reset();
-        _factory = new TestFieldObjectFactory();
-        BindManager.Bind<IFieldObject>().To<FieldObject>();
-        BindManager.Bind<IInfoParameters>().To<InfoParameters>();
-        BindManager.Bind<IStateParameters>().To<StateParameters>();
-        BindManager.Bind<IStateParameter>().To<StateParameter>();
-        BindManager.Bind<ITriggerTargetParameters>().To<TriggerTargetParameters>();
-        BindManager.Bind<IShapeParameters>().To<ShapeParameters>();
-        BindManager.Bind<IObstacleParameters>().To<ObstacleParameters>();
-        BindManager.Bind<IGrabberParameters>().To<GrabberParameters>();
-        BindManager.Bind<IFieldObjectFactory>().To<TestFieldObjectFactory>().ToSingleton();
-        Grid = new FieldGrid(_factory);
-        Grid.Reset();
-        Grid.QuestList = new List<IQuestItem>();
-        Grid.LevelColors = [ObjectColor.Red, ObjectColor.Blue, ObjectColor.Green];
-        LogicData = new TestLogicData(Grid);
+        Board.QuestList = new List<IQuestItem>();
+        Board.LevelColors = [ObjectColor.Red, ObjectColor.Blue, ObjectColor.Green];
+        LogicData = new TestLogicData(Board, FieldUpdateSettings.Default);
         BaseTrigger.LogicData = LogicData;
-        BaseTrigger.InitCostTable(Grid.QuestList);
+        BaseTrigger.InitCostTable(Board.QuestList);
     }
 
-    public FieldGrid Grid { get; }
+    public FieldGrid Grid => Board;
 
     public TestLogicData LogicData { get; }
 
@@ -96,7 +82,7 @@ internal sealed class TriggerBoard : IDisposable
         bool hasTrigger = true,
         bool useColor = true)
     {
-        var piece = _factory.Composition<IFieldObject>();
+        var piece = Factory.Composition<IFieldObject>();
         var info = piece.InfoParameters;
         info.Type = type;
         info.Position = new Point(x, y);
@@ -107,7 +93,7 @@ internal sealed class TriggerBoard : IDisposable
         piece.StateParameters.IsCanBeConvertedToBonus.Default = canBecomeBonus;
         if (hasTrigger)
         {
-            var trigger = _factory.Composition<ITriggerTargetParameters>();
+            var trigger = Factory.Composition<ITriggerTargetParameters>();
             trigger.TriggerCondition = condition;
             trigger.DetonationType = detonation;
             trigger.IsFragileTrigger = fragile;
@@ -128,7 +114,7 @@ internal sealed class TriggerBoard : IDisposable
     {
         var wall = Add(type, x, y, layer: 0, condition: TriggerConditionMask.Blast, fragile: false, useColor: false);
         wall.InfoParameters.DirectionInPosition = side;
-        var obstacle = _factory.Composition<IObstacleParameters>();
+        var obstacle = Factory.Composition<IObstacleParameters>();
         obstacle.IsEnable = true;
         wall.ObstacleParameters = obstacle;
         return wall;
@@ -139,58 +125,4 @@ internal sealed class TriggerBoard : IDisposable
 
     public List<IFieldObject> At(int x, int y) =>
         FieldGridSearch.GetAllFieldObjectsByPosition(Grid, new Point(x, y), false).ToList();
-
-    public void Dispose()
-    {
-        BindManager.Reset();
-    }
-
-    /// <summary>A pool that hands out fresh parts from the locator and marks returned ones dead.</summary>
-    internal sealed class TestFieldObjectFactory : IFieldObjectFactory
-    {
-        public T Composition<T>() where T : class, ICopyParameters
-        {
-            var instance = BindManager.GetInstance<T>() ?? throw new InvalidOperationException(typeof(T).Name + " unbound");
-            instance.ResetParameters();
-            instance.IsPartAlive = true;
-            return instance;
-        }
-
-        public void Decomposition<T>(T? instance) where T : class, ICopyParameters
-        {
-            if (instance != null)
-            {
-                instance.IsPartAlive = false;
-            }
-        }
-
-        public void ClearAssembly()
-        {
-        }
-    }
-
-    internal sealed class TestLogicData : IMatch3LogicData
-    {
-        public TestLogicData(IFieldGrid grid)
-        {
-            FieldGridModel = grid;
-            DestructionFactory = new DestructionFactoryVexo();
-            FieldUpdateSettings = FieldUpdateSettings.Default;
-            FieldObjectFactory = grid.FieldObjectFactory;
-        }
-
-        public IFieldObjectFactory FieldObjectFactory { get; set; }
-
-        public IMatchPatternLibrary MatchPatternLibrary { get; set; } = null!;
-
-        public IFieldGrid FieldGridModel { get; set; }
-
-        public IDestructionFactory DestructionFactory { get; set; }
-
-        public IMatch3Logic Match3Logic { get; set; } = null!;
-
-        public FieldUpdateSettings FieldUpdateSettings { get; set; }
-
-        public GetDataUpdateType UpdateStateType { get; set; }
-    }
 }
