@@ -1,5 +1,4 @@
 using Vexo.Board.Model.Contracts;
-using Vexo.Board.Rules.Triggers;
 
 namespace Vexo.Board.Model;
 

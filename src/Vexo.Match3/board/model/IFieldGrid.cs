@@ -5,7 +5,6 @@ using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
-using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
 
 namespace Vexo.Board.Model;

@@ -1,5 +1,7 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Config;
 using Vexo.Board.Levels.Destruction;
+using Vexo.Board.Levels.Factory;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
@@ -24,6 +26,11 @@ public sealed class TestFieldObjectFactory : IFieldObjectFactory
 
     public void ClearAssembly() => Pools.Clear();
 
+    public IFieldObject CreateObject(ObjectType type) => Make(type, Point.Zero);
+
+    public IFieldObject CreateObject(ObjectType type, FOFSettings settings) =>
+        Make(type, Point.Zero, color: settings.GetParameter(FOFParameter.Color, ObjectColor.Uncertain));
+
     /// <summary>A piece of the type at the cell, with a movable part (enabled, by gravity) when asked.</summary>
     public IFieldObject Make(ObjectType type, Point position, int layer = 2, ObjectColor color = ObjectColor.Uncertain, bool isMovable = false)
     {
@@ -44,24 +51,13 @@ public sealed class TestFieldObjectFactory : IFieldObjectFactory
     }
 }
 
-/// <summary>A goal with settable counts.</summary>
-public sealed class TestQuestItem : IQuestItem
+/// <summary>A goal with settable counts, not deciding the win unless told.</summary>
+public sealed class TestQuestItem : LeQuestItem
 {
-    public ObjectType Type { get; set; }
-
-    public QuestItemType ItemType { get; set; }
-
-    public SecureInt CollectedCount { get; set; }
-
-    public SecureInt TotalCount { get; set; }
-
-    public bool IsCheckForWin { get; set; }
-
-    public ObjectColor Color { get; set; }
-
-    /// <summary>Any type for None, any colour for Uncertain.</summary>
-    public bool IsQuestEquals(ObjectType type, ObjectColor color) =>
-        (Type == ObjectType.None || Type == type) && (Color == ObjectColor.Uncertain || (Color & color) != 0);
+    public TestQuestItem()
+    {
+        IsCheckForWin = false;
+    }
 }
 
 /// <summary>The turn engine's shared data for board and trigger tests: a board, the product's destruction factory and

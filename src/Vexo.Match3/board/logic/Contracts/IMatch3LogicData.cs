@@ -10,7 +10,9 @@ using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
 
-namespace Vexo.Board.Logic.Contracts;
+// Declared in the board model's contracts namespace: the board's trigger waves, parts and manoeuvres name it
+// there, below the layers that define it.
+namespace Vexo.Board.Model.Contracts;
 
 /// <summary>
 /// The turn engine's shared data, handed to every rule object: the board, the factories, the pattern library, the

@@ -1,5 +1,4 @@
 using Rader3Iduriviru.GameEnum;
-using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model.FieldObjects;
 
 namespace Vexo.Board.Model.Contracts;

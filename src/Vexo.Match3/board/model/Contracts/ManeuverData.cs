@@ -1,4 +1,3 @@
-using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model.FieldObjects;
 
 namespace Vexo.Board.Model.Contracts;

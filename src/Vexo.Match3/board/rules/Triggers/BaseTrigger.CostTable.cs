@@ -10,7 +10,7 @@ using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
 
-namespace Vexo.Board.Rules.Triggers;
+namespace Vexo.Board.Model.Contracts;
 
 // The target-cost table of target bombs: one per process, rebuilt from the goals when a level's board is built.
 public abstract partial class BaseTrigger

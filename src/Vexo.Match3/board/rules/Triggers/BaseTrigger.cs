@@ -10,7 +10,9 @@ using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
 
-namespace Vexo.Board.Rules.Triggers;
+// Declared in the board model's contracts namespace: the board's trigger waves, parts and manoeuvres name it
+// there, below the layers that define it.
+namespace Vexo.Board.Model.Contracts;
 
 /// <summary>
 /// One step of a chain reaction: the piece it works on, the change data its board changes are logged under, the

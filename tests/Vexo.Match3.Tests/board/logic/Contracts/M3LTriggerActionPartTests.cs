@@ -2,6 +2,7 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Match3.Tests.Board.Model;
 using Vexo.Match3.Tests.Board.Rules.Triggers;

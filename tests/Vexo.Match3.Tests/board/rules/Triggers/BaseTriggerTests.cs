@@ -1,5 +1,6 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
 

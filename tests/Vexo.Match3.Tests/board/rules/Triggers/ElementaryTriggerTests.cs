@@ -1,6 +1,7 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
