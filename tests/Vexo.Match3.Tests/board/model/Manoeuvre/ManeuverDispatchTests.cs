@@ -31,7 +31,7 @@ public class ManeuverDispatchTests : BoardFixture
     private List<string> Dispatch(ManeuverType moment)
     {
         _calls.Clear();
-        ManeuverDispatch.ManeuverAction(new LogicData(Board), moment);
+        ManeuverDispatch.ManeuverAction(new TestLogicData(Board, FieldUpdateSettings.Default), moment);
         return [.. _calls];
     }
 
@@ -80,12 +80,5 @@ public class ManeuverDispatchTests : BoardFixture
 
         Assert.Equal(6, orders[3].Distinct().Count());
         Assert.NotEqual(orders[3], orders[11]);
-    }
-
-    private sealed class LogicData(IFieldGrid board) : IMatch3LogicData
-    {
-        public IFieldGrid FieldGridModel { get; } = board;
-
-        public FieldUpdateSettings FieldUpdateSettings => FieldUpdateSettings.Default;
     }
 }
