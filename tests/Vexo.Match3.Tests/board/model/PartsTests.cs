@@ -380,11 +380,4 @@ public sealed class PartsTests : BoardFixture
     {
         Assert.False(new ObstacleParameters().IsObjectPassFilter(Factory.Make(ObjectType.BaseRegular, Point.Zero)));
     }
-
-    private sealed class TestLogicData(IFieldGrid board, FieldUpdateSettings settings) : IMatch3LogicData
-    {
-        public IFieldGrid FieldGridModel { get; } = board;
-
-        public FieldUpdateSettings FieldUpdateSettings { get; } = settings;
-    }
 }

@@ -1,5 +1,6 @@
 using System.Collections.ObjectModel;
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Contracts;
 using Vexo.Core;
 
 namespace Vexo.Board.Logic.Patterns;
@@ -8,7 +9,7 @@ namespace Vexo.Board.Logic.Patterns;
 /// The table of match shapes: each registered once in its base orientation (Right), expanded on first use into every
 /// orientation it allows and sorted so that the highest priority is tried first. Built once per process.
 /// </summary>
-public class MatchPatternLibrary
+public class MatchPatternLibrary : IMatchPatternLibrary
 {
     public const string PatternNames_Line3 = "Line3";
     public const string PatternNames_Line4 = "Line4";
