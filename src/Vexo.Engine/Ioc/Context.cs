@@ -1,0 +1,71 @@
+namespace Vexo.Engine.Ioc;
+
+/// <summary>
+/// The injection context: the three binders and the shared event dispatcher, each injectable
+/// (<see cref="IInjectionBinder"/>, <see cref="ICommandBinder"/>, <see cref="IMediationBinder"/>, and
+/// <see cref="IEventDispatcher"/> named <see cref="ContextKeys.ContextDispatcher"/>), and the context view, named
+/// <see cref="ContextKeys.ContextView"/>. An unnamed <see cref="IEventDispatcher"/> is a new dispatcher per request.
+/// </summary>
+public class Context
+{
+    private readonly InjectionBinder _injectionBinder = new();
+
+    public Context(object? contextView, ContextStartupFlags flags = ContextStartupFlags.Automatic)
+    {
+        ContextView = contextView;
+        CommandBinder = new CommandBinder(_injectionBinder);
+        MediationBinder = new MediationBinder(_injectionBinder);
+        Dispatcher = new EventDispatcher();
+
+        _injectionBinder.Bind<IInjectionBinder>().ToValue(_injectionBinder);
+        _injectionBinder.Bind<ICommandBinder>().ToValue(CommandBinder);
+        _injectionBinder.Bind<IMediationBinder>().ToValue(MediationBinder);
+        _injectionBinder.Bind<IEventDispatcher>().To<EventDispatcher>();
+        _injectionBinder.Bind<IEventDispatcher>().ToValue(Dispatcher).ToName(ContextKeys.ContextDispatcher);
+        if (contextView is not null)
+        {
+            var binding = (InjectionBinding)_injectionBinder.Bind(contextView.GetType());
+            if (contextView.GetType() != typeof(object))
+            {
+                _injectionBinder.AddKey(binding, typeof(object));
+            }
+
+            binding.ToValue(contextView).ToName(ContextKeys.ContextView);
+        }
+
+        FirstContext ??= this;
+        if (flags != ContextStartupFlags.ManualLaunch)
+        {
+            Launch();
+        }
+    }
+
+    /// <summary>The first context made in the process: the application's root context.</summary>
+    public static Context? FirstContext { get; private set; }
+
+    /// <summary>The object that owns the context (the root scene object), or null.</summary>
+    public object? ContextView { get; }
+
+    public IInjectionBinder InjectionBinder => _injectionBinder;
+
+    public ICommandBinder CommandBinder { get; }
+
+    public IMediationBinder MediationBinder { get; }
+
+    /// <summary>The event dispatcher shared by the whole context.</summary>
+    public IEventDispatcher Dispatcher { get; }
+
+    /// <summary>Starts the application; the base does nothing. A derived context dispatches its start signal here.</summary>
+    public virtual void Launch()
+    {
+    }
+
+    /// <summary>Forgets the first context once it is gone, so that the next one made takes its place.</summary>
+    internal static void ClearFirstContext(Context context)
+    {
+        if (ReferenceEquals(FirstContext, context))
+        {
+            FirstContext = null;
+        }
+    }
+}

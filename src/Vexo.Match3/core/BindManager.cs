@@ -1,0 +1,50 @@
+namespace Vexo.Core;
+
+/// <summary>
+/// The board's own service locator: each interface is bound to a class, as a singleton or a new object per request.
+/// One re-entrant lock (the map itself) covers binding lookups and requests, and stays held while the requested
+/// object is built, because constructors of bound classes ask the locator for their own dependencies.
+/// </summary>
+public static class BindManager
+{
+    private static readonly Dictionary<Type, BindItem> _bindDictionary = new();
+
+    /// <summary>The binding of <typeparamref name="T"/>, created empty on first call; chain To/ToSingleton on it.</summary>
+    public static BindItem Bind<T>() where T : class
+    {
+        lock (_bindDictionary)
+        {
+            if (!_bindDictionary.TryGetValue(typeof(T), out var item))
+            {
+                item = new BindItem(_bindDictionary);
+                _bindDictionary[typeof(T)] = item;
+            }
+
+            return item;
+        }
+    }
+
+    /// <summary>The object bound to <typeparamref name="T"/> for the key (the default key when none), or null when unbound (logged).</summary>
+    public static T? GetInstance<T>(object? key = null) where T : class
+    {
+        lock (_bindDictionary)
+        {
+            if (_bindDictionary.TryGetValue(typeof(T), out var item))
+            {
+                return item.GetInstance<T>(key);
+            }
+        }
+
+        Log.Error("BindManager : " + typeof(T).Name + " inject not found!!!");
+        return null;
+    }
+
+    /// <summary>Drops every binding and cached object; for tests and a fresh composition.</summary>
+    public static void Reset()
+    {
+        lock (_bindDictionary)
+        {
+            _bindDictionary.Clear();
+        }
+    }
+}

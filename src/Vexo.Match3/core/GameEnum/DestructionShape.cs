@@ -1,0 +1,36 @@
+namespace Rader3Iduriviru.GameEnum;
+
+/// <summary>The shape of a destruction.</summary>
+public enum DestructionShape
+{
+    OnlySelf = 0,
+    SelfPosition = 1,
+    Round = 2,
+    SoftBlow = 3,
+    AreaBombLeft = 4,
+    AreaBombRight = 5,
+    AreaBombDown = 6,
+    Vertical = 7,
+    Horizontal = 8,
+    Plus = 9,
+    Star = 10,
+    TargetColor = 11,
+    TargetColorBySource = 12,
+    SelfColor = 13,
+    AllColors = 14,
+    PriorityShoot = 15,
+    TargetType = 16,
+    ChangeTargetColor = 17,
+    ChangeAllColor = 18,
+    Custom = 19,
+    Up = 20,
+    Down = 21,
+    Left = 22,
+    Right = 23,
+    RightUp = 24,
+    LeftUp = 25,
+    RightDown = 26,
+    LeftDown = 27,
+    Cross = 28,
+    DiagonalCross = 29,
+}
