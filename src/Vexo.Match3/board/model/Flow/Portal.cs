@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.FieldObjects;
 
 namespace Vexo.Board.Model.Flow;
 

@@ -1,3 +1,5 @@
+using Vexo.Core;
+
 namespace Vexo.Board.Model.Flow;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Vexo.Core;
+
 namespace Vexo.Board.Model.Flow;
 
 /// <summary>The board's portal groups by link id, in the order the ids were first met.</summary>

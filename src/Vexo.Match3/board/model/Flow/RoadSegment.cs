@@ -1,5 +1,7 @@
 using System.Text;
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
 using Vexo.Core.Collections;
 

@@ -1,5 +1,8 @@
 using System.Text;
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
 
 namespace Vexo.Board.Model.Flow;
