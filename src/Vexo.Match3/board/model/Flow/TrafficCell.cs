@@ -133,7 +133,7 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
             }
 
             var obstacle = fieldObject.ObstacleParameters;
-            if (obstacle != null && obstacle.Type.Holds(ObstacleType.BlockMove))
+            if (obstacle != null && EnumExtended.IsMaskHaveEnum(obstacle.Type, ObstacleType.BlockMove))
             {
                 var gravity = PersonalGravity != Direction.Center
                     ? PersonalGravity
