@@ -11,7 +11,7 @@ namespace Vexo.Board.Model.Flow;
 public sealed class ConveyorData
 {
     /// <summary>Makes the track of <paramref name="conveyorElement"/> from its next path step and the objects standing on its cell.</summary>
-    public ConveyorData(IFieldObject conveyorElement, Point currentPathStep, List<IFieldObject> allFieldObjectsByPosition)
+    public ConveyorData(IFieldObject conveyorElement, Point currentPathStep, IReadOnlyList<IFieldObject> allFieldObjectsByPosition)
     {
         ConveyorElement = conveyorElement;
         MovePoint = currentPathStep.GetNormalize();
