@@ -24,6 +24,7 @@ internal sealed class FlowBoard
         BindManager.Bind<IFieldObjectFactory>().To<TestFieldObjectFactory>().ToSingleton();
         BindManager.Bind<IStateParameters>().To<StateParameters>();
         BindManager.Bind<IInfoParameters>().To<InfoParameters>();
+        BindManager.Bind<IStateParameter>().To<StateParameter>();
         Grid = new FieldGrid();
         Grid.Reset();
         Grid.QuestList = new List<IQuestItem>();
