@@ -167,4 +167,40 @@ public class PortalTests
             new[] { portal.Id, entryObject.InfoParameters.Id, exitObject.InfoParameters.Id },
             group.ObjectIds);
     }
+
+    [Fact]
+    public void ExitFreedDuringTheStep_TakesThePieceLateInTheSameStep()
+    {
+        var board = FlowBoard.Parse(
+            "a b",
+            "  .");
+        board.AddPortal(new Point(0, 1), Direction.Down, 1);
+        board.AddPortal(new Point(2, 1), Direction.Up, 1);
+
+        Assert.True(board.Pass());
+
+        Assert.Equal(new[] { ". a", "  b" }, board.Picture());
+        Assert.IsType<PortalChange>(board.LastPassChanges[1]);
+    }
+
+    [Fact]
+    public void SourceBoundToAnExit_DoesNotExistWithoutAnEntry()
+    {
+        var board = FlowBoard.Parse("a.");
+        board.AddPortal(new Point(0, 0), Direction.Down, 1);
+        board.AddPortal(new Point(1, 0), Direction.Up, 1);
+        board.Update();
+        var exit = board.Model.GetTrafficCell(1, 0)!.PortalDictionary[Direction.Up];
+        var entry = board.Model.GetTrafficCell(0, 0)!.PortalDictionary[Direction.Down];
+
+        var exitSource = board.Model.PortalNavigator.BindPortalGroupToPortal(exit);
+        var entrySource = board.Model.PortalNavigator.BindPortalGroupToPortal(entry);
+
+        Assert.Same(exit, exitSource.PortalTo);
+        Assert.False(exitSource.IsExist);
+        Assert.False(entrySource.IsExist);
+        entrySource.Reset(board.Grid);
+        Assert.True(entrySource.IsExist);
+        Assert.Same(board.Model.GetTrafficCell(1, 0), entrySource.ToTrafficCell);
+    }
 }
