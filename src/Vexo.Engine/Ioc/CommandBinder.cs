@@ -49,9 +49,9 @@ internal sealed class CommandBinder : ICommandBinder
             _injectionBinder.Bind(signalType).ToSingleton();
         }
 
-        var binding = new CommandBinding(signalType);
+        var binding = new CommandBinding(signalType, (BaseSignal)_injectionBinder.GetInstance(signalType));
         binding.Listener = payload => OnDispatch(binding, payload);
-        SignalOf(signalType).AddRawListener(binding.Listener);
+        binding.Signal.AddRawListener(binding.Listener);
         _bindings.Add(signalType, binding);
         return binding;
     }
@@ -65,18 +65,13 @@ internal sealed class CommandBinder : ICommandBinder
             return;
         }
 
-        if (binding.Listener is not null && _injectionBinder.HasBinding(signalType))
+        if (binding.Listener is not null)
         {
-            SignalOf(signalType).RemoveRawListener(binding.Listener);
+            binding.Signal.RemoveRawListener(binding.Listener);
         }
     }
 
     public bool IsBound(Type signalType) => _bindings.ContainsKey(signalType);
-
-    /// <summary>The number of idle commands of a class in the pool.</summary>
-    internal int PooledCount(Type commandType) => _pools.TryGetValue(commandType, out var pool) ? pool.Count : 0;
-
-    private BaseSignal SignalOf(Type signalType) => (BaseSignal)_injectionBinder.GetInstance(signalType);
 
     private void OnDispatch(CommandBinding binding, object?[] payload)
     {
@@ -85,11 +80,10 @@ internal sealed class CommandBinder : ICommandBinder
             Unbind(binding.SignalType);
         }
 
-        var signal = SignalOf(binding.SignalType);
         var values = new (Type Type, object? Value)[payload.Length];
         for (var i = 0; i < payload.Length; i++)
         {
-            values[i] = (signal.PayloadTypes[i], payload[i]);
+            values[i] = (binding.Signal.PayloadTypes[i], payload[i]);
         }
 
         var steps = binding.Steps.ToArray();

@@ -4,12 +4,16 @@ internal sealed class CommandBinding : ICommandBinding
 {
     private readonly List<CommandStep> _steps = new();
 
-    public CommandBinding(Type signalType)
+    public CommandBinding(Type signalType, BaseSignal signal)
     {
         SignalType = signalType;
+        Signal = signal;
     }
 
     public Type SignalType { get; }
+
+    /// <summary>The signal singleton the binder listens to.</summary>
+    internal BaseSignal Signal { get; }
 
     public IReadOnlyList<Type> Commands => _steps.Select(s => s.Type).ToArray();
 

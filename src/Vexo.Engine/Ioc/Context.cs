@@ -1,3 +1,5 @@
+using Vexo.Engine.Scene;
+
 namespace Vexo.Engine.Ioc;
 
 /// <summary>
@@ -5,12 +7,14 @@ namespace Vexo.Engine.Ioc;
 /// (<see cref="IInjectionBinder"/>, <see cref="ICommandBinder"/>, <see cref="IMediationBinder"/>, and
 /// <see cref="IEventDispatcher"/> named <see cref="ContextKeys.ContextDispatcher"/>), and the context view, named
 /// <see cref="ContextKeys.ContextView"/>. An unnamed <see cref="IEventDispatcher"/> is a new dispatcher per request.
+/// With <see cref="ContextStartupFlags.Automatic"/> the constructor calls the virtual <see cref="Launch"/>, before a
+/// derived constructor body has run; the application's context is made with manual launch.
 /// </summary>
 public class Context
 {
     private readonly InjectionBinder _injectionBinder = new();
 
-    public Context(object? contextView, ContextStartupFlags flags = ContextStartupFlags.Automatic)
+    public Context(SceneObject? contextView, ContextStartupFlags flags = ContextStartupFlags.Automatic)
     {
         ContextView = contextView;
         CommandBinder = new CommandBinder(_injectionBinder);
@@ -24,13 +28,7 @@ public class Context
         _injectionBinder.Bind<IEventDispatcher>().ToValue(Dispatcher).ToName(ContextKeys.ContextDispatcher);
         if (contextView is not null)
         {
-            var binding = (InjectionBinding)_injectionBinder.Bind(contextView.GetType());
-            if (contextView.GetType() != typeof(object))
-            {
-                _injectionBinder.AddKey(binding, typeof(object));
-            }
-
-            binding.ToValue(contextView).ToName(ContextKeys.ContextView);
+            _injectionBinder.Bind<SceneObject>().ToValue(contextView).ToName(ContextKeys.ContextView);
         }
 
         FirstContext ??= this;
@@ -43,8 +41,8 @@ public class Context
     /// <summary>The first context made in the process: the application's root context.</summary>
     public static Context? FirstContext { get; private set; }
 
-    /// <summary>The object that owns the context (the root scene object), or null.</summary>
-    public object? ContextView { get; }
+    /// <summary>The scene object of the component that owns the context (the root object), or null.</summary>
+    public SceneObject? ContextView { get; }
 
     public IInjectionBinder InjectionBinder => _injectionBinder;
 

@@ -1,4 +1,6 @@
+using Vexo.Engine.Hosting;
 using Vexo.Engine.Ioc;
+using Vexo.Engine.Scene;
 
 namespace Vexo.Engine.Tests.Ioc;
 
@@ -40,7 +42,8 @@ public class ContextTests
     [Fact]
     public void ContextParts_AreInjectable()
     {
-        var root = new object();
+        using var host = new HeadlessHost();
+        var root = new SceneObject("root");
         var context = new Context(root, ContextStartupFlags.ManualLaunch);
         var target = new UsesContextParts();
 
@@ -108,6 +111,6 @@ public class ContextTests
         public IEventDispatcher OwnDispatcher { get; set; } = null!;
 
         [Inject(ContextKeys.ContextView)]
-        public object ContextView { get; set; } = null!;
+        public SceneObject ContextView { get; set; } = null!;
     }
 }

@@ -89,18 +89,12 @@ public class MediationBinderTests
     {
     }
 
-    private sealed class FieldMediator : Mediator
+    private sealed class FieldMediator : RecordingMediator
     {
         [Inject]
         public IFieldView View { get; set; } = null!;
 
         [Inject]
         public ScoreModel Score { get; set; } = null!;
-
-        public List<string> Calls { get; } = new();
-
-        public override void OnRegister() => Calls.Add("register");
-
-        public override void OnRemove() => Calls.Add("remove");
     }
 }

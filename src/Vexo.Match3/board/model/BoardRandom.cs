@@ -1,0 +1,79 @@
+namespace Vexo.Board.Model;
+
+/// <summary>The board's seeded generator: the subtractive generator with 55 lags (seed constant 161803398, second
+/// index starting at 31). Replays depend on it number for number, so it is written out here and never swapped for
+/// a library generator. Not safe for concurrent use.</summary>
+public sealed class BoardRandom
+{
+    private const int Mseed = 161803398;
+    private const int Mbig = int.MaxValue;
+
+    private readonly int[] _seedArray = new int[56];
+    private int _inext;
+    private int _inextp;
+
+    public BoardRandom(int seed)
+    {
+        unchecked
+        {
+            // The most negative seed stays as it is; every step wraps in 32 bits.
+            var t = seed >= 0 ? seed : -seed;
+            var mj = Mseed - t;
+            _seedArray[55] = mj;
+            var mk = 1;
+            for (var i = 1; i < 55; i++)
+            {
+                var ii = 21 * i % 55;
+                _seedArray[ii] = mk;
+                mk = mj - mk;
+                if (mk < 0)
+                {
+                    mk += Mbig;
+                }
+
+                mj = _seedArray[ii];
+            }
+
+            for (var round = 0; round < 4; round++)
+            {
+                for (var i = 1; i < 56; i++)
+                {
+                    _seedArray[i] -= _seedArray[1 + ((i + 30) % 55)];
+                    if (_seedArray[i] < 0)
+                    {
+                        _seedArray[i] += Mbig;
+                    }
+                }
+            }
+
+            _inext = 0;
+            _inextp = 31;
+        }
+    }
+
+    /// <summary>One sample in [0, 1).</summary>
+    public double Sample()
+    {
+        unchecked
+        {
+            if (++_inext >= 56)
+            {
+                _inext = 1;
+            }
+
+            if (++_inextp >= 56)
+            {
+                _inextp = 1;
+            }
+
+            var r = _seedArray[_inext] - _seedArray[_inextp];
+            if (r < 0)
+            {
+                r += Mbig;
+            }
+
+            _seedArray[_inext] = r;
+            return r * (1.0 / Mbig);
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Core;
+
+namespace Vexo.Board.Model.Changes;
+
+/// <summary>One board change, a snapshot: it copies what it needs from the object when built and keeps no
+/// reference to it. The board view plays these, the goals count them, scoring writes their score.</summary>
+public class Change
+{
+    internal const string ColorLabelOpen = "<color=#71BC78>";
+    internal const string ColorClose = "</color>";
+
+    public Change(ChangeData changeData)
+    {
+        Orientation = Direction.Up;
+        Size = new Point(1, 1);
+        Group = changeData.Group;
+        Source = changeData.Source;
+        ChangeEffect = changeData.ChangeEffect;
+        IsIgnoreQuest = changeData.IsIgnoreQuest;
+    }
+
+    public Change(IFieldObject? fieldObject, ChangeData changeData)
+        : this(changeData)
+    {
+        SetupFieldObject(fieldObject);
+    }
+
+    public Change(Guid id, ChangeData changeData)
+        : this(changeData)
+    {
+        Id = id;
+    }
+
+    public Point[]? CustomMovePath { get; set; }
+
+    public int PositionInCustomPath { get; set; }
+
+    public ChangeEffect ChangeEffect { get; set; }
+
+    public ObjectColor Color { get; set; }
+
+    public Direction DirectionInPosition { get; set; }
+
+    /// <summary>Carried for the view; nothing in the board model sets it.</summary>
+    public Direction Gravity { get; set; }
+
+    public SyncGroup? Group { get; set; }
+
+    public Guid Id { get; set; }
+
+    public bool IsCanSwap { get; set; }
+
+    public bool IsFlip { get; set; }
+
+    /// <summary>Set by the view once it has counted the change on the shown goals and score.</summary>
+    public bool IsVisualConfirm { get; set; }
+
+    public int Level { get; set; }
+
+    public Direction Orientation { get; set; }
+
+    public Point Pivot { get; set; }
+
+    /// <summary>The object's cell when the record was completed (for moves, the cell moved to).</summary>
+    public Point Position { get; set; }
+
+    public int Score { get; set; }
+
+    public Point Size { get; set; }
+
+    public SourceOfChange Source { get; set; }
+
+    public ObjectType Type { get; set; }
+
+    public bool IsIgnoreQuest { get; set; }
+
+    /// <summary>Groups a slice's changes by group (by identity), in the order groups are first met, each list in logged order.</summary>
+    public static Dictionary<SyncGroup, List<Change>> SortBySyncGroup(LogicLoggerData slice)
+    {
+        var result = new Dictionary<SyncGroup, List<Change>>(ReferenceEqualityComparer.Instance);
+        foreach (var tick in slice)
+        {
+            foreach (var change in tick.Value)
+            {
+                var group = change.Group
+                    ?? throw new InvalidOperationException("A logged change has no sync group: " + change.Info(false));
+                if (!result.TryGetValue(group, out var list))
+                {
+                    list = new List<Change>();
+                    result.Add(group, list);
+                }
+
+                list.Add(change);
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>Copies the object into the record; with no object nothing changes. Fields of parts the object lacks
+    /// keep their values, except <see cref="Size"/>.</summary>
+    public void SetupFieldObject(IFieldObject? fieldObject)
+    {
+        if (fieldObject is null)
+        {
+            return;
+        }
+
+        var info = fieldObject.InfoParameters;
+        Id = info.Id;
+        Type = info.Type;
+        Color = info.Color;
+        Position = info.Position;
+        Level = info.CurrentLevel;
+        DirectionInPosition = info.DirectionInPosition;
+        IsCanSwap = fieldObject.StateParameters.IsCanSwap.Current;
+        Size = new Point(1, 1);
+        if (fieldObject.ShapeParameters is { } shape)
+        {
+            Size = shape.Size;
+            IsFlip = shape.IsFlip;
+            Pivot = shape.Pivot;
+            Orientation = shape.Orientation;
+        }
+
+        if (fieldObject.MoveableParameters is { } moveable)
+        {
+            PositionInCustomPath = moveable.CurrentPathPoints;
+            CustomMovePath = moveable.PathPoints;
+        }
+    }
+
+    /// <summary>The record's text for logs and debugging; with colour, labels are wrapped in colour tags.</summary>
+    public virtual string Info(bool isUseColor)
+    {
+        var text = (isUseColor ? "<color=#FF7514>" : "Change : ") + "Id = " + Id + ",\t" + "Position = " + Position + ",\t"
+            + "Type = " + Type + ",\t" + "Color = " + Color;
+        return isUseColor ? text + ColorClose : text;
+    }
+
+    public override string ToString() => Info(false);
+
+    internal static string Label(string label, bool isUseColor) => isUseColor ? ColorLabelOpen + label + ColorClose : label;
+
+    internal static string Arrow(bool isUseColor) => isUseColor ? "<color=red>-></color>" : "->";
+
+    internal string SourcePart(bool isUseColor) => "\n" + Source.Info(isUseColor);
+
+    internal string EffectPart(bool isUseColor) => isUseColor
+        ? "<color=#FFCC00>[EffectType: </color><color=#66EECC>" + ChangeEffect.EffectType + "</color><color=#FFCC00>]</color>"
+        : "[EffectType: " + ChangeEffect.EffectType + "]";
+}

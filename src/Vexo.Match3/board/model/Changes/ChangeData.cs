@@ -1,0 +1,42 @@
+using Rader3Iduriviru.GameEnum;
+
+namespace Vexo.Board.Model.Changes;
+
+/// <summary>The bundle passed with every board mutation: the group, effect and source given to its records, and
+/// whether the goals ignore them.</summary>
+public struct ChangeData
+{
+    public ChangeData(SyncGroup? syncGroup, SourceOfChange? source, ChangeEffect changeEffect)
+        : this(Guid.Empty, syncGroup, source, changeEffect)
+    {
+    }
+
+    /// <summary>A missing group is replaced by a new (Default, Uncertain) group; a non-empty id joins the group.</summary>
+    public ChangeData(Guid id, SyncGroup? syncGroup, SourceOfChange? source, ChangeEffect changeEffect)
+    {
+        ChangeEffect = changeEffect;
+        Source = source ?? SourceOfChange.Empty;
+        IsIgnoreQuest = false;
+        Group = syncGroup ?? new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain);
+        AddId(id);
+    }
+
+    /// <summary>Every field zero: no group. Serves only mutations that log nothing.</summary>
+    public static ChangeData Empty => default;
+
+    public SyncGroup? Group { get; set; }
+
+    public ChangeEffect ChangeEffect { get; set; }
+
+    public SourceOfChange Source { get; set; }
+
+    public bool IsIgnoreQuest { get; set; }
+
+    public readonly void AddId(Guid id)
+    {
+        if (id != Guid.Empty)
+        {
+            Group?.AddId(id);
+        }
+    }
+}

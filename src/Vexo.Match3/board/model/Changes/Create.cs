@@ -1,0 +1,50 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Core;
+
+namespace Vexo.Board.Model.Changes;
+
+/// <summary>An object was created.</summary>
+public sealed class Create : Change
+{
+    public Create(IFieldObject fieldObject, Direction createDirection, ChangeData changeData)
+        : base(fieldObject, changeData)
+    {
+        CreateDirection = createDirection;
+        if (fieldObject.GeneratorParameters is { } generator)
+        {
+            SpamTypes = generator.SpamTypes;
+        }
+    }
+
+    /// <summary>The side from which the new object enters.</summary>
+    public Direction CreateDirection { get; set; }
+
+    /// <summary>The cells of a multi-cell object.</summary>
+    public Point[]? CustomShape { get; set; }
+
+    /// <summary>What a new generator spawns.</summary>
+    public ObjectType[]? SpamTypes { get; set; }
+
+    /// <summary>Nothing in the board model sets it.</summary>
+    public DestructionShape NewObjectTriggerTargetType { get; set; }
+
+    /// <summary>Copies the shape part's values into the record; none does nothing.</summary>
+    public void ApplyShapeSettings(IShapeParameters? shape)
+    {
+        if (shape is null)
+        {
+            return;
+        }
+
+        Pivot = shape.Pivot;
+        Size = shape.Size;
+        Orientation = shape.Orientation;
+        IsFlip = shape.IsFlip;
+        CustomShape = shape.CustomShape;
+    }
+
+    public override string Info(bool isUseColor) =>
+        "Create : " + Label("Id = ", isUseColor) + Id + ", " + Label("Position = ", isUseColor) + Position + ", "
+        + Label("NewObjectType = ", isUseColor) + Type + ", " + Label("NewObjectColor = ", isUseColor) + Color + ", ";
+}

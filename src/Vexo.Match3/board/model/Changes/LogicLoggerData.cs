@@ -1,0 +1,8 @@
+namespace Vexo.Board.Model.Changes;
+
+/// <summary>A slice of the change log: tick number to the records of that tick, enumerated in the order the ticks
+/// were added (ticks are only ever added or all cleared, so the map keeps that order). A slice shares its lists
+/// with the history.</summary>
+public sealed class LogicLoggerData : Dictionary<int, List<Change>>
+{
+}

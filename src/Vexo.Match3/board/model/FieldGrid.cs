@@ -1,0 +1,123 @@
+using System.Collections.ObjectModel;
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Conditions;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Board.Model.Matchers;
+using Vexo.Core;
+
+namespace Vexo.Board.Model;
+
+/// <summary>The board state, one per process (a singleton of <see cref="BindManager"/> under <see cref="IFieldGrid"/>).
+/// No locks: level set-up touches it on the main thread, play only on the logic worker.</summary>
+public sealed class FieldGrid : IFieldGrid
+{
+    private IReadOnlyList<ObjectColor>? _levelColors;
+    private int _randomSeed = 1;
+
+    /// <summary>Takes the field-object factory from <see cref="BindManager"/>.</summary>
+    public FieldGrid()
+        : this(BindManager.GetInstance<IFieldObjectFactory>()
+            ?? throw new InvalidOperationException("FieldGrid needs IFieldObjectFactory bound in BindManager."))
+    {
+    }
+
+    public FieldGrid(IFieldObjectFactory fieldObjectFactory)
+    {
+        FieldObjectFactory = fieldObjectFactory;
+    }
+
+    public Dictionary<IMatch, MatchGroup> CacheMatchers { get; } = new(MatchEqualityComparer.Instance);
+
+    public Dictionary<int, IMatch> CacheTypeMatchers { get; } = new();
+
+    public int ComboQueueCount { get; set; }
+
+    public List<BaseTrigger> CurrentTriggerWave { get; set; } = new();
+
+    public List<IFieldObject> EmptyFieldObjectsList { get; } = new();
+
+    public IFieldObjectFactory FieldObjectFactory { get; }
+
+    public List<ConditionItem> GenerationConditions { get; } = new();
+
+    public BoardRandom GridRandom { get; private set; } = new(1);
+
+    public LogicLoggerData HistoryChange { get; } = new();
+
+    public bool IsCurrentPush { get; set; }
+
+    public HintData Hint { get; set; } = HintData.HintDataEmpty;
+
+    public int LastHistoryTick { get; set; }
+
+    public IReadOnlyList<ObjectColor>? LevelColors
+    {
+        get => _levelColors;
+        set => _levelColors = value switch
+        {
+            null => null,
+            IList<ObjectColor> list => new ReadOnlyCollection<ObjectColor>(list),
+            _ => new ReadOnlyCollection<ObjectColor>(value.ToList()),
+        };
+    }
+
+    public int LevelNumber { get; set; }
+
+    public int LevelVersion { get; set; }
+
+    public int TutorialMovesCount { get; set; }
+
+    public Point MaxTopRightPoint { get; set; } = new(int.MinValue, int.MinValue);
+
+    public Point MinDownLeftPoint { get; set; } = new(int.MaxValue, int.MaxValue);
+
+    public List<BaseTrigger> NextTriggerWave { get; set; } = new();
+
+    public Action<Change, List<IQuestItem>?>? QuestAction { get; set; }
+
+    public List<IQuestItem>? QuestList { get; set; }
+
+    public int RandomSeed
+    {
+        get => _randomSeed;
+        set
+        {
+            _randomSeed = value;
+            GridRandom = new BoardRandom(value);
+        }
+    }
+
+    public Dictionary<Point, List<IFieldObject>> SortedMainFieldObjects { get; } = new(PointEqualityComparer.Instance);
+
+    public TrafficModel TrafficModel { get; } = new();
+
+    public Dictionary<int, List<IFieldObject>> RemovedObjects { get; set; } = new();
+
+    public int CountMoves { get; set; }
+
+    public int CountUseBoosters { get; set; }
+
+    public ObjectColor LastMegaBombColor { get; set; } = ObjectColor.Uncertain;
+
+    // An empty board keeps its bounds at the extremes; the spans would wrap, so they read 0 until an object is added.
+    public int Width => MinDownLeftPoint.x > MaxTopRightPoint.x ? 0 : Span(MinDownLeftPoint.x, MaxTopRightPoint.x);
+
+    public int Height => MinDownLeftPoint.y > MaxTopRightPoint.y ? 0 : Span(MinDownLeftPoint.y, MaxTopRightPoint.y);
+
+    public void Reset()
+    {
+        FieldGridControl.CleanAllObjects(this);
+        FieldGridLog.ClearAllLogs(this);
+        FieldGridGenerationConditions.RemoveAllGenerationCondition(this);
+        TrafficModel.Reset();
+    }
+
+    private static int Span(int min, int max)
+    {
+        var difference = unchecked(max - min);
+        return unchecked((difference < 0 ? -difference : difference) + 1);
+    }
+}

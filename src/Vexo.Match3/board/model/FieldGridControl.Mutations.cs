@@ -1,0 +1,252 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Conditions;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Core;
+
+namespace Vexo.Board.Model;
+
+/// <summary>The logged mutations: each keeps the cell map, the matcher groups, the custom paths, the generation
+/// counters and the pools in step and records what happened through <see cref="AddChangeToLogPart"/>.</summary>
+public static partial class FieldGridControl
+{
+    /// <summary>Adds the object, first logging a <see cref="Create"/> when asked (the record is logged before the
+    /// object is on the board). A path mover whose id already has a path is refused before anything is logged.</summary>
+    public static void AddFieldObject(IFieldGrid fieldGrid, IFieldObject newFieldObject, Direction gravityForCreation, ChangeData changeData, bool isUseLog)
+    {
+        var path = newFieldObject.MoveableParameters?.PathPoints;
+        var paths = fieldGrid.TrafficModel.CustomPathDictionary;
+        if (path is not null && paths.ContainsKey(newFieldObject.InfoParameters.Id))
+        {
+            throw new InvalidOperationException("A path mover with this id is already on the board: " + newFieldObject);
+        }
+
+        if (isUseLog)
+        {
+            var create = new Create(newFieldObject, gravityForCreation, changeData);
+            create.ApplyShapeSettings(newFieldObject.ShapeParameters);
+            AddChangeToLogPart(fieldGrid, create);
+        }
+
+        if (path is not null)
+        {
+            paths.Add(newFieldObject.InfoParameters.Id, path);
+        }
+
+        AddFieldObject(fieldGrid, newFieldObject);
+    }
+
+    /// <summary>Adds the object without a record: files it, offers it to every matcher group, widens the bounds.</summary>
+    public static void AddFieldObject(IFieldGrid fieldGrid, IFieldObject newFieldObject)
+    {
+        SetupToPositionByShape(fieldGrid, newFieldObject.InfoParameters.Position, newFieldObject);
+        foreach (var group in fieldGrid.CacheMatchers.Values)
+        {
+            group.AddObject(newFieldObject);
+        }
+
+        UpdateFieldSize(fieldGrid, newFieldObject);
+    }
+
+    /// <summary>Removes the object, first logging a <see cref="Destroy"/> snapshot of it while it is still whole.</summary>
+    public static void Remove(
+        IFieldGrid fieldGrid, IFieldObject targetObject, ChangeData changeData, bool isUseLog, DestructionSettings destructionSettings,
+        bool isNotRecyclingObject)
+    {
+        if (isUseLog)
+        {
+            AddChangeToLogPart(fieldGrid, new Destroy(targetObject, destructionSettings, changeData));
+        }
+
+        fieldGrid.TrafficModel.CustomPathDictionary.Remove(targetObject.InfoParameters.Id);
+        Remove(fieldGrid, targetObject, isNotRecyclingObject);
+    }
+
+    /// <summary>Removes the object without a record. Conditions that reset on destruction restart their count for its
+    /// type (and its override types) and lock for a move. Unless told not to, the object goes back to its pool and
+    /// must not be used afterwards.</summary>
+    public static void Remove(IFieldGrid fieldGrid, IFieldObject targetObject, bool isNotRecyclingObject)
+    {
+        RemoveFieldObjectByShape(fieldGrid, targetObject.InfoParameters.Position, targetObject);
+        FieldGridGenerationConditions.ResetMoveCountByType(fieldGrid, targetObject.InfoParameters.Type, ConditionAttribute.ResetFrequencyByDestroy, true);
+        if (targetObject.ConditionOverrideParameters?.ResetByDestroyByTypes is { } overrides)
+        {
+            foreach (var type in overrides)
+            {
+                FieldGridGenerationConditions.ResetMoveCountByType(fieldGrid, type, ConditionAttribute.ResetFrequencyByDestroy, true);
+            }
+        }
+
+        foreach (var group in fieldGrid.CacheMatchers.Values)
+        {
+            group.RemoveObject(targetObject);
+        }
+
+        if (!isNotRecyclingObject)
+        {
+            targetObject.Recycling();
+        }
+    }
+
+    /// <summary>Changes the object through the action and re-files it (with its current shape) when its position
+    /// changed. Matcher groups and bounds are left alone.</summary>
+    public static void DynamicChangeFieldObject(IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject>? action)
+    {
+        var before = targetObject.InfoParameters.Position;
+        action?.Invoke(targetObject);
+        var after = targetObject.InfoParameters.Position;
+        if (after != before)
+        {
+            RemoveFieldObjectByShape(fieldGrid, before, targetObject);
+            SetupToPositionByShape(fieldGrid, after, targetObject);
+        }
+    }
+
+    /// <summary>Changes the object in place and re-tests it against every matcher group; with logging, records a
+    /// <see cref="Conversion"/> of kind Armed when its armed count rose, Detonation when it fell, else Basic.</summary>
+    public static void DynamicConversionFieldObject(
+        IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject>? action, ChangeData changeData, bool isUseLog)
+    {
+        var armedBefore = targetObject.TriggerTargetParameters?.ArmedCount ?? 0;
+        var conversion = new Conversion(targetObject, changeData);
+        DynamicChangeFieldObject(fieldGrid, targetObject, action);
+        if (isUseLog)
+        {
+            var armedAfter = targetObject.TriggerTargetParameters?.ArmedCount ?? 0;
+            if (armedAfter > armedBefore)
+            {
+                conversion.ConvertType = ConvertType.Armed;
+            }
+            else if (armedAfter < armedBefore)
+            {
+                conversion.ConvertType = ConvertType.Detonation;
+            }
+
+            conversion.SetNewObject(targetObject);
+            AddChangeToLogPart(fieldGrid, conversion);
+        }
+
+        foreach (var group in fieldGrid.CacheMatchers.Values)
+        {
+            group.CheckElementAfterChange(targetObject);
+        }
+    }
+
+    /// <summary>Moves the object; with logging records a <see cref="Move"/>, with the next cell of a path mover's path.</summary>
+    public static void MoveFieldObject(IFieldGrid fieldGrid, IFieldObject targetObject, Point newPosition, ChangeData changeData, bool isUseLog)
+    {
+        var from = targetObject.InfoParameters.Position;
+        DynamicChangeFieldObject(fieldGrid, targetObject, o => o.InfoParameters.Position = newPosition);
+        if (!isUseLog)
+        {
+            return;
+        }
+
+        var move = new Move(targetObject, from, changeData) { NextTragetForMove = NextTargetOnPath(targetObject.MoveableParameters, newPosition) };
+        AddChangeToLogPart(fieldGrid, move);
+    }
+
+    /// <summary>Moves the object through a portal and records a <see cref="Portal"/>.</summary>
+    public static void MoveFieldObjectByPortal(
+        IFieldGrid fieldGrid, IFieldObject targetObject, Point newPosition, Direction directionIn, Direction directionOut, ChangeData changeData)
+    {
+        var from = targetObject.InfoParameters.Position;
+        DynamicChangeFieldObject(fieldGrid, targetObject, o => o.InfoParameters.Position = newPosition);
+        AddChangeToLogPart(fieldGrid, new Portal(targetObject, from, changeData) { MoveInDirection = directionIn, MoveOutDirection = directionOut });
+    }
+
+    /// <summary>Records one object of a player swap; the board is not changed (the objects were moved before).</summary>
+    public static void SwapFieldObject(
+        IFieldGrid fieldGrid, IFieldObject fieldObject, Point fromPosition, Point toPosition, SwapResult swapResult, ChangeData changeData)
+    {
+        AddChangeToLogPart(fieldGrid, new Swap(fieldObject, fromPosition, toPosition, changeData) { SwapResult = swapResult });
+    }
+
+    /// <summary>Records that the object takes part in the group's effect; the board is not changed.</summary>
+    public static void SyncFieldObject(IFieldGrid fieldGrid, IFieldObject targetObject, ChangeData changeData)
+    {
+        AddChangeToLogPart(fieldGrid, new Sync(targetObject, changeData));
+    }
+
+    /// <summary>Win when every goal marked for the win is complete; at the first open one, OutOfMoves before the
+    /// first swap and Continue after it; None without a goal list.</summary>
+    public static FieldStepResult GetSessionGameOverReason(IFieldGrid fieldGrid)
+    {
+        if (fieldGrid.QuestList is not { } quests)
+        {
+            return FieldStepResult.None;
+        }
+
+        foreach (var quest in quests)
+        {
+            if (quest.IsCheckForWin && quest.CollectedCount < quest.TotalCount)
+            {
+                return fieldGrid.CountMoves < 1 ? FieldStepResult.OutOfMoves : FieldStepResult.Continue;
+            }
+        }
+
+        return FieldStepResult.Win;
+    }
+
+    /// <summary>Logs the change and lets the goals see it. When a multi-colour goal's collected count rises through
+    /// the change, the boss-obstacle stun count is raised once per unit of the rise.</summary>
+    public static void AddChangeToLogPart(IFieldGrid fieldGrid, Change change)
+    {
+        FieldGridLog.AddChangeLog(fieldGrid, change);
+        var quests = fieldGrid.QuestList;
+        Contracts.IQuestItem? multiColor = null;
+        var collectedBefore = 0;
+        if (quests is not null)
+        {
+            foreach (var quest in quests)
+            {
+                if (quest.ItemType == QuestItemType.MultipleColors)
+                {
+                    multiColor = quest;
+                    collectedBefore = quest.CollectedCount;
+                    break;
+                }
+            }
+        }
+
+        fieldGrid.QuestAction?.Invoke(change, quests);
+        if (multiColor is null)
+        {
+            return;
+        }
+
+        var rise = unchecked((int)multiColor.CollectedCount - collectedBefore);
+        for (var i = 0; i < rise; i++)
+        {
+            FieldGridGenerationConditions.AddStunCountByType(fieldGrid, ObjectType.BossObstacle);
+        }
+    }
+
+    private static Point? NextTargetOnPath(IMoveableParameters? moveable, Point newPosition)
+    {
+        if (moveable?.PathPoints is not { } path || moveable.PathScheduleType == PathScheduleType.None)
+        {
+            return null;
+        }
+
+        var current = moveable.CurrentPathPoints;
+        if (current < 0 || current >= path.Length)
+        {
+            return null;
+        }
+
+        if (moveable.PathScheduleType == PathScheduleType.Cycle && moveable.IsRevert)
+        {
+            // A reverted cycle jumps back to the path's start in one move.
+            var start = newPosition;
+            for (var k = current; k >= 0; k--)
+            {
+                start -= path[k];
+            }
+
+            return start;
+        }
+
+        return newPosition + (path[current] * (moveable.IsRevert ? -1 : 1));
+    }
+}

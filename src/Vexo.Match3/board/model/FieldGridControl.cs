@@ -1,0 +1,132 @@
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Core;
+
+namespace Vexo.Board.Model;
+
+/// <summary>The only way the objects on the board change. This file: filing objects in cells, the bounds and
+/// clearing; the logged mutations are in FieldGridControl.Mutations.cs.</summary>
+public static partial class FieldGridControl
+{
+    /// <summary>The shape of an object without a shape part: its own cell.</summary>
+    public static readonly Point[] OnlySelfPosition = [new(0, 0)];
+
+    /// <summary>Files the object in every cell its current shape covers from the position: in front of the first
+    /// object of a lower or equal layer, so the newest stands first among equals. Filing twice lists it twice.</summary>
+    public static void SetupToPositionByShape(IFieldGrid fieldGrid, Point position, IFieldObject fieldObject)
+    {
+        var layer = fieldObject.InfoParameters.Layer;
+        foreach (var offset in ShapeOf(fieldObject))
+        {
+            var cell = position + offset;
+            if (!fieldGrid.SortedMainFieldObjects.TryGetValue(cell, out var objects))
+            {
+                objects = new List<IFieldObject>();
+                fieldGrid.SortedMainFieldObjects.Add(cell, objects);
+            }
+
+            var index = 0;
+            while (index < objects.Count && objects[index].InfoParameters.Layer > layer)
+            {
+                index++;
+            }
+
+            objects.Insert(index, fieldObject);
+        }
+    }
+
+    /// <summary>Takes the object out of every cell its current shape covers from the position; emptied cells stay
+    /// in the map. Every such cell must be in the map.</summary>
+    public static void RemoveFieldObjectByShape(IFieldGrid fieldGrid, Point position, IFieldObject fieldObject)
+    {
+        foreach (var offset in ShapeOf(fieldObject))
+        {
+            var cell = position + offset;
+            if (!fieldGrid.SortedMainFieldObjects.TryGetValue(cell, out var objects))
+            {
+                throw new InvalidOperationException("Cannot unfile " + fieldObject + ": cell " + cell + " was never filed.");
+            }
+
+            objects.Remove(fieldObject);
+        }
+    }
+
+    /// <summary>Widens the bounds for a newly added object: its position and, for a path mover that is not a
+    /// conveyor, every point of its path.</summary>
+    public static void UpdateFieldSize(IFieldGrid fieldGrid, IFieldObject fieldObject)
+    {
+        var position = fieldObject.InfoParameters.Position;
+        RecalcMinMaxPoints(fieldGrid, position);
+        var moveable = fieldObject.MoveableParameters;
+        if (moveable?.PathPoints is not { } path || moveable.MoveType == Rader3Iduriviru.GameEnum.MoveType.Conveyor)
+        {
+            return;
+        }
+
+        var current = Math.Clamp(moveable.CurrentPathPoints, 0, path.Length);
+        var point = position;
+        for (var k = current - 1; k >= 0; k--)
+        {
+            point -= path[k];
+            RecalcMinMaxPoints(fieldGrid, point);
+        }
+
+        point = position;
+        for (var k = current; k < path.Length; k++)
+        {
+            point += path[k];
+            RecalcMinMaxPoints(fieldGrid, point);
+        }
+    }
+
+    /// <summary>Widens the bounds to take in one cell.</summary>
+    public static void RecalcMinMaxPoints(IFieldGrid fieldGrid, Point position)
+    {
+        var min = fieldGrid.MinDownLeftPoint;
+        var max = fieldGrid.MaxTopRightPoint;
+        if (position.x < min.x)
+        {
+            min.x = position.x;
+        }
+
+        if (position.y < min.y)
+        {
+            min.y = position.y;
+        }
+
+        if (position.x > max.x)
+        {
+            max.x = position.x;
+        }
+
+        if (position.y > max.y)
+        {
+            max.y = position.y;
+        }
+
+        fieldGrid.MinDownLeftPoint = min;
+        fieldGrid.MaxTopRightPoint = max;
+    }
+
+    /// <summary>Empties the board without returning any object to its pool. Anyone still holding a cell list sees it empty.</summary>
+    public static void CleanAllObjects(IFieldGrid fieldGrid)
+    {
+        foreach (var objects in fieldGrid.SortedMainFieldObjects.Values)
+        {
+            objects.Clear();
+        }
+
+        foreach (var group in fieldGrid.CacheMatchers.Values)
+        {
+            group.ClearObjects();
+        }
+
+        fieldGrid.CacheMatchers.Clear();
+        fieldGrid.SortedMainFieldObjects.Clear();
+        fieldGrid.RemovedObjects.Clear();
+        fieldGrid.MaxTopRightPoint = new Point(int.MinValue, int.MinValue);
+        fieldGrid.MinDownLeftPoint = new Point(int.MaxValue, int.MaxValue);
+        FieldGridState.CleanAllTriggerWaves(fieldGrid);
+    }
+
+    private static Point[] ShapeOf(IFieldObject fieldObject) => fieldObject.ShapeParameters?.CustomShape ?? OnlySelfPosition;
+}

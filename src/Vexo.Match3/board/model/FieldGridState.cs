@@ -1,0 +1,147 @@
+using Vexo.Board.Model.Contracts;
+
+namespace Vexo.Board.Model;
+
+/// <summary>The board's random draws and its two trigger waves. Every random choice of the board logic goes through
+/// <see cref="RandomNext"/>, <see cref="RandomRange"/> or <see cref="RandomShuffleList{T}"/>, in a fixed order.</summary>
+public static class FieldGridState
+{
+    /// <summary>One sample scaled to an integer from 0 to 2147483646.</summary>
+    public static int RandomNext(IFieldGrid fieldGrid) => (int)(fieldGrid.GridRandom.Sample() * 2147483647.0);
+
+    /// <summary>An integer in [from, to). A span of 0 or 1 answers <paramref name="from"/> without drawing.</summary>
+    public static int RandomRange(IFieldGrid fieldGrid, int from, int to)
+    {
+        if (from > to)
+        {
+            throw new ArgumentOutOfRangeException(nameof(from), from, "RandomRange needs from <= to (to = " + to + ").");
+        }
+
+        var span = unchecked((uint)(to - from));
+        if (span <= 1)
+        {
+            return from;
+        }
+
+        return unchecked((int)(uint)(fieldGrid.GridRandom.Sample() * span) + from);
+    }
+
+    /// <summary>Reorders the list in place: the board's quicksort with a comparison that ignores the elements and
+    /// draws two numbers instead. Fewer than two elements draw nothing.</summary>
+    public static void RandomShuffleList<T>(IFieldGrid fieldGrid, IList<T> list)
+    {
+        QuickSort(list, (_, _) =>
+        {
+            var a = RandomNext(fieldGrid);
+            var b = RandomNext(fieldGrid);
+            return a < b ? -1 : a == b ? 0 : 1;
+        });
+    }
+
+    /// <summary>The board's own quicksort (middle pivot, not stable). Orders the generation conditions and, with a
+    /// drawing comparison, shuffles; a library sort would order equal keys differently and change replays.</summary>
+    public static void QuickSort<T>(IList<T> list, Comparison<T> comparison)
+    {
+        if (list.Count < 2)
+        {
+            return;
+        }
+
+        Sort(list, comparison, 0, list.Count - 1);
+    }
+
+    /// <summary>Files the trigger in the next wave or the current one, in front of the first trigger of a higher stage.</summary>
+    public static void AddTriggerAction(IFieldGrid fieldGrid, BaseTrigger trigger, bool isInNewWave)
+    {
+        var wave = isInNewWave ? fieldGrid.NextTriggerWave : fieldGrid.CurrentTriggerWave;
+        for (var i = 0; i < wave.Count; i++)
+        {
+            if (wave[i].OrderStage > trigger.OrderStage)
+            {
+                wave.Insert(i, trigger);
+                return;
+            }
+        }
+
+        wave.Add(trigger);
+    }
+
+    public static void AddTriggerAction(IFieldGrid fieldGrid, IEnumerable<BaseTrigger> triggers, bool isInNewWave)
+    {
+        foreach (var trigger in triggers)
+        {
+            AddTriggerAction(fieldGrid, trigger, isInNewWave);
+        }
+    }
+
+    /// <summary>Takes the first trigger of the current wave; null when it is empty.</summary>
+    public static BaseTrigger? GetCurrentTrigger(IFieldGrid fieldGrid)
+    {
+        var wave = fieldGrid.CurrentTriggerWave;
+        if (wave.Count == 0)
+        {
+            return null;
+        }
+
+        var trigger = wave[0];
+        wave.RemoveAt(0);
+        return trigger;
+    }
+
+    public static bool IsHaveTriggerInWave(IFieldGrid fieldGrid) => fieldGrid.CurrentTriggerWave.Count > 0;
+
+    /// <summary>Swaps the two lists: the next wave becomes current, the drained list becomes the next wave.</summary>
+    public static void ResetNewWaveToCurrent(IFieldGrid fieldGrid)
+    {
+        (fieldGrid.CurrentTriggerWave, fieldGrid.NextTriggerWave) = (fieldGrid.NextTriggerWave, fieldGrid.CurrentTriggerWave);
+    }
+
+    public static void CleanAllTriggerWaves(IFieldGrid fieldGrid)
+    {
+        fieldGrid.NextTriggerWave.Clear();
+        fieldGrid.CurrentTriggerWave.Clear();
+    }
+
+    private static void Sort<T>(IList<T> list, Comparison<T> comparison, int lo, int hi)
+    {
+        if (lo >= hi)
+        {
+            return;
+        }
+
+        var pivot = list[lo + ((hi - lo) / 2)];
+        var low = lo;
+        var high = hi;
+        while (true)
+        {
+            while (low < hi && comparison(list[low], pivot) < 0)
+            {
+                low++;
+            }
+
+            while (high > lo && comparison(pivot, list[high]) < 0)
+            {
+                high--;
+            }
+
+            if (low > high)
+            {
+                break;
+            }
+
+            (list[low], list[high]) = (list[high], list[low]);
+            low++;
+            high--;
+        }
+
+        if (lo < high)
+        {
+            Sort(list, comparison, lo, high);
+        }
+
+        if (low < hi)
+        {
+            Sort(list, comparison, low, hi);
+        }
+    }
+}

@@ -1,0 +1,187 @@
+using Vexo.Board.Model.Contracts;
+using Vexo.Core;
+
+namespace Vexo.Board.Model.FieldObjects;
+
+/// <summary>The one class behind <see cref="IFieldObject"/>. Built only by the factory's pool, which takes it
+/// from <see cref="BindManager"/> when it runs empty.</summary>
+public sealed class FieldObject : IFieldObject
+{
+    /// <summary>Takes the factory, a state part and an information part from <see cref="BindManager"/>.</summary>
+    public FieldObject()
+        : this(
+            BindManager.GetInstance<IFieldObjectFactory>()
+                ?? throw new InvalidOperationException("FieldObject needs IFieldObjectFactory bound in BindManager."),
+            BindManager.GetInstance<IStateParameters>()
+                ?? throw new InvalidOperationException("FieldObject needs IStateParameters bound in BindManager."),
+            BindManager.GetInstance<IInfoParameters>()
+                ?? throw new InvalidOperationException("FieldObject needs IInfoParameters bound in BindManager."))
+    {
+    }
+
+    private FieldObject(IFieldObjectFactory factory, IStateParameters state, IInfoParameters info)
+    {
+        FieldObjectFactory = factory;
+        StateParameters = state;
+        InfoParameters = info;
+    }
+
+    /// <summary>The factory whose pools this object and its parts come from and return to.</summary>
+    public IFieldObjectFactory FieldObjectFactory { get; set; }
+
+    public IStateParameters StateParameters { get; set; }
+
+    public IInfoParameters InfoParameters { get; set; }
+
+    public IShuffleParameters? ShuffleParameters { get; set; }
+
+    public IPortalParameters? PortalParameters { get; set; }
+
+    public IMoveableParameters? MoveableParameters { get; set; }
+
+    public ITriggerTargetParameters? TriggerTargetParameters { get; set; }
+
+    public IManeuverParameters? ManeuverParameters { get; set; }
+
+    public IGeneratorParameters? GeneratorParameters { get; set; }
+
+    public ITransformerParameters? TransformerParameters { get; set; }
+
+    public IRemoverParameters? RemoverParameters { get; set; }
+
+    public IGrabberParameters? GrabberParameters { get; set; }
+
+    public IExterminatorParameters? ExterminatorParameters { get; set; }
+
+    public IObstacleParameters? ObstacleParameters { get; set; }
+
+    public IVirusParameters? VirusParameters { get; set; }
+
+    public IConditionOverrideParameters? ConditionOverrideParameters { get; set; }
+
+    public IShapeParameters? ShapeParameters { get; set; }
+
+    public IFlowerbedParameters? FlowerbedParameters { get; set; }
+
+    public IRememberParameters? RememberParameters { get; set; }
+
+    public IHiddenObjectParameters? HiddenObjectParameters { get; set; }
+
+    public ITimerParameters? TimerParameters { get; set; }
+
+    public IActionParameters? ActionParameters { get; set; }
+
+    public bool IsPartAlive { get; set; }
+
+    /// <summary>A blank object with the same factory and fresh state and information parts (so a new Id).</summary>
+    public ICopyParameters Clone() =>
+        new FieldObject(FieldObjectFactory, (IStateParameters)StateParameters.Clone(), (IInfoParameters)InfoParameters.Clone());
+
+    /// <summary>Brings every slot in line with the source's: parts the source has are filled (taken from the factory
+    /// when missing here), parts it lacks go back to the factory. Id, alive flag and factory stay.</summary>
+    public void CopyFrom(ICopyParameters? source)
+    {
+        if (source is not IFieldObject from)
+        {
+            return;
+        }
+
+        StateParameters = Copy(from.StateParameters, StateParameters)!;
+        InfoParameters = Copy(from.InfoParameters, InfoParameters)!;
+        ShuffleParameters = Copy(from.ShuffleParameters, ShuffleParameters);
+        ConditionOverrideParameters = Copy(from.ConditionOverrideParameters, ConditionOverrideParameters);
+        ExterminatorParameters = Copy(from.ExterminatorParameters, ExterminatorParameters);
+        GeneratorParameters = Copy(from.GeneratorParameters, GeneratorParameters);
+        TransformerParameters = Copy(from.TransformerParameters, TransformerParameters);
+        RemoverParameters = Copy(from.RemoverParameters, RemoverParameters);
+        GrabberParameters = Copy(from.GrabberParameters, GrabberParameters);
+        HiddenObjectParameters = Copy(from.HiddenObjectParameters, HiddenObjectParameters);
+        MoveableParameters = Copy(from.MoveableParameters, MoveableParameters);
+        ObstacleParameters = Copy(from.ObstacleParameters, ObstacleParameters);
+        PortalParameters = Copy(from.PortalParameters, PortalParameters);
+        ShapeParameters = Copy(from.ShapeParameters, ShapeParameters);
+        FlowerbedParameters = Copy(from.FlowerbedParameters, FlowerbedParameters);
+        RememberParameters = Copy(from.RememberParameters, RememberParameters);
+        TriggerTargetParameters = Copy(from.TriggerTargetParameters, TriggerTargetParameters);
+        ManeuverParameters = Copy(from.ManeuverParameters, ManeuverParameters);
+        VirusParameters = Copy(from.VirusParameters, VirusParameters);
+        TimerParameters = Copy(from.TimerParameters, TimerParameters);
+        ActionParameters = Copy(from.ActionParameters, ActionParameters);
+    }
+
+    /// <summary>Not supported: only <see cref="CopyFrom"/> copies a whole object.</summary>
+    public void CopyTo(ICopyParameters? target) =>
+        throw new NotImplementedException("A field object is copied with CopyFrom only.");
+
+    public void Recycling()
+    {
+        FieldObjectFactory.Decomposition(ShuffleParameters);
+        FieldObjectFactory.Decomposition(ConditionOverrideParameters);
+        FieldObjectFactory.Decomposition(ExterminatorParameters);
+        FieldObjectFactory.Decomposition(GeneratorParameters);
+        FieldObjectFactory.Decomposition(TransformerParameters);
+        FieldObjectFactory.Decomposition(RemoverParameters);
+        FieldObjectFactory.Decomposition(GrabberParameters);
+        FieldObjectFactory.Decomposition(HiddenObjectParameters);
+        FieldObjectFactory.Decomposition(MoveableParameters);
+        FieldObjectFactory.Decomposition(ObstacleParameters);
+        FieldObjectFactory.Decomposition(PortalParameters);
+        FieldObjectFactory.Decomposition(ShapeParameters);
+        FieldObjectFactory.Decomposition(FlowerbedParameters);
+        FieldObjectFactory.Decomposition(RememberParameters);
+        FieldObjectFactory.Decomposition(TriggerTargetParameters);
+        FieldObjectFactory.Decomposition(ManeuverParameters);
+        FieldObjectFactory.Decomposition(VirusParameters);
+        FieldObjectFactory.Decomposition(TimerParameters);
+        FieldObjectFactory.Decomposition(ActionParameters);
+        FieldObjectFactory.Decomposition<IFieldObject>(this);
+    }
+
+    /// <summary>Resets the state and information parts in place and drops every other part without pooling it;
+    /// the factory hands the object out only through here, so the dropped parts were already given back.</summary>
+    public void ResetParameters()
+    {
+        StateParameters.ResetParameters();
+        InfoParameters.ResetParameters();
+        ShuffleParameters = null;
+        ConditionOverrideParameters = null;
+        ExterminatorParameters = null;
+        TimerParameters = null;
+        GeneratorParameters = null;
+        TransformerParameters = null;
+        RemoverParameters = null;
+        GrabberParameters = null;
+        HiddenObjectParameters = null;
+        MoveableParameters = null;
+        ObstacleParameters = null;
+        PortalParameters = null;
+        ShapeParameters = null;
+        FlowerbedParameters = null;
+        RememberParameters = null;
+        TriggerTargetParameters = null;
+        ManeuverParameters = null;
+        VirusParameters = null;
+        ActionParameters = null;
+    }
+
+    public override string ToString() =>
+        InfoParameters.Id + ", " + InfoParameters.Type + ", " + InfoParameters.Color + ", " + InfoParameters.Position;
+
+    private T? Copy<T>(T? source, T? target)
+        where T : class, ICopyParameters
+    {
+        if (source is not null)
+        {
+            target ??= FieldObjectFactory.Composition<T>();
+            source.CopyTo(target);
+            return target;
+        }
+
+        if (target is not null)
+        {
+            FieldObjectFactory.Decomposition(target);
+        }
+
+        return null;
+    }
+}

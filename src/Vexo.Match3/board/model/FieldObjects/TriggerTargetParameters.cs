@@ -1,0 +1,82 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.Flow;
+
+namespace Vexo.Board.Model.FieldObjects;
+
+public sealed class TriggerTargetParameters : ITriggerTargetParameters
+{
+    public TriggerTargetParameters()
+    {
+        ResetParameters();
+    }
+
+    public int ArmedCount { get; set; }
+
+    public Dictionary<FieldUpdateSettings, DestructionSettings>? DestructionCollection { get; set; }
+
+    public Dictionary<DestructionSettings, DestructionSettings[]>? ChainDestructionCollection { get; set; }
+
+    public ObjectDetonationType DetonationType { get; set; }
+
+    public bool IsBlockPriority { get; set; }
+
+    public bool IsBlockReleaseDetonation { get; set; }
+
+    public bool IsFragileTrigger { get; set; }
+
+    public bool IsPartAlive { get; set; }
+
+    public TriggerConditionMask TriggerCondition { get; set; }
+
+    public ICopyParameters Clone() => new TriggerTargetParameters();
+
+    public void CopyFrom(ICopyParameters? source)
+    {
+        if (source is null)
+        {
+            return;
+        }
+
+        var from = (ITriggerTargetParameters)source;
+        ArmedCount = from.ArmedCount;
+        TriggerCondition = from.TriggerCondition;
+        DestructionCollection = from.DestructionCollection;
+        ChainDestructionCollection = from.ChainDestructionCollection;
+        DetonationType = from.DetonationType;
+        IsBlockPriority = from.IsBlockPriority;
+        IsBlockReleaseDetonation = from.IsBlockReleaseDetonation;
+        IsFragileTrigger = from.IsFragileTrigger;
+    }
+
+    /// <summary>The two tables are shared, not duplicated: a blast rewritten through one part shows in the other.</summary>
+    public void CopyTo(ICopyParameters? target)
+    {
+        if (target is null)
+        {
+            return;
+        }
+
+        var to = (ITriggerTargetParameters)target;
+        to.ArmedCount = ArmedCount;
+        to.TriggerCondition = TriggerCondition;
+        to.DestructionCollection = DestructionCollection;
+        to.ChainDestructionCollection = ChainDestructionCollection;
+        to.DetonationType = DetonationType;
+        to.IsBlockPriority = IsBlockPriority;
+        to.IsBlockReleaseDetonation = IsBlockReleaseDetonation;
+        to.IsFragileTrigger = IsFragileTrigger;
+    }
+
+    /// <summary>Drops the table references; a table is never cleared, since a copy may still hold it.</summary>
+    public void ResetParameters()
+    {
+        ArmedCount = 0;
+        DestructionCollection = null;
+        ChainDestructionCollection = null;
+        DetonationType = ObjectDetonationType.ImmediatelyDetonation;
+        IsBlockPriority = false;
+        IsBlockReleaseDetonation = false;
+        IsFragileTrigger = false;
+        TriggerCondition = TriggerConditionMask.None;
+    }
+}

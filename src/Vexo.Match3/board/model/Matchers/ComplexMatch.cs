@@ -1,0 +1,33 @@
+using Vexo.Board.Model.FieldObjects;
+
+namespace Vexo.Board.Model.Matchers;
+
+/// <summary>A matcher made of others; its ids are all the sub-matchers' ids, sorted ascending, duplicates kept, so
+/// the same sub-matchers in another order make the same cache key.</summary>
+public abstract class ComplexMatch : IMatch
+{
+    private readonly int[] _ids;
+
+    protected ComplexMatch(MatchType matchType, IMatch[] matches)
+    {
+        type = matchType;
+        Matches = matches;
+        var all = new List<int>();
+        foreach (var match in matches)
+        {
+            all.AddRange(match.ids);
+        }
+
+        _ids = all.ToArray();
+        Array.Sort(_ids);
+    }
+
+    public MatchType type { get; }
+
+    public IReadOnlyList<int> ids => _ids;
+
+    /// <summary>The sub-matchers in the order given.</summary>
+    protected IMatch[] Matches { get; }
+
+    public abstract bool MatchTest(IFieldObject fieldObject);
+}

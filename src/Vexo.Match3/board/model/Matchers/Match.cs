@@ -1,0 +1,22 @@
+using Vexo.Board.Model.FieldObjects;
+
+namespace Vexo.Board.Model.Matchers;
+
+/// <summary>A simple matcher: one predicate, one id.</summary>
+public sealed class Match : IMatch
+{
+    private readonly Func<IFieldObject, bool> _func;
+    private readonly int[] _ids;
+
+    public Match(Func<IFieldObject, bool> func, int id)
+    {
+        _func = func;
+        _ids = [id];
+    }
+
+    public MatchType type => MatchType.Simple;
+
+    public IReadOnlyList<int> ids => _ids;
+
+    public bool MatchTest(IFieldObject fieldObject) => _func(fieldObject);
+}

@@ -1,0 +1,46 @@
+namespace Vexo.Board.Model.Matchers;
+
+/// <summary>Matchers are the same key when their match types and id lists are equal, position by position.</summary>
+public sealed class MatchEqualityComparer : IEqualityComparer<IMatch>
+{
+    public static readonly MatchEqualityComparer Instance = new();
+
+    private MatchEqualityComparer()
+    {
+    }
+
+    public bool Equals(IMatch? x, IMatch? y)
+    {
+        if (ReferenceEquals(x, y))
+        {
+            return true;
+        }
+
+        if (x is null || y is null || x.type != y.type || x.ids.Count != y.ids.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < x.ids.Count; i++)
+        {
+            if (x.ids[i] != y.ids[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    public int GetHashCode(IMatch match)
+    {
+        var hash = new HashCode();
+        hash.Add((int)match.type);
+        foreach (var id in match.ids)
+        {
+            hash.Add(id);
+        }
+
+        return hash.ToHashCode();
+    }
+}

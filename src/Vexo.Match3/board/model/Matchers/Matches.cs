@@ -1,0 +1,114 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.FieldObjects;
+
+namespace Vexo.Board.Model.Matchers;
+
+/// <summary>The shared named matchers. Built once, in this order: matchers without a fixed id take the running
+/// counter's value (1018 up to 1029), so the order of the initialisers below is part of their identity.</summary>
+public static class Matches
+{
+    private static int s_defaultCount = (int)MatchId.Max;
+
+    public static readonly IMatch IsMoveParameterActiveMatch =
+        Simple(o => o.MoveableParameters is { IsEnable: true }, (int)MatchId.CanMove);
+
+    public static readonly IMatch IsByGravityMoveMatch =
+        Simple(o => IsMoveParameterActiveMatch.MatchTest(o) && o.MoveableParameters!.MoveType == MoveType.ByGravity, NextId());
+
+    public static readonly IMatch IsBeforeGravityMoveMatch =
+        Simple(o => IsMoveParameterActiveMatch.MatchTest(o) && o.MoveableParameters!.MoveType == MoveType.CustomPathBeforeGravity, NextId());
+
+    public static readonly IMatch IsNotMoveMatch =
+        Simple(o => IsByGravityMoveMatch.MatchTest(o) && !o.MoveableParameters!.IsMoveDone, (int)MatchId.NotInMove);
+
+    public static readonly IMatch IsMovingMatch =
+        Simple(o => IsByGravityMoveMatch.MatchTest(o) && o.MoveableParameters!.IsMoveDone, (int)MatchId.InMove);
+
+    public static readonly IMatch IsPlaceholdersMatch =
+        Simple(o => o.StateParameters.IsPlaceholder.Current, (int)MatchId.IsPlaceholders);
+
+    public static readonly IMatch IsMovablePlaceholdersMatch =
+        Simple(o => IsPlaceholdersMatch.MatchTest(o) && o.MoveableParameters is { MoveType: MoveType.Placeholder }, (int)MatchId.MovablePlaceholders);
+
+    public static readonly IMatch IsConveyorsMatch =
+        Simple(o => IsPlaceholdersMatch.MatchTest(o) && o.MoveableParameters is { MoveType: MoveType.Conveyor }, (int)MatchId.Conveyors);
+
+    public static readonly IMatch IsObstacleMatch =
+        Simple(o => o.ObstacleParameters is { IsEnable: true }, NextId());
+
+    public static readonly IMatch IsObstacleBlockMoveMatch =
+        Simple(o => IsObstacleMatch.MatchTest(o) && EnumExtended.IsMaskHaveEnum(o.ObstacleParameters!.Type, ObstacleType.BlockMove), NextId());
+
+    public static readonly IMatch IsCentralObstacleMatch =
+        Simple(o => IsObstacleMatch.MatchTest(o) && o.InfoParameters.DirectionInPosition == Direction.Center, NextId());
+
+    public static readonly IMatch IsDirectionalObstacleMatch =
+        Simple(o => IsObstacleMatch.MatchTest(o) && o.InfoParameters.DirectionInPosition != Direction.Center, NextId());
+
+    public static readonly IMatch IsCentralObstacleWithMoveMatch =
+        Simple(o => IsByGravityMoveMatch.MatchTest(o) && IsCentralObstacleMatch.MatchTest(o), NextId());
+
+    public static readonly IMatch IsColoredMatch =
+        Simple(o => o.InfoParameters.Color != ObjectColor.Uncertain, (int)MatchId.Colored);
+
+    public static readonly IMatch IsHaveTriggerTargetMatch =
+        Simple(o => o.TriggerTargetParameters is not null, NextId());
+
+    public static readonly IMatch IsTriggerNotActiveMatch =
+        Simple(o => IsHaveTriggerTargetMatch.MatchTest(o) && !o.IsArmed(), (int)MatchId.TriggerNotActive);
+
+    public static readonly IMatch IsTriggerHaveArmedCountMatch =
+        Simple(o => IsHaveTriggerTargetMatch.MatchTest(o) && o.TriggerTargetParameters!.ArmedCount > 0, (int)MatchId.TriggerHaveArmedCount);
+
+    public static readonly IMatch IsTriggerImmediatelyDetonationMatch =
+        Simple(
+            o => IsTriggerNotActiveMatch.MatchTest(o)
+                && EnumExtended.IsMaskHaveEnum(o.TriggerTargetParameters!.DetonationType, ObjectDetonationType.ImmediatelyDetonation),
+            NextId());
+
+    public static readonly IMatch IsReleaseDetonationMatch =
+        Simple(
+            o => IsHaveTriggerTargetMatch.MatchTest(o)
+                && EnumExtended.IsMaskHaveEnum(o.TriggerTargetParameters!.DetonationType, ObjectDetonationType.ReleaseDetonation),
+            (int)MatchId.ReleaseDetonation);
+
+    public static readonly IMatch ColoredNotDetonatedMatch =
+        Simple(o => IsColoredMatch.MatchTest(o) && IsTriggerNotActiveMatch.MatchTest(o), (int)MatchId.ColoredNotDetonated);
+
+    public static readonly IMatch CanSwapMatch =
+        Simple(o => o.StateParameters.IsCanSwap.Current, (int)MatchId.CanSwap);
+
+    public static readonly IMatch IsUseColorForMatch =
+        Simple(o => o.StateParameters.IsUseColorForMatch.Current, (int)MatchId.IsUseColorForMatch);
+
+    public static readonly IMatch IsTargetBombHelpMoveMatch =
+        Simple(o => o.StateParameters.IsTargetBombHelpForMove.Current, (int)MatchId.IsTargetBombHelpMoveMatch);
+
+    public static readonly IMatch MatchDetonationFilter =
+        new AllMatch(IsNotMoveMatch, IsUseColorForMatch, IsTriggerNotActiveMatch);
+
+    public static readonly IMatch IsHiddenObject =
+        Simple(o => o.HiddenObjectParameters is not null, NextId());
+
+    public static readonly IMatch HidenObjectMatch =
+        Simple(o => IsHiddenObject.MatchTest(o) && !o.HiddenObjectParameters!.IsRandomPositionOnStart, NextId());
+
+    public static readonly IMatch HidenObjectPositionsMatch =
+        Simple(o => IsHiddenObject.MatchTest(o) && o.HiddenObjectParameters!.IsRandomPositionOnStart, NextId());
+
+    public static readonly IMatch GrabberMatch =
+        Simple(o => o.GrabberParameters is { IsEnable: true }, (int)MatchId.IsGrabber);
+
+    public static readonly IMatch ExterminatorMatch =
+        Simple(o => o.ExterminatorParameters is { IsEnable: true }, (int)MatchId.IsExterminator);
+
+    public static readonly IMatch VirusObjectsMatch =
+        Simple(o => o.VirusParameters is { IsEnable: true }, (int)MatchId.VirusObjects);
+
+    /// <summary>The counter's value after the catalogue was built (1030).</summary>
+    internal static int DefaultCount => s_defaultCount;
+
+    private static int NextId() => s_defaultCount++;
+
+    private static IMatch Simple(Func<IFieldObject, bool> predicate, int id) => new Match(predicate, id);
+}

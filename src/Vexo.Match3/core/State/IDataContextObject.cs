@@ -1,0 +1,6 @@
+namespace Vexo.Core.States;
+
+public interface IDataContextObject
+{
+    object? DataContext { get; set; }
+}

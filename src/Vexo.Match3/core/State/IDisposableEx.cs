@@ -1,0 +1,6 @@
+namespace Vexo.Core.States;
+
+public interface IDisposableEx
+{
+    event EventHandler? Disposing;
+}

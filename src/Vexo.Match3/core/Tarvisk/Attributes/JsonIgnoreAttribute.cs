@@ -1,0 +1,7 @@
+namespace Tarvisk.Core.Attributes;
+
+/// <summary>The serializer leaves a member carrying this marker out.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class JsonIgnoreAttribute : Attribute
+{
+}

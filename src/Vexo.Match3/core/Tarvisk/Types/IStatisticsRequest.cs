@@ -1,0 +1,6 @@
+namespace Tarvisk.Core.Types;
+
+public interface IStatisticsRequest
+{
+    List<KeyValuePair> Events { get; set; }
+}

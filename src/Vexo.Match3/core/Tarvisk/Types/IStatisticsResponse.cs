@@ -1,0 +1,6 @@
+namespace Tarvisk.Core.Types;
+
+/// <summary>Marks a response of the statistics channel.</summary>
+public interface IStatisticsResponse
+{
+}

@@ -1,0 +1,7 @@
+namespace Tarvisk.Core.Types;
+
+public enum ServiceModeType : byte
+{
+    Normal = 1,
+    Maintenance = 2,
+}

@@ -1,0 +1,230 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Conditions;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Core;
+
+namespace Vexo.Match3.Tests.Board.Model;
+
+public sealed class ChangeLogTests : BoardFixture
+{
+    private readonly IFieldObject _piece;
+
+    public ChangeLogTests()
+    {
+        _piece = Add(ObjectType.BaseRegular, new Point(1, 2), color: ObjectColor.Red);
+    }
+
+    [Fact]
+    public void Ticks_OpenOnFirstChangeAndAfterEachPush_DoublePushOpensOne()
+    {
+        var a = Sync();
+        var b = Sync();
+        FieldGridLog.PushLastHistoryTick(Board);
+        var c = Sync();
+        FieldGridLog.PushLastHistoryTick(Board);
+        FieldGridLog.PushLastHistoryTick(Board);
+        var d = Sync();
+
+        Assert.Equal([0, 1, 2], Board.HistoryChange.Keys);
+        Assert.Equal([a, b], Board.HistoryChange[0]);
+        Assert.Equal([c], Board.HistoryChange[1]);
+        Assert.Equal([d], Board.HistoryChange[2]);
+        Assert.Equal(2, Board.LastHistoryTick);
+    }
+
+    [Fact]
+    public void Group_KeepsTheTickOfItsFirstChange()
+    {
+        var group = new SyncGroup(EffectEnum.Match, ObjectColor.Red);
+        Sync();
+        FieldGridLog.PushLastHistoryTick(Board);
+        Sync(group);
+        FieldGridLog.PushLastHistoryTick(Board);
+        var later = Sync(group);
+
+        Assert.Equal(1, group.Tick);
+        Assert.Contains(later, Board.HistoryChange[2]);
+        group.Tick = 7;
+        Assert.Equal(1, group.Tick);
+    }
+
+    [Fact]
+    public void GetLoggerInfo_SlicesExistingTicksSharingTheirLists()
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            FieldGridLog.PushLastHistoryTick(Board);
+            Sync();
+        }
+
+        var slice = FieldGridLog.GetLoggerInfo(Board, 2, 4);
+
+        Assert.Equal([2, 3], slice.Keys);
+        Assert.Same(Board.HistoryChange[2], slice[2]);
+        Assert.Empty(FieldGridLog.GetLoggerInfo(Board, 3, 2));
+    }
+
+    [Fact]
+    public void SortBySyncGroup_GroupsInFirstMetOrderKeepingLoggedOrder()
+    {
+        var groupA = new SyncGroup(EffectEnum.Match, ObjectColor.Red);
+        var groupB = new SyncGroup(EffectEnum.Match, ObjectColor.Red);
+        Sync();
+        FieldGridLog.PushLastHistoryTick(Board);
+        var a = Sync(groupA);
+        var b = Sync(groupB);
+        var c = Sync(groupA);
+        FieldGridLog.PushLastHistoryTick(Board);
+        var d = Sync(groupB);
+
+        var sorted = Change.SortBySyncGroup(FieldGridLog.GetLoggerInfo(Board, 1, 2));
+
+        Assert.Equal([groupA, groupB], sorted.Keys);
+        Assert.Equal([a, c], sorted[groupA]);
+        Assert.Equal([b, d], sorted[groupB]);
+        Assert.Empty(Change.SortBySyncGroup(new LogicLoggerData()));
+    }
+
+    [Fact]
+    public void GoalCallback_SeesEveryLoggedChangeWithTheGoalList()
+    {
+        List<IQuestItem> quests = [new TestQuestItem()];
+        var seen = new List<Change>();
+        Board.QuestList = quests;
+        Board.QuestAction = (change, list) =>
+        {
+            Assert.Same(quests, list);
+            seen.Add(change);
+        };
+
+        var sync = Sync();
+        FieldGridControl.MoveFieldObject(Board, _piece, new Point(1, 1), Data(), true);
+        FieldGridControl.Remove(Board, _piece, Data(), true, new DestructionSettings(DestructionShape.Round, 1), false);
+
+        Assert.Equal(3, seen.Count);
+        Assert.Same(sync, seen[0]);
+        Assert.Equal(seen, Board.HistoryChange[0]);
+    }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 0)]
+    public void MultiColourGoalRise_StunsTheBossObstacleOncePerUnit(bool hasMultiColourGoal, int expectedStuns)
+    {
+        var goal = new TestQuestItem { ItemType = hasMultiColourGoal ? QuestItemType.MultipleColors : QuestItemType.Simple, CollectedCount = 4 };
+        Board.QuestList = [new TestQuestItem(), goal];
+        Board.QuestAction = (_, _) => goal.CollectedCount = 7;
+        var stunned = new ConditionItem([ObjectType.BossObstacle], null, 0, 0, 0, 0, 0, 5, 0, 0, ConditionAttribute.ResetStunByMove);
+        FieldGridGenerationConditions.AddGenerationCondition(Board, stunned);
+
+        Sync();
+
+        Assert.Equal(expectedStuns, stunned.StunCount);
+    }
+
+    [Fact]
+    public void ChangeData_WithoutGroup_MakesDefaultGroupHoldingTheId()
+    {
+        var id = Guid.NewGuid();
+        var data = new ChangeData(id, null, null, new ChangeEffect(EffectEnum.Match, ObjectColor.Red));
+
+        Assert.NotNull(data.Group);
+        Assert.Equal(EffectEnum.Default, data.Group!.ChangeEffectGroup.EffectType);
+        Assert.Equal(ObjectColor.Uncertain, data.Group.ChangeEffectGroup.Color);
+        Assert.Equal([id], data.Group.ObjectIds);
+        Assert.True(data.Source.IsEmpty);
+        Assert.Null(ChangeData.Empty.Group);
+        Assert.False(ChangeData.Empty.Source.IsEmpty);
+    }
+
+    [Fact]
+    public void SyncGroupIds_SkipTheEmptyId_KeepDuplicates()
+    {
+        var group = new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain);
+        var id = Guid.NewGuid();
+        group.AddId(Guid.Empty);
+        group.AddId(id);
+        group.AddId(id);
+        group.RemoveId(id);
+        Assert.Equal([id], group.ObjectIds);
+        Assert.Equal(int.MinValue, group.Tick);
+    }
+
+    [Fact]
+    public void MergeSourceFrom_Empty_TakesTheObjectsIdTypeColourAndCell()
+    {
+        var merged = SourceOfChange.Empty.MergeSourceFrom(_piece);
+        Assert.Equal((_piece.InfoParameters.Id, ObjectType.BaseRegular, ObjectColor.Red, new Point(1, 2), false), (merged.Id, merged.SourceType, merged.SourceColor, merged.Position, merged.IsEmpty));
+
+        var own = new SourceOfChange(Guid.NewGuid(), ObjectType.AreaBomb, ObjectColor.Uncertain).MergeSourceFrom(_piece);
+        Assert.Equal((ObjectType.AreaBomb, ObjectColor.Red), (own.SourceType, own.SourceColor));
+        Assert.Null(SourceOfChange.Empty.MatchPatternName);
+        Assert.Equal(string.Empty, new SourceOfChange(_piece).MatchPatternName);
+    }
+
+    [Fact]
+    public void TextForms_FollowTheRecordKinds()
+    {
+        var source = new SourceOfChange(_piece);
+        var data = new ChangeData(null, source, new ChangeEffect(EffectEnum.Match, ObjectColor.Red));
+        var id = _piece.InfoParameters.Id;
+
+        Assert.Equal(
+            "Sync : Id = " + id + ", Position = {x=1,y=2}, Type = BaseRegular, Color = Red\n"
+            + "\t[Source ID = " + id + ", type = BaseRegular, direction = Center, color = Red][EffectType: Match]",
+            new Sync(_piece, data).Info(false));
+        Assert.EndsWith(", ", new Create(_piece, Direction.Down, data).Info(false));
+        Assert.Equal("Move : Id = " + id + ", Move = {x=0,y=0}->{x=1,y=2}, Type = BaseRegular, Color = Red", new Move(_piece, Point.Zero, data).Info(false));
+        Assert.StartsWith("<color=#FF7514>Id = ", new Change(_piece, data).Info(true));
+        Assert.Contains("<color=#71BC78>Id = </color>", new Create(_piece, Direction.Down, data).Info(true));
+        var conversion = new Conversion(_piece, data);
+        conversion.SetNewObject(_piece);
+        Assert.Equal(
+            "Conversion : Id = " + id + ", ConvertType = Basic, Position = {x=1,y=2}, Type = BaseRegular->BaseRegular, Color = Red->Red, "
+            + "Level = 0->0, TriggerTargetType = OnlySelf->OnlySelf, \n\t[Source ID = " + id + ", type = BaseRegular, direction = Center, color = Red][EffectType: Match]",
+            conversion.Info(false));
+        Assert.Equal(
+            "Swap : Id = " + id + ", From position = {x=0,y=0}, To position = {x=1,y=2}\n" + source.Info(false),
+            new Swap(_piece, Point.Zero, new Point(1, 2), data).Info(false));
+        Assert.StartsWith("\t[Source ", source.Info(false));
+        Assert.EndsWith("]", source.Info(false));
+    }
+
+    [Fact]
+    public void SetupFieldObject_WithNoObject_LeavesTheRecord()
+    {
+        var record = new Change(_piece, Data());
+        record.SetupFieldObject(null);
+        Assert.Equal(_piece.InfoParameters.Id, record.Id);
+    }
+
+    [Fact]
+    public void Conversion_OfPieceWithoutShapeOrTrigger_KeepsOldShapeValuesAndRecordsOnlySelf()
+    {
+        var shaped = Factory.Make(ObjectType.HiddenObject, Point.Zero);
+        var shape = Factory.Composition<IShapeParameters>();
+        shape.Pivot = new Point(1, 0);
+        shape.Size = new Point(2, 2);
+        shape.Orientation = Direction.Left;
+        shaped.ShapeParameters = shape;
+
+        var conversion = new Conversion(shaped, Data());
+        conversion.SetNewObject(_piece);
+
+        Assert.Equal((new Point(1, 0), Direction.Left, new Point(1, 1)), (conversion.Pivot, conversion.Orientation, conversion.Size));
+        Assert.Equal((DestructionShape.OnlySelf, 0), (conversion.ToTriggerTargetType, conversion.ToDestroyPower));
+        Assert.Equal((ObjectType.HiddenObject, ObjectType.BaseRegular), (conversion.FromType, conversion.ToType));
+    }
+
+    private static ChangeData Data(SyncGroup? group = null) => new(group, null, default);
+
+    private Change Sync(SyncGroup? group = null)
+    {
+        FieldGridControl.SyncFieldObject(Board, _piece, Data(group));
+        var tick = Board.HistoryChange[Board.LastHistoryTick];
+        return tick[^1];
+    }
+}
