@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model.Contracts;
 using Vexo.Core;
 using Vexo.Core.Collections;

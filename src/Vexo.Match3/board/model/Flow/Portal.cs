@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic;
 using Vexo.Board.Model.FieldObjects;
 
 namespace Vexo.Board.Model.Flow;
@@ -73,7 +74,7 @@ public sealed class Portal
             return false;
         }
 
-        if (Location.ObstacleHold.Holds(Direction))
+        if (EnumExtended.IsMaskHaveEnum(Location.ObstacleHold, Direction))
         {
             return false;
         }

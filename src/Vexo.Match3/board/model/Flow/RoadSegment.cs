@@ -1,5 +1,6 @@
 using System.Text;
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
@@ -57,7 +58,7 @@ public sealed class RoadSegment
         {
             foreach (var (side, portal) in cell.PortalDictionary)
             {
-                if (cell.ObstacleHold.Holds(side))
+                if (EnumExtended.IsMaskHaveEnum(cell.ObstacleHold, side))
                 {
                     continue;
                 }

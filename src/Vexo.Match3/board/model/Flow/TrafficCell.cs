@@ -1,5 +1,6 @@
 using System.Text;
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
@@ -205,7 +206,7 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
     public bool IsHaveObstaclesBetween(TrafficCell nearCell)
     {
         var side = Point.Point2Direction(nearCell.LocalCoordinates - LocalCoordinates);
-        return ObstacleHold.Holds(side) || nearCell.ObstacleHold.Holds(side.Invert());
+        return EnumExtended.IsMaskHaveEnum(ObstacleHold, side) || EnumExtended.IsMaskHaveEnum(nearCell.ObstacleHold, side.Invert());
     }
 
     /// <summary>Whether a portal sits on the side between this cell and the neighbour, on either cell.</summary>
@@ -266,7 +267,8 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
                 && neighbour.ObjectsForMove.Count > 0
                 && !neighbour.IsMoveDoneInCurrentTick
                 && neighbour.RoadSegment != null
-                && Point.Point2Direction(LocalCoordinates - neighbour.LocalCoordinates).Holds(neighbour.RoadSegment.GravityDirection);
+                && EnumExtended.IsMaskHaveEnum(
+                    Point.Point2Direction(LocalCoordinates - neighbour.LocalCoordinates), neighbour.RoadSegment.GravityDirection);
             if (!isAvailable)
             {
                 result.RemoveAt(i);

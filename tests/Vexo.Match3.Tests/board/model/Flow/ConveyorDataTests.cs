@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic;
 using Vexo.Board.Model;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Flow;

@@ -1,5 +1,6 @@
 using System.Text;
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
@@ -20,21 +21,17 @@ internal sealed class FlowBoard
 
     private FlowBoard(Direction gravity)
     {
-        BindManager.Reset();
-        BindManager.Bind<IFieldObjectFactory>().To<TestFieldObjectFactory>().ToSingleton();
-        BindManager.Bind<IStateParameters>().To<StateParameters>();
-        BindManager.Bind<IInfoParameters>().To<InfoParameters>();
-        BindManager.Bind<IStateParameter>().To<StateParameter>();
-        Grid = new FieldGrid();
+        BoardFixture.BindAll();
+        Grid = new FieldGrid(BindManager.GetInstance<IFieldObjectFactory>()!);
         Grid.Reset();
         Grid.QuestList = new List<IQuestItem>();
-        LogicData = new FakeLogicData(Grid, new FieldUpdateSettings(gravity));
+        LogicData = new TestLogicData(Grid, new FieldUpdateSettings(gravity));
         Generation = new FakeGenerationPart(this);
     }
 
     public FieldGrid Grid { get; }
 
-    public FakeLogicData LogicData { get; }
+    public TestLogicData LogicData { get; }
 
     public FakeGenerationPart Generation { get; }
 
@@ -232,20 +229,6 @@ internal sealed class FlowBoard
         FieldGridControl.AddFieldObject(Grid, fieldObject);
         return fieldObject;
     }
-}
-
-/// <summary>The turn engine's shared data as the flow reads it.</summary>
-internal sealed class FakeLogicData : IMatch3LogicData
-{
-    public FakeLogicData(IFieldGrid fieldGridModel, FieldUpdateSettings settings)
-    {
-        FieldGridModel = fieldGridModel;
-        FieldUpdateSettings = settings;
-    }
-
-    public IFieldGrid FieldGridModel { get; }
-
-    public FieldUpdateSettings FieldUpdateSettings { get; set; }
 }
 
 /// <summary>
