@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vexo.Board.Model;
 
 namespace Vexo.Match3.Tests.Board.Model;
@@ -17,13 +18,28 @@ public sealed class FieldGridStateTests : BoardFixture
         Assert.All(first, n => Assert.InRange(n, 0, 2147483646));
     }
 
-    [Fact]
-    public void Generator_IsNotTheLibraryGenerator()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(161803398)]
+    [InlineData(int.MaxValue)]
+    public void Generator_MatchesTheLibrarysLegacySubtractiveGeneratorWithSecondIndex31(int seed)
     {
-        // The library's legacy seeded generator starts its second index at 21, ours at 31: the sequences differ.
-        var library = new Random(7);
-        Board.RandomSeed = 7;
-        Assert.NotEqual(Enumerable.Range(0, 5).Select(_ => library.Next()).ToArray(), Draws(Board, 5));
+        // The library's legacy seeded generator seeds the same way but starts its second index at 21; moved to 31
+        // it must give our sequence exactly. An independent check of every seeding and sampling step.
+        var library = new Random(seed);
+        var impl = typeof(Random).GetField("_impl", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(library)!;
+        var prngField = impl.GetType().GetField("_prng", BindingFlags.NonPublic | BindingFlags.Instance)!;
+        var prng = prngField.GetValue(impl)!;
+        prng.GetType().GetField("_inextp", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(prng, 31);
+        prngField.SetValue(impl, prng);
+
+        var ours = new BoardRandom(seed);
+        for (var i = 0; i < 200; i++)
+        {
+            Assert.Equal(library.NextDouble(), ours.Sample());
+        }
     }
 
     [Theory]
