@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Vexo.Engine.Drawing;
+
+/// <summary>Draws text in the world at the object's position: lines split at "\n", aligned by <see cref="Anchor"/>,
+/// sized in world units.</summary>
+public sealed class TextRenderer : Renderer
+{
+    public string Text { get; set; } = string.Empty;
+
+    /// <summary>The font size in world units (about the height of a capital letter plus its descent).</summary>
+    public float FontSize { get; set; } = 0.5f;
+
+    public Color Color { get; set; } = Color.White;
+
+    public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var fonts = SceneObject.World.Fonts;
+            var (width, height) = MeasureBlock(fonts, FontSize, out _, out _);
+            var (ax, ay) = AnchorOffset(width, height);
+            var scale = Transform.LossyScale;
+            var center = Transform.TransformPoint(new Vector3((width * 0.5f) - ax, ay - (height * 0.5f), 0));
+            return new Bounds(center, new Vector3(width * 0.5f * MathF.Abs(scale.X), height * 0.5f * MathF.Abs(scale.Y), 0));
+        }
+    }
+
+    internal override void Draw(DrawContext context)
+    {
+        if (string.IsNullOrEmpty(Text))
+        {
+            return;
+        }
+
+        var matrix = Transform.LocalToWorldMatrix;
+        var (rotation, _, scaleY) = DrawContext.Decompose2D(matrix);
+        var pixelSize = FontSize * context.PixelsPerUnit * MathF.Abs(scaleY);
+        if (pixelSize < 1f)
+        {
+            return;
+        }
+
+        var (width, height) = MeasureBlock(context.Backend.Fonts, pixelSize, out var lines, out var widths);
+        var (ax, ay) = AnchorOffset(width, height);
+        var lineHeight = height / lines.Length;
+        var position = context.WorldToSurface(matrix.Translation);
+        var color = Tinted(Color);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].Length == 0)
+            {
+                continue;
+            }
+
+            var left = Column switch
+            {
+                0 => 0f,
+                1 => (width - widths[i]) * 0.5f,
+                _ => width - widths[i],
+            };
+            var origin = new Vector2(ax - left, ay - (i * lineHeight));
+            context.Backend.DrawText(new TextDraw(lines[i], pixelSize, position, origin, -rotation, color, Blend));
+        }
+    }
+
+    private int Column => (int)Anchor % 3;
+
+    private int Row => (int)Anchor / 3;
+
+    private (float Width, float Height) MeasureBlock(IFontMetrics fonts, float size, out string[] lines, out float[] widths)
+    {
+        lines = Text.Split('\n');
+        widths = new float[lines.Length];
+        var width = 0f;
+        var lineHeight = 0f;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var m = fonts.MeasureLine(lines[i], size);
+            widths[i] = m.X;
+            width = MathF.Max(width, m.X);
+            lineHeight = MathF.Max(lineHeight, m.Y);
+        }
+
+        return (width, lineHeight * lines.Length);
+    }
+
+    /// <summary>The anchor point inside the block, from its top-left corner, y downward.</summary>
+    private (float X, float Y) AnchorOffset(float width, float height) =>
+        (Column * width * 0.5f, Row * height * 0.5f);
+}
