@@ -208,12 +208,8 @@ public class DetonationTrigger : BaseTrigger
         }
     }
 
+    // A piece without a trigger-target part answers OnlySelf with power 0.
     private static DestructionSettings GetDestructionSettings(
-        IFieldObject fieldObject, SourceOfChange source, IMatch3LogicData logicData)
-    {
-        var trigger = fieldObject.TriggerTargetParameters;
-        return trigger == null
-            ? new DestructionSettings(DestructionShape.OnlySelf, 0)
-            : TriggerTargetParametersExtension.GetDestructionBySource(trigger, source, logicData);
-    }
+        IFieldObject fieldObject, SourceOfChange source, IMatch3LogicData logicData) =>
+        fieldObject.TriggerTargetParameters.GetDestructionBySource(source, logicData);
 }

@@ -78,13 +78,13 @@ public class FieldObjectsConverterServiceTests
     public void ConvertToFieldObject_BadNumber_FailsNamingTheRecord_AndLeaksNoPiece(ObjectType type, string key, string value)
     {
         using var scope = new FactoryScope();
-        var pooledBefore = scope.Factory.PoolCount<IFieldObject>() ?? 0;
+        var pooledBefore = scope.Factory.PoolCount<IFieldObject>();
 
         var error = Assert.Throws<FormatException>(() => Convert(scope, Record(type, (key, value))));
 
         Assert.Contains("\"" + key + "\"", error.Message, StringComparison.Ordinal);
         Assert.Contains(type.ToString(), error.Message, StringComparison.Ordinal);
-        Assert.True((scope.Factory.PoolCount<IFieldObject>() ?? 0) >= pooledBefore);
+        Assert.True(scope.Factory.PoolCount<IFieldObject>() >= pooledBefore);
     }
 
     [Theory]

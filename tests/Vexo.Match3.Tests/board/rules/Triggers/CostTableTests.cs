@@ -40,8 +40,12 @@ public sealed class CostTableTests
         Assert.Equal(96f, Cost(DetonationTrigger.GetPotentialTargets(fresh), blocker));
         Assert.Equal(1, fresh.TargetBombCounter);
 
+        // The goal row reads the counter as it stood before its own rise: the third call of a wave still pays
+        // 64, the fourth pays 16.
         var busy = board.TriggerData();
-        busy.TargetBombCounter = 3;
+        busy.TargetBombCounter = 2;
+        Assert.Equal(96f, Cost(DetonationTrigger.GetPotentialTargets(busy), blocker));
+        Assert.Equal(3, busy.TargetBombCounter);
         Assert.Equal(48f, Cost(DetonationTrigger.GetPotentialTargets(busy), blocker));
     }
 

@@ -1,6 +1,8 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Manoeuvre;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
 
@@ -62,6 +64,38 @@ public sealed class DetonationTriggerTests
         Assert.Equal(shape, destroy.TriggerTargetType);
         Assert.False(piece.IsPartAlive);
         Assert.Empty(board.CurrentWave);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AfterDeathManoeuvre_ThatRestoresTheLevel_KeepsThePiece_YetItsBlastStarts(bool isRevived, bool isRemoved)
+    {
+        using var board = new TriggerBoard();
+        var piece = board.Add(ObjectType.Frog, 0, 0, ObjectColor.Red,
+            blast: new DestructionSettings(DestructionShape.Vertical, 0));
+        piece.TriggerTargetParameters!.ArmedCount = 1;
+        var moments = new List<ManeuverType>();
+        var maneuver = new ManeuverParameters();
+        maneuver.AddFieldObjectManeuver(ManeuverType.OnChangeLevel, new ManeuverData((IMatch3LogicData _, IFieldObject _) => moments.Add(ManeuverType.OnChangeLevel), 0, false));
+        maneuver.AddFieldObjectManeuver(ManeuverType.AfterDeath, new ManeuverData((IMatch3LogicData _, IFieldObject o) =>
+        {
+            moments.Add(ManeuverType.AfterDeath);
+            if (isRevived)
+            {
+                o.InfoParameters.CurrentLevel = 1;
+            }
+        }, 0, false));
+        piece.ManeuverParameters = maneuver;
+        var neighbour = board.Regular(0, 1);
+
+        board.Queue(new DetonationTrigger(piece, board.NewChange(), 1, null));
+        board.Cycle();
+
+        Assert.Equal([ManeuverType.OnChangeLevel, ManeuverType.AfterDeath], moments);
+        Assert.Equal(isRemoved, board.Changes.OfType<Destroy>().Any(c => c.Id == piece.InfoParameters.Id));
+        Assert.Equal(!isRemoved, piece.IsPartAlive);
+        Assert.Contains(board.Changes.OfType<Conversion>(), c => c.Id == neighbour.InfoParameters.Id);
     }
 
     [Fact]
