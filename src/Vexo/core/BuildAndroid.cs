@@ -11,6 +11,8 @@ public sealed class BuildAndroid
     public string? ScriptingBackend;
     public string ProcessorTarget = "ARMv7";
 
+    public static BuildAndroid Load() => Load(PackedRecordLoader.LoadPackedText);
+
     public static BuildAndroid Load(Func<string, string?> loadText)
         => PackedRecordLoader.Load<BuildAndroid>(loadText, ResourceName, nameof(BuildAndroid));
 }

@@ -21,6 +21,9 @@ public sealed class BuildInfo
     public bool IsDevMode;
     public string? Profile;
 
+    /// <summary>Loads the record from the running world's packed resources.</summary>
+    public static BuildInfo Load() => Load(PackedRecordLoader.LoadPackedText);
+
     /// <summary>Loads the packed record; <paramref name="loadText"/> gives a packed text resource by name, or null.</summary>
     public static BuildInfo Load(Func<string, string?> loadText)
     {

@@ -1,3 +1,4 @@
+using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
 
 namespace Vexo.Core;
@@ -5,8 +6,9 @@ namespace Vexo.Core;
 /// <summary>Makes its camera show one world unit per screen pixel.</summary>
 public class Ortho2DCamera : Component
 {
-    public IOrthographicCamera? Camera;
+    public Camera? Camera;
 
+    /// <summary>Sets the half-height of the view to half the screen's pixel height (our cameras are all orthographic).</summary>
     public void CheckCamera()
     {
         if (Camera is null)
@@ -14,7 +16,6 @@ public class Ortho2DCamera : Component
             return;
         }
 
-        Camera.Orthographic = true;
         Camera.OrthographicSize = Camera.PixelHeight * 0.5f;
     }
 

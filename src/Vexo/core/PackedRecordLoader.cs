@@ -7,6 +7,9 @@ internal static class PackedRecordLoader
 {
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
+    /// <summary>The text of a packed text resource of the running world, or null when there is none.</summary>
+    public static string? LoadPackedText(string name) => Engine.PackedResources.Load<Engine.Resources.TextAsset>(name)?.Text;
+
     /// <summary>
     /// Loads the resource through <paramref name="loadText"/> (null when it is missing) and parses it; both kinds of
     /// failure are logged with the texts the tools know, then raised.

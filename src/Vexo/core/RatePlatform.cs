@@ -25,4 +25,16 @@ public sealed class RatePlatform
 
     /// <summary>Whether the game runs inside an editor, where the store is not opened.</summary>
     public bool IsEditor { get; init; }
+
+    /// <summary>The running world's preferences, clock, version and address opener, with the store's package id.</summary>
+    public static RatePlatform FromEngine(string packageIdentifier) =>
+        new(
+            EnginePreferences.Instance,
+            () => DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
+            Engine.Application.Version,
+            packageIdentifier,
+            address => Engine.Application.OpenUrl(address))
+        {
+            IsEditor = Engine.Application.IsEditor,
+        };
 }

@@ -67,3 +67,22 @@ public class BuildInfoTests
         Assert.True(log.Contains(LogLevel.Error, "BuildAndroid deserialization error: "));
     }
 }
+
+public sealed class PackedBuildInfoTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("vexo-buildinfo").FullName;
+
+    public void Dispose() => Directory.Delete(_root, true);
+
+    [Fact]
+    public void Load_ReadsThePackedResourceOfTheRunningWorld()
+    {
+        File.WriteAllText(Path.Combine(_root, "BuildInfo.json"), "{\"BuildDateTime\":\"0\",\"Commit\":\"abc123\"}");
+        using var host = new Vexo.Engine.Hosting.HeadlessHost(new Vexo.Engine.Hosting.HeadlessHostOptions { ResourcesRoot = _root });
+
+        var info = BuildInfo.Load();
+
+        Assert.Equal("abc123", info.Commit);
+        Assert.Throws<FileNotFoundException>(() => BuildAndroid.Load());
+    }
+}

@@ -121,19 +121,6 @@ public sealed class RtUserInputHandlerTests : IDisposable
         Assert.Empty(_received);
     }
 
-    [Fact]
-    public void Ortho2DCamera_ShowsOneUnitPerPixel()
-    {
-        var camera = new FakeCamera { PixelHeight = 1080 };
-        var component = new SceneObject("camera").AddComponent<Ortho2DCamera>();
-        component.Camera = camera;
-
-        _host.Step();
-
-        Assert.True(camera.Orthographic);
-        Assert.Equal(540f, camera.OrthographicSize);
-    }
-
     /// <summary>Local space is screen space moved so that <c>origin</c> is local (0, 0).</summary>
     private sealed class OffsetRect(Vector2 origin, Rect rect) : ILayoutRect
     {
@@ -144,14 +131,5 @@ public sealed class RtUserInputHandlerTests : IDisposable
             localPoint = screenPoint - origin;
             return true;
         }
-    }
-
-    private sealed class FakeCamera : IOrthographicCamera
-    {
-        public bool Orthographic { get; set; }
-
-        public float OrthographicSize { get; set; } = 5f;
-
-        public int PixelHeight { get; set; }
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections.ObjectModel;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model.Contracts;
 using Vexo.Core;
 
 namespace Vexo.Board.Logic.Patterns;
@@ -25,6 +26,9 @@ public class MatchPatternLibrary : IMatchPatternLibrary
     protected const Direction UpAndRight = Direction.Up | Direction.Right;
 
     private ReadOnlyCollection<MatchPattern>? _cacheView;
+
+    /// <summary>The factory that makes the special pieces; looked up on every read.</summary>
+    public IFieldObjectFactory? FieldObjectFactoryService => BindManager.GetInstance<IFieldObjectFactory>();
 
     /// <summary>The registered shapes in their base orientation, in registration order.</summary>
     public List<MatchPattern> RootMatchPatterns { get; } = [];
