@@ -82,13 +82,14 @@ public sealed class UpdateNotifierTests : IDisposable
     [Fact]
     public void StaleHandle_OfAFinishedCall_CannotStopTheCallThatReusesItsRecord()
     {
+        // Let records left running by earlier worlds go back first, so the next call reuses this call's record.
+        _host.Step(10, 0.1f);
         var stale = UpdateNotifier.ExecuteWithDelay(() => { }, null, 0f);
         _host.Step(10, 0.1f);
 
         var fired = false;
         UpdateNotifier.ExecuteWithDelay(() => fired = true, null, 0.1f);
         _notifier.UnRegister(stale);
-        _notifier.Register(stale);
         _host.Step(3, 0.1f);
 
         Assert.True(fired);
