@@ -1,29 +1,86 @@
+using Vexo.Engine.Audio;
+using Vexo.Engine.Device;
+using Vexo.Engine.Drawing;
+using Vexo.Engine.Inputs;
+using Vexo.Engine.Resources;
+using Vexo.Engine.Storage;
+
 namespace Vexo.Engine;
 
 public sealed partial class World
 {
+    /// <summary>The reference surface and window size.</summary>
+    public ScreenInfo Screen { get; private set; } = null!;
+
+    /// <summary>The input of the current frame.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>The device's key-value preferences.</summary>
+    public PreferenceStore Preferences { get; private set; } = null!;
+
+    /// <summary>The packed resources.</summary>
+    public ResourceStore Resources { get; private set; } = null!;
+
+    /// <summary>Application and device facts.</summary>
+    public ApplicationInfo Application { get; private set; } = null!;
+
+    /// <summary>The sorting layers renderers draw on.</summary>
+    public SortingLayers SortingLayers { get; } = new();
+
+    /// <summary>The metrics of the drawing backend's fonts (fixed metrics when nothing draws).</summary>
+    public IFontMetrics Fonts => Services.Renderer?.Fonts ?? s_fixedFonts;
+
+    internal SceneDrawer Drawing { get; private set; } = null!;
+
+    internal AudioMix AudioMix { get; private set; } = null!;
+
+    private static readonly IFontMetrics s_fixedFonts = new FixedFontMetrics();
+
+    /// <summary>Adds a drawing pass that runs after the cameras every frame (canvases draw here).</summary>
+    public void AddOverlay(Action<DrawContext> draw)
+    {
+        ArgumentNullException.ThrowIfNull(draw);
+        Drawing.AddOverlay(draw);
+    }
+
+    public void RemoveOverlay(Action<DrawContext> draw) => Drawing.RemoveOverlay(draw);
+
     private void InitializeServices()
     {
+        Directory.CreateDirectory(Services.PersistentDataPath);
+        Screen = new ScreenInfo(Services.SurfaceWidth, Services.SurfaceHeight);
+        Preferences = new PreferenceStore(Path.Combine(Services.PersistentDataPath, PreferenceStore.FileName));
+        Resources = new ResourceStore(Services.ResourcesRoot);
+        Application = new ApplicationInfo(Services.PersistentDataPath, Services.DataPath, Services.UrlOpener, RequestQuit);
+        Drawing = new SceneDrawer(this);
+        AudioMix = new AudioMix(Services.Audio ?? new SilentAudioBackend(Services.Clock));
     }
 
     private void PollInput()
     {
+        if (Services.Input is { } source)
+        {
+            Input.Update(source.Poll());
+        }
     }
 
-    private void PollServices()
-    {
-    }
+    private void PollServices() => Resources.Poll();
 
     private void Draw()
     {
+        if (Services.Renderer is { } backend)
+        {
+            Drawing.Draw(backend);
+        }
     }
 
     private void OnPauseChanged(bool paused)
     {
-        _ = paused;
+        if (paused)
+        {
+            Preferences.Save();
+        }
     }
 
-    private void ShutdownServices()
-    {
-    }
+    private void ShutdownServices() => Preferences.Save();
 }

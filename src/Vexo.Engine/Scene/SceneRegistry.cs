@@ -461,6 +461,7 @@ internal sealed class SceneRegistry
             _pendingStart.Add(c);
         }
 
+        _world.Drawing.OnEnabled(c);
         Invoke(c, static x => x.OnEnable(), nameof(Component.OnEnable));
     }
 
@@ -475,6 +476,7 @@ internal sealed class SceneRegistry
         _updates.Remove(c);
         _lateUpdates.Remove(c);
         _afterDraws.Remove(c);
+        _world.Drawing.OnDisabled(c);
         _world.Routines.StopAll(c);
         Invoke(c, static x => x.OnDisable(), nameof(Component.OnDisable));
     }

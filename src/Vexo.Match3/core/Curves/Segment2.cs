@@ -42,26 +42,7 @@ public struct Segment2
 
     /// <summary>Squared distance from p to the segment (given as ab = b − a, pa = a − p), u of the nearest point.</summary>
     public static float DistanceSqr(Vector2 ab, Vector2 pa, out float u)
-    {
-        var before = Vector2.Dot(ab, pa);
-        if (before >= 0f)
-        {
-            u = 0f;
-            return pa.LengthSquared();
-        }
-
-        var pb = pa + ab;
-        if (Vector2.Dot(ab, pb) <= 0f)
-        {
-            u = 1f;
-            return pb.LengthSquared();
-        }
-
-        var lengthSqr = ab.LengthSquared();
-        u = -before / lengthSqr;
-        var cross = ab.Y * pa.X - ab.X * pa.Y;
-        return cross * cross / lengthSqr;
-    }
+        => Segment3.DistanceSqr(VectorUtils.XY_(ab), VectorUtils.XY_(pa), out u);
 
     public readonly float DistanceSqr(Vector2 p, out float u) => DistanceSqr(A, B, p, out u);
 
@@ -78,12 +59,12 @@ public struct Segment2
         Line2.Intersect(A, B, other.A, other.B, out u, out v);
         u = Math.Clamp(u, 0f, 1f);
         v = Math.Clamp(v, 0f, 1f);
-        if (u is 0f or 1f)
+        if (SegmentMath.IsEnd(u))
         {
             return other.DistanceSqr(u == 0f ? A : B, out v);
         }
 
-        if (v is 0f or 1f)
+        if (SegmentMath.IsEnd(v))
         {
             return DistanceSqr(v == 0f ? other.A : other.B, out u);
         }
@@ -97,26 +78,10 @@ public struct Segment2
 
     private readonly float ParallelDistanceSqr(Segment2 other, out float u, out float v)
     {
-        u = 0f;
-        var best = other.DistanceSqr(A, out v);
-        var d = other.DistanceSqr(B, out var vB);
-        if (d < best)
-        {
-            (best, u, v) = (d, 1f, vB);
-        }
-
-        d = DistanceSqr(other.A, out var uP);
-        if (d < best)
-        {
-            (best, u, v) = (d, uP, 0f);
-        }
-
-        d = DistanceSqr(other.B, out var uQ);
-        if (d < best)
-        {
-            (best, u, v) = (d, uQ, 1f);
-        }
-
-        return best;
+        var dA = other.DistanceSqr(A, out var vA);
+        var dB = other.DistanceSqr(B, out var vB);
+        var dP = DistanceSqr(other.A, out var uP);
+        var dQ = DistanceSqr(other.B, out var uQ);
+        return SegmentMath.Nearest(dA, vA, dB, vB, dP, uP, dQ, uQ, out u, out v);
     }
 }

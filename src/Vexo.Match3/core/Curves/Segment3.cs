@@ -85,12 +85,12 @@ public struct Segment3
         var den = aa * ee - bb * bb;
         u = Math.Clamp((bb * ff - cc * ee) / den, 0f, 1f);
         v = Math.Clamp((aa * ff - bb * cc) / den, 0f, 1f);
-        if (u is 0f or 1f)
+        if (SegmentMath.IsEnd(u))
         {
             return other.DistanceSqr(u == 0f ? A : B, out v);
         }
 
-        if (v is 0f or 1f)
+        if (SegmentMath.IsEnd(v))
         {
             return DistanceSqr(v == 0f ? other.A : other.B, out u);
         }
@@ -141,26 +141,10 @@ public struct Segment3
 
     private readonly float ParallelDistanceSqr(Segment3 other, out float u, out float v)
     {
-        u = 0f;
-        var best = other.DistanceSqr(A, out v);
-        var d = other.DistanceSqr(B, out var vB);
-        if (d < best)
-        {
-            (best, u, v) = (d, 1f, vB);
-        }
-
-        d = DistanceSqr(other.A, out var uP);
-        if (d < best)
-        {
-            (best, u, v) = (d, uP, 0f);
-        }
-
-        d = DistanceSqr(other.B, out var uQ);
-        if (d < best)
-        {
-            (best, u, v) = (d, uQ, 1f);
-        }
-
-        return best;
+        var dA = other.DistanceSqr(A, out var vA);
+        var dB = other.DistanceSqr(B, out var vB);
+        var dP = DistanceSqr(other.A, out var uP);
+        var dQ = DistanceSqr(other.B, out var uQ);
+        return SegmentMath.Nearest(dA, vA, dB, vB, dP, uP, dQ, uQ, out u, out v);
     }
 }

@@ -8,20 +8,7 @@ public class Selector : State
     protected override ExecuteStatus DoWork() => ExecuteTicks(ExecuteOneTick);
 
     protected virtual ExecuteStatus ExecuteOneTick(out bool isNewLoop)
-    {
-        isNewLoop = false;
-        var current = CurrentSubstate;
-        if (current != null)
-        {
-            var status = current.Execute();
-            if (status != ExecuteStatus.Failed)
-            {
-                return status;
-            }
-        }
-
-        return SwitchToNextSubstate(out isNewLoop) ? ExecuteStatus.Running : ExecuteStatus.Failed;
-    }
+        => StepThrough(ExecuteStatus.Success, ExecuteStatus.Failed, out isNewLoop);
 
     protected override bool IsCanReturnToFirstSubstate() => IsLoopSubstates;
 }

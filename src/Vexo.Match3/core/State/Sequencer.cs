@@ -6,20 +6,7 @@ public class Sequencer : State
     protected override ExecuteStatus DoWork() => ExecuteTicks(ExecuteOneTick);
 
     protected virtual ExecuteStatus ExecuteOneTick(out bool isNewLoop)
-    {
-        isNewLoop = false;
-        var current = CurrentSubstate;
-        if (current != null)
-        {
-            var status = current.Execute();
-            if (status != ExecuteStatus.Success)
-            {
-                return status;
-            }
-        }
-
-        return SwitchToNextSubstate(out isNewLoop) ? ExecuteStatus.Running : ExecuteStatus.Success;
-    }
+        => StepThrough(ExecuteStatus.Failed, ExecuteStatus.Success, out isNewLoop);
 }
 
 /// <summary>The sequencer with a typed data context.</summary>

@@ -208,6 +208,27 @@ public abstract partial class State : DataContextObject, IState, IDisposable
         return ExecuteStatus.Success;
     }
 
+    /// <summary>
+    /// One step of a composite that goes through its substates in order: the current substate is executed, a
+    /// report of Running or <paramref name="stopOn"/> is the step's answer; otherwise the cursor moves on, and
+    /// <paramref name="whenDone"/> answers once the list is done.
+    /// </summary>
+    protected ExecuteStatus StepThrough(ExecuteStatus stopOn, ExecuteStatus whenDone, out bool isNewLoop)
+    {
+        isNewLoop = false;
+        var current = CurrentSubstate;
+        if (current != null)
+        {
+            var status = current.Execute();
+            if (status == ExecuteStatus.Running || status == stopOn)
+            {
+                return status;
+            }
+        }
+
+        return SwitchToNextSubstate(out isNewLoop) ? ExecuteStatus.Running : whenDone;
+    }
+
     protected virtual void OnDataChanged() => DataChanged?.Invoke();
 
     protected virtual void OnIsLoopThroughSubstatesAllowedChanged(bool oldValue)

@@ -25,14 +25,10 @@ public class TransformData
         get => _position;
         set
         {
-            if (Vector3.DistanceSquared(_position, value) < SameValueSqr)
+            if (Store(ref _position, value, out var old))
             {
-                return;
+                OnPositionChanged(old);
             }
-
-            var old = _position;
-            _position = value;
-            OnPositionChanged(old);
         }
     }
 
@@ -41,14 +37,10 @@ public class TransformData
         get => _rotation;
         set
         {
-            if (Vector3.DistanceSquared(_rotation, value) < SameValueSqr)
+            if (Store(ref _rotation, value, out var old))
             {
-                return;
+                OnRotationChanged(old);
             }
-
-            var old = _rotation;
-            _rotation = value;
-            OnRotationChanged(old);
         }
     }
 
@@ -57,14 +49,10 @@ public class TransformData
         get => _scale;
         set
         {
-            if (Vector3.DistanceSquared(_scale, value) < SameValueSqr)
+            if (Store(ref _scale, value, out var old))
             {
-                return;
+                OnScaleChanged(old);
             }
-
-            var old = _scale;
-            _scale = value;
-            OnScaleChanged(old);
         }
     }
 
@@ -132,6 +120,19 @@ public class TransformData
     {
         ScaleChanged?.Invoke(old, _scale);
         OnDataChanged();
+    }
+
+    /// <summary>Stores a value that differs from the field, giving the old one; a value equal to it is no change.</summary>
+    private static bool Store(ref Vector3 field, Vector3 value, out Vector3 old)
+    {
+        old = field;
+        if (Vector3.DistanceSquared(field, value) < SameValueSqr)
+        {
+            return false;
+        }
+
+        field = value;
+        return true;
     }
 
     private static Vector3 Bezier(Vector3 from, Vector3 controlFrom, Vector3 to, Vector3 controlTo, float t)

@@ -1,9 +1,14 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Config;
+using Vexo.Board.Levels.Destruction;
 using Vexo.Board.Levels.Factory;
+using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
 
 namespace Vexo.Match3.Tests.Board.Model;
@@ -55,16 +60,49 @@ public sealed class TestQuestItem : LeQuestItem
     }
 }
 
+/// <summary>The turn engine's shared data for board and trigger tests: a board, the product's destruction factory and
+/// the given directions.</summary>
+public sealed class TestLogicData : IMatch3LogicData
+{
+    public TestLogicData(IFieldGrid board, FieldUpdateSettings settings)
+    {
+        FieldGridModel = board;
+        FieldUpdateSettings = settings;
+        FieldObjectFactory = board.FieldObjectFactory;
+        DestructionFactory = new DestructionFactoryVexo();
+    }
+
+    public IFieldObjectFactory FieldObjectFactory { get; set; }
+
+    // Board and trigger tests never read the pattern library or the façade.
+    public IMatchPatternLibrary MatchPatternLibrary { get; set; } = null!;
+
+    public IFieldGrid FieldGridModel { get; set; }
+
+    public IDestructionFactory DestructionFactory { get; set; }
+
+    public IMatch3Logic Match3Logic { get; set; } = null!;
+
+    public FieldUpdateSettings FieldUpdateSettings { get; set; }
+
+    public GetDataUpdateType UpdateStateType { get; set; }
+}
+
 /// <summary>A trigger that only carries its stage and a name to tell it by.</summary>
 public sealed class TestTrigger : BaseTrigger
 {
     public TestTrigger(int orderStage, string name)
+        : base(null, ChangeData.Empty, null)
     {
         OrderStage = orderStage;
         Name = name;
     }
 
     public string Name { get; }
+
+    public override void MakeTrigger(BaseTriggerData triggerData)
+    {
+    }
 
     public override string ToString() => Name;
 }

@@ -180,6 +180,15 @@ public sealed class ChangeLogTests : BoardFixture
         Assert.Equal("Move : Id = " + id + ", Move = {x=0,y=0}->{x=1,y=2}, Type = BaseRegular, Color = Red", new Move(_piece, Point.Zero, data).Info(false));
         Assert.StartsWith("<color=#FF7514>Id = ", new Change(_piece, data).Info(true));
         Assert.Contains("<color=#71BC78>Id = </color>", new Create(_piece, Direction.Down, data).Info(true));
+        var conversion = new Conversion(_piece, data);
+        conversion.SetNewObject(_piece);
+        Assert.Equal(
+            "Conversion : Id = " + id + ", ConvertType = Basic, Position = {x=1,y=2}, Type = BaseRegular->BaseRegular, Color = Red->Red, "
+            + "Level = 0->0, TriggerTargetType = OnlySelf->OnlySelf, \n\t[Source ID = " + id + ", type = BaseRegular, direction = Center, color = Red][EffectType: Match]",
+            conversion.Info(false));
+        Assert.Equal(
+            "Swap : Id = " + id + ", From position = {x=0,y=0}, To position = {x=1,y=2}\n" + source.Info(false),
+            new Swap(_piece, Point.Zero, new Point(1, 2), data).Info(false));
         Assert.StartsWith("\t[Source ", source.Info(false));
         Assert.EndsWith("]", source.Info(false));
     }

@@ -17,13 +17,19 @@ public sealed class FieldGridStateTests : BoardFixture
         Assert.All(first, n => Assert.InRange(n, 0, 2147483646));
     }
 
-    [Fact]
-    public void Generator_IsNotTheLibraryGenerator()
+    // Pinned samples of the subtractive generator (second index 31): a change to seeding or sampling breaks replays.
+    [Theory]
+    [InlineData(0, 0.920463917274244, 0.2566517648550923, 0.9992869980629938, 0.8831637650184164)]
+    [InlineData(1, 0.3668545910002918, 0.20793473031741322, 0.9534165486476461, 0.534792340609614)]
+    [InlineData(7, 0.04519863335657801, 0.9156325230913388, 0.6781938521555596, 0.444563794156799)]
+    [InlineData(161803398, 0.7648477567196115, 0.5279719329103697, 0.41609661905844536, 0.6477193802817349)]
+    [InlineData(int.MaxValue, 0.920463917274244, 0.2566517648550923, 0.9992869906124132, 0.8831637650184164)]
+    public void Generator_GivesItsPinnedSequence(int seed, double first, double second, double third, double twoHundredth)
     {
-        // The library's legacy seeded generator starts its second index at 21, ours at 31: the sequences differ.
-        var library = new Random(7);
-        Board.RandomSeed = 7;
-        Assert.NotEqual(Enumerable.Range(0, 5).Select(_ => library.Next()).ToArray(), Draws(Board, 5));
+        var ours = new BoardRandom(seed);
+        var samples = Enumerable.Range(0, 200).Select(_ => ours.Sample()).ToArray();
+        Assert.Equal([first, second, third], samples[..3]);
+        Assert.Equal(twoHundredth, samples[199]);
     }
 
     [Theory]

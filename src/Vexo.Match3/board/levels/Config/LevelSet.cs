@@ -17,8 +17,13 @@ public sealed class LevelSet
     public ILevelEditorConfigService? LevelEditorConfigService { get; set; }
 
     /// <summary>Fills the configurations from a parsed set and post-processes each.</summary>
-    public void ConvertFrom(ParserLevelSet parsed)
+    public void ConvertFrom(ParserLevelSet? parsed)
     {
+        if (parsed is null)
+        {
+            return;
+        }
+
         MainConfig ??= new LevelConfig();
         MainConfig.ConvertFrom(parsed.MainConfig);
         PostProcessLevelConfig(MainConfig);
@@ -32,8 +37,13 @@ public sealed class LevelSet
     }
 
     /// <summary>Writes the main configuration; the tutorial only when both this set and the target hold one.</summary>
-    public void ConvertTo(ParserLevelSet target)
+    public void ConvertTo(ParserLevelSet? target)
     {
+        if (target is null)
+        {
+            return;
+        }
+
         if (MainConfig is not null)
         {
             target.MainConfig ??= new ParserLevelConfig();

@@ -1,5 +1,7 @@
 using System.Collections.ObjectModel;
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model.Contracts;
 using Vexo.Core;
 
 namespace Vexo.Board.Logic.Patterns;
@@ -8,7 +10,7 @@ namespace Vexo.Board.Logic.Patterns;
 /// The table of match shapes: each registered once in its base orientation (Right), expanded on first use into every
 /// orientation it allows and sorted so that the highest priority is tried first. Built once per process.
 /// </summary>
-public class MatchPatternLibrary
+public class MatchPatternLibrary : IMatchPatternLibrary
 {
     public const string PatternNames_Line3 = "Line3";
     public const string PatternNames_Line4 = "Line4";
@@ -24,6 +26,9 @@ public class MatchPatternLibrary
     protected const Direction UpAndRight = Direction.Up | Direction.Right;
 
     private ReadOnlyCollection<MatchPattern>? _cacheView;
+
+    /// <summary>The factory that makes the special pieces; looked up on every read.</summary>
+    public IFieldObjectFactory? FieldObjectFactoryService => BindManager.GetInstance<IFieldObjectFactory>();
 
     /// <summary>The registered shapes in their base orientation, in registration order.</summary>
     public List<MatchPattern> RootMatchPatterns { get; } = [];

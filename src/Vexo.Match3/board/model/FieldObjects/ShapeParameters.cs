@@ -14,53 +14,25 @@ public sealed class ShapeParameters : IShapeParameters
     public Point Pivot
     {
         get => _pivot;
-        set
-        {
-            if (_pivot != value)
-            {
-                _pivot = value;
-                _customShape = null;
-            }
-        }
+        set => SetShapeInput(ref _pivot, value);
     }
 
     public Point Size
     {
         get => _size;
-        set
-        {
-            if (_size != value)
-            {
-                _size = value;
-                _customShape = null;
-            }
-        }
+        set => SetShapeInput(ref _size, value);
     }
 
     public Direction Orientation
     {
         get => _orientation;
-        set
-        {
-            if (_orientation != value)
-            {
-                _orientation = value;
-                _customShape = null;
-            }
-        }
+        set => SetShapeInput(ref _orientation, value);
     }
 
     public bool IsFlip
     {
         get => _isFlip;
-        set
-        {
-            if (_isFlip != value)
-            {
-                _isFlip = value;
-                _customShape = null;
-            }
-        }
+        set => SetShapeInput(ref _isFlip, value);
     }
 
     public Point[] CustomShape
@@ -111,5 +83,15 @@ public sealed class ShapeParameters : IShapeParameters
         _orientation = Direction.Up;
         _isFlip = false;
         _customShape = null;
+    }
+
+    // A real change of one of the four inputs empties the cached shape; the same value keeps it.
+    private void SetShapeInput<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            _customShape = null;
+        }
     }
 }

@@ -1,17 +1,181 @@
+using Rader3Iduriviru.GameEnum;
 using Vexo.Core;
 
 namespace Vexo.Board.Model.Flow;
 
-/// <summary>The board's flow model. This holds only what the board state and its mutations touch; the flow adds
-/// the traffic map, roads and portals.</summary>
+/// <summary>
+/// The board's flow model: the grid of flow cells, the roads, the portal groups and the custom gravity paths.
+/// The map's cell at board coordinates (x, y) sits at array index (x − <see cref="Origin"/>.x, y − <see cref="Origin"/>.y);
+/// the origin is (0, 0) unless a board reaches below zero, so for every ordinary board the index is the cell itself.
+/// </summary>
 public sealed class TrafficModel
 {
-    /// <summary>The path points of every board object that moves along a path, by the object's id.</summary>
+    private TrafficCell[,]? _trafficMap;
+    private readonly Dictionary<Point, Point[]> _customGravityPath = new(PointEqualityComparer.Instance);
+
+    /// <summary>Whether the traffic map has been set up for the current board.</summary>
+    public bool IsInit { get; set; }
+
+    /// <summary>The board's portal groups; made with the model and never replaced.</summary>
+    public PortalNavigator PortalNavigator { get; } = new();
+
+    /// <summary>The path steps of every board object that moves along a path, by object id; kept by the board mutations.</summary>
     public Dictionary<Guid, Point[]> CustomPathDictionary { get; } = new();
 
-    /// <summary>Empties what belongs to one board.</summary>
+    /// <summary>The board's roads in processing order.</summary>
+    public List<RoadSegment> RoadSegmentsList { get; } = new();
+
+    /// <summary>The number of columns of the traffic map.</summary>
+    public int Width { get; private set; }
+
+    /// <summary>The number of rows of the traffic map.</summary>
+    public int Height { get; private set; }
+
+    /// <summary>The board cell held at array index (0, 0): (0, 0), or lower where a board reaches below zero.</summary>
+    public Point Origin { get; private set; }
+
+    /// <summary>The cell array, indexed [column, row] from <see cref="Origin"/>; writing it sets the extent.</summary>
+    public TrafficCell[,]? TrafficMap
+    {
+        get => _trafficMap;
+        set => SetTrafficMap(value, Point.Zero);
+    }
+
+    public bool IsInRange(int x, int y)
+    {
+        var column = unchecked((long)x - Origin.x);
+        var row = unchecked((long)y - Origin.y);
+        return column >= 0 && column < Width && row >= 0 && row < Height;
+    }
+
+    public bool IsInRange(Point point) => IsInRange(point.x, point.y);
+
+    /// <summary>The cell at the board coordinates, or null outside the map.</summary>
+    public TrafficCell? GetTrafficCell(int x, int y) =>
+        _trafficMap != null && IsInRange(x, y) ? _trafficMap[x - Origin.x, y - Origin.y] : null;
+
+    public TrafficCell? GetTrafficCell(Point point) => GetTrafficCell(point.x, point.y);
+
+    /// <summary>Each cell's own gravity (<c>Center</c> where it follows the board's), indexed like the map.</summary>
+    public Direction[,] GetGravityMap()
+    {
+        var map = new Direction[Width, Height];
+        if (_trafficMap == null)
+        {
+            return map;
+        }
+
+        for (var x = 0; x < Width; x++)
+        {
+            for (var y = 0; y < Height; y++)
+            {
+                map[x, y] = _trafficMap[x, y].PersonalGravity;
+            }
+        }
+
+        return map;
+    }
+
+    /// <summary>
+    /// The paths of the cells with a gravity of their own, one per cell that no neighbour flows into; a path that has
+    /// not changed since the last call is returned as the same array.
+    /// </summary>
+    public List<Point[]> GetCustomGravityPath()
+    {
+        var result = new List<Point[]>();
+        if (_trafficMap == null)
+        {
+            return result;
+        }
+
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var cell = _trafficMap[x, y];
+                var coordinates = cell.LocalCoordinates;
+                if (!cell.IsHaveCustomGravity || FilterByNearTrafficCells(Point.Direction2Point(cell.PersonalGravity), cell))
+                {
+                    _customGravityPath.Remove(coordinates);
+                    continue;
+                }
+
+                var hasOld = _customGravityPath.TryGetValue(coordinates, out var oldPath);
+                var path = CollectRoute(cell, oldPath);
+                if (!hasOld || !ReferenceEquals(path, oldPath))
+                {
+                    _customGravityPath[coordinates] = path;
+                }
+
+                result.Add(path);
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>Forgets the roads and paths for the next board; the cell array and the portal groups stay.</summary>
     public void Reset()
     {
+        IsInit = false;
+        RoadSegmentsList.Clear();
         CustomPathDictionary.Clear();
+        _customGravityPath.Clear();
+    }
+
+    internal void SetTrafficMap(TrafficCell[,]? map, Point origin)
+    {
+        _trafficMap = map;
+        Origin = map == null ? Point.Zero : origin;
+        Width = map?.GetLength(0) ?? 0;
+        Height = map?.GetLength(1) ?? 0;
+    }
+
+    // Whether a neighbour (other than the one the cell flows to) flows into the cell by its own gravity.
+    private bool FilterByNearTrafficCells(Point pointGravity, TrafficCell trafficCell)
+    {
+        foreach (var offset in Point.AllDirections)
+        {
+            if (offset == pointGravity)
+            {
+                continue;
+            }
+
+            var neighbour = GetTrafficCell(trafficCell.LocalCoordinates + offset);
+            if (neighbour != null && neighbour.PersonalGravity != Direction.Center
+                && neighbour.LocalCoordinates + Point.Direction2Point(neighbour.PersonalGravity) == trafficCell.LocalCoordinates)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The path from the start cell along the cells' own gravities, ending before the first cell without one or where
+    // it would close a loop. The old path is handed back itself when it lists the same cells.
+    private Point[] CollectRoute(TrafficCell start, Point[]? oldPath)
+    {
+        var route = new List<Point>();
+        var cell = start;
+        for (var index = 0; cell != null; index++)
+        {
+            var coordinates = cell.LocalCoordinates;
+            if (route.Contains(coordinates))
+            {
+                break;
+            }
+
+            route.Add(coordinates);
+            if (oldPath != null && (index >= oldPath.Length || oldPath[index] != coordinates))
+            {
+                oldPath = null;
+            }
+
+            var next = GetTrafficCell(coordinates + Point.Direction2Point(cell.PersonalGravity));
+            cell = next != null && next.IsHaveCustomGravity ? next : null;
+        }
+
+        return oldPath != null && oldPath.Length == route.Count ? oldPath : route.ToArray();
     }
 }

@@ -22,11 +22,9 @@ public abstract class ComplexMatch : IMatch
         Array.Sort(_ids);
     }
 
-#pragma warning disable IDE1006
     public MatchType type { get; }
 
     public IReadOnlyList<int> ids => _ids;
-#pragma warning restore IDE1006
 
     /// <summary>The sub-matchers in the order given.</summary>
     protected IMatch[] Matches { get; }

@@ -6,11 +6,9 @@ namespace Vexo.Board.Model.Matchers;
 /// match type and id list, so ids must be unique per predicate.</summary>
 public interface IMatch
 {
-#pragma warning disable IDE1006 // names as the board's matcher contract has them
     MatchType type { get; }
 
     IReadOnlyList<int> ids { get; }
-#pragma warning restore IDE1006
 
     bool MatchTest(IFieldObject fieldObject);
 }

@@ -14,11 +14,9 @@ public sealed class Match : IMatch
         _ids = [id];
     }
 
-#pragma warning disable IDE1006
     public MatchType type => MatchType.Simple;
 
     public IReadOnlyList<int> ids => _ids;
-#pragma warning restore IDE1006
 
     public bool MatchTest(IFieldObject fieldObject) => _func(fieldObject);
 }

@@ -157,6 +157,20 @@ public class SessionModelTests
     }
 
     [Fact]
+    public void LoomDispatcher_MainThreadIsTheOneThatMadeIt()
+    {
+        var dispatcher = new LoomMainThreadDispatcher();
+        var onWorker = true;
+        var worker = new Thread(() => onWorker = dispatcher.IsMainThread);
+
+        worker.Start();
+        worker.Join();
+
+        Assert.True(dispatcher.IsMainThread);
+        Assert.False(onWorker);
+    }
+
+    [Fact]
     public void LevelId_IsZeroWithoutALevel()
     {
         Assert.Equal(0, new SessionModel().LevelId);

@@ -1,0 +1,115 @@
+using System.Net.NetworkInformation;
+using System.Reflection;
+using Vexo.Core;
+
+namespace Vexo.Engine.Device;
+
+/// <summary>Facts about the application and the device, and the few things the game asks of the system.</summary>
+public sealed class ApplicationInfo
+{
+    private const string DeviceIdFile = "device_id";
+
+    private readonly IUrlOpener _urlOpener;
+    private readonly Action _quit;
+    private string? _deviceId;
+
+    internal ApplicationInfo(string persistentDataPath, string dataPath, IUrlOpener urlOpener, Action quit)
+    {
+        PersistentDataPath = persistentDataPath;
+        DataPath = dataPath;
+        _urlOpener = urlOpener;
+        _quit = quit;
+        Version = ReadVersion();
+    }
+
+    public RuntimePlatform Platform { get; } = OperatingSystem.IsWindows() ? RuntimePlatform.Windows
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS
+        : RuntimePlatform.Linux;
+
+    /// <summary>Always false: there is no authoring editor.</summary>
+    public bool IsEditor => false;
+
+    /// <summary>Always false on the desktop.</summary>
+    public bool IsMobilePlatform => false;
+
+    public string ProductName => "Vexo";
+
+    /// <summary>The application version text ("1.0.0" form), from the executable.</summary>
+    public string Version { get; }
+
+    /// <summary>The folder of the application's own files (next to the executable).</summary>
+    public string DataPath { get; }
+
+    /// <summary>The folder for files that outlive the run; created when missing.</summary>
+    public string PersistentDataPath { get; }
+
+    /// <summary>The folder of packed files read as plain files.</summary>
+    public string StreamingAssetsPath => Path.Combine(DataPath, "StreamingAssets");
+
+    /// <summary>The system memory in megabytes.</summary>
+    public int SystemMemorySize => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+
+    public InternetReachability InternetReachability =>
+        NetworkInterface.GetIsNetworkAvailable() ? InternetReachability.ReachableViaLocalAreaNetwork : InternetReachability.NotReachable;
+
+    /// <summary>An id of this installation: made once, stored in the persistent folder and read back after.</summary>
+    public string DeviceUniqueIdentifier => _deviceId ??= LoadOrCreateDeviceId();
+
+    /// <summary>Opens an http or https address in the browser; anything else is refused with a warning.</summary>
+    public bool OpenUrl(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"Refused to open '{address}': only http and https addresses are opened.");
+            return false;
+        }
+
+        try
+        {
+            _urlOpener.Open(uri);
+            return true;
+        }
+        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            Log.Warning($"Could not open '{uri.AbsoluteUri}': {ex.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Asks the host to stop after this frame.</summary>
+    public void Quit() => _quit();
+
+    private static string ReadVersion()
+    {
+        var assembly = Assembly.GetEntryAssembly();
+        var version = assembly?.GetName().Version;
+        return version is null ? "1.0.0" : $"{version.Major}.{version.Minor}.{Math.Max(0, version.Build)}";
+    }
+
+    private string LoadOrCreateDeviceId()
+    {
+        var path = Path.Combine(PersistentDataPath, DeviceIdFile);
+        try
+        {
+            if (File.Exists(path))
+            {
+                var stored = File.ReadAllText(path).Trim();
+                if (stored.Length == 32 && stored.All(Uri.IsHexDigit))
+                {
+                    return stored;
+                }
+
+                Log.Warning($"The stored device id in {path} is not valid; a new one is made.");
+            }
+
+            var id = Guid.NewGuid().ToString("N");
+            Storage.AtomicFile.WriteAllText(path, id);
+            return id;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not read or store the device id in {path}: {ex.Message}");
+            return Guid.NewGuid().ToString("N");
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Vexo.Engine.Device;
+
+/// <summary>The size of the reference surface the game draws into (its "screen"), and of the window showing it.</summary>
+public sealed class ScreenInfo
+{
+    internal ScreenInfo(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        WindowWidth = width;
+        WindowHeight = height;
+    }
+
+    /// <summary>The surface width in pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>The surface height in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>Dots per inch of the display.</summary>
+    public float Dpi { get; internal set; } = 96f;
+
+    public int WindowWidth { get; private set; }
+
+    public int WindowHeight { get; private set; }
+
+    internal void SetWindowSize(int width, int height)
+    {
+        WindowWidth = width;
+        WindowHeight = height;
+    }
+}

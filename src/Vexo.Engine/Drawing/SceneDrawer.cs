@@ -1,0 +1,182 @@
+using System.Numerics;
+using Vexo.Core;
+
+namespace Vexo.Engine.Drawing;
+
+/// <summary>
+/// Draws a world's frame: every enabled camera in depth order, each drawing the renderers it sees back to front,
+/// then the overlays (canvases) in the order they were added.
+/// </summary>
+internal sealed class SceneDrawer
+{
+    private readonly World _world;
+    private readonly List<Camera> _cameras = new();
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<Action<DrawContext>> _overlays = new();
+    private DrawItem[] _items = new DrawItem[256];
+
+    public SceneDrawer(World world)
+    {
+        _world = world;
+    }
+
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    public Camera? MainCamera => _cameras.Count > 0 ? _cameras[0] : null;
+
+    /// <summary>The renderers drawn in the last frame.</summary>
+    public int LastDrawnCount { get; private set; }
+
+    public void OnEnabled(Scene.Component c)
+    {
+        switch (c)
+        {
+            case Camera camera:
+                _cameras.Add(camera);
+                SortCameras();
+                break;
+            case Renderer renderer:
+                _renderers.Add(renderer);
+                break;
+        }
+    }
+
+    public void OnDisabled(Scene.Component c)
+    {
+        switch (c)
+        {
+            case Camera camera:
+                _cameras.Remove(camera);
+                break;
+            case Renderer renderer:
+                _renderers.Remove(renderer);
+                break;
+        }
+    }
+
+    public void AddOverlay(Action<DrawContext> draw) => _overlays.Add(draw);
+
+    public void RemoveOverlay(Action<DrawContext> draw) => _overlays.Remove(draw);
+
+    public void Draw(IRenderBackend backend)
+    {
+        var width = _world.Screen.Width;
+        var height = _world.Screen.Height;
+        SortCameras();
+        var clear = _cameras.Count > 0 && _cameras[0].ClearFlags == CameraClearFlags.SolidColor
+            ? _cameras[0].BackgroundColor
+            : Color.Black;
+        backend.BeginFrame(width, height, clear);
+        var context = new DrawContext(backend, width, height);
+        var drawn = 0;
+        foreach (var camera in _cameras.ToArray())
+        {
+            var center = camera.Transform.Position;
+            context.SetCamera(new Vector2(center.X, center.Y), camera.PixelsPerUnit);
+            drawn += DrawCamera(camera, context);
+        }
+
+        foreach (var overlay in _overlays.ToArray())
+        {
+            try
+            {
+                overlay(context);
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"Exception in a drawing overlay: {ex}");
+            }
+        }
+
+        backend.EndFrame();
+        LastDrawnCount = drawn;
+    }
+
+    private int DrawCamera(Camera camera, DrawContext context)
+    {
+        var view = camera.ViewRect;
+        var sortingLayers = _world.SortingLayers;
+        var count = 0;
+        foreach (var r in _renderers)
+        {
+            if (!camera.Sees(r.SceneObject.Layer) || r.IsPendingDestroy || r.SceneObject.IsPendingDestroy)
+            {
+                continue;
+            }
+
+            var b = r.Bounds;
+            if (b.Max.X < view.XMin || b.Min.X > view.XMax || b.Max.Y < view.YMin || b.Min.Y > view.YMax)
+            {
+                continue;
+            }
+
+            if (count == _items.Length)
+            {
+                Array.Resize(ref _items, count * 2);
+            }
+
+            _items[count++] = new DrawItem(sortingLayers.OrderOf(r.SortingLayerName), r.SortingOrder, b.Center.Z, r.Sequence, r);
+        }
+
+        Array.Sort(_items, 0, count, DrawItemComparer.Instance);
+        for (var i = 0; i < count; i++)
+        {
+            var r = _items[i].Renderer;
+            try
+            {
+                r.Draw(context);
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"Exception drawing {r.GetType().Name} on '{r.Name}': {ex}");
+            }
+
+            _items[i] = default;
+        }
+
+        return count;
+    }
+
+    private void SortCameras()
+    {
+        // Insertion sort: stable, and the list is short and almost always sorted.
+        for (var i = 1; i < _cameras.Count; i++)
+        {
+            var c = _cameras[i];
+            var j = i - 1;
+            while (j >= 0 && _cameras[j].Depth > c.Depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+
+            _cameras[j + 1] = c;
+        }
+    }
+
+    private readonly record struct DrawItem(int Layer, int Order, float Z, long Sequence, Renderer Renderer);
+
+    private sealed class DrawItemComparer : IComparer<DrawItem>
+    {
+        public static readonly DrawItemComparer Instance = new();
+
+        public int Compare(DrawItem a, DrawItem b)
+        {
+            var c = a.Layer.CompareTo(b.Layer);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            c = a.Order.CompareTo(b.Order);
+            if (c != 0)
+            {
+                return c;
+            }
+
+            // Farther (greater z) first, so nearer pictures cover them.
+            c = b.Z.CompareTo(a.Z);
+            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Vexo.Engine.Drawing;
+
+/// <summary>
+/// A rectangle of a texture drawn as one picture: its rectangle in texture pixels (from the lower-left corner), its
+/// pivot (0..1 inside the rectangle, the point placed at the object's position), its pixels per world unit, and a
+/// 9-slice border in pixels (left, bottom, right, top) kept unstretched when drawn sliced.
+/// </summary>
+public sealed class Sprite : EngineObject
+{
+    private Sprite(Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit, Vector4 border, string name)
+    {
+        Texture = texture;
+        Rect = rect;
+        Pivot = pivot;
+        PixelsPerUnit = pixelsPerUnit;
+        Border = border;
+        Name = name;
+    }
+
+    public Texture Texture { get; }
+
+    /// <summary>The rectangle in texture pixels, from the lower-left corner of the texture.</summary>
+    public Rect Rect { get; }
+
+    /// <summary>The pivot as a fraction of the rectangle; (0.5, 0.5) is the centre.</summary>
+    public Vector2 Pivot { get; }
+
+    public float PixelsPerUnit { get; }
+
+    /// <summary>The 9-slice border in pixels: x left, y bottom, z right, w top.</summary>
+    public Vector4 Border { get; }
+
+    /// <summary>The size in world units.</summary>
+    public Vector2 Size => Rect.Size / PixelsPerUnit;
+
+    public static Sprite Create(Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f,
+        Vector4 border = default, string? name = null)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (rect.Width <= 0 || rect.Height <= 0 || rect.X < 0 || rect.Y < 0 || rect.XMax > texture.Width || rect.YMax > texture.Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(rect), rect, $"The rectangle must lie inside the {texture.Width}x{texture.Height} texture.");
+        }
+
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
+        if (border.X < 0 || border.Y < 0 || border.Z < 0 || border.W < 0 || border.X + border.Z > rect.Width || border.Y + border.W > rect.Height)
+        {
+            throw new ArgumentOutOfRangeException(nameof(border), border, "The border must be non-negative and fit inside the rectangle.");
+        }
+
+        return new Sprite(texture, rect, pivot, pixelsPerUnit, border, name ?? texture.Name);
+    }
+
+    /// <summary>A sprite of the whole texture with a centred pivot.</summary>
+    public static Sprite FromTexture(Texture texture, float pixelsPerUnit = 100f) =>
+        Create(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), pixelsPerUnit);
+}

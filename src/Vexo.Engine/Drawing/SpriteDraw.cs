@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Vexo.Engine.Drawing;
+
+/// <summary>
+/// One textured quad for the backend, in reference-surface pixels with y growing downward: the source rectangle
+/// (texture pixels from the top-left), where the origin lands, the origin inside the drawn (already flipped) image,
+/// the scale from source pixels to surface pixels, the clockwise rotation in radians, the colour and the blend.
+/// </summary>
+public readonly record struct SpriteDraw(
+    Texture Texture,
+    RectInt Source,
+    Vector2 Position,
+    Vector2 Origin,
+    Vector2 Scale,
+    float Rotation,
+    Color Color,
+    bool FlipX,
+    bool FlipY,
+    BlendMode Blend);
+
+/// <summary>One line of text for the backend, in reference-surface pixels with y growing downward: the line's
+/// top-left corner lands at <see cref="Position"/> minus the rotated <see cref="Origin"/>.</summary>
+public readonly record struct TextDraw(
+    string Text,
+    float PixelSize,
+    Vector2 Position,
+    Vector2 Origin,
+    float Rotation,
+    Color Color,
+    BlendMode Blend);

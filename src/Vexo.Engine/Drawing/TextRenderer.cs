@@ -1,0 +1,113 @@
+using System.Numerics;
+
+namespace Vexo.Engine.Drawing;
+
+/// <summary>Draws text in the world at the object's position: lines split at "\n", aligned by <see cref="Anchor"/>,
+/// sized in world units.</summary>
+public sealed class TextRenderer : Renderer
+{
+    public string Text { get; set; } = string.Empty;
+
+    /// <summary>The font size in world units (about the height of a capital letter plus its descent).</summary>
+    public float FontSize { get; set; } = 0.5f;
+
+    public Color Color { get; set; } = Color.White;
+
+    public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
+
+    /// <summary>The pixel size the bounds are measured at before any draw has measured the text.</summary>
+    private const float DefaultMeasureSize = 64f;
+
+    [Scene.NotCloned]
+    private Layout? _layout;
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var layout = Measure(SceneObject.World.Fonts, _layout?.PixelSize ?? DefaultMeasureSize);
+            var width = layout.Width * FontSize / layout.PixelSize;
+            var height = layout.Height * FontSize / layout.PixelSize;
+            var (ax, ay) = AnchorOffset(width, height);
+            var scale = Transform.LossyScale;
+            var center = Transform.TransformPoint(new Vector3((width * 0.5f) - ax, ay - (height * 0.5f), 0));
+            return new Bounds(center, new Vector3(width * 0.5f * MathF.Abs(scale.X), height * 0.5f * MathF.Abs(scale.Y), 0));
+        }
+    }
+
+    internal override void Draw(DrawContext context)
+    {
+        if (string.IsNullOrEmpty(Text))
+        {
+            return;
+        }
+
+        var matrix = Transform.LocalToWorldMatrix;
+        var (rotation, _, scaleY) = DrawContext.Decompose2D(matrix);
+        var pixelSize = FontSize * context.PixelsPerUnit * MathF.Abs(scaleY);
+        if (pixelSize < 1f)
+        {
+            return;
+        }
+
+        var layout = Measure(context.Backend.Fonts, pixelSize);
+        var (width, height, lines, widths) = (layout.Width, layout.Height, layout.Lines, layout.Widths);
+        var (ax, ay) = AnchorOffset(width, height);
+        var lineHeight = height / lines.Length;
+        var position = context.WorldToSurface(matrix.Translation);
+        var color = Tinted(Color);
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].Length == 0)
+            {
+                continue;
+            }
+
+            var left = Column switch
+            {
+                0 => 0f,
+                1 => (width - widths[i]) * 0.5f,
+                _ => width - widths[i],
+            };
+            var origin = new Vector2(ax - left, ay - (i * lineHeight));
+            context.Backend.DrawText(new TextDraw(lines[i], pixelSize, position, origin, -rotation, color, Blend));
+        }
+    }
+
+    private int Column => (int)Anchor % 3;
+
+    private int Row => (int)Anchor / 3;
+
+    /// <summary>The lines and their sizes at a pixel size; measured again only when the text or the size changes,
+    /// since measuring is the costly part of drawing text.</summary>
+    private Layout Measure(IFontMetrics fonts, float pixelSize)
+    {
+        var layout = _layout;
+        if (layout is not null && ReferenceEquals(layout.Text, Text) && layout.PixelSize == pixelSize && ReferenceEquals(layout.Fonts, fonts))
+        {
+            return layout;
+        }
+
+        var lines = Text.Split('\n');
+        var widths = new float[lines.Length];
+        var width = 0f;
+        var lineHeight = 0f;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var m = fonts.MeasureLine(lines[i], pixelSize);
+            widths[i] = m.X;
+            width = MathF.Max(width, m.X);
+            lineHeight = MathF.Max(lineHeight, m.Y);
+        }
+
+        layout = new Layout(Text, pixelSize, fonts, lines, widths, width, lineHeight * lines.Length);
+        _layout = layout;
+        return layout;
+    }
+
+    private sealed record Layout(string Text, float PixelSize, IFontMetrics Fonts, string[] Lines, float[] Widths, float Width, float Height);
+
+    /// <summary>The anchor point inside the block, from its top-left corner, y downward.</summary>
+    private (float X, float Y) AnchorOffset(float width, float height) =>
+        (Column * width * 0.5f, Row * height * 0.5f);
+}

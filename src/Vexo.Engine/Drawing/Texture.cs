@@ -1,0 +1,157 @@
+using System.Diagnostics.CodeAnalysis;
+using StbImageSharp;
+
+namespace Vexo.Engine.Drawing;
+
+/// <summary>How a texture is sampled when drawn larger or smaller than its pixels.</summary>
+public enum FilterMode
+{
+    Point = 0,
+    Bilinear = 1,
+}
+
+/// <summary>
+/// An image in memory: 8-bit RGBA pixels with straight (not premultiplied) alpha. Pixel coordinates count from the
+/// lower-left corner, as sprite rectangles do. The drawing backend uploads the pixels on first use and again after
+/// <see cref="Apply"/>.
+/// </summary>
+public sealed class Texture : EngineObject
+{
+    private readonly byte[] _pixels;
+
+    private Texture(int width, int height, byte[] pixels, string name)
+    {
+        Width = width;
+        Height = height;
+        _pixels = pixels;
+        Name = name;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public FilterMode Filter { get; set; } = FilterMode.Bilinear;
+
+    /// <summary>Counts the changes made visible by <see cref="Apply"/>; the backend re-uploads when it moves.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The pixels, RGBA, rows from the top of the image down (the order of image files and graphics APIs).</summary>
+    public ReadOnlySpan<byte> PixelData => _pixels;
+
+    /// <summary>The backend's own object for this texture, if it has made one.</summary>
+    internal object? BackendHandle { get; set; }
+
+    /// <summary>The <see cref="Version"/> of the pixels the backend holds.</summary>
+    internal int BackendVersion { get; set; } = -1;
+
+    /// <summary>A texture of one colour.</summary>
+    public static Texture Create(int width, int height, Color fill, string name = "")
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        var texture = new Texture(width, height, new byte[width * height * 4], name);
+        var (r, g, b, a) = fill.ToBytes();
+        var span = texture._pixels.AsSpan();
+        for (var i = 0; i < span.Length; i += 4)
+        {
+            span[i] = r;
+            span[i + 1] = g;
+            span[i + 2] = b;
+            span[i + 3] = a;
+        }
+
+        return texture;
+    }
+
+    /// <summary>A texture from generated pixels, given row by row from the bottom up, as <see cref="GetPixel"/> counts.</summary>
+    public static Texture FromPixels(int width, int height, ReadOnlySpan<Color> pixels, string name = "")
+    {
+        var texture = Create(width, height, Color.Clear, name);
+        texture.SetPixels(pixels);
+        texture.Version = 0;
+        return texture;
+    }
+
+    /// <summary>Decodes PNG (or JPEG, BMP, TGA) bytes; broken data gives false and a reason.</summary>
+    public static bool TryDecode(ReadOnlySpan<byte> bytes, string name, [NotNullWhen(true)] out Texture? texture,
+        [NotNullWhen(false)] out string? error)
+    {
+        texture = null;
+        try
+        {
+            var image = ImageResult.FromMemory(bytes.ToArray(), ColorComponents.RedGreenBlueAlpha);
+            if (image is null || image.Width <= 0 || image.Height <= 0)
+            {
+                error = "the image has no pixels";
+                return false;
+            }
+
+            texture = new Texture(image.Width, image.Height, image.Data, name);
+            error = null;
+            return true;
+        }
+        catch (Exception ex)
+        {
+            // The decoder reports broken files with plain exceptions of several kinds.
+            error = ex.Message;
+            return false;
+        }
+    }
+
+    /// <summary>Decodes PNG bytes; throws <see cref="InvalidDataException"/> for broken data.</summary>
+    public static Texture FromPng(ReadOnlySpan<byte> bytes, string name = "") =>
+        TryDecode(bytes, name, out var texture, out var error)
+            ? texture
+            : throw new InvalidDataException($"Cannot decode image '{name}': {error}");
+
+    /// <summary>The pixel at (x, y), counted from the lower-left corner.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var i = Offset(x, y);
+        return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+    }
+
+    /// <summary>Sets one pixel; call <see cref="Apply"/> to make the change visible.</summary>
+    public void SetPixel(int x, int y, Color color)
+    {
+        var i = Offset(x, y);
+        (_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]) = color.ToBytes();
+    }
+
+    /// <summary>Sets every pixel, row by row from the bottom up; call <see cref="Apply"/> afterwards.</summary>
+    public void SetPixels(ReadOnlySpan<Color> pixels)
+    {
+        if (pixels.Length != Width * Height)
+        {
+            throw new ArgumentException($"Expected {Width * Height} pixels, got {pixels.Length}.", nameof(pixels));
+        }
+
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                SetPixel(x, y, pixels[(y * Width) + x]);
+            }
+        }
+    }
+
+    /// <summary>Makes pixel changes visible to drawing.</summary>
+    public void Apply() => Version++;
+
+    internal override void OnDestroyRequested()
+    {
+        base.OnDestroyRequested();
+        (BackendHandle as IDisposable)?.Dispose();
+        BackendHandle = null;
+    }
+
+    private int Offset(int x, int y)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(x);
+        ArgumentOutOfRangeException.ThrowIfNegative(y);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(x, Width);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(y, Height);
+        return (((Height - 1 - y) * Width) + x) * 4;
+    }
+}

@@ -1,0 +1,24 @@
+using Vexo.Engine.Audio;
+using Vexo.Engine.Drawing;
+
+namespace Vexo.Engine.Hosting;
+
+/// <summary>How a <see cref="HeadlessHost"/> is set up; every part has a test-friendly default.</summary>
+public sealed class HeadlessHostOptions
+{
+    /// <summary>The persistent folder; a fresh temporary folder (deleted at dispose) when null.</summary>
+    public string? PersistentDataPath { get; init; }
+
+    /// <summary>The packed resources folder; the "resources" folder next to the test assembly when null.</summary>
+    public string? ResourcesRoot { get; init; }
+
+    /// <summary>The drawing backend; a <see cref="RecordingRenderBackend"/> when null.</summary>
+    public IRenderBackend? Renderer { get; init; }
+
+    /// <summary>The sound backend; a silent one on the fake clock when null.</summary>
+    public IAudioBackend? Audio { get; init; }
+
+    public int SurfaceWidth { get; init; } = 540;
+
+    public int SurfaceHeight { get; init; } = 960;
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Vexo.Engine.Inputs;
+
+/// <summary>
+/// The input of the current frame: the pointer, buttons and keys with their went-down and went-up edges, the wheel,
+/// typed text, and the mouse's left button as the first touch (finger 0: Began, then Moved or Stationary, then Ended).
+/// </summary>
+public sealed class InputState
+{
+    private static readonly IReadOnlySet<KeyCode> s_noKeys = new HashSet<KeyCode>();
+
+    private InputSnapshot _current = InputSnapshot.Empty;
+    private InputSnapshot _previous = InputSnapshot.Empty;
+    private Touch? _touch;
+
+    /// <summary>The pointer in screen pixels from the lower-left corner.</summary>
+    public Vector2 MousePosition => _current.MousePosition;
+
+    /// <summary>The wheel movement this frame (y).</summary>
+    public Vector2 MouseScrollDelta => new(0f, _current.ScrollDelta);
+
+    /// <summary>The text typed this frame.</summary>
+    public string InputString => _current.TypedText;
+
+    public int TouchCount => _touch is null ? 0 : 1;
+
+    public bool AnyKeyDown => _current.KeysDown.Any(k => !_previous.KeysDown.Contains(k)) || (_current.MouseButtons & ~_previous.MouseButtons) != 0;
+
+    public Touch GetTouch(int index) =>
+        index == 0 && _touch is { } touch ? touch : throw new ArgumentOutOfRangeException(nameof(index), index, "No touch has that index.");
+
+    public bool GetMouseButton(int button) => (_current.MouseButtons & (1 << button)) != 0;
+
+    public bool GetMouseButtonDown(int button) => GetMouseButton(button) && (_previous.MouseButtons & (1 << button)) == 0;
+
+    public bool GetMouseButtonUp(int button) => !GetMouseButton(button) && (_previous.MouseButtons & (1 << button)) != 0;
+
+    public bool GetKey(KeyCode key) => _current.KeysDown.Contains(key);
+
+    public bool GetKeyDown(KeyCode key) => _current.KeysDown.Contains(key) && !_previous.KeysDown.Contains(key);
+
+    public bool GetKeyUp(KeyCode key) => !_current.KeysDown.Contains(key) && _previous.KeysDown.Contains(key);
+
+    internal void Update(InputSnapshot snapshot)
+    {
+        _previous = _current;
+        _current = snapshot with { KeysDown = snapshot.KeysDown ?? s_noKeys, TypedText = snapshot.TypedText ?? string.Empty };
+        var delta = _current.MousePosition - _previous.MousePosition;
+        if (GetMouseButtonDown(0))
+        {
+            _touch = new Touch(0, MousePosition, Vector2.Zero, TouchPhase.Began);
+        }
+        else if (GetMouseButton(0))
+        {
+            _touch = new Touch(0, MousePosition, delta, delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved);
+        }
+        else if (GetMouseButtonUp(0))
+        {
+            _touch = new Touch(0, MousePosition, delta, TouchPhase.Ended);
+        }
+        else
+        {
+            _touch = null;
+        }
+    }
+
+}

@@ -1,0 +1,311 @@
+using System.Diagnostics.CodeAnalysis;
+using Vexo.Core;
+using Vexo.Engine.Audio;
+using Vexo.Engine.Drawing;
+using Vexo.Engine.Routines;
+
+namespace Vexo.Engine.Resources;
+
+/// <summary>
+/// The resources packed with the application (the folder "resources" next to the executable), loaded by a path
+/// relative to that folder with "/" separators, with or without the file's extension. Text, bytes, textures,
+/// sprites and sounds are supported; a loaded asset is cached until unloaded. Paths that leave the folder are refused.
+/// </summary>
+public sealed class ResourceStore
+{
+    private static readonly string[] s_textExtensions = [".txt", ".json", ".bytes", ".xml", ".csv", ".cer", ".pem"];
+    private static readonly string[] s_imageExtensions = [".png", ".jpg", ".jpeg"];
+    private static readonly string[] s_soundExtensions = [".wav"];
+
+    private readonly Dictionary<(string Path, Type Type), EngineObject> _cache = new();
+    private readonly List<ResourceRequest> _pending = new();
+
+    /// <summary>Makes a store over a folder; null or a missing folder gives a store in which nothing is found.</summary>
+    public ResourceStore(string? root)
+    {
+        Root = root is null ? null : Path.GetFullPath(root);
+    }
+
+    /// <summary>The resources folder, or null.</summary>
+    public string? Root { get; }
+
+    /// <summary>The number of asynchronous loads still running.</summary>
+    public int PendingCount => _pending.Count;
+
+    /// <summary>Whether a resource of that type exists at the path.</summary>
+    public bool Exists<T>(string path) where T : EngineObject => TryResolve(path, typeof(T), out _, out _);
+
+    /// <summary>Loads a resource at once; a missing or broken one is logged as an error and gives null.</summary>
+    public T? Load<T>(string path) where T : EngineObject
+    {
+        if (TryLoad<T>(path, out var asset, out var error))
+        {
+            return asset;
+        }
+
+        Log.Error($"[Resources] {error}");
+        return null;
+    }
+
+    /// <summary>Loads a resource at once, or says why it could not.</summary>
+    public bool TryLoad<T>(string path, [NotNullWhen(true)] out T? asset, [NotNullWhen(false)] out string? error) where T : EngineObject
+    {
+        asset = null;
+        if (!TryResolve(path, typeof(T), out var fullPath, out error))
+        {
+            return false;
+        }
+
+        if (_cache.TryGetValue((fullPath, typeof(T)), out var cached) && !cached.IsDestroyed)
+        {
+            asset = (T)cached;
+            return true;
+        }
+
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(fullPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error = $"Cannot read resource '{path}': {ex.Message}";
+            return false;
+        }
+
+        if (!TryDecode(path, fullPath, typeof(T), bytes, out var decoded, out error))
+        {
+            return false;
+        }
+
+        asset = (T)decoded;
+        return true;
+    }
+
+    /// <summary>Every resource of type T directly in a folder, in name order; an empty array when there is none.</summary>
+    public T[] LoadAll<T>(string folder) where T : EngineObject
+    {
+        if (!TryResolveFolder(folder, out var fullFolder))
+        {
+            return [];
+        }
+
+        var names = Directory.EnumerateFiles(fullFolder)
+            .Where(f => ExtensionsFor(typeof(T)).Contains(Path.GetExtension(f).ToLowerInvariant()))
+            .Select(f => Path.GetFileNameWithoutExtension(f))
+            .Distinct(StringComparer.Ordinal)
+            .Order(StringComparer.Ordinal);
+        var list = new List<T>();
+        foreach (var name in names)
+        {
+            var relative = folder.Length == 0 ? name : folder.TrimEnd('/') + "/" + name;
+            if (TryLoad<T>(relative, out var asset, out var error))
+            {
+                list.Add(asset);
+            }
+            else
+            {
+                Log.Error($"[Resources] {error}");
+            }
+        }
+
+        return list.ToArray();
+    }
+
+    /// <summary>Starts loading a resource in the background; the request is done in the next frame, with the asset
+    /// or an error text.</summary>
+    public ResourceRequest LoadAsync<T>(string path) where T : EngineObject
+    {
+        var request = new ResourceRequest(path ?? string.Empty, typeof(T));
+        if (!TryResolve(path ?? string.Empty, typeof(T), out var fullPath, out var error))
+        {
+            request.FullPath = null;
+            request.Reading = Task.FromException<byte[]>(new FileNotFoundException(error));
+        }
+        else
+        {
+            request.FullPath = fullPath;
+            request.Reading = Task.Run(() => File.ReadAllBytesAsync(fullPath));
+        }
+
+        _pending.Add(request);
+        return request;
+    }
+
+    /// <summary>Forgets a cached asset so the next load reads it again.</summary>
+    public void Unload(EngineObject asset)
+    {
+        foreach (var key in _cache.Where(p => ReferenceEquals(p.Value, asset)).Select(p => p.Key).ToArray())
+        {
+            _cache.Remove(key);
+        }
+    }
+
+    /// <summary>Forgets every cached asset.</summary>
+    public AsyncOperation UnloadUnusedAssets()
+    {
+        _cache.Clear();
+        return AsyncOperation.Done();
+    }
+
+    /// <summary>Finishes the loads started before this frame (main thread, once a frame). The file is read in the
+    /// background meanwhile; a read still running is waited for, so a load always ends in the next frame.</summary>
+    internal void Poll()
+    {
+        if (_pending.Count == 0)
+        {
+            return;
+        }
+
+        var due = _pending.ToArray();
+        _pending.Clear();
+        foreach (var request in due)
+        {
+            // Set by LoadAsync for every request it queues.
+            var reading = request.Reading!;
+            try
+            {
+                reading.Wait();
+            }
+            catch (AggregateException)
+            {
+                // Reported from the task's own state below.
+            }
+
+            if (request.FullPath is null || reading.IsFaulted || reading.IsCanceled)
+            {
+                var reason = reading.Exception?.GetBaseException().Message ?? "the load was cancelled";
+                request.Finish(null, request.FullPath is null ? reason : $"Cannot read resource '{request.Path}': {reason}");
+                continue;
+            }
+
+            if (_cache.TryGetValue((request.FullPath, request.AssetType), out var cached) && !cached.IsDestroyed)
+            {
+                request.Finish(cached, null);
+            }
+            else if (TryDecode(request.Path, request.FullPath, request.AssetType, reading.Result, out var asset, out var error))
+            {
+                request.Finish(asset, null);
+            }
+            else
+            {
+                request.Finish(null, error);
+            }
+        }
+    }
+
+    private bool TryDecode(string path, string fullPath, Type type, byte[] bytes, [NotNullWhen(true)] out EngineObject? asset,
+        [NotNullWhen(false)] out string? error)
+    {
+        var name = Path.GetFileNameWithoutExtension(fullPath);
+        asset = null;
+        error = null;
+        if (type == typeof(TextAsset))
+        {
+            asset = new TextAsset(name, bytes);
+        }
+        else if (type == typeof(Texture) || type == typeof(Sprite))
+        {
+            if (!Texture.TryDecode(bytes, name, out var texture, out var reason))
+            {
+                error = $"Resource '{path}' is not a readable image: {reason}";
+                return false;
+            }
+
+            asset = type == typeof(Texture) ? texture : Sprite.FromTexture(texture);
+        }
+        else if (type == typeof(AudioClip))
+        {
+            if (!AudioClip.TryFromWav(bytes, name, out var clip, out var reason))
+            {
+                error = $"Resource '{path}' is not a readable sound: {reason}";
+                return false;
+            }
+
+            asset = clip;
+        }
+        else
+        {
+            error = $"Resources of type {type.Name} cannot be loaded ('{path}').";
+            return false;
+        }
+
+        _cache[(fullPath, type)] = asset;
+        return true;
+    }
+
+    private static string[] ExtensionsFor(Type type) =>
+        type == typeof(Texture) || type == typeof(Sprite) ? s_imageExtensions
+        : type == typeof(AudioClip) ? s_soundExtensions
+        : s_textExtensions;
+
+    private bool TryResolve(string path, Type type, [NotNullWhen(true)] out string? fullPath, [NotNullWhen(false)] out string? error)
+    {
+        fullPath = null;
+        if (!TryCombine(path, out var combined))
+        {
+            error = $"Resource path '{path}' is not a path inside the resources folder.";
+            return false;
+        }
+
+        if (File.Exists(combined) && ExtensionsFor(type).Contains(Path.GetExtension(combined).ToLowerInvariant()))
+        {
+            fullPath = combined;
+            error = null;
+            return true;
+        }
+
+        foreach (var extension in ExtensionsFor(type))
+        {
+            var candidate = combined + extension;
+            if (File.Exists(candidate))
+            {
+                fullPath = candidate;
+                error = null;
+                return true;
+            }
+        }
+
+        error = Root is null
+            ? $"Resource not found: '{path}' (no resources folder)."
+            : $"Resource not found: '{path}' ({type.Name}) under {Root}.";
+        return false;
+    }
+
+    private bool TryResolveFolder(string folder, [NotNullWhen(true)] out string? fullFolder)
+    {
+        fullFolder = null;
+        if (!TryCombine(folder, out var combined) || !Directory.Exists(combined))
+        {
+            return false;
+        }
+
+        fullFolder = combined;
+        return true;
+    }
+
+    /// <summary>Joins a relative resource path to the root, refusing rooted paths and anything that climbs out.</summary>
+    private bool TryCombine(string path, [NotNullWhen(true)] out string? combined)
+    {
+        combined = null;
+        if (Root is null || path is null || Path.IsPathRooted(path) || path.Contains('\\') || path.Contains('\0'))
+        {
+            return false;
+        }
+
+        var segments = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (segments.Any(s => s is "." or ".."))
+        {
+            return false;
+        }
+
+        var full = Path.GetFullPath(Path.Combine([Root, .. segments]));
+        if (full != Root && !full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            return false;
+        }
+
+        combined = full;
+        return true;
+    }
+}

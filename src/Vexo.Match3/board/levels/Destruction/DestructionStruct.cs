@@ -1,0 +1,99 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Core;
+
+namespace Vexo.Board.Levels.Destruction;
+
+/// <summary>
+/// The geometry of one blast: its cells grouped in waves spreading outward from the blast's cell. Built once and
+/// then shared read-only by every trigger that plays it.
+/// </summary>
+public sealed class DestructionStruct
+{
+    private static DestructionStruct? s_selfOnly;
+
+    // Keyed by wave index; each list keeps the order its directions were added, which is the order they are played.
+    private readonly Dictionary<int, List<DestructionDirection>> _destructionStruct = new();
+
+    public DestructionStruct(DestructionShape destructionShape, int power)
+    {
+        DestructionShape = destructionShape;
+        Power = power;
+    }
+
+    /// <summary>The shape the structure was built for.</summary>
+    public DestructionShape DestructionShape { get; set; }
+
+    /// <summary>The power the structure was built for.</summary>
+    public int Power { get; set; }
+
+    /// <summary>The effect a caller may give the blast's change group; <c>Default</c> unless set.</summary>
+    public EffectEnum Effect { get; set; } = EffectEnum.Default;
+
+    /// <summary>
+    /// The shared structure of one cell that splashes all four sides. Made on first request; no lock, since only the
+    /// logic worker plays blasts.
+    /// </summary>
+    public static DestructionStruct SelfOnly()
+    {
+        if (s_selfOnly != null)
+        {
+            return s_selfOnly;
+        }
+
+        var selfOnly = new DestructionStruct(DestructionShape.OnlySelf, 0);
+        selfOnly.AddDirectionToWave(0, new DestructionDirection(Point.None).SetupFragileDirection(Point.AllDirections.ToArray()));
+        s_selfOnly = selfOnly;
+        return selfOnly;
+    }
+
+    /// <summary>
+    /// A new uncached one-wave structure over board cells (not offsets): callers play it at (0, 0). Each cell
+    /// splashes the sides whose neighbour is not itself listed.
+    /// </summary>
+    public static DestructionStruct CustomDestructionStruct(List<Point> targetPoints)
+    {
+        var result = new DestructionStruct(DestructionShape.Custom, 0);
+        var listed = new HashSet<Point>(targetPoints, PointEqualityComparer.Instance);
+        var fragile = new List<Point>(4);
+        foreach (var point in targetPoints)
+        {
+            var direction = new DestructionDirection(point);
+            fragile.Clear();
+            foreach (var side in Point.AllDirections)
+            {
+                if (!listed.Contains(point + side))
+                {
+                    fragile.Add(side);
+                }
+            }
+
+            if (fragile.Count > 0)
+            {
+                direction.FragilePoint = fragile.ToArray();
+            }
+
+            result.AddDirectionToWave(0, direction);
+        }
+
+        return result;
+    }
+
+    /// <summary>Appends a direction to a wave, making the wave when it has none yet.</summary>
+    public void AddDirectionToWave(int waveIndex, DestructionDirection direction)
+    {
+        if (!_destructionStruct.TryGetValue(waveIndex, out var wave))
+        {
+            wave = new List<DestructionDirection>();
+            _destructionStruct.Add(waveIndex, wave);
+        }
+
+        wave.Add(direction);
+    }
+
+    /// <summary>The wave's own list (not a copy), or none when the structure has no such wave.</summary>
+    public List<DestructionDirection>? GetAllDirectionAt(int waveIndex) =>
+        _destructionStruct.TryGetValue(waveIndex, out var wave) ? wave : null;
+
+    /// <summary>The number of waves present.</summary>
+    public int WavesCount() => _destructionStruct.Count;
+}

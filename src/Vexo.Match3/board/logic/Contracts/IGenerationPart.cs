@@ -1,0 +1,24 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Destruction;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Board.Model.Matchers;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+
+namespace Vexo.Board.Logic.Contracts;
+
+/// <summary>The spawning of new pieces by generators.</summary>
+public interface IGenerationPart
+{
+    /// <summary>Spawns a piece at the generator's cell; true when one was spawned.</summary>
+    bool BaseSpawnObjects(Point generatorPosition, IMatch3LogicData match3LogicData, bool isLastGeneration);
+
+    /// <summary>The type to spawn at the cell, <c>None</c> when nothing.</summary>
+    ObjectType GetObjectTypeFromGenerator(
+        Point position, IMatch3LogicData match3LogicData, bool isLastGeneration, bool isResetMoveCount);
+}

@@ -1,0 +1,225 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Actions;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Conditions;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Board.Model.Matchers;
+using Vexo.Core;
+
+namespace Vexo.Board.Logic;
+
+/// <summary>
+/// The turn engine's façade: every logic action and update step reaches the board rules through it. It keeps no
+/// board state; it holds the engine's parts and applies them to the shared logic data. Logic worker only.
+/// </summary>
+public partial class Match3Logic : IMatch3Logic
+{
+    private readonly ICombiningPart? _m3LCombiningPart;
+    private readonly IBoosterPart? _m3LBoosterPart;
+    private readonly IFieldObjectsMovePart? _m3LFieldObjectsMovePart;
+    private readonly IPatternMatchSearchPart? _m3LPatternMatchSearchPart;
+    private readonly IShuffleFieldPart? _m3LShuffleFieldPart;
+    private readonly ITriggerActionPart? _triggerActionPart;
+
+    public Match3Logic()
+    {
+        _m3LCombiningPart = BindManager.GetInstance<ICombiningPart>();
+        _m3LBoosterPart = BindManager.GetInstance<IBoosterPart>();
+        _m3LFieldObjectsMovePart = BindManager.GetInstance<IFieldObjectsMovePart>();
+        _m3LPatternMatchSearchPart = BindManager.GetInstance<IPatternMatchSearchPart>();
+        _m3LShuffleFieldPart = BindManager.GetInstance<IShuffleFieldPart>();
+        _triggerActionPart = BindManager.GetInstance<ITriggerActionPart>();
+    }
+
+    private IPatternMatchSearchPart PatternSearch =>
+        _m3LPatternMatchSearchPart ?? throw Missing(nameof(IPatternMatchSearchPart));
+
+    private ITriggerActionPart TriggerPart => _triggerActionPart ?? throw Missing(nameof(ITriggerActionPart));
+
+    public void AfterSuccessSwap(IMatch3LogicData match3LogicData, SwapResult swapResult)
+    {
+        var board = match3LogicData.FieldGridModel;
+        UpdateLogicAction.UpdateScheme.Reset(match3LogicData);
+        board.CountMoves++;
+        FieldGridGenerationConditions.ResetAmountByType(board);
+        board.TrafficModel.PortalNavigator.ResetPortals();
+    }
+
+    public void AfterSuccessBooster(IMatch3LogicData match3LogicData, BoosterParameters boosterParams)
+    {
+        if (!boosterParams.IsSpendMove)
+        {
+            return;
+        }
+
+        var board = match3LogicData.FieldGridModel;
+        UpdateLogicAction.UpdateScheme.Reset(match3LogicData);
+        board.CountUseBoosters++;
+        board.TrafficModel.PortalNavigator.ResetPortals();
+    }
+
+    public SwapData IsCanSelectPosition(Point position, IMatch3LogicData match3LogicData)
+    {
+        var objects = FieldGridSearch.GetAllFieldObjectsByPosition(match3LogicData.FieldGridModel, position, false);
+        var picked = objects.FirstOrDefault(o => o.StateParameters.IsCanSwap.Current);
+        if (picked == null || IsHeldByGrabber(objects, picked))
+        {
+            return new SwapData(Guid.Empty, false);
+        }
+
+        var isFastBlow = objects.Any(o => o.TriggerTargetParameters is { } trigger
+            && (trigger.TriggerCondition & TriggerConditionMask.FastBlow) != 0);
+        return new SwapData(picked.InfoParameters.Id, isFastBlow);
+    }
+
+    public bool IsFieldObjectsCanMove(IMatch3LogicData match3LogicData) =>
+        (_m3LFieldObjectsMovePart ?? throw Missing(nameof(IFieldObjectsMovePart))).IsFieldObjectsCanMove(match3LogicData);
+
+    public bool IsFieldObjectsCanSwap(
+        Point position1,
+        Point position2,
+        IFieldObject? objP1,
+        IFieldObject? objP2,
+        IMatch3LogicData match3LogicData,
+        out List<IFieldObject> swapLockReason)
+    {
+        swapLockReason = [];
+        var board = match3LogicData.FieldGridModel;
+        if ((position2 - position1).ManhattanDistance > 1)
+        {
+            return false;
+        }
+
+        swapLockReason = FieldGridSearch.GetAllObstacleFromEdge(
+            board, position1, Point.Point2Direction(position2 - position1), false, true, static o => o.ObstacleParameters != null);
+        if (swapLockReason.Count > 0)
+        {
+            return false;
+        }
+
+        if ((objP1 != null && IsHeldByGrabber(FieldGridSearch.GetAllFieldObjectsByPosition(board, position1, false), objP1))
+            || (objP2 != null && IsHeldByGrabber(FieldGridSearch.GetAllFieldObjectsByPosition(board, position2, false), objP2)))
+        {
+            return false;
+        }
+
+        return objP1 != null && objP2 != null;
+    }
+
+    public bool MakeBoosterAction(BoosterParameters boosterParams, IMatch3LogicData match3LogicData) =>
+        _m3LBoosterPart?.TryUseBooster(boosterParams, match3LogicData) ?? false;
+
+    public IBoosterBaseItem? GetBoosterInfo(LogicBoosterType type) => _m3LBoosterPart?.GetBoosterInfo(type);
+
+    public bool MakeGlobalMatchAction(IMatch3LogicData match3LogicData, HashSet<Point> targetArea, FieldUpdateSettings fieldUpdateSettings)
+    {
+        if (PatternSearch.GetMatchTriggers(match3LogicData, targetArea, []) is { } triggers)
+        {
+            FieldGridState.AddTriggerAction(match3LogicData.FieldGridModel, triggers, false);
+        }
+
+        return TriggerPart.MakeTriggerActionCycle(match3LogicData);
+    }
+
+    public virtual SwapResult MakeLocalMatchAction(Point p1, Point p2, IMatch3LogicData match3LogicData)
+    {
+        var board = match3LogicData.FieldGridModel;
+        var objP1 = FindSwapPiece(board, p1);
+        var objP2 = FindSwapPiece(board, p2);
+        if (!IsFieldObjectsCanSwap(p1, p2, objP1, objP2, match3LogicData, out var lockReason))
+        {
+            AddToLogSwap(board, objP1, objP2, p1, p2, SwapResult.SwapLock, lockReason, EffectEnum.Default);
+            return SwapResult.SwapLock;
+        }
+
+        var first = objP1!;
+        var second = objP2!;
+        if (_m3LCombiningPart != null && _m3LCombiningPart.TryCombiningObjects(
+                first, second, match3LogicData,
+                effect => AddToLogSwap(board, first, second, p1, p2, SwapResult.SwapComboSuccess, null, effect)))
+        {
+            return SwapResult.SwapComboSuccess;
+        }
+
+        FieldGridControl.MoveFieldObject(board, first, p2, ChangeData.Empty, false);
+        FieldGridControl.MoveFieldObject(board, second, p1, ChangeData.Empty, false);
+
+        var colors = (first.InfoParameters.Color, second.InfoParameters.Color);
+        var targetArea = new HashSet<Point>(PointEqualityComparer.Instance);
+        foreach (var colored in FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.IsUseColorForMatch))
+        {
+            var color = colored.InfoParameters.Color;
+            if (color == colors.Item1 || color == colors.Item2)
+            {
+                targetArea.Add(colored.InfoParameters.Position);
+            }
+        }
+
+        if (PatternSearch.GetMatchTriggers(match3LogicData, targetArea, [p1, p2]) is { Count: > 0 } triggers)
+        {
+            FieldGridGenerationConditions.PushMoveCount(board);
+            FieldGridState.AddTriggerAction(board, triggers, false);
+            AddToLogSwap(board, first, second, p1, p2, SwapResult.SwapMatchSuccess, null, EffectEnum.Default);
+            TriggerPart.MakeTriggerActionCycle(match3LogicData);
+            return SwapResult.SwapMatchSuccess;
+        }
+
+        FieldGridControl.MoveFieldObject(board, first, p1, ChangeData.Empty, false);
+        FieldGridControl.MoveFieldObject(board, second, p2, ChangeData.Empty, false);
+        AddToLogSwap(board, first, second, p1, p2, SwapResult.SwapFailed, null, EffectEnum.Default);
+        return SwapResult.SwapFailed;
+    }
+
+    /// <summary>The swap's records for the view: one group for both pieces and every object that blocked them.</summary>
+    private static void AddToLogSwap(
+        IFieldGrid board,
+        IFieldObject? objP1,
+        IFieldObject? objP2,
+        Point swapFrom,
+        Point swapTo,
+        SwapResult swapResult,
+        List<IFieldObject>? swapLockReason,
+        EffectEnum effectType)
+    {
+        var group = new SyncGroup(EffectEnum.Swap, ObjectColor.Uncertain);
+        var changeData = new ChangeData(group, null, new ChangeEffect(effectType, ObjectColor.Uncertain));
+        if (objP1 != null)
+        {
+            group.AddId(objP1.InfoParameters.Id);
+            FieldGridControl.SwapFieldObject(board, objP1, swapFrom, swapTo, swapResult, changeData);
+        }
+
+        if (objP2 != null)
+        {
+            group.AddId(objP2.InfoParameters.Id);
+            FieldGridControl.SwapFieldObject(board, objP2, swapTo, swapFrom, swapResult, changeData);
+        }
+
+        foreach (var blocker in swapLockReason ?? [])
+        {
+            group.AddId(blocker.InfoParameters.Id);
+            FieldGridControl.SyncFieldObject(board, blocker, changeData);
+        }
+    }
+
+    /// <summary>The swappable piece at the cell; a cell holding a colour-hiding object yields none.</summary>
+    private static IFieldObject? FindSwapPiece(IFieldGrid board, Point cell)
+    {
+        var found = FieldGridSearch.GetAllFieldObjectByLambda(board, new GridSearchFilter[]
+        {
+            new(MatcherEnum.Any, o => o.InfoParameters.Position == cell),
+            new(MatcherEnum.NoneOf, static o => o.StateParameters.IsHideOtherColors.Current),
+        });
+        return found.FirstOrDefault(static o => o.StateParameters.IsCanSwap.Current);
+    }
+
+    private static bool IsHeldByGrabber(IReadOnlyList<IFieldObject> cellObjects, IFieldObject piece) =>
+        cellObjects.Any(o => o.GrabberParameters is { } grabber && grabber.IsHoldByGrab(piece));
+
+    private static InvalidOperationException Missing(string part) =>
+        new($"Match3Logic needs {part} bound in BindManager.");
+}

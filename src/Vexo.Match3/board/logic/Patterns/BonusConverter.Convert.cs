@@ -1,0 +1,21 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Factory;
+using Vexo.Board.Model.FieldObjects;
+
+namespace Vexo.Board.Logic.Patterns;
+
+public sealed partial class BonusConverter
+{
+    /// <summary>Makes the special piece with the factory, and the piece takes over all its parts, keeping its id.</summary>
+    public void Convert(IFieldObject piece)
+    {
+        var factory = Library.FieldObjectFactoryService
+            ?? throw new InvalidOperationException("A bonus converter needs IFieldObjectFactory bound in BindManager.");
+        var special = TakesColor
+            ? factory.CreateObject(SpecialType, new FOFSettings(FOFParameter.Color, WithColor ? piece.InfoParameters.Color : ObjectColor.Uncertain))
+            : factory.CreateObject(SpecialType);
+        special.InfoParameters.Position = piece.InfoParameters.Position;
+        piece.CopyFrom(special);
+        special.Recycling();
+    }
+}

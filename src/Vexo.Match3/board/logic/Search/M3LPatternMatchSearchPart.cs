@@ -1,0 +1,120 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+
+namespace Vexo.Board.Logic.Search;
+
+/// <summary>
+/// Finds the matches on the board, one match trigger each, and the hint: a single swap that would complete a shape.
+/// One searcher per part and the area in a static field, so two searches must never run at once; the board logic
+/// runs them one after another on one thread.
+/// </summary>
+public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
+{
+    /// <summary>The most results one search may ask for.</summary>
+    public const int SafeWhileIteratorCount = 100000;
+
+    private const string SafeWhileCorrupted = "Safe while iterator count corrupted.";
+
+    private static HashSet<Point>? _actionPoints;
+
+    private readonly MatchResultSearcher _matchResultSearcher = new();
+
+    /// <summary>The target area of the latest match search.</summary>
+    public static HashSet<Point>? ActionPoints => _actionPoints;
+
+    public virtual List<BaseTrigger>? GetMatchTriggers(IMatch3LogicData match3LogicData, HashSet<Point>? targetArea, Point[] bonusPlace)
+    {
+        var board = match3LogicData.FieldGridModel;
+        _actionPoints = targetArea;
+        _matchResultSearcher.ResetSearcher(board, match3LogicData.MatchPatternLibrary, targetArea);
+        List<BaseTrigger>? triggers = null;
+        var asked = 0;
+        while (_matchResultSearcher.IsHaveMoreData && asked < SafeWhileIteratorCount)
+        {
+            asked++;
+            var result = _matchResultSearcher.GetMatchResults(false);
+            if (result.MatchPositions is not { Count: > 0 })
+            {
+                continue;
+            }
+
+            triggers ??= [];
+            board.ComboQueueCount++;
+            var source = new SourceOfChange { MatchPatternName = result.PatternName, QueueCount = board.ComboQueueCount };
+            var trigger = new MatchTrigger(result, source);
+            trigger.AddTargetPointsForBonus(bonusPlace);
+            triggers.Add(trigger);
+            _matchResultSearcher.CleanByResult(result);
+        }
+
+        if (asked >= SafeWhileIteratorCount)
+        {
+            Log.Error(SafeWhileCorrupted);
+        }
+
+        return triggers;
+    }
+
+    public virtual HintData GetPotentialMatchPositions(IMatch3LogicData match3LogicData)
+    {
+        var board = match3LogicData.FieldGridModel;
+        _matchResultSearcher.ResetSearcher(board, match3LogicData.MatchPatternLibrary, null);
+        var asked = 0;
+        while (_matchResultSearcher.IsHaveMoreData && asked < SafeWhileIteratorCount)
+        {
+            asked++;
+            var result = _matchResultSearcher.GetMatchResults(true);
+            if (result.MatchPositions is not { Count: > 0 }
+                || IsPositionHaveNonBlockedSwapObject(board, result.CandidatPosition, ObjectColor.Uncertain))
+            {
+                continue;
+            }
+
+            foreach (var step in result.CandidatsDirections!)
+            {
+                var neighbour = result.CandidatPosition + step;
+                if (IsPositionHaveNonBlockedSwapObject(board, neighbour, result.PatternColor)
+                    || FieldGridSearch.GetAllObstacleFromEdge(board, result.CandidatPosition, Point.Point2Direction(step), false, false).Count > 0)
+                {
+                    continue;
+                }
+
+                return HintDataBuilder.Create(result.MatchPositions, neighbour, result.CandidatPosition, board);
+            }
+        }
+
+        if (asked >= SafeWhileIteratorCount)
+        {
+            Log.Error(SafeWhileCorrupted);
+        }
+
+        return HintData.HintDataEmpty;
+    }
+
+    /// <summary>True when the cell cannot take part in the swap: no usable piece of the colour, or one under a block-priority object.</summary>
+    public static bool IsPositionHaveNonBlockedSwapObject(IFieldGrid board, Point cell, ObjectColor color)
+    {
+        var usableLayer = 0;
+        var found = false;
+        foreach (var fieldObject in FieldGridSearch.GetAllFieldObjectsByPosition(board, cell, false))
+        {
+            var info = fieldObject.InfoParameters;
+            if (fieldObject.StateParameters.IsCanSwap.Current && (color == ObjectColor.Uncertain || info.Color == color))
+            {
+                usableLayer = info.Layer;
+                found = true;
+            }
+            else if (info.Layer > usableLayer && fieldObject.TriggerTargetParameters is { IsBlockPriority: true })
+            {
+                return true;
+            }
+        }
+
+        return !found;
+    }
+}

@@ -1,0 +1,339 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model.Contracts;
+using Vexo.Core;
+using Vexo.Core.Collections;
+
+namespace Vexo.Board.Model.Flow;
+
+/// <summary>
+/// The flow of pieces over a board and its <see cref="TrafficModel"/>. Each update pass rebuilds the cells and
+/// roads from the board and makes one flow step, in which every falling piece moves at most one cell (straight
+/// moves first, then diagonal slides, then late portal exits) and each road's top generator spawns at most one piece.
+/// </summary>
+public static class FieldGridTrafficControl
+{
+    // Roads with fewer incoming sources are processed first.
+    private static readonly Comparison<RoadSegment> s_byInSourceCount =
+        (first, second) => first.DirectInMoveSource.Count.CompareTo(second.DirectInMoveSource.Count);
+
+    /// <summary>
+    /// Sets up the traffic map once per board: it reaches from (0, 0), or from the board's bottom-left corner where
+    /// that lies below zero, to the board's top-right corner. A map that already covers that extent is reused.
+    /// </summary>
+    public static void InitTrafficMap(IFieldGrid fieldGrid)
+    {
+        var model = fieldGrid.TrafficModel;
+        if (model.IsInit)
+        {
+            return;
+        }
+
+        model.IsInit = true;
+        model.PortalNavigator.Clear();
+
+        GetNeededExtent(fieldGrid, out var min, out var max);
+        var current = model.TrafficMap;
+        var origin = model.Origin;
+        var map = current;
+        if (current == null || origin.x > min.x || origin.y > min.y
+            || (long)origin.x + model.Width < max.x || (long)origin.y + model.Height < max.y)
+        {
+            origin = min;
+            map = new TrafficCell[max.x - min.x, max.y - min.y];
+        }
+
+        for (var y = min.y; y < max.y; y++)
+        {
+            for (var x = min.x; x < max.x; x++)
+            {
+                var cell = model.GetTrafficCell(x, y);
+                if (cell != null)
+                {
+                    cell.SetDefaultParameters();
+                    cell.BlendingIndex = 0;
+                }
+                else
+                {
+                    cell = new TrafficCell(new Point(x, y));
+                }
+
+                map![x - origin.x, y - origin.y] = cell;
+            }
+        }
+
+        model.SetTrafficMap(map, origin);
+    }
+
+    /// <summary>Rebuilds every cell, the portal groups and all roads from the board as it is.</summary>
+    public static void UpdateTrafficCells(IFieldGrid fieldGrid, IMatch3LogicData match3LogicData, IGenerationPart generationPart)
+    {
+        var model = fieldGrid.TrafficModel;
+        var gravity = match3LogicData.FieldUpdateSettings.MoveGravityDirection;
+        TrafficCell.GlobalGravity = gravity;
+        var map = model.TrafficMap;
+        if (map != null)
+        {
+            for (var y = 0; y < map.GetLength(1); y++)
+            {
+                for (var x = 0; x < map.GetLength(0); x++)
+                {
+                    var cell = map[x, y];
+                    cell.UpdateState(match3LogicData);
+                    cell.IsHaveGenerator = generationPart.GetObjectTypeFromGenerator(
+                        cell.LocalCoordinates, match3LogicData, false, false) != ObjectType.None;
+                    model.PortalNavigator.UpdatePortalFromTrafficCell(cell);
+                }
+            }
+        }
+
+        CreateRoadSegments(model, gravity);
+    }
+
+    /// <summary>One flow step; true when any piece moved or any generator spawned.</summary>
+    public static bool MakeMove(IFieldGrid fieldGrid, IMatch3LogicData match3LogicData, IGenerationPart generationPart)
+    {
+        var roads = fieldGrid.TrafficModel.RoadSegmentsList;
+        RegisterDirectMove(roads, fieldGrid);
+
+        // Every move marks its destination and a marked cell passes nothing on, so the loop ends.
+        var isMoved = false;
+        while (PushMove(fieldGrid)
+            || PushDiagonalMove(fieldGrid, false)
+            || PushSecondDirectMoveForPortals(fieldGrid)
+            || PushDiagonalMove(fieldGrid, true))
+        {
+            isMoved = true;
+        }
+
+        var isSpawned = PushGenerationNewElements(roads, match3LogicData, generationPart);
+        return isMoved || isSpawned;
+    }
+
+    public static void RegisterDirectMove(List<RoadSegment> roadSegments, IFieldGrid fieldGrid)
+    {
+        foreach (var road in roadSegments)
+        {
+            road.DirectMoveRegister(fieldGrid);
+        }
+    }
+
+    /// <summary>Straight and portal moves on every road; every road is visited even after one has moved.</summary>
+    public static bool PushMove(IFieldGrid fieldGrid)
+    {
+        var isMoved = false;
+        foreach (var road in fieldGrid.TrafficModel.RoadSegmentsList)
+        {
+            isMoved |= road.PushMove(fieldGrid);
+        }
+
+        return isMoved;
+    }
+
+    /// <summary>At most one diagonal slide into each road.</summary>
+    public static bool PushDiagonalMove(IFieldGrid fieldGrid, bool isUsePortal)
+    {
+        var isMoved = false;
+        foreach (var road in fieldGrid.TrafficModel.RoadSegmentsList)
+        {
+            isMoved |= road.PushDiagonalMove(fieldGrid, isUsePortal);
+        }
+
+        return isMoved;
+    }
+
+    /// <summary>
+    /// For roads whose entry portal found no exit at registration, asks the group again and files the re-aimed copy
+    /// at the exit's cell; the road's own out source keeps its missing exit.
+    /// </summary>
+    public static bool PushSecondDirectMoveForPortals(IFieldGrid fieldGrid)
+    {
+        var isRegistered = false;
+        foreach (var road in fieldGrid.TrafficModel.RoadSegmentsList)
+        {
+            var source = road.DirectOutMoveSource;
+            if (source.IsPortalSource && source.ToTrafficCell == null)
+            {
+                source.Reset(fieldGrid);
+                source.SetupSourceMoveToDestination();
+                isRegistered = true;
+            }
+        }
+
+        return isRegistered && PushMove(fieldGrid);
+    }
+
+    /// <summary>Each road's top generator spawns at most one piece into its own free cell, in road order.</summary>
+    public static bool PushGenerationNewElements(
+        List<RoadSegment> roadSegments, IMatch3LogicData match3LogicData, IGenerationPart generationPart)
+    {
+        var isSpawned = false;
+        foreach (var road in roadSegments)
+        {
+            var generator = road.GetTopGenerator();
+            if (generator == null || !generator.IsFreeForMovableObjects || generator.IsMoveDoneInCurrentTick)
+            {
+                continue;
+            }
+
+            var route = new BranchedList<TrafficCell>();
+            RoadSegment.CollectRoute(generator, false, route);
+            route.Remove(generator);
+            var isLastGeneration = true;
+            foreach (var cell in route.ToList())
+            {
+                if (cell.IsFreeForMovableObjects)
+                {
+                    isLastGeneration = false;
+                    break;
+                }
+            }
+
+            if (generationPart.BaseSpawnObjects(generator.LocalCoordinates, match3LogicData, isLastGeneration))
+            {
+                isSpawned = true;
+            }
+        }
+
+        return isSpawned;
+    }
+
+    /// <summary>
+    /// Builds the roads: every placeholder cell not yet on a road starts one, which grows both ways along its
+    /// gravity. Roads of cells with a gravity of their own go to the front of the list.
+    /// </summary>
+    public static void CreateRoadSegments(TrafficModel trafficModel, Direction gravityDirection)
+    {
+        var roads = trafficModel.RoadSegmentsList;
+        roads.Clear();
+        var map = trafficModel.TrafficMap;
+        if (map != null)
+        {
+            for (var y = 0; y < map.GetLength(1); y++)
+            {
+                for (var x = 0; x < map.GetLength(0); x++)
+                {
+                    var start = map[x, y];
+                    if (start.RoadSegment != null || !start.IsHavePlaceholder || start.ObstacleHold == Direction.All)
+                    {
+                        continue;
+                    }
+
+                    var hasOwnGravity = start.PersonalGravity != Direction.Center;
+                    var gravity = hasOwnGravity ? start.PersonalGravity : gravityDirection;
+                    var road = new RoadSegment(gravity, !hasOwnGravity);
+                    start.RoadSegment = road;
+                    road.TrafficCellsInSegment.Add(start);
+                    if (hasOwnGravity)
+                    {
+                        roads.Insert(0, road);
+                    }
+                    else
+                    {
+                        roads.Add(road);
+                    }
+
+                    var step = Point.Direction2Point(gravity);
+                    var isUpstreamOpen = true;
+                    var isDownstreamOpen = true;
+                    for (var k = 1; isUpstreamOpen || isDownstreamOpen; k++)
+                    {
+                        if (isUpstreamOpen)
+                        {
+                            isUpstreamOpen = SearchRoadSegment(trafficModel, start.LocalCoordinates - step * k, step, false);
+                        }
+
+                        if (isDownstreamOpen)
+                        {
+                            isDownstreamOpen = SearchRoadSegment(
+                                trafficModel, start.LocalCoordinates + step * k, Point.Zero - step, true);
+                        }
+                    }
+                }
+            }
+        }
+
+        ConnectRoadSegments(trafficModel);
+        MappingRoadSegments(trafficModel);
+    }
+
+    /// <summary>The cell joins its neighbour's road, at the front (upstream) or the end (downstream), when nothing parts them.</summary>
+    public static bool SearchRoadSegment(TrafficModel trafficModel, Point currentPosition, Point pointDirection, bool isForward)
+    {
+        var cell = trafficModel.GetTrafficCell(currentPosition);
+        var neighbour = trafficModel.GetTrafficCell(currentPosition + pointDirection);
+        // A cell already on a road never joins another; this also ends growth along a zero step.
+        if (cell == null || neighbour?.RoadSegment == null || cell.RoadSegment != null)
+        {
+            return false;
+        }
+
+        if (!cell.IsHavePlaceholder || cell.PersonalGravity != neighbour.PersonalGravity
+            || cell.IsHaveObstaclesBetween(neighbour) || cell.IsHavePortalBetween(neighbour))
+        {
+            return false;
+        }
+
+        var road = neighbour.RoadSegment;
+        cell.RoadSegment = road;
+        if (isForward)
+        {
+            road.TrafficCellsInSegment.Add(cell);
+        }
+        else
+        {
+            road.TrafficCellsInSegment.Insert(0, cell);
+        }
+
+        return true;
+    }
+
+    public static void ConnectRoadSegments(TrafficModel trafficModel)
+    {
+        foreach (var road in trafficModel.RoadSegmentsList)
+        {
+            road.ConnectRoadSegmentToOthers(trafficModel);
+        }
+    }
+
+    /// <summary>
+    /// Orders the roads by their number of incoming sources and marks the generator and portal routes; all
+    /// generator routes are marked before standing pieces switch generators off, since that reads the marks.
+    /// </summary>
+    public static void MappingRoadSegments(TrafficModel trafficModel)
+    {
+        var roads = trafficModel.RoadSegmentsList;
+        FieldGridState.QuickSort(roads, s_byInSourceCount);
+        foreach (var road in roads)
+        {
+            road.SetGeneratorPath();
+            if (road.DirectOutMoveSource.IsPortalSource)
+            {
+                road.IsHavePortalIn = true;
+                road.SetPortalPath();
+            }
+        }
+
+        foreach (var road in roads)
+        {
+            road.SetGeneratorPathBySegmentsWithObjects();
+        }
+    }
+
+    // The map reaches from (0, 0), or lower where the board does, to the board's top-right corner (exclusive).
+    private static void GetNeededExtent(IFieldGrid fieldGrid, out Point min, out Point max)
+    {
+        var bottomLeft = fieldGrid.MinDownLeftPoint;
+        var topRight = fieldGrid.MaxTopRightPoint;
+        if (bottomLeft.x > topRight.x || bottomLeft.y > topRight.y)
+        {
+            // A board that has never held an object has no extent.
+            min = Point.Zero;
+            max = Point.Zero;
+            return;
+        }
+
+        min = new Point(Math.Min(0, bottomLeft.x), Math.Min(0, bottomLeft.y));
+        max = new Point(unchecked(bottomLeft.x + fieldGrid.Width), unchecked(bottomLeft.y + fieldGrid.Height));
+    }
+}

@@ -1,0 +1,413 @@
+using System.Text;
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Core;
+using Vexo.Core.Collections;
+
+namespace Vexo.Board.Model.Flow;
+
+/// <summary>
+/// A maximal straight run of flow cells along one gravity. Pieces move along it one cell per step, leave it at its
+/// downstream end into the next road or an entry portal, and enter it from a road above, from exit portals or
+/// diagonally. A generator at its top feeds a route that may run through many roads and portals.
+/// </summary>
+public sealed class RoadSegment
+{
+    private const int MaxRouteRoads = 1000;
+
+    private static readonly Action<IFieldObject> s_markMoveDone = fieldObject =>
+    {
+        // Only falling pieces are moved, and every one of them has a movable part.
+        fieldObject.MoveableParameters!.IsMoveDone = true;
+    };
+
+    /// <summary>The ways pieces enter the road from outside: a feeding road's out source and one source per exit portal.</summary>
+    public readonly List<MoveSource> DirectInMoveSource = new();
+
+    /// <summary>The way pieces leave the road: into an entry portal, or from its last cell on along its gravity.</summary>
+    // A field, not a property: the step re-aims its portal exit in place.
+    public MoveSource DirectOutMoveSource;
+
+    public RoadSegment(Direction roadSegmentGravityDirection, bool isDefaultGravity)
+    {
+        GravityDirection = roadSegmentGravityDirection;
+        IsDefaultGravity = isDefaultGravity;
+    }
+
+    /// <summary>The road's cells from the upstream end (index 0) to the downstream end.</summary>
+    public List<TrafficCell> TrafficCellsInSegment { get; } = new();
+
+    public Direction GravityDirection { get; }
+
+    /// <summary>An id for diagnostic texts only.</summary>
+    public Guid RoadId { get; } = Guid.NewGuid();
+
+    /// <summary>Whether the road's flow leads, directly or through further roads, into an entry portal.</summary>
+    public bool IsHavePortalIn { get; set; }
+
+    /// <summary>Whether the road follows the board's gravity.</summary>
+    public bool IsDefaultGravity { get; }
+
+    /// <summary>Sets the road's in and out sources from its portals and links its last cell to the next road.</summary>
+    public void ConnectRoadSegmentToOthers(TrafficModel trafficModel)
+    {
+        var hasEntryPortal = false;
+        foreach (var cell in TrafficCellsInSegment)
+        {
+            foreach (var (side, portal) in cell.PortalDictionary)
+            {
+                if (EnumExtended.IsMaskHaveEnum(cell.ObstacleHold, side))
+                {
+                    continue;
+                }
+
+                var source = trafficModel.PortalNavigator.BindPortalGroupToPortal(portal);
+                switch (portal.PortalState)
+                {
+                    case PortalState.DirectFromPortal:
+                        DirectInMoveSource.Add(source);
+                        break;
+                    case PortalState.InPortal:
+                        DirectOutMoveSource = source;
+                        hasEntryPortal = true;
+                        break;
+                }
+            }
+        }
+
+        if (hasEntryPortal || TrafficCellsInSegment.Count == 0)
+        {
+            return;
+        }
+
+        var last = TrafficCellsInSegment[^1];
+        var next = trafficModel.GetTrafficCell(last.LocalCoordinates + Point.Direction2Point(GravityDirection));
+        if (next == null || !next.HasPlaceholderObject || next.ObstacleHold == Direction.All || next.RoadSegment == null
+            || next.RoadSegment.GravityDirection == GravityDirection.Invert())
+        {
+            // Roads flowing head-on into each other are not linked.
+            return;
+        }
+
+        DirectOutMoveSource = new MoveSource(last, next);
+        if (next.RoadSegment.TrafficCellsInSegment[0] == next)
+        {
+            next.RoadSegment.DirectInMoveSource.Add(DirectOutMoveSource);
+        }
+    }
+
+    /// <summary>Registers this step's straight candidates, picks the portal exit for the step and files the out source.</summary>
+    public void DirectMoveRegister(IFieldGrid fieldGrid)
+    {
+        for (var i = 0; i < TrafficCellsInSegment.Count - 1; i++)
+        {
+            var cell = TrafficCellsInSegment[i];
+            var below = TrafficCellsInSegment[i + 1];
+            if (!cell.IsMoveDoneInCurrentTick && below.RoadWeight >= cell.RoadWeight)
+            {
+                below.MoveFromCandidates.Add(new MoveSource(cell, below));
+            }
+        }
+
+        DirectOutMoveSource.Reset(fieldGrid);
+        DirectOutMoveSource.SetupSourceMoveToDestination();
+    }
+
+    /// <summary>The first cell when a generator spawns there and the cell is not wholly blocked; otherwise null.</summary>
+    public TrafficCell? GetTopGenerator()
+    {
+        if (TrafficCellsInSegment.Count == 0)
+        {
+            return null;
+        }
+
+        var first = TrafficCellsInSegment[0];
+        return first.IsHaveGenerator && first.ObstacleHold != Direction.All ? first : null;
+    }
+
+    /// <summary>
+    /// Fills the road's free cells, downstream first, each from its chosen straight or portal source; a cell emptied
+    /// by a move is free at once, so one call shifts a whole column by one cell.
+    /// </summary>
+    public bool PushMove(IFieldGrid fieldGrid)
+    {
+        var isMoved = false;
+        for (var i = TrafficCellsInSegment.Count - 1; i >= 0; i--)
+        {
+            var cell = TrafficCellsInSegment[i];
+            if (!cell.IsFreeForMovableObjects || cell.IsHaveGenerator)
+            {
+                continue;
+            }
+
+            var source = cell.GetBlendedSourceForMove(fieldGrid);
+            if (source.IsMade && source.ToTrafficCell != null && source.FromTrafficCell != null)
+            {
+                MoveObjects(source, fieldGrid);
+                isMoved = true;
+            }
+        }
+
+        return isMoved;
+    }
+
+    /// <summary>
+    /// Takes at most one diagonal piece, into the topmost free cell with a usable diagonal source, and only while the
+    /// road's upper end is empty and not on a generator route.
+    /// </summary>
+    public bool PushDiagonalMove(IFieldGrid fieldGrid, bool isUsePortal)
+    {
+        foreach (var cell in TrafficCellsInSegment)
+        {
+            if (cell.IsCapturedByGenerator || !cell.IsFreeForMovableObjects)
+            {
+                return false;
+            }
+
+            if (IsFedStraightInto(cell))
+            {
+                return false;
+            }
+
+            var source = cell.GetBlendedSourceForDiagonalMove(fieldGrid.TrafficModel);
+            var origin = source.FromTrafficCell;
+            if (source.IsMade && source.ToTrafficCell != null && origin != null
+                && (origin.RoadSegment?.IsHavePortalIn != true || isUsePortal))
+            {
+                MoveObjects(source, fieldGrid);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Marks the route of the road's generator, adds the route positions to the weights and switches off generators further down.</summary>
+    public void SetGeneratorPath()
+    {
+        var generator = GetTopGenerator();
+        if (generator == null)
+        {
+            return;
+        }
+
+        var route = new BranchedList<TrafficCell>();
+        var isLooped = CollectRoute(generator, false, route);
+        var cells = route.ToList();
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i];
+            cell.IsCapturedByGenerator = true;
+            cell.RoadWeight += i + 1;
+            if (!ReferenceEquals(cell, generator) && cell.IsHaveGenerator)
+            {
+                cell.IsHaveGenerator = isLooped;
+            }
+        }
+    }
+
+    /// <summary>Marks every road that flows straight into this one as leading into an entry portal.</summary>
+    public void SetPortalPath()
+    {
+        foreach (var source in DirectInMoveSource)
+        {
+            if (source.IsPortalSource)
+            {
+                continue;
+            }
+
+            var road = source.FromTrafficCell?.RoadSegment;
+            if (road != null && !road.IsHavePortalIn)
+            {
+                road.IsHavePortalIn = true;
+                road.SetPortalPath();
+            }
+        }
+    }
+
+    /// <summary>Pieces standing in a road no generator feeds switch off the generators downstream of them.</summary>
+    public void SetGeneratorPathBySegmentsWithObjects()
+    {
+        TrafficCell? start = null;
+        foreach (var cell in TrafficCellsInSegment)
+        {
+            if (cell.IsCapturedByGenerator)
+            {
+                return;
+            }
+
+            if (cell.ObjectsForMove.Count > 0)
+            {
+                start = cell;
+                break;
+            }
+        }
+
+        if (start == null)
+        {
+            return;
+        }
+
+        var route = new BranchedList<TrafficCell>();
+        CollectRoute(start, true, route);
+        foreach (var cell in route.ToList())
+        {
+            if (!ReferenceEquals(cell, start))
+            {
+                cell.IsHaveGenerator = false;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Walks the flow from <paramref name="topGenerator"/> down its roads, branching at portal groups into every exit
+    /// on a road, and records the cells in <paramref name="route"/>. With <paramref name="isSnapping"/> the walk stops
+    /// where a road flows into the middle of another. Answers whether the walk came back to its start cell.
+    /// </summary>
+    public static bool CollectRoute(TrafficCell topGenerator, bool isSnapping, BranchedList<TrafficCell> route)
+    {
+        var roadsLeft = MaxRouteRoads;
+        var current = topGenerator;
+        while (current?.RoadSegment is { } road)
+        {
+            var cells = road.TrafficCellsInSegment;
+            for (var i = cells.IndexOf(current); i >= 0 && i < cells.Count; i++)
+            {
+                var cell = cells[i];
+                if (route.Contains(cell))
+                {
+                    return cell.Equals(topGenerator);
+                }
+
+                route.Add(cell);
+            }
+
+            var outSource = road.DirectOutMoveSource;
+            current = null;
+            if (outSource.IsPortalSource)
+            {
+                foreach (var exitCell in outSource.GetAllAvailablePortalsDestinations())
+                {
+                    if (route.Contains(exitCell))
+                    {
+                        continue;
+                    }
+
+                    route.OpenBranch();
+                    CollectRoute(exitCell, isSnapping, route);
+                    route.CloseBranch();
+                }
+            }
+            else if (outSource.IsMade && outSource.ToTrafficCell != null && outSource.FromTrafficCell != null)
+            {
+                var nextRoad = outSource.ToTrafficCell.RoadSegment;
+                if (isSnapping && (nextRoad == null || !nextRoad.DirectInMoveSource.Contains(outSource)))
+                {
+                    return false;
+                }
+
+                current = outSource.ToTrafficCell;
+            }
+
+            roadsLeft--;
+            if (roadsLeft == 0)
+            {
+                throw new InvalidOperationException("Infinity while");
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Moves every falling piece of the source's origin cell to its destination, logging a Move per piece for a
+    /// straight or diagonal move, or a Portal and two Syncs (both portal objects) in one new group per piece for a
+    /// portal move. The destination is then marked, and the two cells exchange their piece lists.
+    /// </summary>
+    public static void MoveObjects(MoveSource blendedSource, IFieldGrid fieldGridModel)
+    {
+        // Callers move only sources with both cells.
+        var origin = blendedSource.FromTrafficCell!;
+        var destination = blendedSource.ToTrafficCell!;
+        foreach (var fieldObject in origin.ObjectsForMove)
+        {
+            var id = fieldObject.InfoParameters.Id;
+            if (blendedSource.IsPortalSource)
+            {
+                // A portal source with both cells has both portals.
+                var entry = blendedSource.PortalFrom!;
+                var exit = blendedSource.PortalTo!;
+                exit.SetPassedObjects(id);
+                var group = new SyncGroup(EffectEnum.PortalMove, ObjectColor.Uncertain);
+                var changeData = new ChangeData(id, group, null, default);
+                FieldGridControl.MoveFieldObjectByPortal(
+                    fieldGridModel, fieldObject, destination.LocalCoordinates, entry.Direction, exit.Direction.Invert(), changeData);
+                group.AddId(entry.Object.InfoParameters.Id);
+                group.AddId(exit.Object.InfoParameters.Id);
+                FieldGridControl.SyncFieldObject(fieldGridModel, entry.Object, changeData);
+                FieldGridControl.SyncFieldObject(fieldGridModel, exit.Object, changeData);
+            }
+            else
+            {
+                FieldGridControl.MoveFieldObject(fieldGridModel, fieldObject, destination.LocalCoordinates, new ChangeData(id, null, null, default), true);
+            }
+
+            FieldGridControl.DynamicConversionFieldObject(fieldGridModel, fieldObject, s_markMoveDone, ChangeData.Empty, false);
+        }
+
+        destination.IsMoveDoneInCurrentTick = true;
+        (origin.ObjectsForMove, destination.ObjectsForMove) = (destination.ObjectsForMove, origin.ObjectsForMove);
+    }
+
+    /// <summary>A diagnostic text of the road's extent and sources.</summary>
+    public string Info(bool isUseColor)
+    {
+        var text = new StringBuilder("[RoadId: ").Append(RoadId.ToString());
+        if (TrafficCellsInSegment.Count > 1)
+        {
+            text.Append(", From: ").Append(TrafficCellsInSegment[0].LocalCoordinates.ToString())
+                .Append(", To: ").Append(TrafficCellsInSegment[^1].LocalCoordinates.ToString());
+        }
+        else if (TrafficCellsInSegment.Count == 1)
+        {
+            text.Append(", Single: ").Append(TrafficCellsInSegment[0].LocalCoordinates.ToString());
+        }
+
+        if (DirectInMoveSource.Count > 0)
+        {
+            text.Append(", In: ");
+            for (var i = 0; i < DirectInMoveSource.Count; i++)
+            {
+                if (i > 0)
+                {
+                    text.Append(',');
+                }
+
+                text.Append(DirectInMoveSource[i].Info(false, true));
+            }
+        }
+
+        if (DirectOutMoveSource.IsExist)
+        {
+            text.Append(", Out: ").Append(DirectOutMoveSource.Info(false, false));
+        }
+
+        return text.ToString();
+    }
+
+    // A road fed straight from another road takes no diagonal pieces into that cell.
+    private bool IsFedStraightInto(TrafficCell cell)
+    {
+        foreach (var source in DirectInMoveSource)
+        {
+            if (!source.IsPortalSource && source.ToTrafficCell != null && source.ToTrafficCell.Equals(cell))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,369 @@
+using System.Text;
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Core;
+
+namespace Vexo.Board.Model.Flow;
+
+/// <summary>
+/// The flow state of one board cell, rebuilt from the cell's objects in every update pass: whether pieces may stand
+/// there, which sides are blocked, which pieces fall, its own gravity, its portals, its road and its move sources.
+/// Two cells are equal when they stand at the same coordinates.
+/// </summary>
+public sealed class TrafficCell : IEquatable<TrafficCell>
+{
+    private static readonly Action<IFieldObject> s_resetMoveDone = fieldObject =>
+    {
+        // Only falling pieces get here, and every one of them has a movable part.
+        fieldObject.MoveableParameters!.IsMoveDone = false;
+    };
+
+    private bool _isHavePlaceholder;
+    private bool _isFreeForMovableObjects = true;
+
+    public TrafficCell(Point localCoordinates)
+    {
+        LocalCoordinates = localCoordinates;
+    }
+
+    /// <summary>
+    /// The board's gravity, followed by cells without a gravity of their own. Process-wide: only one board runs its
+    /// flow at a time.
+    /// </summary>
+    public static Direction GlobalGravity { get; set; } = Direction.Down;
+
+    /// <summary>Rotation counter for choosing among several sources; only a new traffic map resets it.</summary>
+    public int BlendingIndex { get; set; }
+
+    /// <summary>Whether the cell lies on a generator's route.</summary>
+    public bool IsCapturedByGenerator { get; set; }
+
+    /// <summary>Whether a generator would spawn here.</summary>
+    public bool IsHaveGenerator { get; set; }
+
+    /// <summary>Whether a piece has moved into the cell in the current step.</summary>
+    public bool IsMoveDoneInCurrentTick { get; set; }
+
+    /// <summary>The board cell, equal to the cell's place in the traffic map.</summary>
+    public Point LocalCoordinates { get; }
+
+    /// <summary>The sources registered for the current step, in registration order.</summary>
+    public List<MoveSource> MoveFromCandidates { get; } = new();
+
+    /// <summary>The cell's falling objects, moved together as one group.</summary>
+    public List<IFieldObject> ObjectsForMove { get; set; } = new();
+
+    /// <summary>The sides its objects block; <c>All</c> is the whole cell.</summary>
+    public Direction ObstacleHold { get; set; }
+
+    /// <summary>The gravity of the cell's placeholder; <c>Center</c> when the cell follows the board's gravity.</summary>
+    public Direction PersonalGravity { get; set; }
+
+    /// <summary>The cell's portals by the side they sit on, in insertion order.</summary>
+    public OrderedDictionary<Direction, Portal> PortalDictionary { get; private set; } = new();
+
+    /// <summary>The road the cell belongs to.</summary>
+    public RoadSegment? RoadSegment { get; set; }
+
+    /// <summary>The sum of the cell's positions (from 1) in every generator route through it; 0 on no route.</summary>
+    public int RoadWeight { get; set; }
+
+    /// <summary>Whether a placeholder stands here, whatever blocks the cell.</summary>
+    internal bool HasPlaceholderObject => _isHavePlaceholder;
+
+    public bool IsHavePlaceholder => _isHavePlaceholder && ObstacleHold != Direction.All;
+
+    public bool IsFreeForMovableObjects =>
+        _isFreeForMovableObjects && ObjectsForMove.Count == 0 && _isHavePlaceholder && ObstacleHold != Direction.All;
+
+    public bool IsHaveCustomGravity => _isHavePlaceholder && PersonalGravity != Direction.Center;
+
+    public bool IsCanBeSourceForMove => ObjectsForMove.Count > 0 && !IsMoveDoneInCurrentTick;
+
+    /// <summary>Clears the flow state of the last pass; the rotation counter, the generator mark and the portals stay.</summary>
+    public void SetDefaultParameters()
+    {
+        _isFreeForMovableObjects = true;
+        IsCapturedByGenerator = false;
+        _isHavePlaceholder = false;
+        IsMoveDoneInCurrentTick = false;
+        ObstacleHold = Direction.Center;
+        PersonalGravity = Direction.Center;
+        MoveFromCandidates.Clear();
+        ObjectsForMove.Clear();
+        RoadSegment = null;
+        RoadWeight = 0;
+    }
+
+    /// <summary>Rebuilds the cell from the objects standing on it.</summary>
+    public void UpdateState(IMatch3LogicData match3LogicData)
+    {
+        var fieldGrid = match3LogicData.FieldGridModel;
+        var objects = FieldGridSearch.GetAllFieldObjectsByPosition(fieldGrid, LocalCoordinates, false);
+        SetDefaultParameters();
+
+        IFieldObject? placeholder = null;
+        foreach (var fieldObject in objects)
+        {
+            if (fieldObject.StateParameters.IsPlaceholder.Current)
+            {
+                placeholder = fieldObject;
+                break;
+            }
+        }
+
+        if (placeholder != null)
+        {
+            _isHavePlaceholder = true;
+            PersonalGravity = placeholder.InfoParameters.GravityDirection;
+        }
+
+        var previousPortals = PortalDictionary;
+        var portals = new OrderedDictionary<Direction, Portal>();
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var fieldObject = objects[i];
+            var moveable = fieldObject.MoveableParameters;
+            if (moveable != null && moveable.MoveType == MoveType.ByGravity)
+            {
+                FieldGridControl.DynamicConversionFieldObject(fieldGrid, fieldObject, s_resetMoveDone, ChangeData.Empty, false);
+                ObjectsForMove.Add(fieldObject);
+            }
+
+            var obstacle = fieldObject.ObstacleParameters;
+            if (obstacle != null && EnumExtended.IsMaskHaveEnum(obstacle.Type, ObstacleType.BlockMove))
+            {
+                var gravity = PersonalGravity != Direction.Center
+                    ? PersonalGravity
+                    : match3LogicData.FieldUpdateSettings.MoveGravityDirection;
+                if (MoveableParametersExtension.IsCustomPathSameAsDirection(moveable, gravity))
+                {
+                    // A blocker that itself travels along gravity keeps its road but takes no pieces in.
+                    _isFreeForMovableObjects = false;
+                }
+                else
+                {
+                    var side = fieldObject.InfoParameters.DirectionInPosition;
+                    ObstacleHold |= side == Direction.Center ? Direction.All : side;
+                }
+            }
+
+            var grabber = fieldObject.GrabberParameters;
+            if (grabber != null)
+            {
+                foreach (var held in objects)
+                {
+                    if (held.MoveableParameters?.MoveType == MoveType.ByGravity && grabber.IsHoldByGrab(held))
+                    {
+                        ObstacleHold = Direction.All;
+                        break;
+                    }
+                }
+            }
+
+            if (fieldObject.PortalParameters != null)
+            {
+                var side = fieldObject.InfoParameters.DirectionInPosition;
+                var placeholderMoveable = placeholder?.MoveableParameters;
+                if (placeholderMoveable?.MoveType == MoveType.Conveyor
+                    && (MoveableParametersExtension.IsCustomPathSameAsDirection(placeholderMoveable, side)
+                        || MoveableParametersExtension.IsCustomPathSameAsDirection(placeholderMoveable, side.Invert())))
+                {
+                    // A conveyor uses the portals along its track itself.
+                    continue;
+                }
+
+                if (!previousPortals.TryGetValue(side, out var portal)
+                    || portal.Object.InfoParameters.Id != fieldObject.InfoParameters.Id)
+                {
+                    portal = new Portal(fieldObject, side, this);
+                }
+
+                portals[side] = portal;
+            }
+        }
+
+        PortalDictionary = portals;
+    }
+
+    /// <summary>The cell just upstream in the cell's road, or null for the road's first cell (or a cell on no road).</summary>
+    public TrafficCell? GetPreviousTrafficCell()
+    {
+        if (RoadSegment == null)
+        {
+            return null;
+        }
+
+        var cells = RoadSegment.TrafficCellsInSegment;
+        var index = cells.IndexOf(this);
+        return index > 0 ? cells[index - 1] : null;
+    }
+
+    /// <summary>Whether this cell blocks the side towards the neighbour, or the neighbour blocks the side towards this cell.</summary>
+    public bool IsHaveObstaclesBetween(TrafficCell nearCell)
+    {
+        var side = Point.Point2Direction(nearCell.LocalCoordinates - LocalCoordinates);
+        return EnumExtended.IsMaskHaveEnum(ObstacleHold, side) || EnumExtended.IsMaskHaveEnum(nearCell.ObstacleHold, side.Invert());
+    }
+
+    /// <summary>Whether a portal sits on the side between this cell and the neighbour, on either cell.</summary>
+    public bool IsHavePortalBetween(TrafficCell nearCell)
+    {
+        var side = Point.Point2Direction(nearCell.LocalCoordinates - LocalCoordinates);
+        return PortalDictionary.ContainsKey(side) || nearCell.PortalDictionary.ContainsKey(side.Invert());
+    }
+
+    /// <summary>
+    /// The two diagonal neighbours on the downstream (<paramref name="isDirectionOut"/>) or upstream side of the cell,
+    /// the one on the right hand of an observer looking along the road's gravity first.
+    /// </summary>
+    public List<Point> GetDiagonalsByGravity(bool isDirectionOut)
+    {
+        var result = new List<Point>(2);
+        if (RoadSegment == null)
+        {
+            return result;
+        }
+
+        var gravity = RoadSegment.GravityDirection;
+        var side = isDirectionOut ? gravity : gravity.Invert();
+        var basePoint = LocalCoordinates + Point.Direction2Point(side);
+        switch (gravity)
+        {
+            case Direction.Down:
+                result.Add(basePoint + Point.Left);
+                result.Add(basePoint + Point.Right);
+                break;
+            case Direction.Up:
+                result.Add(basePoint + Point.Right);
+                result.Add(basePoint + Point.Left);
+                break;
+            case Direction.Left:
+                result.Add(basePoint + Point.Up);
+                result.Add(basePoint + Point.Down);
+                break;
+            case Direction.Right:
+                result.Add(basePoint + Point.Down);
+                result.Add(basePoint + Point.Up);
+                break;
+        }
+
+        return result;
+    }
+
+    /// <summary>The upstream diagonal neighbours that can slide a piece into this cell now, forward along their own road.</summary>
+    public List<Point> GetAvailableDiagonalDirections(TrafficModel trafficModel)
+    {
+        var result = GetDiagonalsByGravity(false);
+        for (var i = result.Count - 1; i >= 0; i--)
+        {
+            var neighbour = trafficModel.GetTrafficCell(result[i]);
+            var isAvailable = neighbour != null
+                && neighbour._isHavePlaceholder
+                && neighbour.ObstacleHold != Direction.All
+                && neighbour.ObjectsForMove.Count > 0
+                && !neighbour.IsMoveDoneInCurrentTick
+                && neighbour.RoadSegment != null
+                && EnumExtended.IsMaskHaveEnum(
+                    Point.Point2Direction(LocalCoordinates - neighbour.LocalCoordinates), neighbour.RoadSegment.GravityDirection);
+            if (!isAvailable)
+            {
+                result.RemoveAt(i);
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>The source of this step's straight or portal move into the cell, in rotation; a default value when none is live.</summary>
+    public MoveSource GetBlendedSourceForMove(IFieldGrid fieldGrid)
+    {
+        if (MoveFromCandidates.Count == 0)
+        {
+            return default;
+        }
+
+        List<MoveSource>? active = null;
+        foreach (var candidate in MoveFromCandidates)
+        {
+            var source = candidate;
+            var entry = source.PortalFrom;
+            if (source.IsPortalSource && entry != null
+                && (!source.IsExist || source.PortalTo == null || source.PortalTo.Location == null || entry.Location == null))
+            {
+                // The exit chosen at registration is gone; ask the group again.
+                source.SetPortalTo(source.PortalGroup!.GetPortalDestination(entry, fieldGrid));
+            }
+
+            if (source.IsSourceActiveForMove())
+            {
+                (active ??= new List<MoveSource>()).Add(source);
+            }
+        }
+
+        if (active == null)
+        {
+            return default;
+        }
+
+        var chosen = active[BlendingIndex % active.Count];
+        BlendingIndex++;
+        return chosen;
+    }
+
+    /// <summary>The source of a diagonal slide into the cell, in rotation; a default value when none is available.</summary>
+    public MoveSource GetBlendedSourceForDiagonalMove(TrafficModel trafficModel)
+    {
+        var diagonals = GetAvailableDiagonalDirections(trafficModel);
+        if (diagonals.Count == 0)
+        {
+            return default;
+        }
+
+        var point = diagonals[BlendingIndex % diagonals.Count];
+        BlendingIndex++;
+        // The point passed the availability tests, so its cell exists.
+        return new MoveSource(trafficModel.GetTrafficCell(point)!, this);
+    }
+
+    /// <summary>A diagnostic text of the cell's flow state.</summary>
+    public string Info(bool isUseColor)
+    {
+        var text = new StringBuilder();
+        text.Append(LocalCoordinates.ToString())
+            .Append(", Placeholder:").Append(IsHavePlaceholder)
+            .Append(", Gravity:").Append(PersonalGravity)
+            .Append(", IsFreeForMove:").Append(IsFreeForMovableObjects)
+            .Append(", ObstHold:").Append(ObstacleHold)
+            .Append(", IsHaveGenerator:").Append(IsHaveGenerator)
+            .Append(", IsCapturedByGenerator:").Append(IsCapturedByGenerator);
+        if (PortalDictionary.Count > 0)
+        {
+            text.Append(", [Portals:");
+            foreach (var (side, portal) in PortalDictionary)
+            {
+                text.Append('(').Append(side).Append('-').Append(portal.Object).Append(')');
+            }
+
+            text.Append(']');
+        }
+
+        if (RoadSegment != null)
+        {
+            text.Append(", [RoadId:").Append(RoadSegment.RoadId.ToString()).Append(']');
+        }
+
+        return text.ToString();
+    }
+
+    public bool Equals(TrafficCell? other) => other is not null && LocalCoordinates == other.LocalCoordinates;
+
+    public override bool Equals(object? obj) => obj is TrafficCell other && Equals(other);
+
+    public override int GetHashCode() => PointEqualityComparer.Instance.GetHashCode(LocalCoordinates);
+
+    public override string ToString() => LocalCoordinates.ToString();
+}

@@ -1,0 +1,96 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Destruction;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Board.Model.Matchers;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+
+namespace Vexo.Board.Rules.Triggers;
+
+/// <summary>
+/// Makes the arming of a piece visible and, for pieces that go off at once or on release, queues the piece's
+/// detonation into the next wave: how a hit turns into a detonation one wave later.
+/// </summary>
+public sealed class ArmedTrigger : ConvertTrigger
+{
+    public ArmedTrigger(
+        IFieldObject objectForConvert, ChangeData changeData, bool isNeedSetArmingCount, ExcludeGroup? excludeGroup)
+        : base(objectForConvert, Arm, changeData, excludeGroup)
+    {
+        AddIdToSyncGroup();
+        if (isNeedSetArmingCount)
+        {
+            ArmingTargetObject();
+        }
+    }
+
+    public override void MakeTrigger(BaseTriggerData triggerData)
+    {
+        if (!IsTargetObjectAlive())
+        {
+            // Throwing here would leave the rest of the wave queued and the logic action without a result, so the
+            // board would stop answering; log the same text and let the wave go on.
+            Log.Error("ArmedTrigger: Armed object is not alive");
+            return;
+        }
+
+        var target = TargetObject!;
+        var grid = FieldGrid;
+        // Undo the silent arming of construction, then redo it logged: the log shows the arming at this point.
+        FieldGridControl.DynamicConversionFieldObject(grid, target, Disarm, ChangeData.Empty, false);
+        FieldGridControl.DynamicConversionFieldObject(grid, target, ConvertAction, ChangeDataStruct, true);
+
+        var trigger = target.TriggerTargetParameters;
+        if (trigger == null || !EnumExtended.IsMaskOverlap(
+                trigger.DetonationType, ObjectDetonationType.ImmediatelyDetonation | ObjectDetonationType.ReleaseDetonation))
+        {
+            return;
+        }
+
+        var detonationData = new ChangeData(target.InfoParameters.Id, null, ChangeDataStruct.Source, EmptyEffect);
+        Queue(DetonationTrigger.CreateDetonationTrigger(target, detonationData, triggerData.LogicData, 1, ExcludeGroup), true);
+
+        if (target.GrabberParameters?.TargetTypeGroup is not { } heldTypes)
+        {
+            return;
+        }
+
+        var position = target.InfoParameters.Position;
+        foreach (var held in FieldGridSearch.GetAllFieldObjectsByPosition(grid, position, false).ToList())
+        {
+            if (Array.IndexOf(heldTypes, held.InfoParameters.Type) >= 0
+                && !FieldObjectExtension.IsArmed(held))
+            {
+                var heldData = new ChangeData(
+                    held.InfoParameters.Id, ChangeDataStruct.Group, new SourceOfChange(target), EmptyEffect);
+                FieldGridControl.SyncFieldObject(grid, held, heldData);
+            }
+        }
+    }
+
+    public override string ToString() =>
+        "[ Type:" + TargetObject?.InfoParameters.Type + " " + base.ToString() + ChangeDataStruct.Source.Info(false) + "]";
+
+    private static void Arm(IFieldObject fieldObject)
+    {
+        var trigger = fieldObject.TriggerTargetParameters;
+        if (trigger != null)
+        {
+            trigger.ArmedCount += 1;
+        }
+    }
+
+    private static void Disarm(IFieldObject fieldObject)
+    {
+        var trigger = fieldObject.TriggerTargetParameters;
+        if (trigger != null)
+        {
+            trigger.ArmedCount -= 1;
+        }
+    }
+}

@@ -1,0 +1,201 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Destruction;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Board.Model.Matchers;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+
+// Declared in the board model's contracts namespace: the board's trigger waves, parts and manoeuvres name it
+// there, below the layers that define it.
+namespace Vexo.Board.Model.Contracts;
+
+/// <summary>
+/// One step of a chain reaction: the piece it works on, the change data its board changes are logged under, the
+/// identifiers and cells the chain leaves alone, a power, and a stage that orders it within its wave.
+/// </summary>
+public abstract partial class BaseTrigger
+{
+    private static IMatch3LogicData? s_logicData;
+
+    private bool _isAddIdToSyncGroup;
+    private IFieldObject? _targetObject;
+
+    protected BaseTrigger(IFieldObject? targetObject, ChangeData changeData, ExcludeGroup? excludeGroup)
+    {
+        TriggerPower = 1;
+        TargetObject = targetObject;
+        ChangeDataStruct = changeData;
+        ExcludeGroup = excludeGroup;
+    }
+
+    /// <summary>
+    /// The turn engine's shared data, set by the trigger cycle before it runs a wave. One per process: only the
+    /// logic worker runs triggers, one cycle at a time.
+    /// </summary>
+    public static IMatch3LogicData LogicData
+    {
+        get => s_logicData ?? throw new InvalidOperationException(
+            "BaseTrigger.LogicData is not set: triggers run only inside a trigger cycle.");
+        set => s_logicData = value;
+    }
+
+    /// <summary>The piece the trigger works on; setting it records the piece's cell and identifier.</summary>
+    public IFieldObject? TargetObject
+    {
+        get => _targetObject;
+        set
+        {
+            _targetObject = value;
+            TargetPosition = value?.InfoParameters.Position ?? new Point(-1, -1);
+            TargetObjectId = value?.InfoParameters.Id ?? Guid.Empty;
+        }
+    }
+
+    /// <summary>The identifier the target piece had when it was given to the trigger.</summary>
+    public Guid TargetObjectId { get; set; }
+
+    /// <summary>The cell of the target piece when it was given; (-1, -1) without a piece; a blast's own cell.</summary>
+    public Point TargetPosition { get; set; }
+
+    /// <summary>How many levels a detonation takes from its piece.</summary>
+    public int TriggerPower { get; set; }
+
+    /// <summary>The trigger's stage within its wave: lower stages run first.</summary>
+    public int OrderStage { get; set; }
+
+    /// <summary>The change data under which the trigger logs its changes.</summary>
+    public ChangeData ChangeDataStruct { get; set; }
+
+    /// <summary>Object identifiers and cells that the blasts of this chain leave alone.</summary>
+    public ExcludeGroup? ExcludeGroup { get; set; }
+
+    protected static IFieldGrid FieldGrid => LogicData.FieldGridModel;
+
+    protected static IDestructionFactory DestructionFactory => LogicData.DestructionFactory;
+
+    /// <summary>Runs the trigger.</summary>
+    public abstract void MakeTrigger(BaseTriggerData triggerData);
+
+    /// <summary>
+    /// Whether the target piece is still in use and still the object the trigger was made for: pieces are pooled
+    /// and reused under new identifiers.
+    /// </summary>
+    public bool IsTargetObjectAlive() =>
+        _targetObject != null && _targetObject.IsPartAlive && _targetObject.InfoParameters.Id == TargetObjectId;
+
+    public override string ToString() =>
+        "[" + TargetPosition + "|" + (ChangeDataStruct.Group?.ObjectIds.Count ?? 0) + "|"
+        + ChangeDataStruct.Source.Position + "]";
+
+    /// <summary>Makes the view play the target piece with this trigger's group; runs once per trigger.</summary>
+    protected void AddIdToSyncGroup()
+    {
+        if (_targetObject == null || _isAddIdToSyncGroup)
+        {
+            return;
+        }
+
+        _isAddIdToSyncGroup = true;
+        var id = _targetObject.InfoParameters.Id;
+        if (ChangeDataStruct.Group != null)
+        {
+            ChangeDataStruct.Group.AddId(id);
+        }
+        else
+        {
+            ChangeDataStruct = new ChangeData(id, null, ChangeDataStruct.Source, ChangeDataStruct.ChangeEffect);
+        }
+    }
+
+    /// <summary>
+    /// Raises the target's arming count at once without a log entry, so the rest of the chain already passes the
+    /// piece over; the visible arming is logged when its arming trigger runs.
+    /// </summary>
+    protected void ArmingTargetObject()
+    {
+        var trigger = _targetObject?.TriggerTargetParameters;
+        if (_targetObject == null || trigger == null)
+        {
+            return;
+        }
+
+        var step = 1;
+        if (EnumExtended.IsMaskHaveEnum(trigger.DetonationType, ObjectDetonationType.LastDetonation))
+        {
+            // A piece that goes off on its last level counts as armed at once.
+            step = _targetObject.InfoParameters.CurrentLevel - trigger.ArmedCount;
+            if (step == 0)
+            {
+                step = 1;
+            }
+        }
+
+        FieldGridControl.DynamicConversionFieldObject(
+            FieldGrid, _targetObject, o => o.TriggerTargetParameters!.ArmedCount += step, ChangeData.Empty, false);
+    }
+
+    /// <summary>Adds a fragile hit, uniting the sides and colours of a cell hit more than once.</summary>
+    protected static void AddFragileData(
+        Point targetPositions, FragileData fragileData, OrderedDictionary<Point, FragileData> targetFragileDatas)
+    {
+        if (targetFragileDatas.TryGetValue(targetPositions, out var old))
+        {
+            targetFragileDatas[targetPositions] = new FragileData(
+                old.SourceDirection | fragileData.SourceDirection, old.SourceColor | fragileData.SourceColor);
+        }
+        else
+        {
+            targetFragileDatas.Add(targetPositions, fragileData);
+        }
+    }
+
+    /// <summary>Sets off the fragile neighbours a match or a blast collected, in the order they were first hit.</summary>
+    protected void SyncFragileObjects(
+        OrderedDictionary<Point, FragileData>? fragileCoordsDictionary, TriggerConditionMask conditionMask)
+    {
+        if (fragileCoordsDictionary == null)
+        {
+            return;
+        }
+
+        foreach (var (cell, fragile) in fragileCoordsDictionary)
+        {
+            var sides = Enum<Direction>.GetCountTypes((int)fragile.SourceDirection, false, true, false).Count;
+            var objects = FieldGridSearch.GetTriggerObjects(FieldGrid, cell, conditionMask, true, false, true, null);
+            if (objects == null)
+            {
+                continue;
+            }
+
+            foreach (var fieldObject in objects)
+            {
+                var condition = fieldObject.TriggerTargetParameters!.TriggerCondition;
+                if (EnumExtended.IsMaskHaveEnum(condition, TriggerConditionMask.Color)
+                    && (fragile.SourceColor & fieldObject.InfoParameters.Color) == 0)
+                {
+                    continue;
+                }
+
+                var source = new SourceOfChange(Guid.Empty, ObjectType.None, fragile.SourceColor)
+                {
+                    SourceDirection = fragile.SourceDirection,
+                };
+                var changeData = new ChangeData(ChangeDataStruct.Group, source, EmptyEffect);
+                var power = Math.Min(sides, fieldObject.InfoParameters.CurrentLevel);
+                Queue(new SyncTrigger(fieldObject, true, changeData, power), false);
+            }
+        }
+    }
+
+    /// <summary>The effect of a change that plays without an effect of its own.</summary>
+    protected static ChangeEffect EmptyEffect => new(EffectEnum.Default, ObjectColor.Uncertain);
+
+    /// <summary>Queues a follow-up into the wave in progress, or into the next wave.</summary>
+    protected static void Queue(BaseTrigger trigger, bool isInNewWave) =>
+        FieldGridState.AddTriggerAction(FieldGrid, trigger, isInNewWave);
+}

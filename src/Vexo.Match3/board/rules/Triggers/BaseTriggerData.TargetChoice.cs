@@ -1,0 +1,196 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Destruction;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Board.Model.Matchers;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+
+namespace Vexo.Board.Rules.Triggers;
+
+// The context selectors of the target-cost table.
+public sealed partial class BaseTriggerData
+{
+    /// <summary>The first blastable object on the road of each piece that must travel, one per piece at most.</summary>
+    public CostTableData GetTargetBombMoveHelp()
+    {
+        var targets = new List<IFieldObject>();
+        var placeholders = FieldGridSearch.GetAllFieldObjectsByMatch(FieldGrid, Matches.IsPlaceholdersMatch);
+        foreach (var traveller in FieldGridSearch.GetAllFieldObjectsByMatch(FieldGrid, Matches.IsTargetBombHelpMoveMatch))
+        {
+            var target = GetTargetPositionOnRoad(traveller, placeholders);
+            if (target != null)
+            {
+                targets.Add(target);
+            }
+        }
+
+        return new CostTableData(targets, false);
+    }
+
+    /// <summary>
+    /// Walks the cells the piece will pass through and returns the first object in the way that a blast can hit;
+    /// at the piece's own cell only objects above it count.
+    /// </summary>
+    public IFieldObject? GetTargetPositionOnRoad(IFieldObject currentObject, IReadOnlyList<IFieldObject> placeholdersList)
+    {
+        var current = currentObject.InfoParameters.Position;
+        var layerBar = currentObject.InfoParameters.Layer;
+        var visited = new HashSet<Point>(PointEqualityComparer.Instance);
+        var path = currentObject.MoveableParameters?.PathPoints;
+        for (var i = 0; i < placeholdersList.Count; i++)
+        {
+            var objects = FieldGridSearch.GetTriggerObjects(
+                FieldGrid, current, TriggerConditionMask.Blast, true, false, true, null);
+            if (objects != null)
+            {
+                foreach (var candidate in objects)
+                {
+                    if (candidate.InfoParameters.Layer > layerBar)
+                    {
+                        return candidate;
+                    }
+                }
+            }
+
+            Point step;
+            if (path != null)
+            {
+                var index = currentObject.MoveableParameters!.CurrentPathPoints + i;
+                if (index >= path.Length)
+                {
+                    return null;
+                }
+
+                step = path[index];
+            }
+            else
+            {
+                var direction = currentObject.InfoParameters.GravityDirection;
+                if (direction == Direction.Center)
+                {
+                    IFieldObject? placeholder = null;
+                    foreach (var item in placeholdersList)
+                    {
+                        if (item.InfoParameters.Position == current)
+                        {
+                            placeholder = item;
+                            break;
+                        }
+                    }
+
+                    if (placeholder == null)
+                    {
+                        return null;
+                    }
+
+                    direction = placeholder.InfoParameters.GravityDirection;
+                    if (direction == Direction.Center)
+                    {
+                        direction = GravityDirection;
+                    }
+                }
+
+                step = Point.Direction2Point(direction);
+            }
+
+            visited.Add(current);
+            current += step;
+            if (visited.Contains(current) || _targetBombAction.Contains(current))
+            {
+                return null;
+            }
+
+            // From the second cell on, any blastable object counts.
+            layerBar = int.MinValue;
+        }
+
+        return null;
+    }
+
+    /// <summary>The overlays over hidden objects; finds nothing once target bombs fired often in this wave.</summary>
+    public CostTableData GetHiddenObjectsPriorityShoot()
+    {
+        if (TargetBombCounter > 2)
+        {
+            return new CostTableData(new List<IFieldObject>(), true);
+        }
+
+        var targets = new List<IFieldObject>();
+        foreach (var hidden in FieldGridSearch.GetAllFieldObjectsByMatch(FieldGrid, Matches.IsHiddenObject))
+        {
+            var position = hidden.InfoParameters.Position;
+            foreach (var offset in hidden.ShapeParameters!.CustomShape)
+            {
+                foreach (var covering in FieldGridSearch.GetAllFieldObjectsByPosition(FieldGrid, position + offset, false))
+                {
+                    if (covering.InfoParameters.Type == ObjectType.HiddenObjectOverlay)
+                    {
+                        targets.Add(covering);
+                        break;
+                    }
+                }
+            }
+        }
+
+        if (targets.Count > 0)
+        {
+            TargetBombCounter++;
+        }
+
+        return new CostTableData(targets, false);
+    }
+
+    /// <summary>The objects of open winning goals, the highest levels first, no more than each goal still needs.</summary>
+    public CostTableData GetQuestPriorityShoot()
+    {
+        var counterBefore = TargetBombCounter;
+        var result = new List<IFieldObject>();
+        var quests = FieldGrid.QuestList;
+        if (quests != null)
+        {
+            foreach (var quest in quests)
+            {
+                var remaining = (int)quest.TotalCount - (int)quest.CollectedCount;
+                if (!quest.IsCheckForWin || remaining <= 0)
+                {
+                    continue;
+                }
+
+                var found = new List<IFieldObject>(FieldGridSearch.GetAllFieldObjectByLambda(FieldGrid,
+                [
+                    new GridSearchFilter(MatcherEnum.Any, o => IsQuestTarget(quest, o)),
+                    new GridSearchFilter(MatcherEnum.NoneOfAtTop, o => o.StateParameters.IsHideOtherColors.Current),
+                ]));
+                FieldGridState.RandomShuffleList(FieldGrid, found);
+                StableSort.Descending(found, o => o.InfoParameters.CurrentLevel);
+                if (found.Count > remaining)
+                {
+                    found.RemoveRange(remaining, found.Count - remaining);
+                }
+
+                result.AddRange(found);
+            }
+        }
+
+        if (result.Count > 0)
+        {
+            TargetBombCounter++;
+        }
+
+        return new CostTableData(result, counterBefore > 2);
+    }
+
+    /// <summary>Whether the goal counts the object and a blast can set the object off.</summary>
+    public bool IsQuestTarget(IQuestItem targetQuest, IFieldObject targetFieldObject)
+    {
+        var trigger = targetFieldObject.TriggerTargetParameters;
+        return targetQuest.IsQuestEquals(targetFieldObject.InfoParameters.Type, targetFieldObject.InfoParameters.Color)
+               && trigger != null
+               && EnumExtended.IsMaskHaveEnum(trigger.TriggerCondition, TriggerConditionMask.Blast);
+    }
+}

@@ -1,0 +1,44 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Destruction;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Board.Model.Matchers;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+
+namespace Vexo.Board.Rules.Triggers;
+
+/// <summary>Changes a piece in place by a conversion action, with one logged conversion.</summary>
+public class ConvertTrigger : BaseTrigger
+{
+    public ConvertTrigger(
+        IFieldObject objectForConvert,
+        Action<IFieldObject> convertAction,
+        ChangeData changeData,
+        ExcludeGroup? excludeGroup)
+        : base(objectForConvert, changeData, excludeGroup)
+    {
+        AddIdToSyncGroup();
+        ConvertAction = convertAction;
+    }
+
+    /// <summary>The conversion applied to the piece.</summary>
+    public Action<IFieldObject> ConvertAction { get; set; }
+
+    public override void MakeTrigger(BaseTriggerData triggerData)
+    {
+        // A piece removed earlier in the wave (its slot may already hold a reused object) is left alone.
+        if (!IsTargetObjectAlive())
+        {
+            return;
+        }
+
+        FieldGridControl.DynamicConversionFieldObject(FieldGrid, TargetObject!, ConvertAction, ChangeDataStruct, true);
+    }
+
+    public override string ToString() => "[Type:" + TargetObject?.InfoParameters.Type + " " + base.ToString() + "]";
+}

@@ -1,0 +1,97 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Destruction;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Board.Model.Matchers;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+
+namespace Vexo.Board.Rules.Triggers;
+
+/// <summary>
+/// One row of the target-cost table: a selector of board objects and the cost it credits to each one's cell.
+/// </summary>
+public sealed class CostTableItem
+{
+    private readonly Func<BaseTriggerData, CostTableData>? _filterFunc;
+    private readonly Func<IFieldObject, bool>? _fieldGridLambda;
+    private readonly ObjectType _byObjectType;
+    private readonly float _itemCost;
+    private readonly float _alternateCost;
+
+    public CostTableItem(float itemCost, Func<BaseTriggerData, CostTableData> filterFunc, float alternateCost)
+    {
+        _itemCost = itemCost;
+        _filterFunc = filterFunc;
+        _alternateCost = alternateCost;
+    }
+
+    public CostTableItem(float itemCost, ObjectType filterType, float alternateCost)
+    {
+        _itemCost = itemCost;
+        _byObjectType = filterType;
+        _alternateCost = alternateCost;
+    }
+
+    public CostTableItem(float itemCost, Func<IFieldObject, bool> fieldGridLambda, float alternateCost)
+    {
+        _itemCost = itemCost;
+        _fieldGridLambda = fieldGridLambda;
+        _alternateCost = alternateCost;
+    }
+
+    /// <summary>Adds the row's cost for each selected, unarmed, not yet aimed-at object to its cell.</summary>
+    public void CheckCost(OrderedDictionary<Point, float> currentTable, BaseTriggerData baseTriggerData)
+    {
+        IReadOnlyList<IFieldObject>? targets;
+        var byCounter = false;
+        var fieldGrid = baseTriggerData.FieldGrid;
+        if (_filterFunc != null)
+        {
+            var data = _filterFunc(baseTriggerData);
+            targets = data.Targets;
+            byCounter = data.ByCounter;
+        }
+        else if (_byObjectType != ObjectType.None)
+        {
+            targets = FieldGridSearch.GetAllFieldObjectsByType(fieldGrid, _byObjectType);
+        }
+        else if (_fieldGridLambda != null)
+        {
+            targets = FieldGridSearch.GetAllFieldObjectByLambda(fieldGrid, _fieldGridLambda);
+        }
+        else
+        {
+            return;
+        }
+
+        if (targets == null)
+        {
+            return;
+        }
+
+        foreach (var target in targets)
+        {
+            var position = target.InfoParameters.Position;
+            if (!Matches.IsTriggerNotActiveMatch.MatchTest(target)
+                || baseTriggerData.TargetBombAction.Contains(position)
+                || Matches.IsDirectionalObstacleMatch.MatchTest(target))
+            {
+                continue;
+            }
+
+            var cost = byCounter && _alternateCost > 0f ? _alternateCost : _itemCost;
+            if (SystemDataTypesHeper.GetCategory(target.InfoParameters.Type) != ObjectCategory.Boosters)
+            {
+                // A piece with more levels left wins a tie; special pieces get no such term.
+                cost += (float)target.InfoParameters.CurrentLevel * 0.001f;
+            }
+
+            currentTable[position] = currentTable.TryGetValue(position, out var total) ? total + cost : cost;
+        }
+    }
+}

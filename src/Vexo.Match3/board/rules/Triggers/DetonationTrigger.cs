@@ -1,0 +1,215 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Destruction;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Board.Model.Matchers;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+
+namespace Vexo.Board.Rules.Triggers;
+
+/// <summary>
+/// Sets off one piece that carries a blast: the piece loses a level or leaves the board (with its manoeuvres and
+/// the release of what it held down), then its blast is queued into the wave in progress.
+/// </summary>
+public class DetonationTrigger : BaseTrigger
+{
+    public DetonationTrigger(
+        IFieldObject objectForDetonation, ChangeData changeData, int triggerPower, ExcludeGroup? excludeGroup)
+        : base(objectForDetonation, changeData, excludeGroup)
+    {
+        TriggerPower = triggerPower;
+    }
+
+    /// <summary>The power of each shot of a priority shot; nothing changes it, so shots use power 0.</summary>
+    public int CustomPower { get; } = 0;
+
+    /// <summary>A detonation of the class that suits the piece's blast, not yet queued.</summary>
+    public static DetonationTrigger CreateDetonationTrigger(
+        IFieldObject objectForDetonation,
+        ChangeData changeData,
+        IMatch3LogicData match3LogicData,
+        int triggerPower,
+        ExcludeGroup? excludeGroup)
+    {
+        var settings = GetDestructionSettings(objectForDetonation, changeData.Source, match3LogicData);
+        DetonationTrigger result = settings.DestructionShapeType switch
+        {
+            DestructionShape.SoftBlow =>
+                new SoftBlowDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
+            DestructionShape.TargetColor or DestructionShape.TargetColorBySource or DestructionShape.SelfColor
+                or DestructionShape.AllColors =>
+                new ColorDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
+            DestructionShape.PriorityShoot =>
+                new PriorityShootDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
+            DestructionShape.ChangeTargetColor or DestructionShape.ChangeAllColor =>
+                new ChangeColorDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
+            _ => new DetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
+        };
+        // A priority shot runs after every blast of its wave.
+        result.OrderStage = settings.DestructionShapeType == DestructionShape.PriorityShoot ? 2 : 0;
+        return result;
+    }
+
+    /// <summary>The board's candidate cells for target bombs with their total cost, highest first.</summary>
+    public static List<(Point Position, float Cost)> GetPotentialTargets(BaseTriggerData triggerData)
+    {
+        var map = new OrderedDictionary<Point, float>(PointEqualityComparer.Instance);
+        foreach (var row in CostTable)
+        {
+            row.CheckCost(map, triggerData);
+        }
+
+        var result = new List<(Point Position, float Cost)>(map.Count);
+        foreach (var (position, cost) in map)
+        {
+            result.Add((position, cost));
+        }
+
+        FieldGridState.RandomShuffleList(triggerData.FieldGrid, result);
+        StableSort.Descending(result, pair => pair.Cost);
+        return result;
+    }
+
+    public override void MakeTrigger(BaseTriggerData triggerData)
+    {
+        if (IsTargetObjectAlive())
+        {
+            DefaultDetonation(triggerData);
+        }
+    }
+
+    public override string ToString() => "[Type:" + TargetObject?.InfoParameters.Type + " " + base.ToString() + "]";
+
+    /// <summary>The blast the piece answers this trigger's cause with; asked once per operation (it may draw).</summary>
+    protected DestructionSettings GetDestructionSettings(BaseTriggerData triggerData) =>
+        GetDestructionSettings(TargetObject!, ChangeDataStruct.Source, triggerData.LogicData);
+
+    /// <summary>The treatment of the piece itself that every detonation runs first.</summary>
+    protected void TryDestroyTargetObject(DestructionSettings destructionSettings, ChangeData changeDataStructure)
+    {
+        var target = TargetObject!;
+        var info = target.InfoParameters;
+        var trigger = target.TriggerTargetParameters;
+        var power = TriggerPower;
+        if (info.CurrentLevel > power)
+        {
+            FieldGridControl.DynamicConversionFieldObject(FieldGrid, target, o => LoseLevels(o, power), changeDataStructure, true);
+            CallManeuver(ManeuverType.OnChangeLevel);
+            return;
+        }
+
+        CallManeuver(ManeuverType.OnChangeLevel);
+        // A piece without a trigger-target part counts as not armed (an arming count of 0).
+        if (CallManeuver(ManeuverType.AfterDeath) && info.CurrentLevel >= (trigger?.ArmedCount ?? 0))
+        {
+            return;
+        }
+
+        var position = info.Position;
+        FieldGridControl.Remove(FieldGrid, target, changeDataStructure, true, destructionSettings, true);
+        if (trigger is { IsBlockReleaseDetonation: true })
+        {
+            ReleaseHeldObjects(position, changeDataStructure);
+        }
+
+        target.Recycling();
+    }
+
+    private void DefaultDetonation(BaseTriggerData triggerData)
+    {
+        var target = TargetObject!;
+        var settings = GetDestructionSettings(triggerData);
+        var source = new SourceOfChange(target, settings);
+        TryDestroyTargetObject(settings, ChangeDataStruct);
+        if (settings.DestructionShapeType is DestructionShape.OnlySelf or DestructionShape.SelfPosition)
+        {
+            return;
+        }
+
+        var blastData = new ChangeData(ChangeDataStruct.Group, source, EmptyEffect);
+        ExcludeGroup ??= new ExcludeGroup();
+        // A piece that only lost a level stays out of its own blast.
+        ExcludeGroup.AddExclude(TargetObjectId);
+        // Not OnlySelf (returned above), so the factory builds a structure.
+        var structure = DestructionFactory.GetDestructionStruct(settings.DestructionShapeType, settings.DestructionPower)!;
+        Queue(new PointDestroyTrigger(TargetPosition, structure, blastData, null, ExcludeGroup), false);
+    }
+
+    private void ReleaseHeldObjects(Point position, ChangeData changeData)
+    {
+        var blocked = new HashSet<Point>(
+            FieldGridSearch.GetAllPositionByLambda(FieldGrid,
+            [
+                new GridSearchFilter(MatcherEnum.Any, o => o.TriggerTargetParameters is { IsBlockReleaseDetonation: true }),
+            ]),
+            PointEqualityComparer.Instance);
+        var objects = FieldGridSearch.GetAllFieldObjectsByPosition(FieldGrid, position, false).ToList();
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            var candidate = objects[i];
+            var trigger = candidate.TriggerTargetParameters;
+            if (trigger == null || FieldObjectExtension.IsArmed(candidate)
+                || !EnumExtended.IsMaskHaveEnum(trigger.DetonationType, ObjectDetonationType.ReleaseDetonation))
+            {
+                continue;
+            }
+
+            var anchor = candidate.InfoParameters.Position;
+            var footprint = candidate.ShapeParameters?.CustomShape ?? [Point.None];
+            var isFree = true;
+            foreach (var offset in footprint)
+            {
+                if (blocked.Contains(anchor + offset))
+                {
+                    isFree = false;
+                    break;
+                }
+            }
+
+            if (isFree)
+            {
+                Queue(new SyncTrigger(candidate, true, changeData, 1), false);
+            }
+        }
+    }
+
+    private bool CallManeuver(ManeuverType type)
+    {
+        var target = TargetObject!;
+        var maneuver = target.ManeuverParameters;
+        if (maneuver == null)
+        {
+            return false;
+        }
+
+        maneuver.CallManeuver(type, LogicData, target);
+        return true;
+    }
+
+    private static void LoseLevels(IFieldObject fieldObject, int power)
+    {
+        fieldObject.InfoParameters.CurrentLevel -= power;
+        var trigger = fieldObject.TriggerTargetParameters;
+        if (trigger == null)
+        {
+            return;
+        }
+
+        trigger.ArmedCount -= 1;
+        var both = ObjectDetonationType.ImmediatelyDetonation | ObjectDetonationType.LastDetonation;
+        if (EnumExtended.IsMaskHaveEnum(trigger.DetonationType, both))
+        {
+            trigger.DetonationType &= ~ObjectDetonationType.ImmediatelyDetonation;
+        }
+    }
+
+    // A piece without a trigger-target part answers OnlySelf with power 0.
+    private static DestructionSettings GetDestructionSettings(
+        IFieldObject fieldObject, SourceOfChange source, IMatch3LogicData logicData) =>
+        fieldObject.TriggerTargetParameters.GetDestructionBySource(source, logicData);
+}

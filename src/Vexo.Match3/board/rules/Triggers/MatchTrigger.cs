@@ -1,0 +1,144 @@
+using System.Text;
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Destruction;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Board.Model.Matchers;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+
+namespace Vexo.Board.Rules.Triggers;
+
+/// <summary>
+/// Turns one found match into the first wave of the chain reaction. It changes nothing itself: it picks the piece
+/// that becomes the match's special piece, arms the top piece of every other cell, syncs what lies beneath, sets
+/// off the side obstacles between matched cells and the fragile neighbours, all in one group.
+/// </summary>
+public sealed class MatchTrigger : BaseTrigger
+{
+    private readonly List<Point> _matchPositions;
+    private readonly ObjectColor _resultColor;
+    private Action<IFieldObject>? _bonusAction;
+    private OrderedDictionary<Point, FragileData>? _fragilePoints;
+
+    public MatchTrigger(MatchResult matchResult, SourceOfChange sourceOfChange)
+        : base(null, ChangeData.Empty, null)
+    {
+        _resultColor = matchResult.PatternColor;
+        _matchPositions = matchResult.MatchPositions;
+        _bonusAction = matchResult.Bonus;
+        var effect = new ChangeEffect(EffectEnum.Match, ObjectColor.Uncertain);
+        ChangeDataStruct = new ChangeData(new SyncGroup(effect), sourceOfChange, effect);
+        ExcludeGroup = _bonusAction != null ? new ExcludeGroup() : null;
+        OrderStage = 0;
+    }
+
+    /// <summary>
+    /// Puts the bonus places first, the last place first: for a swap, the cell the player moved into wins.
+    /// </summary>
+    public void AddTargetPointsForBonus(Point[]? targetBonusPoints)
+    {
+        if (targetBonusPoints == null || targetBonusPoints.Length == 0)
+        {
+            return;
+        }
+
+        StableSort.Descending(_matchPositions, cell => Array.IndexOf(targetBonusPoints, cell));
+    }
+
+    public override void MakeTrigger(BaseTriggerData triggerData)
+    {
+        foreach (var cell in _matchPositions)
+        {
+            MatchPosition(cell);
+        }
+
+        SyncFragileObjects(_fragilePoints, TriggerConditionMask.FragileMatch);
+        FieldGridLog.PushLastHistoryTick(FieldGrid);
+    }
+
+    public override string ToString()
+    {
+        var text = new StringBuilder("[Type:MatchTrigger ");
+        foreach (var cell in _matchPositions)
+        {
+            text.Append(cell);
+        }
+
+        return text.Append(']').ToString();
+    }
+
+    /// <summary>Handles the trigger objects of one match cell, top first.</summary>
+    public void MatchPosition(Point position)
+    {
+        var objects = FieldGridSearch.GetTriggerObjects(
+            FieldGrid, position, TriggerConditionMask.Match | TriggerConditionMask.FragileSelfPosition, true, false, true, null);
+        if (objects == null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < objects.Count; i++)
+        {
+            MatchElements(objects[i], i == 0);
+        }
+    }
+
+    /// <summary>Converts, arms or syncs one object of a match cell.</summary>
+    public void MatchElements(IFieldObject targetFieldObject, bool isFirstElement)
+    {
+        var group = ChangeDataStruct.Group!;
+        var info = targetFieldObject.InfoParameters;
+        var isFragile = targetFieldObject.TriggerTargetParameters!.IsFragileTrigger;
+        if (targetFieldObject.StateParameters.IsCanBeConvertedToBonus.Current
+            && _bonusAction != null
+            && !(ExcludeGroup?.IsInExclude(info.Id) ?? false)
+            && info.CurrentLevel < 2)
+        {
+            group.ChangeEffectGroup = new ChangeEffect(EffectEnum.MatchWithBonus, ObjectColor.Uncertain);
+            Queue(new ConvertTrigger(targetFieldObject, _bonusAction, ChangeDataStruct, ExcludeGroup), false);
+            _bonusAction = null;
+            // The blasts the other pieces of the match set off leave the new special piece alone.
+            ExcludeGroup!.AddExclude(info.Id);
+            MatchDirectionalElements(info.Position, isFragile);
+            return;
+        }
+
+        if (isFirstElement)
+        {
+            Queue(new ArmedTrigger(targetFieldObject, ChangeDataStruct, true, ExcludeGroup), false);
+            MatchDirectionalElements(info.Position, isFragile);
+            return;
+        }
+
+        Queue(new SyncTrigger(targetFieldObject, true, ChangeDataStruct, 1), false);
+    }
+
+    /// <summary>Syncs the side obstacles between two matched cells and collects the fragile neighbours.</summary>
+    public void MatchDirectionalElements(Point position, bool isFragileTrigger)
+    {
+        foreach (var side in Point.AllDirections)
+        {
+            var neighbour = position + side;
+            if (_matchPositions.Contains(neighbour))
+            {
+                var obstacles = FieldGridSearch.GetAllObstacleFromEdge(
+                    FieldGrid, position, Point.Point2Direction(side), true, false, o => o.TriggerTargetParameters != null);
+                foreach (var obstacle in obstacles)
+                {
+                    Queue(new SyncTrigger(obstacle, true, ChangeDataStruct, 1), false);
+                }
+            }
+            else if (isFragileTrigger)
+            {
+                _fragilePoints ??= new OrderedDictionary<Point, FragileData>(PointEqualityComparer.Instance);
+                var facing = Point.Point2Direction(new Point(-side.x, -side.y));
+                AddFragileData(neighbour, new FragileData(facing, _resultColor), _fragilePoints);
+            }
+        }
+    }
+}

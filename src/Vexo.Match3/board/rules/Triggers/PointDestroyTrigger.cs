@@ -1,0 +1,246 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Destruction;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Board.Model.Matchers;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+
+namespace Vexo.Board.Rules.Triggers;
+
+/// <summary>
+/// Plays one blast: a destruction structure laid at a cell, wave by wave within one run. It destroys nothing
+/// itself: it arms what it reaches (the head object of each cell, sync triggers for the others, side obstacles on
+/// the edges it crosses), and those triggers, later in the same wave, do the damage.
+/// </summary>
+public sealed class PointDestroyTrigger : BaseTrigger
+{
+    /// <summary>The most passes one run makes.</summary>
+    public const int SafeWhileCount = 1000;
+
+    private SourceOfChange? _overrideSourceAfterFirstEllement;
+    private HashSet<Point> _privWaveSet = new(PointEqualityComparer.Instance);
+
+    public PointDestroyTrigger(
+        Point target,
+        DestructionStruct destructionStruct,
+        ChangeData changeData,
+        SourceOfChange? overrideSourceForFirst,
+        ExcludeGroup? excludeGroup)
+        : base(null, changeData, excludeGroup)
+    {
+        TargetPosition = target;
+        CurrentWave = 0;
+        Destruction = destructionStruct;
+        _overrideSourceAfterFirstEllement = overrideSourceForFirst;
+        OrderStage = 1;
+    }
+
+    /// <summary>The index of the wave being played.</summary>
+    public int CurrentWave { get; private set; }
+
+    /// <summary>The structure being played.</summary>
+    public DestructionStruct Destruction { get; }
+
+    public override void MakeTrigger(BaseTriggerData triggerData)
+    {
+        var pass = 0;
+        while (true)
+        {
+            pass++;
+            var waveSet = new HashSet<Point>(PointEqualityComparer.Instance);
+            var splash = new OrderedDictionary<Point, FragileData>(PointEqualityComparer.Instance);
+            WaveAction(triggerData, waveSet, splash);
+            SyncFragileObjects(splash, TriggerConditionMask.FragileSplash);
+            CurrentWave++;
+            if (CurrentWave >= Destruction.WavesCount())
+            {
+                break;
+            }
+
+            _privWaveSet = waveSet;
+            if (pass >= SafeWhileCount)
+            {
+                break;
+            }
+        }
+
+        if (pass >= SafeWhileCount)
+        {
+            Log.Warning("PointDestroyTrigger while count corrupted");
+        }
+    }
+
+    public override string ToString() => "[CurrentWave:" + CurrentWave + " " + base.ToString() + "]";
+
+    private void WaveAction(
+        BaseTriggerData triggerData, HashSet<Point> currentWaveList, OrderedDictionary<Point, FragileData> fragileCoordsDictionary)
+    {
+        var directions = Destruction.GetAllDirectionAt(CurrentWave);
+        if (directions == null)
+        {
+            return;
+        }
+
+        foreach (var direction in directions)
+        {
+            var cell = direction.CurrentPoint + TargetPosition;
+            if (ExcludeGroup != null && ExcludeGroup.IsInExclude(cell))
+            {
+                // The blast passes through the cell without touching it.
+                currentWaveList.Add(direction.CurrentPoint);
+                continue;
+            }
+
+            if (IsAllParentsInPreviousWave(direction))
+            {
+                continue;
+            }
+
+            var armData = new TryArmData();
+            var objects = FieldGridSearch.GetTriggerObjects(
+                FieldGrid, cell, TriggerConditionMask.Blast | TriggerConditionMask.FragileSelfPosition, true, false, true, null);
+            TryArmObjects(objects, direction, ref armData);
+            if (armData.IsContinueWave)
+            {
+                currentWaveList.Add(direction.CurrentPoint);
+            }
+
+            TryArmDirectObstacle(cell, direction, triggerData);
+            if (direction.FragilePoint != null && armData.IsSendFragileSingal)
+            {
+                foreach (var fragile in direction.FragilePoint)
+                {
+                    // The side of the neighbour that faces the blasted cell.
+                    var side = Point.Point2Direction(new Point(-fragile.x, -fragile.y));
+                    AddFragileData(cell + fragile, new FragileData(side, armData.SourceColor), fragileCoordsDictionary);
+                }
+            }
+        }
+    }
+
+    // Despite its name, true when the direction has parents and at least one is missing from the previous wave:
+    // the blast did not reach the cell.
+    private bool IsAllParentsInPreviousWave(DestructionDirection waveDirection)
+    {
+        if (waveDirection.ParentsPoint == null)
+        {
+            return false;
+        }
+
+        foreach (var parent in waveDirection.ParentsPoint)
+        {
+            if (!_privWaveSet.Contains(parent))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void TryArmObjects(List<IFieldObject>? triggerObjects, DestructionDirection waveDirection, ref TryArmData armData)
+    {
+        if (triggerObjects == null || triggerObjects.Count == 0)
+        {
+            return;
+        }
+
+        // The side toward which the blast travelled into the cell.
+        var entry = Direction.Center;
+        if (waveDirection.ParentsPoint != null)
+        {
+            foreach (var parent in waveDirection.ParentsPoint)
+            {
+                entry |= Point.Point2Direction(waveDirection.CurrentPoint - parent);
+            }
+        }
+
+        for (var i = 0; i < triggerObjects.Count; i++)
+        {
+            var fieldObject = triggerObjects[i];
+            if (ExcludeGroup != null && ExcludeGroup.IsInExclude(fieldObject.InfoParameters.Id))
+            {
+                continue;
+            }
+
+            var source = ChangeDataStruct.Source;
+            source.SourceDirection = entry;
+            var group = ChangeDataStruct.Group;
+            if (i == 0)
+            {
+                armData.SourceColor = fieldObject.InfoParameters.Color;
+                var armChange = new ChangeData(group, source, ChangeDataStruct.ChangeEffect);
+                Queue(new ArmedTrigger(fieldObject, armChange, true, null), false);
+            }
+            else
+            {
+                Queue(new SyncTrigger(fieldObject, true, new ChangeData(group, source, EmptyEffect), 1), false);
+            }
+
+            if (CurrentWave == 0 && _overrideSourceAfterFirstEllement is { } overrideSource)
+            {
+                ChangeDataStruct = new ChangeData(
+                    group, overrideSource.MergeSourceFrom(fieldObject), ChangeDataStruct.ChangeEffect);
+                _overrideSourceAfterFirstEllement = null;
+            }
+
+            if (fieldObject.TriggerTargetParameters!.IsFragileTrigger)
+            {
+                armData.IsSendFragileSingal = true;
+            }
+
+            if (fieldObject.StateParameters.IsPreventExplosion.Current && CurrentWave > 0)
+            {
+                armData.IsContinueWave = false;
+            }
+        }
+    }
+
+    private void TryArmDirectObstacle(Point positionInField, DestructionDirection waveDirection, BaseTriggerData triggerData)
+    {
+        if (waveDirection.ParentsPoint == null)
+        {
+            return;
+        }
+
+        var done = Direction.Center;
+        foreach (var parent in waveDirection.ParentsPoint)
+        {
+            var side = Point.Point2Direction(parent - waveDirection.CurrentPoint) & ~done;
+            if (side == Direction.Center)
+            {
+                continue;
+            }
+
+            done |= side;
+            var obstacles = FieldGridSearch.GetAllObstacleFromEdge(
+                FieldGrid, positionInField, side, false, false, o => o.TriggerTargetParameters != null);
+            foreach (var obstacle in obstacles)
+            {
+                Queue(new ArmedTrigger(obstacle, ChangeDataStruct, true, null), false);
+            }
+        }
+    }
+
+    /// <summary>The outcome of arming one cell.</summary>
+    private struct TryArmData
+    {
+        public TryArmData()
+        {
+        }
+
+        /// <summary>The blast goes on through the cell.</summary>
+        public bool IsContinueWave = true;
+
+        /// <summary>The cell splashes its fragile neighbours.</summary>
+        public bool IsSendFragileSingal = false;
+
+        /// <summary>The colour of the head object of the cell, carried by the splash.</summary>
+        public ObjectColor SourceColor = ObjectColor.Uncertain;
+    }
+}

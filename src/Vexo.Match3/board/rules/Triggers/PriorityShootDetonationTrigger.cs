@@ -1,0 +1,72 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Destruction;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Board.Model.Matchers;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+
+namespace Vexo.Board.Rules.Triggers;
+
+/// <summary>
+/// The target bomb: fires a small blast at each of the highest-cost cells of the cost table. Its stage (2) lets
+/// every other trigger of its wave run first.
+/// </summary>
+public sealed class PriorityShootDetonationTrigger : DetonationTrigger
+{
+    public PriorityShootDetonationTrigger(
+        IFieldObject objectForDetonation, ChangeData changeData, int triggerPower, ExcludeGroup? excludeGroup)
+        : base(objectForDetonation, changeData, triggerPower, excludeGroup)
+    {
+    }
+
+    public override void MakeTrigger(BaseTriggerData triggerData)
+    {
+        if (IsTargetObjectAlive())
+        {
+            PriorityShoot(triggerData);
+        }
+    }
+
+    private void PriorityShoot(BaseTriggerData triggerData)
+    {
+        var target = TargetObject!;
+        var ownColor = target.InfoParameters.Color;
+        var settings = GetDestructionSettings(triggerData);
+        var source = new SourceOfChange(target, settings);
+        TryDestroyTargetObject(settings, ChangeDataStruct);
+
+        var targets = GetPotentialTargets(triggerData);
+        if (targets.Count == 0)
+        {
+            return;
+        }
+
+        var changeData = new ChangeData(
+            ChangeDataStruct.Group, source, new ChangeEffect(EffectEnum.SubEffectTargetBombHit, ObjectColor.Uncertain));
+        var shots = Math.Min(settings.DestructionPower, targets.Count);
+        for (var i = 0; i < shots; i++)
+        {
+            var cell = targets[i].Position;
+            var structure = DestructionFactory.GetDestructionStruct(settings.DestructionShapeType, CustomPower);
+            if (structure == null)
+            {
+                // OnlySelf has no structure to fire.
+                return;
+            }
+
+            // Every shot overwrites the group's effect; the last shot's stays. The change data always has a group:
+            // its constructor makes one when none is given.
+            changeData.Group!.ChangeEffectGroup = new ChangeEffect(cell, structure.Effect, ownColor);
+            var overrideSource = settings.DestructionShapeType == DestructionShape.OnlySelf
+                ? SourceOfChange.Empty
+                : ChangeDataStruct.Source;
+            Queue(new PointDestroyTrigger(cell, structure, changeData, overrideSource, null), false);
+            triggerData.TargetBombAction.Add(cell);
+        }
+    }
+}

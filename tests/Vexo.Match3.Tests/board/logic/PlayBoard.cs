@@ -1,0 +1,133 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Destruction;
+using Vexo.Board.Levels.Factory;
+using Vexo.Board.Logic;
+using Vexo.Board.Logic.Actions;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Logic.Search;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Core;
+using Vexo.Match3.Tests.Board.Model;
+using Vexo.Service.Factory;
+
+namespace Vexo.Match3.Tests.Board.Logic;
+
+/// <summary>
+/// The turn engine's composition over a board drawn as text: the game's factory, pattern library, match search,
+/// trigger cycle and façade, bound in the locator as the board configuration binds them. Rows are listed top row
+/// first; a letter is a regular piece of a colour (R red, B blue, Y yellow, P purple, O orange, K pink, N brown),
+/// '?' a random-colour piece, '.' an empty cell.
+/// </summary>
+public sealed class PlayBoard : BoardFixture
+{
+    public PlayBoard(params string[] rows)
+    {
+        BindManager.Bind<IFieldObjectFactory>().To<FieldObjectFactoryVexo>().ToSingleton();
+        BindManager.Bind<IFieldGrid>().To<FieldGrid>().ToSingleton();
+        BindManager.Bind<IDestructionFactory>().To<DestructionFactoryVexo>().ToSingleton();
+        BindManager.Bind<IMatchPatternLibrary>().To<MatchPatternLibraryVexo>().ToSingleton();
+        BindManager.Bind<IPatternMatchSearchPart>().To<M3LPatternMatchSearchPart>().ToSingleton();
+        BindManager.Bind<ITriggerActionPart>().To<M3LTriggerActionPart>().ToSingleton();
+        BindManager.Bind<IMatch3Logic>().To<Match3Logic>().ToSingleton();
+        BindManager.Bind<IMatch3LogicData>().To<Match3LogicData>().ToSingleton();
+        UpdateLogicAction.ResetScheme();
+        PieceFactory = BindManager.GetInstance<IFieldObjectFactory>()!;
+        Grid = BindManager.GetInstance<IFieldGrid>()!;
+        Grid.Reset();
+        Grid.QuestList = [];
+        Grid.LevelColors = [ObjectColor.Red, ObjectColor.Blue, ObjectColor.Yellow, ObjectColor.Purple];
+        Data = BindManager.GetInstance<IMatch3LogicData>()!;
+        BaseTrigger.LogicData = Data;
+        BaseTrigger.InitCostTable(Grid.QuestList);
+        for (var row = 0; row < rows.Length; row++)
+        {
+            var y = rows.Length - 1 - row;
+            for (var x = 0; x < rows[row].Length; x++)
+            {
+                if (ColorOf(rows[row][x]) is { } color)
+                {
+                    Piece(ObjectType.BaseRegular, new Point(x, y), color);
+                }
+            }
+        }
+    }
+
+    public IFieldObjectFactory PieceFactory { get; }
+
+    public IFieldGrid Grid { get; }
+
+    public IMatch3LogicData Data { get; }
+
+    public IMatch3Logic Logic => Data.Match3Logic;
+
+    /// <summary>Every logged change, in log order.</summary>
+    public List<Change> Changes => Grid.HistoryChange.Values.SelectMany(tick => tick).ToList();
+
+    public IFieldObject Piece(ObjectType type, Point cell, ObjectColor color = ObjectColor.Uncertain) =>
+        Piece(type, cell, new FOFSettings(FOFParameter.Color, color));
+
+    public IFieldObject Piece(ObjectType type, Point cell, FOFSettings settings)
+    {
+        var piece = PieceFactory.CreateObject(type, settings);
+        piece.InfoParameters.Position = cell;
+        FieldGridControl.AddFieldObject(Grid, piece);
+        return piece;
+    }
+
+    /// <summary>The colour letter of the top coloured piece of every cell, top row first ('.' for none).</summary>
+    public string[] Picture()
+    {
+        var min = Grid.MinDownLeftPoint;
+        var rows = new string[Grid.Height];
+        for (var row = 0; row < Grid.Height; row++)
+        {
+            var chars = new char[Grid.Width];
+            for (var x = 0; x < Grid.Width; x++)
+            {
+                var cell = new Point(min.x + x, min.y + Grid.Height - 1 - row);
+                var top = FieldGridSearch.GetAllFieldObjectsByPosition(Grid, cell, false)
+                    .FirstOrDefault(o => o.StateParameters.IsUseColorForMatch.Current);
+                chars[x] = top == null ? '.' : LetterOf(top.InfoParameters.Color);
+            }
+
+            rows[row] = new string(chars);
+        }
+
+        return rows;
+    }
+
+    public override void Dispose()
+    {
+        UpdateLogicAction.ResetScheme();
+        base.Dispose();
+    }
+
+    private static ObjectColor? ColorOf(char letter) => letter switch
+    {
+        'R' => ObjectColor.Red,
+        'B' => ObjectColor.Blue,
+        'Y' => ObjectColor.Yellow,
+        'P' => ObjectColor.Purple,
+        'O' => ObjectColor.Orange,
+        'K' => ObjectColor.Pink,
+        'N' => ObjectColor.Brown,
+        '?' => ObjectColor.RandomColor,
+        _ => null,
+    };
+
+    private static char LetterOf(ObjectColor color) => color switch
+    {
+        ObjectColor.Red => 'R',
+        ObjectColor.Blue => 'B',
+        ObjectColor.Yellow => 'Y',
+        ObjectColor.Purple => 'P',
+        ObjectColor.Orange => 'O',
+        ObjectColor.Pink => 'K',
+        ObjectColor.Brown => 'N',
+        ObjectColor.RandomColor => '?',
+        _ => '*',
+    };
+}

@@ -1,0 +1,127 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Logic.Search;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+using Xunit;
+
+namespace Vexo.Match3.Tests.Board.Logic.Search;
+
+public class MatchSearchTests
+{
+    private static List<MatchResult> Matches(PlayBoard board, HashSet<Point>? area = null)
+    {
+        var searcher = new MatchResultSearcher();
+        searcher.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, area);
+        var results = new List<MatchResult>();
+        while (searcher.IsHaveMoreData)
+        {
+            var result = searcher.GetMatchResults(false);
+            if (result.MatchPositions is { Count: > 0 })
+            {
+                results.Add(result);
+                searcher.CleanByResult(result);
+            }
+        }
+
+        return results;
+    }
+
+    private static string Cells(MatchResult r) => string.Join(" ", r.MatchPositions.Select(p => $"{p.x},{p.y}"));
+
+    [Fact]
+    public void SevenInARowIsOneLineSixOnTheLeftmostCells()
+    {
+        using var board = new PlayBoard("RRRRRRR");
+
+        var result = Assert.Single(Matches(board));
+
+        Assert.Equal("Line6", result.PatternName);
+        Assert.Equal("0,0 1,0 2,0 3,0 4,0 5,0", Cells(result));
+        Assert.Equal(ObjectColor.Red, result.PatternColor);
+        Assert.NotNull(result.Bonus);
+    }
+
+    [Fact]
+    public void RowAndColumnMeetingAtAnEndAreOneAreaBombShape()
+    {
+        using var board = new PlayBoard(
+            "RRR",
+            "..R",
+            "..R");
+
+        var result = Assert.Single(Matches(board));
+
+        Assert.Equal("Group5_Version3", result.PatternName);
+        Assert.Equal(5, result.MatchPositions.Count);
+    }
+
+    [Fact]
+    public void TwoSeparateRowsAreTwoTriggersLowerFirstWithRisingQueueCounts()
+    {
+        using var board = new PlayBoard(
+            "RRR",
+            "BYB",
+            "RRR");
+        board.Grid.ComboQueueCount = 4;
+
+        var triggers = new M3LPatternMatchSearchPart().GetMatchTriggers(board.Data, null, []);
+
+        Assert.Equal(2, triggers!.Count);
+        Assert.Equal(6, board.Grid.ComboQueueCount);
+        var sources = triggers.Cast<MatchTrigger>().Select(t => t.ChangeDataStruct.Source).ToList();
+        Assert.Equal([("Line3", 5), ("Line3", 6)], sources.Select(s => (s.MatchPatternName, s.QueueCount)));
+        Assert.All(sources, s => Assert.False(s.IsEmpty));
+        Assert.Contains("{x=0,y=0}", triggers[0].ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("RR?R")]
+    [InlineData("R?RR")]
+    public void RandomColourNeverMatches(string row)
+    {
+        using var board = new PlayBoard(row, "BYBY");
+
+        Assert.Empty(Matches(board));
+        Assert.Null(new M3LPatternMatchSearchPart().GetMatchTriggers(board.Data, null, []));
+    }
+
+    [Fact]
+    public void CellOutsideTheAreaNeverMatches()
+    {
+        using var board = new PlayBoard("RRRR");
+
+        var inArea = Matches(board, new HashSet<Point>(PointEqualityComparer.Instance) { new(1, 0), new(2, 0), new(3, 0) });
+
+        Assert.Equal("1,0 2,0 3,0", Cells(Assert.Single(inArea)));
+    }
+
+    [Fact]
+    public void HintIsTheLineFourWithThePieceAboveTheGap()
+    {
+        using var board = new PlayBoard(
+            ".BRY",
+            "RRBR");
+
+        var hint = new M3LPatternMatchSearchPart().GetPotentialMatchPositions(board.Data);
+
+        Assert.True(hint.IsHintSuccess);
+        Assert.Equal(4, hint.PatternPositions!.Length);
+        Assert.Equal(new Point(2, 1), hint.CandidatPosition.Key);
+        Assert.Equal(new Point(2, 0), hint.CandidatTarget.Key);
+        Assert.NotEqual(Guid.Empty, hint.CandidatPosition.Value);
+    }
+
+    [Fact]
+    public void BoardWithoutAMoveGivesTheEmptyHint()
+    {
+        using var board = new PlayBoard(
+            "RBY",
+            "BYR");
+
+        Assert.Equal(HintData.HintDataEmpty, new M3LPatternMatchSearchPart().GetPotentialMatchPositions(board.Data));
+    }
+}

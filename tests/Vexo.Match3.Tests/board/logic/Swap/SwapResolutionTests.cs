@@ -1,0 +1,150 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Factory;
+using Vexo.Board.Logic;
+using Vexo.Board.Logic.Actions;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Core;
+using Xunit;
+
+using SwapChange = Vexo.Board.Model.Changes.Swap;
+
+namespace Vexo.Match3.Tests.Board.Logic.Swap;
+
+public class SwapResolutionTests
+{
+    // Swapping (0,0) with (1,0) lines up three reds on the bottom row; (2,1) with (3,1) makes no line.
+    private static readonly string[] Rows =
+    [
+        "BRBY",
+        "RBRR",
+    ];
+
+    public enum Setup
+    {
+        None,
+        Wall,
+        Cage,
+        ColourHider,
+        Nest,
+        Combo,
+    }
+
+    public static TheoryData<string, Setup, Point, Point, SwapResult, int, int, bool> Outcomes => new()
+    {
+        // name, setup at (0,0), from, to, result, swap records, sync records, pieces exchanged
+        { "too far", Setup.None, new(0, 0), new(2, 0), SwapResult.SwapLock, 2, 0, false },
+        { "diagonal", Setup.None, new(0, 0), new(1, 1), SwapResult.SwapLock, 2, 0, false },
+        { "empty cell", Setup.None, new(3, 0), new(4, 0), SwapResult.SwapLock, 1, 0, false },
+        { "wall on the shared edge", Setup.Wall, new(0, 0), new(1, 0), SwapResult.SwapLock, 2, 1, false },
+        { "piece held by a cage", Setup.Cage, new(0, 0), new(1, 0), SwapResult.SwapLock, 2, 0, false },
+        { "piece under a colour hider", Setup.ColourHider, new(0, 0), new(1, 0), SwapResult.SwapLock, 1, 1, false },
+        { "cell taken by a whole-cell obstacle", Setup.Nest, new(0, 0), new(1, 0), SwapResult.SwapLock, 1, 1, false },
+        { "no line", Setup.None, new(2, 1), new(3, 1), SwapResult.SwapFailed, 2, 0, false },
+        { "line", Setup.None, new(0, 0), new(1, 0), SwapResult.SwapMatchSuccess, 2, 0, true },
+        { "combo", Setup.Combo, new(0, 0), new(1, 0), SwapResult.SwapComboSuccess, 2, 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outcomes))]
+    public void SwapOutcome(string name, Setup setup, Point from, Point to, SwapResult expected, int swapRecords, int syncRecords, bool exchanged)
+    {
+        _ = name;
+        using var board = new PlayBoard(Rows);
+        var combos = Prepare(board, setup);
+        var first = PieceAt(board, from);
+        var second = PieceAt(board, to);
+        var swap = new SwapLogicAction(from, to, FieldUpdateSettings.Default);
+
+        swap.CommandExecute(board.Data, board.Data.Match3Logic);
+
+        Assert.Equal(expected, swap.SwapResult);
+        var slice = Assert.IsType<LogicLoggerData>(swap.Result);
+        var records = slice.Values.SelectMany(t => t).ToList();
+        Assert.Equal(swapRecords, records.OfType<SwapChange>().Count());
+        Assert.Equal(syncRecords, records.OfType<Sync>().Count(s => s.Group?.ChangeEffectGroup.EffectType == EffectEnum.Swap));
+        Assert.Equal(SwapLogicAction.IsMove(expected) ? 1 : 0, board.Grid.CountMoves);
+        if (exchanged)
+        {
+            Assert.Equal((to, from), (first!.InfoParameters.Position, second!.InfoParameters.Position));
+        }
+        else if (first != null && second != null && expected != SwapResult.SwapComboSuccess)
+        {
+            Assert.Equal((from, to), (first.InfoParameters.Position, second.InfoParameters.Position));
+        }
+
+        if (setup == Setup.Combo)
+        {
+            Assert.Equal(1, combos!.Made);
+            Assert.All(records.OfType<SwapChange>(), r => Assert.Equal(EffectEnum.ComboLineAndLine, r.ChangeEffect.EffectType));
+        }
+    }
+
+    [Fact]
+    public void SuccessfulSwapLogsTheSwapAndTheFirstWaveInOneSlice()
+    {
+        using var board = new PlayBoard(Rows);
+        var swap = new SwapLogicAction(new Point(0, 0), new Point(1, 0), FieldUpdateSettings.Default);
+
+        swap.CommandExecute(board.Data, board.Logic);
+
+        var slice = Assert.IsType<LogicLoggerData>(swap.Result);
+        Assert.Equal(swap.StartTickLoggerHistory, slice.Keys.Min());
+        var records = slice.Values.SelectMany(t => t).ToList();
+        Assert.IsType<SwapChange>(records[0]);
+        Assert.Contains(records, r => r.Group?.ChangeEffectGroup.EffectType == EffectEnum.Match);
+    }
+
+    private static IFieldObject? PieceAt(PlayBoard board, Point cell) =>
+        FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, cell, false)
+            .FirstOrDefault(o => o.InfoParameters.Type == ObjectType.BaseRegular);
+
+    private static FakeCombos? Prepare(PlayBoard board, Setup setup)
+    {
+        var cell = new Point(0, 0);
+        switch (setup)
+        {
+            case Setup.Wall:
+                board.Piece(ObjectType.Rope, cell, new FOFSettings(FOFParameter.DirectionInPosition, Direction.Right));
+                break;
+            case Setup.Cage:
+                board.Piece(ObjectType.Cage, cell);
+                break;
+            case Setup.ColourHider:
+                board.Piece(ObjectType.ColoredBlocker, cell, ObjectColor.Red);
+                break;
+            case Setup.Nest:
+                FieldGridControl.Remove(board.Grid, PieceAt(board, cell)!, false);
+                board.Piece(ObjectType.Nest, cell);
+                break;
+            case Setup.Combo:
+                // The façade takes its parts when it is made: make it again once the combo table is bound.
+                BindManager.Bind<ICombiningPart>().To<FakeCombos>().ToSingleton();
+                board.Data.Match3Logic = new Match3Logic();
+                return (FakeCombos)BindManager.GetInstance<ICombiningPart>()!;
+        }
+
+        return null;
+    }
+
+    /// <summary>A combo table with one row: any two pieces combine, with the line-and-line effect.</summary>
+    public sealed class FakeCombos : ICombiningPart
+    {
+        public int Made { get; private set; }
+
+        public bool TryCombiningObjects(IFieldObject firstObject, IFieldObject secondObject, IMatch3LogicData match3LogicData, Action<EffectEnum>? ifSuccessAction)
+        {
+            ifSuccessAction?.Invoke(EffectEnum.ComboLineAndLine);
+            Made++;
+            return true;
+        }
+
+        public bool IsHaveCombo(IFieldObject firstObject, IFieldObject secondObject) => true;
+
+        public List<ObjectType> GetComboTypes(ObjectType[]? typesToLeaveOut) => [];
+    }
+}

@@ -1,0 +1,117 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Flow;
+using Vexo.Core;
+
+namespace Vexo.Match3.Tests.Board.Model.Flow;
+
+public class FlowStepTests
+{
+    [Fact]
+    public void MakeMove_FullColumnOverAGap_MovesEachPieceOneCellWithOneMoveRecord()
+    {
+        var board = FlowBoard.Parse("a", "b", "c", ".");
+
+        Assert.True(board.Pass());
+
+        Assert.Equal(new[] { ".", "a", "b", "c" }, board.Picture());
+        Assert.Equal(3, board.LastPassChanges.Count);
+        Assert.All(board.LastPassChanges, change =>
+        {
+            var move = Assert.IsType<Move>(change);
+            Assert.Equal(move.FromPosition + Point.Down, move.Position);
+        });
+        Assert.Equal("cba", string.Concat(board.LastPassChanges.Select(c => board.NameOf(c.Id))));
+        Assert.False(board.Pass());
+    }
+
+    [Fact]
+    public void MakeMove_StraightMovesComeBeforeASlide()
+    {
+        var board = FlowBoard.Parse(
+            ".ab",
+            ".X.",
+            "...");
+
+        Assert.True(board.Pass());
+
+        Assert.Equal(new[] { "...", "aXb", "..." }, board.Picture());
+        Assert.Equal("ba", string.Concat(board.LastPassChanges.Select(c => board.NameOf(c.Id))));
+    }
+
+    [Fact]
+    public void Slides_FromBothSides_TakeUpLeftFirstThenRotate()
+    {
+        var board = FlowBoard.Parse(
+            "c d",
+            "a b",
+            "X.X",
+            " . ");
+
+        board.Pass();
+        Assert.Equal(new[] { ". d", "c b", "XaX", " . " }, board.Picture());
+
+        board.Pass();
+        Assert.Equal(new[] { ". .", "c d", "XbX", " a " }, board.Picture());
+    }
+
+    [Theory]
+    [InlineData(Direction.Left, true)]
+    [InlineData(Direction.Up, false)]
+    public void Slide_FromARoadOfAnotherGravity_OnlyForwardAlongThatGravity(Direction neighbourGravity, bool slides)
+    {
+        var board = FlowBoard.Parse();
+        board.AddPlaceholder(new Point(0, 0));
+        board.AddPlaceholder(new Point(1, 1), neighbourGravity);
+        board.AddPiece(new Point(1, 1), 'p');
+
+        Assert.Equal(slides, board.Pass());
+        Assert.Equal(slides ? new[] { " .", "p " } : new[] { " p", ". " }, board.Picture());
+    }
+
+    [Theory]
+    [InlineData(false, new[] { "..", "Xa" })]
+    [InlineData(true, new[] { "aX", "X." })]
+    public void Slide_IntoARoadWhoseFirstCellIsClosed_IsNotTaken(bool isFirstCellClosed, string[] expected)
+    {
+        var board = FlowBoard.Parse(
+            "a.",
+            "X.");
+        if (isFirstCellClosed)
+        {
+            board.AddTravellingBlocker(new Point(1, 1), Point.Down);
+        }
+
+        board.Pass();
+
+        Assert.Equal(expected, board.Picture());
+    }
+
+    [Fact]
+    public void Generator_SpawnsOnlyIntoItsFreeCellAndTellsTheLastOne()
+    {
+        var board = FlowBoard.Parse("G", ".");
+
+        Assert.True(board.Pass());
+        Assert.Equal(new[] { "*", "." }, board.Picture());
+        Assert.IsType<Create>(Assert.Single(board.LastPassChanges));
+
+        Assert.True(board.Pass());
+        Assert.Equal(new[] { "*", "*" }, board.Picture());
+
+        Assert.False(board.Pass());
+        Assert.Equal(new[] { (new Point(0, 1), false), (new Point(0, 1), true) }, board.Generation.Spawns);
+    }
+
+    [Fact]
+    public void GeneratorCell_TakesNoSlide()
+    {
+        var board = FlowBoard.Parse(
+            "a ",
+            "XG");
+
+        board.Pass();
+
+        Assert.Equal(new[] { "a ", "X*" }, board.Picture());
+    }
+}

@@ -1,0 +1,90 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+
+namespace Vexo.Match3.Tests.Board.Rules.Triggers;
+
+public sealed class BaseTriggerTests
+{
+    [Fact]
+    public void TriggerWithoutGroup_GetsAFreshGroupHoldingItsPiece_KeepingSourceAndEffect_Once()
+    {
+        using var board = new TriggerBoard();
+        var piece = board.Regular(4, 5);
+        var source = new SourceOfChange(Guid.NewGuid(), ObjectType.AreaBomb, ObjectColor.Blue);
+        var effect = new ChangeEffect(EffectEnum.AreaBomb, ObjectColor.Blue);
+        var change = ChangeData.Empty;
+        change.Source = source;
+        change.ChangeEffect = effect;
+
+        // Both the convert-trigger constructor and the arming constructor join the group: the second does nothing.
+        var trigger = new ArmedTrigger(piece, change, false, null);
+
+        var group = trigger.ChangeDataStruct.Group;
+        Assert.NotNull(group);
+        Assert.Equal([piece.InfoParameters.Id], group!.ObjectIds);
+        Assert.Equal(EffectEnum.Default, group.ChangeEffectGroup.EffectType);
+        Assert.Equal(source.Id, trigger.ChangeDataStruct.Source.Id);
+        Assert.Equal(EffectEnum.AreaBomb, trigger.ChangeDataStruct.ChangeEffect.EffectType);
+        Assert.False(trigger.ChangeDataStruct.IsIgnoreQuest);
+        Assert.Equal(new Point(4, 5), trigger.TargetPosition);
+        Assert.Equal(piece.InfoParameters.Id, trigger.TargetObjectId);
+    }
+
+    [Theory]
+    [InlineData(ObjectDetonationType.LastDetonation, 3, 1, 3)]
+    [InlineData(ObjectDetonationType.ImmediatelyDetonation, 3, 1, 2)]
+    [InlineData(ObjectDetonationType.ImmediatelyDetonation | ObjectDetonationType.LastDetonation, 2, 0, 2)]
+    [InlineData(ObjectDetonationType.LastDetonation, 0, 0, 1)]
+    public void Arming_RaisesTheArmedCountWithoutALogEntry(
+        ObjectDetonationType detonation, int level, int armedBefore, int armedAfter)
+    {
+        using var board = new TriggerBoard();
+        var piece = board.Add(ObjectType.TierRegular, 0, 0, ObjectColor.Red, level: level, detonation: detonation);
+        piece.TriggerTargetParameters!.ArmedCount = armedBefore;
+
+        _ = new ArmedTrigger(piece, board.NewChange(), true, null);
+
+        Assert.Equal(armedAfter, piece.TriggerTargetParameters.ArmedCount);
+        Assert.Empty(board.Changes);
+    }
+
+    [Fact]
+    public void TriggerWithoutPiece_IsNotAliveAndRecordsNoCell()
+    {
+        using var board = new TriggerBoard();
+
+        var trigger = new PointDestroyTrigger(new Point(2, 2), Vexo.Board.Levels.Destruction.DestructionStruct.SelfOnly(),
+            board.NewChange(), null, null);
+
+        Assert.False(trigger.IsTargetObjectAlive());
+        Assert.Null(trigger.TargetObject);
+        Assert.Equal(Guid.Empty, trigger.TargetObjectId);
+        Assert.Equal(1, trigger.OrderStage);
+        Assert.Equal(new Point(-1, -1), new PlainTrigger().TargetPosition);
+    }
+
+    [Fact]
+    public void LogicData_ReadOutsideACycle_FailsWithASentence()
+    {
+        BaseTrigger.LogicData = null!;
+
+        var error = Assert.Throws<InvalidOperationException>(() => BaseTrigger.LogicData);
+
+        Assert.Contains("trigger cycle", error.Message);
+    }
+
+    private sealed class PlainTrigger : BaseTrigger
+    {
+        public PlainTrigger()
+            : base(null, ChangeData.Empty, null)
+        {
+        }
+
+        public override void MakeTrigger(BaseTriggerData triggerData)
+        {
+        }
+    }
+}

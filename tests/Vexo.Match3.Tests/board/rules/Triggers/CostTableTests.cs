@@ -1,0 +1,124 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+using Vexo.Match3.Tests.Board.Model;
+
+namespace Vexo.Match3.Tests.Board.Rules.Triggers;
+
+public sealed class CostTableTests
+{
+    [Fact]
+    public void PlainPieceGoal_GoalPieceTotalsTwo_AnIceCellOutranksIt_AndAfterTheCounterTheGoalRises()
+    {
+        using var board = new TriggerBoard();
+        var goalPiece = board.Regular(0, 0);
+        var other = board.Regular(1, 0, ObjectColor.Blue);
+        board.Add(ObjectType.IceCell, 2, 0, layer: 1, condition: TriggerConditionMask.Blast | TriggerConditionMask.FragileSelfPosition);
+        WithGoals(board, new TestQuestItem { Type = ObjectType.BaseRegular, TotalCount = 5, IsCheckForWin = true, Color = ObjectColor.Red });
+
+        var targets = DetonationTrigger.GetPotentialTargets(board.TriggerData());
+
+        Assert.Equal([(new Point(2, 0), 32f), (new Point(0, 0), 2f), (new Point(1, 0), 1f)], targets);
+
+        var busyWave = board.TriggerData();
+        busyWave.TargetBombCounter = 3;
+        Assert.Equal(65f, Cost(DetonationTrigger.GetPotentialTargets(busyWave), goalPiece));
+        Assert.Equal(1f, Cost(DetonationTrigger.GetPotentialTargets(busyWave), other));
+    }
+
+    [Fact]
+    public void ObstacleGoal_ColouredBlockerTotals96_Then48OnceTheCounterPassesTwo()
+    {
+        using var board = new TriggerBoard();
+        var blocker = board.Add(ObjectType.ColoredBlocker, 0, 0, ObjectColor.Red,
+            condition: TriggerConditionMask.Blast | TriggerConditionMask.FragileMatch | TriggerConditionMask.Color, fragile: false);
+        WithGoals(board, new TestQuestItem { Type = ObjectType.ColoredBlocker, TotalCount = 4, IsCheckForWin = true });
+
+        var fresh = board.TriggerData();
+        Assert.Equal(96f, Cost(DetonationTrigger.GetPotentialTargets(fresh), blocker));
+        Assert.Equal(1, fresh.TargetBombCounter);
+
+        // The goal row reads the counter as it stood before its own rise: the third call of a wave still pays
+        // 64, the fourth pays 16.
+        var busy = board.TriggerData();
+        busy.TargetBombCounter = 2;
+        Assert.Equal(96f, Cost(DetonationTrigger.GetPotentialTargets(busy), blocker));
+        Assert.Equal(3, busy.TargetBombCounter);
+        Assert.Equal(48f, Cost(DetonationTrigger.GetPotentialTargets(busy), blocker));
+    }
+
+    [Fact]
+    public void LevelTerm_IsAddedPerSelectingRowInSinglePrecision_ButNeverForSpecialPieces()
+    {
+        using var board = new TriggerBoard();
+        var tier = board.Add(ObjectType.TierRegular, 0, 0, ObjectColor.Red, level: 3);
+        var bomb = board.Add(ObjectType.LineVerticalBomb, 1, 0, ObjectColor.Blue, level: 1);
+        WithGoals(board, new TestQuestItem { Type = ObjectType.None, TotalCount = 2, IsCheckForWin = true, Color = ObjectColor.Red });
+
+        var targets = DetonationTrigger.GetPotentialTargets(board.TriggerData());
+
+        var levelTerm = 3f * 0.001f;
+        Assert.Equal(1f + levelTerm + (1f + levelTerm), Cost(targets, tier));
+        Assert.Equal(1f, Cost(targets, bomb));
+    }
+
+    [Fact]
+    public void ArmedObject_SideObstacle_AndAnAimedCell_AddNothing()
+    {
+        using var board = new TriggerBoard();
+        var armed = board.Regular(0, 0);
+        armed.TriggerTargetParameters!.ArmedCount = 1;
+        board.Wall(1, 0, Direction.Left, ObjectType.Leaf);
+        board.Regular(2, 0);
+        WithGoals(board);
+        var data = board.TriggerData();
+        data.TargetBombAction.Add(new Point(2, 0));
+
+        Assert.Empty(DetonationTrigger.GetPotentialTargets(data));
+    }
+
+    [Fact]
+    public void GoalWithTwoLeft_ContributesOnlyTheTwoHighestLevelCandidates()
+    {
+        using var board = new TriggerBoard();
+        var levels = new[] { 1, 4, 2, 5, 3 };
+        var pieces = levels.Select((level, x) => board.Add(ObjectType.TierRegular, x, 0, ObjectColor.Red, level: level)).ToList();
+        var quest = new TestQuestItem { Type = ObjectType.TierRegular, TotalCount = 7, CollectedCount = 5, IsCheckForWin = true };
+        WithGoals(board, quest, new TestQuestItem { Type = ObjectType.IceCell, TotalCount = 1, IsCheckForWin = true });
+
+        var targets = board.TriggerData().GetQuestPriorityShoot().Targets;
+
+        Assert.Equal([pieces[3], pieces[1]], targets);
+    }
+
+    [Fact]
+    public void HiddenObjectOverlays_AreTargetedUntilTheCounterPassesTwo()
+    {
+        using var board = new TriggerBoard();
+        var hidden = board.Add(ObjectType.HiddenObject, 0, 0, layer: 0, condition: TriggerConditionMask.Release, fragile: false);
+        Vexo.Board.Model.FieldGridControl.Remove(board.Grid, hidden, true);
+        hidden.ShapeParameters = new ShapeParameters { CustomShape = [new Point(0, 0), new Point(0, 1)] };
+        hidden.HiddenObjectParameters = new HiddenObjectParameters();
+        Vexo.Board.Model.FieldGridControl.AddFieldObject(board.Grid, hidden);
+        var overlay = board.Add(ObjectType.HiddenObjectOverlay, 0, 1, layer: 1, condition: TriggerConditionMask.Blast, fragile: false);
+        WithGoals(board);
+
+        var data = board.TriggerData();
+        // Row 2 (64) and row 6 (32) both select the overlay.
+        Assert.Equal(96f, Cost(DetonationTrigger.GetPotentialTargets(data), overlay));
+        Assert.Equal(1, data.TargetBombCounter);
+        data.TargetBombCounter = 3;
+        Assert.Equal(32f, Cost(DetonationTrigger.GetPotentialTargets(data), overlay));
+    }
+
+    private static void WithGoals(TriggerBoard board, params IQuestItem[] quests)
+    {
+        board.Grid.QuestList = quests.ToList();
+        BaseTrigger.InitCostTable(board.Grid.QuestList);
+    }
+
+    private static float Cost(List<(Point Position, float Cost)> targets, IFieldObject piece) =>
+        targets.Single(t => t.Position == piece.InfoParameters.Position).Cost;
+}

@@ -1,0 +1,169 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Destruction;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Rules.Triggers;
+using Vexo.Core;
+
+namespace Vexo.Match3.Tests.Board.Rules.Triggers;
+
+public sealed class PointDestroyTriggerTests
+{
+    [Fact]
+    public void CustomStructure_ArmsEveryListedCellInOnePassInListOrder()
+    {
+        using var board = new TriggerBoard();
+        var a = board.Regular(2, 2);
+        var b = board.Regular(0, 0);
+        var c = board.Regular(1, 1);
+        var blast = new PointDestroyTrigger(Point.None,
+            DestructionStruct.CustomDestructionStruct([new Point(2, 2), new Point(0, 0), new Point(1, 1)]),
+            board.NewChange(EffectEnum.SubEffectHit), null, null);
+        board.Queue(blast);
+
+        board.Cycle();
+
+        Assert.Equal(1, blast.CurrentWave);
+        var armed = board.Changes.OfType<Conversion>().ToList();
+        Assert.Equal([a.InfoParameters.Id, b.InfoParameters.Id, c.InfoParameters.Id], armed.Select(x => x.Id));
+        Assert.All(armed, x => Assert.Equal(EffectEnum.SubEffectHit, x.ChangeEffect.EffectType));
+    }
+
+    [Theory]
+    [InlineData(1, true, false)]
+    [InlineData(0, true, true)]
+    public void PreventingPiece_StopsTheBlastOnlyWhenReachedAfterWaveZero(int preventerY, bool preventerArmed, bool beyondArmed)
+    {
+        using var board = new TriggerBoard();
+        var preventer = board.Regular(0, preventerY);
+        preventer.StateParameters.IsPreventExplosion.Default = true;
+        var beyond = board.Regular(0, 2);
+        var structure = new DestructionFactory().GetDestructionStruct(DestructionShape.Vertical, 0)!;
+        board.Queue(new PointDestroyTrigger(Point.None, structure, board.NewChange(), null, null));
+
+        board.Cycle();
+
+        Assert.Equal(preventerArmed, IsArmedInLog(board, preventer));
+        Assert.Equal(beyondArmed, IsArmedInLog(board, beyond));
+    }
+
+    [Fact]
+    public void ExcludedCell_LetsTheBlastPassWithoutArmingItOrItsWalls()
+    {
+        using var board = new TriggerBoard();
+        var skipped = board.Regular(0, 1);
+        var wall = board.Wall(0, 1, Direction.Down);
+        var beyond = board.Regular(0, 2);
+        var exclude = new ExcludeGroup();
+        exclude.AddExclude(new Point(0, 1));
+        var structure = new DestructionFactory().GetDestructionStruct(DestructionShape.Vertical, 0)!;
+        board.Queue(new PointDestroyTrigger(Point.None, structure, board.NewChange(), null, exclude));
+
+        board.Cycle();
+
+        Assert.False(IsArmedInLog(board, skipped));
+        Assert.DoesNotContain(board.Changes, x => x.Id == wall.InfoParameters.Id);
+        Assert.True(IsArmedInLog(board, beyond));
+    }
+
+    [Fact]
+    public void ExcludedObject_IsSkippedButStillCountsAsTheHeadOfItsCell()
+    {
+        using var board = new TriggerBoard();
+        var head = board.Regular(0, 0);
+        var below = board.Add(ObjectType.IceCell, 0, 0, layer: 1,
+            condition: TriggerConditionMask.Blast | TriggerConditionMask.FragileSelfPosition, fragile: false);
+        var exclude = new ExcludeGroup();
+        exclude.AddExclude(head.InfoParameters.Id);
+        board.Queue(new PointDestroyTrigger(Point.None, DestructionStruct.SelfOnly(), board.NewChange(), null, exclude));
+
+        board.Cycle();
+
+        Assert.DoesNotContain(board.Changes, x => x.Id == head.InfoParameters.Id);
+        // The object under an excluded head gets a sync trigger, not the head's arming trigger.
+        Assert.Contains(board.Changes.OfType<Sync>(), x => x.Id == below.InfoParameters.Id);
+    }
+
+    [Fact]
+    public void OverrideSource_FirstArmedObjectReportsTheBlastAndLaterOnesTheOverrideCompletedFromIt()
+    {
+        using var board = new TriggerBoard();
+        var first = board.Regular(0, 0);
+        var second = board.Regular(1, 0);
+        var bomb = Guid.NewGuid();
+        var change = new ChangeData(null, new SourceOfChange(bomb, ObjectType.TargetBomb, ObjectColor.Red), default);
+        var overrideSource = new SourceOfChange(Guid.Empty, ObjectType.LineVerticalBomb, ObjectColor.Uncertain);
+        board.Queue(new PointDestroyTrigger(Point.None,
+            DestructionStruct.CustomDestructionStruct([new Point(0, 0), new Point(1, 0)]), change, overrideSource, null));
+
+        board.Cycle();
+
+        var armed = board.Changes.OfType<Conversion>().ToDictionary(x => x.Id);
+        Assert.Equal(bomb, armed[first.InfoParameters.Id].Source.Id);
+        var later = armed[second.InfoParameters.Id].Source;
+        Assert.Equal(first.InfoParameters.Id, later.Id);
+        Assert.Equal(ObjectType.LineVerticalBomb, later.SourceType);
+        Assert.Equal(ObjectColor.Red, later.SourceColor);
+    }
+
+    [Fact]
+    public void CellWithTwoObjects_HeadIsArmedWithTheBlastEffect_OtherSyncedPlainly_SplashCarriesTheHeadColour()
+    {
+        using var board = new TriggerBoard();
+        var head = board.Regular(0, 0, ObjectColor.Blue);
+        var below = board.Add(ObjectType.IceCell, 0, 0, layer: 1,
+            condition: TriggerConditionMask.Blast | TriggerConditionMask.FragileSelfPosition, fragile: false);
+        var blueSplash = board.Add(ObjectType.ColoredBlocker, 1, 0, ObjectColor.Blue,
+            condition: TriggerConditionMask.FragileSplash | TriggerConditionMask.Color, fragile: false);
+        var redSplash = board.Add(ObjectType.ColoredBlocker, -1, 0, ObjectColor.Red,
+            condition: TriggerConditionMask.FragileSplash | TriggerConditionMask.Color, fragile: false);
+        board.Queue(new PointDestroyTrigger(Point.None, DestructionStruct.SelfOnly(), board.NewChange(EffectEnum.AreaBomb), null, null));
+
+        board.Cycle();
+
+        var headArmed = Assert.Single(board.Changes.OfType<Conversion>(), x => x.Id == head.InfoParameters.Id);
+        Assert.Equal(EffectEnum.AreaBomb, headArmed.ChangeEffect.EffectType);
+        var belowSync = Assert.Single(board.Changes.OfType<Sync>(), x => x.Id == below.InfoParameters.Id);
+        Assert.Equal(EffectEnum.Default, belowSync.ChangeEffect.EffectType);
+        var splash = Assert.Single(board.Changes.OfType<Sync>(), x => x.Id == blueSplash.InfoParameters.Id);
+        Assert.Equal(Direction.Left, splash.Source.SourceDirection);
+        Assert.Equal(ObjectColor.Blue, splash.Source.SourceColor);
+        Assert.DoesNotContain(board.Changes, x => x.Id == redSplash.InfoParameters.Id);
+    }
+
+    [Fact]
+    public void WallOnTheEdgeToAParent_IsArmedOncePerEdge_WhetherOnTheCellOrItsNeighbour()
+    {
+        using var board = new TriggerBoard();
+        var nearWall = board.Wall(0, 0, Direction.Right);
+        var farWall = board.Wall(-1, 0, Direction.Right);
+        var structure = new DestructionFactory().GetDestructionStruct(DestructionShape.Horizontal, 0)!;
+        board.Queue(new PointDestroyTrigger(Point.None, structure, board.NewChange(), null, null));
+
+        board.Cycle();
+
+        Assert.Single(board.Changes.OfType<Conversion>(), x => x.Id == nearWall.InfoParameters.Id);
+        Assert.Single(board.Changes.OfType<Conversion>(), x => x.Id == farWall.InfoParameters.Id);
+    }
+
+    [Fact]
+    public void HardLinkedCell_NeedsEveryParent_OneBlockedParentKeepsItUnreached()
+    {
+        using var board = new TriggerBoard();
+        var blocker = board.Regular(0, 1);
+        blocker.StateParameters.IsPreventExplosion.Default = true;
+        var diagonalChild = board.Regular(-1, 2);
+        var straightChild = board.Regular(-2, 2);
+        var structure = new DestructionFactory().GetDestructionStruct(DestructionShape.Round, 2)!;
+        board.Queue(new PointDestroyTrigger(Point.None, structure, board.NewChange(), null, null));
+
+        board.Cycle();
+
+        // (-1, 2) hangs on (-1, 1) and (0, 1); (-2, 2) on (-1, 1) only.
+        Assert.False(IsArmedInLog(board, diagonalChild));
+        Assert.True(IsArmedInLog(board, straightChild));
+    }
+
+    private static bool IsArmedInLog(TriggerBoard board, IFieldObject piece) =>
+        board.Changes.OfType<Conversion>().Any(x => x.Id == piece.InfoParameters.Id && x.ConvertType == ConvertType.Armed);
+}

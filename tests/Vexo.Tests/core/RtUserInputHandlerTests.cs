@@ -1,0 +1,135 @@
+using System.Numerics;
+using Rader3Iduriviru.GameEnum;
+using Vexo.Core;
+using Vexo.Engine;
+using Vexo.Engine.Hosting;
+using Vexo.Engine.Scene;
+
+namespace Vexo.Tests.Core;
+
+public sealed class RtUserInputHandlerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly RtUserInputHandler _handler;
+    private readonly List<(EventTypes Type, Vector2 Screen, Vector2 Local, Direction Direction)> _received = [];
+
+    public RtUserInputHandlerTests()
+    {
+        _handler = new SceneObject("board").AddComponent<RtUserInputHandler>();
+        // A 100 x 50 element with a centred pivot at screen (150, 75): its lower-left corner is at screen (100, 50)
+        // and at local (-50, -25).
+        _handler.LayoutRect = new OffsetRect(new Vector2(150, 75), new Rect(-50, -25, 100, 50));
+        _handler.UserInputRecieved += args =>
+        {
+            _received.Add((args.EventType, args.ScreenPosition, args.LocalPosition, args.SwipeDirection));
+            args.Recycle();
+        };
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void PointerDownThenClick_RaisesOneClickInLocalSpace()
+    {
+        _handler.OnPointerDown(new PointerEvent(new Vector2(100, 50)));
+        _handler.OnPointerClick(new PointerEvent(new Vector2(100, 50)));
+        _handler.OnPointerClick(new PointerEvent(new Vector2(100, 50)));
+
+        Assert.Equal([(EventTypes.Click, new Vector2(100, 50), Vector2.Zero, Direction.All)], _received);
+    }
+
+    [Fact]
+    public void ClickWithoutPointerDownOrAfterADragBegan_RaisesNothing()
+    {
+        _handler.OnPointerClick(new PointerEvent(new Vector2(120, 60)));
+        _handler.OnPointerDown(new PointerEvent(new Vector2(120, 60)));
+        _handler.OnBeginDrag(new PointerEvent(new Vector2(120, 60)));
+        _handler.OnPointerClick(new PointerEvent(new Vector2(120, 60)));
+
+        Assert.Empty(_received);
+    }
+
+    [Fact]
+    public void Drag_RaisesOneSwipeAtTwentyPixels_CarryingTheStart()
+    {
+        var start = new Vector2(120, 60);
+        _handler.OnPointerDown(new PointerEvent(start));
+        _handler.OnBeginDrag(new PointerEvent(start));
+        _handler.OnDrag(new PointerEvent(start + new Vector2(19.9f, 0)));
+        Assert.Empty(_received);
+
+        _handler.OnDrag(new PointerEvent(start + new Vector2(20f, 0)));
+        _handler.OnDrag(new PointerEvent(start + new Vector2(60f, 0)));
+        _handler.OnEndDrag(new PointerEvent(start + new Vector2(60f, 0)));
+        _handler.OnPointerClick(new PointerEvent(start));
+
+        Assert.Equal([(EventTypes.None, start, new Vector2(20, 10), Direction.Right)], _received);
+
+        _handler.OnBeginDrag(new PointerEvent(start));
+        _handler.OnDrag(new PointerEvent(start + new Vector2(0, -25)));
+        Assert.Equal(Direction.Down, _received[^1].Direction);
+    }
+
+    [Theory]
+    [InlineData(30f, -30f, Direction.Right)]
+    [InlineData(-10f, 25f, Direction.Up)]
+    [InlineData(-30f, 5f, Direction.Left)]
+    public void SwipeDirection_FollowsTheDominantAxis_TiesGoHorizontal(float dx, float dy, Direction expected)
+    {
+        _handler.OnBeginDrag(new PointerEvent(new Vector2(100, 50)));
+        _handler.OnDrag(new PointerEvent(new Vector2(100 + dx, 50 + dy)));
+
+        Assert.Equal(expected, Assert.Single(_received).Direction);
+    }
+
+    [Fact]
+    public void WithoutALayoutRect_NothingIsRaised_AndTheDragStaysAllowed()
+    {
+        _handler.LayoutRect = null;
+
+        _handler.OnPointerDown(new PointerEvent(Vector2.Zero));
+        _handler.OnPointerClick(new PointerEvent(Vector2.Zero));
+        _handler.OnBeginDrag(new PointerEvent(Vector2.Zero));
+        _handler.OnDrag(new PointerEvent(new Vector2(50, 0)));
+
+        Assert.Empty(_received);
+        Assert.True(_handler.IsDragAllowed);
+    }
+
+    [Fact]
+    public void PooledRecords_AreClearedWhenTakenAgain()
+    {
+        var first = UserInputEventArgs.NewFromPool();
+        first.EventType = EventTypes.Drag;
+        first.SwipeDirection = Direction.Up;
+        first.LocalPosition = Vector2.One;
+        first.Recycle();
+
+        var again = UserInputEventArgs.NewFromPool();
+
+        Assert.Same(first, again);
+        Assert.Equal("None <0, 0> (screen: <0, 0>), dir: All", again.ToString().Replace(".", string.Empty));
+    }
+
+    [Fact]
+    public void ResetState_DropsSubscribers()
+    {
+        _handler.ResetState();
+        _handler.OnPointerDown(new PointerEvent(new Vector2(100, 50)));
+        _handler.OnPointerClick(new PointerEvent(new Vector2(100, 50)));
+
+        Assert.Empty(_received);
+    }
+
+    /// <summary>Local space is screen space moved so that <c>origin</c> is local (0, 0).</summary>
+    private sealed class OffsetRect(Vector2 origin, Rect rect) : ILayoutRect
+    {
+        public Rect Rect => rect;
+
+        public bool ScreenPointToLocalPointInRectangle(Vector2 screenPoint, object? camera, out Vector2 localPoint)
+        {
+            localPoint = screenPoint - origin;
+            return true;
+        }
+    }
+}
