@@ -30,9 +30,10 @@ public sealed class SpriteRenderer : Renderer
     {
         get
         {
+            var matrix = Transform.LocalToWorldMatrix;
             if (Sprite is null)
             {
-                return new Bounds(Transform.Position, Vector3.Zero);
+                return new Bounds(matrix.Translation, Vector3.Zero);
             }
 
             var size = DrawMode == SpriteDrawMode.Sliced ? Size : Sprite.Size;
@@ -40,10 +41,10 @@ public sealed class SpriteRenderer : Renderer
             var max = min + size;
             Span<Vector3> corners =
             [
-                Transform.TransformPoint(new Vector3(min.X, min.Y, 0)),
-                Transform.TransformPoint(new Vector3(max.X, min.Y, 0)),
-                Transform.TransformPoint(new Vector3(min.X, max.Y, 0)),
-                Transform.TransformPoint(new Vector3(max.X, max.Y, 0)),
+                Vector3.Transform(new Vector3(min.X, min.Y, 0), matrix),
+                Vector3.Transform(new Vector3(max.X, min.Y, 0), matrix),
+                Vector3.Transform(new Vector3(min.X, max.Y, 0), matrix),
+                Vector3.Transform(new Vector3(max.X, max.Y, 0), matrix),
             ];
             return Bounds.FromPoints(corners);
         }

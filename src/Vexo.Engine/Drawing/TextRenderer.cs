@@ -15,12 +15,19 @@ public sealed class TextRenderer : Renderer
 
     public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
 
+    /// <summary>The pixel size the bounds are measured at before any draw has measured the text.</summary>
+    private const float DefaultMeasureSize = 64f;
+
+    [Scene.NotCloned]
+    private Layout? _layout;
+
     public override Bounds Bounds
     {
         get
         {
-            var fonts = SceneObject.World.Fonts;
-            var (width, height) = MeasureBlock(fonts, FontSize, out _, out _);
+            var layout = Measure(SceneObject.World.Fonts, _layout?.PixelSize ?? DefaultMeasureSize);
+            var width = layout.Width * FontSize / layout.PixelSize;
+            var height = layout.Height * FontSize / layout.PixelSize;
             var (ax, ay) = AnchorOffset(width, height);
             var scale = Transform.LossyScale;
             var center = Transform.TransformPoint(new Vector3((width * 0.5f) - ax, ay - (height * 0.5f), 0));
@@ -43,7 +50,8 @@ public sealed class TextRenderer : Renderer
             return;
         }
 
-        var (width, height) = MeasureBlock(context.Backend.Fonts, pixelSize, out var lines, out var widths);
+        var layout = Measure(context.Backend.Fonts, pixelSize);
+        var (width, height, lines, widths) = (layout.Width, layout.Height, layout.Lines, layout.Widths);
         var (ax, ay) = AnchorOffset(width, height);
         var lineHeight = height / lines.Length;
         var position = context.WorldToSurface(matrix.Translation);
@@ -70,22 +78,34 @@ public sealed class TextRenderer : Renderer
 
     private int Row => (int)Anchor / 3;
 
-    private (float Width, float Height) MeasureBlock(IFontMetrics fonts, float size, out string[] lines, out float[] widths)
+    /// <summary>The lines and their sizes at a pixel size; measured again only when the text or the size changes,
+    /// since measuring is the costly part of drawing text.</summary>
+    private Layout Measure(IFontMetrics fonts, float pixelSize)
     {
-        lines = Text.Split('\n');
-        widths = new float[lines.Length];
+        var layout = _layout;
+        if (layout is not null && ReferenceEquals(layout.Text, Text) && layout.PixelSize == pixelSize && ReferenceEquals(layout.Fonts, fonts))
+        {
+            return layout;
+        }
+
+        var lines = Text.Split('\n');
+        var widths = new float[lines.Length];
         var width = 0f;
         var lineHeight = 0f;
         for (var i = 0; i < lines.Length; i++)
         {
-            var m = fonts.MeasureLine(lines[i], size);
+            var m = fonts.MeasureLine(lines[i], pixelSize);
             widths[i] = m.X;
             width = MathF.Max(width, m.X);
             lineHeight = MathF.Max(lineHeight, m.Y);
         }
 
-        return (width, lineHeight * lines.Length);
+        layout = new Layout(Text, pixelSize, fonts, lines, widths, width, lineHeight * lines.Length);
+        _layout = layout;
+        return layout;
     }
+
+    private sealed record Layout(string Text, float PixelSize, IFontMetrics Fonts, string[] Lines, float[] Widths, float Width, float Height);
 
     /// <summary>The anchor point inside the block, from its top-left corner, y downward.</summary>
     private (float X, float Y) AnchorOffset(float width, float height) =>

@@ -358,9 +358,11 @@ public sealed class PartsTests : BoardFixture
     [InlineData(1, Direction.Down, true)]
     [InlineData(1, Direction.Up, false)]
     [InlineData(0, Direction.Right, true)]
+    [InlineData(2, Direction.Left, true)]
+    [InlineData(3, Direction.Left, false)]
     public void IsCustomPathSameAsDirection_ComparesCurrentStep(int current, Direction direction, bool expected)
     {
-        var part = new MoveableParameters { PathPoints = [Point.Right, Point.Down], CurrentPathPoints = current };
+        var part = new MoveableParameters { PathPoints = [Point.Right, Point.Down, new Point(-3, 0)], CurrentPathPoints = current };
         Assert.Equal(expected, part.IsCustomPathSameAsDirection(direction));
         Assert.False(((IMoveableParameters?)null).IsCustomPathSameAsDirection(direction));
     }

@@ -5,8 +5,8 @@ namespace Vexo.Board.Model.FieldObjects;
 
 public static class MoveableParametersExtension
 {
-    /// <summary>Whether the route's step at the current index is the direction's unit offset; false without a part,
-    /// without a route, or past its end.</summary>
+    /// <summary>Whether the route's step at the current index, each coordinate clamped to -1..1, is the direction's unit
+    /// offset; false without a part, without a route, or past its end.</summary>
     public static bool IsCustomPathSameAsDirection(this IMoveableParameters? part, Direction direction)
     {
         var path = part?.PathPoints;
@@ -15,6 +15,8 @@ public static class MoveableParametersExtension
             return false;
         }
 
-        return path[part.CurrentPathPoints] == Point.Direction2Point(direction);
+        var step = path[part.CurrentPathPoints];
+        var unit = new Point(Math.Clamp(step.x, -1, 1), Math.Clamp(step.y, -1, 1));
+        return unit == Point.Direction2Point(direction);
     }
 }

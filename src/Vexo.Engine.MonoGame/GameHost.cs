@@ -1,0 +1,225 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Vexo.Core;
+using Vexo.Engine.Audio;
+using Vexo.Engine.Drawing;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Vexo.Engine.MonoGame;
+
+/// <summary>
+/// The desktop window: a resizable portrait window that runs the engine's frame once per MonoGame draw, draws the
+/// scene into the reference surface and shows it letterboxed, feeds the mouse (as the first touch) and the keyboard
+/// to the engine, plays sound, and turns focus changes into application pause events.
+/// </summary>
+public sealed class GameHost : Game
+{
+    private readonly GameHostOptions _options;
+    private readonly Action<World> _start;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly List<double> _frameTimes = new();
+    private readonly Stopwatch _frameWatch = new();
+    private MonoGameRenderBackend? _renderer;
+    private SpriteBatch? _present;
+    private World? _world;
+    private int _frames;
+    private bool _isResizing;
+
+    /// <param name="options">Window, surface and run settings.</param>
+    /// <param name="start">Builds the first scene once the world runs.</param>
+    public GameHost(GameHostOptions options, Action<World> start)
+    {
+        _options = options;
+        _start = start;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            PreferMultiSampling = false,
+            SynchronizeWithVerticalRetrace = !options.Unthrottled,
+        };
+        IsFixedTimeStep = !options.Unthrottled;
+        IsMouseVisible = true;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+        Activated += (_, _) => _world?.SetPaused(false);
+        Deactivated += (_, _) => _world?.SetPaused(true);
+    }
+
+    /// <summary>The running world, once the window is up.</summary>
+    public World? World => _world;
+
+    /// <summary>The time each frame took in milliseconds, from the start of its update to the end of presenting it.</summary>
+    public IReadOnlyList<double> FrameTimes => _frameTimes;
+
+    /// <summary>Whether the screenshot was written after the last frame.</summary>
+    public bool ScreenshotSaved { get; private set; }
+
+    protected override void LoadContent()
+    {
+        _present = new SpriteBatch(GraphicsDevice);
+        _renderer = new MonoGameRenderBackend(GraphicsDevice, _options.SurfaceWidth, _options.SurfaceHeight, ReadFonts());
+        var audio = new FallbackAudioBackend(new MonoGameAudioBackend(), new SilentAudioBackend(new StopwatchClock()), MonoGameAudioBackend.IsNoDevice);
+        _world = new World(new WorldServices(new StopwatchClock(), _options.PersistentDataPath)
+        {
+            ResourcesRoot = _options.ResourcesRoot,
+            Renderer = _renderer,
+            Audio = audio,
+            Input = new MonoGameInputSource(this, _options.SurfaceWidth, _options.SurfaceHeight),
+            SurfaceWidth = _options.SurfaceWidth,
+            SurfaceHeight = _options.SurfaceHeight,
+        });
+        _world.MakeCurrent();
+        _world.Screen.SetWindowSize(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        ProbeAudio(audio);
+        _start(_world);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (!_frameWatch.IsRunning)
+        {
+            _frameWatch.Restart();
+        }
+
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var world = _world!;
+        world.RunFrame();
+        _frames++;
+
+        var window = GraphicsDevice.PresentationParameters;
+        var fit = new SurfaceFit(_options.SurfaceWidth, _options.SurfaceHeight, Math.Max(1, window.BackBufferWidth), Math.Max(1, window.BackBufferHeight));
+        var d = fit.Destination;
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(XnaColor.Black);
+        // At one window pixel per surface pixel, point sampling gives the same picture for less work.
+        var sampler = d.Width == _options.SurfaceWidth && d.Height == _options.SurfaceHeight ? SamplerState.PointClamp : SamplerState.LinearClamp;
+        _present!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, sampler, DepthStencilState.None, RasterizerState.CullNone);
+        _present.Draw(_renderer!.Surface, new XnaRectangle(d.X, d.Y, d.Width, d.Height), XnaColor.White);
+        _present.End();
+        base.Draw(gameTime);
+
+        var isLast = _options.FrameLimit is { } limit && _frames >= limit;
+        if (isLast && _options.ScreenshotPath is { } path)
+        {
+            SaveScreenshot(path);
+        }
+
+        if (isLast || world.IsQuitRequested)
+        {
+            Exit();
+        }
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_frameWatch.IsRunning)
+        {
+            _frameTimes.Add(_frameWatch.Elapsed.TotalMilliseconds);
+            _frameWatch.Reset();
+        }
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        _world?.Dispose();
+        _world = null;
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _world?.Dispose();
+            _world = null;
+            _renderer?.Dispose();
+            _present?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    private IReadOnlyList<byte[]> ReadFonts()
+    {
+        var files = new List<byte[]>();
+        foreach (var relative in _options.Fonts)
+        {
+            var path = Path.Combine(_options.ResourcesRoot, relative);
+            try
+            {
+                files.Add(File.ReadAllBytes(path));
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Cannot read the font {path}: {ex.Message}");
+            }
+        }
+
+        return files;
+    }
+
+    private static void ProbeAudio(FallbackAudioBackend audio)
+    {
+        // Opening a voice now makes a missing device show up at start, not at the first sound.
+        using var voice = audio.CreateVoice(AudioClip.Create("probe", 1, 22050, new short[64]));
+        voice.SetVolume(0f);
+        Log.Info($"Audio: {audio.Name}");
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            using var stream = File.Create(path);
+            _renderer!.Surface.SaveAsPng(stream, _options.SurfaceWidth, _options.SurfaceHeight);
+            ScreenshotSaved = true;
+            Log.Info($"Screenshot saved to {path}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot save the screenshot to {path}: {ex.Message}");
+        }
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        if (_isResizing)
+        {
+            return;
+        }
+
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return;
+        }
+
+        _isResizing = true;
+        try
+        {
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+            _world?.Screen.SetWindowSize(bounds.Width, bounds.Height);
+        }
+        finally
+        {
+            _isResizing = false;
+        }
+    }
+}

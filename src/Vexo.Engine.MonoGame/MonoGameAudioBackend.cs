@@ -1,0 +1,80 @@
+using Microsoft.Xna.Framework.Audio;
+using Vexo.Engine.Audio;
+
+namespace Vexo.Engine.MonoGame;
+
+/// <summary>Plays clips through MonoGame's sound effects (OpenAL). Each clip becomes one sound effect, made on first
+/// use; each voice is a sound effect instance.</summary>
+internal sealed class MonoGameAudioBackend : IAudioBackend
+{
+    public string Name => "OpenAL";
+
+    /// <summary>Whether an exception means the machine has no usable sound device.</summary>
+    public static bool IsNoDevice(Exception ex) => ex is NoAudioHardwareException or DllNotFoundException or TypeInitializationException { InnerException: NoAudioHardwareException or DllNotFoundException };
+
+    public IAudioVoice CreateVoice(AudioClip clip)
+    {
+        if (clip.BackendHandle is not SoundEffect effect)
+        {
+            var bytes = new byte[clip.Samples.Length * 2];
+            System.Runtime.InteropServices.MemoryMarshal.AsBytes(clip.Samples).CopyTo(bytes);
+            if (!BitConverter.IsLittleEndian)
+            {
+                throw new PlatformNotSupportedException("Sound data is little-endian PCM.");
+            }
+
+            effect = new SoundEffect(bytes, clip.Frequency, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+            clip.BackendHandle = effect;
+        }
+
+        return new Voice(effect.CreateInstance());
+    }
+
+    /// <summary>A pitch factor (1 is unchanged) as MonoGame's octave offset, which spans one octave each way.</summary>
+    private static float ToOctaves(float pitch) => Math.Clamp(MathF.Log2(MathF.Max(pitch, 0.01f)), -1f, 1f);
+
+    private sealed class Voice : IAudioVoice
+    {
+        private readonly SoundEffectInstance _instance;
+
+        public Voice(SoundEffectInstance instance)
+        {
+            _instance = instance;
+        }
+
+        public bool IsPlaying => _instance.State == SoundState.Playing;
+
+        public void Play(float volume, float pitch, bool loop)
+        {
+            _instance.Stop();
+            _instance.IsLooped = loop;
+            _instance.Volume = Math.Clamp(volume, 0f, 1f);
+            _instance.Pitch = ToOctaves(pitch);
+            _instance.Play();
+        }
+
+        public void Stop() => _instance.Stop();
+
+        public void Pause()
+        {
+            if (_instance.State == SoundState.Playing)
+            {
+                _instance.Pause();
+            }
+        }
+
+        public void Resume()
+        {
+            if (_instance.State == SoundState.Paused)
+            {
+                _instance.Resume();
+            }
+        }
+
+        public void SetVolume(float volume) => _instance.Volume = Math.Clamp(volume, 0f, 1f);
+
+        public void SetPitch(float pitch) => _instance.Pitch = ToOctaves(pitch);
+
+        public void Dispose() => _instance.Dispose();
+    }
+}

@@ -1,0 +1,37 @@
+namespace Vexo.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void AllOptions_AreRead()
+    {
+        Assert.True(CommandLine.TryParse(["--frames", "120", "--screenshot", "shot.png", "--stats", "--stress"], out var options, out _));
+
+        Assert.Equal(new CommandLine(120, "shot.png", true, true), options);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-3")]
+    [InlineData("--frames", "1e3")]
+    [InlineData("--screenshot")]
+    [InlineData("--fullscreen")]
+    public void BadOptions_AreRefusedWithReason(params string[] args)
+    {
+        Assert.False(CommandLine.TryParse(args, out _, out var error));
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
+    public void FrameStats_SkipWarmUpAndUseNearestRank()
+    {
+        var times = Enumerable.Repeat(100.0, FrameStats.WarmUpFrames).Concat(Enumerable.Range(1, 100).Select(i => (double)i)).ToList();
+
+        var (count, median, p99) = FrameStats.Compute(times);
+
+        Assert.Equal(100, count);
+        Assert.Equal(50, median);
+        Assert.Equal(99, p99);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Vexo.Desktop.Tests;
+
+/// <summary>Runs the real executable (the copy next to the tests) with no physical display: under xvfb-run when it is
+/// installed, otherwise with SDL's offscreen video driver. Sound uses OpenAL's null driver.</summary>
+internal static class DesktopRun
+{
+    public static (int ExitCode, string Output) Run(string dataFolder, params string[] args)
+    {
+        var exe = Path.Combine(AppContext.BaseDirectory, "Vexo.Desktop.dll");
+        var xvfb = FindOnPath("xvfb-run");
+        var info = new ProcessStartInfo(xvfb ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        if (xvfb is not null)
+        {
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1024x1280x24", "dotnet" })
+            {
+                info.ArgumentList.Add(a);
+            }
+        }
+        else
+        {
+            info.Environment["SDL_VIDEODRIVER"] = "offscreen";
+        }
+
+        info.ArgumentList.Add(exe);
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        info.Environment["ALSOFT_DRIVERS"] = "null";
+        info.Environment["VEXO_DATA_DIR"] = dataFolder;
+
+        using var process = Process.Start(info)!;
+        var output = new StringBuilder();
+        process.OutputDataReceived += (_, e) => { lock (output) { output.AppendLine(e.Data); } };
+        process.ErrorDataReceived += (_, e) => { lock (output) { output.AppendLine(e.Data); } };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not quit within two minutes:\n" + output);
+        }
+
+        process.WaitForExit();
+        lock (output)
+        {
+            return (process.ExitCode, output.ToString());
+        }
+    }
+
+    private static string? FindOnPath(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, name))
+            .FirstOrDefault(File.Exists);
+}
