@@ -77,9 +77,8 @@ public sealed class AudioTests : IDisposable
         var source = new SceneObject("s").AddComponent<AudioSource>();
         source.Clip = AudioClip.Create("loop", 1, 1000, new short[1000]);
         source.Loop = true;
-        source.Play();
-
         AudioListener.Pause = true;
+        source.Play();
         _host.Step(30, 0.02f);
         Assert.False(source.IsPlaying);
 
