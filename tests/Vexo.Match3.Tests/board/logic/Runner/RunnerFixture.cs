@@ -1,3 +1,5 @@
+using Vexo.Board.Levels.Config;
+using Vexo.Board.Logic.Building;
 using Vexo.Board.Levels.Destruction;
 using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Contracts;
@@ -92,5 +94,11 @@ public sealed class RunnerFixture : BoardFixture
         public void CalcAnalyticForData(LogicLoggerData data) => counted.Add("analytics");
 
         public void StopCalcObstacles() => counted.Add("stop obstacles");
+
+        public void CalcStartData(InitGameFieldData data) => counted.Add("start obstacles");
+
+        public void CountStartObstacles(LevelConfig levelConfig)
+        {
+        }
     }
 }
