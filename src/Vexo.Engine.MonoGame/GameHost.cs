@@ -90,7 +90,11 @@ public sealed class GameHost : Game
 
     protected override void Draw(GameTime gameTime)
     {
-        var world = _world!;
+        if (_world is not { } world)
+        {
+            return;
+        }
+
         world.RunFrame();
         _frames++;
 
