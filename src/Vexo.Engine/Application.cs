@@ -5,6 +5,9 @@ namespace Vexo.Engine;
 /// <summary>The running world's application and device facts.</summary>
 public static class Application
 {
+    /// <summary>Whether a world is running (the game is playing).</summary>
+    public static bool IsPlaying => World.Current is not null;
+
     public static RuntimePlatform Platform => Info.Platform;
 
     public static bool IsEditor => Info.IsEditor;

@@ -22,6 +22,7 @@ public sealed class SilentAudioBackend : IAudioBackend
         private double _played;
         private double _resumedAt;
         private bool _running;
+        private bool _isStarted;
         private bool _loop;
         private float _pitch = 1f;
 
@@ -42,11 +43,13 @@ public sealed class SilentAudioBackend : IAudioBackend
             _played = 0;
             _resumedAt = _clock.Now;
             _running = true;
+            _isStarted = true;
         }
 
         public void Stop()
         {
             _running = false;
+            _isStarted = false;
             _played = 0;
         }
 
@@ -61,7 +64,7 @@ public sealed class SilentAudioBackend : IAudioBackend
 
         public void Resume()
         {
-            if (!_running && _played > 0 && (_loop || _played < _length))
+            if (!_running && _isStarted && (_loop || _played < _length))
             {
                 _resumedAt = _clock.Now;
                 _running = true;

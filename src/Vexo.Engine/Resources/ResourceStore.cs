@@ -206,13 +206,21 @@ public sealed class ResourceStore
         }
         else if (type == typeof(Texture) || type == typeof(Sprite))
         {
-            if (!Texture.TryDecode(bytes, name, out var texture, out var reason))
+            // A sprite of a path shares the texture loaded from that path, so the pixels are uploaded once.
+            if (_cache.TryGetValue((fullPath, typeof(Texture)), out var cachedTexture) && !cachedTexture.IsDestroyed)
+            {
+                asset = type == typeof(Texture) ? cachedTexture : Sprite.FromTexture((Texture)cachedTexture);
+            }
+            else if (Texture.TryDecode(bytes, name, out var texture, out var reason))
+            {
+                _cache[(fullPath, typeof(Texture))] = texture;
+                asset = type == typeof(Texture) ? texture : Sprite.FromTexture(texture);
+            }
+            else
             {
                 error = $"Resource '{path}' is not a readable image: {reason}";
                 return false;
             }
-
-            asset = type == typeof(Texture) ? texture : Sprite.FromTexture(texture);
         }
         else if (type == typeof(AudioClip))
         {

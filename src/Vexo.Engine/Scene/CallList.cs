@@ -6,8 +6,10 @@ namespace Vexo.Engine.Scene;
 /// </summary>
 internal sealed class CallList
 {
-    private static readonly Comparison<Component> s_order = Compare;
-    private static readonly IComparer<Component> s_comparer = Comparer<Component>.Create(s_order);
+    /// <summary>Execution order first, then creation order: the order of every per-frame call.</summary>
+    public static readonly Comparison<Component> Order = Compare;
+
+    private static readonly IComparer<Component> s_comparer = Comparer<Component>.Create(Order);
 
     private readonly List<Component> _items = new();
     private Component[] _snapshot = new Component[64];

@@ -217,11 +217,7 @@ internal sealed class SceneRegistry
         {
             var batch = _pendingStart.ToArray();
             _pendingStart.Clear();
-            Array.Sort(batch, static (a, b) =>
-            {
-                var byOrder = ComponentTypeInfo.Of(a.GetType()).Order.CompareTo(ComponentTypeInfo.Of(b.GetType()).Order);
-                return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
-            });
+            Array.Sort(batch, CallList.Order);
             foreach (var c in batch)
             {
                 if (c.IsStarted || !IsLive(c))

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Rader3Iduriviru.GameEnum;
+using Vexo.Core.Pools;
 
 namespace Vexo.Core;
 
@@ -8,8 +9,6 @@ public delegate void EventDelegate(UserInputEventArgs args);
 /// <summary>A pooled record of one click or swipe on an element.</summary>
 public class UserInputEventArgs : EventArgs
 {
-    private static readonly Stack<UserInputEventArgs> Pool = new();
-
     public Vector2 ScreenPosition;
     public Vector2 LocalPosition;
     public EventTypes EventType;
@@ -18,28 +17,13 @@ public class UserInputEventArgs : EventArgs
     /// <summary>A cleared record from the shared pool (a new one when the pool is empty).</summary>
     public static UserInputEventArgs NewFromPool()
     {
-        UserInputEventArgs? record;
-        lock (Pool)
-        {
-            Pool.TryPop(out record);
-        }
-
-        record ??= new UserInputEventArgs();
+        var record = SystemObjectPool.GetFromPool(() => new UserInputEventArgs())!;
         record.ClearState();
         return record;
     }
 
     /// <summary>Gives the record back to the pool; a subscriber that is done with it may do so.</summary>
-    public void Recycle()
-    {
-        lock (Pool)
-        {
-            if (!Pool.Contains(this))
-            {
-                Pool.Push(this);
-            }
-        }
-    }
+    public void Recycle() => SystemObjectPool.Recycle(this);
 
     public virtual void ClearState()
     {

@@ -71,6 +71,27 @@ public sealed class AudioTests : IDisposable
         Assert.False(source.IsPlaying);
     }
 
+    [Fact]
+    public void ListenerPauseAndSourcePause_HoldPlaybackUntilResumed()
+    {
+        var source = new SceneObject("s").AddComponent<AudioSource>();
+        source.Clip = AudioClip.Create("loop", 1, 1000, new short[1000]);
+        source.Loop = true;
+        AudioListener.Pause = true;
+        source.Play();
+        _host.Step(30, 0.02f);
+        Assert.False(source.IsPlaying);
+
+        AudioListener.Pause = false;
+        _host.Step(1, 0.02f);
+        Assert.True(source.IsPlaying);
+        source.Pause();
+        _host.Step(1, 0.02f);
+        Assert.False(source.IsPlaying);
+        source.UnPause();
+        Assert.True(source.IsPlaying);
+    }
+
     private sealed class NoDeviceException : Exception
     {
         public NoDeviceException()

@@ -42,6 +42,7 @@ public sealed class ResourceStoreTests : IDisposable
 
         var sprite = Store.Load<Sprite>("Art/piece")!;
         Assert.Equal(new Rect(0, 0, 2, 3), sprite.Rect);
+        Assert.Same(texture, sprite.Texture);
 
         Assert.Equal(0.1f, Store.Load<AudioClip>("Sounds/click")!.Length, 4);
     }

@@ -99,16 +99,17 @@ public sealed class RtUserInputHandlerTests : IDisposable
     [Fact]
     public void PooledRecords_AreClearedWhenTakenAgain()
     {
-        var first = UserInputEventArgs.NewFromPool();
-        first.EventType = EventTypes.Drag;
-        first.SwipeDirection = Direction.Up;
-        first.LocalPosition = Vector2.One;
-        first.Recycle();
+        var dirty = UserInputEventArgs.NewFromPool();
+        dirty.EventType = EventTypes.Drag;
+        dirty.SwipeDirection = Direction.Up;
+        dirty.LocalPosition = Vector2.One;
+        dirty.Recycle();
 
-        var again = UserInputEventArgs.NewFromPool();
+        var taken = Enumerable.Range(0, 20).Select(_ => UserInputEventArgs.NewFromPool()).ToList();
 
-        Assert.Same(first, again);
-        Assert.Equal("None <0, 0> (screen: <0, 0>), dir: All", again.ToString().Replace(".", string.Empty));
+        Assert.Contains(dirty, taken);
+        Assert.All(taken, r => Assert.Equal("None <0, 0> (screen: <0, 0>), dir: All", r.ToString().Replace(".", string.Empty)));
+        taken.ForEach(r => r.Recycle());
     }
 
     [Fact]

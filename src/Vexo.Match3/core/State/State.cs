@@ -1,3 +1,5 @@
+using Vexo.Core.Pools;
+
 namespace Vexo.Core.States;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace Vexo.Core.States;
 /// substate is started when the cursor reaches it and stopped when the cursor leaves it. The owner of the root
 /// calls <see cref="Execute"/> one step at a time, on one thread.
 /// </summary>
-public abstract partial class State : DataContextObject, IState, IDisposable
+public abstract partial class State : DataContextObject, IState, IPoolableObject, IDisposable
 {
     private bool _isExecuteSubmodulesInOneFrame;
     private LinkedListNode<IState>? _currentSubstateContainer;
@@ -14,7 +16,7 @@ public abstract partial class State : DataContextObject, IState, IDisposable
 
     protected State()
     {
-        Substates = StateListPool.Take();
+        Substates = SystemObjectPool.GetFromPool(() => new LinkedList<IState>());
     }
 
     /// <summary>One step of a composite; <paramref name="isNewLoop"/> tells that the cursor wrapped to the first substate.</summary>

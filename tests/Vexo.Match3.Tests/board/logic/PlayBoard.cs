@@ -4,11 +4,13 @@ using Vexo.Board.Levels.Factory;
 using Vexo.Board.Logic;
 using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Logic.Parts;
 using Vexo.Board.Logic.Search;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
 using Vexo.Core;
 using Vexo.Match3.Tests.Board.Model;
 using Vexo.Service.Factory;
@@ -24,6 +26,13 @@ namespace Vexo.Match3.Tests.Board.Logic;
 public sealed class PlayBoard : BoardFixture
 {
     public PlayBoard(params string[] rows)
+        : this(false, rows)
+    {
+    }
+
+    /// <summary>With <paramref name="withCells"/>, every position of the drawing is a cell, and each top cell also
+    /// holds a generator of regular pieces, so pieces fall and new ones spawn.</summary>
+    public PlayBoard(bool withCells, params string[] rows)
     {
         BindManager.Bind<IFieldObjectFactory>().To<FieldObjectFactoryVexo>().ToSingleton();
         BindManager.Bind<IFieldGrid>().To<FieldGrid>().ToSingleton();
@@ -31,6 +40,8 @@ public sealed class PlayBoard : BoardFixture
         BindManager.Bind<IMatchPatternLibrary>().To<MatchPatternLibraryVexo>().ToSingleton();
         BindManager.Bind<IPatternMatchSearchPart>().To<M3LPatternMatchSearchPart>().ToSingleton();
         BindManager.Bind<ITriggerActionPart>().To<M3LTriggerActionPart>().ToSingleton();
+        BindManager.Bind<IGenerationPart>().To<M3LGenerationPart>().ToSingleton();
+        BindManager.Bind<IFieldObjectsMovePart>().To<M3LFieldObjectsMovePart>().ToSingleton();
         BindManager.Bind<IMatch3Logic>().To<Match3Logic>().ToSingleton();
         BindManager.Bind<IMatch3LogicData>().To<Match3LogicData>().ToSingleton();
         UpdateLogicAction.ResetScheme();
@@ -40,6 +51,7 @@ public sealed class PlayBoard : BoardFixture
         Grid.QuestList = [];
         Grid.LevelColors = [ObjectColor.Red, ObjectColor.Blue, ObjectColor.Yellow, ObjectColor.Purple];
         Data = BindManager.GetInstance<IMatch3LogicData>()!;
+        Data.FieldUpdateSettings = FieldUpdateSettings.Default;
         BaseTrigger.LogicData = Data;
         BaseTrigger.InitCostTable(Grid.QuestList);
         for (var row = 0; row < rows.Length; row++)
@@ -47,6 +59,15 @@ public sealed class PlayBoard : BoardFixture
             var y = rows.Length - 1 - row;
             for (var x = 0; x < rows[row].Length; x++)
             {
+                if (withCells)
+                {
+                    Piece(ObjectType.BaseCell, new Point(x, y));
+                    if (row == 0)
+                    {
+                        Piece(ObjectType.Generator, new Point(x, y), new FOFSettings(FOFParameter.SpawnMask, new[] { ObjectType.BaseRegular }));
+                    }
+                }
+
                 if (ColorOf(rows[row][x]) is { } color)
                 {
                     Piece(ObjectType.BaseRegular, new Point(x, y), color);
@@ -97,6 +118,22 @@ public sealed class PlayBoard : BoardFixture
         }
 
         return rows;
+    }
+
+    /// <summary>Runs the gravity-and-triggers step until it does nothing (a bounded number of times); the steps it took.</summary>
+    public int Settle()
+    {
+        var part = BindManager.GetInstance<IFieldObjectsMovePart>()!;
+        for (var steps = 0; steps < 200; steps++)
+        {
+            FieldGridLog.PushLastHistoryTick(Grid);
+            if (!part.IsFieldObjectsCanMove(Data))
+            {
+                return steps;
+            }
+        }
+
+        throw new InvalidOperationException("The board did not settle in 200 steps.");
     }
 
     public override void Dispose()

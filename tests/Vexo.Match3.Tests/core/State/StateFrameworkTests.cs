@@ -267,6 +267,17 @@ public class StateFrameworkTests
     }
 
     [Fact]
+    public void SubstateLists_ComeFromTheRecordPool()
+    {
+        var spare = new LinkedList<IState>();
+        Vexo.Core.Pools.SystemObjectPool.Recycle(spare);
+
+        var states = Enumerable.Range(0, 20).Select(_ => new Sequencer()).ToList();
+
+        Assert.Contains(states, s => ReferenceEquals(s.Substates, spare));
+    }
+
+    [Fact]
     public void Task_IsDoneFromProgressOne()
     {
         Assert.False(new FixedTask(0.999m).IsDone);

@@ -1,0 +1,125 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Matchers;
+using Vexo.Core;
+
+namespace Vexo.Board.Logic.Behaviours;
+
+/// <summary>The once-per-move steps that move things: placeholders, drop icons, held-back objects and manoeuvres.</summary>
+public static class MovementSteps
+{
+    /// <summary>Movable placeholders advance one step along their paths with everything anchored on their cell.</summary>
+    public static void MovePlaceholders(IMatch3LogicData data, IFieldObjectsMovePart movePart)
+    {
+        var board = data.FieldGridModel;
+        var groups = new List<KeyValuePair<IFieldObject, List<IFieldObject>>>();
+        foreach (var placeholder in FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.IsMovablePlaceholdersMatch))
+        {
+            var cell = placeholder.InfoParameters.Position;
+            groups.Add(new(placeholder, FieldGridSearch.GetAllFieldObjectsByPosition(board, cell, true).ToList()));
+        }
+
+        MoveMovableFieldObjects(data, movePart, groups, EffectEnum.PlaceholderMove);
+    }
+
+    /// <summary>Drop icons advance one step along their paths, each on its own.</summary>
+    public static void MoveDropIcons(IMatch3LogicData data, IFieldObjectsMovePart movePart)
+    {
+        var groups = new List<KeyValuePair<IFieldObject, List<IFieldObject>>>();
+        foreach (var icon in FieldGridSearch.GetAllFieldObjectsByType(data.FieldGridModel, ObjectType.DropIcon))
+        {
+            groups.Add(new(icon, [icon]));
+        }
+
+        MoveMovableFieldObjects(data, movePart, groups, EffectEnum.DropIconMove);
+    }
+
+    /// <summary>The objects held back at level start come onto the board at their move (swaps plus boosters used).</summary>
+    public static void RemovedObjectsShowAction(IMatch3LogicData data)
+    {
+        var board = data.FieldGridModel;
+        var key = board.CountMoves + board.CountUseBoosters;
+        if (!board.RemovedObjects.TryGetValue(key, out var held) || held.Count == 0)
+        {
+            return;
+        }
+
+        var group = new SyncGroup(EffectEnum.RemovedObjectsShow, ObjectColor.Uncertain);
+        foreach (var fieldObject in held)
+        {
+            var info = fieldObject.InfoParameters;
+            if (!EnumExtended.IsMaskHaveEnum(info.PossibleColors, info.Color))
+            {
+                var allowed = new List<ObjectColor>();
+                foreach (var color in board.LevelColors ?? [])
+                {
+                    if (EnumExtended.IsMaskHaveEnum(info.PossibleColors, color))
+                    {
+                        allowed.Add(color);
+                    }
+                }
+
+                if (allowed.Count > 0)
+                {
+                    info.Color = allowed[FieldGridState.RandomRange(board, 0, allowed.Count)];
+                }
+            }
+
+            FieldGridControl.AddFieldObject(board, fieldObject, Direction.Center, PieceConversion.With(group, fieldObject), true);
+        }
+
+        board.RemovedObjects.Remove(key);
+    }
+
+    /// <summary>Runs the objects' own manoeuvres of the kind: shuffled, grouped by type ascending, a together-manoeuvre
+    /// once per type.</summary>
+    public static void ManeuverAction(IMatch3LogicData data, ManeuverType maneuverType)
+    {
+        var board = data.FieldGridModel;
+        var objects = FieldGridSearch.GetAllFieldObjects(board);
+        FieldGridState.RandomShuffleList(board, objects);
+        FieldGridState.QuickSort(objects, static (a, b) => a.InfoParameters.Type.CompareTo(b.InfoParameters.Type));
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var fieldObject = objects[i];
+            if (fieldObject.ManeuverParameters is not { } maneuvers || !maneuvers.GetFieldObjectManeuver(maneuverType, out var maneuver))
+            {
+                continue;
+            }
+
+            if (maneuver is { Together: true, TogetherAction: { } together })
+            {
+                var type = fieldObject.InfoParameters.Type;
+                var same = objects.FindAll(o => o.InfoParameters.Type == type);
+                together(data, same);
+                i += same.Count - 1;
+            }
+            else
+            {
+                maneuver.Action?.Invoke(data, fieldObject);
+            }
+        }
+    }
+
+    private static void MoveMovableFieldObjects(
+        IMatch3LogicData data, IFieldObjectsMovePart movePart, List<KeyValuePair<IFieldObject, List<IFieldObject>>> groups, EffectEnum effect)
+    {
+        var board = data.FieldGridModel;
+        var group = new SyncGroup(effect, ObjectColor.Uncertain);
+        foreach (var (source, riders) in groups)
+        {
+            if (!movePart.TryGetMovePosition(source, out var step))
+            {
+                continue;
+            }
+
+            var target = source.InfoParameters.Position + step;
+            movePart.CustomMovingGroupOfFieldObjects(data, source, riders, o =>
+                FieldGridControl.MoveFieldObject(board, o, target, PieceConversion.With(group, o), true));
+        }
+    }
+}

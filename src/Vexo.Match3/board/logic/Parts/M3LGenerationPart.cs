@@ -1,0 +1,145 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Conditions;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Matchers;
+using Vexo.Core;
+
+namespace Vexo.Board.Logic.Parts;
+
+/// <summary>
+/// Decides what a generator cell spawns and makes the new piece. The candidates are the pools of the generators in
+/// the cell, less the types a goal no longer needs; the choice among them goes through the board's generation
+/// conditions and its seeded random source. Stateless; logic worker only.
+/// </summary>
+public class M3LGenerationPart : IGenerationPart
+{
+    public virtual bool BaseSpawnObjects(Point generatorPosition, IMatch3LogicData match3LogicData, bool isLastGeneration)
+    {
+        var type = GetObjectTypeFromGenerator(generatorPosition, match3LogicData, isLastGeneration, true);
+        if (type == ObjectType.None)
+        {
+            return false;
+        }
+
+        var board = match3LogicData.FieldGridModel;
+        FieldGridGenerationConditions.AddAmountCountByType(board, type);
+        var spawned = match3LogicData.FieldObjectFactory.CreateObject(type);
+        var info = spawned.InfoParameters;
+        info.Position = generatorPosition;
+
+        var colors = CandidateColors(board, match3LogicData.UpdateStateType, info.PossibleColors);
+        if (colors.Count > 0)
+        {
+            info.Color = colors[FieldGridState.RandomRange(board, 0, colors.Count)];
+        }
+
+        if (spawned.MoveableParameters is { IsEnable: true } moveable)
+        {
+            moveable.IsMoveDone = true;
+        }
+
+        info.BirthMove = board.CountMoves;
+        var gravity = CellGravity(FieldGridSearch.GetAllFieldObjectsByPosition(board, generatorPosition, false), match3LogicData);
+        var changeData = new ChangeData(info.Id, new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain), null, default);
+        FieldGridControl.AddFieldObject(board, spawned, gravity, changeData, true);
+        return true;
+    }
+
+    public virtual ObjectType GetObjectTypeFromGenerator(
+        Point position, IMatch3LogicData match3LogicData, bool isLastGeneration, bool isResetMoveCount)
+    {
+        var pool = GetTargetTypesGeneration(position, match3LogicData);
+        return pool is not { Count: > 0 }
+            ? ObjectType.None
+            : FieldGridGenerationConditions.ResolveGenerationCondition(match3LogicData.FieldGridModel, [.. pool], isLastGeneration, isResetMoveCount);
+    }
+
+    /// <summary>The finale may use any colour the piece can take; otherwise only the level's colours, in their order.</summary>
+    private static List<ObjectColor> CandidateColors(IFieldGrid board, GetDataUpdateType updateType, ObjectColor possible)
+    {
+        if (updateType == GetDataUpdateType.Finish)
+        {
+            return [.. Enum<ObjectColor>.GetCountTypes((int)possible, false, true, false)];
+        }
+
+        var result = new List<ObjectColor>();
+        foreach (var color in board.LevelColors ?? [])
+        {
+            if (EnumExtended.IsMaskHaveEnum(possible, color))
+            {
+                result.Add(color);
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>The board's gravity, unless the cell's first placeholder has a gravity of its own.</summary>
+    private static Direction CellGravity(IReadOnlyList<IFieldObject> cellObjects, IMatch3LogicData match3LogicData)
+    {
+        var placeholder = cellObjects.FirstOrDefault(static o => o.StateParameters.IsPlaceholder.Current);
+        return placeholder is { InfoParameters.GravityDirection: not Direction.Center } own
+            ? own.InfoParameters.GravityDirection
+            : match3LogicData.FieldUpdateSettings.MoveGravityDirection;
+    }
+
+    private static List<ObjectType>? GetTargetTypesGeneration(Point position, IMatch3LogicData match3LogicData)
+    {
+        var objects = FieldGridSearch.GetAllFieldObjectsByPosition(match3LogicData.FieldGridModel, position, false);
+        var gravity = CellGravity(objects, match3LogicData);
+        List<ObjectType>? pool = null;
+        foreach (var fieldObject in objects)
+        {
+            // A central move blocker closes the generator, unless it is itself stepping out along the gravity.
+            if (Matches.IsObstacleBlockMoveMatch.MatchTest(fieldObject)
+                && fieldObject.InfoParameters.DirectionInPosition == Direction.Center
+                && !fieldObject.MoveableParameters.IsCustomPathSameAsDirection(gravity))
+            {
+                return null;
+            }
+
+            if (fieldObject.GeneratorParameters is { } generator && CheckQuestMax(generator.SpamTypes, match3LogicData) is { } types)
+            {
+                (pool ??= []).AddRange(types);
+            }
+        }
+
+        return pool;
+    }
+
+    /// <summary>The pool less one entry of a goal-limited type for each entry the board already holds enough of.</summary>
+    private static List<ObjectType>? CheckQuestMax(ObjectType[]? typePool, IMatch3LogicData match3LogicData)
+    {
+        if (typePool is not { Length: > 0 })
+        {
+            return null;
+        }
+
+        var result = new List<ObjectType>(typePool);
+        var board = match3LogicData.FieldGridModel;
+        var limited = FieldGridGenerationConditions.GetAllTypesByAttribute(board, ConditionAttribute.LimitByQuest);
+        if (board.QuestList is not { } quests || limited == null)
+        {
+            return result;
+        }
+
+        foreach (var type in typePool)
+        {
+            if (!limited.Contains(type) || quests.FirstOrDefault(q => q.Type == type) is not { } quest)
+            {
+                continue;
+            }
+
+            if (FieldGridSearch.GetAllFieldObjectsByType(board, type).Count >= quest.TotalCount - (int)quest.CollectedCount)
+            {
+                result.Remove(type);
+            }
+        }
+
+        return result;
+    }
+}

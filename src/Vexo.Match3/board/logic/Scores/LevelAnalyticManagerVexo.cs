@@ -1,0 +1,95 @@
+using Vexo.Board.Levels.Config;
+using Vexo.Board.Logic.Building;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Session;
+
+namespace Vexo.Board.Logic.Scores;
+
+/// <summary>
+/// Counts obstacle layers: those the level starts with and those the player removes, until the finale begins.
+/// An obstacle counts with its level, at least 1.
+/// </summary>
+public class LevelAnalyticManagerVexo : LevelAnalyticManager
+{
+    public LevelAnalyticManagerVexo(ISessionObstacleAnalyticModel sessionModel)
+    {
+        SessionModel = sessionModel;
+    }
+
+    public ISessionObstacleAnalyticModel SessionModel { get; }
+
+    public override void CalcStartData(InitGameFieldData data)
+    {
+        SessionModel.CountStartObstacles = CountRemovedObstacles(data.FieldObjects, typeof(Create))
+            + CountRemovedObstacles(data.RemovedObjects, typeof(AddRemover));
+    }
+
+    public override void CalcAnalyticForData(LogicLoggerData data)
+    {
+        if (SessionModel.IsEndConversionStart)
+        {
+            return;
+        }
+
+        var total = 0;
+        foreach (var changes in Change.SortBySyncGroup(data).Values)
+        {
+            total += CountRemovedObstacles(changes, typeof(Destroy)) + CountChangedLevels(changes);
+        }
+
+        if (total > 0)
+        {
+            SessionModel.CountRemovedObstacles += total;
+        }
+    }
+
+    public override void StopCalcObstacles() => SessionModel.IsEndConversionStart = true;
+
+    public override void CountStartObstacles(LevelConfig levelConfig)
+    {
+        var total = 0;
+        foreach (var record in levelConfig.Field)
+        {
+            if (!SystemDataTypesHeper.IsObstacleForAnalytic(record.Type))
+            {
+                continue;
+            }
+
+            total += record.Parameters.TryGetValue("level", out var text) && int.TryParse(text, out var level)
+                ? Math.Max(level, 1)
+                : 1;
+        }
+
+        SessionModel.CountStartObstacles = total;
+    }
+
+    protected override int CountRemovedObstacles(List<Change> changes, Type changeKind)
+    {
+        var total = 0;
+        foreach (var change in changes)
+        {
+            if (change.GetType() == changeKind && SystemDataTypesHeper.IsObstacleForAnalytic(change.Type))
+            {
+                total += Math.Max(change.Level, 1);
+            }
+        }
+
+        return total;
+    }
+
+    protected override int CountChangedLevels(List<Change> changes)
+    {
+        var total = 0;
+        foreach (var change in changes)
+        {
+            if (change is Conversion conversion && SystemDataTypesHeper.IsObstacleForAnalytic(conversion.FromType)
+                && conversion.FromLevel > conversion.ToLevel)
+            {
+                total += conversion.FromLevel - conversion.ToLevel;
+            }
+        }
+
+        return total;
+    }
+}

@@ -1,0 +1,99 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Logic.Search;
+using Vexo.Board.Logic.Shuffle;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Board.Model.Matchers;
+using Vexo.Core;
+
+namespace Vexo.Board.Logic;
+
+// The possible-move search, the shuffle entry and the start-of-level rearrangement.
+public partial class Match3Logic
+{
+    private static readonly ObjectType[] s_regularOnly = [ObjectType.BaseRegular];
+
+    /// <summary>Stores a combo swap as the board's hint when one exists, else the pattern search's move (or the empty hint).</summary>
+    public bool IsPlayerHaveMove(IMatch3LogicData match3LogicData)
+    {
+        var board = match3LogicData.FieldGridModel;
+        board.Hint = SearchComboSwap(board);
+        if (board.Hint.IsHintSuccess)
+        {
+            return true;
+        }
+
+        board.Hint = PatternSearch.GetPotentialMatchPositions(match3LogicData);
+        return board.Hint.IsHintSuccess;
+    }
+
+    public bool ShuffleField(IMatch3LogicData match3LogicData, bool isInitialShuffle)
+    {
+        var shuffle = _m3LShuffleFieldPart ?? throw Missing(nameof(IShuffleFieldPart));
+        if (!isInitialShuffle)
+        {
+            return shuffle.ShuffleField(match3LogicData, true, false);
+        }
+
+        var hasMove = IsPlayerHaveMove(match3LogicData);
+        return shuffle.ShuffleField(match3LogicData, !hasMove, true);
+    }
+
+    public void InitFieldModel(IMatch3LogicData match3LogicData)
+    {
+        ShuffleField(match3LogicData, true);
+        HiddenObjectPlacement.ShuffleHiddenObjects(match3LogicData);
+    }
+
+    /// <summary>A swap of two neighbouring special pieces that makes a combo; the last such cell of the board wins.</summary>
+    private HintData SearchComboSwap(IFieldGrid board)
+    {
+        if (_m3LCombiningPart is not { } combining)
+        {
+            return HintData.HintDataEmpty;
+        }
+
+        var kinds = combining.GetComboTypes(s_regularOnly);
+        var cells = FieldGridSearch.GetAllPositionByLambda(board, [new GridSearchFilter(MatcherEnum.Any, o => kinds.Contains(o.InfoParameters.Type))]);
+        for (var c = cells.Count - 1; c >= 0; c--)
+        {
+            var cell = cells[c];
+            var first = TriggerReachable(board, cell)?.Find(o => kinds.Contains(o.InfoParameters.Type));
+            if (first == null)
+            {
+                continue;
+            }
+
+            foreach (var step in Point.AllDirections)
+            {
+                if (FieldGridSearch.GetAllObstacleFromEdge(board, cell, Point.Point2Direction(step), false, false).Count > 0)
+                {
+                    continue;
+                }
+
+                foreach (var other in TriggerReachable(board, cell + step) ?? [])
+                {
+                    if (!combining.IsHaveCombo(first, other))
+                    {
+                        continue;
+                    }
+
+                    var firstCell = first.InfoParameters.Position;
+                    var otherCell = other.InfoParameters.Position;
+                    var shape = first.TriggerTargetParameters.GetDestructionSettings(FieldUpdateSettings.Default).DestructionShapeType;
+                    return shape != DestructionShape.OnlySelf
+                        ? HintDataBuilder.Create([firstCell, otherCell], firstCell, otherCell, board)
+                        : HintDataBuilder.Create([firstCell, otherCell], otherCell, firstCell, board);
+                }
+            }
+        }
+
+        return HintData.HintDataEmpty;
+    }
+
+    private static List<Vexo.Board.Model.FieldObjects.IFieldObject>? TriggerReachable(IFieldGrid board, Point cell) =>
+        FieldGridSearch.GetTriggerObjects(board, cell, TriggerConditionMask.Match | TriggerConditionMask.Blast, true, false, true);
+}

@@ -1,0 +1,120 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Factory;
+using Vexo.Board.Logic.Parts;
+using Vexo.Board.Logic.Quests;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Conditions;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Core;
+using Xunit;
+
+namespace Vexo.Match3.Tests.Board.Logic.Parts;
+
+public class GenerationPartTests
+{
+    private static readonly Point Spout = new(0, 5);
+
+    private static IFieldObject Generator(PlayBoard board, params ObjectType[] spawns) =>
+        board.Piece(ObjectType.Generator, Spout, new FOFSettings(FOFParameter.SpawnMask, spawns));
+
+    [Fact]
+    public void TypeListedTwiceIsDrawnTwiceAsOften()
+    {
+        using var board = new PlayBoard("R");
+        Generator(board, ObjectType.BaseRegular, ObjectType.BaseRegular, ObjectType.TargetBomb);
+        board.Grid.RandomSeed = 7;
+        var part = new M3LGenerationPart();
+
+        var draws = Enumerable.Range(0, 3000).Select(_ => part.GetObjectTypeFromGenerator(Spout, board.Data, false, false)).ToList();
+
+        var regular = draws.Count(t => t == ObjectType.BaseRegular);
+        Assert.Equal(3000, regular + draws.Count(t => t == ObjectType.TargetBomb));
+        Assert.InRange(regular, 1850, 2150);
+    }
+
+    [Theory]
+    [InlineData(3, true, ObjectType.None)]
+    [InlineData(2, true, ObjectType.Leaf)]
+    [InlineData(3, false, ObjectType.Leaf)]
+    public void GoalLimitDropsATypeTheBoardAlreadyHoldsEnoughOf(int onBoard, bool limited, ObjectType expected)
+    {
+        using var board = new PlayBoard("R");
+        Generator(board, ObjectType.Leaf);
+        board.Grid.QuestList = [new QuestItem { Type = ObjectType.Leaf, TotalCount = 5, CollectedCount = 2 }];
+        if (limited)
+        {
+            FieldGridGenerationConditions.AddGenerationCondition(
+                board.Grid, new ConditionItem([ObjectType.Leaf], null, 100, 0, 0, 0, 0, 0, 0, 0, ConditionAttribute.LimitByQuest));
+        }
+
+        for (var i = 0; i < onBoard; i++)
+        {
+            board.Piece(ObjectType.Leaf, new Point(1 + i, 0));
+        }
+
+        Assert.Equal(expected, new M3LGenerationPart().GetObjectTypeFromGenerator(Spout, board.Data, false, false));
+    }
+
+    [Theory]
+    [InlineData(false, ObjectType.None)]
+    [InlineData(true, ObjectType.BaseRegular)]
+    public void CentralMoveBlockerClosesTheGeneratorUnlessItStepsOutAlongGravity(bool stepsDown, ObjectType expected)
+    {
+        using var board = new PlayBoard("R");
+        board.Data.FieldUpdateSettings = FieldUpdateSettings.Default;
+        Generator(board, ObjectType.BaseRegular);
+        var nest = board.Piece(ObjectType.Nest, Spout);
+        if (stepsDown)
+        {
+            nest.MoveableParameters = board.PieceFactory.Composition<IMoveableParameters>();
+            nest.MoveableParameters.PathPoints = [new Point(0, -1)];
+        }
+
+        Assert.Equal(expected, new M3LGenerationPart().GetObjectTypeFromGenerator(Spout, board.Data, false, false));
+    }
+
+    [Theory]
+    [InlineData(GetDataUpdateType.Regular, false)]
+    [InlineData(GetDataUpdateType.Finish, true)]
+    public void OnlyTheFinaleUsesColoursOutsideTheLevel(GetDataUpdateType kind, bool outsideSeen)
+    {
+        using var board = new PlayBoard("R");
+        Generator(board, ObjectType.BaseRegular);
+        board.Grid.LevelColors = [ObjectColor.Red, ObjectColor.Blue];
+        board.Data.UpdateStateType = kind;
+        var part = new M3LGenerationPart();
+        var colours = new HashSet<ObjectColor>();
+
+        for (var i = 0; i < 60; i++)
+        {
+            Assert.True(part.BaseSpawnObjects(Spout, board.Data, false));
+            var spawned = board.Changes.OfType<Create>().Last();
+            colours.Add(spawned.Color);
+            FieldGridControl.Remove(board.Grid, FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, Spout, false)
+                .First(o => o.InfoParameters.Type == ObjectType.BaseRegular), false);
+        }
+
+        Assert.Equal(outsideSeen, colours.Any(c => c is not (ObjectColor.Red or ObjectColor.Blue)));
+    }
+
+    [Fact]
+    public void PieceSharingNoColourWithTheLevelKeepsItsColourAndDrawsNothing()
+    {
+        using var board = new PlayBoard("R");
+        Generator(board, ObjectType.BaseRegular);
+        board.Grid.LevelColors = [ObjectColor.Green];
+        board.Grid.RandomSeed = 3;
+        var part = new M3LGenerationPart();
+        var twin = new FieldGrid(board.PieceFactory) { RandomSeed = 3 };
+
+        part.BaseSpawnObjects(Spout, board.Data, false);
+
+        // One draw, for the type; none for the colour.
+        FieldGridState.RandomRange(twin, 0, 1);
+        Assert.Equal(FieldGridState.RandomRange(twin, 0, 1000), FieldGridState.RandomRange(board.Grid, 0, 1000));
+        var created = board.Changes.OfType<Create>().Single();
+        Assert.Equal((ObjectType.BaseRegular, ObjectColor.Uncertain, 0), (created.Type, created.Color, created.Level));
+    }
+}

@@ -1,0 +1,137 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Scores;
+using Vexo.Board.Model.Changes;
+using Vexo.Core;
+using Vexo.Match3.Tests.Board.Model;
+using Xunit;
+using static Vexo.Board.Logic.Scores.GameElementsScore;
+
+namespace Vexo.Match3.Tests.Board.Logic.Scores;
+
+public sealed class ScoreManagerVexoTests : IDisposable
+{
+    private static readonly KeyValuePair<BaseScoreItem, int>[] s_points =
+    [
+        new(BaseScoreItem.Fish, 10), new(BaseScoreItem.Match3, 20), new(BaseScoreItem.LineBombCreation, 30),
+        new(BaseScoreItem.TorpedoBombCreation, 40), new(BaseScoreItem.Match5, 50), new(BaseScoreItem.LineBombActivation, 60),
+        new(BaseScoreItem.AreaBombActivation, 70), new(BaseScoreItem.Move, 500), new(BaseScoreItem.IceCell, 5),
+        new(BaseScoreItem.Fish, 999), // a second pair of an item does not count
+    ];
+
+    private readonly BoardFixture _fixture = new();
+
+    public ScoreManagerVexoTests()
+    {
+        GameElementsScore.Unload();
+        GameElementsScore.Init(s_points);
+    }
+
+    public void Dispose()
+    {
+        GameElementsScore.Unload();
+        _fixture.Dispose();
+    }
+
+    public static TheoryData<string, int, int[]> Cases => new()
+    {
+        // case, level version, expected points of the group's changes in order
+        { "match keeps regular", 2, [20] },
+        { "five into bonus", 3, [750, 0, 0, 0, 0] },
+        { "four into line bomb", 3, [90, 0, 0, 0] },
+        { "line and line combo", 2, [480, 0, 180] },
+        { "finale", 3, [600, 700, 800] },
+        { "destroyed ice cell", 2, [0] },
+        { "destroyed line bomb in queue 3", 2, [360] },
+        { "target bomb detonation", 2, [0] },
+        { "area bomb detonation with others", 2, [140 + 120 + 40, 0, 0] },
+        { "conversion into area bomb from a five match", 1, [50 * 2, 10] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Group_gets_its_points(string name, int version, int[] expected)
+    {
+        var changes = Build(name);
+        var slice = new LogicLoggerData { { 0, changes } };
+
+        new ScoreManagerVexo(() => version).CalcScoreForData(slice);
+
+        Assert.Equal(expected, changes.Select(c => c.Score).ToArray());
+    }
+
+    [Fact]
+    public void Before_loading_every_lookup_is_minus_one_and_logged()
+    {
+        GameElementsScore.Unload();
+        using var log = new LogCapture();
+
+        Assert.Equal(-1, GameElementsScore.GetScore(ObjectType.IceCell));
+        Assert.True(log.Contains(LogLevel.Error, "Config with scores was not found!"));
+    }
+
+    [Fact]
+    public void Item_missing_from_the_settings_is_worth_nothing() =>
+        Assert.Equal(0, GameElementsScore.GetScore(BaseScoreItem.Cage));
+
+    private List<Change> Build(string name) => name switch
+    {
+        "match keeps regular" => Group(EffectEnum.Match, g => [Conv(g, ObjectType.BaseRegular, ObjectType.BaseRegular)]),
+        "five into bonus" => Group(EffectEnum.MatchWithBonus, g => Enumerable.Range(0, 5)
+            .Select(_ => (Change)Conv(g, ObjectType.BaseRegular, ObjectType.BaseRegular)).ToList()),
+        "four into line bomb" => Group(EffectEnum.MatchWithBonus, g =>
+        [
+            Conv(g, ObjectType.BaseRegular, ObjectType.LineVerticalBomb),
+            Conv(g, ObjectType.BaseRegular, ObjectType.BaseRegular),
+            Conv(g, ObjectType.BaseRegular, ObjectType.BaseRegular),
+            Conv(g, ObjectType.BaseRegular, ObjectType.BaseRegular),
+        ]),
+        "line and line combo" => Group(EffectEnum.ComboLineAndLine, g =>
+        [
+            Destr(g, ObjectType.LineHorizontalBomb), Destr(g, ObjectType.LineVerticalBomb),
+            Conv(g, ObjectType.BaseRegular, ObjectType.LineHorizontalBomb, queue: 3),
+        ]),
+        "finale" => Group(EffectEnum.ConversionOnFieldEnd, g =>
+        [
+            Conv(g, ObjectType.BaseRegular, ObjectType.LineVerticalBomb),
+            Conv(g, ObjectType.BaseRegular, ObjectType.LineHorizontalBomb),
+            Conv(g, ObjectType.BaseRegular, ObjectType.LineVerticalBomb),
+        ]),
+        "destroyed ice cell" => Group(EffectEnum.Default, g => [Destr(g, ObjectType.IceCell)]),
+        "destroyed line bomb in queue 3" => Group(EffectEnum.Default, g => [Destr(g, ObjectType.LineVerticalBomb, queue: 3)]),
+        "target bomb detonation" => Group(EffectEnum.Default, g =>
+            [Conv(g, ObjectType.TargetBomb, ObjectType.TargetBomb, ConvertType.Detonation)]),
+        "area bomb detonation with others" => Group(EffectEnum.AreaDetonationCombo, g =>
+        [
+            Conv(g, ObjectType.AreaBomb, ObjectType.AreaBomb, ConvertType.Detonation),
+            Conv(g, ObjectType.BaseRegular, ObjectType.LineVerticalBomb),
+            Conv(g, ObjectType.BaseRegular, ObjectType.BaseRegular, queue: 2),
+        ]),
+        "conversion into area bomb from a five match" => Group(EffectEnum.Default, g =>
+        [
+            Conv(g, ObjectType.BaseRegular, ObjectType.AreaBomb),
+            Conv(g, ObjectType.BaseRegular, ObjectType.BaseRegular, ConvertType.Armed),
+        ]),
+        _ => throw new ArgumentOutOfRangeException(nameof(name)),
+    };
+
+    private static List<Change> Group(EffectEnum effect, Func<SyncGroup, List<Change>> make) =>
+        make(new SyncGroup(effect, ObjectColor.Uncertain));
+
+    private Conversion Conv(SyncGroup group, ObjectType from, ObjectType to, ConvertType kind = ConvertType.Basic, int queue = 0)
+    {
+        var conversion = new Conversion(_fixture.Factory.Make(from, Point.Zero), new ChangeData(group, null, default))
+        {
+            ConvertType = kind,
+            ToType = to,
+            Type = to,
+        };
+        conversion.Source = new SourceOfChange { QueueCount = queue };
+        return conversion;
+    }
+
+    private Destroy Destr(SyncGroup group, ObjectType type, int queue = 0) =>
+        new(_fixture.Factory.Make(type, Point.Zero), default, new ChangeData(group, null, default))
+        {
+            Source = new SourceOfChange { QueueCount = queue },
+        };
+}

@@ -1,0 +1,145 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Core;
+using Xunit;
+
+namespace Vexo.Match3.Tests.Board.Logic.Shuffle;
+
+public sealed class PossibleMovesTests : IDisposable
+{
+    private static readonly HintData s_patternHint = new() { IsHintSuccess = true, CandidatPosition = new(new Point(7, 7), Guid.Empty) };
+
+    private readonly LogicBoardFixture _fixture = new();
+    private readonly CountingSearch _search;
+    private readonly RecordingShuffle _shuffle;
+
+    public PossibleMovesTests()
+    {
+        BindManager.Bind<ICombiningPart>().To<TypePairCombos>().ToSingleton();
+        BindManager.Bind<IPatternMatchSearchPart>().To<CountingSearch>().ToSingleton();
+        BindManager.Bind<IShuffleFieldPart>().To<RecordingShuffle>().ToSingleton();
+        _search = (CountingSearch)BindManager.GetInstance<IPatternMatchSearchPart>()!;
+        _shuffle = (RecordingShuffle)BindManager.GetInstance<IShuffleFieldPart>()!;
+    }
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Fact]
+    public void A_combo_pair_beats_an_ordinary_move_and_the_walked_bomb_is_dragged()
+    {
+        _fixture.Rows("RRGR", "GBBY");
+        var line = _fixture.Add(ObjectType.LineHorizontalBomb, new Point(5, 0), ObjectColor.Red);
+        var area = _fixture.Add(ObjectType.AreaBomb, new Point(5, 1), ObjectColor.Blue);
+        _search.Answer = s_patternHint;
+
+        var logic = new Match3Logic();
+        Assert.True(logic.IsPlayerHaveMove(_fixture.Data));
+        var first = _fixture.Board.Hint;
+        Assert.True(logic.IsPlayerHaveMove(_fixture.Data));
+
+        Assert.Equal(0, _search.Calls);
+        var hint = _fixture.Board.Hint;
+        Assert.Equal(first.CandidatPosition, hint.CandidatPosition);
+        Assert.False(hint.IsSkipHint);
+        // The later cell of the board's order is walked first: the area bomb, whose blast is not only itself.
+        Assert.Equal((area.InfoParameters.Position, area.InfoParameters.Id), (hint.CandidatPosition.Key, hint.CandidatPosition.Value));
+        Assert.Equal((line.InfoParameters.Position, line.InfoParameters.Id), (hint.CandidatTarget.Key, hint.CandidatTarget.Value));
+        Assert.Equal([area.InfoParameters.Position, line.InfoParameters.Position], hint.PatternPositions!.Select(p => p.Key));
+    }
+
+    [Fact]
+    public void A_walked_piece_that_blasts_only_itself_has_its_partner_dragged_onto_it()
+    {
+        var bomb = _fixture.Add(ObjectType.LineVerticalBomb, new Point(0, 0), ObjectColor.Red);
+        var selfOnly = _fixture.Add(ObjectType.AreaBomb, new Point(0, 1), ObjectColor.Blue);
+        selfOnly.TriggerTargetParameters!.DestructionCollection = null;
+
+        Assert.True(new Match3Logic().IsPlayerHaveMove(_fixture.Data));
+
+        Assert.Equal(bomb.InfoParameters.Position, _fixture.Board.Hint.CandidatPosition.Key);
+        Assert.Equal(selfOnly.InfoParameters.Position, _fixture.Board.Hint.CandidatTarget.Key);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_wall_or_a_blocker_hides_a_combo_pair_and_the_pattern_search_answers(bool isWall, bool isCaged)
+    {
+        _fixture.Add(ObjectType.LineHorizontalBomb, new Point(0, 0), ObjectColor.Red);
+        _fixture.Add(ObjectType.AreaBomb, new Point(1, 0), ObjectColor.Blue);
+        if (isWall)
+        {
+            _fixture.Add(ObjectType.Rope, new Point(0, 0)).InfoParameters.DirectionInPosition = Direction.Right;
+        }
+
+        if (isCaged)
+        {
+            _fixture.Add(ObjectType.Cage, new Point(1, 0));
+        }
+
+        Assert.False(new Match3Logic().IsPlayerHaveMove(_fixture.Data));
+        Assert.Equal(1, _search.Calls);
+        Assert.False(_fixture.Board.Hint.IsHintSuccess);
+
+        _search.Answer = s_patternHint;
+        Assert.True(new Match3Logic().IsPlayerHaveMove(_fixture.Data));
+        Assert.Equal(new Point(7, 7), _fixture.Board.Hint.CandidatPosition.Key);
+    }
+
+    [Theory]
+    [InlineData(true, true, false, true)]
+    [InlineData(true, false, true, true)]
+    [InlineData(false, false, true, false)]
+    public void Shuffle_entry_asks_for_a_pattern_only_when_needed(bool isInitial, bool hasMove, bool needPattern, bool initialFlag)
+    {
+        _search.Answer = hasMove ? s_patternHint : HintData.HintDataEmpty;
+
+        new Match3Logic().ShuffleField(_fixture.Data, isInitial);
+
+        Assert.Equal([(needPattern, initialFlag)], _shuffle.Calls);
+        Assert.Equal(isInitial ? 1 : 0, _search.Calls);
+    }
+
+    /// <summary>A combo exists between any two of the bombs.</summary>
+    private sealed class TypePairCombos : ICombiningPart
+    {
+        private static readonly ObjectType[] s_kinds = [ObjectType.LineHorizontalBomb, ObjectType.LineVerticalBomb, ObjectType.AreaBomb];
+
+        public bool TryCombiningObjects(IFieldObject firstObject, IFieldObject secondObject, IMatch3LogicData match3LogicData, Action<EffectEnum>? ifSuccessAction) => false;
+
+        public bool IsHaveCombo(IFieldObject firstObject, IFieldObject secondObject) =>
+            s_kinds.Contains(firstObject.InfoParameters.Type) && s_kinds.Contains(secondObject.InfoParameters.Type);
+
+        public List<ObjectType> GetComboTypes(ObjectType[]? typesToLeaveOut) => s_kinds.Except(typesToLeaveOut ?? []).ToList();
+    }
+
+    private sealed class CountingSearch : IPatternMatchSearchPart
+    {
+        public HintData Answer { get; set; } = HintData.HintDataEmpty;
+
+        public int Calls { get; private set; }
+
+        public List<Vexo.Board.Model.Contracts.BaseTrigger>? GetMatchTriggers(IMatch3LogicData match3LogicData, HashSet<Point>? targetArea, Point[] bonusPlace) => null;
+
+        public HintData GetPotentialMatchPositions(IMatch3LogicData match3LogicData)
+        {
+            Calls++;
+            return Answer;
+        }
+    }
+
+    private sealed class RecordingShuffle : IShuffleFieldPart
+    {
+        public List<(bool, bool)> Calls { get; } = new();
+
+        public bool ShuffleField(IMatch3LogicData match3LogicData, bool isNeedCreateMatchPattern, bool isInitialShuffle)
+        {
+            Calls.Add((isNeedCreateMatchPattern, isInitialShuffle));
+            return true;
+        }
+    }
+}

@@ -1,0 +1,67 @@
+using Vexo.Core.Actions;
+using Vexo.Core.App;
+using Vexo.Engine.Ioc;
+
+namespace Vexo.Tests.Core.Actions;
+
+/// <summary>A step that records its calls and completes or fails when told to (or at once).</summary>
+internal sealed class RecordingAction(string name, List<string> journal) : BaseAction
+{
+    public bool CompleteAtOnce { get; init; }
+
+    public string? FailAtOnce { get; init; }
+
+    public int Destroyed { get; private set; }
+
+    public override void Execute()
+    {
+        journal.Add(name);
+        if (FailAtOnce is not null)
+        {
+            Fail(FailAtOnce);
+        }
+        else if (CompleteAtOnce)
+        {
+            Complete();
+        }
+    }
+
+    public override void Destroy() => Destroyed++;
+
+    public void Finish() => Complete();
+}
+
+internal sealed class FakeView : IViewBase
+{
+    public Signal TransitionInCompleteSignal { get; } = new();
+
+    public Signal TransitionOutCompleteSignal { get; } = new();
+
+    public bool IsManualActivation { get; set; }
+
+    public bool IsDeactivated { get; set; }
+
+    public bool IsAlive { get; set; } = true;
+}
+
+internal sealed class FakeViewManager : IViewManager
+{
+    public Dictionary<string, FakeView> Views { get; } = new();
+
+    public List<(string Id, object? Options)> Shown { get; } = new();
+
+    public bool IsInitialised { get; private set; }
+
+    public void Init() => IsInitialised = true;
+
+    public IViewBase? SetView(string viewId, object? options, bool isDebug)
+    {
+        if (!Views.TryGetValue(viewId, out var view))
+        {
+            throw new KeyNotFoundException("Can't find view with such id " + viewId);
+        }
+
+        Shown.Add((viewId, options));
+        return view;
+    }
+}
