@@ -1,4 +1,5 @@
 using Vexo.Board.Logic.Actions;
+using Vexo.Board.Logic.Building;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.Changes;
@@ -155,6 +156,11 @@ public class GetDataFromModelCommand
             if (action is EndConversionLogicAction)
             {
                 LevelAnalyticManager?.StopCalcObstacles();
+            }
+
+            if (action.Result is InitGameFieldData startData)
+            {
+                LevelAnalyticManager?.CalcStartData(startData);
             }
 
             if (slice != null)

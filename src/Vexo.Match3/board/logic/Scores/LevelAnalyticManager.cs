@@ -1,11 +1,12 @@
 using Vexo.Board.Levels.Config;
 using Vexo.Board.Logic.Building;
+using Vexo.Board.Logic.Runner;
 using Vexo.Board.Model.Changes;
 
 namespace Vexo.Board.Logic.Scores;
 
 /// <summary>The level-statistics hooks; the base counts nothing.</summary>
-public class LevelAnalyticManager
+public class LevelAnalyticManager : ILevelAnalyticManager
 {
     public virtual void CalcAnalyticForData(LogicLoggerData data)
     {
