@@ -4,23 +4,25 @@ namespace Vexo.Desktop;
 
 /// <summary>The executable's options: <c>--frames N</c> (quit after N frames), <c>--screenshot FILE</c> (save the
 /// reference surface as PNG after the last frame), <c>--stats</c> (print frame-time figures; runs unthrottled) and
-/// <c>--stress</c> (adds 500 moving sprites and 50 labels to the first scene, for measuring).</summary>
-internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, bool Stress)
+/// <c>--stress</c> (adds 500 moving sprites and 50 labels to the first scene, for measuring) and
+/// <c>--window WxH</c> (the window's starting size; the surface keeps its own and is letterboxed).</summary>
+internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, bool Stress, (int Width, int Height)? Window = null)
 {
-    public const string Usage = "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress]";
+    public const string Usage = "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH]";
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine options, out string? error)
     {
         int? frames = null;
         string? screenshot = null;
         bool stats = false, stress = false;
+        (int, int)? window = null;
         options = new CommandLine(null, null, false, false);
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
             {
                 case "--frames" when i + 1 < args.Count:
-                    if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+                    if (!TryPositive(args[++i], out var n))
                     {
                         error = $"--frames needs a positive whole number, not '{args[i]}'";
                         return false;
@@ -30,6 +32,16 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
                     break;
                 case "--screenshot" when i + 1 < args.Count:
                     screenshot = args[++i];
+                    break;
+                case "--window" when i + 1 < args.Count:
+                    var parts = args[++i].Split('x');
+                    if (parts.Length != 2 || !TryPositive(parts[0], out var w) || !TryPositive(parts[1], out var h) || w > 8192 || h > 8192)
+                    {
+                        error = $"--window needs WIDTHxHEIGHT in pixels, not '{args[i]}'";
+                        return false;
+                    }
+
+                    window = (w, h);
                     break;
                 case "--stats":
                     stats = true;
@@ -43,8 +55,11 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
             }
         }
 
-        options = new CommandLine(frames, screenshot, stats, stress);
+        options = new CommandLine(frames, screenshot, stats, stress, window);
         error = null;
         return true;
     }
+
+    private static bool TryPositive(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
 }

@@ -14,8 +14,11 @@ public static class Program
             return 2;
         }
 
+        var defaults = new GameHostOptions();
         var hostOptions = new GameHostOptions
         {
+            WindowWidth = options.Window?.Width ?? defaults.WindowWidth,
+            WindowHeight = options.Window?.Height ?? defaults.WindowHeight,
             FrameLimit = options.Frames,
             ScreenshotPath = options.Screenshot,
             Unthrottled = options.Stats,

@@ -95,25 +95,29 @@ public sealed class GameHost : Game
             return;
         }
 
+        var window = GraphicsDevice.PresentationParameters;
+        var renderer = _renderer!;
+        renderer.DrawsToBackBuffer = window.BackBufferWidth == _options.SurfaceWidth && window.BackBufferHeight == _options.SurfaceHeight;
         world.RunFrame();
         _frames++;
 
-        var window = GraphicsDevice.PresentationParameters;
-        var fit = new SurfaceFit(_options.SurfaceWidth, _options.SurfaceHeight, Math.Max(1, window.BackBufferWidth), Math.Max(1, window.BackBufferHeight));
-        var d = fit.Destination;
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(XnaColor.Black);
-        // At one window pixel per surface pixel, point sampling gives the same picture for less work.
-        var sampler = d.Width == _options.SurfaceWidth && d.Height == _options.SurfaceHeight ? SamplerState.PointClamp : SamplerState.LinearClamp;
-        _present!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, sampler, DepthStencilState.None, RasterizerState.CullNone);
-        _present.Draw(_renderer!.Surface, new XnaRectangle(d.X, d.Y, d.Width, d.Height), XnaColor.White);
-        _present.End();
+        if (!renderer.DrawsToBackBuffer)
+        {
+            var fit = new SurfaceFit(_options.SurfaceWidth, _options.SurfaceHeight, Math.Max(1, window.BackBufferWidth), Math.Max(1, window.BackBufferHeight));
+            var d = fit.Destination;
+            GraphicsDevice.SetRenderTarget(null);
+            GraphicsDevice.Clear(XnaColor.Black);
+            _present!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            _present.Draw(renderer.Surface, new XnaRectangle(d.X, d.Y, d.Width, d.Height), XnaColor.White);
+            _present.End();
+        }
+
         base.Draw(gameTime);
 
         var isLast = _options.FrameLimit is { } limit && _frames >= limit;
         if (isLast && _options.ScreenshotPath is { } path)
         {
-            SaveScreenshot(path);
+            SaveScreenshot(path, renderer);
         }
 
         if (isLast || world.IsQuitRequested)
@@ -179,7 +183,7 @@ public sealed class GameHost : Game
         Log.Info($"Audio: {audio.Name}");
     }
 
-    private void SaveScreenshot(string path)
+    private void SaveScreenshot(string path, MonoGameRenderBackend renderer)
     {
         try
         {
@@ -190,7 +194,20 @@ public sealed class GameHost : Game
             }
 
             using var stream = File.Create(path);
-            _renderer!.Surface.SaveAsPng(stream, _options.SurfaceWidth, _options.SurfaceHeight);
+            if (renderer.DrawsToBackBuffer)
+            {
+                // The frame is still in the back buffer: it is presented only after Draw returns.
+                var pixels = new XnaColor[_options.SurfaceWidth * _options.SurfaceHeight];
+                GraphicsDevice.GetBackBufferData(pixels);
+                using var copy = new Texture2D(GraphicsDevice, _options.SurfaceWidth, _options.SurfaceHeight);
+                copy.SetData(pixels);
+                copy.SaveAsPng(stream, _options.SurfaceWidth, _options.SurfaceHeight);
+            }
+            else
+            {
+                renderer.Surface.SaveAsPng(stream, _options.SurfaceWidth, _options.SurfaceHeight);
+            }
+
             ScreenshotSaved = true;
             Log.Info($"Screenshot saved to {path}");
         }

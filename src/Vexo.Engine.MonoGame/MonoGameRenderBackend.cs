@@ -50,8 +50,12 @@ internal sealed class MonoGameRenderBackend : IRenderBackend, IFontMetrics, IDis
         }
     }
 
-    /// <summary>The reference surface; a screenshot is this target.</summary>
+    /// <summary>The reference surface, drawn into when the window is not exactly the surface's size.</summary>
     public RenderTarget2D Surface { get; }
+
+    /// <summary>Whether the frame goes straight to the back buffer, which the host sets when the window has the
+    /// surface's size: the picture is the same and the copy from the surface is saved.</summary>
+    public bool DrawsToBackBuffer { get; set; }
 
     public IFontMetrics Fonts => this;
 
@@ -60,7 +64,7 @@ internal sealed class MonoGameRenderBackend : IRenderBackend, IFontMetrics, IDis
 
     public void BeginFrame(int width, int height, Color clearColor)
     {
-        _device.SetRenderTarget(Surface);
+        _device.SetRenderTarget(DrawsToBackBuffer ? null : Surface);
         _device.Clear(ToXna(clearColor));
         BatchCount = 0;
         _blend = BlendMode.Alpha;

@@ -14,12 +14,17 @@ public sealed class SmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [Fact]
-    public void Window_DrawsTheFirstSceneIntoTheScreenshot()
+    /// <summary>At the surface's own size the frame goes straight to the window; at any other size it goes through
+    /// the surface and is letterboxed. The screenshot is the surface's picture either way.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("800x700")]
+    public void Window_DrawsTheFirstSceneIntoTheScreenshot(string? window)
     {
         var shot = Path.Combine(_folder, "shot.png");
+        string[] args = ["--frames", "120", "--screenshot", shot, "--stats"];
 
-        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--frames", "120", "--screenshot", shot, "--stats");
+        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), window is null ? args : [.. args, "--window", window]);
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("frame time over", output);

@@ -24,6 +24,7 @@ public sealed class FieldGridStateTests : BoardFixture
     [InlineData(7, 0.04519863335657801, 0.9156325230913388, 0.6781938521555596, 0.444563794156799)]
     [InlineData(161803398, 0.7648477567196115, 0.5279719329103697, 0.41609661905844536, 0.6477193802817349)]
     [InlineData(int.MaxValue, 0.920463917274244, 0.2566517648550923, 0.9992869906124132, 0.8831637650184164)]
+    [InlineData(int.MinValue, 0.3668545910002918, 0.20793473031741322, 0.9534165411970655, 0.534792340609614)]
     public void Generator_GivesItsPinnedSequence(int seed, double first, double second, double third, double twoHundredth)
     {
         var ours = new BoardRandom(seed);
@@ -90,6 +91,33 @@ public sealed class FieldGridStateTests : BoardFixture
         Assert.Equal(once, Shuffled(5));
         Assert.Equal(Enumerable.Range(0, 30), once.Order());
         Assert.NotEqual(Enumerable.Range(0, 30), once);
+    }
+
+    // Pinned against the written algorithm (middle pivot taken once, both scans, swap on equal indexes): any other
+    // quicksort or comparison shape also replays from a seed but gives another board.
+    [Theory]
+    [InlineData(5, 10, new[] { 9, 6, 3, 8, 1, 5, 4, 7, 2, 0 }, 1902456630)]
+    [InlineData(42, 7, new[] { 3, 2, 1, 0, 4, 5, 6 }, 1881308325)]
+    public void Shuffle_GivesItsPinnedOrder(int seed, int count, int[] expected, int nextDraw)
+    {
+        Board.RandomSeed = seed;
+        var list = Enumerable.Range(0, count).ToList();
+        FieldGridState.RandomShuffleList(Board, list);
+        Assert.Equal(expected, list);
+        Assert.Equal(nextDraw, FieldGridState.RandomNext(Board));
+    }
+
+    [Fact]
+    public void RandomRange_GivesItsPinnedValues()
+    {
+        Board.RandomSeed = 9;
+        int[] drawn =
+        [
+            FieldGridState.RandomRange(Board, 0, 100), FieldGridState.RandomRange(Board, -10, 10),
+            FieldGridState.RandomRange(Board, 5, 6), FieldGridState.RandomRange(Board, int.MinValue, int.MaxValue),
+            FieldGridState.RandomRange(Board, 3, 9),
+        ];
+        Assert.Equal([93, 6, 5, 371312606, 3], drawn);
     }
 
     [Fact]

@@ -171,6 +171,8 @@ public sealed partial class FieldObjectsConverterService : IFieldObjectsConverte
             {
                 path[i] = record.Cell(ParserExtension.Path, parts[i]);
             }
+
+            record.CheckPathReach(ParserExtension.Path, path);
         }
 
         var schedule = (PathScheduleType)record.Int(ParserExtension.MoveType, 0);
@@ -229,12 +231,13 @@ public sealed partial class FieldObjectsConverterService : IFieldObjectsConverte
             ? record.Cell(ParserExtension.LocationInCell, location)
             : new Point(0, 0);
         var step = record.Int(ParserExtension.Path, 1);
+        var pathPoint = record.Scaled(ParserExtension.Path, direction, step);
         var frequency = record.Int(ParserExtension.Frequency, 1);
         if (piece.MoveableParameters is { } moveable)
         {
             moveable.Frequency = frequency;
             moveable.PathScheduleType = PathScheduleType.IncrementalCycle;
-            moveable.PathPoints = [direction * step];
+            moveable.PathPoints = [pathPoint];
         }
     }
 
@@ -290,8 +293,46 @@ public sealed partial class FieldObjectsConverterService : IFieldObjectsConverte
                     key));
             }
 
-            return ParserHelper.ConvertIndexToPoint(index, _level.BottomLeftPoint, _level.FieldWidth);
+            var cell = ParserHelper.ConvertIndexToPoint(index, _level.BottomLeftPoint, _level.FieldWidth);
+            return ParserHelper.IsWithinBoardLimits(cell.x, cell.y) ? cell : throw OutOfLimits(key, cell.ToString());
         }
+
+        /// <summary>The direction times the step count, which must stay within the board's limits.</summary>
+        public Point Scaled(string key, Point direction, int step)
+        {
+            var x = (long)direction.x * step;
+            var y = (long)direction.y * step;
+            return x is >= -ParserHelper.MaxCellCoordinate and <= ParserHelper.MaxCellCoordinate
+                && y is >= -ParserHelper.MaxCellCoordinate and <= ParserHelper.MaxCellCoordinate
+                ? new Point((int)x, (int)y)
+                : throw OutOfLimits(key, step.ToString(CultureInfo.InvariantCulture));
+        }
+
+        /// <summary>Fails when the path's steps together reach farther than the board's limits.</summary>
+        public void CheckPathReach(string key, Point[] path)
+        {
+            long reachX = 0;
+            long reachY = 0;
+            foreach (var step in path)
+            {
+                reachX += Math.Abs((long)step.x);
+                reachY += Math.Abs((long)step.y);
+            }
+
+            if (reachX > ParserHelper.MaxCellCoordinate || reachY > ParserHelper.MaxCellCoordinate)
+            {
+                throw OutOfLimits(key, path.Length.ToString(CultureInfo.InvariantCulture) + " steps");
+            }
+        }
+
+        private FormatException OutOfLimits(string key, string what) => new(string.Format(
+            CultureInfo.InvariantCulture,
+            "Object {0} at {1}: \"{2}\" value {3} reaches farther than {4} cells.",
+            Info.Type,
+            Info.Position,
+            key,
+            what,
+            ParserHelper.MaxCellCoordinate));
 
         /// <summary>
         /// A "|"-joined list of file type indexes; an empty part is None or a failure, as the caller says. Where an

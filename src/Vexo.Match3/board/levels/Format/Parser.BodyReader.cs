@@ -261,11 +261,15 @@ public sealed partial class Parser
                     throw Error(body, "objects", "the board width is 0");
                 }
 
-                var record = new ParserFieldObjectInfo
+                var position = ParserExtension.ConvertIndexToPoint(cellIndex, config.BottomLeftPoint, config.FieldWidth);
+                if (!ParserHelper.IsWithinBoardLimits(position.Key, position.Value))
                 {
-                    Type = type,
-                    Position = ParserExtension.ConvertIndexToPoint(cellIndex, config.BottomLeftPoint, config.FieldWidth),
-                };
+                    throw Error(body, "objects", "cell index " + cellIndex.ToString(CultureInfo.InvariantCulture) + " gives the cell ("
+                        + position.Key.ToString(CultureInfo.InvariantCulture) + ", " + position.Value.ToString(CultureInfo.InvariantCulture)
+                        + "), farther than " + ParserHelper.MaxCellCoordinate.ToString(CultureInfo.InvariantCulture) + " from (0, 0)");
+                }
+
+                var record = new ParserFieldObjectInfo { Type = type, Position = position };
                 if (parts[0].Length > 0)
                 {
                     ReadObjectProperties(record, parts[0], body);

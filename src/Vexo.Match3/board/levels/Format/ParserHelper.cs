@@ -6,6 +6,16 @@ namespace Vexo.Board.Levels.Format;
 /// <summary>The object-type table of the level text and the cell-index conversion.</summary>
 public static class ParserHelper
 {
+    /// <summary>
+    /// How far from (0, 0) a level may reach. Real boards are a few cells across, but the board's flow map spans from
+    /// (0, 0) to the farthest cell, so one stray cell index would make it billions of cells large.
+    /// </summary>
+    public const int MaxCellCoordinate = 127;
+
+    /// <summary>Whether both coordinates lie within <see cref="MaxCellCoordinate"/> of 0.</summary>
+    public static bool IsWithinBoardLimits(int x, int y) =>
+        x is >= -MaxCellCoordinate and <= MaxCellCoordinate && y is >= -MaxCellCoordinate and <= MaxCellCoordinate;
+
     // The text's own numbering: equal to ObjectType up to 29, then shifted; PathDecor has no index.
     private static readonly ObjectType[] s_typeByIndex =
     [

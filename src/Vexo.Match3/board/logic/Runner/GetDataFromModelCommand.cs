@@ -158,9 +158,9 @@ public class GetDataFromModelCommand
                 LevelAnalyticManager?.StopCalcObstacles();
             }
 
-            if (action.Result is InitGameFieldData start)
+            if (action.Result is InitGameFieldData startData)
             {
-                LevelAnalyticManager?.CalcStartData(start);
+                LevelAnalyticManager?.CalcStartData(startData);
             }
 
             if (slice != null)

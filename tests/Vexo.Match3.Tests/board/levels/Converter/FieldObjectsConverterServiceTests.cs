@@ -87,6 +87,34 @@ public class FieldObjectsConverterServiceTests
         Assert.True(scope.Factory.PoolCount<IFieldObject>() >= pooledBefore);
     }
 
+    // A stray number here would size the board's flow map or a conveyor's push by it.
+    [Theory]
+    [InlineData(ObjectType.MovablePlaceholder, "path", "path", "5000")]
+    [InlineData(ObjectType.MovablePlaceholder, "path", "path", "600|600")]
+    [InlineData(ObjectType.HiddenObject, "size", "size", "100000")]
+    [InlineData(ObjectType.Conveyor, "loc", "loc", "-2147483648")]
+    [InlineData(ObjectType.Conveyor, "path", "loc", "1", "path", "200")]
+    public void ConvertToFieldObject_CellsOrStepsBeyondTheBoardLimits_Fail(ObjectType type, string failingKey, params string[] pairs)
+    {
+        using var scope = new FactoryScope();
+        var parameters = pairs.Chunk(2).Select(p => (p[0], p[1])).ToArray();
+
+        var error = Assert.Throws<FormatException>(() => Convert(scope, Record(type, parameters)));
+
+        Assert.Contains("\"" + failingKey + "\"", error.Message, StringComparison.Ordinal);
+        Assert.Contains("farther than 127 cells", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ConvertToFieldObject_PathReachingExactlyTheLimit_IsRead()
+    {
+        using var scope = new FactoryScope();
+
+        var piece = Assert.Single(Convert(scope, Record(ObjectType.MovablePlaceholder, ("path", "-635|1"))));
+
+        Assert.Equal([new Point(0, -127), new Point(1, 0)], piece.MoveableParameters!.PathPoints!);
+    }
+
     [Theory]
     [InlineData("1", "3", 3, 0)]
     [InlineData("1", null, 1, 0)]

@@ -93,6 +93,8 @@ public class ParserTests
         { Text(rows: "[2:0|0|0|0]", rowSettings: "[1:2|0|0]"), "option settings" },
         { Text(rows: "[2:0|0|0|0]", rowSettings: "[-1:2|0|0]"), "option settings" },
         { Text(objects: ""), "objects" },
+        { Text(objects: "[|2|2000000000]"), "farther than 127 from (0, 0)" },
+        { Text(objects: "[|2|0]", board: "[xy:-128|0,w:2,moves:20,colors:126]"), "gives the cell (-128, 0)" },
         { "x=" + Text().Split('=')[1], "property table" },
     };
 
@@ -198,6 +200,14 @@ public class ParserTests
 
         var record = Assert.Single(config.Field);
         Assert.Equal((2, new KeyValuePair<int, int>(1, 0)), (record.Type, record.Position));
+    }
+
+    [Fact]
+    public void Deserialize_CellsAtTheBoardLimits_AreRead()
+    {
+        var config = Parser.Deserialize(Text(objects: "[|2|-254&|2|255]"), "1").MainConfig!;
+
+        Assert.Equal([new KeyValuePair<int, int>(0, -127), new KeyValuePair<int, int>(1, 127)], config.Field.Select(r => r.Position));
     }
 
     [Fact]

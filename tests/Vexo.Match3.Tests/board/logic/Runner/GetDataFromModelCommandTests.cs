@@ -1,5 +1,7 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Actions;
+using Vexo.Board.Logic.Building;
+using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Flow;
 using Vexo.Core;
@@ -117,6 +119,30 @@ public class GetDataFromModelCommandTests : IDisposable
 
         Assert.Equal(["stop obstacles", "score", "analytics"], _fixture.Counted);
         Assert.Equal(2, conversion.ConvertCount);
+    }
+
+    [Fact]
+    public void StartPictureIsCountedOnlyAsStartData()
+    {
+        var init = new InitViewLogicAction { IsSyncCall = true };
+
+        _fixture.Dispatch(init);
+
+        Assert.IsType<InitGameFieldData>(init.Result);
+        Assert.Equal(["start"], _fixture.Counted);
+    }
+
+    [Fact]
+    public void StartPictureOfALevelPastTheGameFieldComesBackFailed()
+    {
+        using var log = new LogCapture();
+        FieldGridControl.AddFieldObject(_fixture.Grid, _fixture.Factory.Make(ObjectType.BaseCell, new Point(12, 0)));
+        var init = new InitViewLogicAction { IsSyncCall = true };
+
+        _fixture.Dispatch(init);
+
+        Assert.True(init.IsFailed);
+        Assert.True(log.Contains(LogLevel.Error, "outside the 9 by 9 game field"));
     }
 
     [Fact]

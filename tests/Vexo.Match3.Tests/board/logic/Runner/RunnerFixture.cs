@@ -1,7 +1,7 @@
 using Vexo.Board.Levels.Config;
-using Vexo.Board.Logic.Building;
 using Vexo.Board.Levels.Destruction;
 using Vexo.Board.Logic.Actions;
+using Vexo.Board.Logic.Building;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Logic.Runner;
 using Vexo.Board.Model;
@@ -93,12 +93,10 @@ public sealed class RunnerFixture : BoardFixture
     {
         public void CalcAnalyticForData(LogicLoggerData data) => counted.Add("analytics");
 
+        public void CalcStartData(InitGameFieldData data) => counted.Add("start");
+
+        public void CountStartObstacles(LevelConfig levelConfig) => counted.Add("start obstacles");
+
         public void StopCalcObstacles() => counted.Add("stop obstacles");
-
-        public void CalcStartData(InitGameFieldData data) => counted.Add("start obstacles");
-
-        public void CountStartObstacles(LevelConfig levelConfig)
-        {
-        }
     }
 }

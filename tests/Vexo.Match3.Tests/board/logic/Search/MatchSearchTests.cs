@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Factory;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Logic.Search;
 using Vexo.Board.Model;
@@ -113,6 +114,19 @@ public class MatchSearchTests
         Assert.Equal(new Point(2, 1), hint.CandidatPosition.Key);
         Assert.Equal(new Point(2, 0), hint.CandidatTarget.Key);
         Assert.NotEqual(Guid.Empty, hint.CandidatPosition.Value);
+    }
+
+    [Fact]
+    public void HintAcrossAWallIsNotOffered()
+    {
+        using var board = new PlayBoard(
+            ".BRY",
+            "RRBR");
+        board.Piece(ObjectType.Rope, new Point(2, 1), new FOFSettings(FOFParameter.DirectionInPosition, Direction.Down));
+
+        var hint = new M3LPatternMatchSearchPart().GetPotentialMatchPositions(board.Data);
+
+        Assert.False(hint.IsHintSuccess && hint.CandidatPosition.Key == new Point(2, 1) && hint.CandidatTarget.Key == new Point(2, 0));
     }
 
     [Fact]
