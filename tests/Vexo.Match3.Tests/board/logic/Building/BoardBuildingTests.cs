@@ -1,6 +1,7 @@
 using System.Globalization;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Config;
+using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Building;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
@@ -166,7 +167,7 @@ public sealed class BoardBuildingTests : IDisposable
 
         action.CommandExecute(_fixture.Data, _fixture.Data.Match3Logic);
 
-        var data = action.FieldData!;
+        var data = (InitGameFieldData)action.Result!;
         Assert.Empty(board.HistoryChange.Values.SelectMany(t => t));
         Assert.Equal(FieldGridSearch.GetAllFieldObjects(board).Count, data.FieldObjects.Count);
         Assert.All(data.FieldObjects, c => Assert.IsType<Create>(c));

@@ -56,7 +56,7 @@ public static class LevelText
                         objects.Add($"|17|{index}");
                         break;
                     case 'x':
-                        objects.Add($"|1|{index + 1000}");
+                        objects.Add($"|1|{index + (width * 10)}");
                         break;
                     default:
                         objects.Add($"{ColorProperty(c)}|2|{index}");
