@@ -4,6 +4,7 @@ using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Hosting;
 using Vexo.Engine.Scene;
+using Vexo.Engine.Ui;
 
 namespace Vexo.Tests.Core;
 
@@ -162,5 +163,16 @@ public sealed class EngineExtensionsTests : IDisposable
 
         t.SetScale(2);
         Assert.Equal(new Vector3(2, 2, 2), t.LocalScale);
+    }
+
+    [Fact]
+    public void SetAlpha_ReplacesOnlyTheImagesAlpha()
+    {
+        var image = new SceneObject("icon").AddComponent<Image>();
+        image.Color = new Color(0.2f, 0.4f, 0.6f, 1f);
+
+        image.SetAlpha(0.25f);
+
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.25f), image.Color);
     }
 }
