@@ -26,25 +26,11 @@ public sealed class EngineExtensionsTests : IDisposable
         return camera;
     }
 
-    private sealed class FakeRect(Vector2 size) : IRectTransform
+    private static RectTransform MakeRect(Vector2 size)
     {
-        public Rect Rect => new(Vector2.Zero, size);
-
-        public Vector2 Pivot { get; set; }
-
-        public Vector2 AnchorMin { get; set; }
-
-        public Vector2 AnchorMax { get; set; }
-
-        public Vector2 OffsetMin { get; set; }
-
-        public Vector2 OffsetMax { get; set; }
-
-        public Vector3 LocalPosition { get; set; }
-
-        public Vector3 LocalScale { get; set; } = Vector3.One;
-
-        public Vector3 TransformDirection(Vector3 direction) => direction;
+        var rect = new SceneObject("rect").AddComponent<RectTransform>();
+        rect.SizeDelta = size;
+        return rect;
     }
 
     [Fact]
@@ -93,9 +79,9 @@ public sealed class EngineExtensionsTests : IDisposable
     [InlineData(ScaleToFitMode.FitMaxSizeProportionally, 25f, 40f, 0.5f, 0.5f)]
     public void ScaleToFitParent_SetsTheChildsScale(ScaleToFitMode mode, float childX, float childY, float scaleX, float scaleY)
     {
-        var child = new FakeRect(new Vector2(childX, childY));
+        var child = MakeRect(new Vector2(childX, childY));
 
-        child.ScaleToFitParent(new FakeRect(new Vector2(50, 20)), mode);
+        child.ScaleToFitParent(MakeRect(new Vector2(50, 20)), mode);
 
         Assert.Equal(new Vector3(scaleX, scaleY, 0f), child.LocalScale);
     }
@@ -103,7 +89,7 @@ public sealed class EngineExtensionsTests : IDisposable
     [Fact]
     public void ScaleToFitParent_MissingParent_DoesNothing()
     {
-        var child = new FakeRect(new Vector2(1, 1));
+        var child = MakeRect(new Vector2(1, 1));
 
         child.ScaleToFitParent(null, ScaleToFitMode.FitUnproportionally);
 
