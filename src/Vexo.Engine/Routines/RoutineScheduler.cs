@@ -23,9 +23,12 @@ internal sealed class RoutineScheduler
     public Routine Start(Component owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
-        if (!owner.IsActiveAndEnabled || owner.IsPendingDestroy || owner.SceneObject.IsPendingDestroy)
+        // Only an inactive or destroyed object refuses: a component may start routines in Awake, before its enable
+        // call, or while disabled.
+        var o = owner.SceneObject;
+        if (owner.IsDestroyed || owner.IsPendingDestroy || o.IsPendingDestroy || o.IsPrototype || !o.ActiveInHierarchy)
         {
-            Log.Error($"A routine of {owner.GetType().Name} could not start: '{owner.Name}' is inactive, disabled or destroyed.");
+            Log.Error($"A routine of {owner.GetType().Name} could not start: '{owner.Name}' is inactive or destroyed.");
             routine.Stop();
             return routine;
         }

@@ -83,7 +83,8 @@ public abstract class Component : EngineObject
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class =>
         SceneObject.GetComponentInParent<T>(includeInactive);
 
-    /// <summary>Starts a routine that the engine steps once a frame; it runs to its first yield at once.</summary>
+    /// <summary>Starts a routine that the engine steps once a frame; it runs to its first yield at once. An inactive or
+    /// destroyed object refuses it (logged); disabling or destroying the component stops it.</summary>
     public Routine StartRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);

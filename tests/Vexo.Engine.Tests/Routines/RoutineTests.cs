@@ -193,17 +193,45 @@ public sealed class RoutineTests : SceneTestBase
     }
 
     [Fact]
-    public void Start_OnDisabledComponent_IsRefusedWithError()
+    public void Start_OnInactiveObject_IsRefusedWithError()
     {
         using var log = new Vexo.Core.LogCapture();
         var owner = NewOwner();
-        owner.Enabled = false;
+        owner.SceneObject.SetActive(false);
 
         var routine = owner.StartRoutine(Steps(null));
 
         Assert.True(routine.IsDone);
         Assert.Empty(_marks);
         Assert.True(log.Contains(Vexo.Core.LogLevel.Error, "could not start"));
+    }
+
+    private sealed class StartsInAwake : Component
+    {
+        public Routine? Routine { get; private set; }
+
+        public List<int> Frames { get; } = new();
+
+        protected internal override void Awake() => Routine = StartRoutine(Body());
+
+        private IEnumerator Body()
+        {
+            while (true)
+            {
+                Frames.Add(Time.FrameCount);
+                yield return null;
+            }
+        }
+    }
+
+    [Fact]
+    public void Start_InAwakeBeforeTheEnableCall_Runs()
+    {
+        var c = new SceneObject("o").AddComponent<StartsInAwake>();
+        Host.Step(2);
+
+        Assert.False(c.Routine!.IsDone);
+        Assert.Equal(new[] { 0, 1, 2 }, c.Frames);
     }
 
     [Fact]

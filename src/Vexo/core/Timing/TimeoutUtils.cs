@@ -106,6 +106,20 @@ public static class TimeoutUtils
         callback();
     }
 
+    public static IEnumerator InvokeByTimeout<T1>(Action<T1> callback, float seconds, T1 argument) =>
+        InvokeByTimeout(() => callback(argument), seconds);
+
+    public static IEnumerator InvokeByTimeout<T1, T2>(Action<T1, T2> callback, float seconds, T1 argument1, T2 argument2) =>
+        InvokeByTimeout(() => callback(argument1, argument2), seconds);
+
+    public static IEnumerator InvokeByTimeout<T1, T2, T3>(Action<T1, T2, T3> callback, float seconds, T1 argument1,
+        T2 argument2, T3 argument3) =>
+        InvokeByTimeout(() => callback(argument1, argument2, argument3), seconds);
+
+    public static IEnumerator InvokeByTimeout<T1, T2, T3, T4>(Action<T1, T2, T3, T4> callback, float seconds,
+        T1 argument1, T2 argument2, T3 argument3, T4 argument4) =>
+        InvokeByTimeout(() => callback(argument1, argument2, argument3, argument4), seconds);
+
     private static int File(Delegate key, Func<Timer, IEnumerator> body)
     {
         Initialize();

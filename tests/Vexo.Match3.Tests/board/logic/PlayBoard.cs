@@ -5,7 +5,9 @@ using Vexo.Board.Logic;
 using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Logic.Parts;
+using Vexo.Board.Logic.Quests;
 using Vexo.Board.Logic.Search;
+using Vexo.Board.Logic.Shuffle;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
@@ -42,6 +44,7 @@ public sealed class PlayBoard : BoardFixture
         BindManager.Bind<ITriggerActionPart>().To<M3LTriggerActionPart>().ToSingleton();
         BindManager.Bind<IGenerationPart>().To<M3LGenerationPart>().ToSingleton();
         BindManager.Bind<IFieldObjectsMovePart>().To<M3LFieldObjectsMovePart>().ToSingleton();
+        BindManager.Bind<IShuffleFieldPart>().To<M3LShuffleFieldPart>().ToSingleton();
         BindManager.Bind<IMatch3Logic>().To<Match3Logic>().ToSingleton();
         BindManager.Bind<IMatch3LogicData>().To<Match3LogicData>().ToSingleton();
         UpdateLogicAction.ResetScheme();
@@ -134,6 +137,27 @@ public sealed class PlayBoard : BoardFixture
         }
 
         throw new InvalidOperationException("The board did not settle in 200 steps.");
+    }
+
+    /// <summary>Gives the level one goal it cannot meet soon, so the update passes look for moves (a level without an
+    /// open goal counts as won).</summary>
+    public void OpenGoal() => Grid.QuestList!.Add(new QuestItem { Type = ObjectType.Flower, IsCheckForWin = true, TotalCount = 1000 });
+
+    /// <summary>Runs update passes of the kind until one logs nothing (a bounded number); the passes that logged.</summary>
+    public int Cycle(GetDataUpdateType kind)
+    {
+        var pass = new UpdateLogicAction(kind, FieldUpdateSettings.Default);
+        pass.Reset();
+        for (var passes = 0; passes < 200; passes++)
+        {
+            pass.CommandExecute(Data, Logic);
+            if (pass.Result == null)
+            {
+                return passes;
+            }
+        }
+
+        throw new InvalidOperationException("The update cycle did not end in 200 passes.");
     }
 
     public override void Dispose()

@@ -111,6 +111,30 @@ public sealed class SystemObjectPoolTests : IDisposable
     }
 
     [Fact]
+    public void TakeAndGiveBack_FromSeveralThreads_NeverHandsOneRecordOutTwiceAndKeepsTheCap()
+    {
+        var inUse = new System.Collections.Concurrent.ConcurrentDictionary<Numbered, byte>();
+        var doubled = 0;
+        System.Threading.Tasks.Parallel.For(0, 4, worker =>
+        {
+            for (var i = 0; i < 5000; i++)
+            {
+                var item = SystemObjectPool.GetFromPool<Numbered>()!;
+                if (!inUse.TryAdd(item, 0))
+                {
+                    Interlocked.Increment(ref doubled);
+                }
+
+                inUse.TryRemove(item, out _);
+                SystemObjectPool.Recycle(item);
+            }
+        });
+
+        Assert.Equal(0, doubled);
+        Assert.InRange(SystemObjectPool.GetPoolForItem<Numbered>().Count, 1, 16);
+    }
+
+    [Fact]
     public void GetFromPool_WithFactory_UsesIt()
     {
         var made = new Numbered();

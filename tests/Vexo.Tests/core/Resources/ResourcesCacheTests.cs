@@ -157,6 +157,23 @@ public sealed class ResourcesCacheTests : IDisposable
     }
 
     [Fact]
+    public void GetObjectByComponent_GivesTheComponentOfTheTemplatesTree()
+    {
+        var template = _host.World.Templates.Register("Shop", () =>
+        {
+            var root = new Vexo.Engine.Scene.SceneObject("Shop");
+            root.AddComponent<Vexo.Engine.Drawing.SpriteRenderer>();
+            return root;
+        });
+        _resources.Assets["A"] = new FakeLinker().Add("Views", "Shop", template);
+        ResourcesCache.SetupResourcesCache("A");
+
+        var renderer = ResourcesCache.GetObjectByComponent<Vexo.Engine.Drawing.SpriteRenderer>("Views", "Shop");
+
+        Assert.Same(template.Prototype.GetComponent<Vexo.Engine.Drawing.SpriteRenderer>(), renderer);
+    }
+
+    [Fact]
     public void Clean_UnloadsOnlyWhatWasLoaded()
     {
         var linker = new FakeLinker();

@@ -60,7 +60,7 @@ public class CascadeTests
         Assert.NotEqual(first.Hash, PlayOut(seed + 1).Hash);
     }
 
-    /// <summary>A board coloured from the seed, a fixed list of swaps each settled, and a hash of the whole log.</summary>
+    /// <summary>A board coloured from the seed, a fixed list of swaps each followed by its update cycle, and a hash of the whole log.</summary>
     private static (string Hash, int Moves) PlayOut(int seed)
     {
         var picker = new FieldGrid(new Vexo.Match3.Tests.Board.Model.TestFieldObjectFactory()) { RandomSeed = seed };
@@ -70,13 +70,18 @@ public class CascadeTests
             .ToArray();
         using var board = new PlayBoard(true, rows);
         board.Grid.RandomSeed = seed;
-        board.Settle();
+        board.OpenGoal();
+        board.Cycle(GetDataUpdateType.Initial);
         for (var i = 0; i < 60; i++)
         {
             var from = new Point(i % 5, i / 5 % 6);
             var to = from + (i < 30 ? new Point(1, 0) : new Point(0, 1));
-            new SwapLogicAction(from, to, FieldUpdateSettings.Default).CommandExecute(board.Data, board.Data.Match3Logic);
-            board.Settle();
+            var swap = new SwapLogicAction(from, to, FieldUpdateSettings.Default);
+            swap.CommandExecute(board.Data, board.Data.Match3Logic);
+            if (SwapLogicAction.IsMove(swap.SwapResult))
+            {
+                board.Cycle(GetDataUpdateType.Regular);
+            }
         }
 
         var text = new StringBuilder();
