@@ -10,8 +10,9 @@ public static class TimeUtils
     /// <summary>The moment every reading is measured from; the Unix epoch unless moved by <see cref="SetOffset"/>.</summary>
     public static DateTime EpochStart { get; private set; } = s_unixEpoch;
 
-    /// <summary>Whole seconds since <see cref="EpochStart"/>, truncated toward zero.</summary>
-    public static int UnixTimeStamp => (int)(DateTime.UtcNow - EpochStart).TotalSeconds;
+    /// <summary>Whole seconds since <see cref="EpochStart"/>, truncated toward zero. 64-bit so it does not run out in
+    /// 2038; narrow it only where a message or a table field is 32-bit.</summary>
+    public static long UnixTimeStamp => (DateTime.UtcNow - EpochStart).Ticks / TimeSpan.TicksPerSecond;
 
     /// <summary>Whole milliseconds since <see cref="EpochStart"/>, truncated toward zero.</summary>
     public static long UnixTimeStampMilliseconds => (long)(DateTime.UtcNow - EpochStart).TotalMilliseconds;
@@ -20,7 +21,7 @@ public static class TimeUtils
     public static void SetOffset(int seconds) => EpochStart = EpochStart.AddSeconds(seconds);
 
     /// <summary>The UTC moment of a time stamp, always from the fixed Unix epoch.</summary>
-    public static DateTime GetDateTimeByTimeStamp(int timeStamp) => s_unixEpoch.AddSeconds(timeStamp);
+    public static DateTime GetDateTimeByTimeStamp(long timeStamp) => s_unixEpoch.AddSeconds(timeStamp);
 
     public static int GetCountDays(int first, int second) => (first - second) / 86400;
 

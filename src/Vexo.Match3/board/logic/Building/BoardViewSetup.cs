@@ -30,6 +30,12 @@ public static class BoardViewSetup
             }
         }
 
+        if (!IsInsideGameField(board, out var outside))
+        {
+            // Such a level is refused at build; a board filled some other way still gets a picture without it.
+            Log.Error($"Level {board.LevelNumber}: an object at {outside} lies outside the game field and is left out of the start picture.");
+        }
+
         var data = new InitGameFieldData { FieldMap = GetRemoversMap(board.RemovedObjects) };
         data.BorderCells = CalcBorder(cells, data.FieldMap);
 
@@ -85,7 +91,10 @@ public static class BoardViewSetup
             foreach (var fieldObject in held)
             {
                 var p = fieldObject.InfoParameters.Position;
-                map[p.x, p.y] = key;
+                if (IsInside(p))
+                {
+                    map[p.x, p.y] = key;
+                }
             }
         }
 
@@ -100,7 +109,10 @@ public static class BoardViewSetup
         foreach (var cell in cells)
         {
             var p = cell.InfoParameters.Position;
-            grid[p.x, p.y] = cell;
+            if (IsInside(p))
+            {
+                grid[p.x, p.y] = cell;
+            }
         }
 
         var borders = new FieldBorderPieces[width, height];

@@ -1,0 +1,214 @@
+using System.Globalization;
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Config;
+using Vexo.Board.Logic.Actions;
+using Vexo.Board.Logic.Building;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Core;
+using Xunit;
+
+namespace Vexo.Match3.Tests.Board.Logic.Building;
+
+public sealed class BoardBuildingTests : IDisposable
+{
+    private static readonly string[] s_rows = ["sssss", "?????", "??i??", "?c?h?", "?????"];
+
+    private readonly LevelFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Fact]
+    public void A_confirmed_numeric_seed_is_used_as_is_and_rebuilds_the_same_board()
+    {
+        var config = Level("123");
+
+        var first = Picture(_fixture.Build(config));
+        var second = Picture(_fixture.Build(config));
+
+        Assert.Equal(123, _fixture.Board.RandomSeed);
+        Assert.Equal(("123", false), (config.SeedText, config.NeedToConfirmSeed));
+        Assert.Equal(first, second);
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("abc", false)]
+    [InlineData("99999999999", false)]
+    [InlineData("123", true)]
+    public void Otherwise_the_clock_seeds_the_board_and_is_written_back(string seedText, bool needToConfirm)
+    {
+        var config = Level(seedText);
+        config.NeedToConfirmSeed = needToConfirm;
+        var changed = new List<string>();
+        config.OnSeedChanged += changed.Add;
+        _fixture.Command.Clock = static () => 0x7_0000_1234L;
+
+        _fixture.Build(config);
+
+        Assert.Equal(0x1234, _fixture.Board.RandomSeed);
+        Assert.Equal(0x1234.ToString(CultureInfo.InvariantCulture), config.SeedText);
+        Assert.Equal([config.SeedText], changed);
+        Assert.True(config.NeedToConfirmSeed);
+    }
+
+    [Fact]
+    public void Without_a_level_nothing_is_built_and_the_fault_is_logged()
+    {
+        using var log = new LogCapture();
+
+        _fixture.Command.Execute();
+
+        Assert.True(log.Contains(LogLevel.Info, "Level info is null. Something went wrong!"));
+        Assert.Empty(_fixture.Board.SortedMainFieldObjects);
+    }
+
+    [Fact]
+    public void A_level_reaching_outside_the_game_field_is_refused_by_name()
+    {
+        using var log = new LogCapture();
+        var config = LevelText.Read(LevelText.Write("5", 10, "0|5|16|1|||", "??x??"), "17_2");
+
+        _fixture.Build(config);
+
+        Assert.True(_fixture.Command.IsFailed);
+        Assert.True(log.Contains(LogLevel.Error, "Level 17 is refused"));
+        Assert.Empty(_fixture.Board.SortedMainFieldObjects);
+    }
+
+    [Fact]
+    public void The_build_places_objects_holds_back_the_removed_ones_and_logs_nothing()
+    {
+        _fixture.Build(Level("42"));
+        var board = _fixture.Board;
+
+        Assert.Empty(board.HistoryChange.Values.SelectMany(t => t));
+        var held = Assert.Single(board.RemovedObjects);
+        Assert.Equal(2, held.Key);
+        Assert.Equal([ObjectType.BaseRegular, ObjectType.BaseCell], held.Value.Select(o => o.InfoParameters.Type).OrderByDescending(t => t));
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByPosition(board, new Point(3, 1), false));
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByType(board, ObjectType.Remover));
+        Assert.Equal(5, FieldGridSearch.GetAllFieldObjectsByType(board, ObjectType.Generator).Count);
+        Assert.All(FieldGridSearch.GetAllFieldObjectsByType(board, ObjectType.BaseRegular), p =>
+            Assert.Contains(p.InfoParameters.Color, board.LevelColors!));
+        Assert.Equal([ObjectType.None, ObjectType.IceCell], board.QuestList!.Select(q => q.Type));
+        Assert.Equal(3, _fixture.Session.ScoreTargets!.Length);
+        Assert.Equal(board.QuestList!.Count, _fixture.Session.CurrentQuestItems.Count);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(1000)]
+    [InlineData(-31)]
+    public void A_built_board_has_no_ready_line_and_has_a_move(int seed)
+    {
+        _fixture.Build(Level(seed.ToString(CultureInfo.InvariantCulture)));
+
+        var colors = Colors(_fixture.Board);
+        Assert.False(LogicBoardFixture.HasLine(colors));
+        Assert.True(LogicBoardFixture.HasSwapMakingLine(colors));
+    }
+
+    [Fact]
+    public void Goals_counted_from_the_board_take_its_amount_and_the_others_keep_theirs()
+    {
+        var config = LevelText.Read(LevelText.Write("9", 10, "10|99||1|||,0|7|16|1|||", "iii", "c??"));
+        foreach (var (record, level) in config.Field.Where(r => r.Type == ObjectType.IceCell).Zip([0, 1, 2]))
+        {
+            record.Parameters["level"] = level.ToString(CultureInfo.InvariantCulture);
+        }
+
+        config.Quests[0].IsCheckField = true;
+        config.Quests[1].IsCheckField = false;
+
+        _fixture.Build(config);
+
+        Assert.Equal([1 + 1 + 2, 7], _fixture.Board.QuestList!.Select(q => (int)q.TotalCount));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, 3)]
+    [InlineData(2, 0, 0, 2)]
+    [InlineData(0, 1, 0, 1)]
+    [InlineData(2, 0, 2, 2)]
+    public void A_refillable_option_fills_generator_cells_up_to_its_count(int minimal, int maximum, int leavesBefore, int leavesAfter)
+    {
+        var config = LevelText.Read(LevelText.Write("3", 10, "0|5|16|1|||", "sss", "ll#"[..leavesBefore] + "###"[leavesBefore..]));
+        foreach (var generator in config.Field.Where(r => r.Type == ObjectType.Generator))
+        {
+            generator.Parameters["spam"] = "2|17";
+        }
+
+        config.Options.Add(new OptionsItem { Types = [ObjectType.Leaf], MinimalCount = minimal, MaximumCount = maximum, HasRefillableTypes = true });
+
+        _fixture.Build(config);
+
+        var leaves = FieldGridSearch.GetAllFieldObjectsByType(_fixture.Board, ObjectType.Leaf);
+        Assert.Equal(leavesAfter, leaves.Count);
+        Assert.Single(_fixture.Board.GenerationConditions);
+        Assert.All(leaves.Where(l => l.InfoParameters.Position.y == 1), leaf =>
+            Assert.DoesNotContain(FieldGridSearch.GetAllFieldObjectsByPosition(_fixture.Board, leaf.InfoParameters.Position, false),
+                o => o.InfoParameters.Type == ObjectType.BaseRegular));
+    }
+
+    [Fact]
+    public void The_start_picture_lists_every_object_once_in_one_group_with_borders_and_held_back_keys()
+    {
+        _fixture.Build(Level("8"));
+        var board = _fixture.Board;
+        var action = new InitViewLogicAction();
+
+        action.CommandExecute(_fixture.Data, _fixture.Data.Match3Logic);
+
+        var data = (InitGameFieldData)action.Result!;
+        Assert.Empty(board.HistoryChange.Values.SelectMany(t => t));
+        Assert.Equal(FieldGridSearch.GetAllFieldObjects(board).Count, data.FieldObjects.Count);
+        Assert.All(data.FieldObjects, c => Assert.IsType<Create>(c));
+        var group = Assert.Single(data.FieldObjects.Select(c => c.Group).Distinct());
+        Assert.Equal(EffectEnum.InitField, group!.ChangeEffectGroup.EffectType);
+        Assert.Equal(2, data.RemovedObjects.Count);
+        Assert.Equal(2, data.RemovedObjects.Select(c => c.Group).Distinct().Count());
+        Assert.Equal(2, data.FieldMap[3, 1]);
+        Assert.Equal(0, data.FieldMap[0, 0]);
+        Assert.Equal(-1, data.FieldMap[5, 0]);
+        Assert.Equal(FieldBorderPieces.Left | FieldBorderPieces.TopLeft | FieldBorderPieces.BottomLeft | FieldBorderPieces.Bottom
+            | FieldBorderPieces.BottomRight, data.BorderCells[0, 0]);
+        // The held-back cell has left the board, so its neighbours show a border towards it.
+        Assert.Equal(FieldBorderPieces.Top | FieldBorderPieces.Bottom | FieldBorderPieces.BottomLeft | FieldBorderPieces.BottomRight, data.BorderCells[3, 0]);
+        Assert.Equal(FieldBorderPieces.None, data.BorderCells[0, 5]);
+        Assert.Equal((5, 5, 0), (data.Width, data.Height, action.BossStrength));
+    }
+
+    private static LevelConfig Level(string seed) =>
+        LevelText.Read(LevelText.Write(seed, 20, "0|30|16|1|||,10|1||1|||", s_rows));
+
+    private static Dictionary<Point, ObjectColor> Colors(IFieldGrid board)
+    {
+        var colors = new Dictionary<Point, ObjectColor>();
+        foreach (var (cell, objects) in board.SortedMainFieldObjects)
+        {
+            var top = objects.FirstOrDefault(o => o.StateParameters.IsUseColorForMatch.Current);
+            if (top != null)
+            {
+                colors[cell] = top.InfoParameters.Color;
+            }
+        }
+
+        return colors;
+    }
+
+    private List<string> Picture(LevelConfig config)
+    {
+        _ = config;
+        return FieldGridSearch.GetAllFieldObjects(_fixture.Board)
+            .Select(o => $"{o.InfoParameters.Position} {o.InfoParameters.Type} {o.InfoParameters.Color} {o.InfoParameters.CurrentLevel}")
+            .ToList();
+    }
+}
