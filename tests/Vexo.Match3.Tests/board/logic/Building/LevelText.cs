@@ -15,7 +15,9 @@ public static class LevelText
     // Property table: 1..7 colours, 8 a generator's spawn of regular pieces, 9 shown at move 2.
     private const string Table = "[1:color:1,2:color:2,3:color:4,4:color:8,5:color:16,6:color:32,7:color:64,8:spam:2,9:show:2]";
 
-    public static string Write(string seed, int moves, string goals, params string[] rows)
+    public static string Write(string seed, int moves, string goals, params string[] rows) => Write(seed, moves, 126, goals, rows);
+
+    public static string Write(string seed, int moves, int colors, string goals, params string[] rows)
     {
         var width = rows.Max(r => r.Length);
         var objects = new List<string>();
@@ -68,7 +70,7 @@ public static class LevelText
         var text = new StringBuilder();
         text.Append(Table).Append("={[").Append(seed).Append(",0];[").Append(string.Join("&", objects)).Append("];[")
             .Append(goals).Append("];[100,200,300];[xy:0|0,w:").Append(width).Append(",moves:").Append(moves)
-            .Append(",colors:126];[];[]}");
+            .Append(",colors:").Append(colors).Append("];[];[]}");
         return text.ToString();
     }
 
