@@ -8,7 +8,7 @@ namespace Vexo.Match3.Tests.Board.Logic.Building;
 /// Writes small levels in the level text format from rows (top row first). Every letter but '.' stands on a cell:
 /// R G B Y P O a piece of that colour, ? a random piece, # an empty cell, s a random piece under a generator of
 /// random pieces, i a random piece on an ice cell, c a random piece in a cage, h a random piece held back until
-/// move 2 (with the cell under it), l a leaf, x a cell outside the game field's grid (with its left neighbour).
+/// move 2 (with the cell under it), l a leaf, L V A a line bomb (horizontal, vertical) or an area bomb of random colour, x a cell outside the game field's grid (with its left neighbour).
 /// </summary>
 public static class LevelText
 {
@@ -53,6 +53,15 @@ public static class LevelText
                     case 'h':
                         objects.Add($"1|2|{index}");
                         objects.Add($"9|30|{index}");
+                        break;
+                    case 'L':
+                        objects.Add($"1|5|{index}");
+                        break;
+                    case 'V':
+                        objects.Add($"1|6|{index}");
+                        break;
+                    case 'A':
+                        objects.Add($"1|4|{index}");
                         break;
                     case 'l':
                         objects.Add($"|17|{index}");
