@@ -9,6 +9,8 @@ using Vexo.Board.Logic.Quests;
 using Vexo.Board.Logic.Search;
 using Vexo.Board.Logic.Shuffle;
 using Vexo.Board.Model;
+using Vexo.Board.Rules.Boosters;
+using Vexo.Board.Rules.Combos;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
@@ -45,6 +47,8 @@ public sealed class PlayBoard : BoardFixture
         BindManager.Bind<IGenerationPart>().To<M3LGenerationPart>().ToSingleton();
         BindManager.Bind<IFieldObjectsMovePart>().To<M3LFieldObjectsMovePart>().ToSingleton();
         BindManager.Bind<IShuffleFieldPart>().To<M3LShuffleFieldPart>().ToSingleton();
+        BindManager.Bind<ICombiningPart>().To<M3LCombiningPartVexo>().ToSingleton();
+        BindManager.Bind<IBoosterPart>().To<M3LBoosterPart>().ToSingleton();
         BindManager.Bind<IMatch3Logic>().To<Match3Logic>().ToSingleton();
         BindManager.Bind<IMatch3LogicData>().To<Match3LogicData>().ToSingleton();
         UpdateLogicAction.ResetScheme();

@@ -11,6 +11,8 @@ using Vexo.Board.Model;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Manoeuvre;
+using Vexo.Board.Rules.Boosters;
+using Vexo.Board.Rules.Combos;
 using Vexo.Core;
 using Vexo.Service.Factory;
 
@@ -59,6 +61,8 @@ public static class Match3Composition
         BindManager.Bind<IGenerationPart>().To<M3LGenerationPart>().ToSingleton();
         BindManager.Bind<IShuffleFieldPart>().To<M3LShuffleFieldPart>().ToSingleton();
         BindManager.Bind<IPatternMatchSearchPart>().To<M3LPatternMatchSearchPart>().ToSingleton();
+        BindManager.Bind<ICombiningPart>().To<M3LCombiningPartVexo>().ToSingleton();
+        BindManager.Bind<IBoosterPart>().To<M3LBoosterPart>().ToSingleton();
         BindManager.Bind<IMatch3Logic>().To<Match3Logic>().ToSingleton();
         BindManager.Bind<IMatch3LogicData>().To<Match3LogicData>().ToSingleton();
     }

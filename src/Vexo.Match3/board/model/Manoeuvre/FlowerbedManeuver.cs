@@ -30,9 +30,11 @@ public static class FlowerbedManeuver
             trigger.ArmedCount = 0;
         }
 
-        if (!IsFull(fieldObject))
+        // One step toward empty, and no further than empty.
+        var info = fieldObject.InfoParameters;
+        if (!IsFull(fieldObject) && info.CurrentLevel < (int)FlowerbedState.Empty)
         {
-            fieldObject.InfoParameters.CurrentLevel++;
+            info.CurrentLevel++;
         }
     }
 

@@ -291,7 +291,6 @@ public static class FrogManeuver
             }
 
             var state = GetNextState(logicData, hop.pos);
-            var isWaited = false;
             while (true)
             {
                 switch (state)
@@ -314,13 +313,12 @@ public static class FrogManeuver
                     case FrogState.Frog:
                         var other = FieldGridSearch.GetAllFieldObjectsByPosition(logicData.FieldGridModel, hop.pos, false)
                             .First(o => o.InfoParameters.Type == ObjectType.Frog);
-                        if (ReferenceEquals(other, frog) || isWaited)
+                        if (ReferenceEquals(other, frog))
                         {
                             return FrogState.Wrong;
                         }
 
                         FrogJump(logicData, other);
-                        isWaited = true;
                         state = GetNextState(logicData, hop.pos);
                         if (state is FrogState.Wrong or FrogState.Frog)
                         {

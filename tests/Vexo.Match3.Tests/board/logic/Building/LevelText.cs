@@ -8,14 +8,16 @@ namespace Vexo.Match3.Tests.Board.Logic.Building;
 /// Writes small levels in the level text format from rows (top row first). Every letter but '.' stands on a cell:
 /// R G B Y P O a piece of that colour, ? a random piece, # an empty cell, s a random piece under a generator of
 /// random pieces, i a random piece on an ice cell, c a random piece in a cage, h a random piece held back until
-/// move 2 (with the cell under it), l a leaf, x a cell outside the game field's grid (with its left neighbour).
+/// move 2 (with the cell under it), l a leaf, L V A a line bomb (horizontal, vertical) or an area bomb of random colour, x a cell outside the game field's grid (with its left neighbour).
 /// </summary>
 public static class LevelText
 {
     // Property table: 1..7 colours, 8 a generator's spawn of regular pieces, 9 shown at move 2.
     private const string Table = "[1:color:1,2:color:2,3:color:4,4:color:8,5:color:16,6:color:32,7:color:64,8:spam:2,9:show:2]";
 
-    public static string Write(string seed, int moves, string goals, params string[] rows)
+    public static string Write(string seed, int moves, string goals, params string[] rows) => Write(seed, moves, 126, goals, rows);
+
+    public static string Write(string seed, int moves, int colors, string goals, params string[] rows)
     {
         var width = rows.Max(r => r.Length);
         var objects = new List<string>();
@@ -52,6 +54,15 @@ public static class LevelText
                         objects.Add($"1|2|{index}");
                         objects.Add($"9|30|{index}");
                         break;
+                    case 'L':
+                        objects.Add($"1|5|{index}");
+                        break;
+                    case 'V':
+                        objects.Add($"1|6|{index}");
+                        break;
+                    case 'A':
+                        objects.Add($"1|4|{index}");
+                        break;
                     case 'l':
                         objects.Add($"|17|{index}");
                         break;
@@ -68,7 +79,7 @@ public static class LevelText
         var text = new StringBuilder();
         text.Append(Table).Append("={[").Append(seed).Append(",0];[").Append(string.Join("&", objects)).Append("];[")
             .Append(goals).Append("];[100,200,300];[xy:0|0,w:").Append(width).Append(",moves:").Append(moves)
-            .Append(",colors:126];[];[]}");
+            .Append(",colors:").Append(colors).Append("];[];[]}");
         return text.ToString();
     }
 

@@ -1,16 +1,12 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Factory;
-using Vexo.Board.Logic;
 using Vexo.Board.Logic.Actions;
-using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
-using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Flow;
 using Vexo.Core;
 using Xunit;
-
 using SwapChange = Vexo.Board.Model.Changes.Swap;
 
 namespace Vexo.Match3.Tests.Board.Logic.Swap;
@@ -31,7 +27,8 @@ public class SwapResolutionTests
         Cage,
         ColourHider,
         Nest,
-        Combo,
+        LineBombs,
+        MegaBombAndPiece,
     }
 
     public static TheoryData<string, Setup, Point, Point, SwapResult, int, int, bool> Outcomes => new()
@@ -46,7 +43,8 @@ public class SwapResolutionTests
         { "cell taken by a whole-cell obstacle", Setup.Nest, new(0, 0), new(1, 0), SwapResult.SwapLock, 1, 1, false },
         { "no line", Setup.None, new(2, 1), new(3, 1), SwapResult.SwapFailed, 2, 0, false },
         { "line", Setup.None, new(0, 0), new(1, 0), SwapResult.SwapMatchSuccess, 2, 0, true },
-        { "combo", Setup.Combo, new(0, 0), new(1, 0), SwapResult.SwapComboSuccess, 2, 0, false },
+        { "two line bombs", Setup.LineBombs, new(0, 0), new(1, 0), SwapResult.SwapComboSuccess, 2, 0, false },
+        { "mega bomb and a regular piece", Setup.MegaBombAndPiece, new(0, 0), new(1, 0), SwapResult.SwapComboSuccess, 2, 0, false },
     };
 
     [Theory]
@@ -55,7 +53,7 @@ public class SwapResolutionTests
     {
         _ = name;
         using var board = new PlayBoard(Rows);
-        var combos = Prepare(board, setup);
+        Prepare(board, setup);
         var first = PieceAt(board, from);
         var second = PieceAt(board, to);
         var swap = new SwapLogicAction(from, to, FieldUpdateSettings.Default);
@@ -77,10 +75,15 @@ public class SwapResolutionTests
             Assert.Equal((from, to), (first.InfoParameters.Position, second.InfoParameters.Position));
         }
 
-        if (setup == Setup.Combo)
+        if (setup == Setup.LineBombs)
         {
-            Assert.Equal(1, combos!.Made);
             Assert.All(records.OfType<SwapChange>(), r => Assert.Equal(EffectEnum.ComboLineAndLine, r.ChangeEffect.EffectType));
+        }
+
+        if (expected == SwapResult.SwapComboSuccess)
+        {
+            // A combo makes no match search: no match group in the slice.
+            Assert.DoesNotContain(records, r => r.Group?.ChangeEffectGroup.EffectType == EffectEnum.Match);
         }
     }
 
@@ -103,7 +106,7 @@ public class SwapResolutionTests
         FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, cell, false)
             .FirstOrDefault(o => o.InfoParameters.Type == ObjectType.BaseRegular);
 
-    private static FakeCombos? Prepare(PlayBoard board, Setup setup)
+    private static void Prepare(PlayBoard board, Setup setup)
     {
         var cell = new Point(0, 0);
         switch (setup)
@@ -121,30 +124,19 @@ public class SwapResolutionTests
                 FieldGridControl.Remove(board.Grid, PieceAt(board, cell)!, false);
                 board.Piece(ObjectType.Nest, cell);
                 break;
-            case Setup.Combo:
-                // The façade takes its parts when it is made: make it again once the combo table is bound.
-                BindManager.Bind<ICombiningPart>().To<FakeCombos>().ToSingleton();
-                board.Data.Match3Logic = new Match3Logic();
-                return (FakeCombos)BindManager.GetInstance<ICombiningPart>()!;
+            case Setup.LineBombs:
+                Replace(board, cell, ObjectType.LineHorizontalBomb);
+                Replace(board, new Point(1, 0), ObjectType.LineVerticalBomb);
+                break;
+            case Setup.MegaBombAndPiece:
+                Replace(board, cell, ObjectType.MegaBomb);
+                break;
         }
-
-        return null;
     }
 
-    /// <summary>A combo table with one row: any two pieces combine, with the line-and-line effect.</summary>
-    public sealed class FakeCombos : ICombiningPart
+    private static void Replace(PlayBoard board, Point cell, ObjectType type)
     {
-        public int Made { get; private set; }
-
-        public bool TryCombiningObjects(IFieldObject firstObject, IFieldObject secondObject, IMatch3LogicData match3LogicData, Action<EffectEnum>? ifSuccessAction)
-        {
-            ifSuccessAction?.Invoke(EffectEnum.ComboLineAndLine);
-            Made++;
-            return true;
-        }
-
-        public bool IsHaveCombo(IFieldObject firstObject, IFieldObject secondObject) => true;
-
-        public List<ObjectType> GetComboTypes(ObjectType[]? typesToLeaveOut) => [];
+        FieldGridControl.Remove(board.Grid, PieceAt(board, cell)!, false);
+        board.Piece(type, cell, ObjectColor.Red);
     }
 }

@@ -1,4 +1,6 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic;
+using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Flow;
 using Vexo.Board.Rules.Combos;
@@ -34,6 +36,23 @@ public sealed class ShapeComboTests
         Assert.Equal(new Point(2, 0), removals[0].Group!.ChangeEffectGroup.Position);
         // Row 0 and column 2 are cleared; the rest stays.
         Assert.Equal(["BB.BB", "YY.YY", "....."], board.Picture());
+    }
+
+    [Fact]
+    public void The_turn_engine_logs_the_swap_with_the_rows_effect_and_then_runs_the_combo()
+    {
+        using var board = ComboKit.Board("BYB");
+        BindManager.Bind<ICombiningPart>().To<M3LCombiningPartVexo>().ToSingleton();
+        var logic = new Match3Logic();
+        var first = board.Piece(ObjectType.LineVerticalBomb, new Point(0, 1), ObjectColor.Red);
+        var second = board.Piece(ObjectType.LineVerticalBomb, new Point(1, 1), ObjectColor.Red);
+
+        Assert.Equal(SwapResult.SwapComboSuccess, logic.MakeLocalMatchAction(new Point(0, 1), new Point(1, 1), board.Data));
+
+        var swap = board.ChangesOf<Swap>().First();
+        Assert.Equal((SwapResult.SwapComboSuccess, EffectEnum.ComboLineAndLine), (swap.SwapResult, swap.ChangeEffect.EffectType));
+        Assert.True(board.Changes.IndexOf(swap) < board.Changes.FindIndex(c => c is Destroy));
+        Assert.False(board.IsOnBoard(first) || board.IsOnBoard(second));
     }
 
     [Fact]

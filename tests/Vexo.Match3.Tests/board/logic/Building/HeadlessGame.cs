@@ -1,0 +1,149 @@
+using System.Security.Cryptography;
+using System.Text;
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Config;
+using Vexo.Board.Logic.Actions;
+using Vexo.Board.Logic.Quests;
+using Vexo.Board.Logic.Runner;
+using Vexo.Board.Logic.Scores;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Flow;
+
+namespace Vexo.Match3.Tests.Board.Logic.Building;
+
+/// <summary>
+/// Plays a level the way the board view drives the engine, without a screen: the start picture, then for every move
+/// the hint's swap, update passes until still, the end of the cascade and the goals' verdict; a win plays the finale.
+/// </summary>
+public sealed class HeadlessGame
+{
+    private static readonly ObjectType[] s_lineBombs = [ObjectType.LineHorizontalBomb, ObjectType.LineVerticalBomb];
+
+    private readonly LevelFixture _fixture;
+    private readonly LevelConfig _config;
+    private readonly QuestService _quests = new();
+    private readonly ScoreManagerVexo _scores;
+    private readonly LevelAnalyticManagerVexo _statistics;
+    private readonly FieldUpdateSettings _settings = FieldUpdateSettings.Default;
+
+    public HeadlessGame(LevelFixture fixture, LevelConfig config)
+    {
+        _fixture = fixture;
+        _config = config;
+        _scores = new ScoreManagerVexo(() => config.LevelVersion);
+        _statistics = new LevelAnalyticManagerVexo(fixture.Session);
+    }
+
+    public int MovesLeft { get; private set; }
+
+    public int Swaps { get; private set; }
+
+    public int Score { get; private set; }
+
+    /// <summary>Conversions of the finale's own group.</summary>
+    public List<Conversion> FinaleConversions { get; } = new();
+
+    public FieldStepResult Play(int maxMoves = 200)
+    {
+        _fixture.Build(_config);
+        MovesLeft = _config.Moves;
+        Run(new InitViewLogicAction());
+        Settle(GetDataUpdateType.Initial);
+        for (var move = 0; move < maxMoves; move++)
+        {
+            var end = (EndCascadLogicAction)Run(new EndCascadLogicAction());
+            var verdict = _quests.GetSessionGameOverReason(_fixture.Board.QuestList!, MovesLeft);
+            if (verdict == FieldStepResult.Win)
+            {
+                PlayFinale();
+                return verdict;
+            }
+
+            if (verdict == FieldStepResult.OutOfMoves || !end.Hint.IsHintSuccess)
+            {
+                return FieldStepResult.OutOfMoves;
+            }
+
+            var swap = (SwapLogicAction)Run(new SwapLogicAction(end.Hint.CandidatPosition.Key, end.Hint.CandidatTarget.Key, _settings));
+            if (SwapLogicAction.IsMove(swap.SwapResult))
+            {
+                MovesLeft--;
+                Swaps++;
+                Settle(GetDataUpdateType.Regular);
+            }
+        }
+
+        return FieldStepResult.None;
+    }
+
+    /// <summary>Every change of the level in log order, without the pieces' random ids.</summary>
+    public string LogHash()
+    {
+        var text = new StringBuilder();
+        foreach (var (tick, changes) in _fixture.Board.HistoryChange)
+        {
+            foreach (var c in changes)
+            {
+                text.Append(tick).Append(' ').Append(c.GetType().Name).Append(' ').Append(c.Type).Append(' ').Append(c.Color)
+                    .Append(' ').Append(c.Position).Append(' ').Append(c.Level).Append(' ').Append(c.Score).Append(' ')
+                    .Append(c.Group?.ChangeEffectGroup.EffectType).Append('\n');
+            }
+        }
+
+        return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
+    }
+
+    private void PlayFinale()
+    {
+        for (var round = 0; round < 20 && MovesLeft > 0; round++)
+        {
+            var conversion = (EndConversionLogicAction)Run(new EndConversionLogicAction(s_lineBombs, MovesLeft, _settings));
+            foreach (var change in conversion.ResultSlice?.Values.SelectMany(t => t) ?? [])
+            {
+                if (change is Conversion c && c.Group?.ChangeEffectGroup.EffectType == EffectEnum.ConversionOnFieldEnd)
+                {
+                    FinaleConversions.Add(c);
+                }
+            }
+
+            MovesLeft = conversion.ConvertCount;
+            Settle(GetDataUpdateType.Finish);
+        }
+    }
+
+    private void Settle(GetDataUpdateType type)
+    {
+        var update = new UpdateLogicAction(type, _settings);
+        update.Reset();
+        do
+        {
+            Run(update);
+        }
+        while (update.Result != null);
+    }
+
+    private AbstractLogicAction Run(AbstractLogicAction action)
+    {
+        action.IsSyncCall = true;
+        AbstractLogicAction? back = null;
+        var runner = new GetDataFromModelCommandVexo
+        {
+            LogicAction = action,
+            ScoreManager = _scores,
+            LevelAnalyticManager = _statistics,
+            LogicToViewSignal = a => back = a,
+        };
+        runner.Execute();
+        if (back == null || back.IsFailed)
+        {
+            throw new InvalidOperationException($"{action.GetType().Name} failed on the logic side.");
+        }
+
+        foreach (var change in back.ResultSlice?.Values.SelectMany(t => t) ?? [])
+        {
+            Score += change.Score;
+        }
+
+        return back;
+    }
+}
