@@ -54,7 +54,7 @@ public sealed class ProtocolSecrets
         string? key = null, iv = null, salt = null;
         if (!string.IsNullOrWhiteSpace(packedJson))
         {
-            using var document = JsonDocument.Parse(packedJson);
+            using var document = Parse(packedJson);
             var root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
@@ -66,9 +66,9 @@ public sealed class ProtocolSecrets
             salt = Read(root, "salt");
         }
 
-        key = environment(KeyVariable) ?? key;
-        iv = environment(IvVariable) ?? iv;
-        salt = environment(SaltVariable) ?? salt;
+        key = Override(environment, KeyVariable) ?? key;
+        iv = Override(environment, IvVariable) ?? iv;
+        salt = Override(environment, SaltVariable) ?? salt;
         if (key == null && iv == null && salt == null)
         {
             return null;
@@ -86,6 +86,26 @@ public sealed class ProtocolSecrets
     public TarviskRijndael CreateCipher() => new(_key, _iv, CipherMode.CBC, PaddingMode.PKCS7);
 
     public override string ToString() => "ProtocolSecrets(redacted)";
+
+    // The parser's message quotes the text around the fault, which may be part of a secret: say only where it is.
+    private static JsonDocument Parse(string packedJson)
+    {
+        try
+        {
+            return JsonDocument.Parse(packedJson);
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException($"The protocol settings are not valid JSON (line {e.LineNumber + 1}, byte {e.BytePositionInLine + 1}).");
+        }
+    }
+
+    // A variable that is set but empty (a blank line in a service file) leaves the packed value in force.
+    private static string? Override(Func<string, string?> environment, string name)
+    {
+        var value = environment(name);
+        return string.IsNullOrEmpty(value) ? null : value;
+    }
 
     private static string? Read(JsonElement root, string name)
         => root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;

@@ -85,12 +85,62 @@ public class ConversionTests
     {
         Assert.Equal(3, (int)AuthType.Guest);
         Assert.Equal(typeof(byte), Enum.GetUnderlyingType(typeof(ClientType)));
+        Assert.Equal(typeof(byte), Enum.GetUnderlyingType(typeof(ServiceModeType)));
+        Assert.Equal(typeof(byte), Enum.GetUnderlyingType(typeof(PayerType)));
+        Assert.Equal(typeof(int), Enum.GetUnderlyingType(typeof(PlatformFlag)));
         Assert.Equal(7, (byte)ClientType.AmazonTablet);
         Assert.Equal(30, (int)PlatformFlag.Mobile);
         Assert.Equal(-1, (int)PlatformFlag.All);
-        Assert.Equal(105, ResponseStatusBase.MaintenanceProcessing);
-        Assert.Equal(200, ResponseStatusBase.Ok);
-        Assert.Equal(513, ResponseStatusBase.TryAgainLater);
+    }
+
+    [Theory]
+    [InlineData(nameof(ResponseStatusBase.Processing), 102)]
+    [InlineData(nameof(ResponseStatusBase.MaintenancePlanned), 103)]
+    [InlineData(nameof(ResponseStatusBase.MaintenanceProcessing), 105)]
+    [InlineData(nameof(ResponseStatusBase.Ok), 200)]
+    [InlineData(nameof(ResponseStatusBase.UpdateRecommended), 201)]
+    [InlineData(nameof(ResponseStatusBase.UpdateRequired), 202)]
+    [InlineData(nameof(ResponseStatusBase.CachedInformation), 203)]
+    [InlineData(nameof(ResponseStatusBase.NoContent), 204)]
+    [InlineData(nameof(ResponseStatusBase.SeeOther), 303)]
+    [InlineData(nameof(ResponseStatusBase.BadRequest), 400)]
+    [InlineData(nameof(ResponseStatusBase.Unauthorized), 401)]
+    [InlineData(nameof(ResponseStatusBase.Forbidden), 403)]
+    [InlineData(nameof(ResponseStatusBase.MethodNotAllowed), 405)]
+    [InlineData(nameof(ResponseStatusBase.RequestTimeout), 408)]
+    [InlineData(nameof(ResponseStatusBase.RequestedHostUnavailable), 434)]
+    [InlineData(nameof(ResponseStatusBase.InternalServerError), 500)]
+    [InlineData(nameof(ResponseStatusBase.NotImplemented), 501)]
+    [InlineData(nameof(ResponseStatusBase.ServiceUnavailable), 503)]
+    [InlineData(nameof(ResponseStatusBase.VersionNotSupported), 505)]
+    [InlineData(nameof(ResponseStatusBase.TryAgainLater), 513)]
+    public void ResponseStatuses_AreTheServersValues(string name, int value)
+    {
+        var field = typeof(ResponseStatusBase).GetField(name)!;
+
+        Assert.True(field.IsStatic && field.IsInitOnly);
+        Assert.Equal(value, field.GetValue(null));
+    }
+
+    [Theory]
+    [InlineData(typeof(ClientType), "Web 0, ApplePhone 1, ApplePad 2, AndroidPhone 3, AndroidTablet 4, WindowsPhone 5, WindowsTablet 6, AmazonTablet 7")]
+    [InlineData(typeof(AuthType), "GameCenter 0, GooglePlus 1, Guest 3")]
+    [InlineData(typeof(AbTestGroupFlag), "None 0, A 1, B 2, C 4, D 8")]
+    [InlineData(typeof(ServiceModeType), "Normal 1, Maintenance 2")]
+    [InlineData(typeof(GenderType), "Unknown 0, Female 1, Male 2")]
+    [InlineData(typeof(PayerType), "All 1, Depositor 2, NonDepositor 3")]
+    [InlineData(typeof(PaymentPlatformType), "Facebook 0, Apple 1, Google 2, Amazon 3, WindowsStore 4")]
+    [InlineData(typeof(PlatformType), "Web 0, Ios 1, Android 2, WindowsPhone 3, Amazon 4")]
+    [InlineData(typeof(PlatformFlag), "Web 1, Android 2, Apple 4, Amazon 8, WindowsPhone 16, Mobile 30, All -1")]
+    [InlineData(typeof(VersionStatusType), "UpToDate 0, RecommendedUpdate 1, RequiredUpdate 2")]
+    [InlineData(typeof(MemberSerialization), "OptOut 0, OptIn 1, Fields 2")]
+    public void ProtocolEnumerations_HaveTheServersMembersAndValues(Type type, string members)
+    {
+        var actual = type.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .OrderBy(f => f.MetadataToken)
+            .Select(f => f.Name + " " + Convert.ToInt64(f.GetValue(null), System.Globalization.CultureInfo.InvariantCulture));
+
+        Assert.Equal(members, string.Join(", ", actual));
     }
 
     [Theory]

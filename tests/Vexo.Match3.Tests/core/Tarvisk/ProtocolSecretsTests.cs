@@ -42,7 +42,17 @@ public class ProtocolSecretsTests
         Assert.Equal(System.Text.Encoding.ASCII.GetBytes(otherSalt), secrets.SaltBytes);
     }
 
+    [Fact]
+    public void Load_EmptyEnvironmentVariable_LeavesThePackedValue()
+    {
+        var secrets = ProtocolSecrets.Load(Packed, name => name == ProtocolSecrets.KeyVariable ? "" : null)!;
+
+        Assert.Equal(System.Text.Encoding.ASCII.GetBytes(Salt), secrets.SaltBytes);
+        Assert.Null(ProtocolSecrets.Load(null, _ => ""));
+    }
+
     [Theory]
+    [InlineData("{\"key\":\"" + Key + "\",\"iv\":" + Iv + "}", "not valid JSON")]
     [InlineData("{\"key\":\"short\",\"iv\":\"" + Iv + "\",\"salt\":\"" + Salt + "\"}", "cipher key")]
     [InlineData("{\"key\":\"" + Key + "\",\"iv\":\"" + Iv + "x\",\"salt\":\"" + Salt + "\"}", "initialisation vector")]
     [InlineData("{\"key\":\"" + Key + "\",\"iv\":\"" + Iv + "\",\"salt\":\"qwertyuiop[q\"}", "unique")]
@@ -52,6 +62,7 @@ public class ProtocolSecretsTests
         var error = Assert.ThrowsAny<Exception>(() => ProtocolSecrets.Load(packed, NoEnvironment));
 
         Assert.Contains(named, error.Message);
+        Assert.Null(error.InnerException);
         Assert.DoesNotContain(Key, error.Message);
         Assert.DoesNotContain(Iv, error.Message);
     }

@@ -145,6 +145,52 @@ public sealed class UpdateNotifierTests : IDisposable
     }
 
     [Fact]
+    public void FinishedDelayedCalls_GoBackToThePoolAtMostThreeAFrame_AndOnlyAfterLeavingTheHandlerList()
+    {
+        // Let records left running by earlier worlds go back first.
+        _host.Step(10, 0.1f);
+        var before = UpdateNotifier.RunningDelayedCount;
+        var fired = 0;
+        for (var i = 0; i < 5; i++)
+        {
+            UpdateNotifier.ExecuteWithDelay(() => fired++, null, 0f);
+        }
+
+        _host.Step(1, 0.1f);
+        Assert.Equal(5, fired);
+        Assert.Equal(2, _notifier.HandlerCount);
+        Assert.Equal(before + 2, UpdateNotifier.RunningDelayedCount);
+
+        _host.Step(1, 0.1f);
+        Assert.Equal(0, _notifier.HandlerCount);
+        Assert.Equal(before, UpdateNotifier.RunningDelayedCount);
+    }
+
+    [Fact]
+    public void RecordsReleasedAllAtOnce_StillGoBackAtMostThreeAFrame()
+    {
+        _host.Step(10, 0.1f);
+        var before = UpdateNotifier.RunningDelayedCount;
+        var doomed = new SceneObject("Doomed").AddComponent<UpdateNotifier>();
+        var fired = 0;
+        for (var i = 0; i < 5; i++)
+        {
+            UpdateNotifier.ExecuteWithDelay(() => fired++, null, 0.05f);
+        }
+
+        // Its destruction at the end of this frame lets go of all five records together.
+        Vexo.Engine.EngineObject.Destroy(doomed.SceneObject);
+        _host.Step(1, 0.1f);
+        Assert.Equal(before + 5, UpdateNotifier.RunningDelayedCount);
+
+        _host.Step(1, 0.1f);
+        Assert.Equal(before + 2, UpdateNotifier.RunningDelayedCount);
+        _host.Step(1, 0.1f);
+        Assert.Equal(before, UpdateNotifier.RunningDelayedCount);
+        Assert.Equal(0, fired);
+    }
+
+    [Fact]
     public void Handler_RegisteredDuringADispatch_IsCalledInTheSamePass()
     {
         var late = new Handler();

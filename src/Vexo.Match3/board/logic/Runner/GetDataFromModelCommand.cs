@@ -120,9 +120,15 @@ public class GetDataFromModelCommand
         if (RunAction(action))
         {
             CountResult(action);
+            BeforeSendResult(action);
         }
 
         SendResult(action);
+    }
+
+    /// <summary>Runs on the logic worker after a successful run has been counted, before its result is queued.</summary>
+    protected virtual void BeforeSendResult(AbstractLogicAction action)
+    {
     }
 
     /// <summary>

@@ -17,21 +17,12 @@ public class GetDataFromModelCommandVexo : GetDataFromModelCommand
     /// <summary>Stores the goal progress into the analytics model; called on the main thread unless inline.</summary>
     public static Action<int> StoreQuestCollectedCount { get; set; } = static _ => { };
 
-    public override void Execute() => ActionInDefaultThread(WorkerBody);
-
-    protected override void WorkerBody()
+    protected override void BeforeSendResult(AbstractLogicAction action)
     {
-        var action = LogicAction!;
-        if (RunAction(action))
+        if (action is EndCascadLogicAction)
         {
-            CountResult(action);
-            if (action is EndCascadLogicAction)
-            {
-                UpdateAnalyticOnCascadeEnd(action);
-            }
+            UpdateAnalyticOnCascadeEnd(action);
         }
-
-        SendResult(action);
     }
 
     protected override void AfterSliceCounted(LogicLoggerData slice) => Debug(slice);

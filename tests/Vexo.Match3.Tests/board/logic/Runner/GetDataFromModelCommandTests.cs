@@ -1,7 +1,10 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Building;
+using Vexo.Board.Logic.Quests;
+using Vexo.Board.Logic.Runner;
 using Vexo.Board.Model;
+using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Flow;
 using Vexo.Core;
@@ -143,6 +146,42 @@ public class GetDataFromModelCommandTests : IDisposable
 
         Assert.True(init.IsFailed);
         Assert.True(log.Contains(LogLevel.Error, "outside the 9 by 9 game field"));
+    }
+
+    [Fact]
+    public void CascadeEndStoresTheGoalProgressBeforeTheResultArrives()
+    {
+        var hidden = _fixture.Factory.Make(ObjectType.HiddenObject, Point.Zero);
+        hidden.ShapeParameters = _fixture.Factory.Composition<IShapeParameters>();
+        hidden.ShapeParameters.CustomShape = [new(0, 0), new(1, 0), new(2, 0), new(3, 0)];
+        FieldGridControl.AddFieldObject(_fixture.Grid, hidden);
+        for (var x = 0; x < 3; x++)
+        {
+            FieldGridControl.AddFieldObject(_fixture.Grid, _fixture.Factory.Make(ObjectType.HiddenObjectOverlay, new Point(x, 0), layer: 3));
+        }
+
+        _fixture.Grid.QuestList =
+        [
+            new QuestItem { Type = ObjectType.HiddenObject, TotalCount = 4, CollectedCount = 1 },
+            new QuestItem { Type = ObjectType.Leaf, TotalCount = 5, CollectedCount = 2 },
+        ];
+        int? stored = null;
+        var receivedWhenStored = -1;
+        GetDataFromModelCommandVexo.AllQuestTotalCount = () => 20;
+        GetDataFromModelCommandVexo.StoreQuestCollectedCount = v => (stored, receivedWhenStored) = (v, _fixture.Received.Count);
+        try
+        {
+            _fixture.Dispatch(new EndCascadLogicAction());
+            _fixture.WaitForResults(1);
+        }
+        finally
+        {
+            GetDataFromModelCommandVexo.AllQuestTotalCount = static () => 0;
+            GetDataFromModelCommandVexo.StoreQuestCollectedCount = static _ => { };
+        }
+
+        Assert.Equal(20 - 3 - 3, stored);
+        Assert.Equal(0, receivedWhenStored);
     }
 
     [Fact]
