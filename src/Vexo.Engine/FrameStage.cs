@@ -4,7 +4,7 @@ namespace Vexo.Engine;
 /// The places in the frame where systems outside the scene hook in. A frame runs: input is read, then
 /// <see cref="Input"/> (pointer and key events are dispatched), <see cref="BeforeUpdate"/> (host work such as the
 /// main-thread queue of worker results), the components' updates, the routines, <see cref="Tweens"/>,
-/// <see cref="Animators"/>, the components' late updates, <see cref="Layout"/>, drawing, the after-draw calls and
+/// <see cref="Animators"/>, the components' late updates, <see cref="Layout"/> (then the canvases' layout), drawing, the after-draw calls and
 /// <see cref="AfterDraw"/>, and finally the destruction of what was destroyed during the frame.
 /// </summary>
 public enum FrameStage

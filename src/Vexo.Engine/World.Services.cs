@@ -32,11 +32,13 @@ public sealed partial class World
 
     internal SceneDrawer Drawing { get; private set; } = null!;
 
+    internal Ui.CanvasRegistry Canvases { get; } = new();
+
     internal AudioMix AudioMix { get; private set; } = null!;
 
     private static readonly IFontMetrics s_fixedFonts = new FixedFontMetrics();
 
-    /// <summary>Adds a drawing pass that runs after the cameras every frame (canvases draw here).</summary>
+    /// <summary>Adds a drawing pass that runs every frame after the cameras and the canvases.</summary>
     public void AddOverlay(Action<DrawContext> draw)
     {
         ArgumentNullException.ThrowIfNull(draw);

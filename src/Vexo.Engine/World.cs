@@ -88,6 +88,7 @@ public sealed partial class World : IDisposable
         RunStage(FrameStage.Animators);
         Scene.RunLateUpdates();
         RunStage(FrameStage.Layout);
+        Canvases.RunLayout();
         Draw();
         Scene.RunAfterDraws();
         Routines.StepEndOfFrame();

@@ -5,7 +5,7 @@ namespace Vexo.Engine.Drawing;
 
 /// <summary>
 /// Draws a world's frame: every enabled camera in depth order, each drawing the renderers it sees back to front,
-/// then the overlays (canvases) in the order they were added.
+/// then the canvases, then the overlays in the order they were added.
 /// </summary>
 internal sealed class SceneDrawer
 {
@@ -76,6 +76,7 @@ internal sealed class SceneDrawer
             drawn += DrawCamera(camera, context);
         }
 
+        _world.Canvases.Draw(context);
         foreach (var overlay in _overlays.ToArray())
         {
             try

@@ -14,6 +14,7 @@ internal sealed class ComponentTypeInfo
         HasUpdate = Overrides(type, nameof(Component.Update));
         HasLateUpdate = Overrides(type, nameof(Component.LateUpdate));
         HasAfterDraw = Overrides(type, nameof(Component.OnAfterDraw));
+        RequiredTransform = type.GetCustomAttribute<RequireTransformAttribute>(inherit: true)?.TransformType;
     }
 
     public int Order { get; }
@@ -23,6 +24,9 @@ internal sealed class ComponentTypeInfo
     public bool HasLateUpdate { get; }
 
     public bool HasAfterDraw { get; }
+
+    /// <summary>The transform type the component needs on its object, or null.</summary>
+    public Type? RequiredTransform { get; }
 
     public static ComponentTypeInfo Of(Type type) => s_cache.GetOrAdd(type, static t => new ComponentTypeInfo(t));
 

@@ -263,6 +263,12 @@ public sealed class SceneObject : EngineObject
             throw new InvalidOperationException($"Cannot add a component to '{Name}': it has been destroyed.");
         }
 
+        if (component is not Scene.Transform && ComponentTypeInfo.Of(component.GetType()).RequiredTransform is { } needed &&
+            !needed.IsInstanceOfType(_transform))
+        {
+            AddComponent((Component)Activator.CreateInstance(needed, nonPublic: true)!);
+        }
+
         component.Attach(this, World.Scene.NextSequence());
         if (component is Transform replacement)
         {

@@ -62,6 +62,23 @@ internal sealed class SceneRegistry
         }
     }
 
+    /// <summary>Tells the enabled components of an object of the scene that its rectangle changed.</summary>
+    public void OnRectChanged(SceneObject o)
+    {
+        if (_suspended > 0 || o.IsPrototype || o.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var c in o.Components.ToArray())
+        {
+            if (c.IsEnabledCalled && !c.IsDestroyed)
+            {
+                Invoke(c, static x => x.OnRectTransformDimensionsChange(), nameof(Component.OnRectTransformDimensionsChange));
+            }
+        }
+    }
+
     public void OnEnabledChanged(Component c)
     {
         if (_suspended > 0 || !c.IsAwake || c.IsDestroyed || c.SceneObject.IsPrototype || !c.SceneObject.ActiveInHierarchy)

@@ -63,8 +63,8 @@ public class Transform : Component
         get => _localPosition;
         set
         {
-            _localPosition = value;
-            MarkDirty();
+            AssignLocalPosition(value);
+            OnLocalPositionAssigned();
         }
     }
 
@@ -257,6 +257,7 @@ public class Transform : Component
         }
 
         MarkDirty();
+        OnParentLinked();
     }
 
     /// <summary>Takes over the place, the local values and the children of another transform (when a rectangle
@@ -281,6 +282,7 @@ public class Transform : Component
         old._children.Clear();
         old._parent = null;
         MarkDirty();
+        OnParentLinked();
     }
 
     internal void CopyLocalValuesFrom(Transform source)
@@ -289,6 +291,23 @@ public class Transform : Component
         _localRotation = source._localRotation;
         _localScale = source._localScale;
         MarkDirty();
+    }
+
+    /// <summary>Sets the local position without telling a derived transform (which derives it itself).</summary>
+    private protected void AssignLocalPosition(Vector3 value)
+    {
+        _localPosition = value;
+        MarkDirty();
+    }
+
+    /// <summary>Called after the local position (or the world position) was set from outside.</summary>
+    private protected virtual void OnLocalPositionAssigned()
+    {
+    }
+
+    /// <summary>Called after the transform was linked to a parent (or none), or took over another's place.</summary>
+    private protected virtual void OnParentLinked()
+    {
     }
 
     /// <summary>Invalidates the cached world matrix of this transform and its descendants. A dirty transform's

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexo.Engine;
 using Vexo.Engine.Scene;
+using Vexo.Engine.Ui;
 
 namespace Vexo.Core;
 
@@ -37,7 +38,7 @@ public static class EngineHelperExtensions
     }
 
     /// <summary>Scales the child's rectangle to fit the parent's by the mode; nothing when either is missing.</summary>
-    public static void ScaleToFitParent(this IRectTransform? child, IRectTransform? parent, ScaleToFitMode mode)
+    public static void ScaleToFitParent(this RectTransform? child, RectTransform? parent, ScaleToFitMode mode)
     {
         if (child is null || parent is null)
         {

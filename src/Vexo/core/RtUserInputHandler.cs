@@ -1,6 +1,8 @@
 using System.Numerics;
 using Rader3Iduriviru.GameEnum;
+using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
+using Vexo.Engine.Ui;
 
 namespace Vexo.Core;
 
@@ -10,7 +12,7 @@ namespace Vexo.Core;
 /// </summary>
 public class RtUserInputHandler : Component
 {
-    public ILayoutRect? LayoutRect;
+    public RectTransform? LayoutRect;
     public float MinSwipeDistance = 20f;
     public Vector2 DragStartPosition;
     public bool IsDragAllowed;
@@ -84,7 +86,7 @@ public class RtUserInputHandler : Component
     public void ResetState() => UserInputRecieved = null;
 
     /// <summary>The screen point inside the element's rectangle, measured from its lower-left corner.</summary>
-    public bool ScreenToLocalPosition(Vector2 screenPos, object? cam, out Vector2 localPos)
+    public bool ScreenToLocalPosition(Vector2 screenPos, Camera? cam, out Vector2 localPos)
     {
         localPos = Vector2.Zero;
         if (LayoutRect is null)

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Vexo.Engine.Scene;
+using Vexo.Engine.Ui;
 
 namespace Vexo.Core;
 
-/// <summary>Setters of one component of a transform's local position or scale.</summary>
+/// <summary>Setters of one component of a transform's local position or scale, or of an image's alpha.</summary>
 public static class TransformExtention
 {
     public static void SetLocalX(this Transform transform, float value) =>
@@ -25,4 +26,11 @@ public static class TransformExtention
 
     public static void SetScaleZ(this Transform transform, float value) =>
         transform.LocalScale = transform.LocalScale with { Z = value };
+
+    /// <summary>The image's colour with another alpha; red, green and blue stay.</summary>
+    public static void SetAlpha(this Image image, float alpha)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        image.Color = image.Color.WithAlpha(alpha);
+    }
 }

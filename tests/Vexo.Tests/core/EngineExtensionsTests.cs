@@ -4,6 +4,7 @@ using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Hosting;
 using Vexo.Engine.Scene;
+using Vexo.Engine.Ui;
 
 namespace Vexo.Tests.Core;
 
@@ -25,25 +26,11 @@ public sealed class EngineExtensionsTests : IDisposable
         return camera;
     }
 
-    private sealed class FakeRect(Vector2 size) : IRectTransform
+    private static RectTransform MakeRect(Vector2 size)
     {
-        public Rect Rect => new(Vector2.Zero, size);
-
-        public Vector2 Pivot { get; set; }
-
-        public Vector2 AnchorMin { get; set; }
-
-        public Vector2 AnchorMax { get; set; }
-
-        public Vector2 OffsetMin { get; set; }
-
-        public Vector2 OffsetMax { get; set; }
-
-        public Vector3 LocalPosition { get; set; }
-
-        public Vector3 LocalScale { get; set; } = Vector3.One;
-
-        public Vector3 TransformDirection(Vector3 direction) => direction;
+        var rect = new SceneObject("rect").AddComponent<RectTransform>();
+        rect.SizeDelta = size;
+        return rect;
     }
 
     [Fact]
@@ -92,9 +79,9 @@ public sealed class EngineExtensionsTests : IDisposable
     [InlineData(ScaleToFitMode.FitMaxSizeProportionally, 25f, 40f, 0.5f, 0.5f)]
     public void ScaleToFitParent_SetsTheChildsScale(ScaleToFitMode mode, float childX, float childY, float scaleX, float scaleY)
     {
-        var child = new FakeRect(new Vector2(childX, childY));
+        var child = MakeRect(new Vector2(childX, childY));
 
-        child.ScaleToFitParent(new FakeRect(new Vector2(50, 20)), mode);
+        child.ScaleToFitParent(MakeRect(new Vector2(50, 20)), mode);
 
         Assert.Equal(new Vector3(scaleX, scaleY, 0f), child.LocalScale);
     }
@@ -102,7 +89,7 @@ public sealed class EngineExtensionsTests : IDisposable
     [Fact]
     public void ScaleToFitParent_MissingParent_DoesNothing()
     {
-        var child = new FakeRect(new Vector2(1, 1));
+        var child = MakeRect(new Vector2(1, 1));
 
         child.ScaleToFitParent(null, ScaleToFitMode.FitUnproportionally);
 
@@ -162,5 +149,16 @@ public sealed class EngineExtensionsTests : IDisposable
 
         t.SetScale(2);
         Assert.Equal(new Vector3(2, 2, 2), t.LocalScale);
+    }
+
+    [Fact]
+    public void SetAlpha_ReplacesOnlyTheImagesAlpha()
+    {
+        var image = new SceneObject("icon").AddComponent<Image>();
+        image.Color = new Color(0.2f, 0.4f, 0.6f, 1f);
+
+        image.SetAlpha(0.25f);
+
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.25f), image.Color);
     }
 }

@@ -1,48 +1,37 @@
 using System.Numerics;
 using Vexo.Core;
 using Vexo.Engine;
+using Vexo.Engine.Hosting;
+using Vexo.Engine.Scene;
+using Vexo.Engine.Ui;
 
 namespace Vexo.Tests.Core;
 
-public class RectAndMeshHelpersTests
+public sealed class RectAndMeshHelpersTests : IDisposable
 {
-    /// <summary>A rectangle anchored at one point: its size is the span of its offsets, its local rect sits around the pivot.</summary>
-    private sealed class PointAnchoredRect : IRectTransform
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    /// <summary>A 100 x 40 rectangle anchored at one point, at local (0, 0, 7), scaled by 2.</summary>
+    private static RectTransform MakeRect(Vector2 pivot)
     {
-        public Rect Rect
-        {
-            get
-            {
-                var size = OffsetMax - OffsetMin;
-                return new Rect(-Pivot * size, size);
-            }
-        }
-
-        public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-
-        public Vector2 AnchorMin { get; set; }
-
-        public Vector2 AnchorMax { get; set; }
-
-        public Vector2 OffsetMin { get; set; } = new(-50, -20);
-
-        public Vector2 OffsetMax { get; set; } = new(50, 20);
-
-        public Vector3 LocalPosition { get; set; } = new(0, 0, 7);
-
-        public Vector3 LocalScale { get; set; } = new(2, 2, 2);
-
-        /// <summary>Turned a quarter counter-clockwise.</summary>
-        public Vector3 TransformDirection(Vector3 direction) => new(-direction.Y, direction.X, direction.Z);
+        var rect = new SceneObject("rect").AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = new Vector2(100, 40);
+        rect.Pivot = pivot;
+        rect.LocalPosition = new Vector3(0, 0, 7);
+        rect.LocalScale = new Vector3(2, 2, 2);
+        return rect;
     }
 
     [Theory]
     [InlineData(0.5f, 0.5f, -75f, 75f)]
-    [InlineData(0f, 0f, -50f, 100f)]
-    [InlineData(1f, 0f, -100f, 50f)]
+    [InlineData(0f, 0f, 0f, 150f)]
+    [InlineData(1f, 0f, -150f, 0f)]
     public void SetWidth_GrowsAroundThePivot(float px, float py, float left, float right)
     {
-        var rect = new PointAnchoredRect { Pivot = new Vector2(px, py) };
+        var rect = MakeRect(new Vector2(px, py));
 
         rect.SetWidth(150f);
 
@@ -50,13 +39,13 @@ public class RectAndMeshHelpersTests
         Assert.Equal(40f, rect.GetHeight());
         Assert.Equal(left, rect.OffsetMin.X);
         Assert.Equal(right, rect.OffsetMax.X);
-        Assert.Equal(-20f, rect.OffsetMin.Y);
+        Assert.Equal(-40f * py, rect.OffsetMin.Y);
     }
 
     [Fact]
     public void CornerPlacement_KeepsZ()
     {
-        var rect = new PointAnchoredRect { Pivot = new Vector2(0.25f, 0.5f) };
+        var rect = MakeRect(new Vector2(0.25f, 0.5f));
 
         rect.SetLeftBottomPosition(new Vector2(10, 10));
         Assert.Equal(new Vector3(35, 30, 7), rect.LocalPosition);
@@ -73,14 +62,16 @@ public class RectAndMeshHelpersTests
     [Fact]
     public void PivotAnchorsScaleAndMovePivot()
     {
-        var rect = new PointAnchoredRect();
+        var rect = MakeRect(new Vector2(0.5f, 0.5f));
+        rect.LocalEulerAngles = new Vector3(0, 0, 90);
 
         rect.SetDefaultScale();
         rect.MovePivot(new Vector2(1f, 0.5f));
 
         Assert.Equal(Vector3.One, rect.LocalScale);
         Assert.Equal(new Vector2(1f, 0.5f), rect.Pivot);
-        Assert.Equal(new Vector3(0, 50, 7), rect.LocalPosition);
+        // Turned a quarter counter-clockwise, the shift along the rectangle's x goes up.
+        Assert.True(Vector3.Distance(new Vector3(0, 50, 7), rect.LocalPosition) < 1e-3f, rect.LocalPosition.ToString());
 
         rect.SetPivotAndAnchors(new Vector2(0.2f, 0.8f));
         Assert.Equal(new Vector2(0.2f, 0.8f), rect.AnchorMin);

@@ -4,6 +4,7 @@ using Vexo.Core;
 using Vexo.Engine;
 using Vexo.Engine.Hosting;
 using Vexo.Engine.Scene;
+using Vexo.Engine.Ui;
 
 namespace Vexo.Tests.Core;
 
@@ -15,10 +16,15 @@ public sealed class RtUserInputHandlerTests : IDisposable
 
     public RtUserInputHandlerTests()
     {
-        _handler = new SceneObject("board").AddComponent<RtUserInputHandler>();
-        // A 100 x 50 element with a centred pivot at screen (150, 75): its lower-left corner is at screen (100, 50)
-        // and at local (-50, -25).
-        _handler.LayoutRect = new OffsetRect(new Vector2(150, 75), new Rect(-50, -25, 100, 50));
+        // A 100 x 50 element with a centred pivot at screen (150, 75) on a canvas of one unit a pixel: its lower-left
+        // corner is at screen (100, 50).
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        _handler = new SceneObject("board", canvas.Transform).AddComponent<RtUserInputHandler>();
+        var rect = _handler.SceneObject.AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = new Vector2(100, 50);
+        rect.AnchoredPosition = new Vector2(150, 75);
+        _handler.LayoutRect = rect;
         _handler.UserInputRecieved += args =>
         {
             _received.Add((args.EventType, args.ScreenPosition, args.LocalPosition, args.SwipeDirection));
@@ -120,17 +126,5 @@ public sealed class RtUserInputHandlerTests : IDisposable
         _handler.OnPointerClick(new PointerEvent(new Vector2(100, 50)));
 
         Assert.Empty(_received);
-    }
-
-    /// <summary>Local space is screen space moved so that <c>origin</c> is local (0, 0).</summary>
-    private sealed class OffsetRect(Vector2 origin, Rect rect) : ILayoutRect
-    {
-        public Rect Rect => rect;
-
-        public bool ScreenPointToLocalPointInRectangle(Vector2 screenPoint, object? camera, out Vector2 localPoint)
-        {
-            localPoint = screenPoint - origin;
-            return true;
-        }
     }
 }

@@ -1,0 +1,54 @@
+using Vexo.Engine.Scene;
+
+namespace Vexo.Engine.Ui;
+
+/// <summary>
+/// Settings for a whole branch of a canvas: the alpha every graphic below is drawn with (multiplied through nested
+/// groups), whether the controls below can be used, and whether the branch takes pointer hits. A group that ignores
+/// its parent groups starts the chain afresh.
+/// </summary>
+public sealed class CanvasGroup : Component
+{
+    private float _alpha = 1f;
+
+    /// <summary>The opacity of the branch, clamped to 0..1.</summary>
+    public float Alpha
+    {
+        get => _alpha;
+        set => _alpha = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Whether the controls of the branch can be used.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether the branch takes pointer hits (read by the pointer raycast once it exists).</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>Whether the groups above are left out of this branch's alpha and interactivity.</summary>
+    public bool IgnoreParentGroups { get; set; }
+
+    /// <summary>Whether the groups on the object and above it let its controls be used.</summary>
+    public static bool AllowsInteraction(SceneObject node)
+    {
+        for (var t = node.Transform; t is not null; t = t.Parent)
+        {
+            foreach (var c in t.SceneObject.Components)
+            {
+                if (c is CanvasGroup { IsActiveAndEnabled: true } group)
+                {
+                    if (!group.Interactable)
+                    {
+                        return false;
+                    }
+
+                    if (group.IgnoreParentGroups)
+                    {
+                        return true;
+                    }
+                }
+            }
+        }
+
+        return true;
+    }
+}
