@@ -5,7 +5,6 @@ using Vexo.Board.Levels.Format;
 using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Building;
 using Vexo.Board.Logic.Quests;
-using Vexo.Board.Logic.Runner;
 using Vexo.Board.Logic.Scores;
 using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Session;
@@ -33,8 +32,7 @@ public class MoveBenchmark
 
     private readonly FieldUpdateSettings _settings = FieldUpdateSettings.Default;
     private SessionModel _session = null!;
-    private ScoreManagerVexo _scores = null!;
-    private LevelAnalyticManagerVexo _statistics = null!;
+    private InlineLogicDriver _driver = null!;
     private LevelConfig _config = null!;
 
     [GlobalSetup]
@@ -47,8 +45,7 @@ public class MoveBenchmark
         set.ConvertFrom(Parser.Deserialize(LevelText, "1_1"));
         _config = set.MainConfig!;
         _session = new SessionModel();
-        _scores = new ScoreManagerVexo(() => _config.LevelVersion);
-        _statistics = new LevelAnalyticManagerVexo(_session);
+        _driver = new InlineLogicDriver(new ScoreManagerVexo(() => _config.LevelVersion), new LevelAnalyticManagerVexo(_session), _settings);
     }
 
     [IterationSetup]
@@ -56,8 +53,8 @@ public class MoveBenchmark
     {
         _session.LevelConfig = _config;
         new InitFieldModelCommandVexo(_session, new QuestService()).Execute();
-        Run(new InitViewLogicAction());
-        Settle(GetDataUpdateType.Initial);
+        _driver.Run(new InitViewLogicAction());
+        _driver.Settle(GetDataUpdateType.Initial);
     }
 
     [Benchmark(OperationsPerInvoke = MovesPerInvoke)]
@@ -66,38 +63,20 @@ public class MoveBenchmark
         var swaps = 0;
         for (var i = 0; i < MovesPerInvoke; i++)
         {
-            var end = (EndCascadLogicAction)Run(new EndCascadLogicAction());
+            var end = (EndCascadLogicAction)_driver.Run(new EndCascadLogicAction());
             if (!end.Hint.IsHintSuccess)
             {
                 break;
             }
 
-            var swap = (SwapLogicAction)Run(new SwapLogicAction(end.Hint.CandidatPosition.Key, end.Hint.CandidatTarget.Key, _settings));
+            var swap = (SwapLogicAction)_driver.Run(new SwapLogicAction(end.Hint.CandidatPosition.Key, end.Hint.CandidatTarget.Key, _settings));
             if (SwapLogicAction.IsMove(swap.SwapResult))
             {
                 swaps++;
-                Settle(GetDataUpdateType.Regular);
+                _driver.Settle(GetDataUpdateType.Regular);
             }
         }
 
         return swaps;
-    }
-
-    private void Settle(GetDataUpdateType type)
-    {
-        var update = new UpdateLogicAction(type, _settings);
-        update.Reset();
-        do
-        {
-            Run(update);
-        }
-        while (update.Result != null);
-    }
-
-    private AbstractLogicAction Run(AbstractLogicAction action)
-    {
-        action.IsSyncCall = true;
-        new GetDataFromModelCommandVexo { LogicAction = action, ScoreManager = _scores, LevelAnalyticManager = _statistics }.Execute();
-        return action;
     }
 }

@@ -2,6 +2,7 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Config;
 using Vexo.Board.Levels.Destruction;
 using Vexo.Board.Levels.Factory;
+using Vexo.Board.Logic.Building;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
@@ -127,27 +128,7 @@ public class BoardFixture : IDisposable
     {
         BindManager.Reset();
         BindManager.Bind<IFieldObjectFactory>().To<TestFieldObjectFactory>().ToSingleton();
-        BindManager.Bind<IFieldObject>().To<FieldObject>();
-        BindManager.Bind<IInfoParameters>().To<InfoParameters>();
-        BindManager.Bind<IStateParameter>().To<StateParameter>();
-        BindManager.Bind<IStateParameters>().To<StateParameters>();
-        BindManager.Bind<IShapeParameters>().To<ShapeParameters>();
-        BindManager.Bind<IShuffleParameters>().To<ShuffleParameters>();
-        BindManager.Bind<IRememberParameters>().To<RememberParameters>();
-        BindManager.Bind<ITimerParameters>().To<TimerParameters>();
-        BindManager.Bind<ITriggerTargetParameters>().To<TriggerTargetParameters>();
-        BindManager.Bind<IMoveableParameters>().To<MoveableParameters>();
-        BindManager.Bind<IPortalParameters>().To<PortalParameters>();
-        BindManager.Bind<IObstacleParameters>().To<ObstacleParameters>();
-        BindManager.Bind<IRemoverParameters>().To<RemoverParameters>();
-        BindManager.Bind<ITransformerParameters>().To<TransformerParameters>();
-        BindManager.Bind<IVirusParameters>().To<VirusParameters>();
-        BindManager.Bind<IConditionOverrideParameters>().To<ConditionOverrideParameters>();
-        BindManager.Bind<IExterminatorParameters>().To<ExterminatorParameters>();
-        BindManager.Bind<IFlowerbedParameters>().To<FlowerbedParameters>();
-        BindManager.Bind<IGeneratorParameters>().To<GeneratorParameters>();
-        BindManager.Bind<IGrabberParameters>().To<GrabberParameters>();
-        BindManager.Bind<IHiddenObjectParameters>().To<HiddenObjectParameters>();
+        Match3Composition.BindFieldObjectParts();
     }
 
     /// <summary>Builds a piece and adds it to the board without a record.</summary>

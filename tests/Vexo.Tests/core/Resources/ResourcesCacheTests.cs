@@ -105,6 +105,26 @@ public sealed class ResourcesCacheTests : IDisposable
     }
 
     [Fact]
+    public void Lookups_SkipAFinishedItemWithoutLinker_WithAnErrorNamingItAndTheType_UntilTheNextPollDropsIt()
+    {
+        _resources.Assets["A"] = new FakeLinker().Add("Icons", "coin", "from A");
+        ResourcesCache.SetupResourcesCache("A");
+        ResourcesCache.SetupResourcesCacheAsync("Gone", null);
+        Assert.False(ResourcesCache.SetupResourcesCache("Gone"));
+        using var log = new LogCapture();
+
+        // Items are searched in request order: a hit in the first never reaches the second.
+        Assert.Equal("from A", ResourcesCache.GetObject<string>("Icons", "coin"));
+        Assert.Empty(log.Entries);
+        Assert.Null(ResourcesCache.GetObject<string>("Icons", "gem"));
+        Assert.Equal(["from A"], ResourcesCache.GetAllObjects<string>("Icons"));
+
+        Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Error && e.Message == "[ResourcesCache] LinkerObject is empty: Gone type: String"));
+        _host.Step();
+        Assert.Equal(["A"], ResourcesCache.Items.Select(i => i.Name));
+    }
+
+    [Fact]
     public void GetObject_SameSectionAndNameInTwoLinkers_ReturnsTheOneRequestedFirst()
     {
         _resources.Assets["A"] = new FakeLinker().Add("Icons", "coin", "from A");

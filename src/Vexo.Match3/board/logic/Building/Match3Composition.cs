@@ -26,6 +26,30 @@ public static class Match3Composition
 {
     public static void Bind()
     {
+        BindFieldObjectParts();
+        BindManager.Bind<IManeuverParameters>().To<ManeuverParameters>();
+        BindManager.Bind<IQuestItem>().To<QuestItem>();
+
+        BindManager.Bind<IFieldObjectFactory>().To<FieldObjectFactoryVexo>().ToSingleton();
+        BindManager.Bind<IFieldObjectsConverterService>().To<FieldObjectsConverterService>().ToSingleton();
+        BindManager.Bind<ILevelEditorConfigService>().To<LevelEditorConfigServiceVexo>().ToSingleton();
+        BindManager.Bind<IDestructionFactory>().To<DestructionFactoryVexo>().ToSingleton();
+        BindManager.Bind<IMatchPatternLibrary>().To<MatchPatternLibraryVexo>().ToSingleton();
+        BindManager.Bind<IFieldGrid>().To<FieldGrid>().ToSingleton();
+        BindManager.Bind<ITriggerActionPart>().To<M3LTriggerActionPart>().ToSingleton();
+        BindManager.Bind<IFieldObjectsMovePart>().To<M3LFieldObjectsMovePart>().ToSingleton();
+        BindManager.Bind<IGenerationPart>().To<M3LGenerationPart>().ToSingleton();
+        BindManager.Bind<IShuffleFieldPart>().To<M3LShuffleFieldPart>().ToSingleton();
+        BindManager.Bind<IPatternMatchSearchPart>().To<M3LPatternMatchSearchPart>().ToSingleton();
+        BindManager.Bind<ICombiningPart>().To<M3LCombiningPartVexo>().ToSingleton();
+        BindManager.Bind<IBoosterPart>().To<M3LBoosterPart>().ToSingleton();
+        BindManager.Bind<IMatch3Logic>().To<Match3Logic>().ToSingleton();
+        BindManager.Bind<IMatch3LogicData>().To<Match3LogicData>().ToSingleton();
+    }
+
+    /// <summary>The piece and each of its parts, one new instance per request.</summary>
+    public static void BindFieldObjectParts()
+    {
         BindManager.Bind<IFieldObject>().To<FieldObject>();
         BindManager.Bind<IInfoParameters>().To<InfoParameters>();
         BindManager.Bind<IStateParameter>().To<StateParameter>();
@@ -47,23 +71,5 @@ public static class Match3Composition
         BindManager.Bind<IGeneratorParameters>().To<GeneratorParameters>();
         BindManager.Bind<IGrabberParameters>().To<GrabberParameters>();
         BindManager.Bind<IHiddenObjectParameters>().To<HiddenObjectParameters>();
-        BindManager.Bind<IManeuverParameters>().To<ManeuverParameters>();
-        BindManager.Bind<IQuestItem>().To<QuestItem>();
-
-        BindManager.Bind<IFieldObjectFactory>().To<FieldObjectFactoryVexo>().ToSingleton();
-        BindManager.Bind<IFieldObjectsConverterService>().To<FieldObjectsConverterService>().ToSingleton();
-        BindManager.Bind<ILevelEditorConfigService>().To<LevelEditorConfigServiceVexo>().ToSingleton();
-        BindManager.Bind<IDestructionFactory>().To<DestructionFactoryVexo>().ToSingleton();
-        BindManager.Bind<IMatchPatternLibrary>().To<MatchPatternLibraryVexo>().ToSingleton();
-        BindManager.Bind<IFieldGrid>().To<FieldGrid>().ToSingleton();
-        BindManager.Bind<ITriggerActionPart>().To<M3LTriggerActionPart>().ToSingleton();
-        BindManager.Bind<IFieldObjectsMovePart>().To<M3LFieldObjectsMovePart>().ToSingleton();
-        BindManager.Bind<IGenerationPart>().To<M3LGenerationPart>().ToSingleton();
-        BindManager.Bind<IShuffleFieldPart>().To<M3LShuffleFieldPart>().ToSingleton();
-        BindManager.Bind<IPatternMatchSearchPart>().To<M3LPatternMatchSearchPart>().ToSingleton();
-        BindManager.Bind<ICombiningPart>().To<M3LCombiningPartVexo>().ToSingleton();
-        BindManager.Bind<IBoosterPart>().To<M3LBoosterPart>().ToSingleton();
-        BindManager.Bind<IMatch3Logic>().To<Match3Logic>().ToSingleton();
-        BindManager.Bind<IMatch3LogicData>().To<Match3LogicData>().ToSingleton();
     }
 }

@@ -82,7 +82,8 @@ public class M3LShuffleFieldPart : IShuffleFieldPart
         var board = FieldGrid;
         var templates = ShufflePatterns;
         FieldGridState.RandomShuffleList(board, templates);
-        var anchors = new List<Point>(colorMap.NotLockedPositions);
+        // Live: a failed mapping leaves the planted cell it tried at the end, and the walk sees that order.
+        var anchors = colorMap.NotLockedPositions;
         var n = anchors.Count;
         var start = FieldGridState.RandomRange(board, 0, n);
         if (n == 0)

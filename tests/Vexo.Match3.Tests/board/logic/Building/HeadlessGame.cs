@@ -3,8 +3,8 @@ using System.Text;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Config;
 using Vexo.Board.Logic.Actions;
+using Vexo.Board.Logic.Building;
 using Vexo.Board.Logic.Quests;
-using Vexo.Board.Logic.Runner;
 using Vexo.Board.Logic.Scores;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Flow;
@@ -22,16 +22,15 @@ public sealed class HeadlessGame
     private readonly LevelFixture _fixture;
     private readonly LevelConfig _config;
     private readonly QuestService _quests = new();
-    private readonly ScoreManagerVexo _scores;
-    private readonly LevelAnalyticManagerVexo _statistics;
     private readonly FieldUpdateSettings _settings = FieldUpdateSettings.Default;
+    private readonly InlineLogicDriver _driver;
 
     public HeadlessGame(LevelFixture fixture, LevelConfig config)
     {
         _fixture = fixture;
         _config = config;
-        _scores = new ScoreManagerVexo(() => config.LevelVersion);
-        _statistics = new LevelAnalyticManagerVexo(fixture.Session);
+        _driver = new InlineLogicDriver(
+            new ScoreManagerVexo(() => config.LevelVersion), new LevelAnalyticManagerVexo(fixture.Session), _settings);
     }
 
     public int MovesLeft { get; private set; }
@@ -111,32 +110,15 @@ public sealed class HeadlessGame
         }
     }
 
-    private void Settle(GetDataUpdateType type)
-    {
-        var update = new UpdateLogicAction(type, _settings);
-        update.Reset();
-        do
-        {
-            Run(update);
-        }
-        while (update.Result != null);
-    }
+    private void Settle(GetDataUpdateType type) => _driver.Settle(type, pass => Count(pass));
 
-    private AbstractLogicAction Run(AbstractLogicAction action)
+    private AbstractLogicAction Run(AbstractLogicAction action) => Count(_driver.Run(action));
+
+    private AbstractLogicAction Count(AbstractLogicAction back)
     {
-        action.IsSyncCall = true;
-        AbstractLogicAction? back = null;
-        var runner = new GetDataFromModelCommandVexo
+        if (back.IsFailed)
         {
-            LogicAction = action,
-            ScoreManager = _scores,
-            LevelAnalyticManager = _statistics,
-            LogicToViewSignal = a => back = a,
-        };
-        runner.Execute();
-        if (back == null || back.IsFailed)
-        {
-            throw new InvalidOperationException($"{action.GetType().Name} failed on the logic side.");
+            throw new InvalidOperationException($"{back.GetType().Name} failed on the logic side.");
         }
 
         foreach (var change in back.ResultSlice?.Values.SelectMany(t => t) ?? [])

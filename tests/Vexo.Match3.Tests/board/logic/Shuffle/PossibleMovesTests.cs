@@ -143,3 +143,38 @@ public sealed class PossibleMovesTests : IDisposable
         }
     }
 }
+
+public sealed class ComboHintWithTheGameTableTests : IDisposable
+{
+    private readonly Building.LevelFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Fact]
+    public void A_mega_bomb_next_to_a_regular_piece_is_hinted_before_an_ordinary_move()
+    {
+        var board = _fixture.Board;
+        board.Reset();
+        board.LevelColors = [ObjectColor.Red, ObjectColor.Blue, ObjectColor.Green];
+        board.QuestList = [];
+        var factory = _fixture.Data.FieldObjectFactory;
+        void Put(ObjectType type, int x, int y, ObjectColor color)
+        {
+            var piece = factory.CreateObject(type, new Vexo.Board.Levels.Factory.FOFSettings(FOFParameter.Color, color));
+            piece.InfoParameters.Position = new Point(x, y);
+            FieldGridControl.AddFieldObject(board, piece);
+        }
+
+        // R R B R: an ordinary move; the mega bomb sits far away beside a green piece.
+        Put(ObjectType.BaseRegular, 0, 0, ObjectColor.Red);
+        Put(ObjectType.BaseRegular, 1, 0, ObjectColor.Red);
+        Put(ObjectType.BaseRegular, 2, 0, ObjectColor.Blue);
+        Put(ObjectType.BaseRegular, 3, 0, ObjectColor.Red);
+        Put(ObjectType.BaseRegular, 6, 3, ObjectColor.Green);
+        Put(ObjectType.MegaBomb, 6, 4, ObjectColor.Uncertain);
+
+        Assert.True(_fixture.Data.Match3Logic.IsPlayerHaveMove(_fixture.Data));
+
+        Assert.Equal([new Point(6, 4), new Point(6, 3)], board.Hint.PatternPositions!.Select(p => p.Key));
+    }
+}
