@@ -108,9 +108,10 @@ public static partial class FieldGridControl
         IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject>? action, ChangeData changeData, bool isUseLog)
     {
         var armedBefore = targetObject.TriggerTargetParameters?.ArmedCount ?? 0;
-        var conversion = new Conversion(targetObject, changeData);
+        // The record is a snapshot taken before the change; without logging nobody reads it.
+        var conversion = isUseLog ? new Conversion(targetObject, changeData) : null;
         DynamicChangeFieldObject(fieldGrid, targetObject, action);
-        if (isUseLog)
+        if (conversion != null)
         {
             var armedAfter = targetObject.TriggerTargetParameters?.ArmedCount ?? 0;
             if (armedAfter > armedBefore)
