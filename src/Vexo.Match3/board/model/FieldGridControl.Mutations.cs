@@ -94,6 +94,12 @@ public static partial class FieldGridControl
     {
         var before = targetObject.InfoParameters.Position;
         action?.Invoke(targetObject);
+        RefileIfMoved(fieldGrid, targetObject, before);
+    }
+
+    // Files the object under its current cells when its position is no longer the one it was filed under.
+    private static void RefileIfMoved(IFieldGrid fieldGrid, IFieldObject targetObject, Point before)
+    {
         var after = targetObject.InfoParameters.Position;
         if (after != before)
         {
@@ -137,7 +143,8 @@ public static partial class FieldGridControl
     public static void MoveFieldObject(IFieldGrid fieldGrid, IFieldObject targetObject, Point newPosition, ChangeData changeData, bool isUseLog)
     {
         var from = targetObject.InfoParameters.Position;
-        DynamicChangeFieldObject(fieldGrid, targetObject, o => o.InfoParameters.Position = newPosition);
+        targetObject.InfoParameters.Position = newPosition;
+        RefileIfMoved(fieldGrid, targetObject, from);
         if (!isUseLog)
         {
             return;
@@ -152,7 +159,8 @@ public static partial class FieldGridControl
         IFieldGrid fieldGrid, IFieldObject targetObject, Point newPosition, Direction directionIn, Direction directionOut, ChangeData changeData)
     {
         var from = targetObject.InfoParameters.Position;
-        DynamicChangeFieldObject(fieldGrid, targetObject, o => o.InfoParameters.Position = newPosition);
+        targetObject.InfoParameters.Position = newPosition;
+        RefileIfMoved(fieldGrid, targetObject, from);
         AddChangeToLogPart(fieldGrid, new Portal(targetObject, from, changeData) { MoveInDirection = directionIn, MoveOutDirection = directionOut });
     }
 

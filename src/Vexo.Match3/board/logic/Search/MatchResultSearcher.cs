@@ -63,8 +63,10 @@ public sealed class MatchResultSearcher
                     continue;
                 }
 
-                foreach (var fieldObject in FieldGridSearch.GetAllFieldObjectsByPosition(fieldGrid, cell, false))
+                var objects = FieldGridSearch.GetAllFieldObjectsByPosition(fieldGrid, cell, false);
+                for (var i = 0; i < objects.Count; i++)
                 {
+                    var fieldObject = objects[i];
                     var state = fieldObject.StateParameters;
                     if (state.IsUseColorForMatch.Current || state.IsCanSwap.Current)
                     {
