@@ -19,7 +19,7 @@ public sealed class TextRenderer : Renderer
     private const float DefaultMeasureSize = 64f;
 
     [Scene.NotCloned]
-    private Layout? _layout;
+    private TextBlock? _layout;
 
     public override Bounds Bounds
     {
@@ -51,9 +51,9 @@ public sealed class TextRenderer : Renderer
         }
 
         var layout = Measure(context.Backend.Fonts, pixelSize);
-        var (width, height, lines, widths) = (layout.Width, layout.Height, layout.Lines, layout.Widths);
-        var (ax, ay) = AnchorOffset(width, height);
-        var lineHeight = height / lines.Length;
+        var lines = layout.Lines;
+        var (ax, ay) = AnchorOffset(layout.Width, layout.Height);
+        var lineHeight = layout.LineHeight;
         var position = context.WorldToSurface(matrix.Translation);
         var color = Tinted(Color);
         for (var i = 0; i < lines.Length; i++)
@@ -63,12 +63,7 @@ public sealed class TextRenderer : Renderer
                 continue;
             }
 
-            var left = Column switch
-            {
-                0 => 0f,
-                1 => (width - widths[i]) * 0.5f,
-                _ => width - widths[i],
-            };
+            var left = layout.LineLeft(i, Column);
             var origin = new Vector2(ax - left, ay - (i * lineHeight));
             context.Backend.DrawText(new TextDraw(lines[i], pixelSize, position, origin, -rotation, color, Blend));
         }
@@ -78,34 +73,7 @@ public sealed class TextRenderer : Renderer
 
     private int Row => (int)Anchor / 3;
 
-    /// <summary>The lines and their sizes at a pixel size; measured again only when the text or the size changes,
-    /// since measuring is the costly part of drawing text.</summary>
-    private Layout Measure(IFontMetrics fonts, float pixelSize)
-    {
-        var layout = _layout;
-        if (layout is not null && ReferenceEquals(layout.Text, Text) && layout.PixelSize == pixelSize && ReferenceEquals(layout.Fonts, fonts))
-        {
-            return layout;
-        }
-
-        var lines = Text.Split('\n');
-        var widths = new float[lines.Length];
-        var width = 0f;
-        var lineHeight = 0f;
-        for (var i = 0; i < lines.Length; i++)
-        {
-            var m = fonts.MeasureLine(lines[i], pixelSize);
-            widths[i] = m.X;
-            width = MathF.Max(width, m.X);
-            lineHeight = MathF.Max(lineHeight, m.Y);
-        }
-
-        layout = new Layout(Text, pixelSize, fonts, lines, widths, width, lineHeight * lines.Length);
-        _layout = layout;
-        return layout;
-    }
-
-    private sealed record Layout(string Text, float PixelSize, IFontMetrics Fonts, string[] Lines, float[] Widths, float Width, float Height);
+    private TextBlock Measure(IFontMetrics fonts, float pixelSize) => _layout = TextBlock.Measure(_layout, fonts, Text, pixelSize);
 
     /// <summary>The anchor point inside the block, from its top-left corner, y downward.</summary>
     private (float X, float Y) AnchorOffset(float width, float height) =>

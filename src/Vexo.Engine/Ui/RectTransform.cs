@@ -203,9 +203,11 @@ public sealed class RectTransform : Transform
             return;
         }
 
-        foreach (var child in Children)
+        // By index: a component told of a change may reparent children of this rectangle.
+        var children = Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child is RectTransform rectChild)
+            if (children[i] is RectTransform rectChild)
             {
                 rectChild.FollowParent();
             }
