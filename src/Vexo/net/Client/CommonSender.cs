@@ -3,6 +3,7 @@ using System.Text;
 using Tarvisk.Core;
 using Tarvisk.Core.Types;
 using Tarvisk.NetworkClient.Transport;
+using Vexo.Net.Push;
 
 namespace Tarvisk.NetworkClient;
 
@@ -88,7 +89,7 @@ public class CommonSender : ISender
         catch (Exception e)
         {
             SetError(result, e.Message, ServerStatusCodes.ClientFailure);
-            _logger.AddLog(LogType.Error, e.Message, e);
+            ClientLog.Error(_logger, e.Message, e);
         }
 
         return result;
@@ -108,7 +109,7 @@ public class CommonSender : ISender
         catch (Exception e)
         {
             SetError(result, e.Message, ServerStatusCodes.ClientFailure);
-            _logger.AddLog(LogType.Error, e.Message, e);
+            ClientLog.Error(_logger, e.Message, e);
         }
 
         return result;
@@ -149,7 +150,7 @@ public class CommonSender : ISender
         }
 
         _logger.AddLog(LogType.Info, string.Format(CultureInfo.InvariantCulture, ">> \"{0}\": {{ Body: {1}, Headers: {2} }}",
-            ShortName(request.GetType(), "RequestDto"), enciphered ? Hidden : text, headers));
+            ShortName(request.GetType(), "RequestDto"), enciphered ? Hidden : text, headers), null);
         return model;
     }
 
@@ -186,7 +187,7 @@ public class CommonSender : ISender
         };
         var text = string.Format(CultureInfo.InvariantCulture, format, status);
         SetError(result, text, status);
-        _logger.AddLog(LogType.Error, text);
+        ClientLog.Error(_logger, text);
     }
 
     /// <summary>True when the status ends the exchange.</summary>
@@ -205,7 +206,7 @@ public class CommonSender : ISender
                 return Fail(result, "Internal server error", status, LogType.Error);
             case ServerStatusCodes.RecommendedUpdate:
                 result.ErrorMessage = "Server sent recommended update";
-                _logger.AddLog(LogType.Info, result.ErrorMessage);
+                _logger.AddLog(LogType.Info, result.ErrorMessage, null);
                 return false;
             case ServerStatusCodes.RequiredUpdate:
                 Fail(result, "Server sent required update", status, LogType.Info);
@@ -221,7 +222,15 @@ public class CommonSender : ISender
     private bool Fail(GameResponseModel result, string text, int status, LogType level)
     {
         SetError(result, text, status);
-        _logger.AddLog(level, text);
+        if (level == LogType.Error)
+        {
+            ClientLog.Error(_logger, text);
+        }
+        else
+        {
+            _logger.AddLog(level, text, null);
+        }
+
         return true;
     }
 
@@ -248,7 +257,7 @@ public class CommonSender : ISender
             {
                 result.ErrorMessage = $"Not supported method \"{method}\"";
                 result.Status = ServerStatusCodes.NotSupportedMethod;
-                _logger.AddLog(LogType.Alert, result.ErrorMessage);
+                _logger.AddLog(LogType.Alert, result.ErrorMessage, null);
                 continue;
             }
 
@@ -261,7 +270,7 @@ public class CommonSender : ISender
                     ?? throw new FormatException($"The message is not a {type.Name}.");
                 result.Responses.Add(response);
                 _logger.AddLog(LogType.Info, string.Format(CultureInfo.InvariantCulture, "<< \"{0}\": {{ Body: {1} }}",
-                    ShortName(type, "ResponseDto"), shown.Replace("\r\n  ", string.Empty).Replace("\r\n", string.Empty)));
+                    ShortName(type, "ResponseDto"), shown.Replace("\r\n  ", string.Empty).Replace("\r\n", string.Empty)), null);
             }
             catch (Exception e)
             {

@@ -1,22 +1,7 @@
 using Tarvisk.Core.Types;
+using Vexo.Net.Push;
 
 namespace Tarvisk.NetworkClient;
-
-/// <summary>Handed to every handler with the response.</summary>
-public sealed class ResponseInfo
-{
-    public ResponseInfo(int statusCode, bool isSuccess)
-    {
-        StatusCode = statusCode;
-        IsSuccess = isSuccess;
-    }
-
-    public int StatusCode { get; }
-
-    public bool IsSuccess { get; }
-
-    public static ResponseInfo From(GameResponseModel result) => new(result.Status, result.IsSuccess);
-}
 
 /// <summary>The outcome of one exchange. Status 1 is success.</summary>
 public sealed class GameResponseModel
@@ -34,4 +19,6 @@ public sealed class GameResponseModel
     public bool IsMaintenanceMode { get; set; }
 
     public bool IsSuccess => Status == 1 || !HasError;
+
+    public ResponseInfo ToResponseInfo() => new(Status, IsSuccess);
 }

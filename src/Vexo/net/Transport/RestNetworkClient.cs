@@ -1,4 +1,5 @@
 using System.Net;
+using Vexo.Net.Push;
 
 namespace Tarvisk.NetworkClient.Transport;
 
@@ -80,7 +81,7 @@ public sealed class RestNetworkClient : INetworkClient
     {
         if (response.StatusCode != 200)
         {
-            _logger?.AddLog(LogType.Error, "Code '" + StatusName(response.StatusCode) + "' " + response.ErrorMessage);
+            ClientLog.Error(_logger, "Code '" + StatusName(response.StatusCode) + "' " + response.ErrorMessage);
         }
     }
 

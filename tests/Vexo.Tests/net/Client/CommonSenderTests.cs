@@ -204,9 +204,11 @@ public class CommonSenderTests
         Assert.Equal("1", second.Header("t"));
         Assert.NotEqual(first.Header("i"), second.Header("i"));
         Assert.Equal("secret-session-42", second.Header("s"));
-        Assert.Contains(log.Entries, e => e.Message.StartsWith(">> \"Profile\": { Body: {\"a\":1}, Headers: h : ", StringComparison.Ordinal));
-        Assert.Contains(log.Entries, e => e.Message == "<< \"Profile\": { Body: " + Main + " }");
-        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("secret-session-42", StringComparison.Ordinal));
+        var lines = fixture.Lines();
+        Assert.StartsWith(">> \"Profile\": { Body: {\"a\":1}, Headers: h : ", lines[0], StringComparison.Ordinal);
+        Assert.EndsWith("v : 1.2.0,t : 1,s : (hidden), }", lines[2], StringComparison.Ordinal);
+        Assert.Equal("<< \"Profile\": { Body: " + Main + " }", lines[1]);
+        Assert.DoesNotContain(lines.Concat(log.Entries.Select(e => e.Message)), l => l.Contains("secret-session-42", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -228,7 +230,9 @@ public class CommonSenderTests
 
         Assert.Equal(1, result.Status);
         Assert.Equal(Token, ((TextResponse)Assert.Single(result.Responses)).Text);
-        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("secret", StringComparison.Ordinal));
+        var lines = fixture.Lines();
+        Assert.Equal(2, lines.Count);
+        Assert.DoesNotContain(lines.Concat(log.Entries.Select(e => e.Message)), l => l.Contains("secret", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Tarvisk.Core.Attributes;
 using Tarvisk.Core.Types;
 using Tarvisk.NetworkClient;
 using Tarvisk.NetworkClient.Transport;
+using Vexo.Net.Push;
 using Vexo.Tests.Net.Transport;
 
 namespace Vexo.Tests.Net.Client;
@@ -94,6 +95,21 @@ internal sealed class SenderFixture
     public TextSerializer Serializer { get; } = new();
 
     public LogDispatcher Logger { get; } = new(true);
+
+    /// <summary>Every line waiting in the library's log queue, oldest first.</summary>
+    public List<string> Lines()
+    {
+        var lines = new List<string>();
+        LogEvent collect = (_, e) => lines.Add(e.LogEvent.Source);
+        Logger.OnLog += collect;
+        for (var i = 0; i < LogDispatcher.Capacity; i++)
+        {
+            Logger.DispatchMessages();
+        }
+
+        Logger.OnLog -= collect;
+        return lines;
+    }
 
     public CommonSender Sender { get; }
 

@@ -1,8 +1,8 @@
 using System.Net;
 using System.Text;
-using Tarvisk.NetworkClient;
 using Tarvisk.NetworkClient.Transport;
 using Vexo.Core;
+using Vexo.Net.Push;
 
 namespace Vexo.Tests.Net.Transport;
 
