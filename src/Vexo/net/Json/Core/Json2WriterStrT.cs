@@ -131,7 +131,8 @@ public sealed class Json2WriterStrT
 
             // A forwarding writer stands in while this type is built, so a class holding itself terminates.
             JsonWriter? real = null;
-            JsonWriter forward = (json, value, settings) => (real ??= GetRawWriter(type, sample))(json, value, settings);
+            // By the time it runs the real writer is published, so it needs no sample (and keeps none alive).
+            JsonWriter forward = (json, value, settings) => (real ??= GetRawWriter(type, null))(json, value, settings);
             SetImpl(type, constraints, forward);
             try
             {
