@@ -55,21 +55,7 @@ public sealed class Json2WriterStrT
         }
 
         var raw = GetRawWriter(type, null);
-        if (Nullable.GetUnderlyingType(type) != null)
-        {
-            writer = (json, value, settings) =>
-            {
-                if (value == null)
-                {
-                    NullContract.WriteStr(json);
-                }
-                else
-                {
-                    raw(json, value, settings);
-                }
-            };
-        }
-        else if (!type.IsValueType)
+        if (Nullable.GetUnderlyingType(type) != null || !type.IsValueType)
         {
             writer = (json, value, settings) =>
             {
