@@ -94,6 +94,12 @@ public static partial class FieldGridControl
     {
         var before = targetObject.InfoParameters.Position;
         action?.Invoke(targetObject);
+        RefileIfMoved(fieldGrid, targetObject, before);
+    }
+
+    // Files the object under its current cells when its position is no longer the one it was filed under.
+    private static void RefileIfMoved(IFieldGrid fieldGrid, IFieldObject targetObject, Point before)
+    {
         var after = targetObject.InfoParameters.Position;
         if (after != before)
         {
@@ -108,9 +114,10 @@ public static partial class FieldGridControl
         IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject>? action, ChangeData changeData, bool isUseLog)
     {
         var armedBefore = targetObject.TriggerTargetParameters?.ArmedCount ?? 0;
-        var conversion = new Conversion(targetObject, changeData);
+        // The record is a snapshot taken before the change; without logging nobody reads it.
+        var conversion = isUseLog ? new Conversion(targetObject, changeData) : null;
         DynamicChangeFieldObject(fieldGrid, targetObject, action);
-        if (isUseLog)
+        if (conversion != null)
         {
             var armedAfter = targetObject.TriggerTargetParameters?.ArmedCount ?? 0;
             if (armedAfter > armedBefore)
@@ -136,7 +143,8 @@ public static partial class FieldGridControl
     public static void MoveFieldObject(IFieldGrid fieldGrid, IFieldObject targetObject, Point newPosition, ChangeData changeData, bool isUseLog)
     {
         var from = targetObject.InfoParameters.Position;
-        DynamicChangeFieldObject(fieldGrid, targetObject, o => o.InfoParameters.Position = newPosition);
+        targetObject.InfoParameters.Position = newPosition;
+        RefileIfMoved(fieldGrid, targetObject, from);
         if (!isUseLog)
         {
             return;
@@ -151,7 +159,8 @@ public static partial class FieldGridControl
         IFieldGrid fieldGrid, IFieldObject targetObject, Point newPosition, Direction directionIn, Direction directionOut, ChangeData changeData)
     {
         var from = targetObject.InfoParameters.Position;
-        DynamicChangeFieldObject(fieldGrid, targetObject, o => o.InfoParameters.Position = newPosition);
+        targetObject.InfoParameters.Position = newPosition;
+        RefileIfMoved(fieldGrid, targetObject, from);
         AddChangeToLogPart(fieldGrid, new Portal(targetObject, from, changeData) { MoveInDirection = directionIn, MoveOutDirection = directionOut });
     }
 

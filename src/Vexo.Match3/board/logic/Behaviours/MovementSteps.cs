@@ -82,7 +82,8 @@ public static class MovementSteps
         var board = data.FieldGridModel;
         var objects = FieldGridSearch.GetAllFieldObjects(board);
         FieldGridState.RandomShuffleList(board, objects);
-        FieldGridState.QuickSort(objects, static (a, b) => a.InfoParameters.Type.CompareTo(b.InfoParameters.Type));
+        // Compared as numbers, as the enumeration's CompareTo does, without boxing.
+        FieldGridState.QuickSort(objects, static (a, b) => ((int)a.InfoParameters.Type).CompareTo((int)b.InfoParameters.Type));
         for (var i = 0; i < objects.Count; i++)
         {
             var fieldObject = objects[i];

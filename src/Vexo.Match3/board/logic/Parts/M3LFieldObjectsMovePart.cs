@@ -17,6 +17,9 @@ namespace Vexo.Board.Logic.Parts;
 /// </summary>
 public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
 {
+    // The cells of the pass's match candidates, refilled by every match detonation step.
+    private readonly HashSet<Point> _matchCells = new(PointEqualityComparer.Instance);
+
     public M3LFieldObjectsMovePart()
     {
         M3LPatternMatchSearchPart = BindManager.GetInstance<IPatternMatchSearchPart>();
@@ -340,10 +343,12 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
     private bool MatchDetonation(IMatch3LogicData match3LogicData)
     {
         var board = match3LogicData.FieldGridModel;
-        var cells = new HashSet<Point>(PointEqualityComparer.Instance);
-        foreach (var candidate in FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.MatchDetonationFilter))
+        var cells = _matchCells;
+        cells.Clear();
+        var candidates = FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.MatchDetonationFilter);
+        for (var i = 0; i < candidates.Count; i++)
         {
-            cells.Add(candidate.InfoParameters.Position);
+            cells.Add(candidates[i].InfoParameters.Position);
         }
 
         var search = M3LPatternMatchSearchPart

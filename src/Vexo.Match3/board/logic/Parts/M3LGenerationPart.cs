@@ -81,7 +81,16 @@ public class M3LGenerationPart : IGenerationPart
     /// <summary>The board's gravity, unless the cell's first placeholder has a gravity of its own.</summary>
     private static Direction CellGravity(IReadOnlyList<IFieldObject> cellObjects, IMatch3LogicData match3LogicData)
     {
-        var placeholder = cellObjects.FirstOrDefault(static o => o.StateParameters.IsPlaceholder.Current);
+        IFieldObject? placeholder = null;
+        for (var i = 0; i < cellObjects.Count; i++)
+        {
+            if (cellObjects[i].StateParameters.IsPlaceholder.Current)
+            {
+                placeholder = cellObjects[i];
+                break;
+            }
+        }
+
         return placeholder is { InfoParameters.GravityDirection: not Direction.Center } own
             ? own.InfoParameters.GravityDirection
             : match3LogicData.FieldUpdateSettings.MoveGravityDirection;
@@ -90,14 +99,15 @@ public class M3LGenerationPart : IGenerationPart
     private static List<ObjectType>? GetTargetTypesGeneration(Point position, IMatch3LogicData match3LogicData)
     {
         var objects = FieldGridSearch.GetAllFieldObjectsByPosition(match3LogicData.FieldGridModel, position, false);
-        var gravity = CellGravity(objects, match3LogicData);
+        Direction? gravity = null;
         List<ObjectType>? pool = null;
-        foreach (var fieldObject in objects)
+        for (var i = 0; i < objects.Count; i++)
         {
+            var fieldObject = objects[i];
             // A central move blocker closes the generator, unless it is itself stepping out along the gravity.
             if (Matches.IsObstacleBlockMoveMatch.MatchTest(fieldObject)
                 && fieldObject.InfoParameters.DirectionInPosition == Direction.Center
-                && !fieldObject.MoveableParameters.IsCustomPathSameAsDirection(gravity))
+                && !fieldObject.MoveableParameters.IsCustomPathSameAsDirection(gravity ??= CellGravity(objects, match3LogicData)))
             {
                 return null;
             }

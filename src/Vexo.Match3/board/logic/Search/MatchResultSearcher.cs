@@ -12,7 +12,15 @@ namespace Vexo.Board.Logic.Search;
 /// </summary>
 public sealed class MatchResultSearcher
 {
+    // Boards up to this many cells run the match search on bit masks, one bit per cell at index x + y * width.
+    private const int MaskCells = 128;
+
     private readonly List<int> _currentColorsBody = [];
+
+    // Per colour of the snapshot, the cells of that colour; built for the match search, kept in step by CleanByResult.
+    private readonly List<int> _maskColors = [];
+    private readonly List<UInt128> _colorMasks = [];
+    private bool _isMasksBuilt;
     private ColorMapData _mapData;
     private IFieldGrid? _currentFieldGrid;
     private int _fieldWidth;
@@ -34,6 +42,7 @@ public sealed class MatchResultSearcher
         _currentPatternIndex = 0;
         _coloredPosition = -1;
         IsHaveMoreData = true;
+        _isMasksBuilt = false;
     }
 
     /// <summary>The colour snapshot of the board, limited to the area when one is given.</summary>
@@ -54,8 +63,10 @@ public sealed class MatchResultSearcher
                     continue;
                 }
 
-                foreach (var fieldObject in FieldGridSearch.GetAllFieldObjectsByPosition(fieldGrid, cell, false))
+                var objects = FieldGridSearch.GetAllFieldObjectsByPosition(fieldGrid, cell, false);
+                for (var i = 0; i < objects.Count; i++)
                 {
+                    var fieldObject = objects[i];
                     var state = fieldObject.StateParameters;
                     if (state.IsUseColorForMatch.Current || state.IsCanSwap.Current)
                     {
@@ -82,6 +93,11 @@ public sealed class MatchResultSearcher
     /// <summary>The next match (or, with <paramref name="isSearchPotential"/>, the next hint); no cells when the search has ended.</summary>
     public MatchResult GetMatchResults(bool isSearchPotential)
     {
+        if (!isSearchPotential && _fieldWidth * _fieldHeight <= MaskCells)
+        {
+            return GetMatchResultsByMasks();
+        }
+
         var colors = _mapData.ColorData;
         var total = _fieldWidth * _fieldHeight;
         while (_currentPatternIndex < _patternCollection.Count)
@@ -130,7 +146,130 @@ public sealed class MatchResultSearcher
         {
             var local = cell - min;
             _mapData.ColorData[local.x, local.y] = 0;
+            if (_isMasksBuilt)
+            {
+                var bit = ~(UInt128.One << (local.x + (local.y * _fieldWidth)));
+                for (var c = 0; c < _colorMasks.Count; c++)
+                {
+                    _colorMasks[c] &= bit;
+                }
+            }
         }
+    }
+
+    // The match search of GetMatchResults on masks: the same entries and anchors in the same order, where an anchor
+    // matches when the entry lies inside the grid there and every cell of it has the anchor's colour (above 0).
+    private MatchResult GetMatchResultsByMasks()
+    {
+        if (!_isMasksBuilt)
+        {
+            BuildColorMasks();
+        }
+
+        var total = _fieldWidth * _fieldHeight;
+        while (_currentPatternIndex < _patternCollection.Count)
+        {
+            var entry = _patternCollection[_currentPatternIndex];
+            var from = _coloredPosition + 1;
+            if (from < total)
+            {
+                var hits = MatchingAnchors(entry) & ~((UInt128.One << from) - UInt128.One);
+                if (hits != UInt128.Zero)
+                {
+                    var j = (int)UInt128.TrailingZeroCount(hits);
+                    _coloredPosition = j;
+                    var x = j % _fieldWidth;
+                    var y = j / _fieldWidth;
+                    return MakeResult(entry, x, y, (ObjectColor)_mapData.ColorData[x, y], Point.None, null);
+                }
+            }
+
+            _coloredPosition = -1;
+            _currentPatternIndex++;
+        }
+
+        IsHaveMoreData = false;
+        return default;
+    }
+
+    private void BuildColorMasks()
+    {
+        _maskColors.Clear();
+        _colorMasks.Clear();
+        var colors = _mapData.ColorData;
+        for (var y = 0; y < _fieldHeight; y++)
+        {
+            for (var x = 0; x < _fieldWidth; x++)
+            {
+                var color = colors[x, y];
+                if (color <= 0)
+                {
+                    continue;
+                }
+
+                var c = _maskColors.IndexOf(color);
+                if (c < 0)
+                {
+                    c = _maskColors.Count;
+                    _maskColors.Add(color);
+                    _colorMasks.Add(UInt128.Zero);
+                }
+
+                _colorMasks[c] |= UInt128.One << (x + (y * _fieldWidth));
+            }
+        }
+
+        _isMasksBuilt = true;
+    }
+
+    // The anchors at which the whole entry lies inside the grid on cells of one colour.
+    private UInt128 MatchingAnchors(MatchPattern entry)
+    {
+        var body = entry.GetAllBodyParts();
+        int minX = 0, maxX = 0, minY = 0, maxY = 0;
+        for (var k = 0; k < body.Count; k++)
+        {
+            var offset = body[k].RelativePosition;
+            minX = Math.Min(minX, offset.x);
+            maxX = Math.Max(maxX, offset.x);
+            minY = Math.Min(minY, offset.y);
+            maxY = Math.Max(maxY, offset.y);
+        }
+
+        // Anchors x in [-minX, width - 1 - maxX], y in [-minY, height - 1 - maxY]; a shift then never wraps a row.
+        var firstX = -minX;
+        var lastX = _fieldWidth - 1 - maxX;
+        var firstY = -minY;
+        var lastY = _fieldHeight - 1 - maxY;
+        if (firstX > lastX || firstY > lastY)
+        {
+            return UInt128.Zero;
+        }
+
+        var rowLength = lastX - firstX + 1;
+        var row = (rowLength == MaskCells ? UInt128.MaxValue : (UInt128.One << rowLength) - UInt128.One) << firstX;
+        var inside = UInt128.Zero;
+        for (var y = firstY; y <= lastY; y++)
+        {
+            inside |= row << (y * _fieldWidth);
+        }
+
+        var hits = UInt128.Zero;
+        for (var c = 0; c < _colorMasks.Count; c++)
+        {
+            var mask = _colorMasks[c];
+            var anchors = inside & mask;
+            for (var k = 0; k < body.Count && anchors != UInt128.Zero; k++)
+            {
+                var offset = body[k].RelativePosition;
+                var shift = offset.x + (offset.y * _fieldWidth);
+                anchors &= shift >= 0 ? mask >> shift : mask << -shift;
+            }
+
+            hits |= anchors;
+        }
+
+        return hits;
     }
 
     /// <summary>

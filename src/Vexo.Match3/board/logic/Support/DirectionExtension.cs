@@ -8,19 +8,8 @@ public static class DirectionExtension
     /// <summary>The opposite of every single flag the direction holds, combined; Center stays Center.</summary>
     public static Direction Invert(this Direction direction)
     {
-        var result = Direction.Center;
-        foreach (var flag in Enum<Direction>.GetCountTypes((int)direction, false, true, false))
-        {
-            result |= flag switch
-            {
-                Direction.Down => Direction.Up,
-                Direction.Up => Direction.Down,
-                Direction.Left => Direction.Right,
-                Direction.Right => Direction.Left,
-                _ => Direction.Center,
-            };
-        }
-
-        return result;
+        // Down (1) and Up (2) swap, as do Left (4) and Right (8); bits outside the four flags are dropped.
+        var bits = (int)direction;
+        return (Direction)(((bits & 1) << 1) | ((bits & 2) >> 1) | ((bits & 4) << 1) | ((bits & 8) >> 1));
     }
 }

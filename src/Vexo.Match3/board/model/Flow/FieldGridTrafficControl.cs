@@ -176,18 +176,20 @@ public static class FieldGridTrafficControl
                 continue;
             }
 
-            var route = new BranchedList<TrafficCell>();
+            // The walk starts with the generator itself; a spawn is the last when no other cell of its route is free.
+            var route = RoadSegment.RouteBuffer();
             RoadSegment.CollectRoute(generator, false, route);
-            route.Remove(generator);
             var isLastGeneration = true;
-            foreach (var cell in route.ToList())
+            for (var i = 1; i < route.Count; i++)
             {
-                if (cell.IsFreeForMovableObjects)
+                if (route[i].IsFreeForMovableObjects)
                 {
                     isLastGeneration = false;
                     break;
                 }
             }
+
+            route.Clear();
 
             if (generationPart.BaseSpawnObjects(generator.LocalCoordinates, match3LogicData, isLastGeneration))
             {

@@ -50,7 +50,7 @@ public sealed class PortalNavigator
     /// <summary>Files the cell's portals in the groups of their link ids, making a group when an id is new.</summary>
     public void UpdatePortalFromTrafficCell(TrafficCell trafficCell)
     {
-        foreach (var portal in trafficCell.PortalDictionary.Values)
+        foreach (var (_, portal) in trafficCell.PortalDictionary)
         {
             var linkId = LinkIdOf(portal);
             if (!_portalGroups.TryGetValue(linkId, out var group))

@@ -17,6 +17,15 @@ public sealed class RoadSegment
 {
     private const int MaxRouteRoads = 1000;
 
+    // Every route walk takes a fresh stamp, so a cell is on the walk's route exactly when it carries the walk's stamp.
+    private static long s_routeStamp;
+
+    // The route buffer of the step's generator walks; the flow of one board runs on one thread at a time.
+    [ThreadStatic]
+    private static List<TrafficCell>? t_route;
+
+    private Guid _roadId;
+
     private static readonly Action<IFieldObject> s_markMoveDone = fieldObject =>
     {
         // Only falling pieces are moved, and every one of them has a movable part.
@@ -41,8 +50,8 @@ public sealed class RoadSegment
 
     public Direction GravityDirection { get; }
 
-    /// <summary>An id for diagnostic texts only.</summary>
-    public Guid RoadId { get; } = Guid.NewGuid();
+    /// <summary>An id for diagnostic texts only, made when first asked for.</summary>
+    public Guid RoadId => _roadId == Guid.Empty ? _roadId = Guid.NewGuid() : _roadId;
 
     /// <summary>Whether the road's flow leads, directly or through further roads, into an entry portal.</summary>
     public bool IsHavePortalIn { get; set; }
@@ -193,9 +202,8 @@ public sealed class RoadSegment
             return;
         }
 
-        var route = new BranchedList<TrafficCell>();
-        var isLooped = CollectRoute(generator, false, route);
-        var cells = route.ToList();
+        var cells = RouteBuffer();
+        var isLooped = CollectRoute(generator, false, cells);
         for (var i = 0; i < cells.Count; i++)
         {
             var cell = cells[i];
@@ -206,6 +214,8 @@ public sealed class RoadSegment
                 cell.IsHaveGenerator = isLooped;
             }
         }
+
+        cells.Clear();
     }
 
     /// <summary>Marks every road that flows straight into this one as leading into an entry portal.</summary>
@@ -250,15 +260,17 @@ public sealed class RoadSegment
             return;
         }
 
-        var route = new BranchedList<TrafficCell>();
+        var route = RouteBuffer();
         CollectRoute(start, true, route);
-        foreach (var cell in route.ToList())
+        foreach (var cell in route)
         {
             if (!ReferenceEquals(cell, start))
             {
                 cell.IsHaveGenerator = false;
             }
         }
+
+        route.Clear();
     }
 
     /// <summary>
@@ -267,6 +279,31 @@ public sealed class RoadSegment
     /// where a road flows into the middle of another. Answers whether the walk came back to its start cell.
     /// </summary>
     public static bool CollectRoute(TrafficCell topGenerator, bool isSnapping, BranchedList<TrafficCell> route)
+    {
+        var sink = new BranchedRoute(route);
+        return WalkRoute(topGenerator, isSnapping, ref sink);
+    }
+
+    /// <summary>
+    /// The same walk recorded flat, in the order the cells are met, after the list's current content. Every cell of
+    /// one board's map stands for its own coordinates, so a cell is known to be on the route by a stamp.
+    /// </summary>
+    internal static bool CollectRoute(TrafficCell topGenerator, bool isSnapping, List<TrafficCell> route)
+    {
+        var sink = new StampedRoute(route, Interlocked.Increment(ref s_routeStamp));
+        return WalkRoute(topGenerator, isSnapping, ref sink);
+    }
+
+    /// <summary>An empty list for one generator walk at a time (emptied here too, in case a walk threw).</summary>
+    internal static List<TrafficCell> RouteBuffer()
+    {
+        var route = t_route ??= new List<TrafficCell>();
+        route.Clear();
+        return route;
+    }
+
+    private static bool WalkRoute<TRoute>(TrafficCell topGenerator, bool isSnapping, ref TRoute route)
+        where TRoute : struct, IRoute
     {
         var roadsLeft = MaxRouteRoads;
         var current = topGenerator;
@@ -296,7 +333,7 @@ public sealed class RoadSegment
                     }
 
                     route.OpenBranch();
-                    CollectRoute(exitCell, isSnapping, route);
+                    WalkRoute(exitCell, isSnapping, ref route);
                     route.CloseBranch();
                 }
             }
@@ -410,4 +447,46 @@ public sealed class RoadSegment
 
         return false;
     }
+
+    private interface IRoute
+    {
+        bool Contains(TrafficCell cell);
+
+        void Add(TrafficCell cell);
+
+        void OpenBranch();
+
+        void CloseBranch();
+    }
+
+    private readonly struct BranchedRoute(BranchedList<TrafficCell> list) : IRoute
+    {
+        public bool Contains(TrafficCell cell) => list.Contains(cell);
+
+        public void Add(TrafficCell cell) => list.Add(cell);
+
+        public void OpenBranch() => list.OpenBranch();
+
+        public void CloseBranch() => list.CloseBranch();
+    }
+
+    private readonly struct StampedRoute(List<TrafficCell> list, long stamp) : IRoute
+    {
+        public bool Contains(TrafficCell cell) => cell.RouteStamp == stamp;
+
+        public void Add(TrafficCell cell)
+        {
+            cell.RouteStamp = stamp;
+            list.Add(cell);
+        }
+
+        public void OpenBranch()
+        {
+        }
+
+        public void CloseBranch()
+        {
+        }
+    }
+
 }

@@ -21,6 +21,10 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
         fieldObject.MoveableParameters!.IsMoveDone = false;
     };
 
+    // The step's candidate buffer for GetBlendedSourceForMove; the flow of one board runs on one thread at a time.
+    [ThreadStatic]
+    private static List<MoveSource>? t_activeSources;
+
     private bool _isHavePlaceholder;
     private bool _isFreeForMovableObjects = true;
 
@@ -74,6 +78,9 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
     /// <summary>Whether a placeholder stands here, whatever blocks the cell.</summary>
     internal bool HasPlaceholderObject => _isHavePlaceholder;
 
+    /// <summary>The stamp of the last route walk that took the cell in; see <see cref="RoadSegment.CollectRoute(TrafficCell, bool, List{TrafficCell})"/>.</summary>
+    internal long RouteStamp { get; set; }
+
     public bool IsHavePlaceholder => _isHavePlaceholder && ObstacleHold != Direction.All;
 
     public bool IsFreeForMovableObjects =>
@@ -106,11 +113,11 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
         SetDefaultParameters();
 
         IFieldObject? placeholder = null;
-        foreach (var fieldObject in objects)
+        for (var i = 0; i < objects.Count; i++)
         {
-            if (fieldObject.StateParameters.IsPlaceholder.Current)
+            if (objects[i].StateParameters.IsPlaceholder.Current)
             {
-                placeholder = fieldObject;
+                placeholder = objects[i];
                 break;
             }
         }
@@ -122,7 +129,7 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
         }
 
         var previousPortals = PortalDictionary;
-        var portals = new OrderedDictionary<Direction, Portal>();
+        OrderedDictionary<Direction, Portal>? portals = null;
         for (var i = 0; i < objects.Count; i++)
         {
             var fieldObject = objects[i];
@@ -154,8 +161,9 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
             var grabber = fieldObject.GrabberParameters;
             if (grabber != null)
             {
-                foreach (var held in objects)
+                for (var k = 0; k < objects.Count; k++)
                 {
+                    var held = objects[k];
                     if (held.MoveableParameters?.MoveType == MoveType.ByGravity && grabber.IsHoldByGrab(held))
                     {
                         ObstacleHold = Direction.All;
@@ -182,11 +190,12 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
                     portal = new Portal(fieldObject, side, this);
                 }
 
-                portals[side] = portal;
+                (portals ??= new OrderedDictionary<Direction, Portal>())[side] = portal;
             }
         }
 
-        PortalDictionary = portals;
+        // A cell that had no portals and has none keeps its empty map.
+        PortalDictionary = portals ?? (previousPortals.Count == 0 ? previousPortals : new OrderedDictionary<Direction, Portal>());
     }
 
     /// <summary>The cell just upstream in the cell's road, or null for the road's first cell (or a cell on no road).</summary>
@@ -223,32 +232,10 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
     public List<Point> GetDiagonalsByGravity(bool isDirectionOut)
     {
         var result = new List<Point>(2);
-        if (RoadSegment == null)
+        if (RoadSegment != null && TryGetDiagonals(RoadSegment.GravityDirection, isDirectionOut, out var first, out var second))
         {
-            return result;
-        }
-
-        var gravity = RoadSegment.GravityDirection;
-        var side = isDirectionOut ? gravity : gravity.Invert();
-        var basePoint = LocalCoordinates + Point.Direction2Point(side);
-        switch (gravity)
-        {
-            case Direction.Down:
-                result.Add(basePoint + Point.Left);
-                result.Add(basePoint + Point.Right);
-                break;
-            case Direction.Up:
-                result.Add(basePoint + Point.Right);
-                result.Add(basePoint + Point.Left);
-                break;
-            case Direction.Left:
-                result.Add(basePoint + Point.Up);
-                result.Add(basePoint + Point.Down);
-                break;
-            case Direction.Right:
-                result.Add(basePoint + Point.Down);
-                result.Add(basePoint + Point.Up);
-                break;
+            result.Add(first);
+            result.Add(second);
         }
 
         return result;
@@ -260,16 +247,7 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
         var result = GetDiagonalsByGravity(false);
         for (var i = result.Count - 1; i >= 0; i--)
         {
-            var neighbour = trafficModel.GetTrafficCell(result[i]);
-            var isAvailable = neighbour != null
-                && neighbour._isHavePlaceholder
-                && neighbour.ObstacleHold != Direction.All
-                && neighbour.ObjectsForMove.Count > 0
-                && !neighbour.IsMoveDoneInCurrentTick
-                && neighbour.RoadSegment != null
-                && EnumExtended.IsMaskHaveEnum(
-                    Point.Point2Direction(LocalCoordinates - neighbour.LocalCoordinates), neighbour.RoadSegment.GravityDirection);
-            if (!isAvailable)
+            if (!IsDiagonalSourceAvailable(trafficModel, result[i]))
             {
                 result.RemoveAt(i);
             }
@@ -286,7 +264,8 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
             return default;
         }
 
-        List<MoveSource>? active = null;
+        var active = t_activeSources ??= new List<MoveSource>();
+        active.Clear();
         foreach (var candidate in MoveFromCandidates)
         {
             var source = candidate;
@@ -300,33 +279,86 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
 
             if (source.IsSourceActiveForMove())
             {
-                (active ??= new List<MoveSource>()).Add(source);
+                active.Add(source);
             }
         }
 
-        if (active == null)
+        if (active.Count == 0)
         {
             return default;
         }
 
         var chosen = active[BlendingIndex % active.Count];
         BlendingIndex++;
+        active.Clear();
         return chosen;
     }
 
     /// <summary>The source of a diagonal slide into the cell, in rotation; a default value when none is available.</summary>
     public MoveSource GetBlendedSourceForDiagonalMove(TrafficModel trafficModel)
     {
-        var diagonals = GetAvailableDiagonalDirections(trafficModel);
-        if (diagonals.Count == 0)
+        // The points and the order of GetAvailableDiagonalDirections, without its lists.
+        if (RoadSegment == null || !TryGetDiagonals(RoadSegment.GravityDirection, false, out var first, out var second))
         {
             return default;
         }
 
-        var point = diagonals[BlendingIndex % diagonals.Count];
+        var isFirst = IsDiagonalSourceAvailable(trafficModel, first);
+        var isSecond = IsDiagonalSourceAvailable(trafficModel, second);
+        var count = (isFirst ? 1 : 0) + (isSecond ? 1 : 0);
+        if (count == 0)
+        {
+            return default;
+        }
+
+        var point = isFirst && (!isSecond || BlendingIndex % count == 0) ? first : second;
         BlendingIndex++;
         // The point passed the availability tests, so its cell exists.
         return new MoveSource(trafficModel.GetTrafficCell(point)!, this);
+    }
+
+    // The two diagonal neighbours for a road of this gravity, right hand first; none for a gravity that is not one side.
+    private bool TryGetDiagonals(Direction gravity, bool isDirectionOut, out Point first, out Point second)
+    {
+        var side = isDirectionOut ? gravity : gravity.Invert();
+        var basePoint = LocalCoordinates + Point.Direction2Point(side);
+        switch (gravity)
+        {
+            case Direction.Down:
+                first = basePoint + Point.Left;
+                second = basePoint + Point.Right;
+                return true;
+            case Direction.Up:
+                first = basePoint + Point.Right;
+                second = basePoint + Point.Left;
+                return true;
+            case Direction.Left:
+                first = basePoint + Point.Up;
+                second = basePoint + Point.Down;
+                return true;
+            case Direction.Right:
+                first = basePoint + Point.Down;
+                second = basePoint + Point.Up;
+                return true;
+            default:
+                first = default;
+                second = default;
+                return false;
+        }
+    }
+
+    // Whether the neighbour at the point holds unmoved pieces that its own road carries towards this cell.
+    private bool IsDiagonalSourceAvailable(TrafficModel trafficModel, Point point)
+    {
+        var neighbour = trafficModel.GetTrafficCell(point);
+        return neighbour != null
+            && neighbour._isHavePlaceholder
+            && neighbour.ObstacleHold != Direction.All
+            && neighbour.ObjectsForMove.Count > 0
+            && !neighbour.IsMoveDoneInCurrentTick
+            && neighbour.RoadSegment != null
+            && EnumExtended.IsMaskHaveEnum(
+                Point.Point2Direction(LocalCoordinates - neighbour.LocalCoordinates), neighbour.RoadSegment.GravityDirection);
     }
 
     /// <summary>A diagnostic text of the cell's flow state.</summary>

@@ -10,6 +10,9 @@ public sealed class MatchGroup
     private readonly IMatch m_Match;
     private readonly List<IFieldObject> m_CachedFieldObjects = new();
 
+    // How often each listed object stands in the list, so that asking whether one is listed needs no scan.
+    private readonly Dictionary<IFieldObject, int> m_ListedCounts = new(ReferenceEqualityComparer.Instance);
+
     public MatchGroup(IMatch match)
     {
         m_Match = match;
@@ -30,7 +33,7 @@ public sealed class MatchGroup
                 {
                     if (fieldObject.InfoParameters.Position == cell && m_Match.MatchTest(fieldObject))
                     {
-                        m_CachedFieldObjects.Add(fieldObject);
+                        Append(fieldObject);
                     }
                 }
             }
@@ -42,33 +45,64 @@ public sealed class MatchGroup
     /// <summary>Appends the object when it passes and is not yet listed.</summary>
     public bool AddObject(IFieldObject fieldObject)
     {
-        if (m_CachedFieldObjects.Contains(fieldObject) || !m_Match.MatchTest(fieldObject))
+        if (m_ListedCounts.ContainsKey(fieldObject) || !m_Match.MatchTest(fieldObject))
         {
             return false;
         }
 
-        m_CachedFieldObjects.Add(fieldObject);
+        Append(fieldObject);
         return true;
     }
 
-    public bool RemoveObject(IFieldObject fieldObject) => m_CachedFieldObjects.Count != 0 && m_CachedFieldObjects.Remove(fieldObject);
+    public bool RemoveObject(IFieldObject fieldObject) => m_CachedFieldObjects.Count != 0 && Take(fieldObject);
 
     /// <summary>Lists the object when it now passes, takes it out when it no longer does; true when the list changed.</summary>
     public bool CheckElementAfterChange(IFieldObject fieldObject)
     {
         if (!m_Match.MatchTest(fieldObject))
         {
-            return m_CachedFieldObjects.Remove(fieldObject);
+            return Take(fieldObject);
         }
 
-        if (m_CachedFieldObjects.Contains(fieldObject))
+        if (m_ListedCounts.ContainsKey(fieldObject))
         {
             return false;
         }
 
-        m_CachedFieldObjects.Add(fieldObject);
+        Append(fieldObject);
         return true;
     }
 
-    public void ClearObjects() => m_CachedFieldObjects.Clear();
+    public void ClearObjects()
+    {
+        m_CachedFieldObjects.Clear();
+        m_ListedCounts.Clear();
+    }
+
+    private void Append(IFieldObject fieldObject)
+    {
+        m_CachedFieldObjects.Add(fieldObject);
+        m_ListedCounts[fieldObject] = m_ListedCounts.GetValueOrDefault(fieldObject) + 1;
+    }
+
+    // Takes out the first listing of the object, as List.Remove does; false when it is not listed.
+    private bool Take(IFieldObject fieldObject)
+    {
+        if (!m_ListedCounts.TryGetValue(fieldObject, out var count))
+        {
+            return false;
+        }
+
+        m_CachedFieldObjects.Remove(fieldObject);
+        if (count == 1)
+        {
+            m_ListedCounts.Remove(fieldObject);
+        }
+        else
+        {
+            m_ListedCounts[fieldObject] = count - 1;
+        }
+
+        return true;
+    }
 }
