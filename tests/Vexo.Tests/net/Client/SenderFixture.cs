@@ -75,12 +75,12 @@ internal sealed class SenderFixture
 {
     public static readonly ProtocolSecrets Secrets = ProtocolSecrets.Create("0123456789abcdefghijklmnopqrstuv", "ABCDEFGHIJKLMNOP", "!#$%&()*+,-.");
 
-    public SenderFixture(Func<SentRequest, HttpResponseMessage> server)
+    public SenderFixture(Func<SentRequest, HttpResponseMessage> server, IMessageSerializer? serializer = null)
     {
         Handler = new FakeHttpHandler(server);
         Cipher = Secrets.CreateCipher();
         var channel = new RestNetworkClient(new RestNetworkClientAdapter(), Logger, 20000, true, true, Handler);
-        Sender = new CommonSender(channel, Cache, Serializer, new HashGenerator(Secrets.SaltBytes), new MessageContextHelper(),
+        Sender = new CommonSender(channel, Cache, serializer ?? Serializer, new HashGenerator(Secrets.SaltBytes), new MessageContextHelper(),
             new NetworkHelper(), Logger, Cipher);
         Sender.SetBaseUrl("https://game.test/api");
         Cache.Register(typeof(BonusResponseDto), 12);
