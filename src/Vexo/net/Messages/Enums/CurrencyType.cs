@@ -1,0 +1,7 @@
+namespace Vexo.Net.Messages;
+
+public enum CurrencyType
+{
+    Diamonds = 1,
+    Gold = 2,
+}

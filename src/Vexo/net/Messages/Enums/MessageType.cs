@@ -1,0 +1,7 @@
+namespace Vexo.Net.Messages;
+
+public enum MessageType
+{
+    LifeRequest = 1,
+    Life = 2,
+}

@@ -1,0 +1,6 @@
+namespace Vexo.Net.Messages;
+
+public enum TriggerPackagePromoStyle
+{
+    Default = 0,
+}

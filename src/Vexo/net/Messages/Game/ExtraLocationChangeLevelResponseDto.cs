@@ -1,0 +1,9 @@
+namespace Vexo.Net.Messages;
+
+public sealed class ExtraLocationChangeLevelResponseDto : BaseResponseDto
+{
+    public ExtraLocationChangeLevelResponseDto()
+        : base((int)MethodType.ExtraLocationChangeLevel)
+    {
+    }
+}

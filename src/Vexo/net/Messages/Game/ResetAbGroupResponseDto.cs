@@ -1,0 +1,9 @@
+namespace Vexo.Net.Messages;
+
+public sealed class ResetAbGroupResponseDto : BaseResponseDto
+{
+    public ResetAbGroupResponseDto()
+        : base((int)MethodType.ResetABGroup)
+    {
+    }
+}

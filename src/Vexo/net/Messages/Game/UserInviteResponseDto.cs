@@ -1,0 +1,9 @@
+namespace Vexo.Net.Messages;
+
+public sealed class UserInviteResponseDto : BaseResponseDto
+{
+    public UserInviteResponseDto()
+        : base((int)MethodType.Invite)
+    {
+    }
+}

@@ -1,0 +1,6 @@
+namespace Vexo.Net.Messages;
+
+/// <summary>The record of a promotion's kind, carried as JSON text in its additional data.</summary>
+public class PromotionAdditionalBaseDto
+{
+}

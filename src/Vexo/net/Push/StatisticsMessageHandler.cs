@@ -1,0 +1,3 @@
+namespace Vexo.Net.Push;
+
+public delegate void StatisticsMessageHandler(StatisticsResponseModel? response, ResponseInfo info);

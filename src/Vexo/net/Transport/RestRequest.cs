@@ -1,0 +1,19 @@
+namespace Tarvisk.NetworkClient.Transport;
+
+public interface IRestRequest
+{
+    List<Parameter> Headers { get; }
+
+    byte[] RawBody { get; set; }
+
+    void AddHeader(string name, object? value);
+}
+
+public sealed class RestRequest : IRestRequest
+{
+    public List<Parameter> Headers { get; } = new();
+
+    public byte[] RawBody { get; set; } = [];
+
+    public void AddHeader(string name, object? value) => Headers.Add(new Parameter(name, value));
+}
