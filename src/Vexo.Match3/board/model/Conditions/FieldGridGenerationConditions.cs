@@ -114,16 +114,16 @@ public static class FieldGridGenerationConditions
         for (var i = 0; i < conditions.Count; i++)
         {
             var condition = conditions[i];
-            var filtered = new List<ObjectType>();
+            List<ObjectType>? filtered = null;
             foreach (var type in condition.Type)
             {
                 if (Array.IndexOf(pool, type) >= 0)
                 {
-                    filtered.Add(type);
+                    (filtered ??= new List<ObjectType>()).Add(type);
                 }
             }
 
-            if (filtered.Count == 0)
+            if (filtered == null)
             {
                 continue;
             }

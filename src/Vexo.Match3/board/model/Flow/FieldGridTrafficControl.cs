@@ -87,7 +87,9 @@ public static class FieldGridTrafficControl
             }
         }
 
-        CreateRoadSegments(model, gravity);
+        // Every cell has just been cleared, so no cell still points at a road of the last pass and those can serve again.
+        model.ReleaseRoads();
+        CreateRoadSegments(model, gravity, true);
     }
 
     /// <summary>One flow step; true when any piece moved or any generator spawned.</summary>
@@ -204,7 +206,10 @@ public static class FieldGridTrafficControl
     /// Builds the roads: every placeholder cell not yet on a road starts one, which grows both ways along its
     /// gravity. Roads of cells with a gravity of their own go to the front of the list.
     /// </summary>
-    public static void CreateRoadSegments(TrafficModel trafficModel, Direction gravityDirection)
+    public static void CreateRoadSegments(TrafficModel trafficModel, Direction gravityDirection) =>
+        CreateRoadSegments(trafficModel, gravityDirection, false);
+
+    private static void CreateRoadSegments(TrafficModel trafficModel, Direction gravityDirection, bool isReusingRoads)
     {
         var roads = trafficModel.RoadSegmentsList;
         roads.Clear();
@@ -223,7 +228,7 @@ public static class FieldGridTrafficControl
 
                     var hasOwnGravity = start.PersonalGravity != Direction.Center;
                     var gravity = hasOwnGravity ? start.PersonalGravity : gravityDirection;
-                    var road = new RoadSegment(gravity, !hasOwnGravity);
+                    var road = isReusingRoads ? trafficModel.TakeRoad(gravity, !hasOwnGravity) : new RoadSegment(gravity, !hasOwnGravity);
                     start.RoadSegment = road;
                     road.TrafficCellsInSegment.Add(start);
                     if (hasOwnGravity)

@@ -48,7 +48,7 @@ public sealed class RoadSegment
     /// <summary>The road's cells from the upstream end (index 0) to the downstream end.</summary>
     public List<TrafficCell> TrafficCellsInSegment { get; } = new();
 
-    public Direction GravityDirection { get; }
+    public Direction GravityDirection { get; private set; }
 
     /// <summary>An id for diagnostic texts only, made when first asked for.</summary>
     public Guid RoadId => _roadId == Guid.Empty ? _roadId = Guid.NewGuid() : _roadId;
@@ -57,7 +57,19 @@ public sealed class RoadSegment
     public bool IsHavePortalIn { get; set; }
 
     /// <summary>Whether the road follows the board's gravity.</summary>
-    public bool IsDefaultGravity { get; }
+    public bool IsDefaultGravity { get; private set; }
+
+    /// <summary>Makes the road as new, for another pass: no cells, no sources, a new id when one is asked for.</summary>
+    internal void Reuse(Direction roadSegmentGravityDirection, bool isDefaultGravity)
+    {
+        TrafficCellsInSegment.Clear();
+        DirectInMoveSource.Clear();
+        DirectOutMoveSource = default;
+        IsHavePortalIn = false;
+        _roadId = Guid.Empty;
+        GravityDirection = roadSegmentGravityDirection;
+        IsDefaultGravity = isDefaultGravity;
+    }
 
     /// <summary>Sets the road's in and out sources from its portals and links its last cell to the next road.</summary>
     public void ConnectRoadSegmentToOthers(TrafficModel trafficModel)

@@ -13,6 +13,10 @@ public sealed class TrafficModel
     private TrafficCell[,]? _trafficMap;
     private readonly Dictionary<Point, Point[]> _customGravityPath = new(PointEqualityComparer.Instance);
 
+    // Roads made by earlier passes, handed out again when a pass rebuilds its roads from freshly cleared cells.
+    private readonly List<RoadSegment> _roadPool = new();
+    private int _roadsTaken;
+
     /// <summary>Whether the traffic map has been set up for the current board.</summary>
     public bool IsInit { get; set; }
 
@@ -121,6 +125,25 @@ public sealed class TrafficModel
         RoadSegmentsList.Clear();
         CustomPathDictionary.Clear();
         _customGravityPath.Clear();
+    }
+
+    /// <summary>Starts handing out the pooled roads from the first again.</summary>
+    internal void ReleaseRoads() => _roadsTaken = 0;
+
+    /// <summary>A road as new: a pooled one when there is one left, else a new one that joins the pool.</summary>
+    internal RoadSegment TakeRoad(Direction gravityDirection, bool isDefaultGravity)
+    {
+        if (_roadsTaken < _roadPool.Count)
+        {
+            var road = _roadPool[_roadsTaken++];
+            road.Reuse(gravityDirection, isDefaultGravity);
+            return road;
+        }
+
+        var made = new RoadSegment(gravityDirection, isDefaultGravity);
+        _roadPool.Add(made);
+        _roadsTaken++;
+        return made;
     }
 
     internal void SetTrafficMap(TrafficCell[,]? map, Point origin)
