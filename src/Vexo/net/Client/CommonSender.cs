@@ -7,13 +7,6 @@ using Vexo.Net.Push;
 
 namespace Tarvisk.NetworkClient;
 
-public interface ISender
-{
-    GameResponseModel Send(IRequest request, ClientInfoModel clientInfo, Type? responseType, bool isSilent);
-
-    void SetBaseUrl(string url);
-}
-
 /// <summary>
 /// One exchange with the login or game server: framing, cipher or integrity tag, the answer's check and its
 /// split into messages. It never throws; every failure is a status and a text. Bodies of the authentication and

@@ -5,31 +5,6 @@ using System.Text;
 
 namespace Tarvisk.NetworkClient.Transport;
 
-/// <summary>One statistics batch on the wire.</summary>
-public sealed class HttpRequestModel
-{
-    public byte[] Body { get; set; } = [];
-
-    public string? Hash { get; set; }
-
-    public string? Method { get; set; }
-
-    public string? AdvertisementId { get; set; }
-
-    public string? Version { get; set; }
-}
-
-public sealed class HttpResponseModel
-{
-    public string Body { get; set; } = string.Empty;
-
-    public string? Hash { get; set; }
-
-    public int Method { get; set; }
-
-    public int StatusCode { get; set; }
-}
-
 /// <summary>
 /// The plain POST of the statistics channel. Its failures reach the caller, which turns them into a fallback
 /// answer. No time-out of its own: the platform's default applies.
