@@ -13,9 +13,8 @@ public sealed class AppManager
         Localization = LocalizationFactory();
     }
 
-    /// <summary>Makes the localisation manager of a new instance (an empty one, ready for a language to be loaded);
-    /// the localisation subsystem sets it to its own manager's constructor.</summary>
-    public static Func<ILocalizationManager> LocalizationFactory { get; set; } = () => new EmptyLocalization();
+    /// <summary>Makes the localisation manager of a new instance (an empty one, ready for a language to be loaded).</summary>
+    public static Func<ILocalizationManager> LocalizationFactory { get; set; } = () => new Content.LocalizationManager();
 
     public ILocalizationManager Localization { get; set; }
 
@@ -36,8 +35,4 @@ public sealed class AppManager
 
     /// <summary>Forgets the instance; for tests and a fresh start.</summary>
     internal static void Reset() => _instance = null;
-
-    private sealed class EmptyLocalization : ILocalizationManager
-    {
-    }
 }

@@ -2,14 +2,6 @@ using Tarvisk.Core.Types;
 
 namespace Tarvisk.NetworkClient;
 
-public enum ClientStatus
-{
-    NonAuthenticated = 0,
-    NonAuthorized = 1,
-    Logged = 2,
-    MaintenanceMode = 3,
-}
-
 /// <summary>
 /// The client state the manager, the proxies and the senders share. The token, the session id and the
 /// verification key are secrets: nothing here writes them anywhere, and <see cref="ToString"/> leaves them out.

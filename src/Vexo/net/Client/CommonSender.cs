@@ -7,13 +7,6 @@ using Vexo.Net.Push;
 
 namespace Tarvisk.NetworkClient;
 
-public interface ISender
-{
-    GameResponseModel Send(IRequest request, ClientInfoModel clientInfo, Type? responseType, bool isSilent);
-
-    void SetBaseUrl(string url);
-}
-
 /// <summary>
 /// One exchange with the login or game server: framing, cipher or integrity tag, the answer's check and its
 /// split into messages. It never throws; every failure is a status and a text. Bodies of the authentication and
@@ -88,7 +81,7 @@ public class CommonSender : ISender
         }
         catch (Exception e)
         {
-            SetError(result, e.Message, ServerStatusCodes.ClientFailure);
+            SetError(result, e.Message, ClientStatusCodes.Failure);
             ClientLog.Error(_logger, e.Message, e);
         }
 
@@ -104,11 +97,11 @@ public class CommonSender : ISender
             var method = RequestMessageCache.GetMethod(request);
             result.Method = method;
             _networkClient.ExecuteAsync(PrepareRequest(request, method, clientInfo));
-            result.Status = ServerStatusCodes.ClientSuccess;
+            result.Status = ClientStatusCodes.Success;
         }
         catch (Exception e)
         {
-            SetError(result, e.Message, ServerStatusCodes.ClientFailure);
+            SetError(result, e.Message, ClientStatusCodes.Failure);
             ClientLog.Error(_logger, e.Message, e);
         }
 
@@ -164,7 +157,7 @@ public class CommonSender : ISender
                 var expected = _hashGenerator.GenerateHash(null, data);
                 if (!response.Headers.TryGetValue(CustomHeaders.Hash, out var tag) || !string.Equals(tag, expected, StringComparison.Ordinal))
                 {
-                    return new ResponseMessageContextModel(null, ServerStatusCodes.BadMessageHash, 200, null, null, null, null);
+                    return new ResponseMessageContextModel(null, ClientStatusCodes.BadMessageHash, 200, null, null, null, null);
                 }
             }
             else
@@ -181,9 +174,9 @@ public class CommonSender : ISender
         var (status, format) = httpStatus switch
         {
             >= -99 and <= 99 => (0, "Network error \"{0}\""),
-            >= 400 and <= 499 => (ServerStatusCodes.NetworkError, "Network error \"{0}\""),
-            >= 500 and <= 599 => (ServerStatusCodes.InternalServerError, "Server error \"{0}\""),
-            _ => (ServerStatusCodes.ClientFailure, "Unknown status code \"{0}\""),
+            >= 400 and <= 499 => (ClientStatusCodes.NetworkError, "Network error \"{0}\""),
+            >= 500 and <= 599 => (ClientStatusCodes.InternalServerError, "Server error \"{0}\""),
+            _ => (ClientStatusCodes.Failure, "Unknown status code \"{0}\""),
         };
         var text = string.Format(CultureInfo.InvariantCulture, format, status);
         SetError(result, text, status);
@@ -195,14 +188,14 @@ public class CommonSender : ISender
     {
         switch (status)
         {
-            case ServerStatusCodes.BadMessageHash:
+            case ClientStatusCodes.BadMessageHash:
                 return Fail(result, "Invalid hash", status, LogType.Error);
-            case ServerStatusCodes.RequestTimedOut:
-            case ServerStatusCodes.RequestEntityHasErrors:
+            case ClientStatusCodes.RequestTimedOut:
+            case ClientStatusCodes.RequestEntityHasErrors:
                 return Fail(result, "Server has not dispatched the response in time", status, LogType.Error);
-            case ServerStatusCodes.BadSessionId:
+            case ClientStatusCodes.BadSessionId:
                 return Fail(result, "Session expired", status, LogType.Info);
-            case ServerStatusCodes.InternalServerError:
+            case ClientStatusCodes.InternalServerError:
                 return Fail(result, "Internal server error", status, LogType.Error);
             case ServerStatusCodes.RecommendedUpdate:
                 result.ErrorMessage = "Server sent recommended update";
@@ -240,12 +233,12 @@ public class CommonSender : ISender
         var messages = _serializer.ParseMessages(data);
         if (!result.HasError)
         {
-            result.Status = ServerStatusCodes.ClientSuccess;
+            result.Status = ClientStatusCodes.Success;
         }
 
         if (data.Length == 0)
         {
-            Fail(result, "Body is absent/empty", ServerStatusCodes.BodyIsEmpty, LogType.Error);
+            Fail(result, "Body is absent/empty", ClientStatusCodes.BodyIsEmpty, LogType.Error);
             return;
         }
 
@@ -256,7 +249,7 @@ public class CommonSender : ISender
             if (type == null)
             {
                 result.ErrorMessage = $"Not supported method \"{method}\"";
-                result.Status = ServerStatusCodes.NotSupportedMethod;
+                result.Status = ClientStatusCodes.NotSupportedMethod;
                 _logger.AddLog(LogType.Alert, result.ErrorMessage, null);
                 continue;
             }
@@ -278,19 +271,19 @@ public class CommonSender : ISender
                 _logger.AddLog(LogType.Alert, deserialization, e);
                 if (isMain)
                 {
-                    Fail(result, $"Main method is missing \"{shown}\"", ServerStatusCodes.MainMessageUnreadable, LogType.Error);
+                    Fail(result, $"Main method is missing \"{shown}\"", ClientStatusCodes.MainMessageUnreadable, LogType.Error);
                 }
                 else
                 {
                     result.ErrorMessage = deserialization;
-                    result.Status = ServerStatusCodes.ClientFailure;
+                    result.Status = ClientStatusCodes.Failure;
                 }
             }
         }
 
         if (!mainFound)
         {
-            Fail(result, $"Main method is missing \"{ServerStatusCodes.MainMethodIsMissing}\"", ServerStatusCodes.MainMethodIsMissing, LogType.Error);
+            Fail(result, $"Main method is missing \"{ClientStatusCodes.MainMethodIsMissing}\"", ClientStatusCodes.MainMethodIsMissing, LogType.Error);
         }
     }
 

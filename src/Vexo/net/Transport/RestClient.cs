@@ -40,7 +40,16 @@ public sealed class RestClient
 
     public IRestResponse Execute(IRestRequest request)
     {
-        var message = ConfigureWebRequest(request);
+        HttpRequestMessage message;
+        try
+        {
+            message = ConfigureWebRequest(request);
+        }
+        catch (Exception e)
+        {
+            return Failure(e, ResponseStatus.Error);
+        }
+
         return Task.Run(() => ExchangeAsync(message, CancellationToken.None)).GetAwaiter().GetResult();
     }
 

@@ -1,14 +1,5 @@
 namespace Tarvisk.NetworkClient.Transport;
 
-public interface IRestRequest
-{
-    List<Parameter> Headers { get; }
-
-    byte[] RawBody { get; set; }
-
-    void AddHeader(string name, object? value);
-}
-
 public sealed class RestRequest : IRestRequest
 {
     public List<Parameter> Headers { get; } = new();

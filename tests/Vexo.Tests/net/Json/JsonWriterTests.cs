@@ -87,6 +87,16 @@ public class JsonWriterTests
         public int Two;
     }
 
+    public class NestedAbstract
+    {
+        public IShape? Shape { get; set; }
+    }
+
+    public class HoldsNestedAbstract
+    {
+        public NestedAbstract Inner { get; set; } = new() { Shape = new Square() };
+    }
+
     public struct Unsupported
     {
         public int X;
@@ -216,6 +226,7 @@ public class JsonWriterTests
         [new Clash(), "Found ambigous JSON name 'a' in the type " + typeof(Clash).FullName + " on field getter generation"],
         [new Unsupported(), "Unable to generate JSON writer for unsupported type " + typeof(Unsupported).FullName],
         [new HoldsStruct(), "Unexpected error during JSON writer generation for type " + typeof(HoldsStruct).FullName + ":\r\nUnable to generate JSON writer for unsupported type " + typeof(Unsupported).FullName],
+        [new HoldsNestedAbstract(), "Unexpected error during JSON writer generation for type " + typeof(HoldsNestedAbstract).FullName],
         [new Stack<int>(), "Unable to generate JSON writer for unsupported type " + typeof(Stack<int>).FullName],
         [new System.Collections.Hashtable(), "Unexpected error during JSON writer generation for type System.Collections.Hashtable:\r\nUnable to generate JSON writer for collection of type System.Collections.Hashtable"],
     ];

@@ -114,6 +114,23 @@ public class RestClientTests
     }
 
     [Fact]
+    public void Without_an_address_both_paths_answer_with_an_error()
+    {
+        var client = new RestClient(new FakeHttpHandler(_ => FakeHttpHandler.Answer(HttpStatusCode.OK)));
+        Assert.Equal(ResponseStatus.Error, client.Execute(new RestRequest()).ResponseStatus);
+
+        using var done = new ManualResetEventSlim();
+        IRestResponse? async = null;
+        client.ExecuteAsync(new RestRequest(), r =>
+        {
+            async = r;
+            done.Set();
+        });
+        Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Equal(ResponseStatus.Error, async!.ResponseStatus);
+    }
+
+    [Fact]
     public void A_server_that_never_answers_times_out_on_both_paths()
     {
         var client = Client(FakeHttpHandler.Never(), timeout: 100);

@@ -55,21 +55,7 @@ public sealed class Json2WriterStrT
         }
 
         var raw = GetRawWriter(type, null);
-        if (Nullable.GetUnderlyingType(type) != null)
-        {
-            writer = (json, value, settings) =>
-            {
-                if (value == null)
-                {
-                    NullContract.WriteStr(json);
-                }
-                else
-                {
-                    raw(json, value, settings);
-                }
-            };
-        }
-        else if (!type.IsValueType)
+        if (Nullable.GetUnderlyingType(type) != null || !type.IsValueType)
         {
             writer = (json, value, settings) =>
             {
@@ -131,7 +117,8 @@ public sealed class Json2WriterStrT
 
             // A forwarding writer stands in while this type is built, so a class holding itself terminates.
             JsonWriter? real = null;
-            JsonWriter forward = (json, value, settings) => (real ??= GetRawWriter(type, sample))(json, value, settings);
+            // By the time it runs the real writer is published, so it needs no sample (and keeps none alive).
+            JsonWriter forward = (json, value, settings) => (real ??= GetRawWriter(type, null))(json, value, settings);
             SetImpl(type, constraints, forward);
             try
             {

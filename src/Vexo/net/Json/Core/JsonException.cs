@@ -1,7 +1,7 @@
 namespace Tarvisk.Core.Json.Core;
 
 /// <summary>The serializer's own error: a type it cannot prepare, or text it cannot read.</summary>
-public class JsonException : Exception
+public class JsonException : System.Runtime.Serialization.SerializationException
 {
     public JsonException(string message)
         : base(message)

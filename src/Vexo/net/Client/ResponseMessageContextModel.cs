@@ -1,25 +1,7 @@
 using System.Globalization;
-using Tarvisk.Core;
 using Tarvisk.NetworkClient.Transport;
 
 namespace Tarvisk.NetworkClient;
-
-public interface IMessageContext
-{
-    string? Method { get; }
-
-    int Status { get; }
-
-    int HttpStatusCode { get; }
-
-    string? MessageId { get; }
-
-    byte[]? Data { get; }
-
-    string? Hash { get; }
-
-    string? SessionId { get; }
-}
 
 public sealed record ResponseMessageContextModel(
     string? Method, int Status, int HttpStatusCode, string? MessageId, byte[]? Data, string? Hash, string? SessionId) : IMessageContext;
@@ -83,55 +65,6 @@ public sealed class MessageContextHelper
         if (string.IsNullOrEmpty(value))
         {
             throw new ArgumentNullException(name);
-        }
-    }
-}
-
-/// <summary>The integrity tag of a body: 32 upper-case hex digits of the salted MD5.</summary>
-public sealed class HashGenerator
-{
-    private readonly byte[] _salt;
-
-    public HashGenerator(byte[] salt)
-    {
-        ArgumentNullException.ThrowIfNull(salt);
-        _salt = (byte[])salt.Clone();
-    }
-
-    /// <summary>The message id takes no part in the tag.</summary>
-    public string GenerateHash(string? messageId, byte[] payload) => TarviskMD5.ComputeHashStringWithSalt(payload, _salt);
-}
-
-public sealed class WrongUrlException : Exception
-{
-    public WrongUrlException(string message, string url)
-        : base(message)
-    {
-        Url = url;
-    }
-
-    public string Url { get; }
-}
-
-public sealed class NetworkHelper
-{
-    public string GetCorrelationId() => Guid.NewGuid().ToString("D");
-
-    public void ValidateUrl(string? url)
-    {
-        if (string.IsNullOrEmpty(url))
-        {
-            throw new WrongUrlException("Url couldn't be null", string.Empty);
-        }
-
-        if (!url.EndsWith('/'))
-        {
-            url += "/";
-        }
-
-        if (!Uri.IsWellFormedUriString(url, UriKind.Absolute) || !Uri.TryCreate(url, UriKind.Absolute, out _))
-        {
-            throw new WrongUrlException("Wrong url", url);
         }
     }
 }

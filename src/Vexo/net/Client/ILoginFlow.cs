@@ -1,0 +1,10 @@
+namespace Tarvisk.NetworkClient;
+
+/// <summary>
+/// Brings the client to an open session for a request (authentication, then session). Runs under the manager's
+/// login lock. A failed exchange queues its failure for the request's handler through <paramref name="queueResult"/>.
+/// </summary>
+public interface ILoginFlow
+{
+    void Login(QueueRequestModel request, ClientInfoModel clientInfo, Action<QueueResponseModel> queueResult);
+}
