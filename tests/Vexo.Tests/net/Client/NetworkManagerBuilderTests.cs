@@ -23,7 +23,6 @@ public class NetworkManagerBuilderTests
     private static readonly Tarvisk.Core.TarviskRijndael Cipher = SenderFixture.Secrets.CreateCipher();
     private bool _maintenance;
 
-
     private HttpResponseMessage Serve(SentRequest request)
     {
         var host = request.Uri!.Host;
