@@ -1,0 +1,12 @@
+using Tarvisk.NetworkClient;
+
+namespace Vexo.Net.Service;
+
+/// <summary>The game's owner of the server client; services send and subscribe through <see cref="NetManager"/>.</summary>
+public interface INetworkService
+{
+    /// <summary>The client; none before <see cref="Initialize"/>.</summary>
+    NetworkManager? NetManager { get; }
+
+    void Initialize();
+}
