@@ -47,7 +47,15 @@ public static class FieldGridState
             return;
         }
 
-        Sort(list, comparison, 0, list.Count - 1);
+        if (list is List<T> concrete)
+        {
+            // The same sort through the list's own indexer, without an interface call per element.
+            Sort<T, ListItems<T>>(new ListItems<T>(concrete), comparison, 0, list.Count - 1);
+        }
+        else
+        {
+            Sort<T, AnyItems<T>>(new AnyItems<T>(list), comparison, 0, list.Count - 1);
+        }
     }
 
     /// <summary>Files the trigger in the next wave or the current one, in front of the first trigger of a higher stage.</summary>
@@ -102,7 +110,8 @@ public static class FieldGridState
         fieldGrid.CurrentTriggerWave.Clear();
     }
 
-    private static void Sort<T>(IList<T> list, Comparison<T> comparison, int lo, int hi)
+    private static void Sort<T, TItems>(TItems list, Comparison<T> comparison, int lo, int hi)
+        where TItems : struct, IItems<T>
     {
         if (lo >= hi)
         {
@@ -136,12 +145,36 @@ public static class FieldGridState
 
         if (lo < high)
         {
-            Sort(list, comparison, lo, high);
+            Sort<T, TItems>(list, comparison, lo, high);
         }
 
         if (low < hi)
         {
-            Sort(list, comparison, low, hi);
+            Sort<T, TItems>(list, comparison, low, hi);
         }
     }
+
+    private interface IItems<T>
+    {
+        T this[int index] { get; set; }
+    }
+
+    private readonly struct ListItems<T>(List<T> list) : IItems<T>
+    {
+        public T this[int index]
+        {
+            get => list[index];
+            set => list[index] = value;
+        }
+    }
+
+    private readonly struct AnyItems<T>(IList<T> list) : IItems<T>
+    {
+        public T this[int index]
+        {
+            get => list[index];
+            set => list[index] = value;
+        }
+    }
+
 }

@@ -18,7 +18,7 @@ namespace Vexo.Board.Logic.Parts;
 public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
 {
     // The cells of the pass's match candidates, refilled by every match detonation step.
-    private readonly HashSet<Point> _matchCells = new(PointEqualityComparer.Instance);
+    private readonly HashSet<Point> _matchCells = new();
 
     public M3LFieldObjectsMovePart()
     {

@@ -32,9 +32,15 @@ public class LevelAnalyticManagerVexo : LevelAnalyticManager
             return;
         }
 
+        // Both counts add up change by change, so the slice's ticks give the same total as its sync groups.
         var total = 0;
-        foreach (var changes in Change.SortBySyncGroup(data).Values)
+        foreach (var changes in data.Values)
         {
+            foreach (var change in changes)
+            {
+                Change.GroupOf(change);
+            }
+
             total += CountRemovedObstacles(changes, typeof(Destroy)) + CountChangedLevels(changes);
         }
 

@@ -21,6 +21,12 @@ public sealed class MatchResultSearcher
     private readonly List<int> _maskColors = [];
     private readonly List<UInt128> _colorMasks = [];
     private bool _isMasksBuilt;
+
+    // For a shift s (at index s + MaskCells), the cells j whose colour the cell j + s shares; valid while its stamp
+    // equals the masks' stamp, which every rebuild and every cleaned result moves on.
+    private readonly UInt128[] _sameColorAt = new UInt128[(2 * MaskCells) + 1];
+    private readonly long[] _sameColorStamps = new long[(2 * MaskCells) + 1];
+    private long _masksStamp;
     private ColorMapData _mapData;
     private IFieldGrid? _currentFieldGrid;
     private int _fieldWidth;
@@ -153,6 +159,8 @@ public sealed class MatchResultSearcher
                 {
                     _colorMasks[c] &= bit;
                 }
+
+                _masksStamp++;
             }
         }
     }
@@ -220,6 +228,29 @@ public sealed class MatchResultSearcher
         }
 
         _isMasksBuilt = true;
+        _masksStamp++;
+    }
+
+    // Every cell has one colour, so "all cells of the entry share the anchor's colour" is "the anchor has a colour and
+    // shares it with the cell at each offset".
+    private UInt128 SameColorAt(int shift)
+    {
+        var index = shift + MaskCells;
+        if (_sameColorStamps[index] == _masksStamp)
+        {
+            return _sameColorAt[index];
+        }
+
+        var same = UInt128.Zero;
+        for (var c = 0; c < _colorMasks.Count; c++)
+        {
+            var mask = _colorMasks[c];
+            same |= mask & (shift >= 0 ? mask >> shift : mask << -shift);
+        }
+
+        _sameColorAt[index] = same;
+        _sameColorStamps[index] = _masksStamp;
+        return same;
     }
 
     // The anchors at which the whole entry lies inside the grid on cells of one colour.
@@ -254,22 +285,14 @@ public sealed class MatchResultSearcher
             inside |= row << (y * _fieldWidth);
         }
 
-        var hits = UInt128.Zero;
-        for (var c = 0; c < _colorMasks.Count; c++)
+        var anchors = inside & SameColorAt(0);
+        for (var k = 0; k < body.Count && anchors != UInt128.Zero; k++)
         {
-            var mask = _colorMasks[c];
-            var anchors = inside & mask;
-            for (var k = 0; k < body.Count && anchors != UInt128.Zero; k++)
-            {
-                var offset = body[k].RelativePosition;
-                var shift = offset.x + (offset.y * _fieldWidth);
-                anchors &= shift >= 0 ? mask >> shift : mask << -shift;
-            }
-
-            hits |= anchors;
+            var offset = body[k].RelativePosition;
+            anchors &= SameColorAt(offset.x + (offset.y * _fieldWidth));
         }
 
-        return hits;
+        return anchors;
     }
 
     /// <summary>

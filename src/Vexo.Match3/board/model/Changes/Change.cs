@@ -84,8 +84,7 @@ public class Change
         {
             foreach (var change in tick.Value)
             {
-                var group = change.Group
-                    ?? throw new InvalidOperationException("A logged change has no sync group: " + change.Info(false));
+                var group = GroupOf(change);
                 if (!result.TryGetValue(group, out var list))
                 {
                     list = new List<Change>();
@@ -98,6 +97,10 @@ public class Change
 
         return result;
     }
+
+    /// <summary>The change's sync group; a logged change without one is a fault.</summary>
+    internal static SyncGroup GroupOf(Change change) =>
+        change.Group ?? throw new InvalidOperationException("A logged change has no sync group: " + change.Info(false));
 
     /// <summary>Copies the object into the record; with no object nothing changes. Fields of parts the object lacks
     /// keep their values, except <see cref="Size"/>.</summary>

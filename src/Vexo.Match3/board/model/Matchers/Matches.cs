@@ -4,7 +4,9 @@ using Vexo.Board.Model.FieldObjects;
 namespace Vexo.Board.Model.Matchers;
 
 /// <summary>The shared named matchers. Built once, in this order: matchers without a fixed id take the running
-/// counter's value (1018 up to 1029), so the order of the initialisers below is part of their identity.</summary>
+/// counter's value (1018 up to 1029), so the order of the initialisers below is part of their identity. The tests
+/// are written out rather than calling the matchers they refine, since the board runs them for every piece in every
+/// pass.</summary>
 public static class Matches
 {
     private static int s_defaultCount = (int)MatchId.Max;
@@ -13,37 +15,37 @@ public static class Matches
         Simple(o => o.MoveableParameters is { IsEnable: true }, (int)MatchId.CanMove);
 
     public static readonly IMatch IsByGravityMoveMatch =
-        Simple(o => IsMoveParameterActiveMatch.MatchTest(o) && o.MoveableParameters!.MoveType == MoveType.ByGravity, NextId());
+        Simple(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity }, NextId());
 
     public static readonly IMatch IsBeforeGravityMoveMatch =
-        Simple(o => IsMoveParameterActiveMatch.MatchTest(o) && o.MoveableParameters!.MoveType == MoveType.CustomPathBeforeGravity, NextId());
+        Simple(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.CustomPathBeforeGravity }, NextId());
 
     public static readonly IMatch IsNotMoveMatch =
-        Simple(o => IsByGravityMoveMatch.MatchTest(o) && !o.MoveableParameters!.IsMoveDone, (int)MatchId.NotInMove);
+        Simple(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity, IsMoveDone: false }, (int)MatchId.NotInMove);
 
     public static readonly IMatch IsMovingMatch =
-        Simple(o => IsByGravityMoveMatch.MatchTest(o) && o.MoveableParameters!.IsMoveDone, (int)MatchId.InMove);
+        Simple(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity, IsMoveDone: true }, (int)MatchId.InMove);
 
     public static readonly IMatch IsPlaceholdersMatch =
         Simple(o => o.StateParameters.IsPlaceholder.Current, (int)MatchId.IsPlaceholders);
 
     public static readonly IMatch IsMovablePlaceholdersMatch =
-        Simple(o => IsPlaceholdersMatch.MatchTest(o) && o.MoveableParameters is { MoveType: MoveType.Placeholder }, (int)MatchId.MovablePlaceholders);
+        Simple(o => o.StateParameters.IsPlaceholder.Current && o.MoveableParameters is { MoveType: MoveType.Placeholder }, (int)MatchId.MovablePlaceholders);
 
     public static readonly IMatch IsConveyorsMatch =
-        Simple(o => IsPlaceholdersMatch.MatchTest(o) && o.MoveableParameters is { MoveType: MoveType.Conveyor }, (int)MatchId.Conveyors);
+        Simple(o => o.StateParameters.IsPlaceholder.Current && o.MoveableParameters is { MoveType: MoveType.Conveyor }, (int)MatchId.Conveyors);
 
     public static readonly IMatch IsObstacleMatch =
         Simple(o => o.ObstacleParameters is { IsEnable: true }, NextId());
 
     public static readonly IMatch IsObstacleBlockMoveMatch =
-        Simple(o => IsObstacleMatch.MatchTest(o) && EnumExtended.IsMaskHaveEnum(o.ObstacleParameters!.Type, ObstacleType.BlockMove), NextId());
+        Simple(o => o.ObstacleParameters is { IsEnable: true } obstacle && EnumExtended.IsMaskHaveEnum(obstacle.Type, ObstacleType.BlockMove), NextId());
 
     public static readonly IMatch IsCentralObstacleMatch =
-        Simple(o => IsObstacleMatch.MatchTest(o) && o.InfoParameters.DirectionInPosition == Direction.Center, NextId());
+        Simple(o => o.ObstacleParameters is { IsEnable: true } && o.InfoParameters.DirectionInPosition == Direction.Center, NextId());
 
     public static readonly IMatch IsDirectionalObstacleMatch =
-        Simple(o => IsObstacleMatch.MatchTest(o) && o.InfoParameters.DirectionInPosition != Direction.Center, NextId());
+        Simple(o => o.ObstacleParameters is { IsEnable: true } && o.InfoParameters.DirectionInPosition != Direction.Center, NextId());
 
     public static readonly IMatch IsCentralObstacleWithMoveMatch =
         Simple(o => IsByGravityMoveMatch.MatchTest(o) && IsCentralObstacleMatch.MatchTest(o), NextId());
@@ -55,10 +57,10 @@ public static class Matches
         Simple(o => o.TriggerTargetParameters is not null, NextId());
 
     public static readonly IMatch IsTriggerNotActiveMatch =
-        Simple(o => IsHaveTriggerTargetMatch.MatchTest(o) && !o.IsArmed(), (int)MatchId.TriggerNotActive);
+        Simple(o => o.TriggerTargetParameters is not null && !o.IsArmed(), (int)MatchId.TriggerNotActive);
 
     public static readonly IMatch IsTriggerHaveArmedCountMatch =
-        Simple(o => IsHaveTriggerTargetMatch.MatchTest(o) && o.TriggerTargetParameters!.ArmedCount > 0, (int)MatchId.TriggerHaveArmedCount);
+        Simple(o => o.TriggerTargetParameters is { ArmedCount: > 0 }, (int)MatchId.TriggerHaveArmedCount);
 
     public static readonly IMatch IsTriggerImmediatelyDetonationMatch =
         Simple(
