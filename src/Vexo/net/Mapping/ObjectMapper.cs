@@ -165,6 +165,11 @@ public static class ObjectMapper
             return System.Convert.ToInt32(value, CultureInfo.InvariantCulture);
         }
 
+        if (to == typeof(short))
+        {
+            return System.Convert.ToInt16(value, CultureInfo.InvariantCulture);
+        }
+
         if (to == typeof(long))
         {
             return System.Convert.ToInt64(value, CultureInfo.InvariantCulture);
