@@ -8,6 +8,7 @@ using Vexo.Engine.Device;
 using Vexo.Engine.Ioc;
 using Vexo.Net.Messages;
 using Vexo.Net.Push;
+using Vexo.Player.Models;
 
 namespace Vexo.Net.Service;
 
@@ -52,7 +53,7 @@ public sealed class NetworkService : INetworkService, IUpdateHandler
     }
 
     [Inject]
-    public IGameSettingsModel? GameSettingsModel { get; set; }
+    public GameSettingsModel? GameSettingsModel { get; set; }
 
     [Inject]
     public ChangeInternetSignal? ChangeInternetSignal { get; set; }

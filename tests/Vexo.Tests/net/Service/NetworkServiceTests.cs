@@ -7,6 +7,7 @@ using Vexo.Engine.Device;
 using Vexo.Net.Messages;
 using Vexo.Net.Push;
 using Vexo.Net.Service;
+using Vexo.Player.Models;
 using Vexo.Tests.Net.Client;
 using Vexo.Tests.Net.Transport;
 
@@ -14,14 +15,7 @@ namespace Vexo.Tests.Net.Service;
 
 public sealed class NetworkServiceTests : IDisposable
 {
-    private sealed class Settings : IGameSettingsModel
-    {
-        public string? AppUpdateUrl { get; set; }
-
-        public AppUpdateStatus AppUpdateStatus { get; set; }
-    }
-
-    private readonly Settings _gameSettings = new();
+    private readonly GameSettingsModel _gameSettings = new(new Vexo.Tests.Core.FakePreferences(), () => "en");
     private readonly ChangeInternetSignal _signal = new();
     private readonly List<bool> _signalled = new();
     private readonly List<bool> _attributionOffline = new();
