@@ -18,6 +18,9 @@ public sealed class GameResponseModel
 
     public bool IsMaintenanceMode { get; set; }
 
+    /// <summary>Set by the game proxy from the status.</summary>
+    public RequiredAction Action { get; set; }
+
     public bool IsSuccess => Status == 1 || !HasError;
 
     public ResponseInfo ToResponseInfo() => new(Status, IsSuccess);

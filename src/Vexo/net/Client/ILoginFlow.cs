@@ -7,4 +7,7 @@ namespace Tarvisk.NetworkClient;
 public interface ILoginFlow
 {
     void Login(QueueRequestModel request, ClientInfoModel clientInfo, Action<QueueResponseModel> queueResult);
+
+    /// <summary>The login of a statistics batch: no maintenance clock, and its queued answers carry no handler.</summary>
+    void LoginStatistics(BaseRawStatisticsRequestModel batch, ClientInfoModel clientInfo, Action<QueueResponseModel> queueResult);
 }

@@ -19,6 +19,7 @@ public sealed class NetworkManager : IDisposable
     private readonly IDispatcher _messageDispatcher = new MessageDispatcher();
     private readonly IMessageCache _messageCache;
     private readonly IRetryDriver _gameHelper;
+    private readonly StatisticsProxy? _statisticsProxy;
     private readonly Queue<QueueRequestModel> _queueRequest = new();
     private readonly Queue<QueueResponseModel> _queueResponse = new();
     private readonly Queue<StatsQueueResponseModel> _statsQueueResponse = new();
@@ -30,7 +31,7 @@ public sealed class NetworkManager : IDisposable
     private readonly ManualResetEvent _gameEventWaiter = new(false);
 
     public NetworkManager(IGameProxy gameProxy, ILoginFlow authProxy, ClientInfoModel clientInfo, IMessageCache messageCache,
-        ILogDispatcher logger, IReadOnlyList<int> nonRepeatableMethods, IRetryDriver? retryDriver = null)
+        ILogDispatcher logger, IReadOnlyList<int> nonRepeatableMethods, IRetryDriver? retryDriver = null, StatisticsProxy? statisticsProxy = null)
     {
         _gameProxy = gameProxy ?? throw new ArgumentNullException(nameof(gameProxy));
         _login = authProxy ?? throw new ArgumentNullException(nameof(authProxy));
@@ -39,7 +40,8 @@ public sealed class NetworkManager : IDisposable
         Logger = logger ?? throw new ArgumentNullException(nameof(logger));
         ArgumentNullException.ThrowIfNull(nonRepeatableMethods);
         _clientInfo.CurrentClientStatus = ClientStatus.NonAuthenticated;
-        _gameHelper = retryDriver ?? new SingleAttempt();
+        _gameHelper = retryDriver ?? new GameProxyHelper(gameProxy.MaxAttempts, gameProxy.IntervalSeconds * 1000, nonRepeatableMethods);
+        _statisticsProxy = statisticsProxy;
         _mainThread = new Thread(WorkerLoop) { IsBackground = true, Name = "Game network worker" };
     }
 
@@ -72,6 +74,13 @@ public sealed class NetworkManager : IDisposable
         => Post(new QueueRequestModel(request, typeof(T), Wrap(handler), false));
 
     public void SendSilentAsync(IRequest request) => Post(new QueueRequestModel(request, null, null, true));
+
+    /// <summary>Sends a statistics batch on a pool item; the handler gets its result on the main thread.</summary>
+    public void SendAsync(BaseRawStatisticsRequestModel rawMessage, StatisticsMessageHandler? callback)
+    {
+        var request = new StatisticsQueueRequestModel(rawMessage, callback);
+        ThreadPool.QueueUserWorkItem(_ => ProcessStatisticsGuarded(request));
+    }
 
     /// <summary>Main thread: pushes of type T go to the handler, and T is understood in every answer.</summary>
     public void Subscribe<T>(MessageHandler<T> handler)
@@ -179,6 +188,42 @@ public sealed class NetworkManager : IDisposable
         {
             ClientLog.Error(Logger, "Exception in the NetManager: " + e.Message, e);
         }
+    }
+
+    private void ProcessStatisticsGuarded(StatisticsQueueRequestModel request)
+    {
+        try
+        {
+            ProcessStatistics(request);
+        }
+        catch (Exception e)
+        {
+            ClientLog.Error(Logger, "Exception in the NetManager: " + e.Message, e);
+            QueueStatisticsResponse(new StatsQueueResponseModel(request.Callback, new ResponseInfo(ClientStatusCodes.Failure, false), null));
+        }
+    }
+
+    private void ProcessStatistics(StatisticsQueueRequestModel request)
+    {
+        lock (_authSyncRoot)
+        {
+            _login.LoginStatistics(request.RawRequest, _clientInfo, QueueResponse);
+        }
+
+        if (!_clientInfo.IsLogged || _statisticsProxy == null)
+        {
+            Logger.AddLog(LogType.Info, "Response status: Statistics request failed. Client is logged out.", null);
+            QueueStatisticsResponse(new StatsQueueResponseModel(request.Callback, new ResponseInfo(ClientStatusCodes.Failure, false), null));
+            return;
+        }
+
+        var model = _statisticsProxy.SendRaw(request.RawRequest, _clientInfo);
+        if (model.StatusCode != 200)
+        {
+            Logger.AddLog(LogType.Info, "Response status: Statistics request failed. Network error.", null);
+        }
+
+        QueueStatisticsResponse(new StatsQueueResponseModel(request.Callback, new ResponseInfo(model.StatusCode, model.StatusCode == 200), model));
     }
 
     private void ProcessRequest(QueueRequestModel request)

@@ -41,6 +41,9 @@ public class NetworkManagerTests
 
             clientInfo.CurrentClientStatus = ClientStatus.Logged;
         }
+
+        public void LoginStatistics(BaseRawStatisticsRequestModel batch, ClientInfoModel clientInfo, Action<QueueResponseModel> queueResult)
+            => clientInfo.CurrentClientStatus = ClientStatus.Logged;
     }
 
     private readonly FakeGameProxy _proxy = new();
