@@ -142,7 +142,15 @@ public class GameSettingsModel
         EnableVipStatus = game.EnableVipStatus;
         FBLikeReward = game.FBLikeReward;
         LevelBonus = game.ConfigBonus == null ? new List<int>() : new List<int>(game.ConfigBonus);
-        LastDepositDaysCount = game.PurchaseInfoTimeout / PlayerDepositsData.SecondsInDay;
+        if (game.PurchaseInfoTimeout > 0)
+        {
+            LastDepositDaysCount = game.PurchaseInfoTimeout / PlayerDepositsData.SecondsInDay;
+        }
+        else
+        {
+            // A missing timeout would clear every player's deposit statistics at each load.
+            Log.Error($"Game settings: PurchaseInfoTimeout {game.PurchaseInfoTimeout} is not positive; {LastDepositDaysCount} days are kept.");
+        }
     }
 
     /// <summary>The archive name for a localization hash: the first 12 characters of its upper-case hex form, then ".zip".</summary>

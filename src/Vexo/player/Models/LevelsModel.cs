@@ -43,13 +43,18 @@ public class LevelsModel
     public LevelGroupDto[]? GetLevelGroup(int levelId) => _levelGroups.GetValueOrDefault(levelId);
 
     /// <summary>The first group serving the player's A/B group; the first group when none does or there is no group.</summary>
-    public LevelGroupDto GetGroup(LevelGroupDto[] groups)
+    public LevelGroupDto? GetGroup(LevelGroupDto?[] groups)
     {
+        if (groups.Length == 0)
+        {
+            return null;
+        }
+
         if (_selectedGroup != AbTestGroupFlag.None)
         {
             foreach (var group in groups)
             {
-                if ((group.AbGroups & _selectedGroup) == _selectedGroup)
+                if (group != null && (group.AbGroups & _selectedGroup) == _selectedGroup)
                 {
                     return group;
                 }
@@ -61,8 +66,23 @@ public class LevelsModel
 
     public LevelConfigDto? GetLevelConfig(int levelId, int version) => GetLevelConfig(GetLevelGroup(levelId), version);
 
-    public LevelConfigDto? GetLevelConfig(LevelGroupDto[]? groups, int version) =>
-        groups == null ? null : GetGroup(groups).Configs![version - 1];
+    /// <summary>Version v of the chosen group; null, with an error log, when the server's groups do not hold it.</summary>
+    public LevelConfigDto? GetLevelConfig(LevelGroupDto[]? groups, int version)
+    {
+        if (groups == null)
+        {
+            return null;
+        }
+
+        var configs = GetGroup(groups)?.Configs;
+        if (configs == null || version < 1 || version > configs.Length || configs[version - 1] == null)
+        {
+            Log.Error($"Level groups have no configuration for version {version}.");
+            return null;
+        }
+
+        return configs[version - 1];
+    }
 
     public void AddLevelsTargets(IReadOnlyDictionary<int, LevelTarget> targets)
     {

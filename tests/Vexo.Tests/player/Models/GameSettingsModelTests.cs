@@ -108,6 +108,17 @@ public sealed class GameSettingsModelTests : IDisposable
         Assert.True(log.Contains(LogLevel.Error, "Game settings section is missing"));
     }
 
+    [Fact]
+    public void Apply_NonPositiveDepositTimeout_KeepsTheDaysAndLogs()
+    {
+        using var log = new LogCapture();
+
+        Create().Apply(new GameSettingsModelDto { PurchaseInfoTimeout = 0 });
+
+        Assert.Equal(60, GameSettingsModel.LastDepositDaysCount);
+        Assert.True(log.Contains(LogLevel.Error, "PurchaseInfoTimeout 0 is not positive"));
+    }
+
     [Theory]
     [InlineData(AppUpdateStatus.Normal, false)]
     [InlineData(AppUpdateStatus.Recommnded, true)]

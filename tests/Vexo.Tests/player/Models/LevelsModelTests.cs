@@ -41,6 +41,21 @@ public class LevelsModelTests
         Assert.False(model.HasLevelGroup(5));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(0)]
+    public void GetLevelConfig_VersionTheServerDidNotSend_IsNullWithAnError(int version)
+    {
+        using var log = new LogCapture();
+        var model = new LevelsModel();
+        model.AddLevelGroup(4, [Group(AbTestGroupFlag.A, "a1", "a2")]);
+        model.AddLevelGroup(5, []);
+
+        Assert.Null(model.GetLevelConfig(4, version));
+        Assert.Null(model.GetLevelConfig(5, 1));
+        Assert.True(log.Contains(LogLevel.Error, $"no configuration for version {version}"));
+    }
+
     [Fact]
     public void SelectedGroup_OnlyAChangeDropsParsedLevels()
     {

@@ -13,6 +13,10 @@ public class ScoreManagerVexo : ScoreManager
 {
     private readonly Func<int> _levelVersion;
 
+    // The last slice's groups and the lists they freed, filled again by every calculation.
+    private readonly Dictionary<SyncGroup, List<Change>> _groups = new(ReferenceEqualityComparer.Instance);
+    private readonly List<List<Change>> _spareLists = new();
+
     /// <param name="levelVersion">Read on every calculation: the version of the level being played.</param>
     public ScoreManagerVexo(Func<int> levelVersion)
     {
@@ -23,7 +27,8 @@ public class ScoreManagerVexo : ScoreManager
 
     public override void CalcScoreForData(LogicLoggerData data)
     {
-        foreach (var (group, changes) in Change.SortBySyncGroup(data))
+        Change.SortBySyncGroup(data, _groups, _spareLists);
+        foreach (var (group, changes) in _groups)
         {
             var effect = group.ChangeEffectGroup;
             if (effect.EffectType == EffectEnum.ConversionOnFieldEnd)

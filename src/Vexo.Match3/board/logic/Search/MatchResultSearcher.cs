@@ -43,7 +43,12 @@ public sealed class MatchResultSearcher
         _currentFieldGrid = fieldGrid;
         _fieldWidth = fieldGrid.Width;
         _fieldHeight = fieldGrid.Height;
-        _mapData = GetColoredMap(fieldGrid, area);
+        // The snapshot array serves the next search again when the board keeps its size.
+        var colors = _mapData.ColorData is { } last && last.GetLength(0) == _fieldWidth && last.GetLength(1) == _fieldHeight
+            ? last
+            : new int[_fieldWidth, _fieldHeight];
+        FillColoredMap(fieldGrid, area, colors);
+        _mapData = new ColorMapData(colors);
         _patternCollection = library.GetAllMatchPatterns();
         _currentPatternIndex = 0;
         _coloredPosition = -1;
@@ -54,9 +59,16 @@ public sealed class MatchResultSearcher
     /// <summary>The colour snapshot of the board, limited to the area when one is given.</summary>
     public static ColorMapData GetColoredMap(IFieldGrid fieldGrid, HashSet<Point>? area)
     {
-        var width = fieldGrid.Width;
-        var height = fieldGrid.Height;
-        var colors = new int[width, height];
+        var colors = new int[fieldGrid.Width, fieldGrid.Height];
+        FillColoredMap(fieldGrid, area, colors);
+        return new ColorMapData(colors);
+    }
+
+    // Writes every cell of the snapshot, sized to the board.
+    private static void FillColoredMap(IFieldGrid fieldGrid, HashSet<Point>? area, int[,] colors)
+    {
+        var width = colors.GetLength(0);
+        var height = colors.GetLength(1);
         var min = fieldGrid.MinDownLeftPoint;
         for (var x = 0; x < width; x++)
         {
@@ -92,8 +104,6 @@ public sealed class MatchResultSearcher
                 }
             }
         }
-
-        return new ColorMapData(colors);
     }
 
     /// <summary>The next match (or, with <paramref name="isSearchPotential"/>, the next hint); no cells when the search has ended.</summary>

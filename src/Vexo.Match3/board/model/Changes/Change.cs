@@ -80,6 +80,22 @@ public class Change
     public static Dictionary<SyncGroup, List<Change>> SortBySyncGroup(LogicLoggerData slice)
     {
         var result = new Dictionary<SyncGroup, List<Change>>(ReferenceEqualityComparer.Instance);
+        SortBySyncGroup(slice, result, []);
+        return result;
+    }
+
+    /// <summary>The same grouping into a map made by this method before (made with reference equality): its lists are
+    /// emptied into <paramref name="spareLists"/> first and serve again.</summary>
+    internal static void SortBySyncGroup(LogicLoggerData slice, Dictionary<SyncGroup, List<Change>> result, List<List<Change>> spareLists)
+    {
+        foreach (var list in result.Values)
+        {
+            list.Clear();
+            spareLists.Add(list);
+        }
+
+        // A cleared map lists its keys in the order they are added again.
+        result.Clear();
         foreach (var tick in slice)
         {
             foreach (var change in tick.Value)
@@ -87,15 +103,22 @@ public class Change
                 var group = GroupOf(change);
                 if (!result.TryGetValue(group, out var list))
                 {
-                    list = new List<Change>();
+                    if (spareLists.Count > 0)
+                    {
+                        list = spareLists[^1];
+                        spareLists.RemoveAt(spareLists.Count - 1);
+                    }
+                    else
+                    {
+                        list = new List<Change>();
+                    }
+
                     result.Add(group, list);
                 }
 
                 list.Add(change);
             }
         }
-
-        return result;
     }
 
     /// <summary>The change's sync group; a logged change without one is a fault.</summary>
