@@ -124,11 +124,15 @@ public sealed class LoginFlow : ILoginFlow
         else
         {
             Info("Authentication token received.");
-            clientInfo.AuthToken = auth.AuthToken;
-            if (!string.IsNullOrEmpty(auth.GameServerUrl))
+            if (!string.IsNullOrEmpty(auth.GameServerUrl) && !TrySetGameUrl(auth.GameServerUrl))
             {
-                _gameChannel.SetBaseUrl(auth.GameServerUrl);
+                // An answer naming an unusable game server is a failed login: the request's handler is told.
+                queueResult(new QueueResponseModel(auth.ResponseMethod, auth.Responses.ToList(), callback,
+                    new ResponseInfo(ClientStatusCodes.Failure, false)));
+                return;
             }
+
+            clientInfo.AuthToken = auth.AuthToken;
 
             if (!string.IsNullOrEmpty(auth.StatsServerUrl))
             {
@@ -147,6 +151,20 @@ public sealed class LoginFlow : ILoginFlow
         }
 
         queueResult(Batch(auth.ResponseMethod, auth.Responses, auth.ClientInfo, callback));
+    }
+
+    private bool TrySetGameUrl(string url)
+    {
+        try
+        {
+            _gameChannel.SetBaseUrl(url);
+            return true;
+        }
+        catch (Exception e) when (e is WrongUrlException or UriFormatException or ArgumentException)
+        {
+            ClientLog.Error(_logger, "The login answer names an unusable game server address: " + e.Message);
+            return false;
+        }
     }
 
     // The handler rides along only when the exchange failed: on success the request itself answers it later.

@@ -36,7 +36,11 @@ public class LoginFlowTests
             return Answer();
         }
 
-        public void SetBaseUrl(string url) => Urls.Add(url);
+        public void SetBaseUrl(string url)
+        {
+            new NetworkHelper().ValidateUrl(url);
+            Urls.Add(url);
+        }
     }
 
     private readonly FakeAuth _auth = new();
@@ -128,6 +132,30 @@ public class LoginFlowTests
         Assert.Equal(exchangeFailed, _queued[^1].Callback != null);
         Login();
         Assert.Equal(2, _auth.Calls);
+    }
+
+    [Theory]
+    [InlineData("not an address")]
+    [InlineData("game.test/api")]
+    public void A_login_answer_naming_an_unusable_game_server_fails_the_login(string address)
+    {
+        using var log = new Vexo.Core.LogCapture();
+        _auth.Answer = () =>
+        {
+            var auth = Token("tok");
+            auth.GameServerUrl = address;
+            return auth;
+        };
+
+        Login();
+
+        Assert.Equal(ClientStatus.NonAuthenticated, _info.CurrentClientStatus);
+        Assert.Equal(string.Empty, _info.AuthToken);
+        Assert.Equal(0, _session.Calls);
+        var batch = Assert.Single(_queued);
+        Assert.Same(_handler, batch.Callback);
+        Assert.Equal((-1, false), (batch.ClientInfo.StatusCode, batch.ClientInfo.IsSuccess));
+        Assert.True(log.Contains(Vexo.Core.LogLevel.Error, "unusable game server address"));
     }
 
     [Fact]
