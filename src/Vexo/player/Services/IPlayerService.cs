@@ -11,6 +11,12 @@ public interface IPlayerService
 {
     IEventDispatcher Dispatcher { get; set; }
 
+    /// <summary>Starts listening for the server's session data; call first of all.</summary>
+    void Initialize();
+
+    /// <summary>Loads or creates the local player; raises GetPlayerComplete or GetPlayerFail.</summary>
+    void GetPlayer(string? socialId, string? accountId, int age);
+
     void SetAge(int age);
 
     void SetName(string name);
