@@ -26,6 +26,7 @@ public sealed class ViewManagerTests : IDisposable
         Assert.Same(_stage.Layer(Screens), view.Layer);
         Assert.Same(options, view.Options);
         Assert.True(view.IsDebug);
+        Assert.Equal((options, _stage.Layer(Screens), true), view.AtAwake);
         Assert.Equal("Main", Manager.GetCurrentViewId(Screens));
         Assert.True(Manager.IsViewOpened("Main"));
         Assert.False(Manager.IsViewOpened("main"));
