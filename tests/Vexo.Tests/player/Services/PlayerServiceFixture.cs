@@ -1,0 +1,77 @@
+using Vexo.Engine.Hosting;
+using Vexo.Engine.Ioc;
+using Vexo.Engine.Scene;
+using Vexo.Net.Database;
+using Vexo.Player.Models;
+using Vexo.Player.Services;
+using Vexo.Tests.Core;
+using Vexo.Tests.Player.Db;
+
+namespace Vexo.Tests.Player.Services;
+
+/// <summary>A player service on a fresh database and a headless world, with a clock the test moves by hand.</summary>
+internal sealed class PlayerServiceFixture : IDisposable
+{
+    public const int Recharge = 1800;
+
+    private readonly HeadlessHost _host = new();
+
+    public PlayerServiceFixture()
+    {
+        PlayerTableMappings.Register();
+        Db = new DbFixture();
+        Assert.True(Db.Connect());
+        Db.Query(c => { DatabaseTables.CreateAll(c); return 0; });
+        Settings = new GameSettingsModel(new FakePreferences()) { SecondsToNextLifeRecharge = Recharge, MaxLivesDefault = 5 };
+        Service = new PlayerService
+        {
+            Dispatcher = new EventDispatcher(),
+            ContextView = new SceneObject("Root"),
+            PlayerModel = Model,
+            GameSettingsModel = Settings,
+            Runner = Db.Runner,
+            Now = () => Time,
+        };
+    }
+
+    public long Time { get; set; } = 1_700_000_000;
+
+    public DbFixture Db { get; }
+
+    public GameSettingsModel Settings { get; }
+
+    public PlayerModel Model { get; } = new();
+
+    public PlayerService Service { get; }
+
+    public PlayerData Player => Model.Player;
+
+    /// <summary>Stores a loaded player (key 1) and subscribes the timers as the load does.</summary>
+    public void Load(int lives, int maxLives = 5, float lifeSeconds = 0f, int unlimitedEnd = 0)
+    {
+        Player.Id = 1;
+        Player.MaxLives = maxLives;
+        Player.Lives = lives;
+        Player.LifeSeconds.Value = lifeSeconds;
+        Player.UnlimitedEndDate = unlimitedEnd;
+        Db.Query(c => c.InsertOrReplace(Vexo.Net.Mapping.ObjectMapper.Map<UsersTable>(Player)));
+        Player.LivesField.Bind(Service.OnChangeLivesCount, true);
+        Player.UnlimitedEndDateField.Bind(Service.OnUnlimitedEndDateChange, true);
+    }
+
+    /// <summary>Moves the device clock, lets the timers take one step of real time and stores what they posted.</summary>
+    public void Advance(long seconds)
+    {
+        Time += seconds;
+        _host.Step(1, 1.05f);
+        Db.Flush();
+    }
+
+    public UsersTable StoredUser() => Db.Query(c => c.Get<UsersTable>(1));
+
+    public void Dispose()
+    {
+        Db.Dispose();
+        _host.Dispose();
+    }
+}
