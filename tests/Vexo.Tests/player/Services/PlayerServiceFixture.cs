@@ -29,6 +29,8 @@ internal sealed class PlayerServiceFixture : IDisposable
             ContextView = new SceneObject("Root"),
             PlayerModel = Model,
             GameSettingsModel = Settings,
+            GoodsModel = Goods,
+            LevelsModel = Levels,
             Runner = Db.Runner,
             Now = () => Time,
         };
@@ -41,6 +43,10 @@ internal sealed class PlayerServiceFixture : IDisposable
     public GameSettingsModel Settings { get; }
 
     public PlayerModel Model { get; } = new();
+
+    public GoodsModel Goods { get; } = new();
+
+    public LevelsModel Levels { get; } = new();
 
     public PlayerService Service { get; }
 
