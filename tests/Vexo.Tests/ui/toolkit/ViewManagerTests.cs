@@ -305,4 +305,17 @@ public sealed class ViewManagerTests : IDisposable
 
         Assert.Equal(["add", "start-remove", "add", "start-remove", "empty"], journal);
     }
+
+    [Fact]
+    public void AddObjectToLayer_PutsAnUntrackedCopyUnderTheLayer()
+    {
+        var source = new Vexo.Engine.Scene.SceneObject("Badge").AddComponent<TestView>();
+
+        var copy = Manager.AddObjectToLayer(source, Windows);
+
+        Assert.NotSame(source.SceneObject, copy);
+        Assert.Same(_stage.Layer(Windows).Transform, copy.Transform.Parent);
+        Assert.Null(_stage.Layer(Windows).Current);
+        Assert.Null(source.Transform.Parent);
+    }
 }
