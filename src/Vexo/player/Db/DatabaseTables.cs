@@ -1,4 +1,5 @@
 using SQLite;
+using Vexo.Analytics;
 using Vexo.Commands.Migrations;
 using Vexo.Net.Database.Promos;
 
@@ -33,6 +34,8 @@ public static class DatabaseTables
         typeof(ExtraLocationProgressTable),
         typeof(GiftHuntProgressTable),
         typeof(AbTestTable),
+        typeof(BiEventTable),
+        typeof(BiSessionTable),
     ];
 
     /// <summary>The database file's path in the given folder.</summary>

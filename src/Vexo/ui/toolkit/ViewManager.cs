@@ -21,6 +21,7 @@ public sealed class ViewManager : Component, IViewManager
 
     private readonly Dictionary<string, ViewLayer> _layers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ViewStruct> _views = new(StringComparer.Ordinal);
+    private SceneObject? _staging;
 
     /// <summary>The layers from back (index 0) to front; scene data.</summary>
     public List<ViewLayer> Layers { get; } = new();
@@ -216,7 +217,9 @@ public sealed class ViewManager : Component, IViewManager
             return null;
         }
 
-        var copy = template.Instantiate(layer.Transform);
+        // Made under an inactive holder so that the view wakes (and its mediator is made) only once its options
+        // and layer are set.
+        var copy = template.Instantiate(Staging().Transform);
         var view = copy.GetComponent<ViewBase>();
         if (view is null)
         {
@@ -230,6 +233,7 @@ public sealed class ViewManager : Component, IViewManager
         view.Layer = layer;
         copy.SetActive(true);
         copy.Name = viewId;
+        copy.Transform.SetParent(layer.Transform, worldPositionStays: false);
         layer.History.Add(new ViewVo(viewId, options));
         layer.SetCurrent(view);
         if (!layer.StopPropagateInFocus && GetLowerLayer(layer) is { Current: { } covered } lower)
@@ -242,6 +246,18 @@ public sealed class ViewManager : Component, IViewManager
         }
 
         return view;
+    }
+
+    private SceneObject Staging()
+    {
+        if (_staging is null || _staging.IsDestroyed)
+        {
+            _staging = new SceneObject("ViewStaging");
+            _staging.SetActive(false);
+            _staging.Transform.SetParent(Transform, worldPositionStays: false);
+        }
+
+        return _staging;
     }
 
     private ViewLayer? GetLowerLayer(ViewLayer layer)

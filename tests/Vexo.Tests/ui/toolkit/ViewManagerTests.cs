@@ -26,6 +26,7 @@ public sealed class ViewManagerTests : IDisposable
         Assert.Same(_stage.Layer(Screens), view.Layer);
         Assert.Same(options, view.Options);
         Assert.True(view.IsDebug);
+        Assert.Equal((options, _stage.Layer(Screens), true), view.AtAwake);
         Assert.Equal("Main", Manager.GetCurrentViewId(Screens));
         Assert.True(Manager.IsViewOpened("Main"));
         Assert.False(Manager.IsViewOpened("main"));
@@ -303,5 +304,18 @@ public sealed class ViewManagerTests : IDisposable
         layer.Current!.CloseView();
 
         Assert.Equal(["add", "start-remove", "add", "start-remove", "empty"], journal);
+    }
+
+    [Fact]
+    public void AddObjectToLayer_PutsAnUntrackedCopyUnderTheLayer()
+    {
+        var source = new Vexo.Engine.Scene.SceneObject("Badge").AddComponent<TestView>();
+
+        var copy = Manager.AddObjectToLayer(source, Windows);
+
+        Assert.NotSame(source.SceneObject, copy);
+        Assert.Same(_stage.Layer(Windows).Transform, copy.Transform.Parent);
+        Assert.Null(_stage.Layer(Windows).Current);
+        Assert.Null(source.Transform.Parent);
     }
 }

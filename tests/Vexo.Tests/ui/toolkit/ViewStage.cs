@@ -32,7 +32,16 @@ internal sealed class ManualTransition : AbstractTransition
     public void Finish() => Complete();
 }
 
-internal sealed class TestView : ViewBase;
+internal sealed class TestView : ViewBase
+{
+    public (object? Options, ViewLayer? Layer, bool Active) AtAwake { get; private set; }
+
+    protected override void Awake()
+    {
+        AtAwake = (Options, Layer, SceneObject.ActiveInHierarchy);
+        base.Awake();
+    }
+}
 
 internal sealed class TestWindow : WindowBase
 {
