@@ -90,6 +90,8 @@ public sealed class BiCore
         }
     }
 
+    internal IReadOnlyList<IBiEvent> HeldForTests => _savedEvents;
+
     public void SetResources(IBiResourceObject? resources) => _resObject = resources;
 
     public void SetUserInfo(string key, object value) => _userInfo[key] = value;
