@@ -1,4 +1,7 @@
+using Tarvisk.Core.Types;
 using Vexo.Engine.Ioc;
+using Vexo.Net.Messages;
+using Vexo.Player.Models;
 
 namespace Vexo.Player.Services;
 
@@ -8,7 +11,27 @@ public interface IPlayerService
 {
     IEventDispatcher Dispatcher { get; set; }
 
+    /// <summary>Starts listening for the server's session data; call first of all.</summary>
+    void Initialize();
+
+    /// <summary>Loads or creates the local player; raises GetPlayerComplete or GetPlayerFail.</summary>
+    void GetPlayer(string? socialId, string? accountId, int age);
+
+    void SetAge(int age);
+
+    void SetName(string name);
+
+    /// <summary>Spends one booster priced in diamonds; an unknown booster or an empty one changes nothing.</summary>
+    void UseBooster(BoosterType type);
+
     /// <summary>Activates one item of the first unlimited-lives stock entry; <paramref name="onComplete"/> runs once
     /// it is stored, and not at all when nothing could be activated.</summary>
     void UseUnlimitedLive(Action? onComplete);
+
+    /// <summary>Records a completed tutorial once.</summary>
+    void CompleteTutorial(int id);
+
+    void UpdateExtraProgress(string promoId);
+
+    void SetAbGroup(AbTestGroupFlag group, string? testId, Action? onComplete);
 }

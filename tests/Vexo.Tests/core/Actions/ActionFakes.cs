@@ -64,4 +64,25 @@ internal sealed class FakeViewManager : IViewManager
         Shown.Add((viewId, options));
         return view;
     }
+
+    public void RegisterView(string layerId, string viewId, string? section = null, string? linker = null) =>
+        throw new NotSupportedException();
+
+    public IViewBase? SetViewToLayer(string viewId, string layerId, object? options = null, bool isDebug = false) =>
+        throw new NotSupportedException();
+
+    public void AddView(string viewId, object? options = null, bool isDebug = false) => throw new NotSupportedException();
+
+    public void AddViewToLayer(string viewId, string layerId, object? options = null, bool isDebug = false) =>
+        throw new NotSupportedException();
+
+    public void RemoveView(IViewBase view) => throw new NotSupportedException();
+
+    public void OpenPreviouseView(IViewBase view) => throw new NotSupportedException();
+
+    public string? GetCurrentViewId(string layerId) => throw new NotSupportedException();
+
+    public IViewBase? GetTopView() => throw new NotSupportedException();
+
+    public bool IsViewOpened(string viewId) => throw new NotSupportedException();
 }

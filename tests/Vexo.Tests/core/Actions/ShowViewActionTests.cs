@@ -35,6 +35,27 @@ public sealed class ShowViewActionTests : IDisposable
         public void Init() => Manager.Init();
 
         public IViewBase? SetView(string viewId, object? options, bool isDebug) => Manager.SetView(viewId, options, isDebug);
+
+        public void RegisterView(string layerId, string viewId, string? section, string? linker) =>
+            Manager.RegisterView(layerId, viewId, section, linker);
+
+        public IViewBase? SetViewToLayer(string viewId, string layerId, object? options, bool isDebug) =>
+            Manager.SetViewToLayer(viewId, layerId, options, isDebug);
+
+        public void AddView(string viewId, object? options, bool isDebug) => Manager.AddView(viewId, options, isDebug);
+
+        public void AddViewToLayer(string viewId, string layerId, object? options, bool isDebug) =>
+            Manager.AddViewToLayer(viewId, layerId, options, isDebug);
+
+        public void RemoveView(IViewBase view) => Manager.RemoveView(view);
+
+        public void OpenPreviouseView(IViewBase view) => Manager.OpenPreviouseView(view);
+
+        public string? GetCurrentViewId(string layerId) => Manager.GetCurrentViewId(layerId);
+
+        public IViewBase? GetTopView() => Manager.GetTopView();
+
+        public bool IsViewOpened(string viewId) => Manager.IsViewOpened(viewId);
     }
 
     private ActionQueue QueueWith(ShowViewParams wait)

@@ -29,7 +29,10 @@ internal sealed class PlayerServiceFixture : IDisposable
             ContextView = new SceneObject("Root"),
             PlayerModel = Model,
             GameSettingsModel = Settings,
+            GoodsModel = Goods,
+            LevelsModel = Levels,
             Runner = Db.Runner,
+            NetworkService = new OfflineNetwork(),
             Now = () => Time,
         };
     }
@@ -41,6 +44,10 @@ internal sealed class PlayerServiceFixture : IDisposable
     public GameSettingsModel Settings { get; }
 
     public PlayerModel Model { get; } = new();
+
+    public GoodsModel Goods { get; } = new();
+
+    public LevelsModel Levels { get; } = new();
 
     public PlayerService Service { get; }
 
@@ -67,11 +74,33 @@ internal sealed class PlayerServiceFixture : IDisposable
         Db.Flush();
     }
 
-    public UsersTable StoredUser() => Db.Query(c => c.Get<UsersTable>(1));
+    public UsersTable StoredUser() => StoredUserById(1);
+
+    public UsersTable StoredUserById(int id) => Db.Query(c => c.Get<UsersTable>(id));
+
+    /// <summary>Counts the service's events by value.</summary>
+    public Dictionary<PlayerServiceEnum, int> Events { get; } = new();
+
+    public void ListenToEvents()
+    {
+        foreach (var e in Enum.GetValues<PlayerServiceEnum>())
+        {
+            Service.Dispatcher.AddListener(e, () => Events[e] = Events.GetValueOrDefault(e) + 1);
+        }
+    }
 
     public void Dispose()
     {
         Db.Dispose();
         _host.Dispose();
+    }
+}
+
+internal sealed class OfflineNetwork : Vexo.Net.Service.INetworkService
+{
+    public Tarvisk.NetworkClient.NetworkManager? NetManager => null;
+
+    public void Initialize()
+    {
     }
 }
