@@ -73,9 +73,9 @@ public sealed class BiEventsProcessorTests : IDisposable
         var processor = Start();
         processor.SetPlayerId(Player);
 
-        processor.AddEvent(new BiConnectEvent("s1", 1000));
-        processor.AddEvent(new BiLoginEvent("s1", 1001));
-        processor.AddEvent(new BiLoginEvent("s1", 1002));
+        processor.AddEvent(Records.Connect("s1", 1000));
+        processor.AddEvent(Records.Login("s1", 1001));
+        processor.AddEvent(Records.Login("s1", 1002));
 
         // Each record restarts the timer with the whole pending list; only the last one is left running.
         Assert.Equal(1, _timer.Pending);
@@ -100,10 +100,10 @@ public sealed class BiEventsProcessorTests : IDisposable
     {
         var processor = Start();
         processor.SetPlayerId(Player);
-        processor.AddEvent(new BiConnectEvent("s1", 1));
+        processor.AddEvent(Records.Connect("s1", 1));
         _timer.Fire();
 
-        processor.AddEvent(new BiLoginEvent("s1", 2));
+        processor.AddEvent(Records.Login("s1", 2));
         _db.Flush();
 
         // The second step started when the first ended and cancelled the record's own timer.
@@ -116,7 +116,7 @@ public sealed class BiEventsProcessorTests : IDisposable
     {
         var processor = Start();
         processor.SetPlayerId(Player);
-        processor.AddEvent(new BiDisconnectEvent("old", 5), forse: true);
+        processor.AddEvent(Records.Disconnect("old", 5), forse: true);
         _db.Flush();
 
         Assert.Equal(["DISCONNECT"], Rows().Select(r => r.EventName));
@@ -130,7 +130,7 @@ public sealed class BiEventsProcessorTests : IDisposable
         _reachable = false;
         for (var i = 0; i < 3; i++)
         {
-            processor.AddEvent(new BiLoginEvent("s1", i));
+            processor.AddEvent(Records.Login("s1", i));
             FireTimer();
         }
 
@@ -149,11 +149,11 @@ public sealed class BiEventsProcessorTests : IDisposable
     {
         var processor = Start();
         processor.SetPlayerId(Player);
-        processor.AddEvent(new BiLoginEvent("s1", 1));
+        processor.AddEvent(Records.Login("s1", 1));
         FireTimer();
         Answer(0, success: false);
 
-        processor.AddEvent(new BiLoginEvent("s1", 2));
+        processor.AddEvent(Records.Login("s1", 2));
         FireTimer();
 
         Assert.Equal(2, _sent.Count);
@@ -168,9 +168,9 @@ public sealed class BiEventsProcessorTests : IDisposable
     {
         var processor = Start();
         processor.SetPlayerId(Player);
-        processor.AddEvent(new BiLoginEvent("s1", 1));
+        processor.AddEvent(Records.Login("s1", 1));
         FireTimer();
-        processor.AddEvent(new BiLoginEvent("s1", 2));
+        processor.AddEvent(Records.Login("s1", 2));
         FireTimer();
         Assert.Single(_sent);
 
@@ -179,7 +179,7 @@ public sealed class BiEventsProcessorTests : IDisposable
         Assert.Equal(batches, _sent.Count);
         if (success)
         {
-            Assert.Equal(["2"], _sent[1].Messages.Select(m => m.Value!.Contains("\"ClientTs\":2") ? "2" : m.Value));
+            Assert.Contains("\"cts\":2", Assert.Single(_sent[1].Messages).Value);
         }
     }
 
@@ -188,7 +188,7 @@ public sealed class BiEventsProcessorTests : IDisposable
     {
         using var log = new LogCapture();
         var processor = Start(verbose: true);
-        processor.AddEvent(new BiLoginEvent("s1", 1));
+        processor.AddEvent(Records.Login("s1", 1));
         FireTimer();
 
         Assert.Empty(_sent);
@@ -198,7 +198,7 @@ public sealed class BiEventsProcessorTests : IDisposable
         Assert.Contains("{0}", stored.EventData);
 
         processor.SetPlayerId(Player);
-        processor.AddEvent(new BiLoginEvent("s1", 2, "other"));
+        processor.AddEvent(Records.Login("s1", 2, "other"));
         FireTimer();
 
         var batch = Assert.Single(_sent).Messages;
@@ -218,7 +218,7 @@ public sealed class BiEventsProcessorTests : IDisposable
         using var log = new LogCapture();
         var processor = Start(verbose: true);
         processor.SetPlayerId(Player);
-        processor.AddEvent(new BiLoginEvent("secret-session", 1, Player));
+        processor.AddEvent(Records.Login("secret-session", 1, Player));
 
         Assert.True(log.Contains(LogLevel.Info, "LOGIN"));
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains(Player) || e.Message.Contains("secret-session"));
@@ -229,16 +229,16 @@ public sealed class BiEventsProcessorTests : IDisposable
     {
         var processor = Start();
         processor.SetPlayerId(Player);
-        processor.AddEvent(new BiConnectEvent("s1", 100));
+        processor.AddEvent(Records.Connect("s1", 100));
         FireTimer();
         var opened = Assert.Single(Sessions());
         Assert.Equal(("s1", 100L, 100L), (opened.SessionId, opened.SessionStartDate, opened.LastEventDate));
 
-        processor.AddEvent(new BiLoginEvent("s1", 250));
+        processor.AddEvent(Records.Login("s1", 250));
         FireTimer();
         Assert.Equal(250L, Assert.Single(Sessions()).LastEventDate);
 
-        processor.AddEvent(new BiDisconnectEvent("s1", 300));
+        processor.AddEvent(Records.Disconnect("s1", 300));
         FireTimer();
         Assert.Empty(Sessions());
     }
@@ -248,9 +248,9 @@ public sealed class BiEventsProcessorTests : IDisposable
     {
         var processor = Start();
         processor.SetPlayerId(Player);
-        processor.AddEvent(new BiLoginEvent("old", 1));
-        processor.AddEvent(new BiConnectEvent("s2", 2));
-        processor.AddEvent(new BiLoginEvent("s2", 3));
+        processor.AddEvent(Records.Login("old", 1));
+        processor.AddEvent(Records.Connect("s2", 2));
+        processor.AddEvent(Records.Login("s2", 3));
         FireTimer();
 
         Answer(0, success: true);
@@ -262,7 +262,7 @@ public sealed class BiEventsProcessorTests : IDisposable
         Assert.False(processor.IsSending);
 
         // Sent rows do not go again.
-        processor.AddEvent(new BiLoginEvent("s2", 4));
+        processor.AddEvent(Records.Login("s2", 4));
         FireTimer();
         Assert.Single(_sent[1].Messages);
     }
@@ -273,7 +273,7 @@ public sealed class BiEventsProcessorTests : IDisposable
         _editor = true;
         var processor = Start();
         processor.SetPlayerId(Player);
-        processor.AddEvent(new BiLoginEvent("s1", 1));
+        processor.AddEvent(Records.Login("s1", 1));
         FireTimer();
 
         Assert.Empty(_sent);
@@ -285,8 +285,8 @@ public sealed class BiEventsProcessorTests : IDisposable
     {
         var first = Start();
         first.SetPlayerId(Player);
-        first.AddEvent(new BiConnectEvent("s1", 10));
-        first.AddEvent(new BiLoginEvent("s1", 11));
+        first.AddEvent(Records.Connect("s1", 10));
+        first.AddEvent(Records.Login("s1", 11));
         FireTimer();
         Answer(0, success: false);
 
@@ -306,12 +306,12 @@ public sealed class BiEventsProcessorTests : IDisposable
         var processor = Start();
         processor.SetPlayerId(Player);
         _db.Query(c => c.Execute("drop table BiEventTable"));
-        processor.AddEvent(new BiLoginEvent("s1", 1));
+        processor.AddEvent(Records.Login("s1", 1));
         FireTimer();
 
         Assert.True(log.Contains(LogLevel.Error, "could not be stored"));
         _db.Query(c => c.CreateTable<BiEventTable>());
-        processor.AddEvent(new BiLoginEvent("s1", 2));
+        processor.AddEvent(Records.Login("s1", 2));
         FireTimer();
 
         Assert.Equal(2, Rows().Count);

@@ -2,7 +2,7 @@ using Vexo.Analytics;
 
 namespace Vexo.Tests.Analytics;
 
-// Stand-in records for the queue: the type converter knows a record by its class name.
+// A record class the type converter does not know, and makers of filled records.
 internal class BiTestEvent : IBiEvent
 {
     public long? ClientTs { get; set; }
@@ -26,33 +26,14 @@ internal class BiTestEvent : IBiEvent
     public string? SessionId { get; set; }
 }
 
-internal sealed class BiConnectEvent : BiTestEvent
+internal static class Records
 {
-    public BiConnectEvent(string session, long? ts = null)
-    {
-        EventName = "CONNECT";
-        SessionId = session;
-        ClientTs = ts;
-    }
-}
+    public static BiConnectEvent Connect(string session, long? ts = null) =>
+        new() { EventName = "CONNECT", SessionId = session, ClientTs = ts };
 
-internal sealed class BiDisconnectEvent : BiTestEvent
-{
-    public BiDisconnectEvent(string session, long? ts = null)
-    {
-        EventName = "DISCONNECT";
-        SessionId = session;
-        ClientTs = ts;
-    }
-}
+    public static BiDisconnectEvent Disconnect(string session, long? ts = null) =>
+        new() { EventName = "DISCONNECT", SessionId = session, ClientTs = ts };
 
-internal sealed class BiLoginEvent : BiTestEvent
-{
-    public BiLoginEvent(string session, long? ts = null, string? player = null)
-    {
-        EventName = "LOGIN";
-        SessionId = session;
-        ClientTs = ts;
-        PlayerId = player;
-    }
+    public static BiLoginEvent Login(string session, long? ts = null, string? player = null) =>
+        new() { EventName = "LOGIN", SessionId = session, ClientTs = ts, PlayerId = player };
 }
