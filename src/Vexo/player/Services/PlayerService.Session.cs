@@ -41,6 +41,7 @@ public partial class PlayerService
 
         if (Player.Id != null)
         {
+            Vexo.Analytics.BiAnalytics.PlayerId = _tempPlayerId;
             Player.AccountId = _tempPlayerId;
             StorePlayer();
         }
