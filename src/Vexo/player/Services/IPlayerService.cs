@@ -17,6 +17,9 @@ public interface IPlayerService
     /// <summary>Loads or creates the local player; raises GetPlayerComplete or GetPlayerFail.</summary>
     void GetPlayer(string? socialId, string? accountId, int age);
 
+    /// <summary>Works out the map and episode position again.</summary>
+    void UpdatePlayerEpisode();
+
     void SetAge(int age);
 
     void SetName(string name);

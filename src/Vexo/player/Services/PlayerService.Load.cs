@@ -237,6 +237,7 @@ public partial class PlayerService
         m.Friends = new List<FriendData>();
         m.FriendsOnExtraLocation = new List<FriendData>();
         m.PlayerMapId = 1;
+        UpdatePlayerEpisode();
 
         // A second load (account switch) binds again: unbind first so each handler is kept once.
         Player.LivesField.UnBind(OnChangeLivesCount);
@@ -245,6 +246,7 @@ public partial class PlayerService
         Player.UnlimitedEndDateField.Bind(OnUnlimitedEndDateChange, true);
 
         m.PrevEpisodeId = m.CurrentEpisodeId;
+        MapModel.ExtraOpenedLevel = (m.ExtraLocationProgress?.Level ?? 0) + 1;
         m.DepositData!.RefreshParams(Now());
         TakeAccountIdAfterLoad();
         Dispatcher.Dispatch(PlayerServiceEnum.GetPlayerComplete);

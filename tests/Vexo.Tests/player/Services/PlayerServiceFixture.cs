@@ -31,6 +31,7 @@ internal sealed class PlayerServiceFixture : IDisposable
             GameSettingsModel = Settings,
             GoodsModel = Goods,
             LevelsModel = Levels,
+            MapModel = Map,
             Runner = Db.Runner,
             NetworkService = new OfflineNetwork(),
             Now = () => Time,
@@ -48,6 +49,16 @@ internal sealed class PlayerServiceFixture : IDisposable
     public GoodsModel Goods { get; } = new();
 
     public LevelsModel Levels { get; } = new();
+
+    /// <summary>One map of two episodes: levels 1-10 and 11-20.</summary>
+    public Vexo.Map.MapModel Map { get; } = new()
+    {
+        MaxEpisodeId = 2,
+        Maps = new()
+        {
+            [1] = new Vexo.Map.MapConfig { Stages = [new() { Id = 1, FirstLevel = 1, LastLevel = 10 }, new() { Id = 2, FirstLevel = 11, LastLevel = 20 }] },
+        },
+    };
 
     public PlayerService Service { get; }
 
