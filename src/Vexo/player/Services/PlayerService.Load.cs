@@ -80,6 +80,10 @@ public partial class PlayerService
         }
 
         AddEmptyBoostersIfNeed(c, row.Id!.Value, records, boosterSettings);
+
+        // A row the record cannot take (say, an unreadable sync date) must fail here, inside the transaction, so
+        // the load reports failure and the stored row stays as it was, rather than throwing in the success step.
+        ObjectMapper.Map<PlayerData>(row);
         return new LoadedPlayer(row, records, _lifeSeconds);
     }
 

@@ -166,4 +166,17 @@ public sealed class PlayerServiceLoadTests : IDisposable
         Assert.Empty(_f.Model.GameProgress);
         Assert.Null(_f.Model.Boosters);
     }
+
+    [Fact]
+    public void AnUnreadableStoredProfile_FailsTheLoadAndStaysAsStored()
+    {
+        var id = Insert(new UsersTable { LastSyncDate = "yesterday", Lives = 2, MaxLives = 5, LostLife = true, LifeAddedDate = 1 });
+
+        Load();
+
+        Assert.Equal(1, _f.Events.GetValueOrDefault(PlayerServiceEnum.GetPlayerFail));
+        var stored = _f.StoredUserById(id);
+        Assert.Equal((2, true, 1), (stored.Lives, stored.LostLife, stored.LifeAddedDate));
+        Assert.Empty(_f.Db.Query(c => c.Table<UserBoosterTable>().ToList()));
+    }
 }
