@@ -1,0 +1,82 @@
+namespace Vexo.Analytics.Service;
+
+/// <summary>An ordered set of named integer or text values handed to the product-analytics SDK.</summary>
+public sealed class AnalyticParams : List<KeyValuePair<string, object>>
+{
+    public void Add(string name, int value) => Add(new KeyValuePair<string, object>(name, value));
+
+    public void Add(string name, string value) => Add(new KeyValuePair<string, object>(name, value));
+
+    public object? Get(string name) => Find(p => p.Key == name).Value;
+}
+
+/// <summary>The calls made on the outside product-analytics, attribution and marketing back ends.</summary>
+public interface IOutsideAnalytics
+{
+    void SetUserData(IReadOnlyDictionary<string, object> data);
+
+    void LevelUp(int level, IReadOnlyDictionary<string, int> balances);
+
+    void CurrentLevel(int level);
+
+    void TutorialStep(int step);
+
+    void CustomEvent(string name, AnalyticParams parameters);
+
+    void CurrencyAccrual(int amount, string currency, bool purchased);
+
+    void StartProgression(string eventId);
+
+    void EndProgression(string eventId, int durationSeconds, bool success, IReadOnlyDictionary<string, int> earned,
+        IReadOnlyDictionary<string, int> spent);
+
+    /// <summary>An attribution event sent at most once per installation.</summary>
+    void TrackAttributionOnce(string eventName);
+
+    void TrackMarketingEvent(int eventId);
+}
+
+/// <summary>Used while no outside back end is wired in.</summary>
+public sealed class NoOutsideAnalytics : IOutsideAnalytics
+{
+    public void SetUserData(IReadOnlyDictionary<string, object> data) { }
+    public void LevelUp(int level, IReadOnlyDictionary<string, int> balances) { }
+    public void CurrentLevel(int level) { }
+    public void TutorialStep(int step) { }
+    public void CustomEvent(string name, AnalyticParams parameters) { }
+    public void CurrencyAccrual(int amount, string currency, bool purchased) { }
+    public void StartProgression(string eventId) { }
+    public void EndProgression(string eventId, int durationSeconds, bool success,
+        IReadOnlyDictionary<string, int> earned, IReadOnlyDictionary<string, int> spent) { }
+    public void TrackAttributionOnce(string eventName) { }
+    public void TrackMarketingEvent(int eventId) { }
+}
+
+/// <summary>Game facts the service reads that live outside the player models.</summary>
+public interface IAnalyticGameFacts
+{
+    bool IsSoundOn { get; }
+
+    bool IsMusicOn { get; }
+
+    bool AreNotificationsOn { get; }
+
+    /// <summary>Id of the running gift-hunt promotion; null when there is none.</summary>
+    string? GiftHuntPromoId { get; }
+
+    /// <summary>Is the gift-hunt promotion available to the player now.</summary>
+    bool IsGiftHuntAvailable { get; }
+
+    /// <summary>Name of a character's icon configuration; null when there is none.</summary>
+    string? CharacterIconName(int characterId);
+}
+
+public sealed class NoAnalyticGameFacts : IAnalyticGameFacts
+{
+    public bool IsSoundOn => false;
+    public bool IsMusicOn => false;
+    public bool AreNotificationsOn => false;
+    public string? GiftHuntPromoId => null;
+    public bool IsGiftHuntAvailable => false;
+    public string? CharacterIconName(int characterId) => null;
+}
