@@ -1,0 +1,342 @@
+using Rader3Iduriviru.GameEnum;
+using Tarvisk.Core.Types;
+using Vexo.Analytics;
+using Vexo.Analytics.Service;
+using Vexo.Board.Levels.Config;
+using Vexo.Board.Logic.Quests;
+using Vexo.Net.Messages;
+using Vexo.Player.Models;
+using Vexo.Tests.Core;
+
+namespace Vexo.Tests.Analytics.Service;
+
+public sealed class AnalyticServiceTests : IDisposable
+{
+    private const long Now = 1_000_000;
+
+    private readonly FakeProcessor _processor = new();
+    private readonly FakeOutside _outside = new();
+    private readonly FakePreferences _preferences = new();
+    private readonly LevelSessionModel _session = new();
+    private readonly PlayerModel _player = new();
+    private readonly GoodsModel _goods = new();
+    private readonly AnalyticService _service;
+
+    public AnalyticServiceTests()
+    {
+        BiAnalytics.Reset();
+        AnalyticModel.Reset();
+        BiAnalytics.Initialize(_processor, "dev", "ad", new BiDeviceFacts
+        {
+            IsReachable = () => true,
+            IsIos = false,
+            DeviceModel = "m",
+            OsVersion = "os",
+            GameVersion = "1",
+        });
+        _processor.Ready([new BiSessionTable { SessionId = "old", LastEventDate = 5 }]);
+        _processor.Received.Clear();
+
+        _goods.Boosters =
+        [
+            new BoosterSettingsData { BoosterId = BoosterType.SlingShot, Currency = CurrencyType.Diamonds },
+            new BoosterSettingsData { BoosterId = BoosterType.Harlo, Currency = CurrencyType.Gold },
+        ];
+        _player.MaxAvailibleLevels = 100;
+        SetLastOpenedLevel(3);
+        _player.Player.InstallDate = (int)Now - 100;
+        _player.Player.Lives = 3;
+        _player.Player.MaxLives = 5;
+        _session.LevelConfig = new LevelConfig { LevelNumber = 3 };
+        _session.LevelVersion = 1;
+        _session.LevelConfigId = "cfg";
+        _service = new AnalyticService(_session, _player, _goods, new GameSettingsModel(new FakePreferences()),
+            _preferences, _outside, now: () => Now, uniqId: () => 7);
+    }
+
+    public void Dispose()
+    {
+        BiAnalytics.Reset();
+        AnalyticModel.Reset();
+    }
+
+    private void SetLastOpenedLevel(int level)
+    {
+        _player.GameProgress = Enumerable.Range(1, level - 1).Select(i => new PlayerLevelProgressData { LevelId = i }).ToList();
+    }
+
+    private List<string> BiNames() => _processor.Received.Select(e => e.EventName!).ToList();
+
+    private BiProgressFinishEvent Finish() => _processor.Received.OfType<BiProgressFinishEvent>().Single();
+
+    [Theory]
+    [InlineData(12, 11, "levelup:12", "12", 12)]
+    [InlineData(12, 12, "current:12", null, 12)]
+    [InlineData(14, 12, "current:14", null, 14)]
+    [InlineData(11, 12, null, null, 12)]
+    public void UpdateCurrentLevel_ReportsByDistanceFromTheMainLevel(int opened, int main, string? sdk,
+        string? progressKey, int mainAfter)
+    {
+        SetLastOpenedLevel(opened);
+        BiAnalytics.SetMainLevel(main);
+
+        _service.UpdateCurrentLevel();
+
+        Assert.Equal(sdk is null ? [] : new[] { sdk }, _outside.Calls);
+        var start = _processor.Received.OfType<BiProgressStartEvent>().SingleOrDefault();
+        Assert.Equal(progressKey, start?.Keyid);
+        if (start is not null)
+        {
+            Assert.Equal(("Get", "12_1", "1", "Level"), (start.ProgressType, start.Keyname, start.CategoryId, start.CategoryType));
+        }
+
+        Assert.Equal(mainAfter, BiAnalytics.MainLevel);
+    }
+
+    [Fact]
+    public void UpdateCurrentLevel_LevelUpCarriesTheAbGroup()
+    {
+        SetLastOpenedLevel(4);
+        BiAnalytics.SetMainLevel(3);
+        _player.AbTest = new AbTestData { GroupId = AbTestGroupFlag.B, TestId = "t9" };
+
+        _service.UpdateCurrentLevel();
+
+        var start = _processor.Received.OfType<BiProgressStartEvent>().Single();
+        Assert.Equal(("B", "t9"), (start.SubCategoryId, start.SubCategoryType));
+    }
+
+    [Fact]
+    public void LevelStart_OpensAndStartsTheProgressInThePromoCategory()
+    {
+        _session.LevelType = 1;
+        _session.SelectedGroup = AbTestGroupFlag.A;
+        _session.SelectedTestId = "t1";
+
+        _service.LevelStart();
+
+        var starts = _processor.Received.OfType<BiProgressStartEvent>().ToList();
+        Assert.Equal(["Open", "Start"], starts.Select(s => s.ProgressType));
+        Assert.All(starts, s => Assert.Equal(("cfg", "3_1", "2", "Promo", "A", "t1"),
+            (s.Keyid, s.Keyname, s.CategoryId, s.CategoryType, s.SubCategoryId, s.SubCategoryType)));
+        Assert.Equal(["custom:Level Start", "start:3_1"], _outside.Calls);
+    }
+
+    [Theory]
+    [InlineData(FieldStepResult.Win, false, 1)]
+    [InlineData(FieldStepResult.Win, true, 1)]
+    [InlineData(FieldStepResult.OutOfMoves, false, 2)]
+    [InlineData(FieldStepResult.Lose, true, 4)]
+    public void LevelFinish_StateFollowsResultAndQuit(FieldStepResult result, bool quit, int state)
+    {
+        _session.IsQuit = quit;
+
+        _service.LevelFinish(result);
+
+        var finish = Finish();
+        Assert.Equal(((byte)state, "cfg", "3_1", "1", "Level"),
+            (finish.State, finish.Keyid, finish.Keyname, finish.CategoryId, finish.CategoryType));
+        Assert.Equal(result == FieldStepResult.Win, BiNames().Contains("SET_LEVEL"));
+    }
+
+    [Fact]
+    public void FirstWinOfLevel4OnRegistrationDay_SendsMilestones_AReplaySendsNone()
+    {
+        _session.LevelConfig = new LevelConfig { LevelNumber = 4 };
+        _session.GoldReward = 50;
+
+        _service.LevelFinish(FieldStepResult.Win);
+
+        Assert.Equal(["market:11", "attr:Reaches5Level", "accrual:50 Gold earned"], _outside.Calls.Take(3));
+        Assert.Equal(1, _processor.Received.OfType<BiSetLevelEvent>().Single().NewLevelInd);
+        var movement = _processor.Received.OfType<BiProductMovementsEvent>().Single();
+        Assert.Equal((50, "4_1"), (movement.ProductCount, movement.MovementSourceId));
+
+        _processor.Received.Clear();
+        _outside.Calls.Clear();
+        _session.PreviouseLevelVersion = 1;
+        _service.LevelFinish(FieldStepResult.Win);
+
+        Assert.DoesNotContain(_outside.Calls, c => c.StartsWith("market") || c.StartsWith("attr") || c.StartsWith("accrual"));
+        Assert.Equal(0, _processor.Received.OfType<BiSetLevelEvent>().Single().NewLevelInd);
+    }
+
+    [Fact]
+    public void FirstWinOfLevel4AfterTheRegistrationDay_SkipsOnlyTheMarketingMilestone()
+    {
+        _session.LevelConfig = new LevelConfig { LevelNumber = 4 };
+        _player.Player.InstallDate = (int)Now - 86400;
+
+        _service.LevelFinish(FieldStepResult.Win);
+
+        Assert.Contains("attr:Reaches5Level", _outside.Calls);
+        Assert.DoesNotContain("market:11", _outside.Calls);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(1, 3, 33)]
+    [InlineData(1, 8, 12)]
+    [InlineData(3, 8, 38)]
+    public void RemovedObstacles_IsARoundedPercentInBothReports(int removed, int start, int percent)
+    {
+        _session.CountRemovedObstacles = removed;
+        _session.CountStartObstacles = start;
+
+        _service.LevelFinish(FieldStepResult.OutOfMoves);
+
+        var finish = Finish();
+        Assert.Equal(("Removed Obstacles", percent), (finish.AttributeName5, finish.AttributeValue5));
+        Assert.Equal(percent, _outside.Params["Level Fail"].Get("Removed Obstacles"));
+    }
+
+    [Fact]
+    public void BiAttributes_SplitBoostersByCurrencyAndFlagExtraMoves()
+    {
+        _session.AddBooster(BoosterType.Harlo);
+        _session.AddBooster(BoosterType.Harlo);
+        _session.CountUsedExtraMoves = 1;
+        _session.SpentDiamonds = 9;
+
+        _service.LevelFinish(FieldStepResult.OutOfMoves);
+
+        var finish = Finish();
+        Assert.Equal((0, 1, 1, "9"), (finish.AttributeValue8, finish.AttributeValue9, finish.AttributeValue10, finish.AttributeValue6));
+        var p = _outside.Params["Level Fail"];
+        Assert.Equal((2, 0), (p.Get("Birds used"), p.Get("Boosters used")));
+        Assert.Equal(2, _outside.Spent["Harlo"]);
+        Assert.Equal(1, _outside.Spent["ExtraMoves"]);
+    }
+
+    [Fact]
+    public void Loss_GoalShareIsPerGoal()
+    {
+        _session.SetupQuestsSettings([new QuestItem(), new QuestItem()]);
+        AnalyticModel.AllQuestTotalCount = 30;
+        AnalyticModel.AllQuestCollectedCount = 20;
+
+        _service.LevelFinish(FieldStepResult.OutOfMoves);
+
+        Assert.Equal(33, _outside.Params["Level Fail"].Get("Goal"));
+        Assert.Equal(33, _outside.Spent["Goal"]);
+    }
+
+    [Fact]
+    public void FirstLossWithNoLives_SendsLifeLostEventsOnce()
+    {
+        _player.Player.Lives = 0;
+
+        _service.LevelFinish(FieldStepResult.OutOfMoves);
+        var first = _outside.CustomEvents();
+        _outside.Calls.Clear();
+        _service.LevelFinish(FieldStepResult.OutOfMoves);
+
+        Assert.Equal(["Life Lost All", "Life Lost First", "Level Fail"], first);
+        Assert.Equal(["Level Fail"], _outside.CustomEvents());
+    }
+
+    [Fact]
+    public void WinOfLevel3_SendsItsTutorialStepBeforeLevelComplete()
+    {
+        _session.IsWinTicket = true;
+        _session.CharacterUnlockedId = 2;
+
+        _service.LevelFinish(FieldStepResult.Win);
+
+        var from = _outside.Calls.IndexOf("tutorial:12");
+        Assert.Equal(["tutorial:12", "custom:Tutorial Step", "custom:Level Complete", "custom:Ticket Collect",
+            "custom:Character Unlocked"], _outside.Calls.Skip(from).Take(5));
+        Assert.Equal(12, _outside.Params["Tutorial Step"].Get("Step"));
+        Assert.Equal("Character_2", _outside.Params["Character Unlocked"].Get("Character name"));
+        Assert.Equal("end:3_1 True", _outside.Calls.Single(c => c.StartsWith("end:")));
+    }
+
+    [Theory]
+    [InlineData(-1, new[] { "tutorial:-1" })]
+    [InlineData(0, new[] { "tutorial:0" })]
+    [InlineData(4, new[] { "tutorial:4", "custom:Tutorial Step" })]
+    public void TrackTutorialStep_AddsTheCustomEventOnlyForRealSteps(int step, string[] calls)
+    {
+        _service.TrackTutorialStep(step);
+
+        Assert.Equal(calls, _outside.Calls);
+    }
+
+    [Fact]
+    public void PlayerProperties_ListDiamondBoostersAndTheLastPlayedLevel()
+    {
+        _player.Boosters = [new BoosterData { BoosterId = BoosterType.SlingShot }, new BoosterData { BoosterId = BoosterType.Harlo }];
+        _player.PlayerMedalsAmount = [3, 1];
+        _player.LastPlayedLevel = new SelectedLevelData(3, 1);
+
+        _service.UpdatePlayerProperties();
+
+        var data = _outside.UserData!;
+        Assert.Equal(["Gold", "Diamonds", "Last Played Level", "Tickets_1", "Tickets_2", "Booster_SlingShot", "Language",
+            "Quality", "Sound", "Music", "ExtendedLife", "Notifications"], data.Keys);
+        Assert.Equal("3_1", data["Last Played Level"]);
+    }
+
+    private sealed class FakeOutside : IOutsideAnalytics
+    {
+        public List<string> Calls { get; } = new();
+        public Dictionary<string, AnalyticParams> Params { get; } = new();
+        public IReadOnlyDictionary<string, int> Spent { get; private set; } = new Dictionary<string, int>();
+        public IReadOnlyDictionary<string, object>? UserData { get; private set; }
+
+        public List<string> CustomEvents() =>
+            Calls.Where(c => c.StartsWith("custom:")).Select(c => c["custom:".Length..]).ToList();
+
+        public void SetUserData(IReadOnlyDictionary<string, object> data) => UserData = data;
+        public void LevelUp(int level, IReadOnlyDictionary<string, int> balances) => Calls.Add($"levelup:{level}");
+        public void CurrentLevel(int level) => Calls.Add($"current:{level}");
+        public void TutorialStep(int step) => Calls.Add($"tutorial:{step}");
+
+        public void CustomEvent(string name, AnalyticParams parameters)
+        {
+            Calls.Add("custom:" + name);
+            Params[name] = parameters;
+        }
+
+        public void CurrencyAccrual(int amount, string currency, bool purchased) =>
+            Calls.Add($"accrual:{amount} {currency} {(purchased ? "purchased" : "earned")}");
+        public void StartProgression(string eventId) => Calls.Add("start:" + eventId);
+
+        public void EndProgression(string eventId, int durationSeconds, bool success,
+            IReadOnlyDictionary<string, int> earned, IReadOnlyDictionary<string, int> spent)
+        {
+            Calls.Add($"end:{eventId} {success}");
+            Spent = spent;
+        }
+
+        public void TrackAttributionOnce(string eventName) => Calls.Add("attr:" + eventName);
+        public void TrackMarketingEvent(int eventId) => Calls.Add($"market:{eventId}");
+    }
+
+    private sealed class FakeProcessor : IBiEventsProcessor
+    {
+        private Action<List<BiSessionTable>>? _ready;
+
+        public event Action<List<BiSessionTable>>? OnInitComplete
+        {
+            add => _ready += value;
+            remove => _ready -= value;
+        }
+
+        public List<IBiEvent> Received { get; } = new();
+
+        public void Ready(List<BiSessionTable> sessions) => _ready!.Invoke(sessions);
+
+        public void Init()
+        {
+        }
+
+        public void AddEvent(IBiEvent evt) => Received.Add(evt);
+
+        public void AddEvent(IBiEvent evt, bool forse) => Received.Add(evt);
+
+        public void SetPlayerId(string? playerUid)
+        {
+        }
+    }
+}
