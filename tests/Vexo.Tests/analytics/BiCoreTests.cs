@@ -6,7 +6,7 @@ namespace Vexo.Tests.Analytics;
 
 public sealed class BiCoreTests : IDisposable
 {
-    private readonly FakeProcessor _processor = new();
+    private readonly FakeBiProcessor _processor = new();
     private bool _reachable = true;
 
     public BiCoreTests()
@@ -227,34 +227,5 @@ public sealed class BiCoreTests : IDisposable
     private sealed class FixedResources : IBiResourceObject
     {
         public void AddResources(IBiResEvent evt) => evt.PlayerReputation = 77;
-    }
-
-    private sealed class FakeProcessor : IBiEventsProcessor
-    {
-        private Action<List<BiSessionTable>>? _ready;
-
-        public event Action<List<BiSessionTable>>? OnInitComplete
-        {
-            add => _ready += value;
-            remove => _ready -= value;
-        }
-
-        public List<IBiEvent> Received { get; } = new();
-
-        public string? PlayerId { get; private set; }
-
-        public bool Subscribed => _ready is not null;
-
-        public void Ready(List<BiSessionTable> sessions) => _ready!.Invoke(sessions);
-
-        public void Init()
-        {
-        }
-
-        public void AddEvent(IBiEvent evt) => Received.Add(evt);
-
-        public void AddEvent(IBiEvent evt, bool forse) => Received.Add(evt);
-
-        public void SetPlayerId(string? playerUid) => PlayerId = playerUid;
     }
 }

@@ -14,7 +14,7 @@ public sealed class AnalyticServiceTests : IDisposable
 {
     private const long Now = 1_000_000;
 
-    private readonly FakeProcessor _processor = new();
+    private readonly FakeBiProcessor _processor = new();
     private readonly FakeOutside _outside = new();
     private readonly FakePreferences _preferences = new();
     private readonly LevelSessionModel _session = new();
@@ -311,32 +311,5 @@ public sealed class AnalyticServiceTests : IDisposable
 
         public void TrackAttributionOnce(string eventName) => Calls.Add("attr:" + eventName);
         public void TrackMarketingEvent(int eventId) => Calls.Add($"market:{eventId}");
-    }
-
-    private sealed class FakeProcessor : IBiEventsProcessor
-    {
-        private Action<List<BiSessionTable>>? _ready;
-
-        public event Action<List<BiSessionTable>>? OnInitComplete
-        {
-            add => _ready += value;
-            remove => _ready -= value;
-        }
-
-        public List<IBiEvent> Received { get; } = new();
-
-        public void Ready(List<BiSessionTable> sessions) => _ready!.Invoke(sessions);
-
-        public void Init()
-        {
-        }
-
-        public void AddEvent(IBiEvent evt) => Received.Add(evt);
-
-        public void AddEvent(IBiEvent evt, bool forse) => Received.Add(evt);
-
-        public void SetPlayerId(string? playerUid)
-        {
-        }
     }
 }
