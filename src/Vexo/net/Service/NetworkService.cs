@@ -9,6 +9,7 @@ using Vexo.Engine.Ioc;
 using Vexo.Net.Messages;
 using Vexo.Net.Push;
 using Vexo.Player.Models;
+using Vexo.Signals;
 
 namespace Vexo.Net.Service;
 

@@ -8,6 +8,7 @@ using Vexo.Net.Messages;
 using Vexo.Net.Push;
 using Vexo.Net.Service;
 using Vexo.Player.Models;
+using Vexo.Signals;
 using Vexo.Tests.Net.Client;
 using Vexo.Tests.Net.Transport;
 

@@ -1,0 +1,27 @@
+// Placeholders for payload types whose owning subsystems are not built yet; the owners replace them.
+namespace Vexo.Signals.Map
+{
+    /// <summary>A character shown on the map.</summary>
+    public class MapCharacter
+    {
+    }
+
+    /// <summary>The state of a map character's speech bubble.</summary>
+    public enum CharacterBubbleState
+    {
+        None = 0,
+    }
+}
+
+namespace Vexo.Signals.Social
+{
+    /// <summary>What to share on a social network.</summary>
+    public class ShareVo
+    {
+    }
+
+    /// <summary>The arguments of the friends window: send lives or ask for them.</summary>
+    public class ExchangeLivesArgs
+    {
+    }
+}
