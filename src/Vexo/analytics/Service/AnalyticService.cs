@@ -1,5 +1,6 @@
 using Rader3Iduriviru.GameEnum;
 using Tarvisk.Core.Types;
+using Vexo.App.Names;
 using Vexo.Core;
 using Vexo.Net.Messages;
 using Vexo.Player.Models;
@@ -10,6 +11,10 @@ namespace Vexo.Analytics.Service;
 public interface IAnalyticService
 {
     bool IsExtraLevelsMode { get; set; }
+
+    void SocialConnectComplete(ISocialUserVo currentPlayer, string? connectViewId);
+
+    void TrackTutorialScreen(TutorialEnum screenId);
 
     void LevelStart();
 
@@ -29,6 +34,10 @@ public class AnalyticService : IAnalyticService
     // Marketing event ids.
     public const int BasicWizardCompleted = 5;
     public const int ReachedLevel5OnRegDay = 11;
+
+    // The product-analytics SDK's own tutorial step values.
+    public const int TutorialStartStep = -1;
+    public const int TutorialFinishStep = -2;
 
     private const int SecondsPerDay = 86400;
 
@@ -155,6 +164,61 @@ public class AnalyticService : IAnalyticService
 
         TrackDevToDevStat(result);
         UpdatePlayerProperties();
+    }
+
+    public void SocialConnectComplete(ISocialUserVo currentPlayer, string? connectViewId)
+    {
+        var p = new AnalyticParams { { "User Level", UserLevel } };
+        if (Player.IsConnected)
+        {
+            p.Add("Auto", 1);
+        }
+        else
+        {
+            p.Add("Auto", 0);
+            p.Add("Screen", connectViewId ?? string.Empty);
+            _outside.SocialConnect();
+        }
+
+        _outside.CustomEvent("Social Connect Complete", p);
+        _outside.TrackAttributionOnce("FacebookLogin");
+        if (!string.IsNullOrEmpty(currentPlayer.Email))
+        {
+            _outside.SetUserEmail(currentPlayer.Email);
+        }
+
+        if (!string.IsNullOrEmpty(currentPlayer.PhotoUrl))
+        {
+            _outside.SetUserPhoto(currentPlayer.PhotoUrl);
+        }
+
+        _outside.SetUserGender(currentPlayer.Gender switch { 0 => 0, 1 => 1, _ => 2 });
+        _outside.SetUserDataEntry("Friends", _facts.AppFriendsCount);
+    }
+
+    public void TrackTutorialScreen(TutorialEnum screenId)
+    {
+        if (screenId == TutorialEnum.Intro)
+        {
+            TrackTutorialStep(DevToDevTutorial.InroScreenStep);
+        }
+        else if (screenId == TutorialEnum.FirstGate)
+        {
+            TrackTutorialStep(TutorialFinishStep);
+        }
+
+        var p = new AnalyticParams
+        {
+            { "Screen", screenId.ToString() },
+            { "User Level", UserLevel },
+        };
+        if (LevelSessionModel.LevelId != 0)
+        {
+            p.Add("Level Number", LevelSessionModel.LevelId);
+            p.Add("Difficulty", LevelSessionModel.LevelVersion);
+        }
+
+        _outside.CustomEvent("TutorialScreen Open", p);
     }
 
     public void TrackTutorialStep(int step)

@@ -15,6 +15,18 @@ public interface IOutsideAnalytics
 {
     void SetUserData(IReadOnlyDictionary<string, object> data);
 
+    void SetUserDataEntry(string name, object value);
+
+    void SetUserEmail(string email);
+
+    void SetUserPhoto(string photoUrl);
+
+    /// <summary>0 unknown, 1 male, 2 female.</summary>
+    void SetUserGender(int gender);
+
+    /// <summary>Reports a connect to the game's social network.</summary>
+    void SocialConnect();
+
     void LevelUp(int level, IReadOnlyDictionary<string, int> balances);
 
     void CurrentLevel(int level);
@@ -40,6 +52,11 @@ public interface IOutsideAnalytics
 public sealed class NoOutsideAnalytics : IOutsideAnalytics
 {
     public void SetUserData(IReadOnlyDictionary<string, object> data) { }
+    public void SetUserDataEntry(string name, object value) { }
+    public void SetUserEmail(string email) { }
+    public void SetUserPhoto(string photoUrl) { }
+    public void SetUserGender(int gender) { }
+    public void SocialConnect() { }
     public void LevelUp(int level, IReadOnlyDictionary<string, int> balances) { }
     public void CurrentLevel(int level) { }
     public void TutorialStep(int step) { }
@@ -61,6 +78,9 @@ public interface IAnalyticGameFacts
 
     bool AreNotificationsOn { get; }
 
+    /// <summary>The social user's friends who play the game.</summary>
+    int AppFriendsCount { get; }
+
     /// <summary>Id of the running gift-hunt promotion; null when there is none.</summary>
     string? GiftHuntPromoId { get; }
 
@@ -76,6 +96,7 @@ public sealed class NoAnalyticGameFacts : IAnalyticGameFacts
     public bool IsSoundOn => false;
     public bool IsMusicOn => false;
     public bool AreNotificationsOn => false;
+    public int AppFriendsCount => 0;
     public string? GiftHuntPromoId => null;
     public bool IsGiftHuntAvailable => false;
     public string? CharacterIconName(int characterId) => null;

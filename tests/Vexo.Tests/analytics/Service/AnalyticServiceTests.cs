@@ -1,6 +1,7 @@
 using Rader3Iduriviru.GameEnum;
 using Tarvisk.Core.Types;
 using Vexo.Analytics;
+using Vexo.App.Names;
 using Vexo.Analytics.Service;
 using Vexo.Board.Levels.Config;
 using Vexo.Board.Logic.Quests;
@@ -277,6 +278,49 @@ public sealed class AnalyticServiceTests : IDisposable
         Assert.Equal("3_1", data["Last Played Level"]);
     }
 
+    [Theory]
+    [InlineData(false, 2, "a@b", new[] { "social", "custom:Social Connect Complete", "attr:FacebookLogin", "email:a@b", "gender:2", "data:Friends=0" })]
+    [InlineData(true, 1, null, new[] { "custom:Social Connect Complete", "attr:FacebookLogin", "gender:1", "data:Friends=0" })]
+    [InlineData(true, 0, "", new[] { "custom:Social Connect Complete", "attr:FacebookLogin", "gender:0", "data:Friends=0" })]
+    public void SocialConnect_ReportsTheConnectOnlyForANewConnection(bool connected, int gender, string? email,
+        string[] calls)
+    {
+        _player.Player.IsConnected = connected;
+
+        _service.SocialConnectComplete(new SocialUser(gender, email), "map");
+
+        Assert.Equal(calls, _outside.Calls);
+        var p = _outside.Params["Social Connect Complete"];
+        Assert.Equal(connected ? 1 : 0, p.Get("Auto"));
+        Assert.Equal(connected ? null : "map", p.Get("Screen"));
+    }
+
+    [Theory]
+    [InlineData(TutorialEnum.Intro, 0, new[] { "tutorial:4", "custom:Tutorial Step", "custom:TutorialScreen Open" })]
+    [InlineData(TutorialEnum.FirstGate, 3, new[] { "tutorial:-2", "custom:TutorialScreen Open" })]
+    [InlineData(TutorialEnum.Boosters, 3, new[] { "custom:TutorialScreen Open" })]
+    public void TutorialScreen_SendsItsStepThenTheScreenEvent(TutorialEnum screen, int levelId, string[] calls)
+    {
+        _session.LevelConfig = levelId == 0 ? null : new LevelConfig { LevelNumber = levelId };
+
+        _service.TrackTutorialScreen(screen);
+
+        Assert.Equal(calls, _outside.Calls);
+        var p = _outside.Params["TutorialScreen Open"];
+        Assert.Equal(screen.ToString(), p.Get("Screen"));
+        Assert.Equal(levelId == 0 ? null : levelId, p.Get("Level Number"));
+    }
+
+    private sealed record SocialUser(int Gender, string? Email) : ISocialUserVo
+    {
+        public string? Id => "s1";
+        public string? FirstName => null;
+        public string? LastName => null;
+        public string? FullName => null;
+        public string? PhotoUrl => null;
+        public bool IsAppUser => true;
+    }
+
     private sealed class FakeOutside : IOutsideAnalytics
     {
         public List<string> Calls { get; } = new();
@@ -288,6 +332,11 @@ public sealed class AnalyticServiceTests : IDisposable
             Calls.Where(c => c.StartsWith("custom:")).Select(c => c["custom:".Length..]).ToList();
 
         public void SetUserData(IReadOnlyDictionary<string, object> data) => UserData = data;
+        public void SetUserDataEntry(string name, object value) => Calls.Add($"data:{name}={value}");
+        public void SetUserEmail(string email) => Calls.Add("email:" + email);
+        public void SetUserPhoto(string photoUrl) => Calls.Add("photo:" + photoUrl);
+        public void SetUserGender(int gender) => Calls.Add($"gender:{gender}");
+        public void SocialConnect() => Calls.Add("social");
         public void LevelUp(int level, IReadOnlyDictionary<string, int> balances) => Calls.Add($"levelup:{level}");
         public void CurrentLevel(int level) => Calls.Add($"current:{level}");
         public void TutorialStep(int step) => Calls.Add($"tutorial:{step}");
