@@ -3,6 +3,7 @@ using Tarvisk.Core.Types;
 using Vexo.App.Names;
 using Vexo.Core;
 using Vexo.Net.Messages;
+using Vexo.Net.Service;
 using Vexo.Player.Models;
 
 namespace Vexo.Analytics.Service;
@@ -11,6 +12,8 @@ namespace Vexo.Analytics.Service;
 public interface IAnalyticService
 {
     bool IsExtraLevelsMode { get; set; }
+
+    void Login();
 
     void SocialConnectComplete(ISocialUserVo currentPlayer, string? connectViewId);
 
@@ -28,6 +31,7 @@ public interface IAnalyticService
 /// <summary>Turns level, progress and tutorial facts into BI, product-analytics and attribution events.</summary>
 public class AnalyticService : IAnalyticService
 {
+    public const string SendDeviceInfoKey = "send_device_info";
     public const string FirstLifeLostKey = "first_life_lost";
     public const string AllLivesLostKey = "all_lives_lost";
 
@@ -46,11 +50,29 @@ public class AnalyticService : IAnalyticService
     private readonly IPreferences _preferences;
     private readonly Func<long> _now;
     private readonly Func<int> _uniqId;
+    private readonly Func<IBiEventsProcessor?> _processorFactory;
+    private readonly Func<DeviceInfoRequestDto, bool> _sendDeviceInfo;
+    private readonly Func<BiDeviceFacts> _deviceFacts;
 
     public AnalyticService(LevelSessionModel levelSession, PlayerModel playerModel, GoodsModel goodsModel,
         GameSettingsModel gameSettings, IPreferences preferences, IOutsideAnalytics? outside = null,
-        IAnalyticGameFacts? facts = null, Func<long>? now = null, Func<int>? uniqId = null)
+        IAnalyticGameFacts? facts = null, Func<long>? now = null, Func<int>? uniqId = null,
+        INetworkService? network = null, Func<IBiEventsProcessor?>? processorFactory = null,
+        Func<DeviceInfoRequestDto, bool>? sendDeviceInfo = null, Func<BiDeviceFacts>? deviceFacts = null)
     {
+        _deviceFacts = deviceFacts ?? BiDeviceFacts.FromEngine;
+        _processorFactory = processorFactory ?? (() =>
+            network?.NetManager is { } net ? new BiEventsProcessor(net, IsDebugBuild) : null);
+        _sendDeviceInfo = sendDeviceInfo ?? (dto =>
+        {
+            if (network?.NetManager is not { } net)
+            {
+                return false;
+            }
+
+            net.SendSilentAsync(dto);
+            return true;
+        });
         LevelSessionModel = levelSession;
         PlayerModel = playerModel;
         GoodsModel = goodsModel;
@@ -73,6 +95,70 @@ public class AnalyticService : IAnalyticService
     public bool IsExtraLevelsMode { get; set; }
 
     private PlayerData Player => PlayerModel.Player;
+
+#if DEBUG
+    private const bool IsDebugBuild = true;
+#else
+    private const bool IsDebugBuild = false;
+#endif
+
+    public void Login()
+    {
+        var accountId = Player.AccountId;
+        if (!string.IsNullOrEmpty(accountId))
+        {
+            _outside.TrackAttributionOnce("Registration", accountId);
+        }
+
+        _outside.TrackMarketingLogin(PlayerModel, GameSettingsModel.SelectedLanguage, _facts.AdvertisingId);
+        var days = (_now() - Player.InstallDate) / SecondsPerDay;
+        if (days == 1)
+        {
+            _outside.TrackAttributionOnce("Day1Retation");
+        }
+        else if (days > 6)
+        {
+            _outside.TrackAttributionOnce("Day7Retation");
+        }
+
+        var device = _deviceFacts();
+        StartBi(device);
+        if (!_preferences.HasKey(SendDeviceInfoKey))
+        {
+            var sent = _sendDeviceInfo(new DeviceInfoRequestDto
+            {
+                AdvertisementId = _facts.AdvertisingId,
+                DeviceName = Environment.MachineName,
+                DeviceDescription = device.DeviceModel,
+                OsVersion = device.OsVersion,
+            });
+
+            // Without a server client nothing went out; try again at the next login.
+            if (sent)
+            {
+                _preferences.SetInt(SendDeviceInfoKey, 1);
+            }
+        }
+
+        UpdatePlayerProperties();
+    }
+
+    private void StartBi(BiDeviceFacts device)
+    {
+        var processor = _processorFactory();
+        if (processor is null)
+        {
+            Log.Error("BI start skipped: no server client");
+            return;
+        }
+
+        BiAnalytics.Initialize(processor, _facts.DeviceId, _facts.AdvertisingId, device);
+        BiAnalytics.SetMainLevel(UserLevel);
+        BiAnalytics.SetResources(new BiResourceObject(Player));
+        BiAnalytics.SetUserInfo("music", _facts.IsMusicOn);
+        BiAnalytics.SetUserInfo("sound", _facts.IsSoundOn);
+        BiAnalytics.PlayerId = Player.AccountId;
+    }
 
     private int UserLevel => PlayerModel.LastOpenedLevelId;
 

@@ -1,3 +1,5 @@
+using Vexo.Player.Models;
+
 namespace Vexo.Analytics.Service;
 
 /// <summary>An ordered set of named integer or text values handed to the product-analytics SDK.</summary>
@@ -43,7 +45,10 @@ public interface IOutsideAnalytics
         IReadOnlyDictionary<string, int> spent);
 
     /// <summary>An attribution event sent at most once per installation.</summary>
-    void TrackAttributionOnce(string eventName);
+    void TrackAttributionOnce(string eventName, string? partnerId = null);
+
+    /// <summary>The maker's marketing login report.</summary>
+    void TrackMarketingLogin(PlayerModel player, string language, string? advertisingId);
 
     void TrackMarketingEvent(int eventId);
 }
@@ -65,13 +70,18 @@ public sealed class NoOutsideAnalytics : IOutsideAnalytics
     public void StartProgression(string eventId) { }
     public void EndProgression(string eventId, int durationSeconds, bool success,
         IReadOnlyDictionary<string, int> earned, IReadOnlyDictionary<string, int> spent) { }
-    public void TrackAttributionOnce(string eventName) { }
+    public void TrackAttributionOnce(string eventName, string? partnerId = null) { }
+    public void TrackMarketingLogin(PlayerModel player, string language, string? advertisingId) { }
     public void TrackMarketingEvent(int eventId) { }
 }
 
 /// <summary>Game facts the service reads that live outside the player models.</summary>
 public interface IAnalyticGameFacts
 {
+    string? DeviceId { get; }
+
+    string? AdvertisingId { get; }
+
     bool IsSoundOn { get; }
 
     bool IsMusicOn { get; }
@@ -93,6 +103,8 @@ public interface IAnalyticGameFacts
 
 public sealed class NoAnalyticGameFacts : IAnalyticGameFacts
 {
+    public string? DeviceId => null;
+    public string? AdvertisingId => null;
     public bool IsSoundOn => false;
     public bool IsMusicOn => false;
     public bool AreNotificationsOn => false;

@@ -27,14 +27,7 @@ public sealed class AnalyticServiceTests : IDisposable
     {
         BiAnalytics.Reset();
         AnalyticModel.Reset();
-        BiAnalytics.Initialize(_processor, "dev", "ad", new BiDeviceFacts
-        {
-            IsReachable = () => true,
-            IsIos = false,
-            DeviceModel = "m",
-            OsVersion = "os",
-            GameVersion = "1",
-        });
+        BiAnalytics.Initialize(_processor, "dev", "ad", Device());
         _processor.Ready([new BiSessionTable { SessionId = "old", LastEventDate = 5 }]);
         _processor.Received.Clear();
 
@@ -311,6 +304,85 @@ public sealed class AnalyticServiceTests : IDisposable
         Assert.Equal(levelId == 0 ? null : levelId, p.Get("Level Number"));
     }
 
+    private AnalyticService LoginService(IBiEventsProcessor? processor, List<DeviceInfoRequestDto> sent, bool online) =>
+        new(_session, _player, _goods, new GameSettingsModel(new FakePreferences()), _preferences, _outside,
+            new LoginFacts(), () => Now, processorFactory: () => processor, sendDeviceInfo: dto =>
+            {
+                sent.Add(dto);
+                return online;
+            }, deviceFacts: Device);
+
+    private static BiDeviceFacts Device() => new()
+    {
+        IsReachable = () => true,
+        IsIos = false,
+        DeviceModel = "m",
+        OsVersion = "os",
+        GameVersion = "1",
+    };
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, "attr:Day1Retation")]
+    [InlineData(6, null)]
+    [InlineData(7, "attr:Day7Retation")]
+    public void Login_RetentionMilestonesFollowWholeDaysSinceInstall(int days, string? milestone)
+    {
+        _player.Player.InstallDate = (int)Now - days * 86400 - 5;
+        _player.Player.AccountId = "acc";
+
+        LoginService(new FakeBiProcessor(), [], true).Login();
+
+        Assert.Equal(milestone is null ? ["attr:Registration acc", "login:ad9"] : ["attr:Registration acc", "login:ad9", milestone],
+            _outside.Calls);
+    }
+
+    [Fact]
+    public void Login_StartsTheBiSessionAndSendsTheDeviceOnce()
+    {
+        var processor = new FakeBiProcessor();
+        var sent = new List<DeviceInfoRequestDto>();
+        _player.Player.AccountId = "acc";
+        var service = LoginService(processor, sent, true);
+
+        service.Login();
+        processor.Ready([]);
+        service.Login();
+
+        Assert.Equal(3, BiAnalytics.MainLevel);
+        Assert.Equal("acc", BiAnalytics.PlayerId);
+        var info = Assert.Single(sent);
+        Assert.Equal(("ad9", "m", "os"), (info.AdvertisementId, info.DeviceDescription, info.OsVersion));
+        Assert.Equal(1, _preferences.GetInt(AnalyticService.SendDeviceInfoKey));
+        Assert.NotNull(_outside.UserData);
+    }
+
+    [Fact]
+    public void Login_WithoutAServerClient_LogsAndSendsTheDeviceAtALaterLogin()
+    {
+        using var log = new Vexo.Core.LogCapture();
+        var sent = new List<DeviceInfoRequestDto>();
+
+        LoginService(null, sent, false).Login();
+
+        Assert.True(log.Contains(Vexo.Core.LogLevel.Error, "BI start skipped"));
+        Assert.Single(sent);
+        Assert.False(_preferences.HasKey(AnalyticService.SendDeviceInfoKey));
+    }
+
+    private sealed class LoginFacts : IAnalyticGameFacts
+    {
+        public string? DeviceId => "dev9";
+        public string? AdvertisingId => "ad9";
+        public bool IsSoundOn => true;
+        public bool IsMusicOn => false;
+        public bool AreNotificationsOn => true;
+        public int AppFriendsCount => 0;
+        public string? GiftHuntPromoId => null;
+        public bool IsGiftHuntAvailable => false;
+        public string? CharacterIconName(int characterId) => null;
+    }
+
     private sealed record SocialUser(int Gender, string? Email) : ISocialUserVo
     {
         public string? Id => "s1";
@@ -358,7 +430,10 @@ public sealed class AnalyticServiceTests : IDisposable
             Spent = spent;
         }
 
-        public void TrackAttributionOnce(string eventName) => Calls.Add("attr:" + eventName);
+        public void TrackAttributionOnce(string eventName, string? partnerId = null) =>
+            Calls.Add("attr:" + eventName + (partnerId is null ? "" : " " + partnerId));
+        public void TrackMarketingLogin(PlayerModel player, string language, string? advertisingId) =>
+            Calls.Add("login:" + advertisingId);
         public void TrackMarketingEvent(int eventId) => Calls.Add($"market:{eventId}");
     }
 }
