@@ -5,10 +5,11 @@ namespace Vexo.Desktop;
 /// <summary>The executable's options: <c>--frames N</c> (quit after N frames), <c>--screenshot FILE</c> (save the
 /// reference surface as PNG after the last frame), <c>--stats</c> (print frame-time figures; runs unthrottled) and
 /// <c>--stress</c> (adds 500 moving sprites and 50 labels to the first scene, for measuring) and
-/// <c>--window WxH</c> (the window's starting size; the surface keeps its own and is letterboxed).</summary>
-internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, bool Stress, (int Width, int Height)? Window = null)
+/// <c>--window WxH</c> (the window's starting size; the surface keeps its own and is letterboxed) and
+/// <c>--sample NAME</c> (builds a named sample scene in place of the first scene).</summary>
+internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, bool Stress, (int Width, int Height)? Window = null, string? Sample = null)
 {
-    public const string Usage = "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH]";
+    public const string Usage = "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH] [--sample NAME]";
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine options, out string? error)
     {
@@ -16,6 +17,7 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
         string? screenshot = null;
         bool stats = false, stress = false;
         (int, int)? window = null;
+        string? sample = null;
         options = new CommandLine(null, null, false, false);
         for (var i = 0; i < args.Count; i++)
         {
@@ -43,6 +45,9 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
 
                     window = (w, h);
                     break;
+                case "--sample" when i + 1 < args.Count:
+                    sample = args[++i];
+                    break;
                 case "--stats":
                     stats = true;
                     break;
@@ -55,7 +60,7 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
             }
         }
 
-        options = new CommandLine(frames, screenshot, stats, stress, window);
+        options = new CommandLine(frames, screenshot, stats, stress, window, sample);
         error = null;
         return true;
     }

@@ -1,4 +1,6 @@
 using Vexo.Core;
+using Vexo.Desktop.Samples;
+using Vexo.Engine;
 using Vexo.Engine.MonoGame;
 
 namespace Vexo.Desktop;
@@ -14,6 +16,18 @@ public static class Program
             return 2;
         }
 
+        Action<World> start = world => FirstScene.Build(world, options.Stress);
+        if (options.Sample is { } name)
+        {
+            if (!SampleCatalog.TryGet(name, out var sample))
+            {
+                Console.Error.WriteLine($"unknown sample '{name}'; the samples are: {string.Join(", ", SampleCatalog.Names)}");
+                return 2;
+            }
+
+            start = world => sample.Build(world, options.Stats || options.Stress);
+        }
+
         var defaults = new GameHostOptions();
         var hostOptions = new GameHostOptions
         {
@@ -24,7 +38,7 @@ public static class Program
             Unthrottled = options.Stats,
         };
 
-        using var host = new GameHost(hostOptions, world => FirstScene.Build(world, options.Stress));
+        using var host = new GameHost(hostOptions, start);
         try
         {
             host.Run();

@@ -5,9 +5,9 @@ public sealed class CommandLineTests
     [Fact]
     public void AllOptions_AreRead()
     {
-        Assert.True(CommandLine.TryParse(["--frames", "120", "--screenshot", "shot.png", "--stats", "--stress", "--window", "800x600"], out var options, out _));
+        Assert.True(CommandLine.TryParse(["--frames", "120", "--screenshot", "shot.png", "--stats", "--stress", "--window", "800x600", "--sample", "board"], out var options, out _));
 
-        Assert.Equal(new CommandLine(120, "shot.png", true, true, (800, 600)), options);
+        Assert.Equal(new CommandLine(120, "shot.png", true, true, (800, 600), "board"), options);
     }
 
     [Theory]
@@ -20,6 +20,7 @@ public sealed class CommandLineTests
     [InlineData("--window", "800")]
     [InlineData("--window", "0x600")]
     [InlineData("--window", "800x-1")]
+    [InlineData("--sample")]
     public void BadOptions_AreRefusedWithReason(params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));

@@ -14,6 +14,16 @@ public sealed class SmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    [Fact]
+    public void UnknownSample_ListsTheSamplesAndExitsWithUsageError()
+    {
+        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--sample", "no-such-sample");
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("unknown sample 'no-such-sample'", output);
+        Assert.Contains("board", output);
+    }
+
     /// <summary>At the surface's own size the frame goes straight to the window; at any other size it goes through
     /// the surface and is letterboxed. The screenshot is the surface's picture either way.</summary>
     [Theory]
