@@ -8,7 +8,7 @@ namespace Vexo.Engine.Ui;
 /// Text on a canvas: lines split at "\n", placed inside the rectangle by <see cref="Alignment"/> and tinted by the
 /// colour. Lines are neither wrapped nor clipped to the rectangle.
 /// </summary>
-public sealed class Label : Graphic
+public class Label : Graphic
 {
     [NotCloned]
     private TextBlock? _block;
