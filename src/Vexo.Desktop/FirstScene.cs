@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.App;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
@@ -6,8 +7,9 @@ using Vexo.Engine.Scene;
 namespace Vexo.Desktop;
 
 /// <summary>
-/// The scene shown until the application shell's start-up chain exists: a board of coloured placeholder pieces on
-/// dark tiles under the title. With the stress option it adds moving sprites and labels for frame-cost measurements.
+/// The placeholder shown under the root's camera until the start-up chain shows a first screen: a board of coloured
+/// pieces on dark tiles under the title. With the stress option it adds moving sprites and labels for frame-cost
+/// measurements.
 /// </summary>
 public static class FirstScene
 {
@@ -18,7 +20,7 @@ public static class FirstScene
     public const int StressLabels = 50;
 
     /// <summary>The camera's background.</summary>
-    public static readonly Color Background = Color.FromBytes(24, 28, 48);
+    public static Color Background => RootScene.Background;
 
     public static readonly Color Tile = Color.FromBytes(46, 54, 86);
 
@@ -48,10 +50,6 @@ public static class FirstScene
 
     public static void Build(World world, bool stress)
     {
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.OrthographicSize = world.Screen.Height / 200f;
-        camera.BackgroundColor = Background;
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         world.SortingLayers.Define("Background", "Default", "Pieces", "Overlay");
 
         var tile = Sprite.FromTexture(Texture.Create(8, 8, Color.White, "tile"), 8f / (CellSize * 0.94f));
