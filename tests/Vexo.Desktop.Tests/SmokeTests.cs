@@ -1,4 +1,6 @@
 using StbImageSharp;
+using Vexo.App;
+using Vexo.Desktop.Samples;
 using Vexo.Engine;
 
 namespace Vexo.Desktop.Tests;
@@ -58,6 +60,33 @@ public sealed class SmokeTests : IDisposable
     }
 
     [Fact]
+    public void WindowSample_DimsTheBoardUnderAWindowTitledWithTheGamesName()
+    {
+        var shot = Path.Combine(_folder, "window.png");
+
+        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--sample", "window", "--frames", "60", "--screenshot", shot);
+
+        Assert.True(exitCode == 0, output);
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+        var dim = 1f - RootScene.BlackoutColor.A;
+        foreach (var row in new[] { 0, 1, FirstScene.Rows - 1 })
+        {
+            for (var column = 0; column < FirstScene.Columns; column++)
+            {
+                var (x, y) = FirstScene.CellPixel(column, row);
+                var piece = FirstScene.PieceColor(column, row);
+                AssertPixel(image, x, y, new Color(piece.R * dim, piece.G * dim, piece.B * dim), $"dimmed piece {column},{row}");
+            }
+        }
+
+        // The panel is centred on the 540x960 surface.
+        var (left, top) = ((int)(270 - (WindowSample.PanelSize.X / 2)), (int)(480 - (WindowSample.PanelSize.Y / 2)));
+        AssertPixel(image, left + 8, top + 8, WindowSample.PanelColor, "panel corner");
+        AssertPixel(image, 270, top + 230, WindowSample.CloseColor, "close button");
+        Assert.True(CountNear(image, WindowSample.TitleColor, 190, top + 50, 350, top + 130) > 300, "the title is drawn");
+    }
+
+    [Fact]
     public void BadOption_PrintsUsageAndFails()
     {
         var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--frames", "zero");
@@ -75,15 +104,19 @@ public sealed class SmokeTests : IDisposable
             $"{what} at ({x}, {y}): expected {(r, g, b)}, got {actual}");
     }
 
-    private static int CountNearWhite(ImageResult image, int x0, int y0, int x1, int y1)
+    private static int CountNearWhite(ImageResult image, int x0, int y0, int x1, int y1) =>
+        CountNear(image, Color.White, x0, y0, x1, y1, 25);
+
+    private static int CountNear(ImageResult image, Color color, int x0, int y0, int x1, int y1, int tolerance = 12)
     {
+        var (r, g, b, _) = color.ToBytes();
         var count = 0;
         for (var y = y0; y < y1; y++)
         {
             for (var x = x0; x < x1; x++)
             {
                 var i = ((y * image.Width) + x) * 4;
-                if (image.Data[i] > 230 && image.Data[i + 1] > 230 && image.Data[i + 2] > 230)
+                if (Math.Abs(image.Data[i] - r) <= tolerance && Math.Abs(image.Data[i + 1] - g) <= tolerance && Math.Abs(image.Data[i + 2] - b) <= tolerance)
                 {
                     count++;
                 }

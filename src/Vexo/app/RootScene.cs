@@ -26,6 +26,9 @@ public static class RootScene
     /// <summary>The camera's background.</summary>
     public static readonly Color Background = Color.FromBytes(24, 28, 48);
 
+    /// <summary>The colour of the backdrop behind windows.</summary>
+    public static readonly Color BlackoutColor = new(0f, 0f, 0f, 0.6f);
+
     /// <summary>The layers from back to front, with whether each holds user-interface views and whether views on it
     /// leave the focus of the layers below alone. The bubble layer is a plain container.</summary>
     public static readonly IReadOnlyList<(string Name, bool IsGui, bool StopPropagateInFocus)> Layers =
@@ -56,16 +59,33 @@ public static class RootScene
         canvas.SceneObject.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceResolution;
         foreach (var (name, isGui, stopPropagate) in Layers)
         {
+            // The backdrop is the layer's sibling just below it, so it draws under the windows and clearing the
+            // layer leaves it in place.
+            var blackout = name is ViewLayers.WindowLayer or ViewLayers.TopWindowLayer ? Blackout(name, canvas.Transform) : null;
             var layer = Stretched(name, canvas.Transform).SceneObject.AddComponent<ViewLayer>();
             layer.IsGui = isGui;
             layer.InFocus = isGui;
             layer.StopPropagateInFocus = stopPropagate;
             viewManager.Layers.Add(layer);
+            if (blackout is not null)
+            {
+                blackout.Layer = layer;
+            }
         }
 
         // Added last: its creation applies the configurations and launches, and the start-up chain takes the view
         // manager from this object.
         return root.AddComponent<VexoRoot>();
+    }
+
+    private static WindowBlackout Blackout(string layerName, Transform parent)
+    {
+        var owner = Stretched(layerName + "_blackout", parent).SceneObject;
+        var blackout = owner.AddComponent<WindowBlackout>();
+        blackout.SplashImage = owner.AddComponent<Image>();
+        blackout.SplashImage.Color = BlackoutColor;
+        blackout.HitZone = owner.AddComponent<Button>();
+        return blackout;
     }
 
     /// <summary>A rectangle over the whole of its parent's.</summary>
