@@ -102,6 +102,89 @@ public class RestClientTests
         Assert.NotNull(response.ErrorException);
     }
 
+    public static TheoryData<string, int> OversizedAnswers => new()
+    {
+        // A gzip body of about a kilobyte that inflates to a megabyte: refused while inflating.
+        { "gzip bomb", 1 << 20 },
+        // Plain bodies: one announces its length, one streams without it.
+        { "announced", 64 * 1024 + 1 },
+        { "streamed", 64 * 1024 + 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OversizedAnswers))]
+    public void An_answer_past_the_size_limit_fails_the_request_on_both_paths(string kind, int size)
+    {
+        var handler = new FakeHttpHandler(_ => OversizedAnswer(kind, size));
+        var client = Client(handler);
+        client.MaxResponseBytes = 64 * 1024;
+
+        var sync = client.Execute(new RestRequest());
+        using var done = new ManualResetEventSlim();
+        IRestResponse? async = null;
+        client.ExecuteAsync(new RestRequest(), r =>
+        {
+            async = r;
+            done.Set();
+        });
+        Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
+
+        foreach (var response in new[] { sync, async! })
+        {
+            Assert.Equal(ResponseStatus.Error, response.ResponseStatus);
+            Assert.Equal(0, response.StatusCode);
+            Assert.Null(response.RawBytes);
+            Assert.IsType<AnswerTooLargeException>(response.ErrorException);
+            Assert.Equal("The answer is larger than the limit of 65536 bytes.", response.ErrorMessage);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_answer_of_exactly_the_limit_is_accepted(bool gzip)
+    {
+        var plain = Enumerable.Range(0, 4096).Select(i => (byte)i).ToArray();
+        var handler = new FakeHttpHandler(_ =>
+        {
+            var answer = FakeHttpHandler.Answer(HttpStatusCode.OK, gzip ? FakeHttpHandler.Gzip(plain) : plain);
+            if (gzip)
+            {
+                answer.Content.Headers.ContentEncoding.Add("gzip");
+            }
+
+            return answer;
+        });
+        var client = Client(handler);
+        client.MaxResponseBytes = plain.Length;
+
+        var response = client.Execute(new RestRequest());
+
+        Assert.Equal(ResponseStatus.Completed, response.ResponseStatus);
+        Assert.Equal(plain, response.RawBytes);
+    }
+
+    private static HttpResponseMessage OversizedAnswer(string kind, int size)
+    {
+        if (kind == "gzip bomb")
+        {
+            var bomb = FakeHttpHandler.Answer(HttpStatusCode.OK, FakeHttpHandler.Gzip(new byte[size]));
+            bomb.Content.Headers.ContentEncoding.Add("gzip");
+            return bomb;
+        }
+
+        var body = new byte[size];
+        return kind == "announced"
+            ? FakeHttpHandler.Answer(HttpStatusCode.OK, body)
+            : new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(new UnannouncedStream(body)) };
+    }
+
+    // A body whose length is known only by reading it, as with chunked transfer.
+    private sealed class UnannouncedStream(byte[] data) : MemoryStream(data)
+    {
+        public override bool CanSeek => false;
+    }
+
     [Fact]
     public void A_refused_connection_is_an_error_response_with_status_zero()
     {
