@@ -31,7 +31,7 @@ public sealed class NetworkServiceTests : IDisposable
     public void Dispose() => LazyActionManager.Reset();
 
     private NetworkService Service(NetworkSettings? settings = null, Func<HttpMessageHandler>? handler = null)
-        => new(settings ?? NetworkSettings.Offline, () => 5, () => "install-1", () => _reachability, () => "1.0.0", handler)
+        => new(settings ?? NetworkSettings.Offline, () => 5, () => "install-1", () => _reachability, () => "1.0.0", new NetworkClientOptions { Handler = handler })
         {
             GameSettingsModel = _gameSettings,
             ChangeInternetSignal = _signal,
