@@ -27,7 +27,7 @@ internal sealed class ScriptedNetwork : INetworkService, IGameProxy, ILoginFlow
 
     public NetworkManager NetManager { get; }
 
-    public bool IsOnline => true;
+    public bool IsOnline { get; set; } = true;
 
     public int MaxAttempts => 0;
 
