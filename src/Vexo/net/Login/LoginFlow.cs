@@ -10,15 +10,15 @@ namespace Tarvisk.NetworkClient;
 /// </summary>
 public sealed class LoginFlow : ILoginFlow
 {
-    private readonly IAuthProxy _authProxy;
-    private readonly ISessionChannel _gameChannel;
-    private readonly Action<string>? _setStatisticsUrl;
-    private readonly ILogDispatcher _logger;
-
     private static readonly ResponseInfo Succeeded = new(ClientStatusCodes.Success, true);
 
     // No exchange failed, yet the client is not logged in.
     private static readonly ResponseInfo NoneFailed = new(ClientStatusCodes.Failure, false);
+
+    private readonly IAuthProxy _authProxy;
+    private readonly ISessionChannel _gameChannel;
+    private readonly Action<string>? _setStatisticsUrl;
+    private readonly ILogDispatcher _logger;
 
     /// <param name="setStatisticsUrl">Receives the statistics server's address of each login answer.</param>
     public LoginFlow(IAuthProxy authProxy, ISessionChannel gameChannel, ILogDispatcher logger, Action<string>? setStatisticsUrl = null)
