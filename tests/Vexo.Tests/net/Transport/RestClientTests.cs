@@ -13,6 +13,20 @@ public class RestClientTests
     private static RestClient Client(FakeHttpHandler handler, int timeout = 30000)
         => new(handler) { BaseUrl = Address, Timeout = timeout, ReadWriteTimeout = timeout };
 
+    /// <summary>Runs the asynchronous path and waits, bounded, for its one callback.</summary>
+    private static IRestResponse ExecuteAsync(RestClient client)
+    {
+        using var done = new ManualResetEventSlim();
+        IRestResponse? response = null;
+        client.ExecuteAsync(new RestRequest(), r =>
+        {
+            response = r;
+            done.Set();
+        });
+        Assert.True(done.Wait(TimeSpan.FromSeconds(10)), "the callback ran");
+        return response!;
+    }
+
     [Fact]
     public void Execute_posts_the_body_with_default_headers_first_and_no_content_type()
     {
@@ -120,16 +134,9 @@ public class RestClientTests
         client.MaxResponseBytes = 64 * 1024;
 
         var sync = client.Execute(new RestRequest());
-        using var done = new ManualResetEventSlim();
-        IRestResponse? async = null;
-        client.ExecuteAsync(new RestRequest(), r =>
-        {
-            async = r;
-            done.Set();
-        });
-        Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
+        var async = ExecuteAsync(client);
 
-        foreach (var response in new[] { sync, async! })
+        foreach (var response in new[] { sync, async })
         {
             Assert.Equal(ResponseStatus.Error, response.ResponseStatus);
             Assert.Equal(0, response.StatusCode);
@@ -202,15 +209,7 @@ public class RestClientTests
         var client = new RestClient(new FakeHttpHandler(_ => FakeHttpHandler.Answer(HttpStatusCode.OK)));
         Assert.Equal(ResponseStatus.Error, client.Execute(new RestRequest()).ResponseStatus);
 
-        using var done = new ManualResetEventSlim();
-        IRestResponse? async = null;
-        client.ExecuteAsync(new RestRequest(), r =>
-        {
-            async = r;
-            done.Set();
-        });
-        Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
-        Assert.Equal(ResponseStatus.Error, async!.ResponseStatus);
+        Assert.Equal(ResponseStatus.Error, ExecuteAsync(client).ResponseStatus);
     }
 
     [Fact]
