@@ -42,6 +42,16 @@ internal sealed partial class TextLayout
         {
             foreach (var line in _lines)
             {
+                // A wrapped line ends at its last word: the space it broke at takes no room.
+                if (!float.IsPositiveInfinity(maxWidth) && line.Pieces.Count > 0 && line.Pieces[^1] is { Sprite: null } last &&
+                    last.Text.EndsWith(' ') && ReferenceEquals(line, _lines[^1]) is false)
+                {
+                    var text = last.Text.TrimEnd(' ');
+                    var width = text.Length == 0 ? 0f : Measure(fonts, text, last.Run).X;
+                    line.Pieces[^1] = last with { Text = text, Width = width };
+                    line.Width = last.X + width;
+                }
+
                 if (line.Height <= 0f)
                 {
                     line.Height = fonts.MeasureLine(string.Empty, basePixels).Y;
