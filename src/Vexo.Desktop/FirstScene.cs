@@ -50,7 +50,7 @@ public static class FirstScene
 
     public static void Build(World world, bool stress)
     {
-        world.SortingLayers.Define("Background", "Default", "Pieces", "Overlay");
+        world.SortingLayers.Define("Background", "Default", "Pieces", "Overlay", RootScene.UiSortingLayer);
 
         var tile = Sprite.FromTexture(Texture.Create(8, 8, Color.White, "tile"), 8f / (CellSize * 0.94f));
         var piece = Sprite.FromTexture(Disc(64, "piece"), 64f / (CellSize * 0.8f));

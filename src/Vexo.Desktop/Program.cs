@@ -42,7 +42,7 @@ public static class Program
         // The root comes first: its creation launches the application, and what is shown builds on it.
         using var host = new GameHost(hostOptions, world =>
         {
-            RootScene.Build();
+            RootScene.Build(world);
             start(world);
         });
         try
@@ -60,6 +60,7 @@ public static class Program
         if (options.Stats)
         {
             Console.Out.WriteLine(FrameStats.Format(host.FrameTimes));
+            Console.Out.WriteLine(FrameStats.FormatDrawCalls(host.DrawCalls));
         }
 
         return options.Screenshot is not null && !host.ScreenshotSaved ? 1 : 0;

@@ -20,6 +20,9 @@ public static class RootScene
     public const string RootName = "Root";
     public const string CanvasName = "Canvas";
 
+    /// <summary>The sorting layer of the user interface: the last one, so the canvas draws over the world.</summary>
+    public const string UiSortingLayer = "UI";
+
     /// <summary>The size the user interface is laid out for; the canvas scales it to the screen.</summary>
     public static readonly Vector2 ReferenceResolution = new(540, 960);
 
@@ -42,8 +45,10 @@ public static class RootScene
     ];
 
     /// <summary>Builds the scene into the running world and returns the launched root.</summary>
-    public static VexoRoot Build()
+    public static VexoRoot Build(World world)
     {
+        ArgumentNullException.ThrowIfNull(world);
+        world.SortingLayers.Define(SortingLayers.DefaultName, UiSortingLayer);
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = Screen.Height / 200f;
         camera.BackgroundColor = Background;
@@ -56,6 +61,7 @@ public static class RootScene
         var root = new SceneObject(RootName);
         var viewManager = root.AddComponent<ViewManager>();
         var canvas = new SceneObject(CanvasName).AddComponent<Canvas>();
+        canvas.SortingLayerName = UiSortingLayer;
         canvas.SceneObject.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceResolution;
         foreach (var (name, isGui, stopPropagate) in Layers)
         {

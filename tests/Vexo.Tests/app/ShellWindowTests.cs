@@ -28,7 +28,7 @@ public sealed class ShellWindowTests : IDisposable
         AppManager.Reset();
         BindManager.Reset();
         ResourcesCache.Reset();
-        var root = RootScene.Build();
+        var root = RootScene.Build(_host.World);
         root.Context!.MediationBinder.Bind<DialogWindow>().To<DialogMediator>();
 
         var linker = new FakeLinker();

@@ -23,7 +23,7 @@ public sealed class VexoConfigTests : IDisposable
     {
         AppManager.Reset();
         BindManager.Reset();
-        _binder = RootScene.Build().Context!.InjectionBinder;
+        _binder = RootScene.Build(_host.World).Context!.InjectionBinder;
     }
 
     public void Dispose()
