@@ -23,6 +23,10 @@ internal static partial class BoardArt
     {
         var sprites = new List<SpriteArt>();
         Pieces(sprites);
+        Blockers(sprites);
+        Objects(sprites);
+        Cells(sprites);
+        Effects(sprites);
         return new AtlasArt("board", sprites);
     }
 

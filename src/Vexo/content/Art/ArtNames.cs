@@ -45,6 +45,17 @@ public static class ArtNames
     /// <summary>The arrow of a hinted move, pointing up; turned for the other directions.</summary>
     public const string HintArrow = "hint_arrow";
 
+    /// <summary>The effect sprites: white, to be tinted by the renderer.</summary>
+    public static class Effects
+    {
+        public const string Sparkle = "fx_sparkle";
+        public const string LineBeam = "fx_line_beam";
+        public const string Ring = "fx_ring";
+        public const string Trail = "fx_trail";
+        public const string Smoke = "fx_smoke";
+        public const string StarBurst = "fx_star_burst";
+    }
+
     private static readonly Dictionary<ObjectType, Look> s_looks = new()
     {
         [ObjectType.BaseRegular] = Look.Colored(),
