@@ -37,6 +37,12 @@ internal sealed class AtlasImage : IDisposable
             canvas.Clear(SKColors.Transparent);
             foreach (var (sprite, x, y) in placed)
             {
+                if (sprite.Tiles)
+                {
+                    DrawTiled(canvas, sprite, x, y);
+                    continue;
+                }
+
                 canvas.Save();
                 // Nothing reaches the sprite's outermost pixels: sampling at its edge never picks up a neighbour.
                 canvas.ClipRect(new SKRect(x + 1, y + 1, x + sprite.Width - 1, y + sprite.Height - 1));
@@ -47,6 +53,24 @@ internal sealed class AtlasImage : IDisposable
         }
 
         return new AtlasImage(art, bitmap, placed);
+    }
+
+    private static void DrawTiled(SKCanvas canvas, SpriteArt sprite, int x, int y)
+    {
+        canvas.Save();
+        canvas.ClipRect(new SKRect(x - 1, y - 1, x + sprite.Width + 1, y + sprite.Height + 1));
+        for (var dy = -1; dy <= 1; dy++)
+        {
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                canvas.Save();
+                canvas.Translate(x + (dx * sprite.Width), y + (dy * sprite.Height));
+                sprite.Draw(canvas);
+                canvas.Restore();
+            }
+        }
+
+        canvas.Restore();
     }
 
     public byte[] EncodePng()

@@ -16,4 +16,9 @@ internal sealed record SpriteArt(string Name, int Width, int Height, Action<SKCa
     public (int Left, int Bottom, int Right, int Top) Border { get; init; }
 
     public float PixelsPerUnit { get; init; } = 1f;
+
+    /// <summary>Whether the sprite repeats edge to edge (ground tiles). Such a sprite fills its whole rect, and the
+    /// pixel ring around it repeats its opposite edges, so that filtering at a seam samples the next tile's
+    /// pixels; every other sprite keeps a transparent one-pixel margin inside its rect.</summary>
+    public bool Tiles { get; init; }
 }

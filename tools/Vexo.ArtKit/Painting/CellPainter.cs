@@ -129,8 +129,9 @@ internal static partial class CellPainter
         // Streaks of frost across the surface.
         using (var streak = Ink.Stroke(Palette.White.Alpha(0.55f), 3f))
         {
-            canvas.DrawLine(r.Left + 16, r.Top + 40, r.Left + 40, r.Top + 16, streak);
-            canvas.DrawLine(r.Left + 16, r.Top + 60, r.Left + 60, r.Top + 16, streak);
+            float u = r.Width / 116f;
+            canvas.DrawLine(r.Left + (16 * u), r.Top + (40 * u), r.Left + (40 * u), r.Top + (16 * u), streak);
+            canvas.DrawLine(r.Left + (16 * u), r.Top + (60 * u), r.Left + (60 * u), r.Top + (16 * u), streak);
         }
 
         if (layers >= 2)

@@ -1,5 +1,6 @@
 using Rader3Iduriviru.GameEnum;
 using SkiaSharp;
+using Vexo.Content.Art;
 
 namespace Vexo.ArtKit.Painting;
 
@@ -12,13 +13,13 @@ internal static class Palette
     /// <summary>The width of every dark outline, in pixels of a 120-pixel cell.</summary>
     public const float Outline = 3f;
 
-    public static readonly SKColor Orange = new(255, 138, 28);
-    public static readonly SKColor Purple = new(146, 72, 214);
-    public static readonly SKColor Red = new(226, 38, 52);
-    public static readonly SKColor Yellow = new(255, 214, 38);
-    public static readonly SKColor Blue = new(34, 124, 238);
-    public static readonly SKColor Pink = new(255, 112, 190);
-    public static readonly SKColor Brown = new(150, 92, 48);
+    public static readonly SKColor Orange = Of(ObjectColor.Orange);
+    public static readonly SKColor Purple = Of(ObjectColor.Purple);
+    public static readonly SKColor Red = Of(ObjectColor.Red);
+    public static readonly SKColor Yellow = Of(ObjectColor.Yellow);
+    public static readonly SKColor Blue = Of(ObjectColor.Blue);
+    public static readonly SKColor Pink = Of(ObjectColor.Pink);
+    public static readonly SKColor Brown = Of(ObjectColor.Brown);
 
     public static readonly SKColor Ink = new(28, 22, 40);
     public static readonly SKColor White = new(255, 255, 255);
@@ -35,19 +36,14 @@ internal static class Palette
     public static readonly SKColor Teal = new(38, 196, 186);
     public static readonly SKColor Green = new(76, 196, 86);
 
-    public static IReadOnlyList<ObjectColor> GameColors => Vexo.Content.Art.ArtNames.GameColors;
+    public static IReadOnlyList<ObjectColor> GameColors => ArtNames.GameColors;
 
-    public static SKColor Of(ObjectColor color) => color switch
+    /// <summary>A piece colour's body colour, from the game's own table.</summary>
+    public static SKColor Of(ObjectColor color)
     {
-        ObjectColor.Orange => Orange,
-        ObjectColor.Purple => Purple,
-        ObjectColor.Red => Red,
-        ObjectColor.Yellow => Yellow,
-        ObjectColor.Blue => Blue,
-        ObjectColor.Pink => Pink,
-        ObjectColor.Brown => Brown,
-        _ => throw new ArgumentOutOfRangeException(nameof(color), color, "No piece colour."),
-    };
+        var (r, g, b, a) = PieceColors.Of(color).ToBytes();
+        return new SKColor(r, g, b, a);
+    }
 
     /// <summary>Mixes toward white by t (0..1).</summary>
     public static SKColor Light(this SKColor c, float t) => Mix(c, White, t);

@@ -31,7 +31,7 @@ namespace Vexo.Content.Art;
 /// hidden by a stand-in. Looks that are not board objects (cell shades, border pieces, markers, the joined
 /// special looks, hidden objects by size) have their own members below.</para>
 /// </remarks>
-public static class ArtNames
+public static partial class ArtNames
 {
     /// <summary>The darker of the two cell tiles, laid in a checker pattern with <see cref="ObjectType.BaseCell"/>'s.</summary>
     public const string BaseCellDark = "base_cell_dark";
@@ -44,17 +44,6 @@ public static class ArtNames
 
     /// <summary>The arrow of a hinted move, pointing up; turned for the other directions.</summary>
     public const string HintArrow = "hint_arrow";
-
-    /// <summary>The effect sprites: white, to be tinted by the renderer.</summary>
-    public static class Effects
-    {
-        public const string Sparkle = "fx_sparkle";
-        public const string LineBeam = "fx_line_beam";
-        public const string Ring = "fx_ring";
-        public const string Trail = "fx_trail";
-        public const string Smoke = "fx_smoke";
-        public const string StarBurst = "fx_star_burst";
-    }
 
     private static readonly Dictionary<ObjectType, Look> s_looks = new()
     {
