@@ -17,6 +17,9 @@ public static class ArtSheetScene
 
     public const float BoxHeight = 0.53f;
 
+    /// <summary>How far above its box's centre a sprite sits, over its label.</summary>
+    public const float SpriteLift = 0.07f;
+
     /// <summary>The world centre of the sprite box at a grid place (column from the left, row from the top).</summary>
     public static Vector2 BoxCentre(int column, int row) =>
         new(-((Columns - 1) * BoxWidth / 2f) + (column * BoxWidth), 4.5f - (row * BoxHeight));
@@ -39,7 +42,7 @@ public static class ArtSheetScene
             var centre = BoxCentre(i % Columns, i / Columns);
             var sprite = atlas.GetSprite(names[i]);
             var holder = new SceneObject(names[i]);
-            holder.Transform.LocalPosition = new Vector3(centre.X, centre.Y + 0.07f, 0);
+            holder.Transform.LocalPosition = new Vector3(centre.X, centre.Y + SpriteLift, 0);
             var fit = 0.36f / MathF.Max(sprite.Size.X, sprite.Size.Y);
             holder.Transform.LocalScale = new Vector3(fit, fit, 1f);
             var renderer = holder.AddComponent<SpriteRenderer>();
