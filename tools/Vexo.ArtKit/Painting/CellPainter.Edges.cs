@@ -129,22 +129,33 @@ internal static partial class CellPainter
             return;
         }
 
+        // A half-open vortex set into the cell's edge on that side.
         canvas.Save();
         TurnToSide(canvas, cell, side);
-        var lip = new SKRect(cell.Left + 8, cell.Bottom - 22, cell.Right - 8, cell.Bottom + 2);
-        using (var halo = Ink.Fill(glow.Alpha(0.55f)).Blur(5f))
+        var mouth = new SKRect(cell.Left + 10, cell.Bottom - 30, cell.Right - 10, cell.Bottom + 30);
+        canvas.ClipRect(new SKRect(cell.Left - 4, cell.Top, cell.Right + 4, cell.Bottom + 1));
+        using (var halo = Ink.Fill(glow.Alpha(0.6f)).Blur(5f))
         {
-            canvas.DrawOval(lip, halo);
+            canvas.DrawOval(SKRect.Inflate(mouth, 2, 2), halo);
         }
 
-        using (var inside = Ink.Radial(new SKPoint(lip.MidX, lip.MidY), lip.Width / 2, [Palette.Night, glow.Dark(0.3f), glow], [0f, 0.7f, 1f]))
+        using (var inside = Ink.Radial(new SKPoint(mouth.MidX, mouth.MidY), mouth.Width / 2, [Palette.Night, glow.Dark(0.35f), glow.Light(0.2f)], [0f, 0.6f, 1f]))
         {
-            canvas.DrawOval(SKRect.Inflate(lip, -3, -3), inside);
+            canvas.DrawOval(mouth, inside);
         }
 
-        using (var rim = Ink.Sweep(new SKPoint(lip.MidX, lip.MidY), [Palette.Teal, Palette.White, glow.Light(0.4f), Palette.Teal]).AsStroke(4f))
+        using (var swirl = Ink.Stroke(Palette.Teal.Light(0.3f).Alpha(0.8f), 2.5f))
         {
-            canvas.DrawOval(SKRect.Inflate(lip, -3, -3), rim);
+            for (var k = 1; k <= 2; k++)
+            {
+                var ring = SKRect.Inflate(mouth, -10 * k, -6 * k);
+                canvas.DrawArc(ring, 200, 140, false, swirl);
+            }
+        }
+
+        using (var rim = Ink.Sweep(new SKPoint(mouth.MidX, mouth.MidY), [Palette.Teal, Palette.White, glow.Light(0.4f), Palette.Teal]).AsStroke(4.5f))
+        {
+            canvas.DrawOval(mouth, rim);
         }
 
         canvas.Restore();
