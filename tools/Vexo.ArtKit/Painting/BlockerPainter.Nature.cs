@@ -79,7 +79,7 @@ internal static partial class BlockerPainter
             canvas.DrawRoundRect(r, 6, 6, fill);
         }
 
-        var random = new Ink.Seeded((uint)(7 + level));
+        var random = new Seeded((uint)(7 + level));
         for (var i = 0; i < 40; i++)
         {
             var p = new SKPoint(random.Range(r.Left + 5, r.Right - 5), random.Range(r.Top + 5, r.Bottom - 5));

@@ -19,7 +19,7 @@ internal static partial class BlockerPainter
             canvas.DrawOval(c, new SKSize(0.86f * s, 0.7f * s), bowl);
         }
 
-        var random = new Ink.Seeded((uint)(101 + level));
+        var random = new Seeded((uint)(101 + level));
         var rings = 1 + level;
         for (var ring = 0; ring < rings; ring++)
         {
@@ -189,7 +189,7 @@ internal static partial class BlockerPainter
     {
         var s = cell.Width / 2f;
         var c = new SKPoint(cell.MidX, cell.MidY);
-        var random = new Ink.Seeded(31);
+        var random = new Seeded(31);
         using var rock = new SKPathBuilder();
         for (var i = 0; i < 9; i++)
         {

@@ -137,7 +137,7 @@ internal static partial class CellPainter
         if (layers >= 2)
         {
             using var crack = Ink.Stroke(Palette.White.Alpha(0.8f), 1.6f);
-            var random = new Ink.Seeded((uint)(17 * layers));
+            var random = new Seeded((uint)(17 * layers));
             for (var i = 0; i < layers + 1; i++)
             {
                 var p = new SKPoint(r.MidX + random.Range(-20, 20), r.MidY + random.Range(-20, 20));

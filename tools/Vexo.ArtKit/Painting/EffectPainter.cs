@@ -68,7 +68,7 @@ internal static class EffectPainter
     public static void Smoke(SKCanvas canvas, SKRect box)
     {
         var r = box.Width / 2f;
-        var random = new Ink.Seeded(77);
+        var random = new Seeded(77);
         for (var i = 0; i < 7; i++)
         {
             var a = i * MathF.Tau / 7f;

@@ -101,19 +101,4 @@ internal static class Ink
         paint.GetFillPath(path, result);
         return result.Detach();
     }
-
-    /// <summary>A deterministic source of variation (a linear congruential sequence with fixed constants).</summary>
-    public sealed class Seeded(uint seed)
-    {
-        private uint _state = seed;
-
-        /// <summary>A number in [0, 1).</summary>
-        public float Next()
-        {
-            _state = (_state * 1664525u) + 1013904223u;
-            return (_state >> 8) / 16777216f;
-        }
-
-        public float Range(float min, float max) => min + ((max - min) * Next());
-    }
 }

@@ -37,7 +37,7 @@ internal static partial class MapPainter
                 BlockerPainter.Stone(canvas, SKRect.Inflate(box, -s * 0.25f, -s * 0.35f));
                 break;
             case "flowers":
-                var random = new Ink.Seeded(9);
+                var random = new Seeded(9);
                 for (var i = 0; i < 6; i++)
                 {
                     var p = new SKPoint(c.X + random.Range(-0.6f, 0.6f) * s, c.Y + random.Range(-0.1f, 0.6f) * s);
@@ -150,7 +150,7 @@ internal static partial class MapPainter
             canvas.DrawRect(box, sky);
         }
 
-        var random = new Ink.Seeded((uint)(400 + index));
+        var random = new Seeded((uint)(400 + index));
         for (var i = 0; i < 12; i++)
         {
             var p = new SKPoint(box.Left + (random.Next() * box.Width), box.Top + (random.Next() * box.Height * 0.55f));

@@ -24,7 +24,7 @@ internal static partial class MapPainter
             canvas.DrawRect(box, fill);
         }
 
-        var random = new Ink.Seeded((uint)(1000 + stage));
+        var random = new Seeded((uint)(1000 + stage));
         for (var i = 0; i < 70; i++)
         {
             var p = new SKPoint(box.Left + (random.Next() * box.Width), box.Top + (random.Next() * box.Height));

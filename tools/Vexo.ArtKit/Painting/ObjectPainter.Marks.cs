@@ -137,7 +137,7 @@ internal static partial class ObjectPainter
     public static void Raft(SKCanvas canvas, SKRect cell)
     {
         var r = SKRect.Inflate(cell, -3, -3);
-        var random = new Ink.Seeded(3);
+        var random = new Seeded(3);
         for (var i = 0; i < 4; i++)
         {
             var plank = new SKRect(r.Left, r.Top + (i * r.Height / 4f) + 1, r.Right, r.Top + ((i + 1) * r.Height / 4f) - 1);

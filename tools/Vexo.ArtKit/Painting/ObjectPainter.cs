@@ -82,7 +82,7 @@ internal static partial class ObjectPainter
             return;
         }
 
-        var random = new Ink.Seeded(55);
+        var random = new Seeded(55);
         using var puff = new SKPathBuilder();
         for (var i = 0; i < 7; i++)
         {

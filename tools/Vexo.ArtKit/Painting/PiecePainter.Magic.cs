@@ -6,12 +6,8 @@ namespace Vexo.ArtKit.Painting;
 internal static partial class PiecePainter
 {
     /// <summary>A colour changer: the gem holds a swirl of every colour, its rim still its own colour.</summary>
-    public static void ChangeColor(SKCanvas canvas, SKRect cell, ObjectColor color)
+    public static void ChangeColor(SKCanvas canvas, SKRect cell, ObjectColor color) => Special(canvas, cell, color, (path, _, s) =>
     {
-        using var path = Silhouettes.For(color, cell);
-        var body = Palette.Of(color);
-        Shading.Gem(canvas, path, body);
-        var s = cell.Width / 2f;
         var c = new SKPoint(cell.MidX, cell.MidY);
         canvas.Save();
         canvas.ClipPath(path, antialias: true);
@@ -19,8 +15,7 @@ internal static partial class PiecePainter
         canvas.Restore();
         using var ring = Ink.Stroke(Palette.White, 0.06f * s);
         canvas.DrawCircle(c, 0.46f * s, ring);
-        Shading.Outline(canvas, path, body);
-    }
+    });
 
     /// <summary>The colour bomb: a dark glossy orb sprinkled with every colour, ringed by a rainbow. It has no colour
     /// of its own.</summary>
@@ -38,7 +33,7 @@ internal static partial class PiecePainter
         }
 
         Shading.Gem(canvas, orb, new SKColor(70, 52, 96), 1.2f);
-        var random = new Ink.Seeded(8);
+        var random = new Seeded(8);
         canvas.Save();
         canvas.ClipPath(orb, antialias: true);
         for (var i = 0; i < 26; i++)

@@ -41,12 +41,8 @@ internal static partial class PiecePainter
     }
 
     /// <summary>A line bomb: three bright stripes along its axis inside the gem, with arrow tips at both ends.</summary>
-    public static void Line(SKCanvas canvas, SKRect cell, ObjectColor color, bool horizontal)
+    public static void Line(SKCanvas canvas, SKRect cell, ObjectColor color, bool horizontal) => Special(canvas, cell, color, (path, body, s) =>
     {
-        using var path = Silhouettes.For(color, cell);
-        var body = Palette.Of(color);
-        Shading.Gem(canvas, path, body);
-        var s = cell.Width / 2f;
         canvas.Save();
         canvas.ClipPath(path, antialias: true);
         if (!horizontal)
@@ -94,16 +90,11 @@ internal static partial class PiecePainter
         }
 
         canvas.Restore();
-        Shading.Outline(canvas, path, body);
-    }
+    });
 
     /// <summary>An area bomb: a glowing core and a bright inner ring of the gem's own outline, wrapped like a charge.</summary>
-    public static void Area(SKCanvas canvas, SKRect cell, ObjectColor color)
+    public static void Area(SKCanvas canvas, SKRect cell, ObjectColor color) => Special(canvas, cell, color, (path, body, s) =>
     {
-        using var path = Silhouettes.For(color, cell);
-        var body = Palette.Of(color);
-        Shading.Gem(canvas, path, body);
-        var s = cell.Width / 2f;
         var centre = new SKPoint(cell.MidX, cell.MidY);
         canvas.Save();
         canvas.ClipPath(path, antialias: true);
@@ -124,26 +115,15 @@ internal static partial class PiecePainter
 
         canvas.Restore();
         Spark(canvas, centre, 0.3f * s);
-        Shading.Outline(canvas, path, body);
-    }
+    });
 
     /// <summary>A target bomb: a reticle over the gem.</summary>
-    public static void Target(SKCanvas canvas, SKRect cell, ObjectColor color)
-    {
-        using var path = Silhouettes.For(color, cell);
-        var body = Palette.Of(color);
-        Shading.Gem(canvas, path, body);
-        Reticle(canvas, cell, body);
-        Shading.Outline(canvas, path, body);
-    }
+    public static void Target(SKCanvas canvas, SKRect cell, ObjectColor color) =>
+        Special(canvas, cell, color, (_, body, _) => Reticle(canvas, cell, body));
 
     /// <summary>The joined look of a target bomb with a line bomb: the reticle over crossed beams.</summary>
-    public static void TargetAndLine(SKCanvas canvas, SKRect cell, ObjectColor color)
+    public static void TargetAndLine(SKCanvas canvas, SKRect cell, ObjectColor color) => Special(canvas, cell, color, (path, body, s) =>
     {
-        using var path = Silhouettes.For(color, cell);
-        var body = Palette.Of(color);
-        Shading.Gem(canvas, path, body);
-        var s = cell.Width / 2f;
         canvas.Save();
         canvas.ClipPath(path, antialias: true);
         foreach (var degrees in new[] { 0f, 90f })
@@ -160,14 +140,24 @@ internal static partial class PiecePainter
 
         canvas.Restore();
         Reticle(canvas, cell, body);
-        Shading.Outline(canvas, path, body);
-    }
+    });
 
     /// <summary>The joined look of a target bomb with an area bomb: the reticle inside a glowing ring.</summary>
     public static void TargetAndArea(SKCanvas canvas, SKRect cell, ObjectColor color)
     {
         Area(canvas, cell, color);
         Reticle(canvas, cell, Palette.Of(color));
+    }
+
+    /// <summary>A special piece: its colour's gem, a mark drawn inside (given the gem's outline, body colour and
+    /// half cell width), then the outline again so the mark never covers it.</summary>
+    private static void Special(SKCanvas canvas, SKRect cell, ObjectColor color, Action<SKPath, SKColor, float> mark)
+    {
+        using var path = Silhouettes.For(color, cell);
+        var body = Palette.Of(color);
+        Shading.Gem(canvas, path, body);
+        mark(path, body, cell.Width / 2f);
+        Shading.Outline(canvas, path, body);
     }
 
     private static void Reticle(SKCanvas canvas, SKRect cell, SKColor body)
