@@ -73,7 +73,7 @@ internal static partial class CellPainter
     /// <summary>Where new pieces enter: a dark hatch on the top edge with a chevron pointing in.</summary>
     public static void Generator(SKCanvas canvas, SKRect cell)
     {
-        var hatch = new SKRect(cell.Left + 18, cell.Top - 2, cell.Right - 18, cell.Top + 16);
+        var hatch = new SKRect(cell.Left + 14, cell.Top - 2, cell.Right - 14, cell.Top + 20);
         using (var back = Ink.Linear(new SKPoint(0, hatch.Top), new SKPoint(0, hatch.Bottom), [Palette.Night, Palette.Slate.Light(0.2f)]))
         {
             canvas.DrawRoundRect(hatch, 7, 7, back);
@@ -84,7 +84,13 @@ internal static partial class CellPainter
             canvas.DrawRoundRect(hatch, 7, 7, rim);
         }
 
-        Chevron(canvas, new SKPoint(cell.MidX, cell.Top + 24), 12f, Palette.Teal.Light(0.3f));
+        using (var mouth = Ink.Linear(new SKPoint(0, hatch.Top), new SKPoint(0, hatch.Bottom), [SKColors.Black, Palette.Night.Alpha(0.2f)]))
+        {
+            canvas.DrawRoundRect(SKRect.Inflate(hatch, -6, -5), 5, 5, mouth);
+        }
+
+        Chevron(canvas, new SKPoint(cell.MidX, cell.Top + 30), 15f, Palette.Teal.Light(0.3f));
+        Chevron(canvas, new SKPoint(cell.MidX, cell.Top + 44), 11f, Palette.Teal.Light(0.3f).Alpha(0.7f));
     }
 
     /// <summary>Where ingredients leave the board: a basket mark on the bottom edge with a chevron pointing out.</summary>
