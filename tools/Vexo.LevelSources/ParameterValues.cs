@@ -83,7 +83,16 @@ public static class ParameterValues
             throw new FormatException($"\"{value}\" is no cell; a cell is written x:y");
         }
 
-        return ParserHelper.ConvertPointToIndex(new Point(x, y), new Point(0, 0), width).ToString(CultureInfo.InvariantCulture);
+        var cell = new Point(x, y);
+        var index = ParserHelper.ConvertPointToIndex(cell, new Point(0, 0), width);
+        if (ParserHelper.ConvertIndexToPoint(index, new Point(0, 0), width) != cell)
+        {
+            // An index is a row and a column in one number, so a cell left of the level that is not on its bottom row
+            // (or a step down and sideways) reads back as another cell.
+            throw new FormatException($"the cell {value} has no cell index in a level {width} cells wide");
+        }
+
+        return index.ToString(CultureInfo.InvariantCulture);
     }
 
     private static string TypeIndex(string name) =>
