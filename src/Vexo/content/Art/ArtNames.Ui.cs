@@ -67,8 +67,9 @@ public static partial class ArtNames
         public const string GateClosed = "map_gate_closed";
         public const string GateOpen = "map_gate_open";
 
-        /// <summary>The background names the level pack uses, "Back0" first (the event map's).</summary>
-        public static IReadOnlyList<string> BackgroundNames { get; } = ["Back0", "Back1", "Back2", "Back3"];
+        /// <summary>The level backgrounds drawn: "Back0" (the event map's) and the background names of the packed
+        /// maps ("BgName" of resources/MapConfigs).</summary>
+        public static IReadOnlyList<string> BackgroundNames { get; } = ["Back0", "1", "2", "3"];
 
         /// <summary>The stages whose terrain is drawn; a map's later stages repeat them in turn.</summary>
         public const int TerrainStages = 4;
@@ -83,7 +84,7 @@ public static partial class ArtNames
         public static string Terrain(int stage) =>
             string.Create(CultureInfo.InvariantCulture, $"map_terrain_{((Math.Max(stage, 1) - 1) % TerrainStages) + 1}");
 
-        /// <summary>A level background by its name, as its link ends: "Level" and the name ("LevelBack0").</summary>
+        /// <summary>A level background by its name, as its link ends: "Level" and the name ("LevelBack0", "Level2").</summary>
         public static string Background(string name) => "Level" + name;
 
         /// <summary>A decoration of the map: "tree", "pine", "bush", "rock", "flowers", "house", "cloud".</summary>

@@ -89,7 +89,7 @@ public sealed class ArtNamesTests : IDisposable
     [Fact]
     public void EveryBoardLook_HasASpriteInTheBoardAtlas()
     {
-        var names = BoardAtlasNames();
+        var names = AtlasNames(ArtAtlas.BoardPath);
         var looks = BoardLooks()
             .Select(l => (Look: l, Name: ArtNames.ForObject(l.Type, l.Color, l.Level, l.Side)))
             .Concat(ArtNames.GameColors.SelectMany(c => new[] { ColoredObjectType.TargetAndLine, ColoredObjectType.TargetAndArea }
@@ -105,6 +105,24 @@ public sealed class ArtNamesTests : IDisposable
         Assert.Contains(ArtNames.Selection, names);
         Assert.Contains(ArtNames.HintOutline, names);
         Assert.Contains(ArtNames.HintArrow, names);
+    }
+
+    [Fact]
+    public void EveryPackedMapsBackground_AndTheEventMaps_HaveASpriteInTheMapAtlas()
+    {
+        var names = AtlasNames(ArtAtlas.MapPath);
+        var backgrounds = Directory.EnumerateFiles(Path.Combine(RepositoryResources.Folder, "MapConfigs"), "*.json")
+            .Select(f =>
+            {
+                using var map = System.Text.Json.JsonDocument.Parse(File.ReadAllText(f));
+                return map.RootElement.GetProperty("BgName").GetString()!;
+            })
+            .Append("Back0")
+            .Distinct()
+            .ToList();
+
+        Assert.True(backgrounds.Count > 1, "the level pack names its backgrounds");
+        Assert.All(backgrounds, b => Assert.Contains(ArtNames.Map.Background(b), names));
     }
 
     private static IEnumerable<int> LevelsOf(ObjectType type, int built, List<Vexo.Board.Levels.Config.ObjectTypeSettings> toggles)
@@ -130,10 +148,10 @@ public sealed class ArtNamesTests : IDisposable
         _ => [Direction.Center],
     };
 
-    private static HashSet<string> BoardAtlasNames()
+    private static HashSet<string> AtlasNames(string path)
     {
         var store = new ResourceStore(RepositoryResources.Folder);
-        Assert.True(store.TryLoad<TextAsset>(ArtAtlas.BoardPath + ".atlas", out var table, out var error), error);
+        Assert.True(store.TryLoad<TextAsset>(path + ".atlas", out var table, out var error), error);
         using var document = System.Text.Json.JsonDocument.Parse(table.Text);
         return document.RootElement.GetProperty("sprites").EnumerateArray().Select(s => s.GetProperty("name").GetString()!).ToHashSet();
     }
