@@ -29,10 +29,7 @@ public static class ArtSheetScene
 
     public static void Build(World world)
     {
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.OrthographicSize = world.Screen.Height / 200f;
-        camera.BackgroundColor = FirstScene.Background;
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        FirstScene.AddCamera(world);
         world.SortingLayers.Define("Default", "Pieces", "Overlay");
 
         var atlas = ArtAtlas.Load(ArtAtlas.BoardPath);

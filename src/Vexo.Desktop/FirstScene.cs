@@ -50,10 +50,7 @@ public static class FirstScene
 
     public static void Build(World world, bool stress)
     {
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.OrthographicSize = world.Screen.Height / 200f;
-        camera.BackgroundColor = Background;
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        AddCamera(world);
         world.SortingLayers.Define("Background", "Default", "Pieces", "Overlay");
 
         var atlas = ArtAtlas.Load(ArtAtlas.BoardPath);
@@ -95,6 +92,16 @@ public static class FirstScene
         {
             new SceneObject("Stress").AddComponent<StressField>().Build(atlas.GetSprite(ArtNames.Effects.Sparkle));
         }
+    }
+
+    /// <summary>The orthographic camera over the 540x960 surface at 100 pixels a unit, on the scene's background.</summary>
+    internal static Camera AddCamera(World world)
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.OrthographicSize = world.Screen.Height / 200f;
+        camera.BackgroundColor = Background;
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        return camera;
     }
 
     private static void AddSprite(SceneObject owner, Sprite sprite, string layer, int order)
