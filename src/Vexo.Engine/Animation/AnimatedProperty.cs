@@ -23,6 +23,7 @@ public enum AnimatedProperty
     /// <summary>The alpha of the colour of the object's sprite renderer, or else of its canvas graphic (image, label).</summary>
     ColorA,
 
-    /// <summary>The object's own active flag: on at 0.5 and above.</summary>
+    /// <summary>The object's own active flag, on at 0.5 and above; its curve is read as steps (each key's value
+    /// holds until the next key).</summary>
     Active,
 }

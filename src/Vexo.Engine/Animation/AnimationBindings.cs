@@ -132,7 +132,8 @@ internal sealed class AnimationBindings
             var slot = bound.Floats[i];
             if (slot >= 0)
             {
-                pose.Values[slot] = clip.Curves[i].Curve.Evaluate(t);
+                var curve = clip.Curves[i];
+                pose.Values[slot] = curve.Property == AnimatedProperty.Active ? curve.Curve.EvaluateStepped(t) : curve.Curve.Evaluate(t);
                 pose.Has[slot] = true;
             }
         }

@@ -119,11 +119,35 @@ public sealed class AnimationCurve
         var s = (time - k0.Time) / duration;
         var s2 = s * s;
         var s3 = s2 * s;
-        var h00 = (2f * s3) - (3f * s2) + 1f;
         var h10 = s3 - (2f * s2) + s;
         var h01 = (-2f * s3) + (3f * s2);
         var h11 = s3 - s2;
-        return (h00 * k0.Value) + (h10 * duration * k0.OutTangent) + (h01 * k1.Value) + (h11 * duration * k1.InTangent);
+        // The first basis is 1 − h01: written as a step from k0, equal values give exactly that value.
+        return k0.Value + (h01 * (k1.Value - k0.Value)) + (h10 * duration * k0.OutTangent) + (h11 * duration * k1.InTangent);
+    }
+
+    /// <summary>The value of the last key at or before <paramref name="time"/> (the first key's before it): the curve
+    /// as steps, for values that switch rather than blend.</summary>
+    public float EvaluateStepped(float time)
+    {
+        var keys = CollectionsMarshal.AsSpan(_keys);
+        if (keys.Length == 0)
+        {
+            return 0f;
+        }
+
+        var value = keys[0].Value;
+        foreach (var key in keys)
+        {
+            if (key.Time > time)
+            {
+                break;
+            }
+
+            value = key.Value;
+        }
+
+        return value;
     }
 
     /// <summary>Where a key of that time goes (after keys of smaller time), or -1 when a key has exactly that time.</summary>

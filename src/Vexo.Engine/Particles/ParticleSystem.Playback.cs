@@ -13,6 +13,10 @@ public sealed partial class ParticleSystem
     [NotCloned]
     private bool _isEmitting;
 
+    /// <summary>Whether the system was switched on and has not yet had its first late update.</summary>
+    [NotCloned]
+    private bool _isStartPending;
+
     /// <summary>Whether the system plays: from a start until emission has stopped and the last particle has died.</summary>
     public bool IsPlaying => _isPlaying;
 
@@ -52,6 +56,7 @@ public sealed partial class ParticleSystem
     {
         foreach (var system in Family(withChildren))
         {
+            system._isStartPending = false;
             system._isEmitting = false;
             if (behavior == ParticleStopBehavior.StopEmittingAndClear || system._count == 0)
             {
@@ -116,6 +121,7 @@ public sealed partial class ParticleSystem
 
     private void Restart()
     {
+        _isStartPending = false;
         ClearParticles();
         Time = 0f;
         _emitCarry = 0f;

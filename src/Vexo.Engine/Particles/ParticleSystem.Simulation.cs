@@ -31,8 +31,8 @@ public sealed partial class ParticleSystem
     [NotCloned]
     private float _largest;
 
-    /// <summary>One step: particles age, move and die, new ones are born, and the system ends once it emits no more
-    /// and none is left.</summary>
+    /// <summary>One step: new particles are born, every particle ages, moves and dies, and the system ends once it
+    /// emits no more and none is left.</summary>
     private void Advance(float delta)
     {
         if (_needsSeed)
@@ -43,21 +43,6 @@ public sealed partial class ParticleSystem
 
         var from = Time;
         Time += delta;
-        var gravity = Gravity * delta;
-        for (var i = _count - 1; i >= 0; i--)
-        {
-            ref var p = ref _particles[i];
-            p.RemainingLifetime -= delta;
-            if (p.RemainingLifetime <= 0f)
-            {
-                _particles[i] = _particles[--_count];
-                continue;
-            }
-
-            p.Velocity += gravity;
-            p.Position += p.Velocity * delta;
-        }
-
         if (_isEmitting)
         {
             var until = Time;
@@ -71,6 +56,22 @@ public sealed partial class ParticleSystem
             {
                 Emit(from, until);
             }
+        }
+
+        // Those just born move too: they were born during this step.
+        var gravity = Gravity * delta;
+        for (var i = _count - 1; i >= 0; i--)
+        {
+            ref var p = ref _particles[i];
+            p.RemainingLifetime -= delta;
+            if (p.RemainingLifetime <= 0f)
+            {
+                _particles[i] = _particles[--_count];
+                continue;
+            }
+
+            p.Velocity += gravity;
+            p.Position += p.Velocity * delta;
         }
 
         MeasureBounds();
@@ -90,7 +91,8 @@ public sealed partial class ParticleSystem
             n += BurstsBetween(burst.Time, from, until) * burst.Count;
         }
 
-        for (var i = 0; i < n && _count < _particles.Length; i++)
+        var room = Math.Min(_particles.Length, MaxParticles);
+        for (var i = 0; i < n && _count < room; i++)
         {
             Spawn();
         }

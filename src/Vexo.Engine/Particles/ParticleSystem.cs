@@ -20,7 +20,7 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Whether the cycles repeat; otherwise emission stops after one.</summary>
     public bool IsLooping { get; set; } = true;
 
-    /// <summary>Whether the system starts each time it is switched on.</summary>
+    /// <summary>Whether the system starts each time it is switched on (in that frame's late update).</summary>
     public bool PlayOnAwake { get; set; } = true;
 
     /// <summary>The most particles alive at once.</summary>
@@ -78,13 +78,7 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>The picture of every particle, centred on it; nothing is drawn without one.</summary>
     public Sprite? Sprite { get; set; }
 
-    protected internal override void OnEnable()
-    {
-        if (PlayOnAwake)
-        {
-            Restart();
-        }
-    }
+    protected internal override void OnEnable() => _isStartPending = true;
 
     protected internal override void OnDisable()
     {
@@ -95,6 +89,16 @@ public sealed partial class ParticleSystem : Renderer
 
     protected internal override void LateUpdate()
     {
+        if (_isStartPending)
+        {
+            // Started here rather than when switched on, so that settings made in the same frame apply.
+            _isStartPending = false;
+            if (PlayOnAwake)
+            {
+                Restart();
+            }
+        }
+
         if (_isPlaying && !IsPaused)
         {
             var time = SceneObject.World.Time;

@@ -14,7 +14,12 @@ public abstract class Tween
     private Action? _onUpdate;
     private Action? _onComplete;
     private Action? _onKill;
+    /// <summary>Times this close to the end count as the end: durations summed in single precision miss it by a
+    /// rounding error, which would otherwise cost a whole frame.</summary>
+    private const double EndTolerance = 1e-5;
+
     private int _lastLoop = -1;
+    private double _elapsed;
 
     /// <summary>The object the tween works on (what <see cref="Tweens.Kill(object, bool)"/> finds it by), or null.</summary>
     public object? Target { get; internal set; }
@@ -48,7 +53,7 @@ public abstract class Tween
     public bool IsComplete { get; private set; }
 
     /// <summary>The seconds played, the delay included.</summary>
-    public float Elapsed { get; private set; }
+    public float Elapsed => (float)_elapsed;
 
     /// <summary>The delay plus every pass; infinite for endless loops.</summary>
     public float FullDuration => Loops < 0 ? float.PositiveInfinity : Delay + (Duration * Loops);
@@ -97,14 +102,15 @@ public abstract class Tween
     internal void SetOnKill(Action? callback) => _onKill = callback;
 
     /// <summary>Moves the tween forward by <paramref name="delta"/> seconds of its own time.</summary>
-    internal void Advance(float delta) => Goto(Elapsed + delta);
+    internal void Advance(float delta) => Goto(_elapsed + delta);
 
     /// <summary>Puts the tween at a point of its timeline (clamped to it) and shows its value there; reaching the
     /// end for the first time completes it.</summary>
-    internal void Goto(float position)
+    internal void Goto(double position)
     {
-        position = Math.Clamp(position, 0f, FullDuration);
-        Elapsed = position;
+        var full = FullDuration;
+        position = full - position <= EndTolerance ? full : Math.Max(0.0, position);
+        _elapsed = position;
         if (position < Delay)
         {
             if (HasStarted)
@@ -124,7 +130,7 @@ public abstract class Tween
         }
 
         var duration = Duration;
-        var local = position - Delay;
+        var local = (float)(position - Delay);
         int loop;
         float progress;
         if (duration <= 0f)
@@ -153,7 +159,7 @@ public abstract class Tween
         _lastLoop = loop;
         Render(PassValue(loop, progress), loop);
         Invoke(ref _onUpdate, "update", clear: false);
-        if (IsActive && !IsComplete && Loops >= 0 && position >= FullDuration)
+        if (IsActive && !IsComplete && Loops >= 0 && position >= full)
         {
             IsComplete = true;
             Invoke(ref _onComplete, "complete", clear: true);
