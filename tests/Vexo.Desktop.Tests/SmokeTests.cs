@@ -1,5 +1,4 @@
-using StbImageSharp;
-using Vexo.Engine;
+using static Vexo.Desktop.Tests.Screenshot;
 
 namespace Vexo.Desktop.Tests;
 
@@ -39,7 +38,7 @@ public sealed class SmokeTests : IDisposable
         Assert.True(exitCode == 0, output);
         Assert.Contains("frame time over", output);
         Assert.Contains("Audio:", output);
-        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+        var image = Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
 
         AssertPixel(image, 5, 5, FirstScene.Background, "background corner");
@@ -54,7 +53,7 @@ public sealed class SmokeTests : IDisposable
             }
         }
 
-        Assert.True(CountNearWhite(image, 150, 70, 390, 170) > 300, "the title is drawn");
+        Assert.True(Count(image, 150, 70, 390, 170, p => p.R > 230 && p.G > 230 && p.B > 230) > 300, "the title is drawn");
     }
 
     [Fact]
@@ -64,32 +63,5 @@ public sealed class SmokeTests : IDisposable
 
         Assert.Equal(2, exitCode);
         Assert.Contains("usage:", output);
-    }
-
-    private static void AssertPixel(ImageResult image, int x, int y, Color expected, string what)
-    {
-        var i = ((y * image.Width) + x) * 4;
-        var (r, g, b, _) = expected.ToBytes();
-        var actual = (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-        Assert.True(Math.Abs(actual.Item1 - r) <= 3 && Math.Abs(actual.Item2 - g) <= 3 && Math.Abs(actual.Item3 - b) <= 3,
-            $"{what} at ({x}, {y}): expected {(r, g, b)}, got {actual}");
-    }
-
-    private static int CountNearWhite(ImageResult image, int x0, int y0, int x1, int y1)
-    {
-        var count = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                var i = ((y * image.Width) + x) * 4;
-                if (image.Data[i] > 230 && image.Data[i + 1] > 230 && image.Data[i + 2] > 230)
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
     }
 }

@@ -141,8 +141,10 @@ public sealed partial class Animator
 
     private void ConsumeTriggers(AnimatorStateTransition transition)
     {
-        foreach (var c in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var k = 0; k < conditions.Count; k++)
         {
+            var c = conditions[k];
             var i = _controller!.IndexOfParameter(c.ParameterHash);
             if (i >= 0 && i < _values.Length && _controller.Parameters[i].Type == AnimatorControllerParameterType.Trigger)
             {

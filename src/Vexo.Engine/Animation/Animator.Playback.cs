@@ -184,22 +184,27 @@ public sealed partial class Animator
         Enter(layer, layer.Current, pending.State, start);
     }
 
+    // Loops by index here and below: this runs for every animator every frame, and enumerating a read-only list
+    // through its interface allocates.
     private AnimatorStateTransition? FindTransition(LayerPlayback layer)
     {
         var current = layer.Current;
-        foreach (var t in layer.Layer.AnyStateTransitions)
+        var any = layer.Layer.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if ((t.CanTransitionToSelf || !ReferenceEquals(t.Destination, current.State)) && CanTake(t, current))
             {
                 return t;
             }
         }
 
-        foreach (var t in current.State!.Transitions)
+        var own = current.State!.Transitions;
+        for (var i = 0; i < own.Count; i++)
         {
-            if (CanTake(t, current))
+            if (CanTake(own[i], current))
             {
-                return t;
+                return own[i];
             }
         }
 
@@ -218,9 +223,10 @@ public sealed partial class Animator
             return false;
         }
 
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!Holds(condition))
+            if (!Holds(conditions[i]))
             {
                 return false;
             }

@@ -72,10 +72,11 @@ public sealed partial class ParticleSystem
             return 1f;
         }
 
+        // By index: this runs every frame, and enumerating the keys through their interface allocates.
         var largest = 0f;
-        foreach (var key in curve.Keys)
+        for (var i = 0; i < curve.Length; i++)
         {
-            largest = Math.Max(largest, key.Value);
+            largest = Math.Max(largest, curve[i].Value);
         }
 
         return Math.Max(1f, largest);
