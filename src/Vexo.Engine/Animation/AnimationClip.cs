@@ -127,21 +127,8 @@ public sealed class AnimationClip : EngineObject
     }
 
     /// <summary>The sprite a key list shows at a clip time: the last key at or before it, or the first key.</summary>
-    internal static Sprite? SpriteAt(SpriteKey[] keys, float time)
-    {
-        var sprite = keys[0].Sprite;
-        foreach (var key in keys)
-        {
-            if (key.Time > time)
-            {
-                break;
-            }
-
-            sprite = key.Sprite;
-        }
-
-        return sprite;
-    }
+    internal static Sprite? SpriteAt(SpriteKey[] keys, float time) =>
+        keys[TimeOrder.LastAtOrBefore<SpriteKey>(keys, static k => k.Time, time)].Sprite;
 
     private float LastTime()
     {

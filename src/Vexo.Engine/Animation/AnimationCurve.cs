@@ -131,23 +131,7 @@ public sealed class AnimationCurve
     public float EvaluateStepped(float time)
     {
         var keys = CollectionsMarshal.AsSpan(_keys);
-        if (keys.Length == 0)
-        {
-            return 0f;
-        }
-
-        var value = keys[0].Value;
-        foreach (var key in keys)
-        {
-            if (key.Time > time)
-            {
-                break;
-            }
-
-            value = key.Value;
-        }
-
-        return value;
+        return keys.Length == 0 ? 0f : keys[TimeOrder.LastAtOrBefore<Keyframe>(keys, static k => k.Time, time)].Value;
     }
 
     /// <summary>Where a key of that time goes (after keys of smaller time), or -1 when a key has exactly that time.</summary>

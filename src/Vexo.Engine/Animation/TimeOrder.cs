@@ -20,4 +20,16 @@ internal static class TimeOrder
             items[j + 1] = item;
         }
     }
+
+    /// <summary>The index of the last item whose time is at or before <paramref name="at"/>, or 0 when all are later.</summary>
+    public static int LastAtOrBefore<T>(ReadOnlySpan<T> items, Func<T, float> time, float at)
+    {
+        var index = 0;
+        for (var i = 1; i < items.Length && time(items[i]) <= at; i++)
+        {
+            index = i;
+        }
+
+        return index;
+    }
 }

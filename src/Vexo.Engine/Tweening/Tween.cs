@@ -69,7 +69,7 @@ public abstract class Tween
     public void Play() => IsPaused = false;
 
     /// <summary>Ends the tween: with <paramref name="complete"/> it first jumps to its end (calling its complete
-    /// callback); without, it stays where it is. Then its kill callback runs. A tween inside a sequence is killed
+    /// callback; an endless tween has no end and stays where it is); without, it stays where it is. Then its kill callback runs. A tween inside a sequence is killed
     /// with its sequence.</summary>
     public void Kill(bool complete = false)
     {
@@ -129,19 +129,20 @@ public abstract class Tween
             Begin();
         }
 
-        var duration = Duration;
-        var local = (float)(position - Delay);
+        // In double precision: an endless tween's time grows without bound.
+        double duration = Duration;
+        var local = position - Delay;
         int loop;
         float progress;
-        if (duration <= 0f)
+        if (duration <= 0.0)
         {
             loop = Loops < 0 ? 0 : Math.Max(0, Loops - 1);
             progress = 1f;
         }
         else
         {
-            loop = (int)MathF.Floor(local / duration);
-            progress = (local - (loop * duration)) / duration;
+            loop = (int)Math.Min(int.MaxValue - 1, Math.Floor(local / duration));
+            progress = (float)((local - (loop * duration)) / duration);
             if (Loops >= 0 && loop >= Loops)
             {
                 loop = Loops - 1;

@@ -25,6 +25,19 @@ public sealed class ParticleSystemTests : SceneTestBase
         return system;
     }
 
+    /// <summary>An emitter that only bursts <paramref name="count"/> long-lived particles at the start, in place
+    /// unless given a speed.</summary>
+    private ParticleSystem Burst(int count, float speed = 0f, float lifetime = 10f)
+    {
+        var system = Emitter();
+        system.Shape = ParticleShape.Point;
+        system.StartSpeed = speed;
+        system.StartLifetime = lifetime;
+        system.RateOverTime = 0f;
+        system.Bursts.Add(new ParticleBurst(0f, count));
+        return system;
+    }
+
     private static Particle[] Live(ParticleSystem system)
     {
         var buffer = new Particle[system.ParticleCount];
@@ -212,13 +225,8 @@ public sealed class ParticleSystemTests : SceneTestBase
     [InlineData(ParticleSimulationSpace.World, 270f)]
     public void SimulationSpace_DecidesWhetherLiveParticlesFollowTheEmitter(ParticleSimulationSpace space, float drawnX)
     {
-        var system = Emitter();
+        var system = Burst(3);
         system.SimulationSpace = space;
-        system.Shape = ParticleShape.Point;
-        system.StartSpeed = 0f;
-        system.StartLifetime = 10f;
-        system.RateOverTime = 0f;
-        system.Bursts.Add(new ParticleBurst(0f, 3));
         system.Play();
         Host.Step();
 
@@ -233,13 +241,8 @@ public sealed class ParticleSystemTests : SceneTestBase
     [Fact]
     public void Drawing_SizesAndTintsEachParticleOverItsLife_OnItsSortingOrder()
     {
-        var system = Emitter();
-        system.Shape = ParticleShape.Point;
-        system.StartSpeed = 0f;
+        var system = Burst(1, lifetime: 1f);
         system.StartSize = 0.2f;
-        system.StartLifetime = 1f;
-        system.RateOverTime = 0f;
-        system.Bursts.Add(new ParticleBurst(0f, 1));
         system.ColorOverLifetime = new ColorGradient(Color.White, Color.White.WithAlpha(0f));
         system.SizeOverLifetime = Vexo.Engine.Animation.AnimationCurve.Linear(0f, 1f, 1f, 3f);
         system.SortingOrder = 1;
@@ -262,13 +265,9 @@ public sealed class ParticleSystemTests : SceneTestBase
     [Fact]
     public void Gravity_BendsTheParticlesPath()
     {
-        var system = Emitter();
+        var system = Burst(1, speed: 2f);
         system.Shape = ParticleShape.Cone;
         system.ConeAngle = 0f;
-        system.StartSpeed = 2f;
-        system.StartLifetime = 10f;
-        system.RateOverTime = 0f;
-        system.Bursts.Add(new ParticleBurst(0f, 1));
         system.Gravity = new Vector3(0f, -4f, 0f);
 
         system.Simulate(1f);
