@@ -43,6 +43,16 @@ public class MotionBenchmark
 
         public void DrawText(in TextDraw draw) => Draws++;
 
+        public void DrawTriangles(Texture texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BlendMode blend) => Draws++;
+
+        public void PushClip(RectInt rect)
+        {
+        }
+
+        public void PopClip()
+        {
+        }
+
         public void EndFrame()
         {
         }

@@ -3,18 +3,26 @@ using Vexo.Engine;
 
 namespace Vexo.Desktop.Tests;
 
-/// <summary>Reading the window's screenshots: pixels by surface position (top-left origin) compared with colours.</summary>
+/// <summary>Reading a screenshot the game saved: pixels from the top-left corner.</summary>
 internal static class Screenshot
 {
     public static ImageResult Load(string path) => ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
 
-    public static void AssertPixel(ImageResult image, int x, int y, Color expected, string what)
+    public static (byte R, byte G, byte B) At(ImageResult image, int x, int y)
     {
-        var actual = At(image, x, y);
-        Assert.True(IsNear(actual, expected, 3), $"{what} at ({x}, {y}): expected {expected.ToBytes()}, got {actual}");
+        var i = ((y * image.Width) + x) * 4;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
     }
 
-    /// <summary>How many pixels of the rectangle [x0, x1) × [y0, y1) satisfy the test.</summary>
+    public static void AssertPixel(ImageResult image, int x, int y, Color expected, string what, int tolerance = 3)
+    {
+        var (r, g, b, _) = expected.ToBytes();
+        var actual = At(image, x, y);
+        Assert.True(Math.Abs(actual.R - r) <= tolerance && Math.Abs(actual.G - g) <= tolerance && Math.Abs(actual.B - b) <= tolerance,
+            $"{what} at ({x}, {y}): expected {(r, g, b)}, got {actual}");
+    }
+
+    /// <summary>How many pixels of the box [x0, x1) x [y0, y1) pass the test.</summary>
     public static int Count(ImageResult image, int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B), bool> test)
     {
         var count = 0;
@@ -32,15 +40,12 @@ internal static class Screenshot
         return count;
     }
 
-    public static bool IsNear((byte R, byte G, byte B) actual, Color expected, int tolerance)
+    public static bool IsNearWhite((byte R, byte G, byte B) p) => p.R > 230 && p.G > 230 && p.B > 230;
+
+    /// <summary>Whether every channel of the pixel lies within <paramref name="tolerance"/> of the colour's.</summary>
+    public static bool IsNear((byte R, byte G, byte B) p, Color expected, int tolerance)
     {
         var (r, g, b, _) = expected.ToBytes();
-        return Math.Abs(actual.R - r) <= tolerance && Math.Abs(actual.G - g) <= tolerance && Math.Abs(actual.B - b) <= tolerance;
-    }
-
-    private static (byte R, byte G, byte B) At(ImageResult image, int x, int y)
-    {
-        var i = ((y * image.Width) + x) * 4;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+        return Math.Abs(p.R - r) <= tolerance && Math.Abs(p.G - g) <= tolerance && Math.Abs(p.B - b) <= tolerance;
     }
 }

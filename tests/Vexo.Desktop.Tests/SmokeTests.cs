@@ -1,4 +1,4 @@
-using static Vexo.Desktop.Tests.Screenshot;
+using Vexo.Engine;
 
 namespace Vexo.Desktop.Tests;
 
@@ -38,22 +38,22 @@ public sealed class SmokeTests : IDisposable
         Assert.True(exitCode == 0, output);
         Assert.Contains("frame time over", output);
         Assert.Contains("Audio:", output);
-        var image = Load(shot);
+        var image = Screenshot.Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
 
-        AssertPixel(image, 5, 5, FirstScene.Background, "background corner");
-        AssertPixel(image, 535, 955, FirstScene.Background, "background corner");
+        Screenshot.AssertPixel(image, 5, 5, FirstScene.Background, "background corner");
+        Screenshot.AssertPixel(image, 535, 955, FirstScene.Background, "background corner");
         for (var row = 0; row < FirstScene.Rows; row++)
         {
             for (var column = 0; column < FirstScene.Columns; column++)
             {
                 var (x, y) = FirstScene.CellPixel(column, row);
-                AssertPixel(image, x, y, FirstScene.PieceColor(column, row), $"piece {column},{row}");
-                AssertPixel(image, x + 26, y, FirstScene.Tile, $"tile {column},{row}");
+                Screenshot.AssertPixel(image, x, y, FirstScene.PieceColor(column, row), $"piece {column},{row}");
+                Screenshot.AssertPixel(image, x + 26, y, FirstScene.Tile, $"tile {column},{row}");
             }
         }
 
-        Assert.True(Count(image, 150, 70, 390, 170, p => p.R > 230 && p.G > 230 && p.B > 230) > 300, "the title is drawn");
+        Assert.True(Screenshot.Count(image, 150, 70, 390, 170, Screenshot.IsNearWhite) > 300, "the title is drawn");
     }
 
     [Fact]
