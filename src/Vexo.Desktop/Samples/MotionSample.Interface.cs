@@ -8,8 +8,8 @@ namespace Vexo.Desktop.Samples;
 
 public sealed partial class MotionSample
 {
-    /// <summary>A strip of canvas graphics just above the beacons: fading and growing images, labels changing colour,
-    /// and a group of images moving inside a fading canvas group.</summary>
+    /// <summary>A strip of canvas graphics just above the beacons: fading and growing images, labels changing colour
+    /// and fading, and a group of images moving inside a fading canvas group.</summary>
     private static void BuildInterface()
     {
         var canvas = new SceneObject("Interface").AddComponent<Canvas>();
@@ -34,11 +34,12 @@ public sealed partial class MotionSample
             label.Text = $"#{i}";
             label.FontSize = 18f;
             label.Alignment = Engine.Drawing.TextAnchor.MiddleCenter;
-            if (i % 2 == 0)
+            // Every other label only: a label lays its text out again whenever its colour changes.
+            if (i % 4 == 0)
             {
                 Tweens.Tint(label, CellColors[i % CellColors.Length], 0.7f + (i * 0.03f)).WithLoops(-1, LoopType.Yoyo);
             }
-            else
+            else if (i % 4 == 2)
             {
                 Tweens.Fade(label, 0.25f, 0.9f).WithLoops(-1, LoopType.Yoyo);
             }
