@@ -60,10 +60,7 @@ public sealed partial class MotionSample : ISample
     public void Build(World world, bool stress)
     {
         world.Time.CaptureFrameRate = CaptureRate;
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.OrthographicSize = world.Screen.Height / 200f;
-        camera.BackgroundColor = Background;
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        FirstScene.AddCamera(world).BackgroundColor = Background;
         world.SortingLayers.Define("Default", "Grid", "Tweens", "Effects", "Beacons");
 
         var art = new MotionArt();
