@@ -1,4 +1,5 @@
 using Vexo.Engine.Scene;
+using Vexo.Engine.Tweening;
 using Vexo.Engine.Ui;
 
 namespace Vexo.Ui.Toolkit;
@@ -124,6 +125,7 @@ public sealed class WindowBlackout : Component
         Fade(AdditionalImage, additionalAlpha);
     }
 
+    // From the image's present alpha: a running fade is stopped where it is, not finished.
     private static void Fade(Image? image, float alpha)
     {
         if (image is null)
@@ -131,7 +133,7 @@ public sealed class WindowBlackout : Component
             return;
         }
 
-        // TODO fade with the engine's unscaled image fade once it exists
-        image.Color = image.Color.WithAlpha(alpha);
+        Tweens.Kill(image);
+        Tweens.Fade(image, alpha, FadeDuration).WithEase(Ease.Linear).WithUnscaledTime();
     }
 }
