@@ -78,6 +78,7 @@ public sealed partial class World : IDisposable
     {
         Time.BeginFrame();
         PollInput();
+        Events.Process();
         RunStage(FrameStage.Input);
         RunStage(FrameStage.BeforeUpdate);
         PollServices();
@@ -105,6 +106,11 @@ public sealed partial class World : IDisposable
         }
 
         IsPaused = paused;
+        if (paused)
+        {
+            Events.CancelPresses();
+        }
+
         Scene.BroadcastPause(paused);
         OnPauseChanged(paused);
     }
