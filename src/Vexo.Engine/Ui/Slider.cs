@@ -149,7 +149,7 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         var clamped = _minValue <= _maxValue ? Math.Clamp(value, _minValue, _maxValue) : Math.Clamp(value, _maxValue, _minValue);
         if (_wholeNumbers)
         {
-            clamped = MathF.Round(clamped);
+            clamped = MathF.Round(clamped, MidpointRounding.AwayFromZero);
         }
 
         if (clamped == _value)
