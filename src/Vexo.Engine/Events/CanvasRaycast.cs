@@ -32,7 +32,7 @@ internal sealed class CanvasRaycast
         {
             _best = null;
             var unit = units[i];
-            if (!unit.IsActiveAndEnabled || !BlocksAbove(unit.SceneObject))
+            if (!unit.IsActiveAndEnabled || (unit.Transform.Parent is { } above && !CanvasGroup.AllowsRaycasts(above.SceneObject)))
             {
                 continue;
             }
@@ -47,31 +47,6 @@ internal sealed class CanvasRaycast
         return null;
     }
 
-    /// <summary>Whether the groups above a nested canvas still take raycasts.</summary>
-    private static bool BlocksAbove(SceneObject node)
-    {
-        for (var t = node.Transform.Parent; t is not null; t = t.Parent)
-        {
-            foreach (var c in t.SceneObject.Components)
-            {
-                if (c is CanvasGroup { IsActiveAndEnabled: true } group)
-                {
-                    if (!group.BlocksRaycasts)
-                    {
-                        return false;
-                    }
-
-                    if (group.IgnoreParentGroups)
-                    {
-                        return true;
-                    }
-                }
-            }
-        }
-
-        return true;
-    }
-
     private void Walk(SceneObject node, RectInt? clip, bool blocks, bool isUnitRoot)
     {
         if (!node.ActiveSelf || node.IsPendingDestroy)
@@ -79,25 +54,18 @@ internal sealed class CanvasRaycast
             return;
         }
 
-        var components = node.Components;
-        var clips = false;
-        for (var i = 0; i < components.Count; i++)
+        var info = CanvasNode.Read(node, isUnitRoot);
+        if (info.IsOwnUnit)
         {
-            switch (components[i])
-            {
-                case Canvas { IsActiveAndEnabled: true } nested when !isUnitRoot && nested.DrawsOnItsOwn:
-                    return;
-                case CanvasGroup { IsActiveAndEnabled: true } group:
-                    blocks = group.BlocksRaycasts && (blocks || group.IgnoreParentGroups);
-                    break;
-                case RectMask { IsActiveAndEnabled: true }:
-                    clips = true;
-                    break;
-                case Mask mask when mask.MaskEnabled():
-                    clips = true;
-                    break;
-            }
+            return;
         }
+
+        if (info.Group is { } group)
+        {
+            blocks = group.BlocksRaycasts && (blocks || group.IgnoreParentGroups);
+        }
+
+        var components = node.Components;
 
         if (blocks)
         {
@@ -111,7 +79,7 @@ internal sealed class CanvasRaycast
         }
 
         var inner = clip;
-        if (clips)
+        if (info.Clips)
         {
             var rect = CanvasRegistry.SurfaceRect((RectTransform)node.Transform, _world.Screen.Height);
             inner = clip is { } outer ? outer.Intersect(rect) : rect;

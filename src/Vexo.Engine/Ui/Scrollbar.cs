@@ -69,15 +69,10 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
             return;
         }
 
-        _grabOffset = Vector2.Zero;
-        if (HandleRect is { } handle && handle.ScreenPointToLocalPointInRectangle(eventData.Position, eventData.PressEventCamera, out var local) &&
-            local.X >= handle.Rect.XMin && local.X <= handle.Rect.XMax && local.Y >= handle.Rect.YMin && local.Y <= handle.Rect.YMax)
+        if (!SlideTrack.TryGrab(HandleRect, eventData, out _grabOffset))
         {
-            _grabOffset = local - handle.Rect.Center;
-            return;
+            UpdateDrag(eventData);
         }
-
-        UpdateDrag(eventData);
     }
 
     public virtual void OnBeginDrag(PointerEventData eventData)
@@ -106,14 +101,12 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
 
     private void UpdateDrag(PointerEventData eventData)
     {
-        if (HandleRect?.Parent is not RectTransform track ||
-            !track.ScreenPointToLocalPointInRectangle(eventData.Position, eventData.PressEventCamera, out var local))
+        if (!SlideTrack.TryPoint(HandleRect?.Parent as RectTransform, eventData, _grabOffset, out var point, out var size))
         {
             return;
         }
 
-        var r = track.Rect;
-        var length = IsVertical ? r.Height : r.Width;
+        var length = IsVertical ? size.Y : size.X;
         var free = length * (1f - _size);
         if (free <= 0f)
         {
@@ -121,7 +114,7 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializ
         }
 
         // Where the handle's lower or left edge would be, as a share of the room it can move in.
-        var center = (IsVertical ? local.Y - r.YMin - _grabOffset.Y : local.X - r.XMin - _grabOffset.X);
+        var center = IsVertical ? point.Y : point.X;
         var share = Math.Clamp((center - (length * _size * 0.5f)) / free, 0f, 1f);
         Value = IsReversed ? 1f - share : share;
     }

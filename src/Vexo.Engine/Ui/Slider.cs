@@ -91,15 +91,10 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
         }
 
         // A press on the handle keeps the handle where it was grabbed; a press on the track jumps there.
-        _grabOffset = Vector2.Zero;
-        if (HandleRect is { } handle && handle.ScreenPointToLocalPointInRectangle(eventData.Position, eventData.PressEventCamera, out var local) &&
-            Contains(handle.Rect, local))
+        if (!SlideTrack.TryGrab(HandleRect, eventData, out _grabOffset))
         {
-            _grabOffset = local - handle.Rect.Center;
-            return;
+            UpdateDrag(eventData);
         }
-
-        UpdateDrag(eventData);
     }
 
     public virtual void OnDrag(PointerEventData eventData)
@@ -122,19 +117,14 @@ public class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
 
     private bool IsReversed => _direction is SlideDirection.RightToLeft or SlideDirection.TopToBottom;
 
-    private static bool Contains(Rect r, Vector2 p) => p.X >= r.XMin && p.X <= r.XMax && p.Y >= r.YMin && p.Y <= r.YMax;
-
     private void UpdateDrag(PointerEventData eventData)
     {
-        var track = (HandleRect?.Parent ?? FillRect?.Parent) as RectTransform;
-        if (track is null || !track.ScreenPointToLocalPointInRectangle(eventData.Position, eventData.PressEventCamera, out var local))
+        if (!SlideTrack.TryPoint((HandleRect?.Parent ?? FillRect?.Parent) as RectTransform, eventData, _grabOffset, out var point, out var size))
         {
             return;
         }
 
-        var r = track.Rect;
-        var point = local - _grabOffset - r.Min;
-        var length = IsVertical ? r.Height : r.Width;
+        var length = IsVertical ? size.Y : size.X;
         if (length <= 0f)
         {
             return;

@@ -176,4 +176,53 @@ public sealed class ControlsTests : CanvasTestBase
         Assert.Equal(0, Host.World.Input.TouchCount);
         Assert.True(Host.World.Input.GetMouseButton(0));
     }
+
+    [Fact]
+    public void Selectable_TintsItsGraphic_WhenPressed_AndWhenItCannotBeUsed()
+    {
+        var image = MakeImage(_canvas.Transform, "button", Vector2.Zero, new Vector2(100, 40));
+        var button = image.SceneObject.AddComponent<Button>();
+        var colors = button.Colors;
+        Host.Input.MousePosition = new Vector2(50, 20);
+        Host.Step();
+        Assert.Equal(colors.Highlighted, image.TransitionTint);
+
+        Host.Input.SetButton(0, true);
+        Host.Step();
+        Assert.Equal(colors.Pressed, image.TransitionTint);
+        Assert.Equal(colors.Pressed, Recording.Triangles.Single().Vertices[0].Color);
+
+        Host.Input.SetButton(0, false);
+        _canvas.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
+        Host.Step();
+        Assert.Equal(colors.Disabled, image.TransitionTint);
+    }
+
+    [Fact]
+    public void ScrollViewsScrollbar_SizesItsHandle_AndDraggingItScrolls()
+    {
+        var view = MakeImage(_canvas.Transform, "view", Vector2.Zero, new Vector2(200, 200));
+        var scroll = view.SceneObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        var content = new SceneObject("content", view.Transform).AddComponent<RectTransform>();
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0, 1);
+        content.SizeDelta = new Vector2(200, 800);
+        scroll.Content = content;
+        var track = MakeImage(_canvas.Transform, "track", new Vector2(210, 0), new Vector2(20, 200));
+        var bar = track.SceneObject.AddComponent<Scrollbar>();
+        bar.Direction = SlideDirection.BottomToTop;
+        bar.HandleRect = MakeImage(track.Transform, "handle", Vector2.Zero, new Vector2(20, 20)).RectTransform;
+        bar.HandleRect.SizeDelta = Vector2.Zero;
+        scroll.VerticalScrollbar = bar;
+        Host.Step(2);
+        Assert.Equal(0.25f, bar.Size, 3);
+        Assert.Equal(1f, bar.Value, 3);
+
+        // A press on the track's lower end puts the handle there: the content shows its bottom.
+        ClickAt(new Vector2(220, 5));
+        Host.Step();
+
+        Assert.Equal(0f, bar.Value, 3);
+        Assert.Equal(600f, content.AnchoredPosition.Y, 1);
+    }
 }
