@@ -2,7 +2,6 @@ using System.Numerics;
 using Vexo.App.Names;
 using Vexo.Content;
 using Vexo.Core.App;
-using Vexo.Core.Frame;
 using Vexo.Core.Resources;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
@@ -44,9 +43,7 @@ public sealed class WindowSample : ISample
         ResourcesCache.SetupResourcesCache(SampleAssets.Name);
         var viewManager = AppManager.GetInstance().ViewManager!; // the root's launch has handed it over
         viewManager.RegisterView(ViewLayers.WindowLayer, ViewId);
-
-        // A frame later, once the backdrop has started listening to its layer.
-        UpdateNotifier.ExecuteWithDelay(() => viewManager.SetView(ViewId), 0f);
+        viewManager.SetView(ViewId);
     }
 
     private static SceneObject BuildWindow()

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexo.App;
 using Vexo.App.Names;
 using Vexo.Core;
@@ -75,6 +76,22 @@ public sealed class ShellWindowTests : IDisposable
         Assert.True(_window.IsDestroyed);
     }
 
+    [Fact]
+    public void BackdropClick_DoesNothingDuringPlayIn_ThenClosesTheWindowThroughItsButton()
+    {
+        var backdrop = new Vector2(270, 100);
+
+        Click(backdrop);
+        Assert.False(_window.IsRemoving);
+        Assert.Equal(0, _mediator.CloseClicks);
+
+        ((ManualTransition)_window.TransitionIn!).Finish();
+        Click(backdrop);
+
+        Assert.Equal(1, _mediator.CloseClicks);
+        Assert.True(_window.IsDestroyed);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
@@ -91,6 +108,15 @@ public sealed class ShellWindowTests : IDisposable
         _host.Step(2);
 
         Assert.False(_screen.IsDeactivated);
+    }
+
+    private void Click(Vector2 screenPoint)
+    {
+        _host.Input.MousePosition = screenPoint;
+        _host.Input.SetButton(0, true);
+        _host.Step();
+        _host.Input.SetButton(0, false);
+        _host.Step();
     }
 
     private void PressBack()

@@ -71,6 +71,9 @@ public sealed class WindowBlackout : Component
 
         HitZone?.OnClick.AddListener(_hitZoneClick);
         _isListening = true;
+
+        // A window made current before this start (in the frame the scene was built) still gets its backdrop.
+        Show();
     }
 
     protected override void OnDestroy()
