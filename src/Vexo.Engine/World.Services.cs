@@ -36,6 +36,8 @@ public sealed partial class World
 
     internal AudioMix AudioMix { get; private set; } = null!;
 
+    internal Networking.WebRequestService WebRequests { get; private set; } = null!;
+
     private static readonly IFontMetrics s_fixedFonts = new FixedFontMetrics();
 
     /// <summary>Adds a drawing pass that runs every frame after the cameras and the canvases.</summary>
@@ -56,6 +58,7 @@ public sealed partial class World
         Application = new ApplicationInfo(Services.PersistentDataPath, Services.DataPath, Services.UrlOpener, RequestQuit);
         Drawing = new SceneDrawer(this);
         AudioMix = new AudioMix(Services.Audio ?? new SilentAudioBackend(Services.Clock));
+        WebRequests = new Networking.WebRequestService(() => Time.RealtimeSinceStartupAsDouble);
     }
 
     private void PollInput()
@@ -66,7 +69,11 @@ public sealed partial class World
         }
     }
 
-    private void PollServices() => Resources.Poll();
+    private void PollServices()
+    {
+        Resources.Poll();
+        WebRequests.Poll();
+    }
 
     private void Draw()
     {
@@ -84,5 +91,9 @@ public sealed partial class World
         }
     }
 
-    private void ShutdownServices() => Preferences.Save();
+    private void ShutdownServices()
+    {
+        WebRequests.Dispose();
+        Preferences.Save();
+    }
 }
