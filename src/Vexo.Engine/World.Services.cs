@@ -24,6 +24,12 @@ public sealed partial class World
     /// <summary>Application and device facts.</summary>
     public ApplicationInfo Application { get; private set; } = null!;
 
+    /// <summary>Facts about the machine and its graphics device.</summary>
+    public DeviceInfo Device { get; private set; } = null!;
+
+    /// <summary>The graphics quality levels.</summary>
+    public QualityLevels Quality { get; } = new();
+
     /// <summary>The sorting layers renderers draw on.</summary>
     public SortingLayers SortingLayers { get; } = new();
 
@@ -56,6 +62,7 @@ public sealed partial class World
         Preferences = new PreferenceStore(Path.Combine(Services.PersistentDataPath, PreferenceStore.FileName));
         Resources = new ResourceStore(Services.ResourcesRoot);
         Application = new ApplicationInfo(Services.PersistentDataPath, Services.DataPath, Services.UrlOpener, RequestQuit);
+        Device = new DeviceInfo(Services.Graphics);
         Drawing = new SceneDrawer(this);
         AudioMix = new AudioMix(Services.Audio ?? new SilentAudioBackend(Services.Clock));
         WebRequests = new Networking.WebRequestService(() => Time.RealtimeSinceStartupAsDouble);
@@ -73,6 +80,7 @@ public sealed partial class World
     {
         Resources.Poll();
         WebRequests.Poll();
+        Application.Poll();
     }
 
     private void Draw()
