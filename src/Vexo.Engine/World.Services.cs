@@ -44,6 +44,12 @@ public sealed partial class World
 
     internal Networking.WebRequestService WebRequests { get; private set; } = null!;
 
+    /// <summary>The versioned cache of downloaded bundles.</summary>
+    public Bundles.BundleCache BundleCache { get; private set; } = null!;
+
+    /// <summary>Loads finished on the main thread (bundles and their assets).</summary>
+    internal Routines.PolledOperations Operations { get; } = new();
+
     private static readonly IFontMetrics s_fixedFonts = new FixedFontMetrics();
 
     /// <summary>Adds a drawing pass that runs every frame after the cameras and the canvases.</summary>
@@ -63,6 +69,7 @@ public sealed partial class World
         Resources = new ResourceStore(Services.ResourcesRoot);
         Application = new ApplicationInfo(Services.PersistentDataPath, Services.DataPath, Services.UrlOpener, RequestQuit);
         Device = new DeviceInfo(Services.Graphics);
+        BundleCache = new Bundles.BundleCache(Services.PersistentDataPath);
         Drawing = new SceneDrawer(this);
         AudioMix = new AudioMix(Services.Audio ?? new SilentAudioBackend(Services.Clock));
         WebRequests = new Networking.WebRequestService(() => Time.RealtimeSinceStartupAsDouble);
@@ -80,6 +87,7 @@ public sealed partial class World
     {
         Resources.Poll();
         WebRequests.Poll();
+        Operations.Poll();
         Application.Poll();
     }
 
