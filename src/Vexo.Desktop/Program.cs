@@ -54,6 +54,7 @@ public static class Program
         if (options.Stats)
         {
             Console.Out.WriteLine(FrameStats.Format(host.FrameTimes));
+            Console.Out.WriteLine(FrameStats.FormatDrawCalls(host.DrawCalls));
         }
 
         return options.Screenshot is not null && !host.ScreenshotSaved ? 1 : 0;

@@ -1,4 +1,3 @@
-using StbImageSharp;
 using Vexo.Engine;
 
 namespace Vexo.Desktop.Tests;
@@ -39,22 +38,22 @@ public sealed class SmokeTests : IDisposable
         Assert.True(exitCode == 0, output);
         Assert.Contains("frame time over", output);
         Assert.Contains("Audio:", output);
-        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+        var image = Screenshot.Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
 
-        AssertPixel(image, 5, 5, FirstScene.Background, "background corner");
-        AssertPixel(image, 535, 955, FirstScene.Background, "background corner");
+        Screenshot.AssertPixel(image, 5, 5, FirstScene.Background, "background corner");
+        Screenshot.AssertPixel(image, 535, 955, FirstScene.Background, "background corner");
         for (var row = 0; row < FirstScene.Rows; row++)
         {
             for (var column = 0; column < FirstScene.Columns; column++)
             {
                 var (x, y) = FirstScene.CellPixel(column, row);
-                AssertPixel(image, x, y, FirstScene.PieceColor(column, row), $"piece {column},{row}");
-                AssertPixel(image, x + 26, y, FirstScene.Tile, $"tile {column},{row}");
+                Screenshot.AssertPixel(image, x, y, FirstScene.PieceColor(column, row), $"piece {column},{row}");
+                Screenshot.AssertPixel(image, x + 26, y, FirstScene.Tile, $"tile {column},{row}");
             }
         }
 
-        Assert.True(CountNearWhite(image, 150, 70, 390, 170) > 300, "the title is drawn");
+        Assert.True(Screenshot.Count(image, 150, 70, 390, 170, Screenshot.IsNearWhite) > 300, "the title is drawn");
     }
 
     [Fact]
@@ -64,32 +63,5 @@ public sealed class SmokeTests : IDisposable
 
         Assert.Equal(2, exitCode);
         Assert.Contains("usage:", output);
-    }
-
-    private static void AssertPixel(ImageResult image, int x, int y, Color expected, string what)
-    {
-        var i = ((y * image.Width) + x) * 4;
-        var (r, g, b, _) = expected.ToBytes();
-        var actual = (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-        Assert.True(Math.Abs(actual.Item1 - r) <= 3 && Math.Abs(actual.Item2 - g) <= 3 && Math.Abs(actual.Item3 - b) <= 3,
-            $"{what} at ({x}, {y}): expected {(r, g, b)}, got {actual}");
-    }
-
-    private static int CountNearWhite(ImageResult image, int x0, int y0, int x1, int y1)
-    {
-        var count = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                var i = ((y * image.Width) + x) * 4;
-                if (image.Data[i] > 230 && image.Data[i + 1] > 230 && image.Data[i + 2] > 230)
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
     }
 }
