@@ -138,7 +138,7 @@ public abstract class Graphic : Component
             return;
         }
 
-        var tint = _material?.Tint ?? Color.White;
+        var tint = _material?.Color ?? Color.White;
         batch.AddMesh(texture, _material?.Blend ?? BlendMode.Alpha, mesh.Vertices, mesh.Indices, Transform.LocalToWorldMatrix,
             tint.WithAlpha(tint.A * groupAlpha));
     }
