@@ -110,6 +110,16 @@ public sealed partial class Camera
         return true;
     }
 
+    /// <summary>Whether the camera is orthographic and unturned, so the world maps to the surface by a shift and a scale.</summary>
+    internal bool IsFlat
+    {
+        get
+        {
+            var q = Transform.Rotation;
+            return Orthographic && MathF.Abs(q.X) < 1e-6f && MathF.Abs(q.Y) < 1e-6f && MathF.Abs(q.Z) < 1e-6f;
+        }
+    }
+
     internal void RaisePreCull() => PreCull?.Invoke(this);
 
     internal void RaisePreRender() => PreRender?.Invoke(this);
