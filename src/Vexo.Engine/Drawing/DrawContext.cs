@@ -56,21 +56,33 @@ public sealed class DrawContext
     /// behind the camera.</summary>
     internal RectInt? SurfaceRectOf(Bounds bounds)
     {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        var any = false;
+        Span<Vector3> corners = stackalloc Vector3[8];
         for (var i = 0; i < 8; i++)
         {
             var sign = new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1);
-            var corner = bounds.Center + (bounds.Extents * sign);
+            corners[i] = bounds.Center + (bounds.Extents * sign);
+        }
+
+        return SurfaceRectOf(corners);
+    }
+
+    /// <summary>The surface rectangle around world points as the current camera sees them, or null when all lie
+    /// behind the camera.</summary>
+    internal RectInt? SurfaceRectOf(ReadOnlySpan<Vector3> points)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        var any = false;
+        foreach (var point in points)
+        {
             Vector2 surface;
             if (IsFlat)
             {
-                surface = WorldToSurface(corner);
+                surface = WorldToSurface(point);
             }
             else
             {
-                var view = Projector.ToCamera(corner);
+                var view = Projector.ToCamera(point);
                 if (!Projector.IsOrthographic && view.Z <= 0f)
                 {
                     continue;
@@ -89,9 +101,9 @@ public sealed class DrawContext
             return null;
         }
 
-        var x = (int)MathF.Floor(min.X);
-        var y = (int)MathF.Floor(min.Y);
-        return new RectInt(x, y, (int)MathF.Ceiling(max.X) - x, (int)MathF.Ceiling(max.Y) - y);
+        var x = (int)MathF.Round(min.X);
+        var y = (int)MathF.Round(min.Y);
+        return new RectInt(x, y, (int)MathF.Round(max.X) - x, (int)MathF.Round(max.Y) - y);
     }
 
     /// <summary>The rotation (counter-clockwise radians) and signed scale of a world matrix's x and y axes in the xy

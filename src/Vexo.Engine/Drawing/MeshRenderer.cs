@@ -20,6 +20,9 @@ public sealed class MeshRenderer : Renderer
     [NotCloned]
     private Shader? _warnedShader;
 
+    [NotCloned]
+    private StageBlend? _stageBlend;
+
     /// <summary>Whether faces turned away from the camera are left out (true unless set).</summary>
     public bool CullBackFaces { get; set; } = true;
 
@@ -89,14 +92,18 @@ public sealed class MeshRenderer : Renderer
 
         var progress = shader.FixedConvertProgress ?? FloatOf(ConvertProgressProperty);
         var second = TextureOf(SecondTextureProperty) is { IsDestroyed: false } s ? s : main;
-        if (progress < 3f)
+        if (progress <= 0f || progress >= 3f)
+        {
+            Pass(context, mesh, progress <= 0f ? main : second, tint);
+        }
+        else if (StageBlend.CanBlend(main, second))
+        {
+            Pass(context, mesh, (_stageBlend ??= new StageBlend()).Blend(main, second, progress), tint);
+        }
+        else
         {
             Pass(context, mesh, main, tint);
-        }
-
-        if (progress > 0f)
-        {
-            Pass(context, mesh, second, progress >= 3f ? tint : tint.WithAlpha(tint.A * (progress / 3f)));
+            Pass(context, mesh, second, tint.WithAlpha(tint.A * (progress / 3f)));
         }
     }
 

@@ -101,6 +101,7 @@ internal sealed partial class SceneDrawer
     private void CollectMasks(Camera camera, DrawContext context)
     {
         _maskRects.Clear();
+        Span<Vector3> corners = stackalloc Vector3[4];
         foreach (var mask in _masks)
         {
             if (mask.Sprite is null || !camera.Sees(mask.SceneObject.Layer) || mask.IsPendingDestroy)
@@ -108,7 +109,8 @@ internal sealed partial class SceneDrawer
                 continue;
             }
 
-            if (context.SurfaceRectOf(mask.Bounds) is { IsEmpty: false } rect)
+            mask.GetCorners(corners);
+            if (context.SurfaceRectOf(corners) is { IsEmpty: false } rect)
             {
                 _maskRects.Add((mask.MaskId, rect));
             }

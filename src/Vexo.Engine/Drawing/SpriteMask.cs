@@ -19,4 +19,17 @@ public sealed class SpriteMask : Component
 
     /// <summary>The box the mask's sprite covers in world space.</summary>
     public Bounds Bounds => SpriteRenderer.BoundsOf(Sprite, Sprite?.Size ?? Vector2.Zero, Transform.LocalToWorldMatrix);
+
+    /// <summary>The four corners of the mask's sprite in world space.</summary>
+    internal void GetCorners(Span<Vector3> corners)
+    {
+        var size = Sprite?.Size ?? Vector2.Zero;
+        var min = -(Sprite?.Pivot ?? Vector2.Zero) * size;
+        var max = min + size;
+        var matrix = Transform.LocalToWorldMatrix;
+        corners[0] = Vector3.Transform(new Vector3(min.X, min.Y, 0), matrix);
+        corners[1] = Vector3.Transform(new Vector3(max.X, min.Y, 0), matrix);
+        corners[2] = Vector3.Transform(new Vector3(min.X, max.Y, 0), matrix);
+        corners[3] = Vector3.Transform(new Vector3(max.X, max.Y, 0), matrix);
+    }
 }

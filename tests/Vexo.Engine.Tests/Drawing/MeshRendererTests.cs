@@ -77,15 +77,16 @@ public sealed class MeshRendererTests : SceneTestBase
     }
 
     [Theory]
-    [InlineData("Vexo/TerrainShaderFirstStage", 2f, new[] { "first" }, new[] { 1f })]
-    [InlineData("Vexo/TerrainShaderSecondStage", 0f, new[] { "second" }, new[] { 1f })]
-    [InlineData("Vexo/TerrainShaderBlend", 1.5f, new[] { "first", "second" }, new[] { 1f, 0.5f })]
-    [InlineData("Vexo/TerrainShaderBlend", 0f, new[] { "first" }, new[] { 1f })]
-    [InlineData("Vexo/TerrainShaderBlend", 3f, new[] { "second" }, new[] { 1f })]
-    public void TerrainShaders_DrawTheStageTexturesForTheProgress(string shader, float progress, string[] textures, float[] alphas)
+    [InlineData("Vexo/TerrainShaderFirstStage", 2f, 1, new[] { "first" }, new[] { 1f })]
+    [InlineData("Vexo/TerrainShaderSecondStage", 0f, 1, new[] { "second" }, new[] { 1f })]
+    [InlineData("Vexo/TerrainShaderBlend", 0f, 1, new[] { "first" }, new[] { 1f })]
+    [InlineData("Vexo/TerrainShaderBlend", 3f, 1, new[] { "second" }, new[] { 1f })]
+    [InlineData("Vexo/TerrainShaderBlend", 1.5f, 1, new[] { "first+second" }, new[] { 1f })]
+    [InlineData("Vexo/TerrainShaderBlend", 1.5f, 2, new[] { "first", "second" }, new[] { 1f, 0.5f })]
+    public void TerrainShaders_DrawTheStageTexturesForTheProgress(string shader, float progress, int secondSize, string[] textures, float[] alphas)
     {
-        var material = new Material(Shader.Find(shader)!) { MainTexture = Texture.Create(1, 1, Color.White, "first") };
-        material.SetTexture(MeshRenderer.SecondTextureProperty, Texture.Create(1, 1, Color.White, "second"));
+        var material = new Material(Shader.Find(shader)!) { MainTexture = Texture.Create(1, 1, Color.Red, "first") };
+        material.SetTexture(MeshRenderer.SecondTextureProperty, Texture.Create(secondSize, secondSize, Color.Blue, "second"));
         material.SetFloat(MeshRenderer.ConvertProgressProperty, progress);
         AddMesh("ground", Quad(), material);
 
@@ -93,6 +94,26 @@ public sealed class MeshRendererTests : SceneTestBase
 
         Assert.Equal(textures, Recording.Triangles.Select(t => t.Texture.Name));
         Assert.Equal(alphas, Recording.Triangles.Select(t => t.Vertices[0].Color.A));
+    }
+
+    [Fact]
+    public void TerrainBlend_OfSameSizedStages_IsOnePictureRemadeOnlyWhenTheProgressMoves()
+    {
+        var material = new Material(Shader.Find("Vexo/TerrainShaderBlend")!) { MainTexture = Texture.Create(1, 1, Color.Red, "first") };
+        material.SetTexture(MeshRenderer.SecondTextureProperty, Texture.Create(1, 1, Color.Blue, "second"));
+        material.SetFloat(MeshRenderer.ConvertProgressProperty, 1.5f);
+        AddMesh("ground", Quad(), material);
+
+        Host.Step(2);
+        var blend = Recording.Triangles.Single().Texture;
+        var version = blend.Version;
+        Assert.Equal(Color.FromBytes(127, 0, 127), blend.GetPixel(0, 0));
+        material.SetFloat(MeshRenderer.ConvertProgressProperty, 2.25f);
+        Host.Step();
+
+        Assert.Same(blend, Recording.Triangles.Single().Texture);
+        Assert.Equal(version + 1, blend.Version);
+        Assert.Equal(Color.FromBytes(63, 0, 191), blend.GetPixel(0, 0));
     }
 
     [Fact]
