@@ -26,7 +26,7 @@ public sealed class MapSample : ISample
     public static readonly Vector3 MarkerBox = new(0.5f, 0f, 0.5f);
 
     /// <summary>The sprite mask's centre and size (world units, facing the camera); the banner reaches past its left side.</summary>
-    public static readonly Vector3 MaskCenter = new(2.6f, 1.5f, 1f);
+    public static readonly Vector3 MaskCenter = new(1.6f, 2.2f, 1f);
 
     public static readonly Vector2 MaskSize = new(2.4f, 1.2f);
 
@@ -38,7 +38,7 @@ public sealed class MapSample : ISample
     public static float Height(float x, float z) => 0.35f * MathF.Sin(x * 0.55f) * MathF.Cos(z * 0.45f);
 
     /// <summary>A point on the masked banner's middle line, as far along it as asked (0 its left end on the screen,
-    /// 1 its right end). The banner is as high as the mask and twice as wide, centred on the mask's left edge, so
+    /// 1 its right end). The banner is half as high as the mask and twice as wide, centred on the mask's left edge, so
     /// its right half lies inside the mask (0.75 is the mask's centre) and its left half outside.</summary>
     public static Vector3 BannerPoint(Quaternion turn, float along)
     {
@@ -173,7 +173,7 @@ public sealed class MapSample : ISample
         var stripes = banner.AddComponent<SpriteRenderer>();
         stripes.Sprite = Sprite.FromTexture(MapSampleArt.BannerStripes());
         stripes.DrawMode = SpriteDrawMode.Sliced;
-        stripes.Size = new Vector2(MaskSize.X * 2f, MaskSize.Y);
+        stripes.Size = new Vector2(MaskSize.X * 2f, MaskSize.Y * 0.5f);
         stripes.SharedMaterial = new Material(Shader.Find("Sprites/Masked")!);
     }
 }
