@@ -16,7 +16,7 @@ public static class Program
             return 2;
         }
 
-        Action<World> start = world => FirstScene.Build(world, options.Stress);
+        Action<World> start = options.ArtSheet ? ArtSheetScene.Build : world => FirstScene.Build(world, options.Stress);
         if (options.Sample is { } name)
         {
             if (!SampleCatalog.TryGet(name, out var sample))

@@ -1,4 +1,9 @@
+using Rader3Iduriviru.GameEnum;
+using StbImageSharp;
+using Vexo.Content.Art;
 using Vexo.Engine;
+using Vexo.Engine.Drawing;
+using Vexo.Engine.Resources;
 
 namespace Vexo.Desktop.Tests;
 
@@ -43,17 +48,58 @@ public sealed class SmokeTests : IDisposable
 
         Screenshot.AssertPixel(image, 5, 5, FirstScene.Background, "background corner");
         Screenshot.AssertPixel(image, 535, 955, FirstScene.Background, "background corner");
+        var atlas = ShippedBoardAtlas();
         for (var row = 0; row < FirstScene.Rows; row++)
         {
             for (var column = 0; column < FirstScene.Columns; column++)
             {
                 var (x, y) = FirstScene.CellPixel(column, row);
-                Screenshot.AssertPixel(image, x, y, FirstScene.PieceColor(column, row), $"piece {column},{row}");
-                Screenshot.AssertPixel(image, x + 26, y, FirstScene.Tile, $"tile {column},{row}");
+                var centre = Screenshot.At(image, x, y);
+                Assert.True(PieceColors.Nearest(centre.R, centre.G, centre.B) == FirstScene.PieceColor(column, row),
+                    $"piece {column},{row} at ({x}, {y}) is {centre}, nearest to {PieceColors.Nearest(centre.R, centre.G, centre.B)}, not {FirstScene.PieceColor(column, row)}");
+
+                // Toward the light the body takes another shade: a shaded gem, not a flat disc.
+                var lit = Screenshot.At(image, x - 9, y - 9);
+                Assert.True(Math.Abs(lit.R - centre.R) + Math.Abs(lit.G - centre.G) + Math.Abs(lit.B - centre.B) >= 30,
+                    $"piece {column},{row}: lit side {lit} against centre {centre}");
+
+                var tile = atlas.GetSprite(FirstScene.IsDarkTile(column, row) ? ArtNames.BaseCellDark : "base_cell");
+                Screenshot.AssertPixel(image, x - 26, y - 26, OverBackground(tile), $"tile {column},{row}", tolerance: 16);
             }
         }
 
         Assert.True(Screenshot.Count(image, 150, 70, 390, 170, Screenshot.IsNearWhite) > 300, "the title is drawn");
+    }
+
+    [Fact]
+    public void ArtSheet_ShowsEveryBoardSprite_WithTheGemsInTheirColours()
+    {
+        var shot = Path.Combine(_folder, "sheet.png");
+
+        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--art-sheet", "--frames", "5", "--screenshot", shot);
+
+        Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("[Art]", output);
+        var image = Screenshot.Load(shot);
+        var names = ArtSheetScene.Order(ShippedBoardAtlas());
+        var blank = new List<string>();
+        for (var i = 0; i < names.Count; i++)
+        {
+            var (x, y) = SheetPixel(i);
+            if (Screenshot.Count(image, x - 19, y - 19, x + 19, y + 19, p => !IsBackground(p)) < 3)
+            {
+                blank.Add(names[i]);
+            }
+
+            if (names[i].StartsWith("base_regular_", StringComparison.Ordinal))
+            {
+                var centre = Screenshot.At(image, x, y);
+                Assert.Equal(names[i], ArtNames.ForObject(ObjectType.BaseRegular, PieceColors.Nearest(centre.R, centre.G, centre.B), 0, Direction.Center));
+            }
+        }
+
+        Assert.True(blank.Count == 0, "nothing drawn for " + string.Join(", ", blank));
+        Assert.True(Screenshot.Count(image, 0, 900, 540, 960, Screenshot.IsNearWhite) > 20, "the labels are drawn");
     }
 
     [Fact]
@@ -63,5 +109,29 @@ public sealed class SmokeTests : IDisposable
 
         Assert.Equal(2, exitCode);
         Assert.Contains("usage:", output);
+    }
+
+    /// <summary>The board atlas the executable ships with.</summary>
+    private static ArtAtlas ShippedBoardAtlas() =>
+        ArtAtlas.Load(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "resources")), ArtAtlas.BoardPath);
+
+    /// <summary>A tile's middle colour laid over the camera's background, as the window shows it.</summary>
+    private static Color OverBackground(Sprite tile)
+    {
+        var c = tile.Texture.GetPixel((int)(tile.Rect.X + (tile.Rect.Width / 2)), (int)(tile.Rect.Y + (tile.Rect.Height / 2)));
+        return Color.Lerp(FirstScene.Background, c.WithAlpha(1f), c.A);
+    }
+
+    /// <summary>The surface pixel of a sprite's centre in the art sheet.</summary>
+    private static (int X, int Y) SheetPixel(int index)
+    {
+        var centre = ArtSheetScene.BoxCentre(index % ArtSheetScene.Columns, index / ArtSheetScene.Columns);
+        return ((int)MathF.Round(270 + (centre.X * 100)), (int)MathF.Round(480 - ((centre.Y + ArtSheetScene.SpriteLift) * 100)));
+    }
+
+    private static bool IsBackground((byte R, byte G, byte B) p)
+    {
+        var (r, g, b, _) = FirstScene.Background.ToBytes();
+        return Math.Abs(p.R - r) + Math.Abs(p.G - g) + Math.Abs(p.B - b) <= 24;
     }
 }
