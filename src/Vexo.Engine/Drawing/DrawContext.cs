@@ -43,6 +43,23 @@ public sealed class DrawContext
         new(((world.X - CameraCenter.X) * PixelsPerUnit) + (Width * 0.5f),
             (Height * 0.5f) - ((world.Y - CameraCenter.Y) * PixelsPerUnit));
 
+    /// <summary>Where a world point lands on the surface and how many surface pixels a world unit spans there, for
+    /// drawings that face the screen (particles); false when the point lies outside the camera's depth range.</summary>
+    internal bool TryPlace(Vector3 world, out Vector2 surface, out float pixelsPerUnit)
+    {
+        if (IsFlat)
+        {
+            surface = WorldToSurface(world);
+            pixelsPerUnit = PixelsPerUnit;
+            return true;
+        }
+
+        var view = Projector.ToCamera(world);
+        surface = Projector.ToSurface(view);
+        pixelsPerUnit = Projector.PixelsPerUnitAt(view.Z);
+        return Projector.IsInDepthRange(view.Z);
+    }
+
     internal void SetCamera(Camera camera)
     {
         var center = camera.Transform.Position;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Engine.Drawing;
+using Vexo.Engine.Particles;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Tests.Scene;
 
@@ -128,5 +129,25 @@ public sealed class PerspectiveDrawingTests : SceneTestBase
         var text = Assert.Single(Recording.Texts);
         Assert.Equal(0.5f * 960f / (2f * MathF.Tan(MathF.PI / 6f) * 10f), text.PixelSize, 1);
         Assert.Equal(new Vector2(270, 480), text.Position);
+    }
+
+    [Fact]
+    public void Particles_FaceTheScreen_AtTheirProjectedPlaceAndDistanceSize()
+    {
+        var o = new SceneObject("sparks");
+        o.Transform.Position = new Vector3(0, 0, 4);
+        var system = o.AddComponent<ParticleSystem>();
+        system.Sprite = Sprite.FromTexture(Texture.Create(10, 10, Color.White, "spark"));
+        system.StartSpeed = 0f;
+        system.StartSize = 1f;
+        system.StartLifetime = 5f;
+        system.RateOverTime = 30f;
+
+        Host.Step(10);
+
+        var spark = Recording.Sprites.First();
+        Assert.Equal(new Vector2(270, 480), spark.Position);
+        // One unit at depth 4 spans 960 / (2 tan 30° · 4) pixels; the sprite is 10 pixels wide.
+        Assert.Equal(960f / (2f * MathF.Tan(MathF.PI / 6f) * 4f) / 10f, spark.Scale.X, 2);
     }
 }
