@@ -23,10 +23,31 @@ public sealed partial class Camera
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Transform.Rotation);
 
     /// <summary>A world point in screen pixels; z is its distance in front of the camera.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        if (!IsFlat)
+        {
+            return ViewportToScreenPoint(WorldToViewportPoint(world));
+        }
+
+        // A shift and a scale, computed as the flat drawing computes it, so both agree to the last bit.
+        var c = Transform.Position;
+        var k = PixelsPerUnit;
+        return new Vector3(((world.X - c.X) * k) + (PixelWidth * 0.5f), ((world.Y - c.Y) * k) + (PixelHeight * 0.5f), world.Z - c.Z);
+    }
 
     /// <summary>A screen point (z: the distance in front of the camera) back in the world.</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ScreenToViewportPoint(screen));
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        if (!IsFlat)
+        {
+            return ViewportToWorldPoint(ScreenToViewportPoint(screen));
+        }
+
+        var c = Transform.Position;
+        var k = PixelsPerUnit;
+        return new Vector3(((screen.X - (PixelWidth * 0.5f)) / k) + c.X, ((screen.Y - (PixelHeight * 0.5f)) / k) + c.Y, screen.Z + c.Z);
+    }
 
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
