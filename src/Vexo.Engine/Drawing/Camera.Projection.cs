@@ -67,17 +67,18 @@ public sealed partial class Camera
 
     public Vector3 ViewportToScreenPoint(Vector3 viewport) => new(viewport.X * PixelWidth, viewport.Y * PixelHeight, viewport.Z);
 
-    /// <summary>The start (on the near plane) and direction (unit length) of the line through a screen point.</summary>
-    public (Vector3 Origin, Vector3 Direction) ScreenPointToLine(Vector3 screen)
+    /// <summary>The ray from a screen point (pixels from the lower-left) into the scene, along the camera's view: an
+    /// orthographic camera's starts on the camera's plane and runs along its forward axis; a perspective camera's
+    /// starts on the near plane and runs away from the camera through the point.</summary>
+    public Physics.Ray ScreenPointToRay(Vector3 screen)
     {
-        var near = ScreenToWorldPoint(screen with { Z = _near });
         if (Orthographic)
         {
-            return (near, Forward);
+            return new Physics.Ray(ScreenToWorldPoint(screen with { Z = 0f }), Forward);
         }
 
-        var far = ScreenToWorldPoint(screen with { Z = _far });
-        return (near, Vector3.Normalize(far - near));
+        var near = ScreenToWorldPoint(screen with { Z = _near });
+        return new Physics.Ray(near, near - Transform.Position);
     }
 
     /// <summary>The six planes of the view (left, right, bottom, top, near, far), their normals pointing inward.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Engine.Drawing;
+using Vexo.Engine.Physics;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Tests.Scene;
 
@@ -21,15 +22,33 @@ public sealed class CameraTests : SceneTestBase
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void LineThroughTheScreenCentre_OfACameraTurnedDown_MeetsTheGroundBelowIt()
+    public void RayThroughTheScreenCentre_OfACameraTurnedDown_HitsTheGroundBoxBelowIt()
     {
         var camera = MapCamera(new Vector3(0, 10, -10), new Vector3(45, 0, 0));
+        var ground = new SceneObject("ground");
+        ground.Transform.Position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(40, 1, 40);
 
-        var (origin, direction) = camera.ScreenPointToLine(new Vector3(270, 480, 0));
-        var hit = origin + (direction * (-origin.Y / direction.Y));
+        var ray = camera.ScreenPointToRay(new Vector3(270, 480, 0));
 
-        AssertNear(new Vector3(0, 0, 0), hit);
-        AssertNear(Vector3.Normalize(new Vector3(0, -1, 1)), direction);
+        Assert.True(Physics.Physics.Raycast(ray, out var hit, 100f));
+        AssertNear(Vector3.Zero, hit.Point);
+        AssertNear(Vector3.UnitY, hit.Normal);
+        AssertNear(Vector3.Normalize(new Vector3(0, -1, 1)), ray.Direction);
+        AssertNear(new Vector3(0, 10, -10) + (ray.Direction * camera.NearClipPlane), ray.Origin);
+    }
+
+    [Theory]
+    [InlineData(40f, 60f)]
+    [InlineData(500f, 900f)]
+    public void Rays_OfAPerspectiveCamera_RunFromItThroughThePoint(float x, float y)
+    {
+        var camera = MapCamera(new Vector3(1, 8, -6), new Vector3(30, 20, 0));
+        var far = camera.ScreenToWorldPoint(new Vector3(x, y, 50f));
+
+        var ray = camera.ScreenPointToRay(new Vector3(x, y, 0));
+
+        AssertNear(Vector3.Normalize(far - camera.Transform.Position), ray.Direction);
     }
 
     [Fact]
