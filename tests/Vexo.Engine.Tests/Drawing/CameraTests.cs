@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Physics;
+using PhysicsQueries = Vexo.Engine.Physics.Physics;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Tests.Scene;
 
@@ -31,7 +32,7 @@ public sealed class CameraTests : SceneTestBase
 
         var ray = camera.ScreenPointToRay(new Vector3(270, 480, 0));
 
-        Assert.True(Physics.Physics.Raycast(ray, out var hit, 100f));
+        Assert.True(PhysicsQueries.Raycast(ray, out var hit, 100f));
         AssertNear(Vector3.Zero, hit.Point);
         AssertNear(Vector3.UnitY, hit.Normal);
         AssertNear(Vector3.Normalize(new Vector3(0, -1, 1)), ray.Direction);
