@@ -12,13 +12,13 @@ using Vexo.Ui.Toolkit;
 namespace Vexo.App;
 
 /// <summary>
-/// Builds the first scene of the application: the camera, the main-thread helpers, the user-interface canvas with
-/// one view layer per layer name, and last the root object, whose creation composes and launches the application.
+/// Builds the first scene of the application: the camera, the main-thread helpers, and the root object, which is
+/// also the user-interface canvas: its view manager's layers are its children, so every view finds the root's
+/// context above it. The root component comes last; its creation composes and launches the application.
 /// </summary>
 public static class RootScene
 {
     public const string RootName = "Root";
-    public const string CanvasName = "Canvas";
 
     /// <summary>The sorting layer of the user interface: the last one, so the canvas draws over the world.</summary>
     public const string UiSortingLayer = "UI";
@@ -59,10 +59,10 @@ public static class RootScene
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
 
         var root = new SceneObject(RootName);
-        var viewManager = root.AddComponent<ViewManager>();
-        var canvas = new SceneObject(CanvasName).AddComponent<Canvas>();
+        var canvas = root.AddComponent<Canvas>();
         canvas.SortingLayerName = UiSortingLayer;
-        canvas.SceneObject.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceResolution;
+        root.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceResolution;
+        var viewManager = root.AddComponent<ViewManager>();
         foreach (var (name, isGui, stopPropagate) in Layers)
         {
             // The backdrop is the layer's sibling just below it, so it draws under the windows and clearing the
