@@ -39,6 +39,10 @@ public sealed partial class World
 
     internal Ui.LayoutSystem Layout { get; private set; } = null!;
 
+    internal Physics.PhysicsWorld Physics { get; } = new();
+
+    internal Events.EventSystem Events { get; private set; } = null!;
+
     internal AudioMix AudioMix { get; private set; } = null!;
 
     private static readonly IFontMetrics s_fixedFonts = new FixedFontMetrics();
@@ -62,6 +66,7 @@ public sealed partial class World
         Drawing = new SceneDrawer(this);
         Canvases = new Ui.CanvasRegistry(this);
         Layout = new Ui.LayoutSystem();
+        Events = new Events.EventSystem(this);
         AudioMix = new AudioMix(Services.Audio ?? new SilentAudioBackend(Services.Clock));
     }
 

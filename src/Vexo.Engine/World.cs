@@ -86,6 +86,7 @@ public sealed partial class World : IDisposable
     {
         Time.BeginFrame();
         PollInput();
+        Events.Process();
         RunStage(FrameStage.Input);
         RunStage(FrameStage.BeforeUpdate);
         PollServices();
@@ -115,6 +116,11 @@ public sealed partial class World : IDisposable
         }
 
         IsPaused = paused;
+        if (paused)
+        {
+            Events.CancelPresses();
+        }
+
         Scene.BroadcastPause(paused);
         OnPauseChanged(paused);
     }

@@ -74,6 +74,14 @@ public sealed class Camera : Scene.Component
         return new Vector3(((screen.X - (PixelWidth * 0.5f)) / k) + c.X, ((screen.Y - (PixelHeight * 0.5f)) / k) + c.Y, screen.Z + c.Z);
     }
 
+    /// <summary>The ray from a screen point (pixels from the lower-left) into the scene: it starts at the camera's
+    /// plane and runs along +z, as an orthographic camera looks.</summary>
+    public Physics.Ray ScreenPointToRay(Vector3 screen)
+    {
+        var origin = ScreenToWorldPoint(screen with { Z = 0f });
+        return new Physics.Ray(origin, Vector3.UnitZ);
+    }
+
     public Vector3 WorldToViewportPoint(Vector3 world) => ScreenToViewportPoint(WorldToScreenPoint(world));
 
     public Vector3 ViewportToWorldPoint(Vector3 viewport) => ScreenToWorldPoint(ViewportToScreenPoint(viewport));
