@@ -1,6 +1,7 @@
 using Vexo.Content.Audio;
 using Vexo.Engine;
 using Vexo.Engine.Animation;
+using Vexo.Engine.Physics;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
 using Vexo.Ui.Toolkit.Animations;
@@ -65,6 +66,10 @@ public sealed class ClickableObject : Component
         foreach (var button in Buttons)
         {
             button.Interactable = value;
+            if (button.TryGetComponent<Collider>(out var collider))
+            {
+                collider.Enabled = value;
+            }
         }
     }
 
