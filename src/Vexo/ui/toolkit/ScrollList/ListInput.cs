@@ -44,10 +44,10 @@ public sealed partial class ListInput : Component
     /// <summary>The enclosing canvas's scale factor; pointer movements are divided by it.</summary>
     public float ScaleFactor { get; set; } = 1f;
 
-    public Phase CurrentPhase => _currentPhase;
+    internal Phase CurrentPhase => _currentPhase;
 
     /// <summary>The position change per frame, subtracted every frame while moving.</summary>
-    public float Speed => _speed;
+    internal float Speed => _speed;
 
     protected override void Start()
     {
