@@ -18,7 +18,7 @@ public abstract partial class ScrollList<TData, TCell>
         while (i < _cells.Count)
         {
             var cell = _cells[i];
-            var info = _dataProvider.GetInfo(cell.Data);
+            var info = InfoOf(cell);
             if (info is not null)
             {
                 k = info.Index;
@@ -72,7 +72,7 @@ public abstract partial class ScrollList<TData, TCell>
         for (var i = _cells.Count - 1; i >= 0; i--)
         {
             var cell = _cells[i];
-            var info = _dataProvider.GetInfo(cell.Data);
+            var info = InfoOf(cell);
             if (info is not null)
             {
                 k = info.Index;
@@ -223,6 +223,24 @@ public abstract partial class ScrollList<TData, TCell>
         }
 
         _pool.Add(cell);
+    }
+
+    /// <summary>The entry a cell shows: the one at its index while that still holds its item (every data change
+    /// rebinds all cells, so it does), else the first equal item's. Saves a search of the whole data per cell and
+    /// frame, and keeps a cell of a repeated item at its own place.</summary>
+    private DataInfo<TData>? InfoOf(TCell cell)
+    {
+        var index = cell.Index;
+        if ((uint)index < (uint)_dataProvider.Count)
+        {
+            var info = _dataProvider.GetInfo(index);
+            if (EqualityComparer<TData>.Default.Equals(info.Data, cell.Data))
+            {
+                return info;
+            }
+        }
+
+        return _dataProvider.GetInfo(cell.Data);
     }
 
     private bool IsVisible(DataInfo<TData> info, float padding) =>

@@ -72,6 +72,20 @@ public sealed class ScrollListRecyclingTests : IDisposable
         Assert.Equal(bindings, cells.Sum(c => c.Bindings.Count));
     }
 
+    [Fact]
+    public void RepeatedItems_EachKeepTheirOwnPlaceWhileScrolling()
+    {
+        var list = _stage.List<RowList>(200, View, l => l.Templates = [_stage.Row()]);
+        list.SetData(Enumerable.Repeat("same", 10).ToList());
+
+        list.Offset = -30;
+        _stage.Host.Step();
+
+        var cells = ActiveCells<RowCell>(list);
+        Assert.Equal([0, 1, 2, 3], cells.Select(c => c.Index));
+        Assert.Equal([30f, -70f, -170f, -270f], cells.Select(c => c.Transform.LocalPosition.Y));
+    }
+
     private static IEnumerable<float> Sweep(float from, float to, float step)
     {
         for (var o = from; step < 0 ? o >= to : o <= to; o += step)
