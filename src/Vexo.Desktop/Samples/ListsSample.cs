@@ -63,6 +63,8 @@ public sealed class ListsSample : ISample
         o.SetActive(false);
         Place(o.AddComponent<RectTransform>(), RowsArea);
         o.AddComponent<RectMask>();
+        // A clear backdrop takes the pointer between the rows, so a drag anywhere in the list scrolls it.
+        o.AddComponent<Image>().Color = Color.Clear;
         var list = o.AddComponent<ListsSampleRows>();
         list.Templates = [template.Prototype.GetComponent<ListsSampleRow>()!];
         list.Gap = RowGap;

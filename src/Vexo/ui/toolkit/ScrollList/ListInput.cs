@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.Engine.Events;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
 
@@ -11,7 +12,7 @@ namespace TarviskCore.Gui.Components.ScrollList.Core;
 /// list's arrow buttons. Every frame in which it moves, it writes its position into the list's offset.
 /// </summary>
 [ExecutionOrder(-1)]
-public sealed partial class ListInput : Component
+public sealed partial class ListInput : EventTrigger
 {
     /// <summary>Distance unit of the spring-back speed.</summary>
     private const float MinS = 50f;
@@ -93,6 +94,30 @@ public sealed partial class ListInput : Component
         }
 
         list.Offset = Carret.ListOffset;
+    }
+
+    public override void OnInitializePotentialDrag(PointerEventData eventData)
+    {
+        base.OnInitializePotentialDrag(eventData);
+        Press();
+    }
+
+    public override void OnBeginDrag(PointerEventData eventData)
+    {
+        base.OnBeginDrag(eventData);
+        BeginDrag(GetDelta(eventData.Delta));
+    }
+
+    public override void OnDrag(PointerEventData eventData)
+    {
+        base.OnDrag(eventData);
+        Drag(GetDelta(eventData.Delta));
+    }
+
+    public override void OnEndDrag(PointerEventData eventData)
+    {
+        base.OnEndDrag(eventData);
+        EndDrag(GetDelta(eventData.Delta));
     }
 
     /// <summary>The pointer's movement along the list's axis in canvas units; positive moves the content toward its

@@ -63,14 +63,17 @@ public sealed class ListStage : IDisposable
     public RowCell Row(string name = "Row", float width = 200f, float height = 100f) => Template<RowCell>(name, width, height);
 
     /// <summary>A list of <paramref name="width"/> by <paramref name="height"/>, set up by <paramref name="setup"/>
-    /// while inactive; switched on unless <paramref name="activate"/> is false.</summary>
-    public TList List<TList>(float width, float height, Action<TList> setup, bool activate = true) where TList : Component, new()
+    /// while inactive; switched on unless <paramref name="activate"/> is false. Under a parent it sits at the
+    /// parent's top-left corner.</summary>
+    public TList List<TList>(float width, float height, Action<TList> setup, bool activate = true, Transform? parent = null)
+        where TList : Component, new()
     {
-        var o = new SceneObject(typeof(TList).Name);
+        var o = new SceneObject(typeof(TList).Name, parent);
         o.SetActive(false);
         var rect = o.AddComponent<RectTransform>();
-        rect.Pivot = new Vector2(0f, 1f);
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
         rect.SizeDelta = new Vector2(width, height);
+        rect.AnchoredPosition = Vector2.Zero;
         var list = o.AddComponent<TList>();
         setup(list);
         if (activate)
