@@ -17,50 +17,13 @@ public abstract partial class ScrollList<TData, TCell>
         var i = 0;
         while (i < _cells.Count)
         {
-            var cell = _cells[i];
-            var info = InfoOf(cell);
-            if (info is not null)
+            if (FollowOrPark(_cells[i], PaddingTop, ref k, ref metVisible))
             {
-                k = info.Index;
-            }
-
-            if (info is not null && IsVisible(info, PaddingTop))
-            {
-                PlaceCell(cell, info.Index);
-                metVisible = true;
                 i++;
             }
-            else
-            {
-                ToPool(cell);
-            }
         }
 
-        var inUse = _cells.Count > 0;
-        for (var j = k; j < _dataProvider.Count; j++)
-        {
-            var info = _dataProvider.GetInfo(j);
-            if (!IsVisible(info, PaddingTop))
-            {
-                if (metVisible)
-                {
-                    break;
-                }
-
-                continue;
-            }
-
-            metVisible = true;
-            if (j == k && inUse)
-            {
-                continue;
-            }
-
-            var cell = FromPool(j);
-            PopulateCell(cell, info);
-            _cells.Add(cell);
-            PlaceCell(cell, j);
-        }
+        Fill(k, 1, PaddingTop, metVisible);
     }
 
     /// <summary>The offset increased, so earlier items come into view: the mirror of <see cref="SwipeUp"/>.</summary>
@@ -71,53 +34,12 @@ public abstract partial class ScrollList<TData, TCell>
         var metVisible = false;
         for (var i = _cells.Count - 1; i >= 0; i--)
         {
-            var cell = _cells[i];
-            var info = InfoOf(cell);
-            if (info is not null)
-            {
-                k = info.Index;
-            }
-
-            if (info is not null && IsVisible(info, PaddingBottom))
-            {
-                PlaceCell(cell, info.Index);
-                metVisible = true;
-            }
-            else
-            {
-                ToPool(cell);
-            }
+            FollowOrPark(_cells[i], PaddingBottom, ref k, ref metVisible);
         }
 
-        if (_dataProvider.Count == 0 || k < 0)
+        if (_dataProvider.Count > 0 && k >= 0)
         {
-            return;
-        }
-
-        var inUse = _cells.Count > 0;
-        for (var j = k; j >= 0; j--)
-        {
-            var info = _dataProvider.GetInfo(j);
-            if (!IsVisible(info, PaddingBottom))
-            {
-                if (metVisible)
-                {
-                    break;
-                }
-
-                continue;
-            }
-
-            metVisible = true;
-            if (j == k && inUse)
-            {
-                continue;
-            }
-
-            var cell = FromPool(j);
-            PopulateCell(cell, info);
-            _cells.Insert(0, cell);
-            PlaceCell(cell, j);
+            Fill(k, -1, PaddingBottom, metVisible);
         }
     }
 
@@ -223,6 +145,67 @@ public abstract partial class ScrollList<TData, TCell>
         }
 
         _pool.Add(cell);
+    }
+
+    /// <summary>Places a cell in use at its item's position while the item is visible, else parks it (false). The
+    /// index of each entry found is noted in <paramref name="k"/>.</summary>
+    private bool FollowOrPark(TCell cell, float padding, ref int k, ref bool metVisible)
+    {
+        var info = InfoOf(cell);
+        if (info is not null)
+        {
+            k = info.Index;
+        }
+
+        if (info is not null && IsVisible(info, padding))
+        {
+            PlaceCell(cell, info.Index);
+            metVisible = true;
+            return true;
+        }
+
+        ToPool(cell);
+        return false;
+    }
+
+    /// <summary>Gives cells to the visible items from <paramref name="k"/> on, one <paramref name="step"/> at a
+    /// time, appending them (forward) or putting them in front (backward); item <paramref name="k"/> itself keeps
+    /// its cell while cells are in use. Stops at the first invisible item once a visible one was met.</summary>
+    private void Fill(int k, int step, float padding, bool metVisible)
+    {
+        var inUse = _cells.Count > 0;
+        for (var j = k; j >= 0 && j < _dataProvider.Count; j += step)
+        {
+            var info = _dataProvider.GetInfo(j);
+            if (!IsVisible(info, padding))
+            {
+                if (metVisible)
+                {
+                    break;
+                }
+
+                continue;
+            }
+
+            metVisible = true;
+            if (j == k && inUse)
+            {
+                continue;
+            }
+
+            var cell = FromPool(j);
+            PopulateCell(cell, info);
+            if (step > 0)
+            {
+                _cells.Add(cell);
+            }
+            else
+            {
+                _cells.Insert(0, cell);
+            }
+
+            PlaceCell(cell, j);
+        }
     }
 
     /// <summary>The entry a cell shows: the one at its index while that still holds its item (every data change
