@@ -101,6 +101,31 @@ public sealed class Loom
         }
     }
 
+    /// <summary>
+    /// Waits, at most <paramref name="timeout"/> in all, until the work queued on the key's unit before this call has
+    /// run; whether it all ran (true for a key never used). Main thread, at quit: nothing new should be queued meanwhile.
+    /// </summary>
+    public static bool WaitForPending(int key, TimeSpan timeout) =>
+        !ActiveUnits.TryGetValue(key, out var unit) || unit.WaitUntilIdle(timeout);
+
+    /// <summary>Waits, at most <paramref name="timeout"/> in all, for the work queued on every unit; the keys whose
+    /// work did not finish in time, in key order.</summary>
+    public static IReadOnlyList<int> WaitForAllPending(TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        var late = new List<int>();
+        foreach (var key in ActiveUnits.Keys.Order())
+        {
+            var left = deadline - DateTime.UtcNow;
+            if (!WaitForPending(key, left > TimeSpan.Zero ? left : TimeSpan.Zero))
+            {
+                late.Add(key);
+            }
+        }
+
+        return late;
+    }
+
     /// <summary>Drops the pending work of every unit; the threads go on.</summary>
     public static void Kill()
     {

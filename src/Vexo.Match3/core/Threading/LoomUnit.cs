@@ -48,6 +48,23 @@ public sealed class LoomUnit
         _thread.Start();
     }
 
+    /// <summary>
+    /// Waits until every callback queued before this call has run, at most <paramref name="timeout"/>; whether they
+    /// all ran. Callbacks queued later are not waited for. Never call it from the unit's own thread.
+    /// </summary>
+    public bool WaitUntilIdle(TimeSpan timeout)
+    {
+        if (!_isRunning || Environment.CurrentManagedThreadId == _thread?.ManagedThreadId)
+        {
+            return false;
+        }
+
+        // Not disposed: after a time-out the marker may still run and set it.
+        var reached = new ManualResetEventSlim(false);
+        PutAction(reached.Set);
+        return reached.Wait(timeout);
+    }
+
     /// <summary>Drops every pending callback; the one running finishes.</summary>
     public void Clear()
     {

@@ -1,9 +1,8 @@
-using Tarvisk.Core.Types;
 using Vexo.Analytics.Service;
 using Vexo.App.StandIns;
 using Vexo.Core;
 using Vexo.Engine;
-using Vexo.Engine.Device;
+using Vexo.App.Device;
 using Vexo.Net.Service;
 using Vexo.Player.Models;
 using Vexo.Player.Services;
@@ -37,20 +36,19 @@ public sealed partial class VexoConfig
 
         InjectionBinder.Bind<IFortuneWheelService>().To<FortuneWheelService>().ToSingleton();
         InjectionBinder.Bind<IDailyBonusService>().To<DailyBonusService>().ToSingleton();
+        InjectionBinder.Bind<IOutsideAnalytics>().To<NoOutsideAnalytics>().ToSingleton();
         InjectionBinder.Bind<IAnalyticService>().ToFactory(CreateAnalyticService).ToSingleton();
         InjectionBinder.Bind<IBundlesService>().To<BundlesService>().ToSingleton();
     }
 
-    // The server settings come from the environment; without them the game plays offline as a guest.
-    private static NetworkService CreateNetworkService() =>
-        new(NetworkSettings.Load(packedJson: null), DesktopClientType, () => Application.DeviceUniqueIdentifier);
+    // The server settings come from the packed build settings, the environment over them; without a server the
+    // game plays offline as a guest.
+    private NetworkService CreateNetworkService() =>
+        new(NetworkSettings.Load(InjectionBinder.GetInstance<BuildSettings>().Text), () => (int)DeviceCapabilities.GetPlatform(),
+            () => DeviceCapabilities.DeviceId);
 
     private AnalyticService CreateAnalyticService() =>
         new(InjectionBinder.GetInstance<LevelSessionModel>(), InjectionBinder.GetInstance<PlayerModel>(),
             InjectionBinder.GetInstance<GoodsModel>(), InjectionBinder.GetInstance<GameSettingsModel>(),
-            EnginePreferences.Instance, network: InjectionBinder.GetInstance<INetworkService>());
-
-    // A desktop screen is never a phone's: the Windows player reports the Windows tablet, every other desktop the web.
-    private static int DesktopClientType() =>
-        (int)(Application.Platform == RuntimePlatform.Windows ? ClientType.WindowsTablet : ClientType.Web);
+            EnginePreferences.Instance, InjectionBinder.GetInstance<IOutsideAnalytics>(), network: InjectionBinder.GetInstance<INetworkService>());
 }
