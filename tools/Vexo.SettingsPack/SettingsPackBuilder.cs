@@ -54,14 +54,23 @@ public static partial class SettingsPackBuilder
     public static SettingsElementDto Section(string file, Type record)
     {
         var source = File.ReadAllText(file);
-        var value = JsonMain.ToJsonStr(JsonMain.FromJsonStr(source, record));
-        using (var written = JsonDocument.Parse(value))
-        using (var read = JsonDocument.Parse(source))
+        string value;
+        string? where;
+        try
         {
-            if (FirstDifference(read.RootElement, written.RootElement, "") is { } where)
-            {
-                throw new FormatException($"{file}: {where} is not kept by {record.Name}; check the key and the value's kind.");
-            }
+            value = JsonMain.ToJsonStr(JsonMain.FromJsonStr(source, record));
+            using var written = JsonDocument.Parse(value);
+            using var read = JsonDocument.Parse(source);
+            where = FirstDifference(read.RootElement, written.RootElement, "");
+        }
+        catch (Exception e) when (e is JsonException or Tarvisk.Core.Json.Core.JsonException)
+        {
+            throw new FormatException($"{file}: not a {record.Name}: {e.Message}", e);
+        }
+
+        if (where is not null)
+        {
+            throw new FormatException($"{file}: {where} is not kept by {record.Name}; check the key and the value's kind.");
         }
 
         return new SettingsElementDto { Value = value, Hash = TarviskMD5.ComputeHash(value) };

@@ -158,7 +158,6 @@ internal sealed class CommandBinder : ICommandBinder
         private readonly CommandStep[] _steps;
         private readonly (Type Type, object? Value)[] _payload;
         private int _next;
-        private Exception? _thrown;
 
         public CommandRun(CommandBinder binder, CommandBinding binding, CommandStep[] steps, (Type, object?)[] payload)
         {
@@ -199,8 +198,7 @@ internal sealed class CommandBinder : ICommandBinder
             catch (Exception e)
             {
                 Log.Error($"Exception in command {TypeNames.Of(step.Type)} of {TypeNames.Of(_binding.SignalType)}: {e}");
-                _thrown = e;
-                command.Fail();
+                command.Fail(e);
             }
             finally
             {
@@ -222,6 +220,7 @@ internal sealed class CommandBinder : ICommandBinder
         private bool Finish(Command command)
         {
             var failed = command.IsFailed;
+            var exception = command.FailureException;
             _binder.Recycle(command, _binding.IsPooled);
             if (!failed)
             {
@@ -234,9 +233,7 @@ internal sealed class CommandBinder : ICommandBinder
             }
 
             var skipped = _steps.Skip(_next).Select(s => s.Type).ToArray();
-            var thrown = _thrown;
-            _thrown = null;
-            _binder.Report(new CommandFailure(_binding.SignalType, command.GetType(), thrown, skipped));
+            _binder.Report(new CommandFailure(_binding.SignalType, command.GetType(), exception, skipped));
             return false;
         }
     }

@@ -43,7 +43,7 @@ public sealed class CreateDataBaseCommand : Command, IDatabaseStep
             return;
         }
 
-        SQLRunner.GetInstance().AsyncConnect(DatabaseTables.PathIn(folder), key, OnConnectSuccess, OnConnectFail);
+        SQLRunner.GetInstance().AsyncConnect(DatabaseTables.PathIn(folder), key, () => Continue(OnConnectSuccess), OnConnectFail);
     }
 
     public void OnConnectSuccess()

@@ -35,8 +35,10 @@ public sealed class LoadAssetBundleCommand : Command
             SystemInfo.SystemMemorySize, SystemInfo.GraphicsMemorySize, Screen.Height));
         var options = BundleSearchOptions.ForStart(Application.Platform);
         _loader = new AssetBundleLoader(ContentAddress.Build(BuildSettings.ContentRoot, Application.Version, options.PlatformKey), options);
-        _loader.LoadFromCacheOrDownload(Progress);
+        _loader.LoadFromCacheOrDownload(OnProgress);
     }
+
+    private void OnProgress(LoadingProgress progress) => Continue(() => Progress(progress));
 
     public void Progress(LoadingProgress progress)
     {
@@ -54,10 +56,12 @@ public sealed class LoadAssetBundleCommand : Command
     {
         Log.Error(error);
         Analytics.CustomEvent(ErrorEvent, new AnalyticParams { { "Error", error }, { "Type", 1 } });
-        TimeoutUtils.AddTimeout(OnViewClosed, RetrySeconds);
+        TimeoutUtils.AddTimeout(OnRetryTime, RetrySeconds);
     }
 
-    public void OnViewClosed() => _loader!.LoadFromCacheOrDownload(Progress);
+    private void OnRetryTime() => Continue(OnViewClosed);
+
+    public void OnViewClosed() => _loader!.LoadFromCacheOrDownload(OnProgress);
 
     public void OnAssetsLoaded()
     {

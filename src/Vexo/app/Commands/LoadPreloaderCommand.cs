@@ -46,7 +46,7 @@ public sealed class LoadPreloaderCommand : RetryableStartupCommand
             queue.AddAction(new LoadResourceAction(link, false, null));
         }
 
-        queue.InvokeMethod(OnLoadComplete);
+        queue.InvokeMethod(() => Continue(OnLoadComplete));
         queue.Start(Failed);
     }
 

@@ -49,7 +49,7 @@ public sealed class LoadResourcesCommand : RetryableStartupCommand
             queue.AddAction(new LoadResourceAction(link, false, null));
         }
 
-        queue.InvokeMethod(OnLoadAssetsComplete);
+        queue.InvokeMethod(() => Continue(OnLoadAssetsComplete));
         queue.Start(Failed);
     }
 

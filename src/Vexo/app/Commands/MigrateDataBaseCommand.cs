@@ -28,7 +28,7 @@ public sealed class MigrateDataBaseCommand : Command, IDatabaseStep
         var applied = 0;
         runner.AsyncCall(
             () => applied = runner.Connection!.Table<MigrationsTable>().Count(),
-            () =>
+            () => Continue(() =>
             {
                 var pending = Migrations.Count - applied;
                 if (pending < 1)
@@ -39,7 +39,7 @@ public sealed class MigrateDataBaseCommand : Command, IDatabaseStep
                 {
                     Migrate(Migrations.Count - pending);
                 }
-            },
+            }),
             () =>
             {
                 Log.Error("The applied migrations cannot be counted.");
@@ -55,7 +55,7 @@ public sealed class MigrateDataBaseCommand : Command, IDatabaseStep
             queue.AddAction(Migrations[i]);
         }
 
-        queue.InvokeMethod(MegrationDone);
+        queue.InvokeMethod(() => Continue(MegrationDone));
         queue.Start(error =>
         {
             Log.Error("A database migration failed: " + error);

@@ -16,14 +16,16 @@ public abstract class RetryableStartupCommand : Command
         Run();
     }
 
-    /// <summary>Starts the work; it ends with <see cref="Done"/> or <see cref="Failed"/>.</summary>
+    /// <summary>Starts the work; it ends with <see cref="Done"/> or <see cref="Failed"/>. Its callbacks go through
+    /// <see cref="Command.Continue"/>, so an exception in them fails the step instead of leaving it held.</summary>
     protected abstract void Run();
 
     protected void Done() => Release();
 
-    protected void Failed(string error)
+    /// <summary>The work failed: the step keeps holding and the error window offers to run it again.</summary>
+    protected void Failed(string error) => Continue(() =>
     {
         Log.Error($"{GetType().Name} failed: {error}");
-        StartupErrors.Show(ErrorEnum.Loading, Run);
-    }
+        StartupErrors.Show(ErrorEnum.Loading, () => Continue(Run));
+    });
 }

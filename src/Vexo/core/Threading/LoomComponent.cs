@@ -14,7 +14,7 @@ public sealed class LoomComponent : Component
     protected override void OnDisable() => Loom?.OnDisable();
 
     /// <summary>How long quitting waits for the work still queued on the workers (database writes among it).</summary>
-    public static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(5);
+    public static TimeSpan QuitWait { get; internal set; } = TimeSpan.FromSeconds(5);
 
     // Work queued before quit (a row written just before it) runs before the workers are cleared; only what is still
     // queued after the wait is dropped, and that is said.
@@ -23,7 +23,7 @@ public sealed class LoomComponent : Component
         var late = Loom.WaitForAllPending(QuitWait);
         if (late.Count > 0)
         {
-            Log.Warning($"Quit: the work queued on worker {string.Join(", ", late)} did not finish within {QuitWait.TotalSeconds:0} s; the rest of it is dropped.");
+            Log.Warning($"Quit: the work queued on worker {string.Join(", ", late)} did not finish within {QuitWait.TotalSeconds:0.#} s; the rest of it is dropped.");
         }
 
         Loom.Kill();
