@@ -37,7 +37,8 @@ public static class StartupErrors
         }
 
         var reason = failure.Exception is { } e ? $" ({e.GetType().Name}: {e.Message})" : string.Empty;
-        Log.Error($"The start-up stopped at {failure.CommandType.Name}{reason}; {failure.SkippedCommands.Count} steps did not run.");
+        var skipped = failure.SkippedCommands.Count;
+        Log.Error($"The start-up stopped at {failure.CommandType.Name}{reason}; {skipped} later step{(skipped == 1 ? " does" : "s do")} not run.");
         Show(IsDatabaseError(failure) ? ErrorEnum.Database : ErrorEnum.Loading);
     }
 

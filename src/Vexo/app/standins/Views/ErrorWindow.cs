@@ -89,7 +89,7 @@ public sealed class ErrorWindow : WindowBase
         var window = root.SceneObject.AddComponent<ErrorWindow>();
         var panel = StandInLayout.Centred("Panel", root, Vector2.Zero, new Vector2(460, 420));
         StandInLayout.Fill(panel, StandInViews.ErrorColor);
-        window.Title = StandInLayout.Text(panel, "Title", "error", new Vector2(0, 140), new Vector2(420, 80), 40);
+        window.Title = StandInLayout.Text(panel, "Title", string.Empty, new Vector2(0, 140), new Vector2(420, 80), 40);
         window.Description = StandInLayout.Text(panel, "Description", string.Empty, new Vector2(0, 30), new Vector2(420, 120), 26);
         window.CloseButton = StandInLayout.Button(panel, "Close", "close", new Vector2(0, -130), StandInLayout.ButtonColor);
         window.RetryButton = StandInLayout.Button(panel, "Retry", "retry", new Vector2(-115, -130), StandInLayout.ButtonColor);
