@@ -6,21 +6,8 @@ using Vexo.Player.Models;
 
 namespace Vexo.Tests.App.Startup;
 
-public sealed class FreshStartTests : IDisposable
+public sealed class FreshStartTests : StartupTest
 {
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "vexo-start-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        ProcessReset.All();
-        if (Directory.Exists(_root))
-        {
-            Directory.Delete(_root, recursive: true);
-        }
-    }
-
-    private string Folder => Path.Combine(_root, "data");
-
     [Fact]
     public void AFreshStart_ShowsSplashThenPreloader_AndCreatesTheEncryptedDatabaseKeyedByTheDeviceId()
     {

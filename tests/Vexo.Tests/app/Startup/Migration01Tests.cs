@@ -7,16 +7,8 @@ using Vexo.Player.Models;
 namespace Vexo.Tests.App.Startup;
 
 /// <summary>The old columns moved by the start-up's migration, on databases left by an older build.</summary>
-public sealed class Migration01Tests : IDisposable
+public sealed class Migration01Tests : StartupTest
 {
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "vexo-migrate-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        ProcessReset.All();
-        Directory.Delete(_root, recursive: true);
-    }
-
     /// <summary>The users row's old columns, the characters already owned and the migrations already recorded; the
     /// owned characters and event-map levels after the start, and the migrations recorded.</summary>
     public static TheoryData<string, int, bool, int[], int, int[], int[], int> Cases => new()
@@ -34,7 +26,7 @@ public sealed class Migration01Tests : IDisposable
     public void TheOldColumns_MoveToTheirTables_Once(string characters, int extraLevel, bool resetExtra, int[] owned,
         int recorded, int[] ownedAfter, int[] extraLevelsAfter, int recordedAfter)
     {
-        var folder = StartupDatabase.PreparedFolder(_root);
+        var folder = StartupDatabase.PreparedFolder(Root);
         var path = Path.Combine(folder, DatabaseTables.FileName);
         int userId;
         using (var connection = StartupDatabase.Open(path))
@@ -68,7 +60,7 @@ public sealed class Migration01Tests : IDisposable
     [Fact]
     public void AMigrationThatFails_KeepsNothingOfIt_AndStopsTheStartWithTheDatabaseError()
     {
-        var folder = StartupDatabase.PreparedFolder(_root);
+        var folder = StartupDatabase.PreparedFolder(Root);
         var path = Path.Combine(folder, DatabaseTables.FileName);
         using (var connection = StartupDatabase.Open(path))
         {

@@ -4,23 +4,15 @@ using Vexo.Signals;
 
 namespace Vexo.Tests.App.Startup;
 
-public sealed class ShowErrorCommandTests : IDisposable
+public sealed class ShowErrorCommandTests : StartupTest
 {
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "vexo-showerror-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        ProcessReset.All();
-        Directory.Delete(_root, recursive: true);
-    }
-
     /// <summary>The error, and the window's title: its text where there is one, else the error's name and " Error".</summary>
     [Theory]
     [InlineData(ErrorEnum.Database, "Your progress cannot be opened")]
     [InlineData(ErrorEnum.NoInternet, "NoInternet Error")]
     public void AnError_OpensTheErrorWindow_WhichTheGameCanGoOnFrom(ErrorEnum error, string title)
     {
-        using var run = new StartupRun(Path.Combine(_root, "data"));
+        using var run = new StartupRun(Folder);
         run.StepUntilSettled();
 
         run.Binder.GetInstance<ShowErrorSignal>().Dispatch(error);
@@ -37,7 +29,7 @@ public sealed class ShowErrorCommandTests : IDisposable
     [Fact]
     public void AFailedSocialConnect_OpensNothing()
     {
-        using var run = new StartupRun(Path.Combine(_root, "data"));
+        using var run = new StartupRun(Folder);
         run.StepUntilSettled();
 
         run.Binder.GetInstance<ShowErrorSignal>().Dispatch(ErrorEnum.SocialConnect);

@@ -10,21 +10,8 @@ using Vexo.Player.Models;
 
 namespace Vexo.Tests.App.Startup;
 
-public sealed class StartCommandTests : IDisposable
+public sealed class StartCommandTests : StartupTest
 {
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "vexo-startcmd-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        ProcessReset.All();
-        if (Directory.Exists(_root))
-        {
-            Directory.Delete(_root, recursive: true);
-        }
-    }
-
-    private string Folder => Path.Combine(_root, "data");
-
     [Fact]
     public void EveryViewIsRegisteredOnce_OnItsLayer_WithTheLinkItsTemplateNeeds()
     {
@@ -51,7 +38,7 @@ public sealed class StartCommandTests : IDisposable
     [Fact]
     public void TextsWithoutTheGamesName_LeaveTheKeyAsTheGlobalName()
     {
-        var resources = StartupResources.Copy(_root);
+        var resources = StartupResources.Copy(Root);
         File.WriteAllText(Path.Combine(resources, "localization", "en.txt"), "{\"play\": \"Play {appName}\"}");
         using var run = new StartupRun(Folder, resources, later: Language("en"));
 

@@ -8,18 +8,8 @@ namespace Vexo.Tests.App.Startup;
 
 /// <summary>What the player sees when a start-up step cannot go on: the error window, never a preloader left
 /// without a word.</summary>
-public sealed class StartupFailureTests : IDisposable
+public sealed class StartupFailureTests : StartupTest
 {
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "vexo-fail-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        ProcessReset.All();
-        Directory.Delete(_root, recursive: true);
-    }
-
-    private string Folder => Path.Combine(_root, "data");
-
     /// <summary>The link taken out of the table, the steps reported before the error.</summary>
     public static TheoryData<string, int> MissingLinks => new()
     {
@@ -31,7 +21,7 @@ public sealed class StartupFailureTests : IDisposable
     [MemberData(nameof(MissingLinks))]
     public void ALinkMissingFromTheTable_ShowsTheLoadingError_AndRetryGoesOnOnceTheTableIsMended(string link, int stepsBefore)
     {
-        var resources = StartupResources.Copy(_root);
+        var resources = StartupResources.Copy(Root);
         var table = Path.Combine(resources, "links.json");
         var whole = File.ReadAllText(table);
         File.WriteAllText(table, string.Join('\n', whole.Split('\n').Where(line => !line.Contains($"\"{link}\"", StringComparison.Ordinal))).Replace("},\n}", "}\n}"));
@@ -62,7 +52,7 @@ public sealed class StartupFailureTests : IDisposable
     [MemberData(nameof(BrokenPackedSettings))]
     public void MissingOrBrokenPackedSettings_OnAFirstStart_ShowTheLoadingError(string? text)
     {
-        var resources = StartupResources.Copy(_root);
+        var resources = StartupResources.Copy(Root);
         var packed = Path.Combine(resources, "settings.json");
         if (text is null)
         {

@@ -5,23 +5,15 @@ using Vexo.Player.Models;
 
 namespace Vexo.Tests.App.Startup;
 
-public sealed class UnreadableDatabaseTests : IDisposable
+public sealed class UnreadableDatabaseTests : StartupTest
 {
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "vexo-baddb-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        ProcessReset.All();
-        Directory.Delete(_root, recursive: true);
-    }
-
     public static TheoryData<string> Kinds => new() { "other key", "random bytes", "plain SQLite file", "damaged first page" };
 
     [Theory]
     [MemberData(nameof(Kinds))]
     public void AnUnreadableDatabase_StopsTheStartWithTheDatabaseError_AndIsLeftAsItIs(string kind)
     {
-        var folder = StartupDatabase.PreparedFolder(_root);
+        var folder = StartupDatabase.PreparedFolder(Root);
         var path = Path.Combine(folder, DatabaseTables.FileName);
         Prepare(kind, path);
         var before = File.ReadAllBytes(path);
@@ -47,7 +39,7 @@ public sealed class UnreadableDatabaseTests : IDisposable
     [Fact]
     public void AnInstallationIdThatCannotBeRead_ShowsTheDatabaseError_AndNoNewKeyIsMade()
     {
-        var folder = StartupDatabase.PreparedFolder(_root);
+        var folder = StartupDatabase.PreparedFolder(Root);
         File.WriteAllText(Path.Combine(folder, "device_id"), string.Empty);
 
         using (var run = new StartupRun(folder))
