@@ -91,6 +91,7 @@ public sealed partial class World : IDisposable
         RunStage(FrameStage.BeforeUpdate);
         PollServices();
         Scene.RunStarts();
+        Physics.Simulate(Time.DeltaTime);
         Scene.RunUpdates();
         Routines.Step();
         Tweening.Step(Time);

@@ -11,6 +11,9 @@ public abstract class Collider : Component
     /// <summary>The shape's centre in local space.</summary>
     public Vector3 Center { get; set; }
 
+    /// <summary>The body this collider moves with (on its object or above it), or null for a fixed collider.</summary>
+    public Rigidbody? AttachedRigidbody => GetComponentInParent<Rigidbody>();
+
     /// <summary>The box in world space that holds the shape.</summary>
     public abstract Bounds Bounds { get; }
 

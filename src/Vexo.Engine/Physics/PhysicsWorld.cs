@@ -1,7 +1,7 @@
 namespace Vexo.Engine.Physics;
 
-/// <summary>The enabled colliders of a world, which ray casts test.</summary>
-internal sealed class PhysicsWorld
+/// <summary>The enabled colliders of a world, which ray casts test, and its moving bodies.</summary>
+internal sealed partial class PhysicsWorld
 {
     private readonly List<Collider> _colliders = new();
 

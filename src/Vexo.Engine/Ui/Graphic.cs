@@ -144,7 +144,7 @@ public abstract class Graphic : Component
             return;
         }
 
-        var tint = (_material?.Tint ?? Color.White) * TransitionTint;
+        var tint = (_material?.Color ?? Color.White) * TransitionTint;
         batch.AddMesh(texture, _material?.Blend ?? BlendMode.Alpha, mesh.Vertices, mesh.Indices, Transform.LocalToWorldMatrix,
             tint.WithAlpha(tint.A * groupAlpha));
     }
