@@ -49,6 +49,9 @@ public static class UserAvatarManager
         }
     }
 
+    /// <summary>The downloads whose routine is still running, counted with those whose result will be dropped.</summary>
+    public static int DownloadsInFlight { get; private set; }
+
     public static bool IsLoaded(string address) => GetIcon(address) is not null;
 
     /// <summary>The stored picture, or null.</summary>
@@ -116,35 +119,46 @@ public static class UserAvatarManager
         ActiveLoaders.Clear();
         LoadedIcons.Clear();
         AvatarReferences.Clear();
+        DownloadsInFlight = 0;
         s_fiber = null;
     }
 
     private static IEnumerator Download(string address)
     {
         var www = WebRequest.GetTexture(address);
-        www.Send();
-        LoadedIcons.TryAdd(address, null);
-        ActiveLoaders.TryAdd(address, www);
-        yield return www;
-
-        using (www)
+        DownloadsInFlight++;
+        try
         {
-            // Released meanwhile, or another download of the address finished first.
-            if (!ActiveLoaders.Remove(address))
-            {
-                yield break;
-            }
-
-            if (www.Texture is not { } texture)
-            {
-                Log.Error(LoadingFailed + address + " Error: " + (www.Error ?? "no picture"));
-                NotifyFailed(address);
-                yield break;
-            }
-
-            LoadedIcons[address] = texture;
-            OnLoaded.Dispatch(address);
+            www.Send();
+            LoadedIcons.TryAdd(address, null);
+            ActiveLoaders.TryAdd(address, www);
+            yield return www;
+            Finish(address, www);
         }
+        finally
+        {
+            DownloadsInFlight--;
+            www.Dispose();
+        }
+    }
+
+    private static void Finish(string address, WebRequest www)
+    {
+        // Released meanwhile, or another download of the address finished first.
+        if (!ActiveLoaders.Remove(address))
+        {
+            return;
+        }
+
+        if (www.Texture is not { } texture)
+        {
+            Log.Error(LoadingFailed + address + " Error: " + (www.Error ?? "no picture"));
+            NotifyFailed(address);
+            return;
+        }
+
+        LoadedIcons[address] = texture;
+        OnLoaded.Dispatch(address);
     }
 
     /// <summary>Tells the loaders still showing the address that nothing is coming, so their indicator goes.</summary>
