@@ -39,7 +39,7 @@ public sealed class ListsSample : ISample
 
     public void Build(World world, bool stress)
     {
-        FirstScene.AddCamera(world).BackgroundColor = Background;
+        Camera.Main!.BackgroundColor = Background; // the root's camera, made before any sample
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         canvas.SceneObject.AddComponent<CanvasScaler>();
         BuildRows(world, canvas.RectTransform);
