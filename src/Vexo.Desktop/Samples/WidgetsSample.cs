@@ -34,8 +34,6 @@ public sealed partial class WidgetsSample : ISample
 
     public static readonly Color Background = Color.FromBytes(24, 28, 52);
 
-    public static readonly RectInt Frame = new(14, 14, 512, 932);
-
     /// <summary>The tabs, side by side.</summary>
     public static readonly RectInt TabsArea = new(30, 70, 480, 64);
 
@@ -70,13 +68,12 @@ public sealed partial class WidgetsSample : ISample
 
     public void Build(World world, bool stress)
     {
-        FirstScene.AddCamera(world).BackgroundColor = Background;
+        Camera.Main!.BackgroundColor = Background; // the root's camera, made before any sample
         LoadTexts();
         var art = ArtAtlas.Load(ArtAtlas.UiPath);
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
         canvas.SceneObject.AddComponent<CanvasScaler>();
         var root = canvas.RectTransform;
-        AddImage(root, "Frame", Frame, art.GetSprite(UiNames.Panel), ImageType.Sliced).Color = Color.FromBytes(70, 78, 120);
 
         BuildTabs(root, art);
         BuildCaptionButton(root, art);
