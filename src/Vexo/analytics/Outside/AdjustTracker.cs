@@ -53,6 +53,15 @@ public sealed class AdjustTracker : Component
     public static void TrackEvent(string? hash, bool isOnce, IReadOnlyDictionary<string, string>? parameters = null) =>
         _instance?.SendEvent(hash, isOnce, parameters);
 
+    /// <summary>The network service's word on reachability: the SDK keeps its events while offline.</summary>
+    public static void SetOfflineMode(bool enabled)
+    {
+        if (_instance is { Sdk.IsStarted: true } tracker)
+        {
+            tracker.Sdk.SetOfflineMode(enabled);
+        }
+    }
+
     public void SendEvent(string? hash, bool isOnce, IReadOnlyDictionary<string, string>? parameters = null)
     {
         if (string.IsNullOrEmpty(hash))
