@@ -149,4 +149,31 @@ public sealed class AdjustTrackerTests : IDisposable
 
         Assert.Equal([$"Initialize 5b0e3c2a-7a61-4c1e-9f0d-2d8e6b1a9c33 {Vexo.Engine.Application.DeviceUniqueIdentifier}"], crash.Calls);
     }
+
+    [Fact]
+    public void FirstScene_MakesTheSdkObjectsWithTheirSettings_AndTheMarketingClientOnTarviskBo()
+    {
+        var settings = AppSettings.Parse("""
+            {"AdjustTracker.AppAndroidToken": "appTok9", "FaultlineSceneBehaviour.AppKey": "crash-key",
+             "AdjustEventName.Deposit.Android": "dep123", "TarviskAnalytics.AppId": 12, "TarviskAnalytics.Net": 10}
+            """, _ => null);
+        try
+        {
+            var sdks = OutsideAnalyticsScene.CreateSdkObject(settings);
+            var marketing = OutsideAnalyticsScene.CreateMarketingObject(settings);
+
+            Assert.Equal("appTok9", sdks.GetComponent<AdjustTracker>()!.AppAndroidToken);
+            Assert.Equal("crash-key", sdks.GetComponent<FaultlineSceneBehaviour>()!.AppKey);
+            Assert.Same(settings, sdks.GetComponent<DevToDevAnalytics>()!.Settings);
+            Assert.Equal("dep123", AdjustEventName.Deposit.Hash);
+            Assert.Null(AdjustEventName.Registration.Hash);
+            var client = marketing.GetComponent<Vexo.Analytics.Marketing.TarviskAnalytics>()!;
+            Assert.Equal(("TarviskBo", 12, 10), (marketing.Name, client.AppId, client.Net));
+        }
+        finally
+        {
+            AdjustEventName.Configure(AppSettings.Empty);
+            Vexo.Analytics.Marketing.TarviskAnalytics.Reset();
+        }
+    }
 }
