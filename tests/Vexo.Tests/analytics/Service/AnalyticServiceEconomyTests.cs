@@ -12,7 +12,7 @@ namespace Vexo.Tests.Analytics.Service;
 
 public sealed class AnalyticServiceEconomyTests : IDisposable
 {
-    private readonly FakeBiProcessor _processor = new();
+    private readonly FakeBiProcessor _processor = FakeBiProcessor.Started();
     private readonly FakeOutside _outside = new() { WithParams = true };
     private readonly NoFacts _facts = new();
     private readonly LevelSessionModel _session = new();
@@ -23,13 +23,6 @@ public sealed class AnalyticServiceEconomyTests : IDisposable
 
     public AnalyticServiceEconomyTests()
     {
-        BiAnalytics.Reset();
-        BiAnalytics.Initialize(_processor, "dev", "ad", new BiDeviceFacts
-        {
-            IsReachable = () => true, IsIos = false, DeviceModel = "m", OsVersion = "os", GameVersion = "1",
-        });
-        _processor.Ready([]);
-        _processor.Received.Clear();
         _player.MaxAvailibleLevels = 100;
         _player.GameProgress = [new PlayerLevelProgressData { LevelId = 1 }, new PlayerLevelProgressData { LevelId = 2 }];
         _player.DailyBonusDayNumber = 4;
@@ -39,21 +32,7 @@ public sealed class AnalyticServiceEconomyTests : IDisposable
         _session.LevelVersion = 1;
         _session.LevelConfigId = "cfg";
         _facts.Views[ViewLayers.ScreenLayer] = ViewNames.MapView;
-        _service = new AnalyticService
-        {
-            LevelSessionModel = _session,
-            PlayerModel = _player,
-            GoodsModel = _goods,
-            GameSettingsModel = new GameSettingsModel(new FakePreferences()),
-            BankModel = _bank,
-            PromoModel = new PromoModel(),
-            BankPackagesModel = new BankPackagesModel(),
-            ProductAnalytics = _outside,
-            Attribution = _outside,
-            Marketing = _outside,
-            Facts = _facts,
-            PreferenceStore = new FakePreferences(),
-        };
+        _service = TestAnalyticService.Over(_outside, _facts, _player, _goods, _session, _bank);
     }
 
     public void Dispose() => BiAnalytics.Reset();

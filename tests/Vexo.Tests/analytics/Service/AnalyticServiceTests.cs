@@ -59,23 +59,14 @@ public sealed class AnalyticServiceTests : IDisposable
         AnalyticModel.Reset();
     }
 
-    private AnalyticService Service(IAnalyticGameFacts facts) => new()
+    private AnalyticService Service(IAnalyticGameFacts facts)
     {
-        LevelSessionModel = _session,
-        PlayerModel = _player,
-        GoodsModel = _goods,
-        GameSettingsModel = new GameSettingsModel(new FakePreferences()),
-        BankModel = _bank,
-        PromoModel = new PromoModel(),
-        BankPackagesModel = new BankPackagesModel(),
-        ProductAnalytics = _outside,
-        Attribution = _outside,
-        Marketing = _outside,
-        Facts = facts,
-        PreferenceStore = _preferences,
-        Now = () => Now,
-        UniqId = () => 7,
-    };
+        var service = TestAnalyticService.Over(_outside, facts, _player, _goods, _session, _bank);
+        service.PreferenceStore = _preferences;
+        service.Now = () => Now;
+        service.UniqId = () => 7;
+        return service;
+    }
 
     private void SetLastOpenedLevel(int level)
     {

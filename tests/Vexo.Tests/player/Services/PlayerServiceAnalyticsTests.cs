@@ -82,14 +82,7 @@ public sealed class PlayerServiceAnalyticsTests : IDisposable
     [Fact]
     public void UseUnlimitedLive_ReportsTheUseAndItsActivateMovement()
     {
-        var processor = new FakeBiProcessor();
-        BiAnalytics.Reset();
-        BiAnalytics.Initialize(processor, "dev", "ad", new BiDeviceFacts
-        {
-            IsReachable = () => true, IsIos = false, DeviceModel = "m", OsVersion = "os", GameVersion = "1",
-        });
-        processor.Ready([]);
-        processor.Received.Clear();
+        var processor = FakeBiProcessor.Started();
         _f.Load(5);
         _f.Model.UnlimitedLives = [new UnlimitedLivesUserData { UserId = 1, EndlessLifeType = EndlessLifeType.OneHour, Amount = 1 }];
 

@@ -33,21 +33,7 @@ internal sealed class PlayerServiceFixture : IDisposable
 
         // A loaded player always has progress records; the level reports read them.
         Model.GameProgress = new();
-        Analytics = new AnalyticService
-        {
-            LevelSessionModel = new LevelSessionModel(),
-            PlayerModel = Model,
-            GoodsModel = Goods,
-            GameSettingsModel = Settings,
-            BankModel = new BankModel(),
-            PromoModel = new PromoModel(),
-            BankPackagesModel = new BankPackagesModel(),
-            ProductAnalytics = Outside,
-            Attribution = Outside,
-            Marketing = Outside,
-            Facts = new NoFacts(),
-            PreferenceStore = new FakePreferences(),
-        };
+        Analytics = TestAnalyticService.Over(Outside, new NoFacts(), Model, Goods, settings: Settings);
         Service = new PlayerService
         {
             Dispatcher = new EventDispatcher(),
