@@ -1,6 +1,8 @@
 using Vexo.Core;
+using Vexo.Engine.Animation;
 using Vexo.Engine.Routines;
 using Vexo.Engine.Scene;
+using Vexo.Engine.Tweening;
 
 namespace Vexo.Engine;
 
@@ -52,6 +54,12 @@ public sealed partial class World : IDisposable
 
     internal RoutineScheduler Routines { get; }
 
+    /// <summary>The running tweens, stepped at the start of the tween stage.</summary>
+    internal TweenRunner Tweening { get; } = new();
+
+    /// <summary>The enabled animators, stepped at the start of the animator stage.</summary>
+    internal AnimatorRunner Animators { get; } = new();
+
     internal bool IsBuildingTemplate => _buildingTemplate > 0;
 
     /// <summary>The running world; throws when none runs.</summary>
@@ -84,7 +92,9 @@ public sealed partial class World : IDisposable
         Scene.RunStarts();
         Scene.RunUpdates();
         Routines.Step();
+        Tweening.Step(Time);
         RunStage(FrameStage.Tweens);
+        Animators.Step(Time);
         RunStage(FrameStage.Animators);
         Scene.RunLateUpdates();
         RunStage(FrameStage.Layout);
