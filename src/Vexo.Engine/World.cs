@@ -86,10 +86,12 @@ public sealed partial class World : IDisposable
     {
         Time.BeginFrame();
         PollInput();
+        Events.Process();
         RunStage(FrameStage.Input);
         RunStage(FrameStage.BeforeUpdate);
         PollServices();
         Scene.RunStarts();
+        Physics.Simulate(Time.DeltaTime);
         Scene.RunUpdates();
         Routines.Step();
         Tweening.Step(Time);
@@ -115,6 +117,11 @@ public sealed partial class World : IDisposable
         }
 
         IsPaused = paused;
+        if (paused)
+        {
+            Events.CancelPresses();
+        }
+
         Scene.BroadcastPause(paused);
         OnPauseChanged(paused);
     }

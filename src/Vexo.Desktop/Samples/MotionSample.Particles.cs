@@ -34,7 +34,7 @@ public sealed partial class MotionSample
             system.StartSpeed = new ParticleRange(0.25f, 0.55f);
             system.ColorOverLifetime = fade;
             system.SizeOverLifetime = i % 2 == 0 ? shrink : grow;
-            system.Material = i % 4 == 3 ? additive : null;
+            system.SharedMaterial = i % 4 == 3 ? additive : null;
             system.MaxParticles = 140;
             switch (i % 4)
             {

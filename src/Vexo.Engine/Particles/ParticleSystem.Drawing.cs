@@ -44,7 +44,7 @@ public sealed partial class ParticleSystem
         var isLocal = SimulationSpace == ParticleSimulationSpace.Local;
         var matrix = Transform.LocalToWorldMatrix;
         var (rotation, scaleX, _) = isLocal ? DrawContext.Decompose2D(matrix) : (0f, 1f, 1f);
-        var pixelsPerWidth = context.PixelsPerUnit * MathF.Abs(scaleX) / source.Width;
+        var widthScale = MathF.Abs(scaleX) / source.Width;
         var sizeCurve = SizeOverLifetime;
         var colorCurve = ColorOverLifetime;
         var blend = Blend;
@@ -60,8 +60,14 @@ public sealed partial class ParticleSystem
             }
 
             var world = isLocal ? Vector3.Transform(p.Position, matrix) : p.Position;
-            context.Backend.DrawSprite(new SpriteDraw(sprite.Texture, source, context.WorldToSurface(world), origin,
-                new Vector2(size * pixelsPerWidth), -rotation, color, false, false, blend));
+            // Under a perspective camera a particle still faces the screen, sized for its distance.
+            if (!context.TryPlace(world, out var at, out var unitPixels))
+            {
+                continue;
+            }
+
+            context.Backend.DrawSprite(new SpriteDraw(sprite.Texture, source, at, origin,
+                new Vector2(size * unitPixels * widthScale), -rotation, color, false, false, blend));
         }
     }
 
