@@ -53,7 +53,7 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
         var moved = Move(match3LogicData);
         var eaten = ExterminatorsAction(match3LogicData);
         var released = HiddenObjectAction(match3LogicData);
-        var matched = MatchDetonation(match3LogicData);
+        var matched = !match3LogicData.IsMatchingHeld && MatchDetonation(match3LogicData);
         var anything = moved | eaten | released | matched;
         if (!anything)
         {
