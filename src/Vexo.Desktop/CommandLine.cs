@@ -6,16 +6,18 @@ namespace Vexo.Desktop;
 /// reference surface as PNG after the last frame), <c>--stats</c> (print frame-time figures; runs unthrottled) and
 /// <c>--stress</c> (adds 500 moving sprites and 50 labels to the first scene, for measuring) and
 /// <c>--window WxH</c> (the window's starting size; the surface keeps its own and is letterboxed) and
-/// <c>--sample NAME</c> (builds a named sample scene in place of the first scene).</summary>
-internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, bool Stress, (int Width, int Height)? Window = null, string? Sample = null)
+/// <c>--sample NAME</c> (builds a named sample scene in place of the first scene) and
+/// <c>--art-sheet</c> (shows every sprite of the board atlas in a labelled grid in place of the first scene).</summary>
+internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, bool Stress, (int Width, int Height)? Window = null, string? Sample = null,
+    bool ArtSheet = false)
 {
-    public const string Usage = "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH] [--sample NAME]";
+    public const string Usage = "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH] [--sample NAME] [--art-sheet]";
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine options, out string? error)
     {
         int? frames = null;
         string? screenshot = null;
-        bool stats = false, stress = false;
+        bool stats = false, stress = false, artSheet = false;
         (int, int)? window = null;
         string? sample = null;
         options = new CommandLine(null, null, false, false);
@@ -54,13 +56,16 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
                 case "--stress":
                     stress = true;
                     break;
+                case "--art-sheet":
+                    artSheet = true;
+                    break;
                 default:
                     error = $"unknown or incomplete option '{args[i]}'";
                     return false;
             }
         }
 
-        options = new CommandLine(frames, screenshot, stats, stress, window, sample);
+        options = new CommandLine(frames, screenshot, stats, stress, window, sample, artSheet);
         error = null;
         return true;
     }

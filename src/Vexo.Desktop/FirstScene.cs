@@ -1,4 +1,7 @@
 using System.Numerics;
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Building;
+using Vexo.Content.Art;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
@@ -6,8 +9,9 @@ using Vexo.Engine.Scene;
 namespace Vexo.Desktop;
 
 /// <summary>
-/// The scene shown until the application shell's start-up chain exists: a board of coloured placeholder pieces on
-/// dark tiles under the title. With the stress option it adds moving sprites and labels for frame-cost measurements.
+/// The scene shown until the application shell's start-up chain exists: a board of the game's pieces on checkered
+/// tiles inside the board's frame, all from the board atlas, under the title. With the stress option it adds moving
+/// sprites and labels for frame-cost measurements.
 /// </summary>
 public static class FirstScene
 {
@@ -17,26 +21,24 @@ public static class FirstScene
     public const int StressSprites = 500;
     public const int StressLabels = 50;
 
+    /// <summary>A board cell is 200 units in the board atlas; this scale makes it <see cref="CellSize"/> world units.</summary>
+    public const float BoardScale = CellSize / 200f;
+
     /// <summary>The camera's background.</summary>
     public static readonly Color Background = Color.FromBytes(24, 28, 48);
-
-    public static readonly Color Tile = Color.FromBytes(46, 54, 86);
-
-    /// <summary>The six placeholder colours of the pieces.</summary>
-    public static readonly Color[] PieceColors =
-    [
-        Color.FromBytes(76, 200, 90),
-        Color.FromBytes(250, 150, 40),
-        Color.FromBytes(160, 90, 220),
-        Color.FromBytes(230, 60, 70),
-        Color.FromBytes(250, 220, 60),
-        Color.FromBytes(60, 140, 240),
-    ];
 
     /// <summary>The world centre of the board's lower-left cell.</summary>
     public static readonly Vector2 FirstCell = new(-(Columns - 1) * CellSize / 2f, -2.5f);
 
-    public static Color PieceColor(int column, int row) => PieceColors[((column * 7) + (row * 13) + (column * row * 5) + ((column + row) / 3)) % PieceColors.Length];
+    /// <summary>The colour of the piece on a cell: a fixed scatter of the seven colours without three in a row.</summary>
+    public static ObjectColor PieceColor(int column, int row)
+    {
+        var colors = ArtNames.GameColors;
+        return colors[((column * 3) + (row * 5) + ((column * row) % 4)) % colors.Count];
+    }
+
+    /// <summary>Whether a cell has the dark tile of the checker pattern.</summary>
+    public static bool IsDarkTile(int column, int row) => (column + row) % 2 == 1;
 
     /// <summary>A cell's centre in surface pixels from the top-left corner, as a screenshot counts (the surface is
     /// 540x960 and the camera shows 100 pixels per unit).</summary>
@@ -48,31 +50,28 @@ public static class FirstScene
 
     public static void Build(World world, bool stress)
     {
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.OrthographicSize = world.Screen.Height / 200f;
-        camera.BackgroundColor = Background;
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        AddCamera(world);
         world.SortingLayers.Define("Background", "Default", "Pieces", "Overlay");
 
-        var tile = Sprite.FromTexture(Texture.Create(8, 8, Color.White, "tile"), 8f / (CellSize * 0.94f));
-        var piece = Sprite.FromTexture(Disc(64, "piece"), 64f / (CellSize * 0.8f));
+        var atlas = ArtAtlas.Load(ArtAtlas.BoardPath);
         var board = new SceneObject("Board");
+        board.Transform.LocalPosition = new Vector3(FirstCell, 0);
+        board.Transform.LocalScale = new Vector3(BoardScale, BoardScale, 1f);
         for (var row = 0; row < Rows; row++)
         {
             for (var column = 0; column < Columns; column++)
             {
-                var position = FirstCell + new Vector2(column * CellSize, row * CellSize);
                 var cell = new SceneObject($"Cell {column},{row}", board.Transform);
-                cell.Transform.LocalPosition = new Vector3(position, 0);
-                var background = cell.AddComponent<SpriteRenderer>();
-                background.Sprite = tile;
-                background.Color = Tile;
-                background.SortingLayerName = "Background";
+                cell.Transform.LocalPosition = new Vector3(column * 200f, row * 200f, 0);
+                var tile = ArtNames.ForObject(ObjectType.BaseCell, ObjectColor.Uncertain, 0, Direction.Center);
+                AddSprite(cell, atlas.GetSprite(IsDarkTile(column, row) ? ArtNames.BaseCellDark : tile), "Background", 0);
+                foreach (var piece in BorderPieces(column, row))
+                {
+                    AddSprite(cell, atlas.GetSprite(ArtNames.ForBorder(piece)), "Background", 1);
+                }
 
-                var gem = new SceneObject("Piece", cell.Transform).AddComponent<SpriteRenderer>();
-                gem.Sprite = piece;
-                gem.Color = PieceColor(column, row);
-                gem.SortingLayerName = "Pieces";
+                var gem = new SceneObject("Piece", cell.Transform);
+                AddSprite(gem, atlas.GetSprite(ArtNames.ForObject(ObjectType.BaseRegular, PieceColor(column, row), 0, Direction.Center)), "Pieces", 0);
             }
         }
 
@@ -91,24 +90,39 @@ public static class FirstScene
 
         if (stress)
         {
-            new SceneObject("Stress").AddComponent<StressField>().Build(piece);
+            new SceneObject("Stress").AddComponent<StressField>().Build(atlas.GetSprite(ArtNames.Effects.Sparkle));
         }
     }
 
-    /// <summary>A white disc with a soft edge, on a clear background.</summary>
-    private static Texture Disc(int size, string name)
+    /// <summary>The orthographic camera over the 540x960 surface at 100 pixels a unit, on the scene's background.</summary>
+    internal static Camera AddCamera(World world)
     {
-        var pixels = new Color[size * size];
-        var r = size / 2f;
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                var d = MathF.Sqrt(((x + 0.5f - r) * (x + 0.5f - r)) + ((y + 0.5f - r) * (y + 0.5f - r)));
-                pixels[(y * size) + x] = Color.White.WithAlpha(Math.Clamp(r - d, 0f, 1f));
-            }
-        }
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.OrthographicSize = world.Screen.Height / 200f;
+        camera.BackgroundColor = Background;
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        return camera;
+    }
 
-        return Texture.FromPixels(size, size, pixels, name);
+    private static void AddSprite(SceneObject owner, Sprite sprite, string layer, int order)
+    {
+        var renderer = owner.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingLayerName = layer;
+        renderer.SortingOrder = order;
+    }
+
+    /// <summary>The frame pieces of a cell on the board's rim: an edge bar per open side, a knot per open corner.</summary>
+    private static IEnumerable<FieldBorderPieces> BorderPieces(int column, int row)
+    {
+        bool left = column == 0, right = column == Columns - 1, bottom = row == 0, top = row == Rows - 1;
+        if (top) yield return FieldBorderPieces.Top;
+        if (bottom) yield return FieldBorderPieces.Bottom;
+        if (left) yield return FieldBorderPieces.Left;
+        if (right) yield return FieldBorderPieces.Right;
+        if (top && left) yield return FieldBorderPieces.TopLeft;
+        if (top && right) yield return FieldBorderPieces.TopRight;
+        if (bottom && left) yield return FieldBorderPieces.BottomLeft;
+        if (bottom && right) yield return FieldBorderPieces.BottomRight;
     }
 }

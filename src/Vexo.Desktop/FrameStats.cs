@@ -25,6 +25,19 @@ internal static class FrameStats
         return string.Format(CultureInfo.InvariantCulture, "frame time over {0} frames: median {1:F2} ms, 99th percentile {2:F2} ms", count, median, p99);
     }
 
+    /// <summary>The median and largest number of draw calls a frame made, after the warm-up frames.</summary>
+    public static string FormatDrawCalls(IReadOnlyList<int> drawCalls)
+    {
+        var sorted = drawCalls.Skip(drawCalls.Count > WarmUpFrames * 2 ? WarmUpFrames : 0).Select(c => (double)c).ToArray();
+        if (sorted.Length == 0)
+        {
+            return "draw calls per frame: none drawn";
+        }
+
+        Array.Sort(sorted);
+        return string.Format(CultureInfo.InvariantCulture, "draw calls per frame: median {0}, most {1}", Percentile(sorted, 0.5), sorted[^1]);
+    }
+
     /// <summary>Nearest-rank percentile of sorted values.</summary>
     private static double Percentile(double[] sorted, double p)
     {

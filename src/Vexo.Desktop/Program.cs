@@ -16,7 +16,7 @@ public static class Program
             return 2;
         }
 
-        Action<World> start = world => FirstScene.Build(world, options.Stress);
+        Action<World> start = options.ArtSheet ? ArtSheetScene.Build : world => FirstScene.Build(world, options.Stress);
         if (options.Sample is { } name)
         {
             if (!SampleCatalog.TryGet(name, out var sample))
@@ -54,6 +54,7 @@ public static class Program
         if (options.Stats)
         {
             Console.Out.WriteLine(FrameStats.Format(host.FrameTimes));
+            Console.Out.WriteLine(FrameStats.FormatDrawCalls(host.DrawCalls));
         }
 
         return options.Screenshot is not null && !host.ScreenshotSaved ? 1 : 0;

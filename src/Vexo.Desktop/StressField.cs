@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.Content.Art;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
@@ -29,7 +30,7 @@ internal sealed class StressField : Component
             o.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
             var r = o.AddComponent<SpriteRenderer>();
             r.Sprite = sprite;
-            r.Color = FirstScene.PieceColors[i % FirstScene.PieceColors.Length].WithAlpha(0.7f);
+            r.Color = PieceColors.Of(ArtNames.GameColors[i % ArtNames.GameColors.Count]).WithAlpha(0.7f);
             r.SortingLayerName = "Overlay";
             _sprites.Add((o.Transform, home, Next() * MathF.Tau));
         }

@@ -20,6 +20,7 @@ public sealed class GameHost : Game
     private readonly Action<World> _start;
     private readonly GraphicsDeviceManager _graphics;
     private readonly List<double> _frameTimes = new();
+    private readonly List<int> _drawCalls = new();
     private readonly Stopwatch _frameWatch = new();
     private MonoGameRenderBackend? _renderer;
     private SpriteBatch? _present;
@@ -53,6 +54,9 @@ public sealed class GameHost : Game
 
     /// <summary>The time each frame took in milliseconds, from the start of its update to the end of presenting it.</summary>
     public IReadOnlyList<double> FrameTimes => _frameTimes;
+
+    /// <summary>The draw calls each frame made (one per change of texture, blend, filter or clip).</summary>
+    public IReadOnlyList<int> DrawCalls => _drawCalls;
 
     /// <summary>Whether the screenshot was written after the last frame.</summary>
     public bool ScreenshotSaved { get; private set; }
@@ -100,6 +104,7 @@ public sealed class GameHost : Game
         renderer.DrawsToBackBuffer = window.BackBufferWidth == _options.SurfaceWidth && window.BackBufferHeight == _options.SurfaceHeight;
         world.RunFrame();
         _frames++;
+        _drawCalls.Add(renderer.DrawCalls);
 
         if (!renderer.DrawsToBackBuffer)
         {

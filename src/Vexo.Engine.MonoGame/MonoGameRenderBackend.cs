@@ -1,22 +1,24 @@
 using FontStashSharp;
+using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework.Graphics;
 using Vexo.Core;
 using Vexo.Engine.Drawing;
 using BlendMode = Vexo.Engine.Drawing.BlendMode;
 using Color = Vexo.Engine.Color;
 using Texture = Vexo.Engine.Drawing.Texture;
+using Vertex = Vexo.Engine.Drawing.Vertex;
 using XnaColor = Microsoft.Xna.Framework.Color;
-using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Vexo.Engine.MonoGame;
 
 /// <summary>
-/// Draws the engine's frames with a sprite batch into the reference render target. Textures are uploaded on first
-/// use (premultiplied, as the batch's blend states expect) and again when their pixels change; text goes through
-/// FontStashSharp with a fallback chain of fonts.
+/// Draws the engine's frames into the reference render target. Sprites, triangles and glyphs all go into one vertex
+/// batch, flushed as one draw call whenever the texture, blend, filter or clip changes, so a run of draws from one
+/// atlas costs one call. Textures are uploaded on first use (premultiplied, as the blend states expect) and again when
+/// their pixels change; text goes through FontStashSharp with a fallback chain of fonts.
 /// </summary>
-internal sealed class MonoGameRenderBackend : IRenderBackend, IFontMetrics, IDisposable
+internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetrics, IDisposable
 {
     private static readonly BlendState s_additive = new()
     {
@@ -27,22 +29,26 @@ internal sealed class MonoGameRenderBackend : IRenderBackend, IFontMetrics, IDis
         AlphaDestinationBlend = Blend.One,
     };
 
+    private static readonly RasterizerState s_clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
     private readonly GraphicsDevice _device;
-    private readonly SpriteBatch _batch;
     private readonly FontSystem? _fonts;
-    private bool _inBatch;
-    private BlendMode _blend;
-    private SamplerState _sampler = SamplerState.LinearClamp;
+    private readonly BasicEffect _effect;
+    private readonly ClipStack _clips = new();
     private bool _warnedNoFonts;
 
     public MonoGameRenderBackend(GraphicsDevice device, int width, int height, IReadOnlyList<byte[]> fontFiles)
     {
         _device = device;
-        _batch = new SpriteBatch(device);
+        _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         Surface = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         if (fontFiles.Count > 0)
         {
-            _fonts = new FontSystem(new FontSystemSettings { FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0 });
+            // One large glyph page keeps Latin and CJK glyphs on one texture, so text batches with itself.
+            _fonts = new FontSystem(new FontSystemSettings
+            {
+                FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0, TextureWidth = 2048, TextureHeight = 2048,
+            });
             foreach (var file in fontFiles)
             {
                 _fonts.AddFont(file);
@@ -59,31 +65,26 @@ internal sealed class MonoGameRenderBackend : IRenderBackend, IFontMetrics, IDis
 
     public IFontMetrics Fonts => this;
 
-    /// <summary>Sprite batches flushed in the last frame (a texture, blend or filter change starts a new one).</summary>
-    public int BatchCount { get; private set; }
+    /// <summary>Draw calls made in the last frame.</summary>
+    public int DrawCalls { get; private set; }
 
     public void BeginFrame(int width, int height, Color clearColor)
     {
         _device.SetRenderTarget(DrawsToBackBuffer ? null : Surface);
         _device.Clear(ToXna(clearColor));
-        BatchCount = 0;
-        _blend = BlendMode.Alpha;
-        _sampler = SamplerState.LinearClamp;
-        Begin();
+        _effect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
+        _effect.View = Microsoft.Xna.Framework.Matrix.Identity;
+        _effect.World = Microsoft.Xna.Framework.Matrix.Identity;
+        _surfaceWidth = width;
+        _surfaceHeight = height;
+        _clips.Clear();
+        _clip = null;
+        DrawCalls = 0;
+        _drawCallsThisFrame = 0;
+        ResetBatch();
     }
 
-    public void DrawSprite(in SpriteDraw draw)
-    {
-        var texture = Upload(draw.Texture);
-        var sampler = draw.Texture.Filter == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
-        Switch(draw.Blend, sampler);
-        var effects = (draw.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) |
-            (draw.FlipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
-        var s = draw.Source;
-        _batch.Draw(texture, new XnaVector2(draw.Position.X, draw.Position.Y), new XnaRectangle(s.X, s.Y, s.Width, s.Height),
-            Premultiplied(draw.Color), draw.Rotation, new XnaVector2(draw.Origin.X, draw.Origin.Y),
-            new XnaVector2(draw.Scale.X, draw.Scale.Y), effects, 0f);
-    }
+    public void DrawSprite(in SpriteDraw draw) => AddSprite(draw, Upload(draw.Texture));
 
     public void DrawText(in TextDraw draw)
     {
@@ -98,15 +99,72 @@ internal sealed class MonoGameRenderBackend : IRenderBackend, IFontMetrics, IDis
             return;
         }
 
-        Switch(draw.Blend, SamplerState.LinearClamp);
+        _textBlend = draw.Blend;
         var font = _fonts.GetFont(RoundSize(draw.PixelSize));
-        font.DrawText(_batch, draw.Text, new XnaVector2(draw.Position.X, draw.Position.Y), Premultiplied(draw.Color),
-            draw.Rotation, new XnaVector2(draw.Origin.X, draw.Origin.Y));
+        var color = Premultiplied(draw.Color);
+        var position = new XnaVector2(draw.Position.X, draw.Position.Y);
+        var origin = new XnaVector2(draw.Origin.X, draw.Origin.Y);
+        font.DrawText(this, draw.Text, position, color, draw.Rotation, origin);
+        if (draw.Bold)
+        {
+            // The second stroke sits to the right along the text's own direction.
+            var offset = TextDraw.BoldOffset(draw.PixelSize);
+            var shift = new XnaVector2(MathF.Cos(draw.Rotation) * offset, MathF.Sin(draw.Rotation) * offset);
+            font.DrawText(this, draw.Text, position + shift, color, draw.Rotation, origin);
+        }
+    }
+
+    public void DrawTriangles(Texture texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BlendMode blend)
+    {
+        if (indices.Length == 0)
+        {
+            return;
+        }
+
+        var gpu = Upload(texture);
+        SetState(gpu, blend, SamplerFor(texture));
+        Reserve(vertices.Length, indices.Length);
+        var first = _vertexCount;
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            ref readonly var v = ref vertices[i];
+            _vertices[first + i] = new VertexPositionColorTexture(
+                new Microsoft.Xna.Framework.Vector3(v.Position.X, v.Position.Y, 0f), Premultiplied(v.Color),
+                new XnaVector2(v.Uv.X, 1f - v.Uv.Y));
+        }
+
+        for (var i = 0; i < indices.Length; i++)
+        {
+            var index = indices[i];
+            if ((uint)index >= (uint)vertices.Length)
+            {
+                throw new ArgumentOutOfRangeException(nameof(indices), index, $"An index must name one of the {vertices.Length} vertices.");
+            }
+
+            _indices[_indexCount + i] = first + index;
+        }
+
+        _vertexCount += vertices.Length;
+        _indexCount += indices.Length;
+    }
+
+    public void PushClip(RectInt rect)
+    {
+        Flush();
+        _clip = _clips.Push(rect);
+    }
+
+    public void PopClip()
+    {
+        Flush();
+        _clips.Pop();
+        _clip = _clips.Current;
     }
 
     public void EndFrame()
     {
-        End();
+        Flush();
+        DrawCalls = _drawCallsThisFrame;
         _device.SetRenderTarget(null);
     }
 
@@ -124,7 +182,7 @@ internal sealed class MonoGameRenderBackend : IRenderBackend, IFontMetrics, IDis
 
     public void Dispose()
     {
-        _batch.Dispose();
+        _effect.Dispose();
         Surface.Dispose();
         _fonts?.Dispose();
     }
@@ -138,6 +196,9 @@ internal sealed class MonoGameRenderBackend : IRenderBackend, IFontMetrics, IDis
     }
 
     private static XnaColor Premultiplied(Color c) => ToXna(new Color(c.R * c.A, c.G * c.A, c.B * c.A, c.A));
+
+    private static SamplerState SamplerFor(Texture texture) =>
+        texture.Filter == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
 
     private Texture2D Upload(Texture texture)
     {
@@ -159,39 +220,15 @@ internal sealed class MonoGameRenderBackend : IRenderBackend, IFontMetrics, IDis
             }
         }
 
+        // The batch may still hold draws of the old pixels.
+        if (ReferenceEquals(gpu, _texture))
+        {
+            Flush();
+        }
+
         gpu.SetData(pixels);
         texture.BackendHandle = gpu;
         texture.BackendVersion = texture.Version;
         return gpu;
-    }
-
-    private void Switch(BlendMode blend, SamplerState sampler)
-    {
-        if (blend == _blend && ReferenceEquals(sampler, _sampler))
-        {
-            return;
-        }
-
-        End();
-        _blend = blend;
-        _sampler = sampler;
-        Begin();
-    }
-
-    private void Begin()
-    {
-        _batch.Begin(SpriteSortMode.Deferred, _blend == BlendMode.Additive ? s_additive : BlendState.AlphaBlend, _sampler,
-            DepthStencilState.None, RasterizerState.CullNone);
-        _inBatch = true;
-        BatchCount++;
-    }
-
-    private void End()
-    {
-        if (_inBatch)
-        {
-            _batch.End();
-            _inBatch = false;
-        }
     }
 }

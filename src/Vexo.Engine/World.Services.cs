@@ -27,12 +27,17 @@ public sealed partial class World
     /// <summary>The sorting layers renderers draw on.</summary>
     public SortingLayers SortingLayers { get; } = new();
 
+    /// <summary>The text renderer's fallback fonts and default sprite set.</summary>
+    public Ui.TextSettings TextSettings { get; } = new();
+
     /// <summary>The metrics of the drawing backend's fonts (fixed metrics when nothing draws).</summary>
     public IFontMetrics Fonts => Services.Renderer?.Fonts ?? s_fixedFonts;
 
     internal SceneDrawer Drawing { get; private set; } = null!;
 
-    internal Ui.CanvasRegistry Canvases { get; } = new();
+    internal Ui.CanvasRegistry Canvases { get; private set; } = null!;
+
+    internal Ui.LayoutSystem Layout { get; private set; } = null!;
 
     internal AudioMix AudioMix { get; private set; } = null!;
 
@@ -55,6 +60,8 @@ public sealed partial class World
         Resources = new ResourceStore(Services.ResourcesRoot);
         Application = new ApplicationInfo(Services.PersistentDataPath, Services.DataPath, Services.UrlOpener, RequestQuit);
         Drawing = new SceneDrawer(this);
+        Canvases = new Ui.CanvasRegistry(this);
+        Layout = new Ui.LayoutSystem();
         AudioMix = new AudioMix(Services.Audio ?? new SilentAudioBackend(Services.Clock));
     }
 

@@ -5,9 +5,9 @@ public sealed class CommandLineTests
     [Fact]
     public void AllOptions_AreRead()
     {
-        Assert.True(CommandLine.TryParse(["--frames", "120", "--screenshot", "shot.png", "--stats", "--stress", "--window", "800x600", "--sample", "board"], out var options, out _));
+        Assert.True(CommandLine.TryParse(["--frames", "120", "--screenshot", "shot.png", "--stats", "--stress", "--window", "800x600", "--sample", "board", "--art-sheet"], out var options, out _));
 
-        Assert.Equal(new CommandLine(120, "shot.png", true, true, (800, 600), "board"), options);
+        Assert.Equal(new CommandLine(120, "shot.png", true, true, (800, 600), "board", ArtSheet: true), options);
     }
 
     [Theory]

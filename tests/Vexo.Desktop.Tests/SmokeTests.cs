@@ -1,5 +1,9 @@
+using Rader3Iduriviru.GameEnum;
 using StbImageSharp;
+using Vexo.Content.Art;
 using Vexo.Engine;
+using Vexo.Engine.Drawing;
+using Vexo.Engine.Resources;
 
 namespace Vexo.Desktop.Tests;
 
@@ -39,22 +43,63 @@ public sealed class SmokeTests : IDisposable
         Assert.True(exitCode == 0, output);
         Assert.Contains("frame time over", output);
         Assert.Contains("Audio:", output);
-        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+        var image = Screenshot.Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
 
-        AssertPixel(image, 5, 5, FirstScene.Background, "background corner");
-        AssertPixel(image, 535, 955, FirstScene.Background, "background corner");
+        Screenshot.AssertPixel(image, 5, 5, FirstScene.Background, "background corner");
+        Screenshot.AssertPixel(image, 535, 955, FirstScene.Background, "background corner");
+        var atlas = ShippedBoardAtlas();
         for (var row = 0; row < FirstScene.Rows; row++)
         {
             for (var column = 0; column < FirstScene.Columns; column++)
             {
                 var (x, y) = FirstScene.CellPixel(column, row);
-                AssertPixel(image, x, y, FirstScene.PieceColor(column, row), $"piece {column},{row}");
-                AssertPixel(image, x + 26, y, FirstScene.Tile, $"tile {column},{row}");
+                var centre = Screenshot.At(image, x, y);
+                Assert.True(PieceColors.Nearest(centre.R, centre.G, centre.B) == FirstScene.PieceColor(column, row),
+                    $"piece {column},{row} at ({x}, {y}) is {centre}, nearest to {PieceColors.Nearest(centre.R, centre.G, centre.B)}, not {FirstScene.PieceColor(column, row)}");
+
+                // Toward the light the body takes another shade: a shaded gem, not a flat disc.
+                var lit = Screenshot.At(image, x - 9, y - 9);
+                Assert.True(Math.Abs(lit.R - centre.R) + Math.Abs(lit.G - centre.G) + Math.Abs(lit.B - centre.B) >= 30,
+                    $"piece {column},{row}: lit side {lit} against centre {centre}");
+
+                var tile = atlas.GetSprite(FirstScene.IsDarkTile(column, row) ? ArtNames.BaseCellDark : "base_cell");
+                Screenshot.AssertPixel(image, x - 26, y - 26, OverBackground(tile), $"tile {column},{row}", tolerance: 16);
             }
         }
 
-        Assert.True(CountNearWhite(image, 150, 70, 390, 170) > 300, "the title is drawn");
+        Assert.True(Screenshot.Count(image, 150, 70, 390, 170, Screenshot.IsNearWhite) > 300, "the title is drawn");
+    }
+
+    [Fact]
+    public void ArtSheet_ShowsEveryBoardSprite_WithTheGemsInTheirColours()
+    {
+        var shot = Path.Combine(_folder, "sheet.png");
+
+        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--art-sheet", "--frames", "5", "--screenshot", shot);
+
+        Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("[Art]", output);
+        var image = Screenshot.Load(shot);
+        var names = ArtSheetScene.Order(ShippedBoardAtlas());
+        var blank = new List<string>();
+        for (var i = 0; i < names.Count; i++)
+        {
+            var (x, y) = SheetPixel(i);
+            if (Screenshot.Count(image, x - 19, y - 19, x + 19, y + 19, p => !IsBackground(p)) < 3)
+            {
+                blank.Add(names[i]);
+            }
+
+            if (names[i].StartsWith("base_regular_", StringComparison.Ordinal))
+            {
+                var centre = Screenshot.At(image, x, y);
+                Assert.Equal(names[i], ArtNames.ForObject(ObjectType.BaseRegular, PieceColors.Nearest(centre.R, centre.G, centre.B), 0, Direction.Center));
+            }
+        }
+
+        Assert.True(blank.Count == 0, "nothing drawn for " + string.Join(", ", blank));
+        Assert.True(Screenshot.Count(image, 0, 900, 540, 960, Screenshot.IsNearWhite) > 20, "the labels are drawn");
     }
 
     [Fact]
@@ -66,30 +111,27 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("usage:", output);
     }
 
-    private static void AssertPixel(ImageResult image, int x, int y, Color expected, string what)
+    /// <summary>The board atlas the executable ships with.</summary>
+    private static ArtAtlas ShippedBoardAtlas() =>
+        ArtAtlas.Load(new ResourceStore(Path.Combine(AppContext.BaseDirectory, "resources")), ArtAtlas.BoardPath);
+
+    /// <summary>A tile's middle colour laid over the camera's background, as the window shows it.</summary>
+    private static Color OverBackground(Sprite tile)
     {
-        var i = ((y * image.Width) + x) * 4;
-        var (r, g, b, _) = expected.ToBytes();
-        var actual = (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-        Assert.True(Math.Abs(actual.Item1 - r) <= 3 && Math.Abs(actual.Item2 - g) <= 3 && Math.Abs(actual.Item3 - b) <= 3,
-            $"{what} at ({x}, {y}): expected {(r, g, b)}, got {actual}");
+        var c = tile.Texture.GetPixel((int)(tile.Rect.X + (tile.Rect.Width / 2)), (int)(tile.Rect.Y + (tile.Rect.Height / 2)));
+        return Color.Lerp(FirstScene.Background, c.WithAlpha(1f), c.A);
     }
 
-    private static int CountNearWhite(ImageResult image, int x0, int y0, int x1, int y1)
+    /// <summary>The surface pixel of a sprite's centre in the art sheet.</summary>
+    private static (int X, int Y) SheetPixel(int index)
     {
-        var count = 0;
-        for (var y = y0; y < y1; y++)
-        {
-            for (var x = x0; x < x1; x++)
-            {
-                var i = ((y * image.Width) + x) * 4;
-                if (image.Data[i] > 230 && image.Data[i + 1] > 230 && image.Data[i + 2] > 230)
-                {
-                    count++;
-                }
-            }
-        }
+        var centre = ArtSheetScene.BoxCentre(index % ArtSheetScene.Columns, index / ArtSheetScene.Columns);
+        return ((int)MathF.Round(270 + (centre.X * 100)), (int)MathF.Round(480 - ((centre.Y + ArtSheetScene.SpriteLift) * 100)));
+    }
 
-        return count;
+    private static bool IsBackground((byte R, byte G, byte B) p)
+    {
+        var (r, g, b, _) = FirstScene.Background.ToBytes();
+        return Math.Abs(p.R - r) + Math.Abs(p.G - g) + Math.Abs(p.B - b) <= 24;
     }
 }

@@ -1,5 +1,6 @@
 using System.Net.NetworkInformation;
 using System.Reflection;
+using System.Text;
 using Vexo.Core;
 
 namespace Vexo.Engine.Device;
@@ -8,6 +9,9 @@ namespace Vexo.Engine.Device;
 public sealed class ApplicationInfo
 {
     private const string DeviceIdFile = "device_id";
+
+    // Ids are 32 characters; anything much longer is not an id file.
+    private const int MaxDeviceIdBytes = 256;
 
     private readonly IUrlOpener _urlOpener;
     private readonly Action _quit;
@@ -52,7 +56,10 @@ public sealed class ApplicationInfo
     public InternetReachability InternetReachability =>
         NetworkInterface.GetIsNetworkAvailable() ? InternetReachability.ReachableViaLocalAreaNetwork : InternetReachability.NotReachable;
 
-    /// <summary>An id of this installation: made once, stored in the persistent folder and read back after.</summary>
+    /// <summary>
+    /// An id of this installation: made once, stored in the persistent folder and read back as it stands after.
+    /// </summary>
+    /// <exception cref="DeviceIdException">The stored id cannot be read, or a new one cannot be stored.</exception>
     public string DeviceUniqueIdentifier => _deviceId ??= LoadOrCreateDeviceId();
 
     /// <summary>Opens an http or https address in the browser; anything else is refused with a warning.</summary>
@@ -86,30 +93,35 @@ public sealed class ApplicationInfo
         return version is null ? "1.0.0" : $"{version.Major}.{version.Minor}.{Math.Max(0, version.Build)}";
     }
 
+    // The id keys the player's encrypted database, so a stored id is never replaced: whatever it holds is the id.
+    // A new one is written only where none was ever stored; an id that cannot be read or stored stops the caller
+    // rather than quietly keying a new database.
     private string LoadOrCreateDeviceId()
     {
         var path = Path.Combine(PersistentDataPath, DeviceIdFile);
         try
         {
-            if (File.Exists(path))
+            var stored = Storage.RegularFile.ReadAllBytes(path, MaxDeviceIdBytes);
+            if (stored is null)
             {
-                var stored = File.ReadAllText(path).Trim();
-                if (stored.Length == 32 && stored.All(Uri.IsHexDigit))
-                {
-                    return stored;
-                }
-
-                Log.Warning($"The stored device id in {path} is not valid; a new one is made.");
+                var made = Guid.NewGuid().ToString("N");
+                Storage.AtomicFile.WriteAllText(path, made);
+                return made;
             }
 
-            var id = Guid.NewGuid().ToString("N");
-            Storage.AtomicFile.WriteAllText(path, id);
+            var id = Encoding.UTF8.GetString(stored).Trim();
+            if (id.Length == 0)
+            {
+                throw new IOException("the file is empty");
+            }
+
             return id;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not read or store the device id in {path}: {ex.Message}");
-            return Guid.NewGuid().ToString("N");
+            var failure = new DeviceIdException($"Could not read or store the device id in {path}: {ex.Message}", ex);
+            Log.Error(failure.Message);
+            throw failure;
         }
     }
 }

@@ -2,7 +2,8 @@ namespace Vexo.Engine.Drawing;
 
 /// <summary>
 /// Where a frame is drawn: the reference surface of the window host, or a recording in tests. The engine calls
-/// <see cref="BeginFrame"/>, then the draws in back-to-front order, then <see cref="EndFrame"/>.
+/// <see cref="BeginFrame"/>, then the draws in back-to-front order, then <see cref="EndFrame"/>. Consecutive draws
+/// with the same texture, blend and clip are cheap; each change of them may cost the backend a separate draw call.
 /// </summary>
 public interface IRenderBackend
 {
@@ -14,6 +15,17 @@ public interface IRenderBackend
     void DrawSprite(in SpriteDraw draw);
 
     void DrawText(in TextDraw draw);
+
+    /// <summary>Draws indexed triangles: each three indices name the corners of one triangle. The spans are read
+    /// during the call only, so callers may reuse their buffers.</summary>
+    void DrawTriangles(Texture texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BlendMode blend);
+
+    /// <summary>Restricts the draws that follow to a rectangle of the surface (pixels from the top-left corner),
+    /// intersected with the clip already in force, until the matching <see cref="PopClip"/>.</summary>
+    void PushClip(RectInt rect);
+
+    /// <summary>Restores the clip in force before the last <see cref="PushClip"/>.</summary>
+    void PopClip();
 
     void EndFrame();
 }

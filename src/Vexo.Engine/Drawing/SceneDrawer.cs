@@ -5,7 +5,8 @@ namespace Vexo.Engine.Drawing;
 
 /// <summary>
 /// Draws a world's frame: every enabled camera in depth order, each drawing the renderers it sees back to front,
-/// then the canvases, then the overlays in the order they were added.
+/// then the overlays in the order they were added. The canvases sort in with the renderers of the last camera (the
+/// one drawn on top) by sorting layer and order, after the renderers on a tie; with no camera they draw alone.
 /// </summary>
 internal sealed class SceneDrawer
 {
@@ -69,14 +70,25 @@ internal sealed class SceneDrawer
         backend.BeginFrame(width, height, clear);
         var context = new DrawContext(backend, width, height);
         var drawn = 0;
-        foreach (var camera in _cameras.ToArray())
+        var canvases = _world.Canvases;
+        canvases.ResetGroupCount();
+        var units = canvases.SortedUnits();
+        var cameras = _cameras.ToArray();
+        for (var i = 0; i < cameras.Length; i++)
         {
+            var camera = cameras[i];
             var center = camera.Transform.Position;
             context.SetCamera(new Vector2(center.X, center.Y), camera.PixelsPerUnit);
-            drawn += DrawCamera(camera, context);
+            drawn += DrawCamera(camera, context, i == cameras.Length - 1 ? units : []);
         }
 
-        _world.Canvases.Draw(context);
+        if (cameras.Length == 0)
+        {
+            foreach (var unit in units)
+            {
+                DrawCanvas(unit, context);
+            }
+        }
         foreach (var overlay in _overlays.ToArray())
         {
             try
@@ -93,7 +105,7 @@ internal sealed class SceneDrawer
         LastDrawnCount = drawn;
     }
 
-    private int DrawCamera(Camera camera, DrawContext context)
+    private int DrawCamera(Camera camera, DrawContext context, IReadOnlyList<Ui.Canvas> canvases)
     {
         var view = camera.ViewRect;
         var sortingLayers = _world.SortingLayers;
@@ -120,8 +132,15 @@ internal sealed class SceneDrawer
         }
 
         Array.Sort(_items, 0, count, DrawItemComparer.Instance);
+        var nextCanvas = 0;
         for (var i = 0; i < count; i++)
         {
+            // Canvases sorting before this renderer (a tie goes to the renderer).
+            while (nextCanvas < canvases.Count && IsBefore(canvases[nextCanvas], _items[i]))
+            {
+                DrawCanvas(canvases[nextCanvas++], context);
+            }
+
             var r = _items[i].Renderer;
             try
             {
@@ -135,7 +154,30 @@ internal sealed class SceneDrawer
             _items[i] = default;
         }
 
+        while (nextCanvas < canvases.Count)
+        {
+            DrawCanvas(canvases[nextCanvas++], context);
+        }
+
         return count;
+    }
+
+    private bool IsBefore(Ui.Canvas canvas, in DrawItem item)
+    {
+        var (layer, order) = _world.Canvases.SortKey(canvas);
+        return layer < item.Layer || (layer == item.Layer && order < item.Order);
+    }
+
+    private void DrawCanvas(Ui.Canvas canvas, DrawContext context)
+    {
+        try
+        {
+            _world.Canvases.DrawUnit(canvas, context);
+        }
+        catch (Exception ex)
+        {
+            Log.Error($"Exception drawing canvas '{canvas.Name}': {ex}");
+        }
     }
 
     private void SortCameras()

@@ -20,7 +20,8 @@ public readonly record struct SpriteDraw(
     BlendMode Blend);
 
 /// <summary>One line of text for the backend, in reference-surface pixels with y growing downward: the line's
-/// top-left corner lands at <see cref="Position"/> minus the rotated <see cref="Origin"/>.</summary>
+/// top-left corner lands at <see cref="Position"/> minus the rotated <see cref="Origin"/>. Bold text is drawn a
+/// second time <see cref="BoldOffset"/> pixels to the right, which widens it by that much.</summary>
 public readonly record struct TextDraw(
     string Text,
     float PixelSize,
@@ -28,4 +29,9 @@ public readonly record struct TextDraw(
     Vector2 Origin,
     float Rotation,
     Color Color,
-    BlendMode Blend);
+    BlendMode Blend,
+    bool Bold = false)
+{
+    /// <summary>How far the second stroke of bold text is drawn to the right, in pixels.</summary>
+    public static float BoldOffset(float pixelSize) => MathF.Max(1f, pixelSize / 24f);
+}

@@ -17,6 +17,8 @@ public sealed class ResourceStore
     private static readonly string[] s_imageExtensions = [".png", ".jpg", ".jpeg"];
     private static readonly string[] s_soundExtensions = [".wav"];
 
+    private const int MaxLinkDepth = 32;
+
     private readonly Dictionary<(string Path, Type Type), EngineObject> _cache = new();
     private readonly List<ResourceRequest> _pending = new();
 
@@ -256,22 +258,25 @@ public sealed class ResourceStore
             return false;
         }
 
-        if (File.Exists(combined) && ExtensionsFor(type).Contains(Path.GetExtension(combined).ToLowerInvariant()))
+        var candidates = ExtensionsFor(type).Contains(Path.GetExtension(combined).ToLowerInvariant())
+            ? ExtensionsFor(type).Select(e => combined + e).Prepend(combined)
+            : ExtensionsFor(type).Select(e => combined + e);
+        foreach (var candidate in candidates)
         {
-            fullPath = combined;
+            if (!File.Exists(candidate))
+            {
+                continue;
+            }
+
+            if (!IsInsideRoot(candidate))
+            {
+                error = $"Resource path '{path}' leads outside the resources folder through a link.";
+                return false;
+            }
+
+            fullPath = candidate;
             error = null;
             return true;
-        }
-
-        foreach (var extension in ExtensionsFor(type))
-        {
-            var candidate = combined + extension;
-            if (File.Exists(candidate))
-            {
-                fullPath = candidate;
-                error = null;
-                return true;
-            }
         }
 
         error = Root is null
@@ -283,7 +288,7 @@ public sealed class ResourceStore
     private bool TryResolveFolder(string folder, [NotNullWhen(true)] out string? fullFolder)
     {
         fullFolder = null;
-        if (!TryCombine(folder, out var combined) || !Directory.Exists(combined))
+        if (!TryCombine(folder, out var combined) || !Directory.Exists(combined) || !IsInsideRoot(combined))
         {
             return false;
         }
@@ -315,5 +320,44 @@ public sealed class ResourceStore
 
         combined = full;
         return true;
+    }
+
+    // The check on the path's text cannot see links: a link inside the folder may point anywhere. Both sides are
+    // compared with every link on them resolved.
+    private bool IsInsideRoot(string full)
+    {
+        try
+        {
+            var root = RealPath(Root!);
+            var real = RealPath(full);
+            return real == root || real.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    private static string RealPath(string full, int depth = 0)
+    {
+        if (depth > MaxLinkDepth)
+        {
+            throw new IOException("Too many levels of links.");
+        }
+
+        var root = Path.GetPathRoot(full) ?? string.Empty;
+        var current = root;
+        foreach (var segment in full[root.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var next = Path.Combine(current, segment);
+            if (new FileInfo(next).LinkTarget is { } target)
+            {
+                next = RealPath(Path.GetFullPath(target, current), depth + 1);
+            }
+
+            current = next;
+        }
+
+        return current;
     }
 }

@@ -131,6 +131,11 @@ internal sealed class SceneRegistry
         }
 
         t.LinkParent(parent, worldPositionStays);
+        if (!o.IsPrototype)
+        {
+            _world.Layout.MarkDirty();
+        }
+
         if (o.IsPrototype || _suspended > 0)
         {
             return;
@@ -475,6 +480,7 @@ internal sealed class SceneRegistry
         }
 
         _world.Drawing.OnEnabled(c);
+        _world.Layout.OnEnabled(c);
         Invoke(c, static x => x.OnEnable(), nameof(Component.OnEnable));
     }
 
@@ -490,6 +496,7 @@ internal sealed class SceneRegistry
         _lateUpdates.Remove(c);
         _afterDraws.Remove(c);
         _world.Drawing.OnDisabled(c);
+        _world.Layout.OnDisabled(c);
         _world.Routines.StopAll(c);
         Invoke(c, static x => x.OnDisable(), nameof(Component.OnDisable));
     }

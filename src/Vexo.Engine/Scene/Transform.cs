@@ -232,6 +232,10 @@ public class Transform : Component
         var siblings = _parent._children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        if (!SceneObject.IsPrototype)
+        {
+            SceneObject.World.Layout.MarkDirty();
+        }
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -282,8 +286,11 @@ public class Transform : Component
         old._children.Clear();
         old._parent = null;
         MarkDirty();
-        OnParentLinked();
+        OnTookOver(old._localPosition);
     }
+
+    /// <summary>Called after <see cref="TakeOver"/> with the old transform's local position.</summary>
+    private protected virtual void OnTookOver(Vector3 oldLocalPosition) => OnParentLinked();
 
     internal void CopyLocalValuesFrom(Transform source)
     {

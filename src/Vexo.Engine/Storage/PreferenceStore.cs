@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Vexo.Core;
 
@@ -7,12 +9,16 @@ namespace Vexo.Engine.Storage;
 /// <summary>
 /// The device's key-value preferences: integers, floats and strings by key, one value per key. They live in memory
 /// and are written to a JSON file by <see cref="Save"/> (the host also saves when the application pauses or quits),
-/// atomically. A file that cannot be read is logged, moved aside, and the store starts empty.
+/// atomically. A file that cannot be read is logged, moved aside, and the store starts empty; a value that cannot be
+/// read is logged and dropped alone.
 /// </summary>
 public sealed class PreferenceStore
 {
     /// <summary>The file name inside the persistent folder.</summary>
     public const string FileName = "prefs.json";
+
+    // Preferences are a few kilobytes; a file far larger is not one of ours.
+    private const int MaxFileBytes = 1024 * 1024;
 
     private readonly object _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
@@ -170,49 +176,87 @@ public sealed class PreferenceStore
         writer.WriteEndObject();
     }
 
+    // A file that is not JSON, or not an object of sections, is unreadable as a whole and moved aside; a single
+    // value of the wrong kind is dropped on its own, so one bad entry never costs the others.
     private void Load()
     {
-        if (!File.Exists(FilePath))
+        JsonDocument document;
+        try
         {
+            var bytes = RegularFile.ReadAllBytes(FilePath, MaxFileBytes);
+            if (bytes is null)
+            {
+                return;
+            }
+
+            document = JsonDocument.Parse(WithoutByteOrderMark(bytes));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                document.Dispose();
+                throw new FormatException("the top level is not an object");
+            }
+        }
+        catch (Exception ex) when (ex is JsonException or FormatException or IOException or UnauthorizedAccessException)
+        {
+            MoveAside(ex.Message);
             return;
         }
 
-        try
+        using (document)
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
+            foreach (var section in document.RootElement.EnumerateObject())
             {
-                throw new FormatException("the top level is not an object");
+                LoadSection(section);
             }
-
-            foreach (var section in root.EnumerateObject())
-            {
-                if (section.Value.ValueKind != JsonValueKind.Object)
-                {
-                    throw new FormatException($"\"{section.Name}\" is not an object");
-                }
-
-                foreach (var entry in section.Value.EnumerateObject())
-                {
-                    _values[entry.Name] = section.Name switch
-                    {
-                        "ints" => entry.Value.GetInt32(),
-                        "floats" => entry.Value.ValueKind == JsonValueKind.String
-                            ? float.Parse(entry.Value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture)
-                            : entry.Value.GetSingle(),
-                        "strings" => entry.Value.GetString() ?? throw new FormatException($"\"{entry.Name}\" is not a string"),
-                        _ => throw new FormatException($"unknown section \"{section.Name}\""),
-                    };
-                }
-            }
-        }
-        catch (Exception ex) when (ex is JsonException or FormatException or InvalidOperationException or IOException or UnauthorizedAccessException)
-        {
-            _values.Clear();
-            MoveAside(ex.Message);
         }
     }
+
+    private void LoadSection(JsonProperty section)
+    {
+        if (section.Value.ValueKind != JsonValueKind.Object || section.Name is not ("ints" or "floats" or "strings"))
+        {
+            Log.Error($"The preferences file {FilePath} holds \"{section.Name}\", which is not a section of values; it is dropped.");
+            return;
+        }
+
+        foreach (var entry in section.Value.EnumerateObject())
+        {
+            if (TryRead(section.Name, entry.Value, out var value))
+            {
+                _values[entry.Name] = value;
+            }
+            else
+            {
+                Log.Error($"The preference \"{entry.Name}\" in {FilePath} is not a valid {section.Name[..^1]}; it is dropped.");
+            }
+        }
+    }
+
+    private static bool TryRead(string section, JsonElement element, [NotNullWhen(true)] out object? value)
+    {
+        value = null;
+        switch (section)
+        {
+            case "ints" when element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var i):
+                value = i;
+                break;
+            case "floats" when element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out var f) && float.IsFinite(f):
+                value = f;
+                break;
+            case "floats" when element.ValueKind == JsonValueKind.String
+                && float.TryParse(element.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var named):
+                value = named;
+                break;
+            case "strings" when element.ValueKind == JsonValueKind.String:
+                value = element.GetString()!;
+                break;
+        }
+
+        return value is not null;
+    }
+
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes)
+        => bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsMemory(Encoding.UTF8.Preamble.Length) : bytes;
 
     private void MoveAside(string reason)
     {

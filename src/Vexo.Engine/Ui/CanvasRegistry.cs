@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vexo.Core;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
@@ -5,16 +6,27 @@ using Vexo.Engine.Scene;
 namespace Vexo.Engine.Ui;
 
 /// <summary>The enabled canvases of a world: their layout pass once a frame after the late updates, and their drawing
-/// after the cameras.</summary>
+/// among the renderers of the last camera.</summary>
 internal sealed class CanvasRegistry
 {
+    private readonly World _world;
     private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _units = new();
+    private readonly CanvasBatch _batch = new();
     private Texture? _white;
+
+    public CanvasRegistry(World world)
+    {
+        _world = world;
+    }
 
     /// <summary>A white pixel that plain coloured rectangles are drawn with.</summary>
     public Texture WhiteTexture => _white is { IsDestroyed: false } white ? white : _white = Texture.Create(1, 1, Color.White, "canvas-white");
 
     public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>The groups (texture, blend and clip changes) the canvases handed to the backend in the last frame.</summary>
+    public int LastGroupCount { get; private set; }
 
     public void Add(Canvas canvas)
     {
@@ -39,48 +51,105 @@ internal sealed class CanvasRegistry
                 Log.Error($"Exception in the layout of canvas '{canvas.Name}': {ex}");
             }
         }
+
+        _world.Layout.Run();
     }
 
-    public void Draw(DrawContext context)
+    /// <summary>The canvases that draw on their own this frame, sorted by sorting layer, order, then creation of
+    /// their root canvas, then hierarchy (a nested canvas after its parent's).</summary>
+    public IReadOnlyList<Canvas> SortedUnits()
     {
-        if (_canvases.Count == 0)
+        _units.Clear();
+        foreach (var canvas in _canvases)
         {
-            return;
+            if (!canvas.IsPendingDestroy && !canvas.SceneObject.IsPendingDestroy && canvas.DrawsOnItsOwn)
+            {
+                _units.Add(canvas);
+            }
         }
 
-        var order = _canvases.ToArray();
         // Insertion sort: stable, and the list is short and almost always sorted.
-        for (var i = 1; i < order.Length; i++)
+        for (var i = 1; i < _units.Count; i++)
         {
-            var c = order[i];
+            var c = _units[i];
             var j = i - 1;
-            while (j >= 0 && Compare(order[j], c) > 0)
+            while (j >= 0 && Compare(_units[j], c) > 0)
             {
-                order[j + 1] = order[j];
+                _units[j + 1] = _units[j];
                 j--;
             }
 
-            order[j + 1] = c;
+            _units[j + 1] = c;
         }
 
-        foreach (var canvas in order)
-        {
-            if (canvas.IsPendingDestroy || canvas.SceneObject.IsPendingDestroy || !canvas.IsRootCanvas)
-            {
-                continue;
-            }
-
-            DrawBranch(canvas.SceneObject, 1f, context);
-        }
+        return _units;
     }
 
-    private static int Compare(Canvas a, Canvas b)
+    /// <summary>The sorting layer's position and the order a canvas draws at.</summary>
+    public (int Layer, int Order) SortKey(Canvas canvas) => (_world.SortingLayers.OrderOf(canvas.SortingLayerName), canvas.SortingOrder);
+
+    public void ResetGroupCount() => LastGroupCount = 0;
+
+    /// <summary>Draws one canvas that draws on its own, without the nested canvases that do too.</summary>
+    public void DrawUnit(Canvas canvas, DrawContext context)
     {
-        var c = a.SortingOrder.CompareTo(b.SortingOrder);
-        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        _batch.Begin(context.Width, context.Height);
+        var alpha = canvas.IsRootCanvas ? 1f : GroupAlphaAbove(canvas.SceneObject);
+        DrawBranch(canvas.SceneObject, alpha, context, isUnitRoot: true);
+        _batch.Flush(context.Backend);
+        LastGroupCount += _batch.LastGroupCount;
     }
 
-    private static void DrawBranch(SceneObject node, float alpha, DrawContext context)
+    private int Compare(Canvas a, Canvas b)
+    {
+        var (layerA, orderA) = SortKey(a);
+        var (layerB, orderB) = SortKey(b);
+        var c = layerA.CompareTo(layerB);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        c = orderA.CompareTo(orderB);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        var rootA = a.RootCanvas;
+        var rootB = b.RootCanvas;
+        if (!ReferenceEquals(rootA, rootB))
+        {
+            return rootA.Sequence.CompareTo(rootB.Sequence);
+        }
+
+        // In one tree: an ancestor first, else the one that comes first in hierarchy order.
+        return HierarchyOrder.Compare(a.Transform, b.Transform);
+    }
+
+    /// <summary>The alpha the canvas groups above an object give it.</summary>
+    private static float GroupAlphaAbove(SceneObject node)
+    {
+        var alpha = 1f;
+        for (var t = node.Transform.Parent; t is not null; t = t.Parent)
+        {
+            foreach (var c in t.SceneObject.Components)
+            {
+                if (c is CanvasGroup { IsActiveAndEnabled: true } group)
+                {
+                    alpha *= group.Alpha;
+                    if (group.IgnoreParentGroups)
+                    {
+                        return alpha;
+                    }
+                }
+            }
+        }
+
+        return alpha;
+    }
+
+    private void DrawBranch(SceneObject node, float alpha, DrawContext context, bool isUnitRoot)
     {
         if (!node.ActiveSelf || node.IsPendingDestroy)
         {
@@ -88,21 +157,40 @@ internal sealed class CanvasRegistry
         }
 
         var components = node.Components;
+        Graphic? maskGraphic = null;
+        var clips = false;
+        var hideMaskGraphic = false;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is CanvasGroup { IsActiveAndEnabled: true } group)
+            switch (components[i])
             {
-                alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+                case Canvas { IsActiveAndEnabled: true } nested when !isUnitRoot && nested.DrawsOnItsOwn:
+                    // Drawn as a unit of its own, at its own place in the sorting.
+                    return;
+                case CanvasGroup { IsActiveAndEnabled: true } group:
+                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+                    break;
+                case RectMask { IsActiveAndEnabled: true }:
+                    clips = true;
+                    break;
+                case Mask mask when mask.MaskEnabled():
+                    clips = true;
+                    hideMaskGraphic |= !mask.ShowMaskGraphic;
+                    maskGraphic = mask.GetComponent<Graphic>();
+                    break;
             }
         }
 
+        var outerClip = _batch.Clip;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true, IsPendingDestroy: false } graphic)
+            if (components[i] is Graphic { IsActiveAndEnabled: true, IsPendingDestroy: false } graphic &&
+                !(hideMaskGraphic && ReferenceEquals(graphic, maskGraphic)))
             {
+                _batch.Clip = graphic.IsClipped ? outerClip : null;
                 try
                 {
-                    graphic.Draw(context, alpha);
+                    graphic.Emit(_batch, alpha);
                 }
                 catch (Exception ex)
                 {
@@ -111,10 +199,36 @@ internal sealed class CanvasRegistry
             }
         }
 
+        var innerClip = clips ? Intersect(outerClip, SurfaceRect((RectTransform)node.Transform, context.Height)) : outerClip;
+        _batch.Clip = innerClip;
         var children = node.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            DrawBranch(children[i].SceneObject, alpha, context);
+            DrawBranch(children[i].SceneObject, alpha, context, isUnitRoot: false);
+            _batch.Clip = innerClip;
         }
+
+        _batch.Clip = outerClip;
+    }
+
+    private static RectInt Intersect(RectInt? outer, RectInt inner) => outer is { } o ? o.Intersect(inner) : inner;
+
+    /// <summary>The screen's axis-aligned box around a rectangle, in surface pixels from the top-left corner.</summary>
+    internal static RectInt SurfaceRect(RectTransform rect, int surfaceHeight)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var c in corners)
+        {
+            minX = MathF.Min(minX, c.X);
+            maxX = MathF.Max(maxX, c.X);
+            minY = MathF.Min(minY, surfaceHeight - c.Y);
+            maxY = MathF.Max(maxY, surfaceHeight - c.Y);
+        }
+
+        var x = (int)MathF.Round(minX);
+        var y = (int)MathF.Round(minY);
+        return new RectInt(x, y, Math.Max(0, (int)MathF.Round(maxX) - x), Math.Max(0, (int)MathF.Round(maxY) - y));
     }
 }

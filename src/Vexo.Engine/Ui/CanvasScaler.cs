@@ -10,7 +10,11 @@ namespace Vexo.Engine.Ui;
 /// </summary>
 public sealed class CanvasScaler : Component
 {
+    /// <summary>The reference pixels per unit without a scaler.</summary>
+    public const float DefaultReferencePixelsPerUnit = 100f;
+
     private Vector2 _referenceResolution = new(540f, 960f);
+    private float _referencePixelsPerUnit = DefaultReferencePixelsPerUnit;
     private float _matchWidthOrHeight;
 
     /// <summary>The screen size the user interface is laid out for; the portrait reference surface by default.</summary>
@@ -25,6 +29,22 @@ public sealed class CanvasScaler : Component
             }
 
             _referenceResolution = value;
+        }
+    }
+
+    /// <summary>The sprite pixels that make one canvas unit: a sprite of this many pixels per unit shows at one canvas
+    /// unit per pixel.</summary>
+    public float ReferencePixelsPerUnit
+    {
+        get => _referencePixelsPerUnit;
+        set
+        {
+            if (!(value > 0f && float.IsFinite(value)))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The reference pixels per unit must be positive.");
+            }
+
+            _referencePixelsPerUnit = value;
         }
     }
 

@@ -108,6 +108,88 @@ public sealed class RectTransform : Transform
     /// <summary>The rectangle in local space: its minimum corner is minus the pivot times the size.</summary>
     public Rect Rect => _rect;
 
+    /// <summary>An axis of the rectangle.</summary>
+    public enum Axis
+    {
+        Horizontal = 0,
+        Vertical = 1,
+    }
+
+    /// <summary>An edge of the parent's rectangle.</summary>
+    public enum Edge
+    {
+        Left = 0,
+        Right = 1,
+        Top = 2,
+        Bottom = 3,
+    }
+
+    /// <summary>Makes the rectangle <paramref name="size"/> long on one axis without moving its anchors: the size
+    /// delta on that axis takes up what the anchors' span does not give.</summary>
+    public void SetSizeWithCurrentAnchors(Axis axis, float size)
+    {
+        var i = (int)axis;
+        var span = ParentRect.Size * (_anchorMax - _anchorMin);
+        var delta = _sizeDelta;
+        if (i == 0)
+        {
+            delta.X = size - span.X;
+        }
+        else
+        {
+            delta.Y = size - span.Y;
+        }
+
+        SizeDelta = delta;
+    }
+
+    /// <summary>Anchors the rectangle to one edge of its parent on that edge's axis and places it
+    /// <paramref name="inset"/> inside that edge, <paramref name="size"/> long.</summary>
+    public void SetInsetAndSizeFromParentEdge(Edge edge, float inset, float size)
+    {
+        var vertical = edge is Edge.Top or Edge.Bottom;
+        var fromMax = edge is Edge.Right or Edge.Top;
+        var anchor = fromMax ? 1f : 0f;
+        var i = vertical ? 1 : 0;
+        var pivot = vertical ? _pivot.Y : _pivot.X;
+        var position = fromMax ? -inset - (size * (1f - pivot)) : inset + (size * pivot);
+        SetAxisValues(i, anchor, anchor, size, position);
+    }
+
+    /// <summary>Sets one axis's anchors, size delta and anchored position at once (one relayout).</summary>
+    internal void SetAxisValues(int axis, float anchorMin, float anchorMax, float sizeDelta, float anchoredPosition)
+    {
+        if (axis == 0)
+        {
+            _anchorMin.X = anchorMin;
+            _anchorMax.X = anchorMax;
+            _sizeDelta.X = sizeDelta;
+            _anchoredPosition.X = anchoredPosition;
+        }
+        else
+        {
+            _anchorMin.Y = anchorMin;
+            _anchorMax.Y = anchorMax;
+            _sizeDelta.Y = sizeDelta;
+            _anchoredPosition.Y = anchoredPosition;
+        }
+
+        Apply();
+    }
+
+    /// <summary>Sets the anchors, the anchored position and the size delta at once (one relayout).</summary>
+    internal void SetValues(Vector2 anchorMin, Vector2 anchorMax, Vector2 anchoredPosition, Vector2 sizeDelta)
+    {
+        _anchorMin = anchorMin;
+        _anchorMax = anchorMax;
+        _anchoredPosition = anchoredPosition;
+        _sizeDelta = sizeDelta;
+        Apply();
+    }
+
+    /// <summary>The size of the parent's rectangle (zero under a parent without one).</summary>
+    internal Vector2 ParentSize => ParentRect.Size;
+
     /// <summary>Fills the four corners in world space: lower-left, upper-left, upper-right, lower-right.</summary>
     public void GetWorldCorners(Span<Vector3> corners)
     {
@@ -159,6 +241,21 @@ public sealed class RectTransform : Transform
         _anchoredPosition = new Vector2(position.X, position.Y) - AnchorPoint(ParentRect);
     }
 
+    /// <summary>A rectangle that replaces an object's untouched transform starts at its anchor point, as a new
+    /// element should; one that replaces a placed transform keeps the place.</summary>
+    private protected override void OnTookOver(Vector3 oldLocalPosition)
+    {
+        if (oldLocalPosition != Vector3.Zero)
+        {
+            OnParentLinked();
+            return;
+        }
+
+        _anchoredPosition = Vector2.Zero;
+        Apply();
+        Relayout(forceChildren: true);
+    }
+
     private protected override void OnParentLinked()
     {
         OnLocalPositionAssigned();
@@ -193,8 +290,9 @@ public sealed class RectTransform : Transform
         var rect = new Rect(-_pivot * size, size);
         var changed = rect != _rect;
         _rect = rect;
-        if (changed)
+        if (changed && !SceneObject.IsPrototype)
         {
+            SceneObject.World.Layout.MarkDirty();
             SceneObject.World.Scene.OnRectChanged(SceneObject);
         }
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Text.Json;
+using Tarvisk.Core.Json;
 using System.Text.RegularExpressions;
 using Vexo.Core;
 using Vexo.Core.App;
@@ -240,6 +240,8 @@ public sealed partial class LocalizationManager : ILocalizationManager
         return text;
     }
 
+    // The game's own JSON reader, as the server's texts use it: lenient about commas, reading escapes its own way,
+    // dropping unknown ones. A duplicated key is refused by it, as is a member that cannot be read as text.
     private static bool TryParse(string? data, out Dictionary<string, string> table, out List<string> order, out string error)
     {
         table = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -251,38 +253,37 @@ public sealed partial class LocalizationManager : ILocalizationManager
             return false;
         }
 
+        Dictionary<string, string?>? read;
         try
         {
-            using var document = JsonDocument.Parse(data, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                error = "the root is a " + document.RootElement.ValueKind;
-                return false;
-            }
-
-            foreach (var member in document.RootElement.EnumerateObject())
-            {
-                if (member.Value.ValueKind != JsonValueKind.String)
-                {
-                    error = $"the member '{member.Name}' is a {member.Value.ValueKind}";
-                    return false;
-                }
-
-                if (!table.ContainsKey(member.Name))
-                {
-                    order.Add(member.Name);
-                }
-
-                table[member.Name] = member.Value.GetString()!;
-            }
-
-            return true;
+            read = JsonMain.FromJsonStr<Dictionary<string, string?>>(data);
         }
-        catch (JsonException e)
+        catch (Tarvisk.Core.Json.Core.JsonException e)
         {
             error = e.Message;
             return false;
         }
+
+        if (read is null)
+        {
+            error = "the text holds no JSON value";
+            return false;
+        }
+
+        // The reader fills the table in document order, which the alias lookup keeps.
+        foreach (var (key, text) in read)
+        {
+            if (text is null)
+            {
+                error = $"the member '{key}' is null";
+                return false;
+            }
+
+            table.Add(key, text);
+            order.Add(key);
+        }
+
+        return true;
     }
 
     [GeneratedRegex(@"\[.*?\]", RegexOptions.CultureInvariant)]

@@ -6,6 +6,8 @@ namespace Vexo.Engine.Tests.Device;
 
 public sealed class ApplicationInfoTests : IDisposable
 {
+    private const string DeviceIdFileName = "device_id";
+
     private readonly TempFolder _folder = new();
 
     public void Dispose() => _folder.Dispose();
@@ -45,17 +47,65 @@ public sealed class ApplicationInfoTests : IDisposable
         }
 
         Assert.Matches("^[0-9a-f]{32}$", first);
+        Assert.Equal([DeviceIdFileName], Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName).Where(n => n!.StartsWith("device_id")));
     }
 
-    [Fact]
-    public void DeviceId_BrokenFile_IsReplacedWithWarning()
+    [Theory]
+    [InlineData("0f3c9a51d2b84e7e9c1a6b5d4e3f2a1", "0f3c9a51d2b84e7e9c1a6b5d4e3f2a1")]
+    [InlineData("0f3c9a51-d2b8-4e7e-9c1a-6b5d4e3f2a10", "0f3c9a51-d2b8-4e7e-9c1a-6b5d4e3f2a10")]
+    [InlineData("not hex at all", "not hex at all")]
+    [InlineData("  0F3C9A51D2B84E7E9C1A6B5D4E3F2A10\n", "0F3C9A51D2B84E7E9C1A6B5D4E3F2A10")]
+    public void DeviceId_AnyStoredContent_IsTheIdAsItStands_AndTheFileIsKept(string stored, string id)
     {
-        _folder.Write("device_id", "../../not-an-id");
+        var path = _folder.Write("device_id", stored);
+        var before = File.ReadAllBytes(path);
         using var log = new LogCapture();
         using var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = _folder.Path });
 
-        Assert.Matches("^[0-9a-f]{32}$", Application.DeviceUniqueIdentifier);
-        Assert.True(log.Contains(LogLevel.Warning, "not valid"));
+        Assert.Equal(id, Application.DeviceUniqueIdentifier);
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.DoesNotContain(log.Entries, e => e.Level != LogLevel.Info);
+    }
+
+    public static TheoryData<string> UnusableIdFiles => new() { "empty", "too long", "folder", "pipe", "device", "unwritable" };
+
+    [Theory]
+    [MemberData(nameof(UnusableIdFiles))]
+    public void DeviceId_ThatCannotBeReadOrStored_IsAnError_NeverANewKey(string kind)
+    {
+        var path = _folder.File("device_id");
+        switch (kind)
+        {
+            case "empty": _folder.Write("device_id", " \n"); break;
+            case "too long": _folder.Write("device_id", new string('a', 4096)); break;
+            case "folder": Directory.CreateDirectory(path); break;
+            case "pipe": MakeFifo(path); break;
+            case "device": File.CreateSymbolicLink(path, "/dev/zero"); break;
+            // Nothing stored, and the new id cannot be written: the temporary file's place is taken by a folder.
+            default: Directory.CreateDirectory(path + ".tmp"); break;
+        }
+
+        if (kind is "pipe" or "device" && OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        using var log = new LogCapture();
+        using var host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = _folder.Path });
+
+        var first = Assert.Throws<DeviceIdException>(() => Application.DeviceUniqueIdentifier);
+        Assert.Throws<DeviceIdException>(() => Application.DeviceUniqueIdentifier);
+
+        Assert.Contains(path, first.Message);
+        Assert.True(log.Contains(LogLevel.Error, "Could not read or store the device id"));
+        Assert.Equal(kind == "unwritable", !Path.Exists(path));
+    }
+
+    private static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
     }
 
     [Fact]

@@ -74,6 +74,26 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Fact]
+    public void Links_AreFollowedOnlyWhileTheyStayInsideTheFolder()
+    {
+        using var outside = new TempFolder();
+        outside.Write("secret.txt", "outside");
+        File.CreateSymbolicLink(_resources.File("Levels/leak.txt"), outside.File("secret.txt"));
+        Directory.CreateSymbolicLink(_resources.File("Escape"), outside.Path);
+        File.CreateSymbolicLink(_resources.File("Levels/alias.json"), "targets_1.json");
+        using var log = new LogCapture();
+
+        Assert.Null(Store.Load<TextAsset>("Levels/leak"));
+        Assert.Null(Store.Load<TextAsset>("Escape/secret"));
+        Assert.Empty(Store.LoadAll<TextAsset>("Escape"));
+        var request = Store.LoadAsync<TextAsset>("Levels/leak");
+        _host.StepUntil(() => request.IsDone, 300, "async load done");
+        Assert.Null(request.Asset);
+        Assert.Equal("{\"a\":1}", Store.Load<TextAsset>("Levels/alias")!.Text);
+        Assert.True(log.Contains(LogLevel.Error, "leads outside the resources folder through a link"));
+    }
+
+    [Fact]
     public void LoadAsync_IsDoneInALaterFrameWithTheAsset()
     {
         var request = Store.LoadAsync<TextAsset>("Levels/version");

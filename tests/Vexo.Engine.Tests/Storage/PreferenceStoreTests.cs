@@ -48,8 +48,6 @@ public sealed class PreferenceStoreTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"ints\": {\"a\": \"x\"}}")]
-    [InlineData("{\"ints\": 5}")]
     [InlineData("")]
     public void CorruptFile_IsLoggedMovedAsideAndStartsEmpty(string content)
     {
@@ -66,6 +64,68 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("a", 1);
         store.Save();
         Assert.Equal(1, new PreferenceStore(path).GetInt("a"));
+    }
+
+    [Theory]
+    [InlineData("\"ints\": {\"bad\": 3000000000}")]
+    [InlineData("\"ints\": {\"bad\": 1.5}")]
+    [InlineData("\"ints\": {\"bad\": \"x\"}")]
+    [InlineData("\"floats\": {\"bad\": 1e300}")]
+    [InlineData("\"floats\": {\"bad\": \"loud\"}")]
+    [InlineData("\"strings\": {\"bad\": 5}")]
+    [InlineData("\"extra\": {\"bad\": 5}")]
+    [InlineData("\"strings\": 5")]
+    public void OneBadValue_IsDroppedAlone_AndTheRestIsKept(string bad)
+    {
+        var text = "{\"ints\": {\"level\": 12}, \"floats\": {\"volume\": 0.5}, \"strings\": {\"lang\": \"ru\"}, " + bad + "}";
+        var path = _folder.Write(PreferenceStore.FileName, text);
+        using var log = new LogCapture();
+
+        var store = new PreferenceStore(path);
+
+        Assert.False(store.HasKey("bad"));
+        Assert.Equal((12, 0.5f), (store.GetInt("level"), store.GetFloat("volume")));
+        Assert.Equal("ru", store.GetString("lang"));
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("dropped"));
+        Assert.True(File.Exists(path), "the file stays where it is");
+    }
+
+    [Fact]
+    public void ByteOrderMark_IsRead()
+    {
+        var path = _folder.Write(PreferenceStore.FileName, [0xEF, 0xBB, 0xBF, .. "{\"ints\": {\"level\": 12}}"u8.ToArray()]);
+        using var log = new LogCapture();
+
+        Assert.Equal(12, new PreferenceStore(path).GetInt("level"));
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    [Theory]
+    [InlineData("device")]
+    [InlineData("too large")]
+    public void NotAPreferencesFile_IsRefusedWithoutReadingIt(string kind)
+    {
+        var path = _folder.File(PreferenceStore.FileName);
+        if (kind == "device")
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                return;
+            }
+
+            File.CreateSymbolicLink(path, "/dev/zero");
+        }
+        else
+        {
+            _folder.Write(PreferenceStore.FileName, "{\"strings\": {\"s\": \"" + new string('x', 2 * 1024 * 1024) + "\"}}");
+        }
+
+        using var log = new LogCapture();
+
+        var store = new PreferenceStore(path);
+
+        Assert.False(store.HasKey("s"));
+        Assert.True(log.Contains(LogLevel.Error, "could not be read"));
     }
 
     [Fact]

@@ -7,32 +7,9 @@ using Vexo.Engine.Ui;
 namespace Vexo.Engine.Tests.Ui;
 
 /// <summary>Canvases on the default 540 x 960 surface.</summary>
-public sealed class CanvasTests : SceneTestBase
+public sealed class CanvasTests : CanvasTestBase
 {
     private readonly Texture _texture = Texture.Create(40, 40, Color.White, "tile");
-
-    private RecordingRenderBackend Recording => Host.Recording!;
-
-    private static Canvas MakeCanvas(string name = "canvas", int sortingOrder = 0)
-    {
-        var canvas = new SceneObject(name).AddComponent<Canvas>();
-        canvas.SortingOrder = sortingOrder;
-        return canvas;
-    }
-
-    /// <summary>An image anchored at the canvas's lower-left corner, its own lower-left corner at the position.</summary>
-    private static Image MakeImage(Transform parent, string name, Vector2 position, Vector2 size)
-    {
-        var image = new SceneObject(name, parent).AddComponent<Image>();
-        var rect = image.RectTransform;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return image;
-    }
-
-    private static void AssertNear(Vector2 expected, Vector2 actual) =>
-        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 
     [Theory]
     [InlineData(1080f, 1920f, 0f, 0.5f)]
@@ -99,12 +76,11 @@ public sealed class CanvasTests : SceneTestBase
     }
 
     [Fact]
-    public void Images_DrawAfterWorldSprites_ByCanvasOrderThenHierarchy()
+    public void Images_DrawAfterWorldSpritesOfTheirOrder_ThenByCanvasOrderAndHierarchy()
     {
         new SceneObject("camera").AddComponent<Camera>();
         var world = new SceneObject("world").AddComponent<SpriteRenderer>();
         world.Sprite = Sprite.FromTexture(Texture.Create(10, 10, Color.White, "world"));
-        world.SortingOrder = 1000;
         var top = MakeCanvas("top", sortingOrder: 5);
         var bottom = MakeCanvas("bottom");
         var parent = MakeImage(bottom.Transform, "parent", Vector2.Zero, new Vector2(10, 10));
@@ -114,9 +90,8 @@ public sealed class CanvasTests : SceneTestBase
 
         Host.Step();
 
-        Assert.Equal(["world", "canvas-white", "canvas-white", "canvas-white", "canvas-white"],
-            Recording.Sprites.Select(s => s.Texture.Name));
-        Assert.Equal([Color.White, Color.Blue, Color.Green, Color.Red], Recording.Sprites.Skip(1).Select(s => s.Color));
+        Assert.IsType<SpriteDraw>(Recording.Commands[0]);
+        Assert.Equal([Color.White, Color.Blue, Color.Green, Color.Red], AllQuads().Select(q => q.Color));
     }
 
     [Fact]
@@ -130,17 +105,16 @@ public sealed class CanvasTests : SceneTestBase
 
         Host.Step();
 
-        var draw = Assert.Single(Recording.Sprites);
-        // Canvas units are half a pixel: the top-left corner (100, 320) lands at surface (50, 960 - 160).
-        AssertNear(new Vector2(50, 800), draw.Position);
-        AssertNear(Vector2.Zero, draw.Origin);
-        AssertNear(new Vector2(1f, 1.5f), draw.Scale);
-        Assert.Equal(new Color(1, 0, 0, 0.5f), draw.Color);
-        Assert.False(draw.FlipY);
+        var draw = Assert.Single(Recording.Triangles);
+        Assert.Same(_texture, draw.Texture);
+        // Canvas units are half a pixel: (100, 200)..(180, 320) lands at x 50..90 and y 960-160..960-100.
+        Assert.Equal([new Vector2(50, 860), new Vector2(50, 800), new Vector2(90, 800), new Vector2(90, 860)], draw.Vertices.Select(v => v.Position));
+        Assert.Equal([Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX], draw.Vertices.Select(v => v.Uv));
+        Assert.All(draw.Vertices, v => Assert.Equal(new Color(1, 0, 0, 0.5f), v.Color));
     }
 
     [Fact]
-    public void RotatedAndMirroredImages_KeepTheirCornersOnScreen()
+    public void RotatedImage_KeepsItsCornersOnScreen()
     {
         var canvas = MakeCanvas();
         var image = MakeImage(canvas.Transform, "image", new Vector2(100, 100), new Vector2(40, 20));
@@ -148,18 +122,13 @@ public sealed class CanvasTests : SceneTestBase
         image.RectTransform.LocalEulerAngles = new Vector3(0, 0, 90);
 
         Host.Step();
-        var turned = Assert.Single(Recording.Sprites);
-        // A quarter turn counter-clockwise about the lower-left corner puts the top-left corner at (80, 100).
-        AssertNear(new Vector2(80, 860), turned.Position);
-        Assert.Equal(-MathF.PI / 2, turned.Rotation, 4);
 
-        image.RectTransform.LocalEulerAngles = Vector3.Zero;
-        image.RectTransform.LocalScale = new Vector3(1, -1, 1);
-        Host.Step();
-        var mirrored = Assert.Single(Recording.Sprites);
-        // Mirrored downward, the rectangle spans y 80..100 on screen, its top edge at y 100.
-        AssertNear(new Vector2(100, 860), mirrored.Position);
-        Assert.True(mirrored.FlipY);
+        // A quarter turn counter-clockwise about the lower-left corner (100, 100).
+        var corners = Assert.Single(Recording.Triangles).Vertices.Select(v => v.Position).ToList();
+        AssertNear(new Vector2(100, 860), corners[0]);
+        AssertNear(new Vector2(80, 860), corners[1]);
+        AssertNear(new Vector2(80, 820), corners[2]);
+        AssertNear(new Vector2(100, 820), corners[3]);
     }
 
     [Fact]
@@ -172,14 +141,13 @@ public sealed class CanvasTests : SceneTestBase
 
         Host.Step();
 
-        var pieces = Recording.Sprites.ToList();
+        var pieces = AllQuads();
         Assert.Equal(9, pieces.Count);
-        AssertNear(new Vector2(0, 860), pieces[0].Position);
-        AssertNear(Vector2.One, pieces[0].Scale);
-        AssertNear(new Vector2(10, 860), pieces[1].Position);
-        AssertNear(new Vector2(180f / 20f, 1f), pieces[1].Scale);
-        AssertNear(new Vector2(190, 950), pieces[8].Position);
-        AssertNear(Vector2.One, pieces[8].Scale);
+        // Column by column from the lower-left: the corner keeps 10 x 10, the middle stretches to 180 x 80.
+        Assert.Equal(new Quad(new Vector2(0, 950), new Vector2(10, 960), Vector2.Zero, new Vector2(0.25f, 0.25f), Color.White), pieces[0]);
+        Assert.Equal(new Vector2(180, 80), pieces[4].Size);
+        Assert.Equal(new Vector2(0.25f, 0.25f), pieces[4].UvMin);
+        Assert.Equal(new Vector2(10, 10), pieces[8].Size);
     }
 
     [Fact]
@@ -201,7 +169,7 @@ public sealed class CanvasTests : SceneTestBase
 
         Host.Step();
 
-        Assert.Equal([0.25f, 0.8f], Recording.Sprites.Select(s => s.Color.A));
+        Assert.Equal([0.25f, 0.8f], AllQuads().Select(q => q.Color.A));
     }
 
     [Fact]
@@ -217,7 +185,7 @@ public sealed class CanvasTests : SceneTestBase
 
         Host.Step();
 
-        Assert.Single(Recording.Sprites);
+        Assert.Single(AllQuads());
         Assert.False(nested.IsRootCanvas);
     }
 

@@ -10,7 +10,7 @@ namespace Vexo.Tests.Content;
 public sealed class LoadLanguageTests : IDisposable
 {
     // The repository's packed resources, so the shipped English table is the one under test.
-    private readonly HeadlessHost _host = new(new HeadlessHostOptions { ResourcesRoot = RepositoryResources() });
+    private readonly HeadlessHost _host = new(new HeadlessHostOptions { ResourcesRoot = RepositoryResources.Folder });
 
     public LoadLanguageTests()
     {
@@ -23,17 +23,6 @@ public sealed class LoadLanguageTests : IDisposable
         FileUtils.Reset();
         ResourcesCache.Reset();
         _host.Dispose();
-    }
-
-    private static string RepositoryResources()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Vexo.sln")))
-        {
-            folder = folder.Parent;
-        }
-
-        return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("No repository above the tests."), "resources");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tarvisk.Core.Json;
 using Vexo.Content;
 using Vexo.Core;
 using Vexo.Core.App;
@@ -152,10 +153,50 @@ public sealed class LocalizationManagerTests
         Assert.Equal(1, calls);
     }
 
+    public static TheoryData<string, string, bool> ReaderTexts => new()
+    {
+        { "a plain table", """{"a": "x", "b": "y"}""", true },
+        { "a doubled comma", """{"a": "x",, "b": "y"}""", true },
+        { "a trailing comma", """{"a": "x", "b": "y",}""", true },
+        { "an unknown escape", """{"a": "x\qy"}""", true },
+        { "a \\u escape", """{"a": "\u0041\u00e9"}""", true },
+        { "member order kept", """{"z": "1", "a": "2", "m": "3"}""", true },
+        { "a member that is not a string", """{"a": "x", "b": true}""", false },
+        { "not an object", """["a", "b"]""", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReaderTexts))]
+    public void SetCopyKeys_ReadsATableAsTheGamesJsonReaderDoes(string situation, string data, bool accepted)
+    {
+        Dictionary<string, string>? expected;
+        try
+        {
+            expected = JsonMain.FromJsonStr<Dictionary<string, string>>(data);
+        }
+        catch (Tarvisk.Core.Json.Core.JsonException)
+        {
+            expected = null;
+        }
+
+        var manager = Loaded();
+
+        Assert.True(accepted == manager.SetCopyKeys(data, "de"), situation);
+        Assert.Equal(accepted, expected != null);
+        if (expected != null)
+        {
+            Assert.Equal(expected.Keys, manager.GetByAlias(string.Empty));
+            Assert.All(expected, pair => Assert.Equal(pair.Value, manager.GetTextByKey(pair.Key)));
+        }
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("[\"a\"]")]
-    [InlineData("{\"a\": 1}")]
+    [InlineData("{\"a\": true}")]
+    [InlineData("{\"a\": {\"b\": \"c\"}}")]
+    [InlineData("{\"a\": null}")]
+    [InlineData("{\"a\": \"x\", \"a\": \"y\"}")]
     [InlineData("{\"a\": \"x\"")]
     [InlineData("")]
     public void BrokenTable_IsLogged_AndTheOldOneStays(string data)
@@ -170,6 +211,7 @@ public sealed class LocalizationManagerTests
         Assert.True(log.Contains(LogLevel.Error, "[Localization]"));
         Assert.Equal("en", manager.SelectedLocale);
         Assert.Equal("Vexo", manager.GetTextByKey("app_name"));
+        Assert.Equal(Loaded().GetByAlias(string.Empty), manager.GetByAlias(string.Empty));
         Assert.Equal(0, calls);
     }
 

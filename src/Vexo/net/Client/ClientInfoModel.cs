@@ -15,7 +15,7 @@ public sealed class ClientInfoModel
     private string _sessionId = string.Empty;
     private string _verificationKey = string.Empty;
     private int _status;
-    private int _attempt;
+    private readonly ThreadLocal<int> _attempt = new();
     private long _startMaintenanceTicks = DateTime.MinValue.Ticks;
 
     public ClientInfoModel(string clientType, string clientVersion, string installId, AuthType authType,
@@ -48,8 +48,12 @@ public sealed class ClientInfoModel
 
     public ClientStatus CurrentClientStatus { get => (ClientStatus)Volatile.Read(ref _status); set => Volatile.Write(ref _status, (int)value); }
 
-    /// <summary>Retry counter of the send in progress; not 0 marks a resend.</summary>
-    public int Attempt { get => Volatile.Read(ref _attempt); set => Volatile.Write(ref _attempt, value); }
+    /// <summary>
+    /// Retry counter of the send in progress; not 0 marks a resend. It belongs to one exchange: an exchange and its
+    /// resends run on one thread, so each sending thread (the worker, a pool item) counts its own, and a pool item's
+    /// first send never carries the worker's count.
+    /// </summary>
+    public int Attempt { get => _attempt.Value; set => _attempt.Value = value; }
 
     public bool IsInstallIdVerified => !string.IsNullOrEmpty(InstallId);
 

@@ -147,10 +147,11 @@ public class CommonSender : ISender
         return model;
     }
 
-    // A body that fails its tag is not trusted at all: only the status survives.
+    // A body that fails its tag is not trusted at all: only the status survives. The body of an HTTP error is never
+    // read, so an error page reports its own status, not a bad tag.
     private IMessageContext Execute(NetworkClientResponseModel response, int method)
     {
-        if (response.RawBytes is { Length: > 0 } data)
+        if (response.StatusCode == 200 && response.RawBytes is { Length: > 0 } data)
         {
             if (!IsEnciphered(method))
             {

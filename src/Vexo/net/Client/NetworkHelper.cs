@@ -16,7 +16,9 @@ public sealed class NetworkHelper
             url += "/";
         }
 
-        if (!Uri.IsWellFormedUriString(url, UriKind.Absolute) || !Uri.TryCreate(url, UriKind.Absolute, out _))
+        // Every channel speaks HTTP: an address of another scheme (ftp:, file:, mailto:) would fail every later request.
+        if (!Uri.IsWellFormedUriString(url, UriKind.Absolute) || !Uri.TryCreate(url, UriKind.Absolute, out var parsed)
+            || (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps))
         {
             throw new WrongUrlException("Wrong url", url);
         }

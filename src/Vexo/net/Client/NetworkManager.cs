@@ -101,7 +101,7 @@ public sealed class NetworkManager : IDisposable
 
     /// <summary>
     /// Main thread, once per frame: one log line, one game result batch, one statistics result. A handler's
-    /// exception leaves at once; the caller logs it and pumps again next frame.
+    /// exception is logged and ends only that handler's call.
     /// </summary>
     public void ProcessMessage()
     {
@@ -111,9 +111,9 @@ public sealed class NetworkManager : IDisposable
             Deliver(batch);
         }
 
-        if (TryTake(_statsQueueResponse, _statsResponseSyncRoot, out var stats))
+        if (TryTake(_statsQueueResponse, _statsResponseSyncRoot, out var stats) && stats.Callback != null)
         {
-            stats.Callback?.Invoke(stats.Model, stats.ClientInfo);
+            HandlerGuard.Run(() => stats.Callback(stats.Model, stats.ClientInfo));
         }
     }
 
@@ -226,17 +226,25 @@ public sealed class NetworkManager : IDisposable
         QueueStatisticsResponse(new StatsQueueResponseModel(request.Callback, new ResponseInfo(model.StatusCode, model.StatusCode == 200), model));
     }
 
+    // Every request's handler is called exactly once: with the login's failure, or with the request's own result
+    // (or the failure of the re-login its retries asked for).
     private void ProcessRequest(QueueRequestModel request)
     {
-        Login(request);
+        var login = Login(request);
         if (!_clientInfo.IsLogged)
         {
+            QueueResponse(new QueueResponseModel(RequestMessageCache.GetMethod(request.Request), [], request.Callback, login));
             return;
         }
 
+        ResponseInfo? reLoginFailure = null;
         var result = _gameHelper.Send(
             () => _gameProxy.Send(request.Request, _clientInfo, request.Type, request.IsSilent),
-            () => Login(request),
+            () =>
+            {
+                var again = Login(request);
+                reLoginFailure = _clientInfo.IsLogged ? null : again;
+            },
             request,
             _clientInfo);
         if (result.Status != 1)
@@ -244,14 +252,14 @@ public sealed class NetworkManager : IDisposable
             Logger.AddLog(LogType.Info, "Response status: " + result.Status.ToString(CultureInfo.InvariantCulture), null);
         }
 
-        QueueResponse(new QueueResponseModel(result.Method, result.Responses.ToList(), request.Callback, result.ToResponseInfo()));
+        QueueResponse(new QueueResponseModel(result.Method, result.Responses.ToList(), request.Callback, reLoginFailure ?? result.ToResponseInfo()));
     }
 
-    private void Login(QueueRequestModel request)
+    private ResponseInfo Login(QueueRequestModel request)
     {
         lock (_authSyncRoot)
         {
-            _login.Login(request, _clientInfo, QueueResponse);
+            return _login.Login(request, _clientInfo, QueueResponse);
         }
     }
 
@@ -269,12 +277,12 @@ public sealed class NetworkManager : IDisposable
         foreach (var response in batch.Responses)
         {
             mainSeen |= response.MethodName == batch.MainMethod;
-            Route(response, batch);
+            HandlerGuard.Run(() => Route(response, batch));
         }
 
-        if (!mainSeen)
+        if (!mainSeen && batch.Callback != null)
         {
-            batch.Callback?.Invoke(null, batch.ClientInfo);
+            HandlerGuard.Run(() => batch.Callback(null, batch.ClientInfo));
         }
     }
 

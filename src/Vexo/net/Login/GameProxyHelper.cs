@@ -42,12 +42,19 @@ public sealed class GameProxyHelper : IRetryDriver
             return result;
         }
 
-        while (NeedToTryAgain(result, clientInfo))
+        try
         {
-            result = SendAgain(result, sendStep, reLogin, clientInfo);
+            while (NeedToTryAgain(result, clientInfo))
+            {
+                result = SendAgain(result, sendStep, reLogin, clientInfo);
+            }
+        }
+        finally
+        {
+            // Also after a failure, so the thread's next exchange does not start as a resend.
+            clientInfo.Attempt = 0;
         }
 
-        clientInfo.Attempt = 0;
         return result;
     }
 

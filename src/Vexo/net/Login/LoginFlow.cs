@@ -10,6 +10,11 @@ namespace Tarvisk.NetworkClient;
 /// </summary>
 public sealed class LoginFlow : ILoginFlow
 {
+    private static readonly ResponseInfo Succeeded = new(ClientStatusCodes.Success, true);
+
+    // No exchange failed, yet the client is not logged in.
+    private static readonly ResponseInfo NoneFailed = new(ClientStatusCodes.Failure, false);
+
     private readonly IAuthProxy _authProxy;
     private readonly ISessionChannel _gameChannel;
     private readonly Action<string>? _setStatisticsUrl;
@@ -24,56 +29,59 @@ public sealed class LoginFlow : ILoginFlow
         _setStatisticsUrl = setStatisticsUrl;
     }
 
-    public void Login(QueueRequestModel request, ClientInfoModel clientInfo, Action<QueueResponseModel> queueResult)
+    public ResponseInfo Login(QueueRequestModel request, ClientInfoModel clientInfo, Action<QueueResponseModel> queueResult)
     {
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(clientInfo);
         ArgumentNullException.ThrowIfNull(queueResult);
         if (clientInfo.IsLogged)
         {
-            return;
+            return Succeeded;
         }
 
         var name = request.Request.GetType().Name;
         if (!clientInfo.CanSendAuthRequest())
         {
             Info(string.Format(CultureInfo.InvariantCulture, "Maintenance > {0} status {1}", name, clientInfo.CurrentClientStatus));
-            return;
+            return NoneFailed;
         }
 
-        Authenticate(clientInfo, request.Callback, queueResult);
+        if (Authenticate(clientInfo, queueResult) is { } failed)
+        {
+            return failed;
+        }
+
         if (clientInfo.CurrentClientStatus == ClientStatus.MaintenanceMode)
         {
             Info(string.Format(CultureInfo.InvariantCulture, "Maintenance {0} status {1}", name, clientInfo.CurrentClientStatus));
-            return;
+            return NoneFailed;
         }
 
         var method = RequestMessageCache.GetMethod(request.Request);
         if (clientInfo.CurrentClientStatus != ClientStatus.NonAuthorized || clientInfo.ExcludedSessionMethods.Contains(method))
         {
-            return;
+            return NoneFailed;
         }
 
         if (!clientInfo.IsInstallIdVerified)
         {
             InstallIdMissing(name, method);
-            return;
+            return NoneFailed;
         }
 
         Info("[Opening session [Game]...]");
         var session = _gameChannel.OpenSession(clientInfo);
+        queueResult(Pushes(session.Method, session.Responses, session.ClientInfo));
         if (string.IsNullOrEmpty(session.SessionId))
         {
             clientInfo.CurrentClientStatus = ClientStatus.NonAuthenticated;
-        }
-        else
-        {
-            Info("Game session opened.");
-            clientInfo.SessionId = session.SessionId;
-            clientInfo.CurrentClientStatus = ClientStatus.Logged;
+            return session.ClientInfo.IsSuccess ? NoneFailed : session.ClientInfo;
         }
 
-        queueResult(Batch(session.Method, session.Responses, session.ClientInfo, request.Callback));
+        Info("Game session opened.");
+        clientInfo.SessionId = session.SessionId;
+        clientInfo.CurrentClientStatus = ClientStatus.Logged;
+        return session.ClientInfo;
     }
 
     public void LoginStatistics(BaseRawStatisticsRequestModel batch, ClientInfoModel clientInfo, Action<QueueResponseModel> queueResult)
@@ -83,7 +91,7 @@ public sealed class LoginFlow : ILoginFlow
         ArgumentNullException.ThrowIfNull(queueResult);
         if (clientInfo.CurrentClientStatus == ClientStatus.NonAuthenticated)
         {
-            Authenticate(clientInfo, null, queueResult);
+            Authenticate(clientInfo, queueResult);
         }
 
         if (clientInfo.CurrentClientStatus != ClientStatus.NonAuthorized)
@@ -106,51 +114,47 @@ public sealed class LoginFlow : ILoginFlow
             clientInfo.CurrentClientStatus = ClientStatus.Logged;
         }
 
-        queueResult(Batch(session.Method, session.Responses, session.ClientInfo, null));
+        queueResult(Pushes(session.Method, session.Responses, session.ClientInfo));
     }
 
-    private void Authenticate(ClientInfoModel clientInfo, Action<Tarvisk.Core.Types.IResponse?, ResponseInfo>? callback,
-        Action<QueueResponseModel> queueResult)
+    /// <summary>The failure the request's handler gets when no token came, or null when one did.</summary>
+    private ResponseInfo? Authenticate(ClientInfoModel clientInfo, Action<QueueResponseModel> queueResult)
     {
         clientInfo.SessionId = string.Empty;
         clientInfo.AuthToken = string.Empty;
         Info("Sending authentication...");
         var auth = _authProxy.Authentication(clientInfo);
+        queueResult(Pushes(auth.ResponseMethod, auth.Responses, auth.ClientInfo));
         if (string.IsNullOrEmpty(auth.AuthToken))
         {
             Info("Error: failed to connect to login server");
             Info(auth.ClientInfo.ToString());
+            return auth.ClientInfo.IsSuccess ? NoneFailed : auth.ClientInfo;
+        }
+
+        Info("Authentication token received.");
+        if (!string.IsNullOrEmpty(auth.GameServerUrl) && !TrySetGameUrl(auth.GameServerUrl))
+        {
+            return NoneFailed;
+        }
+
+        clientInfo.AuthToken = auth.AuthToken;
+        if (!string.IsNullOrEmpty(auth.StatsServerUrl))
+        {
+            _setStatisticsUrl?.Invoke(auth.StatsServerUrl);
+        }
+
+        if (auth.IsMaintenanceMode)
+        {
+            Info("Enter into maintenance mode");
+            clientInfo.SetStatus(ClientStatus.MaintenanceMode);
         }
         else
         {
-            Info("Authentication token received.");
-            if (!string.IsNullOrEmpty(auth.GameServerUrl) && !TrySetGameUrl(auth.GameServerUrl))
-            {
-                // An answer naming an unusable game server is a failed login: the request's handler is told.
-                queueResult(new QueueResponseModel(auth.ResponseMethod, auth.Responses.ToList(), callback,
-                    new ResponseInfo(ClientStatusCodes.Failure, false)));
-                return;
-            }
-
-            clientInfo.AuthToken = auth.AuthToken;
-
-            if (!string.IsNullOrEmpty(auth.StatsServerUrl))
-            {
-                _setStatisticsUrl?.Invoke(auth.StatsServerUrl);
-            }
-
-            if (auth.IsMaintenanceMode)
-            {
-                Info("Enter into maintenance mode");
-                clientInfo.SetStatus(ClientStatus.MaintenanceMode);
-            }
-            else
-            {
-                clientInfo.CurrentClientStatus = ClientStatus.NonAuthorized;
-            }
+            clientInfo.CurrentClientStatus = ClientStatus.NonAuthorized;
         }
 
-        queueResult(Batch(auth.ResponseMethod, auth.Responses, auth.ClientInfo, callback));
+        return null;
     }
 
     private bool TrySetGameUrl(string url)
@@ -167,10 +171,10 @@ public sealed class LoginFlow : ILoginFlow
         }
     }
 
-    // The handler rides along only when the exchange failed: on success the request itself answers it later.
-    private static QueueResponseModel Batch(int method, List<Tarvisk.Core.Types.IResponse> responses, ResponseInfo info,
-        Action<Tarvisk.Core.Types.IResponse?, ResponseInfo>? callback)
-        => new(method, responses.ToList(), info.IsSuccess ? null : callback, info);
+    // The other messages of a login answer go out as pushes. The request's handler never rides along: the manager
+    // calls it once, with the login's failure or the request's own answer.
+    private static QueueResponseModel Pushes(int method, List<Tarvisk.Core.Types.IResponse> responses, ResponseInfo info)
+        => new(method, responses.ToList(), null, info);
 
     private void InstallIdMissing(string name, int method)
         => ClientLog.Error(_logger, "Install id is empty for method " + name + " [" + method.ToString(CultureInfo.InvariantCulture) + "] ");

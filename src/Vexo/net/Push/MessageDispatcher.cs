@@ -65,7 +65,12 @@ public sealed class MessageDispatcher : IDispatcher
                 return false;
             }
 
-            handlers((T)message, info);
+            // Each subscriber on its own, so one that throws does not keep the next from its call.
+            foreach (var handler in handlers.GetInvocationList())
+            {
+                HandlerGuard.Run(() => ((MessageHandler<T>)handler)((T)message, info));
+            }
+
             return true;
         }
     }

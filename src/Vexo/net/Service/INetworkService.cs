@@ -8,5 +8,8 @@ public interface INetworkService
     /// <summary>The client; none before <see cref="Initialize"/>.</summary>
     NetworkManager? NetManager { get; }
 
+    /// <summary>Whether game servers are configured. Offline, nothing is sent and every request fails at once.</summary>
+    bool IsOnline { get; }
+
     void Initialize();
 }

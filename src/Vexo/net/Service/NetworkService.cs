@@ -32,7 +32,7 @@ public sealed class NetworkService : INetworkService, IUpdateHandler
     private readonly Func<int> _platform;
     private readonly Func<string> _deviceId;
     private readonly Func<string> _version;
-    private readonly Func<HttpMessageHandler>? _httpHandler;
+    private readonly NetworkClientOptions _options;
     private bool _isLogEnabled = true;
     private NetworkManager? _netManager;
     private bool _isNetworkReachable;
@@ -42,15 +42,16 @@ public sealed class NetworkService : INetworkService, IUpdateHandler
     /// <param name="settings">Login servers and protocol secrets; without them the client stays offline.</param>
     /// <param name="platform">The device's client-type code.</param>
     /// <param name="deviceId">The install id.</param>
+    /// <param name="options">The client's time-outs, resend wait and HTTP stack; the answer bound comes from the settings.</param>
     public NetworkService(NetworkSettings settings, Func<int> platform, Func<string> deviceId, Func<InternetReachability>? reachability = null,
-        Func<string>? version = null, Func<HttpMessageHandler>? httpHandler = null)
+        Func<string>? version = null, NetworkClientOptions? options = null)
     {
         _settings = settings ?? throw new ArgumentNullException(nameof(settings));
         _platform = platform ?? throw new ArgumentNullException(nameof(platform));
         _deviceId = deviceId ?? throw new ArgumentNullException(nameof(deviceId));
         _reachability = reachability ?? (() => Application.InternetReachability);
         _version = version ?? (() => Application.Version);
-        _httpHandler = httpHandler;
+        _options = (options ?? NetworkClientOptions.Default) with { MaxResponseBytes = settings.MaxAnswerBytes };
     }
 
     [Inject]
@@ -68,7 +69,7 @@ public sealed class NetworkService : INetworkService, IUpdateHandler
 
     public NetworkManager? NetManager => _netManager;
 
-    /// <summary>Whether servers are configured; offline, every request fails as without network.</summary>
+    /// <summary>Whether servers are configured; offline, no request leaves the device and every one fails as without network.</summary>
     public bool IsOnline => _settings.IsConfigured;
 
     public void Initialize()
@@ -108,7 +109,7 @@ public sealed class NetworkService : INetworkService, IUpdateHandler
 
     private NetworkManager BuildOnline()
         => NetworkManagerBuilder.Build(_settings.LoginUrls, new MessageSerializer(), new StatisticsSerializer(), _platform(), AuthType.Guest,
-            _version(), NonRepeatableMethods, [], _isLogEnabled, _deviceId(), _settings.Secrets!, _httpHandler);
+            _version(), NonRepeatableMethods, [], _isLogEnabled, _deviceId(), _settings.Secrets!, _options);
 
     private NetworkManager BuildOffline()
     {

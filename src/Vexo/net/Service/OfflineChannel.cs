@@ -20,8 +20,8 @@ internal sealed class OfflineChannel : IGameProxy, ILoginFlow
     public GameResponseModel Send(IRequest request, ClientInfoModel clientInfo, Type? responseType, bool isSilent)
         => new() { Method = RequestMessageCache.GetMethod(request), Status = NoNetwork, HasError = true, ErrorMessage = "Offline" };
 
-    public void Login(QueueRequestModel request, ClientInfoModel clientInfo, Action<QueueResponseModel> queueResult)
-        => queueResult(new QueueResponseModel(RequestMessageCache.GetMethod(request.Request), [], request.Callback, new ResponseInfo(NoNetwork, false)));
+    public ResponseInfo Login(QueueRequestModel request, ClientInfoModel clientInfo, Action<QueueResponseModel> queueResult)
+        => new(NoNetwork, false);
 
     public void LoginStatistics(BaseRawStatisticsRequestModel batch, ClientInfoModel clientInfo, Action<QueueResponseModel> queueResult)
     {

@@ -44,11 +44,7 @@ public sealed class StatisticsSender
         ArgumentNullException.ThrowIfNull(clientInfo);
         var text = Serializer.Serialize(request) ?? string.Empty;
         var body = new UTF8Encoding(false).GetBytes(text);
-        string tag;
-        lock (_syncHash)
-        {
-            tag = _hashGenerator.GenerateHash(string.Empty, body);
-        }
+        var tag = Tag(body);
 
         var name = GetStatisticsName(method);
         Logger.AddLog(LogType.Info, string.Format(CultureInfo.InvariantCulture, ">> \"{0}\": {{ Method: {1}, Hash: {2}, Body: {3} }}",
@@ -70,12 +66,27 @@ public sealed class StatisticsSender
                 return Failed();
             }
 
+            // Not every answer carries a tag; one that does must fit its body.
+            if (response.Hash != null && !string.Equals(response.Hash, Tag(new UTF8Encoding(false).GetBytes(response.Body ?? string.Empty)), StringComparison.Ordinal))
+            {
+                Logger.AddLog(LogType.Info, "Statistics exchange failed: the answer's tag does not fit its body.", null);
+                return Failed();
+            }
+
             return new StatisticsResponseDto { Body = response.Body, Hash = response.Hash, Method = response.Method, StatusCode = response.StatusCode };
         }
         catch (Exception e)
         {
             Logger.AddLog(LogType.Info, "Statistics exchange failed: " + e.GetType().Name + ": " + e.Message, null);
             return Failed();
+        }
+    }
+
+    private string Tag(byte[] body)
+    {
+        lock (_syncHash)
+        {
+            return _hashGenerator.GenerateHash(string.Empty, body);
         }
     }
 

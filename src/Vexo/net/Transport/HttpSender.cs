@@ -7,7 +7,8 @@ namespace Tarvisk.NetworkClient.Transport;
 
 /// <summary>
 /// The plain POST of the statistics channel. Its failures reach the caller, which turns them into a fallback
-/// answer. No time-out of its own: the platform's default applies.
+/// answer. The exchange is bounded in time and the answer in size: a server that never answers, or answers without
+/// end, must not hold the batch's pool item, and with it the statistics queue, for ever.
 /// </summary>
 public sealed class HttpSender
 {
@@ -17,6 +18,12 @@ public sealed class HttpSender
     {
         _invoker = new HttpMessageInvoker(handler ?? new SocketsHttpHandler(), disposeHandler: true);
     }
+
+    /// <summary>Milliseconds for the whole exchange, answer body included; 0 means none.</summary>
+    public int Timeout { get; set; } = 20000;
+
+    /// <summary>The largest answer body accepted.</summary>
+    public long MaxResponseBytes { get; set; } = RestClient.DefaultMaxResponseBytes;
 
     public HttpRequestMessage MakeRequest(HttpRequestModel model, string url)
     {
@@ -35,9 +42,42 @@ public sealed class HttpSender
         return request;
     }
 
-    /// <summary>Posts the prepared request and waits for its answer.</summary>
+    /// <summary>Posts the prepared request and waits for its answer, which is read whole before this returns.</summary>
+    /// <exception cref="TimeoutException">No whole answer within <see cref="Timeout"/>.</exception>
     public HttpResponseMessage GetResponse(HttpRequestMessage request)
-        => Task.Run(() => _invoker.SendAsync(request, CancellationToken.None)).GetAwaiter().GetResult();
+        => Task.Run(() => ExchangeAsync(request)).GetAwaiter().GetResult();
+
+    private async Task<HttpResponseMessage> ExchangeAsync(HttpRequestMessage request)
+    {
+        using var timeout = new CancellationTokenSource();
+        if (Timeout > 0)
+        {
+            timeout.CancelAfter(Timeout);
+        }
+
+        HttpResponseMessage? response = null;
+        try
+        {
+            response = await _invoker.SendAsync(request, timeout.Token).ConfigureAwait(false);
+            if (response.Content.Headers.ContentLength > MaxResponseBytes)
+            {
+                throw new AnswerTooLargeException(MaxResponseBytes);
+            }
+
+            await response.Content.LoadIntoBufferAsync(MaxResponseBytes, timeout.Token).ConfigureAwait(false);
+            return response;
+        }
+        catch (OperationCanceledException e) when (timeout.IsCancellationRequested)
+        {
+            response?.Dispose();
+            throw new TimeoutException($"The statistics server gave no answer within {Timeout} ms.", e);
+        }
+        catch
+        {
+            response?.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>Reads and releases the answer; one without a numeric "m" header fails.</summary>
     public HttpResponseModel MakeResponse(HttpResponseMessage response)

@@ -15,6 +15,9 @@ public sealed class RestClient
 {
     public const int BufferSize = 16 * 1024;
 
+    /// <summary>The default bound of an answer body, and of what a gzip body inflates to.</summary>
+    public const long DefaultMaxResponseBytes = 4 * 1024 * 1024;
+
     // Header (10 bytes) and trailer (CRC and length, 8 bytes) of the smallest gzip member.
     private const int GZipMinimumLength = 18;
 
@@ -31,6 +34,9 @@ public sealed class RestClient
 
     /// <summary>Milliseconds allowed for writing the body and reading the answer; 0 means none.</summary>
     public int ReadWriteTimeout { get; set; } = 30000;
+
+    /// <summary>The largest answer body accepted, before and after inflation; a larger one fails the request.</summary>
+    public long MaxResponseBytes { get; set; } = DefaultMaxResponseBytes;
 
     public List<Parameter> DefaultHeaders { get; } = new();
 
@@ -131,7 +137,7 @@ public sealed class RestClient
             using (message)
             using (var answer = await _invoker.SendAsync(message, timeout.Token).ConfigureAwait(false))
             {
-                return await ExtractResponseData(answer, timeout.Token).ConfigureAwait(false);
+                return await ExtractResponseData(answer, MaxResponseBytes, timeout.Token).ConfigureAwait(false);
             }
         }
         catch (OperationCanceledException e) when (timeout.IsCancellationRequested && !cancel.IsCancellationRequested)
@@ -159,18 +165,24 @@ public sealed class RestClient
         return ReadWriteTimeout == 0 ? Timeout : Math.Min(Timeout, ReadWriteTimeout);
     }
 
-    private static async Task<IRestResponse> ExtractResponseData(HttpResponseMessage answer, CancellationToken cancel)
+    // The body is read, and inflated, against the limit as it streams: a small gzip body can stand for gigabytes.
+    private static async Task<IRestResponse> ExtractResponseData(HttpResponseMessage answer, long limit, CancellationToken cancel)
     {
         var response = new RestResponse
         {
             ContentLength = answer.Content.Headers.ContentLength ?? -1,
             ContentEncoding = string.Join(",", answer.Content.Headers.ContentEncoding),
         };
+        if (response.ContentLength > limit)
+        {
+            throw new AnswerTooLargeException(limit);
+        }
+
         await using (var body = await answer.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false))
         {
-            var raw = await ReadAsBytesAsync(body, cancel).ConfigureAwait(false);
+            var raw = await body.ReadAsBytesAsync(limit, cancel).ConfigureAwait(false);
             var gzip = string.Equals(response.ContentEncoding, "gzip", StringComparison.OrdinalIgnoreCase);
-            response.RawBytes = gzip ? await InflateAsync(raw, cancel).ConfigureAwait(false) : raw;
+            response.RawBytes = gzip ? await InflateAsync(raw, limit, cancel).ConfigureAwait(false) : raw;
         }
 
         response.StatusCode = (int)answer.StatusCode;
@@ -191,9 +203,8 @@ public sealed class RestClient
         }
     }
 
-    /// <summary>Reads a stream to its end through a 16 KiB buffer.</summary>
     // The platform's inflater stops quietly at the end of a cut-off member, so the trailer's length is checked.
-    private static async Task<byte[]> InflateAsync(byte[] packed, CancellationToken cancel)
+    private static async Task<byte[]> InflateAsync(byte[] packed, long limit, CancellationToken cancel)
     {
         if (!GZipTool.IsGZipHeader(packed) || packed.Length < GZipMinimumLength)
         {
@@ -203,7 +214,7 @@ public sealed class RestClient
         byte[] plain;
         await using (var inflater = new GZipStream(new MemoryStream(packed), CompressionMode.Decompress))
         {
-            plain = await ReadAsBytesAsync(inflater, cancel).ConfigureAwait(false);
+            plain = await inflater.ReadAsBytesAsync(limit, cancel).ConfigureAwait(false);
         }
 
         if (BinaryPrimitives.ReadUInt32LittleEndian(packed.AsSpan(packed.Length - 4)) != unchecked((uint)plain.Length))
@@ -212,19 +223,6 @@ public sealed class RestClient
         }
 
         return plain;
-    }
-
-    private static async Task<byte[]> ReadAsBytesAsync(Stream input, CancellationToken cancel)
-    {
-        var buffer = new byte[BufferSize];
-        using var output = new MemoryStream();
-        int read;
-        while ((read = await input.ReadAsync(buffer, cancel).ConfigureAwait(false)) > 0)
-        {
-            output.Write(buffer, 0, read);
-        }
-
-        return output.ToArray();
     }
 
     private static RestResponse Failure(Exception e, ResponseStatus status, string? text = null)

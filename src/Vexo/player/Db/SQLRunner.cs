@@ -142,8 +142,10 @@ public sealed class SQLRunner
             {
                 action();
             }
-            catch
+            catch (Exception e)
             {
+                // The worker's own line is informational; a failed write or read is an error of the game.
+                Log.Error("The database work failed: " + e.Message);
                 RollBackOpenTransaction();
                 if (onError is not null)
                 {
@@ -190,7 +192,35 @@ public sealed class SQLRunner
     private SQLiteConnection RequireConnection() =>
         Connection ?? throw new InvalidOperationException("The database is not open.");
 
-    private static SQLiteConnection Open(string databasePath, string? password)
+    /// <summary>How long one open waits for another connection's lock, and how often it tries.</summary>
+    internal TimeSpan BusyWait { get; set; } = TimeSpan.FromSeconds(1);
+
+    internal int OpenAttempts { get; set; } = 3;
+
+    // A lock held by another program is not damage: the open is tried again, and reported as busy if it stays.
+    private SQLiteConnection Open(string databasePath, string? password)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return OpenOnce(databasePath, password);
+            }
+            catch (SQLiteException e) when (IsBusy(e) && attempt < OpenAttempts)
+            {
+                Log.Warning("The database \"" + databasePath + "\" is busy; trying again (" + attempt + " of " + OpenAttempts + ").");
+            }
+            catch (SQLiteException e) when (IsBusy(e))
+            {
+                Log.Error("Can't open the database \"" + databasePath + "\": it is busy, held by another program. The file is left as it is.");
+                throw;
+            }
+        }
+    }
+
+    private static bool IsBusy(SQLiteException e) => e.Result is SQLite3.Result.Busy or SQLite3.Result.Locked;
+
+    private SQLiteConnection OpenOnce(string databasePath, string? password)
     {
         EncryptedSqlite.EnsureProvider();
         var flags = SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create | SQLiteOpenFlags.FullMutex;
@@ -202,22 +232,40 @@ public sealed class SQLRunner
         }
         catch (SQLiteException e)
         {
-            Log.Error("Can't open the database \"" + databasePath + "\": " + e.Message);
+            if (!IsBusy(e))
+            {
+                Log.Error("Can't open the database \"" + databasePath + "\": " + e.Message);
+            }
+
             throw;
         }
 
+        string check;
         try
         {
-            // Opening reads nothing: a wrong key or a damaged file would show only at some later statement. Read now,
-            // so such a file is refused here and no later unit writes to it.
-            connection.ExecuteScalar<int>("select count(*) from sqlite_master");
+            // Opening reads nothing: a wrong key or a damaged file would show only at some later statement. Check the
+            // whole file now, so such a file is refused here and no later unit writes to it.
+            connection.BusyTimeout = BusyWait;
+            check = connection.ExecuteScalar<string>("pragma quick_check");
         }
         catch (SQLiteException e)
         {
             connection.Close();
-            Log.Error("Can't read the database \"" + databasePath + "\" (" + e.Message
-                + "): the key does not fit it or the file is damaged. The file is left as it is.");
+            if (!IsBusy(e))
+            {
+                Log.Error("Can't read the database \"" + databasePath + "\" (" + e.Message
+                    + "): the key does not fit it or the file is damaged. The file is left as it is.");
+            }
+
             throw;
+        }
+
+        if (check != "ok")
+        {
+            connection.Close();
+            Log.Error("Can't read the database \"" + databasePath + "\" (the integrity check found: " + check
+                + "): the file is damaged. The file is left as it is.");
+            throw SQLiteException.New(SQLite3.Result.Corrupt, "The database failed its integrity check.");
         }
 
         return connection;

@@ -106,8 +106,9 @@ public class GoodsModel
         return Characters.Find(c => c.Id == id);
     }
 
+    /// <summary>The medals of an episode by its one-based id; 0 for an id outside the settings.</summary>
     public int GetCountMedalsOnEpisode(int episodeId) =>
-        EpisodeSettings != null && episodeId <= EpisodeSettings.Count ? EpisodeSettings[episodeId - 1].Medals : 0;
+        EpisodeSettings != null && episodeId >= 1 && episodeId <= EpisodeSettings.Count ? EpisodeSettings[episodeId - 1].Medals : 0;
 
     public CharacterPuzzleGoalData? GetCharacterPuzzleGoalByLevel(int levelId) =>
         CharacterPuzzles.TryGetValue(levelId, out var goal) ? goal : null;

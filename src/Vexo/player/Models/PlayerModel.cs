@@ -65,8 +65,9 @@ public class PlayerModel
 
     public bool IsTutorialDone(int id) => Player.Tutorials?.Contains(id) == true;
 
+    /// <summary>The progress of a level by its one-based id; null for an id outside the list.</summary>
     public PlayerLevelProgressData? GetLevelProgress(int levelId) =>
-        GameProgress != null && GameProgress.Count >= levelId ? GameProgress[levelId - 1] : null;
+        GameProgress != null && levelId >= 1 && GameProgress.Count >= levelId ? GameProgress[levelId - 1] : null;
 
     public int GetLevelVersionId(int levelId) => GetLevelProgress(levelId)?.LevelVersionId ?? 0;
 
@@ -234,7 +235,17 @@ public class PlayerModel
         ChangeMedalsAmount(currentMapId == 0 ? 1 : currentMapId);
     }
 
-    public void ChangeMedalsAmount(int mapId) => Player.MedalsAmount.Value = PlayerMedalsAmount![mapId - 1];
+    /// <summary>Shows the medals of a map by its one-based id; a map the counts do not hold keeps the shown value.</summary>
+    public void ChangeMedalsAmount(int mapId)
+    {
+        if (PlayerMedalsAmount == null || mapId < 1 || mapId > PlayerMedalsAmount.Length)
+        {
+            Log.Error($"No medal count for map {mapId} ({(PlayerMedalsAmount == null ? "the counts are not made yet" : PlayerMedalsAmount.Length + " maps counted")}); the medals shown stay.");
+            return;
+        }
+
+        Player.MedalsAmount.Value = PlayerMedalsAmount[mapId - 1];
+    }
 
     public DenyMessageUserData? GetDyniedFriendData(string? friendId, MessageType type) =>
         _deniedFriends.Find(d => d.Type == type && string.Equals(d.UserId, friendId, StringComparison.Ordinal));

@@ -106,13 +106,13 @@ public class CommonSenderTests
     [InlineData(null)]
     [InlineData("lower")]
     [InlineData("0000")]
-    public void A_missing_wrong_or_lower_case_tag_is_an_invalid_hash_whatever_the_http_status(string? tag)
+    public void A_missing_wrong_or_lower_case_tag_is_an_invalid_hash(string? tag)
     {
         using var log = new LogCapture();
         var body = Encoding.UTF8.GetBytes($"[{Main}]");
         var header = tag == "lower" ? SenderFixture.Tag(body).ToLowerInvariant() : tag;
         var fixture = new SenderFixture(_ => header == null
-            ? FakeHttpHandler.Answer(HttpStatusCode.BadGateway, body, ("m", "104"))
+            ? FakeHttpHandler.Answer(HttpStatusCode.OK, body, ("m", "104"))
             : FakeHttpHandler.Answer(HttpStatusCode.OK, body, ("m", "104"), ("h", header)));
 
         var result = fixture.Send();
@@ -121,6 +121,20 @@ public class CommonSenderTests
         Assert.Equal("Invalid hash", result.ErrorMessage);
         Assert.Empty(result.Responses);
         Assert.True(log.Contains(LogLevel.Error, "Invalid hash"));
+    }
+
+    [Theory]
+    [InlineData(500, 500, "Server error \"500\"")]
+    [InlineData(502, 500, "Server error \"500\"")]
+    [InlineData(404, 404, "Network error \"404\"")]
+    public void An_http_error_with_an_untagged_body_reports_its_status_not_a_bad_tag(int http, int status, string text)
+    {
+        var fixture = new SenderFixture(_ => FakeHttpHandler.Answer((HttpStatusCode)http, "<html>oops</html>"u8.ToArray(), ("m", "104")));
+
+        var result = fixture.Send();
+
+        Assert.Equal((status, text), (result.Status, result.ErrorMessage));
+        Assert.NotEqual(RequiredAction.Login, GameProxy.ActionFor(result.Status, 0, 2));
     }
 
     [Theory]

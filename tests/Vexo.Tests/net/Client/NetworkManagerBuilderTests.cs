@@ -57,7 +57,7 @@ public class NetworkManagerBuilderTests
 
     private NetworkManager Build(params string[] loginUrls)
         => NetworkManagerBuilder.Build(loginUrls, new MessageSerializer(), new StatisticsSerializer(), 3, AuthType.Guest, "1.0.0",
-            [1, 101, 102, 50], [], true, "install-1", SenderFixture.Secrets, () => new FakeHttpHandler(Serve));
+            [1, 101, 102, 50], [], true, "install-1", SenderFixture.Secrets, new NetworkClientOptions { Handler = () => new FakeHttpHandler(Serve) });
 
     private static void PumpUntil(NetworkManager manager, Func<bool> done, List<string>? lines = null)
     {

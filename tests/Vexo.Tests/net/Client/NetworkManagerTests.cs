@@ -31,15 +31,15 @@ public class NetworkManagerTests
     {
         public int? FailWith { get; set; }
 
-        public void Login(QueueRequestModel request, ClientInfoModel clientInfo, Action<QueueResponseModel> queueResult)
+        public ResponseInfo Login(QueueRequestModel request, ClientInfoModel clientInfo, Action<QueueResponseModel> queueResult)
         {
             if (FailWith is { } status)
             {
-                queueResult(new QueueResponseModel(1, [], request.Callback, new ResponseInfo(status, false)));
-                return;
+                return new ResponseInfo(status, false);
             }
 
             clientInfo.CurrentClientStatus = ClientStatus.Logged;
+            return new ResponseInfo(1, true);
         }
 
         public void LoginStatistics(BaseRawStatisticsRequestModel batch, ClientInfoModel clientInfo, Action<QueueResponseModel> queueResult)
@@ -199,17 +199,22 @@ public class NetworkManagerTests
     }
 
     [Fact]
-    public void A_handler_that_throws_leaves_the_frame_and_the_next_frame_goes_on()
+    public void A_throwing_handler_costs_only_its_own_call()
     {
-        var statistics = 0;
-        _manager.QueueResponse(new QueueResponseModel(104, [new ProfileResponseDto()], (_, _) => throw new InvalidOperationException("handler"), new ResponseInfo(1, true)));
-        _manager.QueueResponse(new QueueResponseModel(104, [], (_, _) => { }, new ResponseInfo(1, true)));
-        _manager.QueueStatisticsResponse(new StatsQueueResponseModel((_, _) => statistics++, new ResponseInfo(1, true), null));
+        using var log = new LogCapture();
+        var calls = new List<string>();
+        _manager.Subscribe<BonusResponseDto>((r, _) => throw new InvalidOperationException("subscriber " + r!.Text));
+        _manager.Subscribe<BonusResponseDto>((r, _) => calls.Add("push " + r!.Text));
+        _manager.QueueResponse(new QueueResponseModel(104,
+            [new ProfileResponseDto(), new BonusResponseDto { Text = "A" }, new BonusResponseDto { Text = "B" }],
+            (_, _) => throw new InvalidOperationException("main handler"), new ResponseInfo(1, true)));
+        _manager.QueueStatisticsResponse(new StatsQueueResponseModel((_, _) => calls.Add("statistics"), new ResponseInfo(1, true), null));
 
-        Assert.Throws<InvalidOperationException>(_manager.ProcessMessage);
-        Assert.Equal(0, statistics);
         _manager.ProcessMessage();
-        Assert.Equal(1, statistics);
-        Assert.Equal(0, _manager.PendingResults);
+
+        Assert.Equal(["push A", "push B", "statistics"], calls);
+        var errors = log.Messages(LogLevel.Error);
+        Assert.Single(errors, e => e.StartsWith("Exception in the NetManager: System.InvalidOperationException: main handler", StringComparison.Ordinal));
+        Assert.Equal(2, errors.Count(e => e.StartsWith("Exception in the NetManager: System.InvalidOperationException: subscriber", StringComparison.Ordinal)));
     }
 }

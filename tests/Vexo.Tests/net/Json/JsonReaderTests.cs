@@ -167,6 +167,26 @@ public class JsonReaderTests
     public void A_type_name_from_the_text_must_fit_the_member(string json)
         => Assert.Throws<JsonException>(() => JsonMain.FromJsonStr<HoldsInterface>(json));
 
+    [Fact]
+    public void Only_accepted_type_names_in_the_writers_spelling_are_cached()
+    {
+        var canonical = TypeUtils.GetFullTypeName(typeof(Part));
+        var refused = new[] { "No.Such.Type" + Guid.NewGuid().ToString("N"), typeof(NotAPart).FullName + ", Vexo.Tests" };
+        var respelled = typeof(Part).FullName + ",   Vexo.Tests ";
+
+        foreach (var name in refused)
+        {
+            Assert.Throws<JsonException>(() => JsonMain.FromJsonStr<HoldsInterface>("{\"Part\":{\"$type\":\"" + name + "\"}}"));
+        }
+
+        Assert.Equal(3, ((Part)JsonMain.FromJsonStr<HoldsInterface>("{\"Part\":{\"$type\":\"" + respelled + "\",\"p\":3}}")!.Part!).P);
+        Assert.Equal(4, ((Part)JsonMain.FromJsonStr<HoldsInterface>("{\"Part\":{\"$type\":\"" + canonical + "\",\"p\":4}}")!.Part!).P);
+
+        Assert.All(refused, name => Assert.False(ObjectContract.IsTypeNameCached(name), name));
+        Assert.False(ObjectContract.IsTypeNameCached(respelled));
+        Assert.True(ObjectContract.IsTypeNameCached(canonical));
+    }
+
     public static IEnumerable<object?[]> Scalars() =>
     [
         ["12.9", typeof(int), 12],

@@ -51,7 +51,7 @@ public class LoginFlowTests
     private readonly LoginFlow _flow;
     private readonly ClientInfoModel _info;
     private DateTime _now = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
-    private readonly Action<IResponse?, ResponseInfo> _handler = (_, _) => { };
+    private readonly Action<IResponse?, ResponseInfo> _handler = (_, _) => throw new InvalidOperationException("the flow never calls the handler");
 
     public LoginFlowTests()
     {
@@ -62,7 +62,7 @@ public class LoginFlowTests
     private static AuthModel Token(string token, bool maintenance = false)
         => new() { ResponseMethod = 1, AuthToken = token, GameServerUrl = "https://game.test/", StatsServerUrl = "https://stats.test/", IsMaintenanceMode = maintenance, ClientInfo = new ResponseInfo(1, true) };
 
-    private void Login() => _flow.Login(new QueueRequestModel(new ProfileRequestDto(), null, _handler, false), _info, _queued.Add);
+    private ResponseInfo Login() => _flow.Login(new QueueRequestModel(new ProfileRequestDto(), null, _handler, false), _info, _queued.Add);
 
     private void LoginStatistics() => _flow.LoginStatistics(new RawBiRequestModel(new List<KeyValuePair>()), _info, _queued.Add);
 
@@ -105,17 +105,16 @@ public class LoginFlowTests
     }
 
     [Fact]
-    public void A_failed_authentication_hands_its_failure_to_the_request_and_opens_no_session()
+    public void A_failed_authentication_is_the_requests_outcome_and_opens_no_session()
     {
         _auth.Answer = () => new AuthModel { ResponseMethod = 1, ClientInfo = new ResponseInfo(0, false) };
 
-        Login();
+        var outcome = Login();
 
         Assert.Equal(ClientStatus.NonAuthenticated, _info.CurrentClientStatus);
         Assert.Equal(0, _session.Calls);
-        var batch = Assert.Single(_queued);
-        Assert.Same(_handler, batch.Callback);
-        Assert.Equal(0, batch.ClientInfo.StatusCode);
+        Assert.Equal((0, false), (outcome.StatusCode, outcome.IsSuccess));
+        Assert.Null(Assert.Single(_queued).Callback);
         Assert.Contains("Info Error: failed to connect to login server", Lines());
     }
 
@@ -126,10 +125,10 @@ public class LoginFlowTests
     {
         _session.Answer = () => new SessionResponseModel { Method = 10, ClientInfo = exchangeFailed ? new ResponseInfo(404, false) : new ResponseInfo(1, true) };
 
-        Login();
+        var outcome = Login();
 
         Assert.Equal(ClientStatus.NonAuthenticated, _info.CurrentClientStatus);
-        Assert.Equal(exchangeFailed, _queued[^1].Callback != null);
+        Assert.Equal((exchangeFailed ? 404 : -1, false), (outcome.StatusCode, outcome.IsSuccess));
         Login();
         Assert.Equal(2, _auth.Calls);
     }
@@ -137,6 +136,8 @@ public class LoginFlowTests
     [Theory]
     [InlineData("not an address")]
     [InlineData("game.test/api")]
+    [InlineData("ftp://game.test/api")]
+    [InlineData("file:///etc/")]
     public void A_login_answer_naming_an_unusable_game_server_fails_the_login(string address)
     {
         using var log = new Vexo.Core.LogCapture();
@@ -147,14 +148,12 @@ public class LoginFlowTests
             return auth;
         };
 
-        Login();
+        var outcome = Login();
 
         Assert.Equal(ClientStatus.NonAuthenticated, _info.CurrentClientStatus);
         Assert.Equal(string.Empty, _info.AuthToken);
         Assert.Equal(0, _session.Calls);
-        var batch = Assert.Single(_queued);
-        Assert.Same(_handler, batch.Callback);
-        Assert.Equal((-1, false), (batch.ClientInfo.StatusCode, batch.ClientInfo.IsSuccess));
+        Assert.Equal((-1, false), (outcome.StatusCode, outcome.IsSuccess));
         Assert.True(log.Contains(Vexo.Core.LogLevel.Error, "unusable game server address"));
     }
 

@@ -31,7 +31,7 @@ public sealed class NetworkServiceTests : IDisposable
     public void Dispose() => LazyActionManager.Reset();
 
     private NetworkService Service(NetworkSettings? settings = null, Func<HttpMessageHandler>? handler = null)
-        => new(settings ?? NetworkSettings.Offline, () => 5, () => "install-1", () => _reachability, () => "1.0.0", handler)
+        => new(settings ?? NetworkSettings.Offline, () => 5, () => "install-1", () => _reachability, () => "1.0.0", new NetworkClientOptions { Handler = handler })
         {
             GameSettingsModel = _gameSettings,
             ChangeInternetSignal = _signal,
@@ -105,25 +105,28 @@ public sealed class NetworkServiceTests : IDisposable
     }
 
     [Fact]
-    public void Without_settings_requests_fail_as_without_network_and_statistics_as_logged_out()
+    public void Without_settings_every_kind_of_send_fails_at_once_as_without_network_and_nothing_goes_out()
     {
         using var log = new LogCapture();
-        var service = Service();
-        service.Initialize();
-        ResponseInfo? game = null;
-        ResponseInfo? stats = null;
-
-        service.NetManager!.Send<ClearLevelsResponseDto>(new ClearLevelsRequestDto(), (r, i) =>
+        var stacks = 0;
+        var service = Service(handler: () =>
         {
-            Assert.Null(r);
-            game = i;
+            stacks++;
+            return new FakeHttpHandler(_ => throw new InvalidOperationException("an offline client sent a request"));
         });
-        service.NetManager.SendAsync(new RawBiRequestModel([]), (_, i) => stats = i);
-        FramesUntil(service, () => game != null && stats != null);
+        service.Initialize();
+        var infos = new List<(string Kind, IResponse? Response, ResponseInfo Info)>();
+
+        service.NetManager!.Send<ClearLevelsResponseDto>(new ClearLevelsRequestDto(), (r, i) => infos.Add(("send", r, i)));
+        service.NetManager.SendAsync<ClearLevelsResponseDto>(new ClearLevelsRequestDto(), (r, i) => infos.Add(("async", r, i)));
+        service.NetManager.SendSilent(new ClearLevelsRequestDto());
+        service.NetManager.SendAsync(new RawBiRequestModel([]), (m, i) => infos.Add(("statistics", null, i)));
+        FramesUntil(service, () => infos.Count == 3);
 
         Assert.False(service.IsOnline);
-        Assert.Equal((0, false), (game!.StatusCode, game.IsSuccess));
-        Assert.Equal((-1, false), (stats!.StatusCode, stats.IsSuccess));
+        Assert.Equal([("async", 0), ("send", 0), ("statistics", -1)], infos.Select(i => (i.Kind, i.Info.StatusCode)).Order());
+        Assert.All(infos, i => Assert.Equal((null, false), (i.Response, i.Info.IsSuccess)));
+        Assert.Equal(0, stacks);
         Assert.True(log.Contains(LogLevel.Info, "playing offline"));
     }
 

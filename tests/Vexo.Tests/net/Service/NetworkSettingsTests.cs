@@ -1,3 +1,4 @@
+using Tarvisk.NetworkClient.Transport;
 using Vexo.Core;
 using Vexo.Net.Service;
 
@@ -45,5 +46,23 @@ public class NetworkSettingsTests
         Assert.False(settings.IsConfigured);
         Assert.True(log.Contains(LogLevel.Error, "playing offline"));
         Assert.DoesNotContain(log.Entries, e => e.ToString()!.Contains("short-secret", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(null, null, RestClient.DefaultMaxResponseBytes)]
+    [InlineData("{\"maxAnswerBytes\":65536}", null, 65536)]
+    [InlineData("{\"maxAnswerBytes\":\"65536\"}", "1024", 1024)]
+    public void The_answer_bound_is_a_setting_with_a_default(string? packed, string? environment, long expected)
+        => Assert.Equal(expected, NetworkSettings.Load(packed, name => name == NetworkSettings.MaxAnswerBytesVariable ? environment : null).MaxAnswerBytes);
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-5")]
+    [InlineData("lots")]
+    public void A_bad_answer_bound_leaves_the_game_offline(string limit)
+    {
+        using var log = new LogCapture();
+        Assert.False(NetworkSettings.Load(Packed, name => name == NetworkSettings.MaxAnswerBytesVariable ? limit : null).IsConfigured);
+        Assert.True(log.Contains(LogLevel.Error, "maxAnswerBytes"));
     }
 }

@@ -16,10 +16,11 @@ public class StatisticsChannelTests
     private readonly ClientInfoModel _info = new("3", "1.4.2", "install-9", AuthType.Guest);
     private Func<SentRequest, HttpResponseMessage> _server = _ => FakeHttpHandler.Answer(HttpStatusCode.OK, Encoding.UTF8.GetBytes("ok"), ("m", "200"));
 
-    private (StatisticsProxy Proxy, FakeHttpHandler Handler) Channel()
+    private (StatisticsProxy Proxy, FakeHttpHandler Handler) Channel(long maxResponseBytes = RestClient.DefaultMaxResponseBytes)
     {
         var handler = new FakeHttpHandler(r => _server(r));
-        var sender = new StatisticsSender(new StatisticsSerializer(), new HashGenerator(SenderFixture.Secrets.SaltBytes), new HttpSender(handler), _logger);
+        var http = new HttpSender(handler) { MaxResponseBytes = maxResponseBytes };
+        var sender = new StatisticsSender(new StatisticsSerializer(), new HashGenerator(SenderFixture.Secrets.SaltBytes), http, _logger);
         var proxy = new StatisticsProxy(sender);
         proxy.SetBaseUrl("https://stats.test/collect");
         return (proxy, handler);
@@ -64,6 +65,8 @@ public class StatisticsChannelTests
         _ => FakeHttpHandler.Answer(HttpStatusCode.OK, Encoding.UTF8.GetBytes("ok")),
         _ => FakeHttpHandler.Answer(HttpStatusCode.OK, Encoding.UTF8.GetBytes("ok"), ("m", "two")),
         _ => throw new HttpRequestException("no route"),
+        _ => FakeHttpHandler.Answer(HttpStatusCode.OK, Encoding.UTF8.GetBytes("ok"), ("m", "200"), ("h", SenderFixture.Tag(Encoding.UTF8.GetBytes("ko")))),
+        _ => FakeHttpHandler.Answer(HttpStatusCode.OK, new byte[64 * 1024 + 1], ("m", "200")),
     ];
 
     [Theory]
@@ -71,13 +74,23 @@ public class StatisticsChannelTests
     [InlineData(1)] // no "m" header
     [InlineData(2)] // a non-numeric "m" header
     [InlineData(3)] // no connection
+    [InlineData(4)] // a tag that does not fit the body
+    [InlineData(5)] // a body past the size limit
     public void Any_failed_exchange_is_404_without_a_body(int server)
     {
         _server = FailingServers[server];
 
-        var result = Channel().Proxy.SendRaw(new RawBiRequestModel(Events()), _info);
+        var result = Channel(maxResponseBytes: 64 * 1024).Proxy.SendRaw(new RawBiRequestModel(Events()), _info);
 
         Assert.Equal((null, -1, 404, false), (result.Body, result.Method, result.StatusCode, result.IsSuccess));
+    }
+
+    [Fact]
+    public void A_tagged_answer_that_fits_its_body_succeeds()
+    {
+        _server = _ => FakeHttpHandler.Answer(HttpStatusCode.OK, Encoding.UTF8.GetBytes("ok"), ("m", "200"), ("h", SenderFixture.Tag(Encoding.UTF8.GetBytes("ok"))));
+
+        Assert.True(Channel().Proxy.SendRaw(new RawBiRequestModel(Events()), _info).IsSuccess);
     }
 
     [Fact]

@@ -13,6 +13,20 @@ public class RestClientTests
     private static RestClient Client(FakeHttpHandler handler, int timeout = 30000)
         => new(handler) { BaseUrl = Address, Timeout = timeout, ReadWriteTimeout = timeout };
 
+    /// <summary>Runs the asynchronous path and waits, bounded, for its one callback.</summary>
+    private static IRestResponse ExecuteAsync(RestClient client)
+    {
+        using var done = new ManualResetEventSlim();
+        IRestResponse? response = null;
+        client.ExecuteAsync(new RestRequest(), r =>
+        {
+            response = r;
+            done.Set();
+        });
+        Assert.True(done.Wait(TimeSpan.FromSeconds(10)), "the callback ran");
+        return response!;
+    }
+
     [Fact]
     public void Execute_posts_the_body_with_default_headers_first_and_no_content_type()
     {
@@ -102,6 +116,82 @@ public class RestClientTests
         Assert.NotNull(response.ErrorException);
     }
 
+    public static TheoryData<string, int> OversizedAnswers => new()
+    {
+        // A gzip body of about a kilobyte that inflates to a megabyte: refused while inflating.
+        { "gzip bomb", 1 << 20 },
+        // Plain bodies: one announces its length, one streams without it.
+        { "announced", 64 * 1024 + 1 },
+        { "streamed", 64 * 1024 + 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OversizedAnswers))]
+    public void An_answer_past_the_size_limit_fails_the_request_on_both_paths(string kind, int size)
+    {
+        var handler = new FakeHttpHandler(_ => OversizedAnswer(kind, size));
+        var client = Client(handler);
+        client.MaxResponseBytes = 64 * 1024;
+
+        var sync = client.Execute(new RestRequest());
+        var async = ExecuteAsync(client);
+
+        foreach (var response in new[] { sync, async })
+        {
+            Assert.Equal(ResponseStatus.Error, response.ResponseStatus);
+            Assert.Equal(0, response.StatusCode);
+            Assert.Null(response.RawBytes);
+            Assert.IsType<AnswerTooLargeException>(response.ErrorException);
+            Assert.Equal("The answer is larger than the limit of 65536 bytes.", response.ErrorMessage);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_answer_of_exactly_the_limit_is_accepted(bool gzip)
+    {
+        var plain = Enumerable.Range(0, 4096).Select(i => (byte)i).ToArray();
+        var handler = new FakeHttpHandler(_ =>
+        {
+            var answer = FakeHttpHandler.Answer(HttpStatusCode.OK, gzip ? FakeHttpHandler.Gzip(plain) : plain);
+            if (gzip)
+            {
+                answer.Content.Headers.ContentEncoding.Add("gzip");
+            }
+
+            return answer;
+        });
+        var client = Client(handler);
+        client.MaxResponseBytes = plain.Length;
+
+        var response = client.Execute(new RestRequest());
+
+        Assert.Equal(ResponseStatus.Completed, response.ResponseStatus);
+        Assert.Equal(plain, response.RawBytes);
+    }
+
+    private static HttpResponseMessage OversizedAnswer(string kind, int size)
+    {
+        if (kind == "gzip bomb")
+        {
+            var bomb = FakeHttpHandler.Answer(HttpStatusCode.OK, FakeHttpHandler.Gzip(new byte[size]));
+            bomb.Content.Headers.ContentEncoding.Add("gzip");
+            return bomb;
+        }
+
+        var body = new byte[size];
+        return kind == "announced"
+            ? FakeHttpHandler.Answer(HttpStatusCode.OK, body)
+            : new HttpResponseMessage(HttpStatusCode.OK) { Content = new StreamContent(new UnannouncedStream(body)) };
+    }
+
+    // A body whose length is known only by reading it, as with chunked transfer.
+    private sealed class UnannouncedStream(byte[] data) : MemoryStream(data)
+    {
+        public override bool CanSeek => false;
+    }
+
     [Fact]
     public void A_refused_connection_is_an_error_response_with_status_zero()
     {
@@ -119,15 +209,7 @@ public class RestClientTests
         var client = new RestClient(new FakeHttpHandler(_ => FakeHttpHandler.Answer(HttpStatusCode.OK)));
         Assert.Equal(ResponseStatus.Error, client.Execute(new RestRequest()).ResponseStatus);
 
-        using var done = new ManualResetEventSlim();
-        IRestResponse? async = null;
-        client.ExecuteAsync(new RestRequest(), r =>
-        {
-            async = r;
-            done.Set();
-        });
-        Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
-        Assert.Equal(ResponseStatus.Error, async!.ResponseStatus);
+        Assert.Equal(ResponseStatus.Error, ExecuteAsync(client).ResponseStatus);
     }
 
     [Fact]

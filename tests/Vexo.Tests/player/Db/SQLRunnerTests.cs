@@ -71,7 +71,7 @@ public sealed class SQLRunnerTests : IDisposable
         _db.Flush();
 
         Assert.True(ran);
-        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Equal(throws ? ["The database work failed: no listener"] : [], log.Messages(LogLevel.Error));
     }
 
     public static TheoryData<string> OperationsNeedingAConnection => new()
@@ -231,7 +231,7 @@ public sealed class SQLRunnerTests : IDisposable
         Assert.Equal(("Mira", 70), (user.Name, user.GoldAmount));
     }
 
-    public static TheoryData<string> UnreadableFiles => new() { "other key", "damaged", "unkeyed" };
+    public static TheoryData<string> UnreadableFiles => new() { "other key", "damaged", "unkeyed", "one byte short", "last page flipped" };
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
@@ -249,6 +249,20 @@ public sealed class SQLRunnerTests : IDisposable
                 break;
             case "damaged":
                 File.WriteAllBytes(_db.DbPath, Enumerable.Range(0, 8192).Select(i => (byte)(i * 31 + 7)).ToArray());
+                break;
+            case "one byte short" or "last page flipped":
+                WriteManyRows();
+                var bytes = File.ReadAllBytes(_db.DbPath);
+                if (kind == "one byte short")
+                {
+                    File.WriteAllBytes(_db.DbPath, bytes[..^1]);
+                }
+                else
+                {
+                    bytes[^100] ^= 0x40;
+                    File.WriteAllBytes(_db.DbPath, bytes);
+                }
+
                 break;
             default:
                 using (var plain = new SQLiteConnection(_db.DbPath))
@@ -270,7 +284,7 @@ public sealed class SQLRunnerTests : IDisposable
 
         Assert.Null(_db.Runner.Connection);
         Assert.Equal(DbFixture.Outcome.Error, later);
-        Assert.True(log.Contains(LogLevel.Error, "Can't read the database \"" + _db.DbPath + "\""));
+        Assert.True(log.Contains(LogLevel.Error, "Can't read the database \"" + _db.DbPath + "\""), string.Join("\n", log.Messages(LogLevel.Error)));
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains(DbFixture.Key) || e.Message.Contains(otherKey));
         Assert.Equal(before, File.ReadAllBytes(_db.DbPath));
         if (kind == "other key")
@@ -278,6 +292,47 @@ public sealed class SQLRunnerTests : IDisposable
             Assert.True(_db.Connect(otherKey), "the right key still reads the refused file");
             Assert.Equal(["Migration01"], _db.Query(c => c.Table<MigrationsTable>().ToList()).Select(m => m.Hash));
         }
+    }
+
+    [Fact]
+    public void LockedFile_IsReportedBusy_AfterAFewTries_NotAsAWrongKey()
+    {
+        Assert.True(_db.Connect());
+        _db.Runner.Close();
+        using var holder = new SQLiteConnection(new SQLiteConnectionString(_db.DbPath, SQLiteOpenFlags.ReadWrite, true, key: DbFixture.Key));
+        holder.Execute("begin exclusive");
+        _db.Runner.BusyWait = TimeSpan.FromMilliseconds(20);
+        using var log = new LogCapture();
+
+        Assert.False(_db.Connect());
+
+        Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Warning && e.Message.Contains("is busy; trying again")));
+        Assert.True(log.Contains(LogLevel.Error, "it is busy, held by another program"));
+        Assert.False(log.Contains(LogLevel.Error, "the key does not fit"));
+
+        holder.Execute("rollback");
+        Assert.True(_db.Connect(), "the file opens once the lock is gone");
+    }
+
+    [Fact]
+    public void FailedUnit_IsLoggedAsAnError()
+    {
+        Assert.True(_db.Connect());
+        using var log = new LogCapture();
+
+        _db.Runner.AsyncExecuteModify([new SqlStatement("insert into Missing values (1)", [])]);
+        _db.Flush();
+
+        Assert.True(log.Contains(LogLevel.Error, "The database work failed: no such table: Missing"));
+    }
+
+    private void WriteManyRows()
+    {
+        Assert.True(_db.Connect());
+        _db.Runner.AsyncCall(() => DatabaseTables.CreateAll(_db.Runner.Connection!));
+        _db.Runner.InsertAllAsync(Enumerable.Range(1, 400).Select(i => (object)new UserProgressTable { LevelId = i, UserId = 1, ScoresCount = i * 10 }));
+        _db.Flush();
+        _db.Runner.Close();
     }
 
     [Fact]

@@ -111,6 +111,8 @@ internal sealed class OfflineNetwork : Vexo.Net.Service.INetworkService
 {
     public Tarvisk.NetworkClient.NetworkManager? NetManager => null;
 
+    public bool IsOnline => false;
+
     public void Initialize()
     {
     }

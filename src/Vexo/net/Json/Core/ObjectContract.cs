@@ -137,35 +137,46 @@ public static class ObjectContract
 
     /// <summary>
     /// The concrete type named by "$type". The name comes from outside, so it must name a loaded type that can
-    /// stand where <paramref name="declared"/> is asked for; no library is loaded because a text named it.
+    /// stand where <paramref name="declared"/> is asked for; no library is loaded because a text named it. Only
+    /// accepted types are kept, under the spellings the writer uses, so texts full of odd names cannot grow the cache.
     /// </summary>
     private static NestedParser GetNestedParser(string name, Type declared)
     {
-        if (!Customs.TryGetValue(name, out var nested))
+        if (Customs.TryGetValue(name, out var cached) && declared.IsAssignableFrom(cached.Type))
         {
-            lock (SyncRoot)
-            {
-                if (!Customs.TryGetValue(name, out nested))
-                {
-                    var type = ResolveType(name) ?? throw new TypeLoadException("Unable to find the type named by \"$type\": " + name);
-                    if (type.IsAbstract || type.IsInterface || type.IsValueType)
-                    {
-                        throw new JsonException("\"$type\" names a type that can't be made: " + name);
-                    }
-
-                    nested = new NestedParser(type, TypeUtils.GetSetters(type), TypeUtils.GetCreator(type));
-                    Customs.TryAdd(name, nested);
-                }
-            }
+            return cached;
         }
 
-        if (!declared.IsAssignableFrom(nested.Type))
+        var type = ResolveType(name) ?? throw new TypeLoadException("Unable to find the type named by \"$type\": " + name);
+        if (type.IsAbstract || type.IsInterface || type.IsValueType)
+        {
+            throw new JsonException("\"$type\" names a type that can't be made: " + name);
+        }
+
+        if (!declared.IsAssignableFrom(type))
         {
             throw new JsonException("\"$type\" " + name + " is not a " + declared.FullName);
         }
 
-        return nested;
+        lock (SyncRoot)
+        {
+            if (Customs.TryGetValue(name, out cached))
+            {
+                return cached;
+            }
+
+            var nested = new NestedParser(type, TypeUtils.GetSetters(type), TypeUtils.GetCreator(type));
+            if (name == TypeUtils.GetFullTypeName(type) || name == type.FullName)
+            {
+                Customs.TryAdd(name, nested);
+            }
+
+            return nested;
+        }
     }
+
+    /// <summary>Whether a "$type" spelling is in the cache.</summary>
+    internal static bool IsTypeNameCached(string name) => Customs.TryGetValue(name, out _);
 
     private static Type? ResolveType(string name)
     {

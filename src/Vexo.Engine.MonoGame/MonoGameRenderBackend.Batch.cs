@@ -1,0 +1,172 @@
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework.Graphics;
+using Vexo.Engine.Drawing;
+using BlendMode = Vexo.Engine.Drawing.BlendMode;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using XnaVector3 = Microsoft.Xna.Framework.Vector3;
+
+namespace Vexo.Engine.MonoGame;
+
+/// <summary>The vertex batch: what is waiting to be drawn with one texture, blend, filter and clip.</summary>
+internal sealed partial class MonoGameRenderBackend : IFontStashRenderer2
+{
+    private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[8192];
+    private int[] _indices = new int[12288];
+    private int _vertexCount;
+    private int _indexCount;
+    private Texture2D? _texture;
+    private BlendMode _blend;
+    private SamplerState _sampler = SamplerState.LinearClamp;
+    private RectInt? _clip;
+    private BlendMode _textBlend;
+    private int _surfaceWidth;
+    private int _surfaceHeight;
+    private int _drawCallsThisFrame;
+
+    GraphicsDevice IFontStashRenderer2.GraphicsDevice => _device;
+
+    /// <summary>A glyph quad from FontStashSharp, already placed on the surface.</summary>
+    void IFontStashRenderer2.DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+    {
+        SetState(texture, _textBlend, SamplerState.LinearClamp);
+        Reserve(4, 6);
+        var first = _vertexCount;
+        _vertices[first] = topLeft;
+        _vertices[first + 1] = topRight;
+        _vertices[first + 2] = bottomRight;
+        _vertices[first + 3] = bottomLeft;
+        AddQuadIndices(first);
+    }
+
+    private void AddSprite(in SpriteDraw draw, Texture2D texture)
+    {
+        SetState(texture, draw.Blend, SamplerFor(draw.Texture));
+        var s = draw.Source;
+        var width = texture.Width;
+        var height = texture.Height;
+        var u0 = (float)s.X / width;
+        var u1 = (float)(s.X + s.Width) / width;
+        var v0 = (float)s.Y / height;
+        var v1 = (float)(s.Y + s.Height) / height;
+        if (draw.FlipX)
+        {
+            (u0, u1) = (u1, u0);
+        }
+
+        if (draw.FlipY)
+        {
+            (v0, v1) = (v1, v0);
+        }
+
+        // Corners of the source picture around the origin, scaled, turned clockwise and moved to the position.
+        var cos = MathF.Cos(draw.Rotation);
+        var sin = MathF.Sin(draw.Rotation);
+        var left = -draw.Origin.X * draw.Scale.X;
+        var top = -draw.Origin.Y * draw.Scale.Y;
+        var right = left + (s.Width * draw.Scale.X);
+        var bottom = top + (s.Height * draw.Scale.Y);
+        var color = Premultiplied(draw.Color);
+        var px = draw.Position.X;
+        var py = draw.Position.Y;
+        Reserve(4, 6);
+        var first = _vertexCount;
+        _vertices[first] = Corner(left, top, u0, v0);
+        _vertices[first + 1] = Corner(right, top, u1, v0);
+        _vertices[first + 2] = Corner(right, bottom, u1, v1);
+        _vertices[first + 3] = Corner(left, bottom, u0, v1);
+        AddQuadIndices(first);
+
+        VertexPositionColorTexture Corner(float x, float y, float u, float v) => new(
+            new XnaVector3(px + (x * cos) - (y * sin), py + (x * sin) + (y * cos), 0f), color, new XnaVector2(u, v));
+    }
+
+    private void AddQuadIndices(int first)
+    {
+        var i = _indexCount;
+        _indices[i] = first;
+        _indices[i + 1] = first + 1;
+        _indices[i + 2] = first + 2;
+        _indices[i + 3] = first + 2;
+        _indices[i + 4] = first + 3;
+        _indices[i + 5] = first;
+        _vertexCount += 4;
+        _indexCount += 6;
+    }
+
+    private void SetState(Texture2D texture, BlendMode blend, SamplerState sampler)
+    {
+        if (ReferenceEquals(texture, _texture) && blend == _blend && ReferenceEquals(sampler, _sampler))
+        {
+            return;
+        }
+
+        Flush();
+        _texture = texture;
+        _blend = blend;
+        _sampler = sampler;
+    }
+
+    private void Reserve(int vertices, int indices)
+    {
+        if (_vertexCount + vertices > _vertices.Length || _indexCount + indices > _indices.Length)
+        {
+            Flush();
+            if (vertices > _vertices.Length)
+            {
+                Array.Resize(ref _vertices, Math.Max(vertices, _vertices.Length * 2));
+            }
+
+            if (indices > _indices.Length)
+            {
+                Array.Resize(ref _indices, Math.Max(indices, _indices.Length * 2));
+            }
+        }
+    }
+
+    private void ResetBatch()
+    {
+        _vertexCount = 0;
+        _indexCount = 0;
+        _texture = null;
+        _blend = BlendMode.Alpha;
+        _sampler = SamplerState.LinearClamp;
+    }
+
+    private void Flush()
+    {
+        if (_indexCount == 0 || _texture is null)
+        {
+            _vertexCount = 0;
+            _indexCount = 0;
+            return;
+        }
+
+        var clipped = false;
+        if (_clip is { } clip)
+        {
+            var visible = clip.Intersect(new RectInt(0, 0, _surfaceWidth, _surfaceHeight));
+            if (visible.IsEmpty)
+            {
+                _vertexCount = 0;
+                _indexCount = 0;
+                return;
+            }
+
+            _device.ScissorRectangle = new XnaRectangle(visible.X, visible.Y, visible.Width, visible.Height);
+            clipped = true;
+        }
+
+        _device.BlendState = _blend == BlendMode.Additive ? s_additive : BlendState.AlphaBlend;
+        _device.DepthStencilState = DepthStencilState.None;
+        _device.RasterizerState = clipped ? s_clipped : RasterizerState.CullNone;
+        _device.SamplerStates[0] = _sampler;
+        _effect.Texture = _texture;
+        _effect.CurrentTechnique.Passes[0].Apply();
+        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+        _drawCallsThisFrame++;
+        _vertexCount = 0;
+        _indexCount = 0;
+    }
+}

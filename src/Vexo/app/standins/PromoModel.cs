@@ -1,0 +1,8 @@
+namespace Vexo.App.StandIns;
+
+// Stands in for the promotion model until its own code exists; its owner replaces this file. The ping service
+// reads the hash of the last promotion answer.
+public sealed class PromoModel
+{
+    public string? Hash { get; set; }
+}

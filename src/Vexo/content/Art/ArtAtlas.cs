@@ -1,0 +1,162 @@
+using System.Numerics;
+using System.Text.Json;
+using Vexo.Core;
+using Vexo.Engine;
+using Vexo.Engine.Drawing;
+using Vexo.Engine.Resources;
+
+namespace Vexo.Content.Art;
+
+/// <summary>
+/// One of the game's art atlases ("art/board", "art/ui", "art/map"): a packed PNG and, beside it, its sprite table
+/// (the same name with ".atlas.json"), cut into sprites by name. The table lists, per sprite, its name, its rect
+/// (x and y of the top-left corner in the image, y counting down from the image's top, then width and height), its
+/// pivot (fractions from the lower-left corner), its nine-slice border (left, bottom, right, top) and its pixels per
+/// unit. A missing or unreadable file, a broken entry or an unknown name is logged once as an error naming it, and
+/// the magenta placeholder stands in, so the game goes on and the gap shows.
+/// </summary>
+public sealed class ArtAtlas
+{
+    public const string BoardPath = "art/board";
+    public const string UiPath = "art/ui";
+    public const string MapPath = "art/map";
+
+    private readonly Dictionary<string, Sprite> _sprites;
+    private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+
+    private ArtAtlas(string path, Texture? texture, Dictionary<string, Sprite> sprites, float pixelsPerUnit)
+    {
+        Path = path;
+        Texture = texture;
+        _sprites = sprites;
+        Placeholder = MakePlaceholder(pixelsPerUnit);
+    }
+
+    /// <summary>The resource path the atlas was loaded from.</summary>
+    public string Path { get; }
+
+    /// <summary>The atlas's texture, or null when it could not be loaded.</summary>
+    public Texture? Texture { get; }
+
+    /// <summary>The names of the sprites the atlas holds.</summary>
+    public IReadOnlyCollection<string> Names => _sprites.Keys;
+
+    /// <summary>The magenta square shown for a sprite that is missing; about as large as the atlas's usual sprite.</summary>
+    public Sprite Placeholder { get; }
+
+    /// <summary>Loads an atlas from the running world's packed resources.</summary>
+    public static ArtAtlas Load(string path) => Load(World.Require().Resources, path);
+
+    /// <summary>Loads an atlas from a resource store; what cannot be read is logged and left out.</summary>
+    public static ArtAtlas Load(ResourceStore store, string path)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        if (!store.TryLoad<Texture>(path, out var texture, out var textureError))
+        {
+            Log.Error($"[Art] The atlas image of '{path}' cannot be loaded: {textureError}");
+            return new ArtAtlas(path, null, new Dictionary<string, Sprite>(), 1f);
+        }
+
+        if (!store.TryLoad<TextAsset>(path + ".atlas", out var table, out var tableError))
+        {
+            Log.Error($"[Art] The sprite table of '{path}' cannot be loaded: {tableError}");
+            return new ArtAtlas(path, texture, new Dictionary<string, Sprite>(), 1f);
+        }
+
+        return FromTable(path, texture, table.Text);
+    }
+
+    /// <summary>Cuts a decoded atlas texture by its sprite table text.</summary>
+    public static ArtAtlas FromTable(string path, Texture texture, string tableJson)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        var ppus = new List<float>();
+        try
+        {
+            using var document = JsonDocument.Parse(tableJson);
+            foreach (var entry in document.RootElement.GetProperty("sprites").EnumerateArray())
+            {
+                if (TryReadSprite(path, texture, entry, out var sprite))
+                {
+                    sprites[sprite.Name] = sprite;
+                    ppus.Add(sprite.PixelsPerUnit);
+                }
+            }
+        }
+        catch (Exception ex) when (ex is JsonException or KeyNotFoundException or InvalidOperationException)
+        {
+            Log.Error($"[Art] The sprite table of '{path}' is not readable: {ex.Message}");
+        }
+
+        // The placeholder takes the most common scale, so that it is drawn at about a sprite's size.
+        var ppu = ppus.Count == 0 ? 1f : ppus.GroupBy(p => p).OrderByDescending(g => g.Count()).ThenBy(g => g.Key).First().Key;
+        return new ArtAtlas(path, texture, sprites, ppu);
+    }
+
+    /// <summary>The sprite of that name, or the placeholder (the first time a name is missing, it is logged).</summary>
+    public Sprite GetSprite(string name)
+    {
+        if (TryGetSprite(name, out var sprite))
+        {
+            return sprite;
+        }
+
+        if (_reported.Add(name))
+        {
+            Log.Error($"[Art] The atlas '{Path}' has no sprite '{name}'.");
+        }
+
+        return Placeholder;
+    }
+
+    public bool TryGetSprite(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Sprite? sprite) =>
+        _sprites.TryGetValue(name ?? string.Empty, out sprite);
+
+    private static bool TryReadSprite(string path, Texture texture, JsonElement entry, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Sprite? sprite)
+    {
+        sprite = null;
+        var name = entry.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString() : null;
+        try
+        {
+            if (string.IsNullOrEmpty(name))
+            {
+                throw new InvalidDataException("an entry has no name");
+            }
+
+            var rect = Numbers(entry, "rect", 4);
+            var pivot = Numbers(entry, "pivot", 2);
+            var border = Numbers(entry, "border", 4);
+            var ppu = (float)entry.GetProperty("pixelsPerUnit").GetDouble();
+
+            // The table counts y down from the image's top; sprites count up from its bottom.
+            var bottom = texture.Height - rect[1] - rect[3];
+            sprite = Sprite.Create(texture, new Rect(rect[0], bottom, rect[2], rect[3]), new Vector2(pivot[0], pivot[1]), ppu,
+                new Vector4(border[0], border[1], border[2], border[3]), name);
+            return true;
+        }
+        catch (Exception ex) when (ex is InvalidDataException or ArgumentException or KeyNotFoundException or InvalidOperationException or FormatException)
+        {
+            Log.Error($"[Art] The sprite '{name ?? "?"}' of '{path}' is broken: {ex.Message}");
+            return false;
+        }
+    }
+
+    private static float[] Numbers(JsonElement entry, string property, int count)
+    {
+        var values = entry.GetProperty(property).EnumerateArray().Select(v => (float)v.GetDouble()).ToArray();
+        return values.Length == count && values.All(float.IsFinite)
+            ? values
+            : throw new InvalidDataException($"'{property}' needs {count} numbers");
+    }
+
+    private static Sprite MakePlaceholder(float pixelsPerUnit)
+    {
+        const int Pixels = 16;
+
+        // 128 atlas pixels' worth of world size, drawn from a 16-pixel magenta square.
+        var texture = Texture.Create(Pixels, Pixels, new Color(1f, 0f, 1f), "art-placeholder");
+        texture.Filter = FilterMode.Point;
+        return Sprite.Create(texture, new Rect(0, 0, Pixels, Pixels), new Vector2(0.5f, 0.5f), Pixels * pixelsPerUnit / 128f, default, "placeholder");
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Vexo.Content.Art;
+using Vexo.Core;
+using Vexo.Engine;
+using Vexo.Engine.Drawing;
+using Vexo.Engine.Resources;
+
+namespace Vexo.Tests.Content.Art;
+
+public sealed class ArtAtlasTests : IDisposable
+{
+    private const string OneSprite = """{"sprites":[{"name":"gem","rect":[2,0,3,1],"pivot":[0.5,0],"border":[1,0,1,0],"pixelsPerUnit":2}]}""";
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexo-art-" + Guid.NewGuid().ToString("N"));
+    private readonly LogCapture _log = new();
+
+    public ArtAtlasTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "art"));
+    }
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void Table_RectsCountDownFromTheImagesTop_SpritesCountUpFromItsBottom()
+    {
+        var atlas = ArtAtlas.FromTable("art/test", Texture.Create(8, 4, Color.White), OneSprite);
+
+        var sprite = atlas.GetSprite("gem");
+        Assert.Equal(new Rect(2, 3, 3, 1), sprite.Rect);
+        Assert.Equal(new Vector2(0.5f, 0f), sprite.Pivot);
+        Assert.Equal(new Vector4(1, 0, 1, 0), sprite.Border);
+        Assert.Equal(2f, sprite.PixelsPerUnit);
+        Assert.Empty(_log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void BrokenEntry_IsLoggedByName_AndTheOthersStillLoad()
+    {
+        const string Table = """{"sprites":[{"name":"outside","rect":[6,0,4,4],"pivot":[0.5,0.5],"border":[0,0,0,0],"pixelsPerUnit":1},{"name":"inside","rect":[0,0,4,4],"pivot":[0.5,0.5],"border":[0,0,0,0],"pixelsPerUnit":1}]}""";
+
+        var atlas = ArtAtlas.FromTable("art/test", Texture.Create(8, 4, Color.White), Table);
+
+        Assert.Equal(["inside"], atlas.Names);
+        Assert.Contains(_log.Messages(LogLevel.Error), m => m.Contains("'outside'", StringComparison.Ordinal) && m.Contains("art/test", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void MissingName_IsLoggedOnce_AndShowsTheMagentaPlaceholder()
+    {
+        var atlas = ArtAtlas.FromTable("art/test", Texture.Create(8, 4, Color.White), OneSprite);
+
+        var first = atlas.GetSprite("nest_9");
+        var second = atlas.GetSprite("nest_9");
+
+        Assert.Same(atlas.Placeholder, first);
+        Assert.Same(first, second);
+        Assert.Equal(new Color(1f, 0f, 1f), first.Texture.GetPixel(0, 0));
+        Assert.Single(_log.Messages(LogLevel.Error), m => m.Contains("'nest_9'", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, byte[]?, string?, string> BadFiles() => new()
+    {
+        { "no image", null, OneSprite, "atlas image of 'art/board'" },
+        { "unreadable image", [1, 2, 3, 4], OneSprite, "atlas image of 'art/board'" },
+        { "no table", ShippedPng(), null, "sprite table of 'art/board'" },
+        { "unreadable table", ShippedPng(), "{\"sprites\": [", "sprite table of 'art/board' is not readable" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void BadFiles_AreLoggedByName_AndEveryNameGivesThePlaceholder(string what, byte[]? png, string? table, string expected)
+    {
+        if (png is not null)
+        {
+            File.WriteAllBytes(Path.Combine(_folder, "art", "board.png"), png);
+        }
+
+        if (table is not null)
+        {
+            File.WriteAllText(Path.Combine(_folder, "art", "board.atlas.json"), table);
+        }
+
+        var atlas = ArtAtlas.Load(new ResourceStore(_folder), ArtAtlas.BoardPath);
+
+        Assert.True(_log.Contains(LogLevel.Error, expected), $"{what}: {string.Join(" | ", _log.Messages(LogLevel.Error))}");
+        Assert.Same(atlas.Placeholder, atlas.GetSprite("gem"));
+    }
+
+    /// <summary>A real, small PNG: the shipped interface atlas.</summary>
+    private static byte[] ShippedPng() => File.ReadAllBytes(Path.Combine(RepositoryResources.Folder, "art", "ui.png"));
+}
