@@ -7,7 +7,7 @@ using static Vexo.Board.Logic.Scores.GameElementsScore;
 namespace Vexo.Benchmarks;
 
 /// <summary>
-/// The long soak: the hint player over every test level, game after game from new seeds, until the asked number
+/// The long soak: the hint player over every test level and the starter pack, game after game from new seeds, until the asked number
 /// of moves is played; prints moves per second, the longest cycle and every fault.
 /// dotnet run -c Release --project bench/Vexo.Benchmarks -- soak [moves]
 /// </summary>
@@ -23,7 +23,7 @@ public static class SoakRun
         var clock = Stopwatch.StartNew();
         for (var seed = 1; soak.Moves < target; seed++)
         {
-            foreach (var (name, text) in TestLevels.All)
+            foreach (var (name, text) in PlayedLevels.All)
             {
                 var before = (soak.Moves, clock.Elapsed);
                 soak.Play(name, text, seed * 7919, MovesPerGame);

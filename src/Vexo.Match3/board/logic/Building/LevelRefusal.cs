@@ -10,7 +10,8 @@ namespace Vexo.Board.Logic.Building;
 /// <summary>
 /// The checks a level must pass before its board is built. Each names what makes the level unplayable: the board
 /// view draws on the game field's grid only, a board of fewer than three colours never stops cascading, and a
-/// generator can only spawn the pieces the game deals.
+/// generator spawns pieces only: the kinds the editor offers generators and drop icons, at least one of them a
+/// generator's own kind (a generator of special pieces alone sets them off against each other for ever).
 /// </summary>
 public static class LevelRefusal
 {
@@ -23,7 +24,7 @@ public static class LevelRefusal
         var refusal = OutsideGameField(levelConfig) ?? TooFewColors(levelConfig, editorConfig);
         if (refusal == null && editorConfig != null)
         {
-            refusal = UnspawnableType(levelConfig, editorConfig.SpamTypes);
+            refusal = UnspawnableType(levelConfig, editorConfig.SpamTypes, editorConfig.DropIconTypes);
         }
 
         return refusal == null ? null : $"Level {levelConfig.LevelNumber} is refused: {refusal}.";
@@ -59,8 +60,9 @@ public static class LevelRefusal
             : $"its colour mask {((int)levelConfig.MaxColors).ToString(CultureInfo.InvariantCulture)} leaves {count} of the game's colours, fewer than {MinimumColors}";
     }
 
-    private static string? UnspawnableType(LevelConfig levelConfig, ObjectType[] spawnable)
+    private static string? UnspawnableType(LevelConfig levelConfig, ObjectType[] generated, ObjectType[] dropped)
     {
+        var pool = new List<ObjectType>();
         foreach (var record in levelConfig.Field)
         {
             if (record.Type != ObjectType.Generator || !record.Parameters.TryGetValue(ParserExtension.SpamTypes, out var list) || list.Length == 0)
@@ -69,14 +71,26 @@ public static class LevelRefusal
             }
 
             // A part that is no number is the converter's error to report.
+            pool.Clear();
             foreach (var part in list.Split('|'))
             {
-                if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index)
-                    && ParserHelper.GetObjectTypeByIndex(index) is var type
-                    && Array.IndexOf(spawnable, type) < 0)
+                if (int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index))
+                {
+                    pool.Add(ParserHelper.GetObjectTypeByIndex(index));
+                }
+            }
+
+            foreach (var type in pool)
+            {
+                if (Array.IndexOf(generated, type) < 0 && Array.IndexOf(dropped, type) < 0)
                 {
                     return $"its generator at {record.Position} spawns {type}, which no generator may spawn";
                 }
+            }
+
+            if (pool.Count > 0 && !pool.Exists(type => Array.IndexOf(generated, type) >= 0))
+            {
+                return $"its generator at {record.Position} spawns special pieces only ({string.Join(", ", pool)})";
             }
         }
 

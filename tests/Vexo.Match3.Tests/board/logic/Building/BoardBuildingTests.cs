@@ -75,7 +75,8 @@ public sealed class BoardBuildingTests : IDisposable
         { "sss", 0, null, "colour mask 0 leaves 0" },
         // Bits that are no colour are dropped first: Yellow and Pink are left.
         { "sss", 100000, null, "colour mask 160 leaves 2" },
-        { "sss", 126, "+5", "its generator at {x=0,y=2} spawns LineHorizontalBomb, which no generator may spawn" },
+        // Line bombs only: the generator sets them off against each other for ever.
+        { "sss", 126, "+5", "its generator at {x=0,y=2} spawns special pieces only (LineHorizontalBomb)" },
         { "sss", 126, "2|9", "spawns ChangeColor" },
         { "sss", 126, "12", "spawns Cage" },
     };
@@ -97,6 +98,7 @@ public sealed class BoardBuildingTests : IDisposable
     [InlineData(16 | 32 | 64, null)]
     [InlineData(2 | 16 | 32 | 64, "2|17")]
     [InlineData(16 | 32 | 64 | 1024, "23")]
+    [InlineData(16 | 32 | 64, "2|5|6")]
     public void A_level_of_three_colours_and_spawnable_pieces_is_built(int colors, string? spawns)
     {
         using var log = new LogCapture();

@@ -15,19 +15,24 @@ public sealed class SoakTests : IDisposable
     public void Dispose() => GameElementsScore.Unload();
 
     [Fact]
-    public void The_hint_player_plays_every_test_level_from_many_seeds_and_every_move_ends_at_rest_under_the_guard()
+    public void The_hint_player_plays_every_level_from_several_seeds_and_every_move_ends_at_rest_under_the_guard()
     {
         var soak = new Soak();
 
         foreach (var (name, text) in TestLevels.All)
         {
-            for (var seed = 1; seed <= 8; seed++)
+            for (var seed = 1; seed <= 4; seed++)
             {
                 soak.Play(name, text, seed * 7919, moves: 50);
             }
         }
 
+        foreach (var (name, text) in PlayedLevels.Pack)
+        {
+            soak.Play(name, text, 7919, moves: 50);
+        }
+
         Assert.Empty(soak.Faults);
-        Assert.InRange(soak.Moves, 2000, int.MaxValue);
+        Assert.InRange(soak.Moves, 3000, int.MaxValue);
     }
 }
