@@ -18,18 +18,27 @@ namespace Vexo.Benchmarks;
 /// One full move on a 9 by 9 level of four colours with line and area bombs, two ice cells and a generator on every
 /// top cell: the end-of-cascade step with its hint, the hint's swap, and every update pass until the board is still,
 /// each run through the logic runner with scores and statistics. Every iteration rebuilds the same board from the
-/// same seed and plays the same moves.
+/// same seed and plays the same moves: moves 1 to 16 of the level, or moves 81 to 96 (a level's cost must not grow
+/// with its age).
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
+[Config(typeof(PassesPerMoveConfig))]
 [SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 40, invocationCount: 1)]
 public class MoveBenchmark
 {
-    private const int MovesPerInvoke = 16;
+    public const int MovesPerInvoke = 16;
+
+    /// <summary>Moves played before the late case measures.</summary>
+    public const int LateStart = 80;
 
     private readonly FieldUpdateSettings _settings = FieldUpdateSettings.Default;
     private SessionModel _session = null!;
     private InlineLogicDriver _driver = null!;
     private LevelConfig _config = null!;
+
+    /// <summary>Update passes run since the level was built.</summary>
+    public int Passes { get; private set; }
 
     [GlobalSetup]
     public void GlobalSetup()
@@ -44,20 +53,37 @@ public class MoveBenchmark
         _driver = new InlineLogicDriver(new ScoreManagerVexo(() => _config.LevelVersion), new LevelAnalyticManagerVexo(_session), _settings);
     }
 
-    [IterationSetup]
+    [IterationSetup(Target = nameof(Move))]
     public void BuildLevel()
     {
         _session.LevelConfig = _config;
         new InitFieldModelCommandVexo(_session, new QuestService()).Execute();
         _driver.Run(new InitViewLogicAction());
         _driver.Settle(GetDataUpdateType.Initial);
+        Passes = 0;
     }
 
+    [IterationSetup(Target = nameof(LateMove))]
+    public void BuildAndPlayEarlyMoves()
+    {
+        BuildLevel();
+        PlayMoves(LateStart);
+        Passes = 0;
+    }
+
+    /// <summary>Moves 1 to 16.</summary>
     [Benchmark(OperationsPerInvoke = MovesPerInvoke)]
-    public int Move()
+    public int Move() => PlayMoves(MovesPerInvoke);
+
+    /// <summary>Moves 81 to 96.</summary>
+    [Benchmark(OperationsPerInvoke = MovesPerInvoke)]
+    public int LateMove() => PlayMoves(MovesPerInvoke);
+
+    /// <summary>Plays the hint's swap and its cascade <paramref name="moves"/> times; the number of swaps made.</summary>
+    public int PlayMoves(int moves)
     {
         var swaps = 0;
-        for (var i = 0; i < MovesPerInvoke; i++)
+        for (var i = 0; i < moves; i++)
         {
             var end = (EndCascadLogicAction)_driver.Run(new EndCascadLogicAction());
             if (!end.Hint.IsHintSuccess)
@@ -69,7 +95,7 @@ public class MoveBenchmark
             if (SwapLogicAction.IsMove(swap.SwapResult))
             {
                 swaps++;
-                _driver.Settle(GetDataUpdateType.Regular);
+                Passes += _driver.Settle(GetDataUpdateType.Regular).PassCount;
             }
         }
 
