@@ -51,7 +51,7 @@ public sealed class RoadSegment
     public Direction GravityDirection { get; private set; }
 
     /// <summary>An id for diagnostic texts only, made when first asked for.</summary>
-    public Guid RoadId => _roadId == Guid.Empty ? _roadId = Guid.NewGuid() : _roadId;
+    public Guid RoadId => _roadId == Guid.Empty ? _roadId = LocalIds.Next() : _roadId;
 
     /// <summary>Whether the road's flow leads, directly or through further roads, into an entry portal.</summary>
     public bool IsHavePortalIn { get; set; }
