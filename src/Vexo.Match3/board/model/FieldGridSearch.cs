@@ -143,7 +143,7 @@ public static class FieldGridSearch
         var key = (int)type;
         if (!fieldGrid.CacheTypeMatchers.TryGetValue(key, out var match))
         {
-            match = new Match(o => o.InfoParameters.Type == type, key);
+            match = new Match(o => o.InfoParameters.Type == type, key) { IsFixedAtBirth = true };
             fieldGrid.CacheTypeMatchers.Add(key, match);
         }
 

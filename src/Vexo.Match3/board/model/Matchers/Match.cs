@@ -16,6 +16,10 @@ public sealed class Match : IMatch
 
     public MatchType type => MatchType.Simple;
 
+    /// <summary>The test reads only what an object is given when made (its type), so only adding and removing objects
+    /// changes who passes it, and the board tells every group of both.</summary>
+    public bool IsFixedAtBirth { get; init; }
+
     public IReadOnlyList<int> ids => _ids;
 
     public bool MatchTest(IFieldObject fieldObject) => _func(fieldObject);
