@@ -15,8 +15,9 @@ public static class FieldGridSearch
     private static readonly Direction[] s_edgeOrder = [Direction.Up, Direction.Down, Direction.Left, Direction.Right];
 
     /// <summary>The objects at the cell, highest layer first: the cell's own live list, or with the pivot flag a new
-    /// list of those pivoted here; the shared empty list for a cell never filed.</summary>
-    public static IReadOnlyList<IFieldObject> GetAllFieldObjectsByPosition(IFieldGrid fieldGrid, Point position, bool isFilterByPivot)
+    /// list of those pivoted here; the shared empty list for a cell never filed. Callers only read it (a concrete list,
+    /// so walking it allocates no enumerator).</summary>
+    public static List<IFieldObject> GetAllFieldObjectsByPosition(IFieldGrid fieldGrid, Point position, bool isFilterByPivot)
     {
         if (!fieldGrid.SortedMainFieldObjects.TryGetValue(position, out var objects))
         {
@@ -122,7 +123,7 @@ public static class FieldGridSearch
     }
 
     /// <summary>A live read-only view of the matcher's group.</summary>
-    public static IReadOnlyList<IFieldObject> GetAllFieldObjectsByMatch(IFieldGrid fieldGrid, IMatch match) =>
+    public static List<IFieldObject> GetAllFieldObjectsByMatch(IFieldGrid fieldGrid, IMatch match) =>
         GetMatchGroup(fieldGrid, match).GetObjects(fieldGrid.SortedMainFieldObjects);
 
     /// <summary>The cached group of the matcher, made and stored on first request.</summary>
@@ -138,7 +139,7 @@ public static class FieldGridSearch
     }
 
     /// <summary>A live read-only view of the board's objects of the type.</summary>
-    public static IReadOnlyList<IFieldObject> GetAllFieldObjectsByType(IFieldGrid fieldGrid, ObjectType type)
+    public static List<IFieldObject> GetAllFieldObjectsByType(IFieldGrid fieldGrid, ObjectType type)
     {
         var key = (int)type;
         if (!fieldGrid.CacheTypeMatchers.TryGetValue(key, out var match))
@@ -289,9 +290,9 @@ public static class FieldGridSearch
 
     private static bool IsReached(TriggerConditionMask objectCondition, IReadOnlyList<TriggerConditionMask> flags)
     {
-        foreach (var flag in flags)
+        for (var i = 0; i < flags.Count; i++)
         {
-            if (EnumExtended.IsMaskHaveEnum(objectCondition, flag))
+            if (EnumExtended.IsMaskHaveEnum(objectCondition, flags[i]))
             {
                 return true;
             }

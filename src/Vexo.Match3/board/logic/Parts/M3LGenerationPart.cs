@@ -76,11 +76,14 @@ public class M3LGenerationPart : IGenerationPart
         }
 
         var result = new List<ObjectColor>();
-        foreach (var color in board.LevelColors ?? [])
+        if (board.LevelColors is { } levelColors)
         {
-            if (EnumExtended.IsMaskHaveEnum(possible, color))
+            for (var i = 0; i < levelColors.Count; i++)
             {
-                result.Add(color);
+                if (EnumExtended.IsMaskHaveEnum(possible, levelColors[i]))
+                {
+                    result.Add(levelColors[i]);
+                }
             }
         }
 
@@ -155,9 +158,10 @@ public class M3LGenerationPart : IGenerationPart
 
     private static ObjectType PoolEntry(Point position, IFieldGrid board, int index)
     {
-        foreach (var fieldObject in FieldGridSearch.GetAllFieldObjectsByPosition(board, position, false))
+        var objects = FieldGridSearch.GetAllFieldObjectsByPosition(board, position, false);
+        for (var i = 0; i < objects.Count; i++)
         {
-            if (fieldObject.GeneratorParameters?.SpamTypes is { } types)
+            if (objects[i].GeneratorParameters?.SpamTypes is { } types)
             {
                 if (index < types.Length)
                 {
