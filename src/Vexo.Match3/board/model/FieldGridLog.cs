@@ -70,6 +70,37 @@ public static class FieldGridLog
         return slice;
     }
 
+    /// <summary>Whether any tick from <paramref name="startTick"/> to <paramref name="endTick"/> exists: whether
+    /// <see cref="GetLoggerInfo"/> would give a slice that is not empty, without making it.</summary>
+    public static bool HasTicks(IFieldGrid fieldGrid, int startTick, int endTick)
+    {
+        var history = fieldGrid.HistoryChange;
+        var from = Math.Max(startTick, 0);
+        var to = Math.Min(endTick, fieldGrid.LastHistoryTick);
+        if (to - from >= history.Count)
+        {
+            foreach (var t in history.Keys)
+            {
+                if (t >= startTick && t <= endTick)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        for (var t = from; t <= to; t++)
+        {
+            if (history.ContainsKey(t))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Empties the history so that the next change opens tick 0.</summary>
     public static void ClearAllLogs(IFieldGrid fieldGrid)
     {
