@@ -403,7 +403,11 @@ public sealed class RoadSegment
                 FieldGridControl.MoveFieldObject(fieldGridModel, fieldObject, destination.LocalCoordinates, new ChangeData(id, null, null, default), true);
             }
 
-            FieldGridControl.DynamicConversionFieldObject(fieldGridModel, fieldObject, s_markMoveDone, ChangeData.Empty, false);
+            // A piece that moved already in this step is already filed as moving.
+            if (!fieldObject.MoveableParameters!.IsMoveDone)
+            {
+                FieldGridControl.DynamicConversionFieldObject(fieldGridModel, fieldObject, s_markMoveDone, ChangeData.Empty, false);
+            }
         }
 
         destination.IsMoveDoneInCurrentTick = true;
