@@ -16,8 +16,8 @@ public sealed class Match : IMatch
 
     public MatchType type => MatchType.Simple;
 
-    /// <summary>The test reads only what an object is given when made (its type), so only adding and removing objects
-    /// changes who passes it, and the board tells every group of both.</summary>
+    /// <summary>The test reads only what an object is given when made (its type, its parts), which changes only when the
+    /// object is added, removed or converted, and the board tells every group of each.</summary>
     public bool IsFixedAtBirth { get; init; }
 
     public IReadOnlyList<int> ids => _ids;
