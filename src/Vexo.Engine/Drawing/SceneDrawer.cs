@@ -8,11 +8,14 @@ namespace Vexo.Engine.Drawing;
 /// then the overlays in the order they were added. The canvases sort in with the renderers of the last camera (the
 /// one drawn on top) by sorting layer and order, after the renderers on a tie; with no camera they draw alone.
 /// </summary>
-internal sealed class SceneDrawer
+internal sealed partial class SceneDrawer
 {
     private readonly World _world;
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _renderers = new();
+    private readonly List<SpriteMask> _masks = new();
+    private readonly WorldProjector _projector = new();
+    private Texture? _white;
     private readonly List<Action<DrawContext>> _overlays = new();
     private DrawItem[] _items = new DrawItem[256];
 
@@ -39,6 +42,9 @@ internal sealed class SceneDrawer
             case Renderer renderer:
                 _renderers.Add(renderer);
                 break;
+            case SpriteMask mask:
+                _masks.Add(mask);
+                break;
         }
     }
 
@@ -51,6 +57,9 @@ internal sealed class SceneDrawer
                 break;
             case Renderer renderer:
                 _renderers.Remove(renderer);
+                break;
+            case SpriteMask mask:
+                _masks.Remove(mask);
                 break;
         }
     }
@@ -68,7 +77,12 @@ internal sealed class SceneDrawer
             ? _cameras[0].BackgroundColor
             : Color.Black;
         backend.BeginFrame(width, height, clear);
-        var context = new DrawContext(backend, width, height);
+        if (_white is null || _white.IsDestroyed)
+        {
+            _white = Texture.Create(1, 1, Color.White, "white");
+        }
+
+        var context = new DrawContext(backend, width, height, _projector, _white);
         var drawn = 0;
         var canvases = _world.Canvases;
         canvases.ResetGroupCount();
@@ -76,10 +90,7 @@ internal sealed class SceneDrawer
         var cameras = _cameras.ToArray();
         for (var i = 0; i < cameras.Length; i++)
         {
-            var camera = cameras[i];
-            var center = camera.Transform.Position;
-            context.SetCamera(new Vector2(center.X, center.Y), camera.PixelsPerUnit);
-            drawn += DrawCamera(camera, context, i == cameras.Length - 1 ? units : []);
+            drawn += DrawCamera(cameras[i], context, i == cameras.Length - 1 ? units : []);
         }
 
         if (cameras.Length == 0)
@@ -89,6 +100,7 @@ internal sealed class SceneDrawer
                 DrawCanvas(unit, context);
             }
         }
+
         foreach (var overlay in _overlays.ToArray())
         {
             try
@@ -103,63 +115,6 @@ internal sealed class SceneDrawer
 
         backend.EndFrame();
         LastDrawnCount = drawn;
-    }
-
-    private int DrawCamera(Camera camera, DrawContext context, IReadOnlyList<Ui.Canvas> canvases)
-    {
-        var view = camera.ViewRect;
-        var sortingLayers = _world.SortingLayers;
-        var count = 0;
-        foreach (var r in _renderers)
-        {
-            if (!camera.Sees(r.SceneObject.Layer) || r.IsPendingDestroy || r.SceneObject.IsPendingDestroy)
-            {
-                continue;
-            }
-
-            var b = r.Bounds;
-            if (b.Max.X < view.XMin || b.Min.X > view.XMax || b.Max.Y < view.YMin || b.Min.Y > view.YMax)
-            {
-                continue;
-            }
-
-            if (count == _items.Length)
-            {
-                Array.Resize(ref _items, count * 2);
-            }
-
-            _items[count++] = new DrawItem(sortingLayers.OrderOf(r.SortingLayerName), r.SortingOrder, b.Center.Z, r.Sequence, r);
-        }
-
-        Array.Sort(_items, 0, count, DrawItemComparer.Instance);
-        var nextCanvas = 0;
-        for (var i = 0; i < count; i++)
-        {
-            // Canvases sorting before this renderer (a tie goes to the renderer).
-            while (nextCanvas < canvases.Count && IsBefore(canvases[nextCanvas], _items[i]))
-            {
-                DrawCanvas(canvases[nextCanvas++], context);
-            }
-
-            var r = _items[i].Renderer;
-            try
-            {
-                r.Draw(context);
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"Exception drawing {r.GetType().Name} on '{r.Name}': {ex}");
-            }
-
-            _items[i] = default;
-        }
-
-        while (nextCanvas < canvases.Count)
-        {
-            DrawCanvas(canvases[nextCanvas++], context);
-        }
-
-        return count;
     }
 
     private bool IsBefore(Ui.Canvas canvas, in DrawItem item)
@@ -194,32 +149,6 @@ internal sealed class SceneDrawer
             }
 
             _cameras[j + 1] = c;
-        }
-    }
-
-    private readonly record struct DrawItem(int Layer, int Order, float Z, long Sequence, Renderer Renderer);
-
-    private sealed class DrawItemComparer : IComparer<DrawItem>
-    {
-        public static readonly DrawItemComparer Instance = new();
-
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            var c = a.Layer.CompareTo(b.Layer);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = a.Order.CompareTo(b.Order);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            // Farther (greater z) first, so nearer pictures cover them.
-            c = b.Z.CompareTo(a.Z);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
         }
     }
 }
