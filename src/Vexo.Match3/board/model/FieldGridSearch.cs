@@ -54,7 +54,29 @@ public static class FieldGridSearch
     }
 
     /// <summary>Every object on the board once, in cell order.</summary>
-    public static List<IFieldObject> GetAllFieldObjects(IFieldGrid fieldGrid) => GetAllFieldObjectByLambda(fieldGrid, static _ => true);
+    public static List<IFieldObject> GetAllFieldObjects(IFieldGrid fieldGrid)
+    {
+        // Sized for every filing at once (an object of several cells is filed in each), so the list never regrows.
+        var filed = 0;
+        foreach (var objects in fieldGrid.SortedMainFieldObjects.Values)
+        {
+            filed += objects.Count;
+        }
+
+        var result = new List<IFieldObject>(filed);
+        foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
+        {
+            foreach (var fieldObject in objects)
+            {
+                if (fieldObject.InfoParameters.Position == cell)
+                {
+                    result.Add(fieldObject);
+                }
+            }
+        }
+
+        return result;
+    }
 
     /// <summary>The objects passing the predicate, each once, in cell order; the predicate sees every entry, the
     /// own-position test comes after it.</summary>
