@@ -54,7 +54,7 @@ public sealed class SpritesSample : ISample
     public void Build(World world, bool stress)
     {
         world.Time.CaptureFrameRate = CaptureRate;
-        FirstScene.AddCamera(world).BackgroundColor = Background;
+        Camera.Main!.BackgroundColor = Background; // the root's camera, made before any sample
         var picture = Sprite.Create(PanelTexture(), new Rect(0, 0, PicturePixels, PicturePixels), Vector2.Zero,
             border: new Vector4(BorderPixels), name: "panel");
         var badge = Sprite.FromTexture(Texture.Create(4, 4, Color.White, "badge"), pixelsPerUnit: 4f / BadgeSize);
