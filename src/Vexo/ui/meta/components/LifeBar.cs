@@ -47,12 +47,8 @@ public sealed class LifeBar : Component
     {
         ArgumentNullException.ThrowIfNull(player);
         Unbind();
-        _player = player;
-        player.LivesField.Bind(OnLivesChanged, initialize: true);
-        player.LifeSeconds.Bind(OnLifeSecondsChanged, initialize: true);
-        player.UnlimitedSeconds.Bind(OnUnlimitedSecondsChanged, initialize: true);
-        player.Unlimited30EndDateField.Bind(OnSubscriptionChanged);
 
+        // The symbol is read first: the immediate notifications below already show a long unlimited timer.
         if (_localization is null)
         {
             _localization = AppManager.GetInstance().Localization;
@@ -60,6 +56,11 @@ public sealed class LifeBar : Component
         }
 
         OnLocaleChanged();
+        _player = player;
+        player.LivesField.Bind(OnLivesChanged, initialize: true);
+        player.LifeSeconds.Bind(OnLifeSecondsChanged, initialize: true);
+        player.UnlimitedSeconds.Bind(OnUnlimitedSecondsChanged, initialize: true);
+        player.Unlimited30EndDateField.Bind(OnSubscriptionChanged);
     }
 
     protected override void OnDestroy()

@@ -16,6 +16,9 @@ public sealed class TutorialHand : Component
     /// <summary>The local depth at which a following hand is drawn.</summary>
     public const float FollowDepth = 5f;
 
+    /// <summary>The trigger of the hand pointing at a level button of the map.</summary>
+    public const string LevelButtonTrigger = "LevelButton";
+
     [NotCloned]
     private bool _isHandActive;
 

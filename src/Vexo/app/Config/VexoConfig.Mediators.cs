@@ -1,0 +1,13 @@
+using Vexo.Ui.Meta.Components;
+
+namespace Vexo.App.Config;
+
+public sealed partial class VexoConfig
+{
+    /// <summary>Every view with its mediator, after the models and before the signals.</summary>
+    private void BindMediators()
+    {
+        MediationBinder.Bind<ResourcesBar>().To<ResourceBarMediator>();
+        MediationBinder.Bind<TicketImage>().To<TicketMeditator>();
+    }
+}
