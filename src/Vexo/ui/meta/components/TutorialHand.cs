@@ -4,6 +4,7 @@ using Vexo.Engine;
 using Vexo.Engine.Animation;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
+using Vexo.Engine.Ui;
 
 namespace Vexo.Ui.Meta.Components;
 
@@ -114,13 +115,26 @@ public sealed class TutorialHand : Component
             return;
         }
 
-        if (_followObjectTransform.IsDestroyed || !_worldCamera.IsAlive() || Camera.Main is not { } main)
+        if (_followObjectTransform.IsDestroyed || !_worldCamera.IsAlive())
         {
             return;
         }
 
         var screen = _worldCamera.WorldToScreenPoint(_followObjectTransform.Position);
-        Transform.Position = main.ScreenToWorldPoint(screen);
+        if (GetComponentInParent<Canvas>() is not null)
+        {
+            // A canvas lays its elements out in screen pixels: the screen point is already the place.
+            Transform.Position = screen with { Z = Transform.Position.Z };
+        }
+        else if (Camera.Main is { } main)
+        {
+            Transform.Position = main.ScreenToWorldPoint(screen);
+        }
+        else
+        {
+            return;
+        }
+
         Transform.SetLocalZ(FollowDepth);
     }
 }

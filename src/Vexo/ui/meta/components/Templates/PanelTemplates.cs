@@ -34,7 +34,7 @@ internal static class PanelTemplates
             states.Add((direction.ToString(), Swipe(direction)));
         }
 
-        tutorialHand.HandAnimator = UiKit.Animator(hand.SceneObject, GuiComponentsTemplates.TutorialCursor, [.. states]);
+        tutorialHand.HandAnimator = UiKit.Animator(hand.SceneObject, GuiComponentsTemplates.TutorialCursor, returnToIdle: false, [.. states]);
         hand.SceneObject.SetActive(false);
         return root.SceneObject;
     }
@@ -70,7 +70,7 @@ internal static class PanelTemplates
         panel.IconHolder = UiKit.Rect("IconHolder", root, IconHolderPosition, new Vector2(120, 120));
         panel.DescriptionLabel = UiKit.Text<LocaleLabel>("Description", root, new Vector2(0, 40), new Vector2(460, 80), 28, Color.White);
         panel.DescriptionLabel.EnableWordWrapping = true;
-        panel.Animator = UiKit.Animator(root.SceneObject, GuiComponentsTemplates.BoosterActivatePanel,
+        panel.Animator = UiKit.Animator(root.SceneObject, GuiComponentsTemplates.BoosterActivatePanel, returnToIdle: false,
             (Components.BoosterActivatePanel.CharacterActivateTrigger, FadeIn(Components.BoosterActivatePanel.CharacterActivateTrigger)),
             (Components.BoosterActivatePanel.BoosterActivateTrigger, FadeIn(Components.BoosterActivatePanel.BoosterActivateTrigger)),
             (Components.BoosterActivatePanel.BoosterDeactivateTrigger, FadeOut()));

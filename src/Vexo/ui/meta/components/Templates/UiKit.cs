@@ -51,7 +51,12 @@ internal sealed class UiKit(ArtAtlas art)
     }
 
     /// <summary>An animator whose triggers each play their clip once from any state, then rest in "Idle".</summary>
-    public static Animator Animator(SceneObject owner, string name, params (string Trigger, AnimationClip Clip)[] states)
+    public static Animator Animator(SceneObject owner, string name, params (string Trigger, AnimationClip Clip)[] states) =>
+        Animator(owner, name, returnToIdle: true, states);
+
+    /// <summary>An animator whose triggers each play their clip from any state; unless it returns to "Idle" after a
+    /// clip, the state holds its clip's last pose until the next trigger.</summary>
+    public static Animator Animator(SceneObject owner, string name, bool returnToIdle, params (string Trigger, AnimationClip Clip)[] states)
     {
         var controller = new AnimatorController(name);
         var layer = controller.Layers[0];
@@ -62,7 +67,10 @@ internal sealed class UiKit(ArtAtlas art)
             controller.AddParameter(trigger, AnimatorControllerParameterType.Trigger);
             var state = layer.AddState(trigger, clip);
             layer.AddAnyStateTransition(state).When(trigger).CanTransitionToSelf = true;
-            state.AddTransition(idle).AfterExitTime();
+            if (returnToIdle)
+            {
+                state.AddTransition(idle).AfterExitTime();
+            }
         }
 
         var animator = owner.AddComponent<Animator>();
