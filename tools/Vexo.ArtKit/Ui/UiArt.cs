@@ -15,6 +15,10 @@ internal static class UiArt
 {
     private const int Icon = 64;
 
+    /// <summary>A canvas's reference pixels per unit: one sprite pixel is one canvas unit, so that nine-slice borders
+    /// keep their pixel width on the interface canvas.</summary>
+    private const float CanvasPixelsPerUnit = 100f;
+
     private static readonly (ObjectType Type, ObjectColor Color)[] s_goals =
     [
         (ObjectType.Ingredient, ObjectColor.Uncertain), (ObjectType.TierRegular, ObjectColor.Uncertain), (ObjectType.IceCell, ObjectColor.Uncertain),
@@ -116,7 +120,7 @@ internal static class UiArt
     }
 
     private static SpriteArt Plain(string name, int width, int height, Action<SKCanvas, SKRect> draw) =>
-        new(name, width, height, canvas => draw(canvas, new SKRect(0, 0, width, height)));
+        new(name, width, height, canvas => draw(canvas, new SKRect(0, 0, width, height))) { PixelsPerUnit = CanvasPixelsPerUnit };
 
     private static SpriteArt Sliced(string name, int width, int height, (int Left, int Bottom, int Right, int Top) border, Action<SKCanvas, SKRect> draw) =>
         Plain(name, width, height, draw) with { Border = border };

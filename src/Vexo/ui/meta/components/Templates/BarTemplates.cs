@@ -40,7 +40,7 @@ internal static class BarTemplates
     }
 
     /// <summary>A life bar on its own, as the screens that own bars place one.</summary>
-    public static LifeBar LifeBar(UiKit kit, Transform parent, Vector2 position)
+    public static LifeBar LifeBar(UiKit kit, Transform? parent, Vector2 position)
     {
         var (bar, pill) = Pill(kit, parent, "LifeBar", position);
         var lifeBar = bar.SceneObject.AddComponent<LifeBar>();
@@ -73,7 +73,7 @@ internal static class BarTemplates
     }
 
     // The pill takes the bar's clicks; the icon and the plus lie over it and let them through.
-    private static (RectTransform Bar, Image Pill) Pill(UiKit kit, Transform parent, string name, Vector2 position)
+    private static (RectTransform Bar, Image Pill) Pill(UiKit kit, Transform? parent, string name, Vector2 position)
     {
         var bar = UiKit.Rect(name, parent, position, BarSize);
         var pill = kit.Image("Pill", bar, UiNames.ProgressBack, PillPosition, PillSize, ImageType.Sliced);

@@ -14,6 +14,9 @@ public static class GuiComponentsTemplates
     public const string Section = AssetsNames.GuiComponentsSection;
 
     public const string ResourcesBar = "ResourcesBar";
+
+    /// <summary>A life bar on its own, for the screens that own their bars.</summary>
+    public const string LifeBar = "LifeBar";
     public const string TutorialCursor = AssetsNames.TutorialHand;
     public const string BoosterActivatePanel = "BoosterActivatePanel";
     public const string BoosterCountIcon = "BoosterCountIcon";
@@ -23,6 +26,7 @@ public static class GuiComponentsTemplates
     private static readonly (string Name, Func<UiKit, SceneObject> Build)[] Builders =
     [
         (ResourcesBar, BarTemplates.ResourcesBar),
+        (LifeBar, kit => BarTemplates.LifeBar(kit, null, System.Numerics.Vector2.Zero).SceneObject),
         (TutorialCursor, PanelTemplates.TutorialCursor),
         (BoosterActivatePanel, PanelTemplates.BoosterActivatePanel),
         (BoosterCountIcon, PanelTemplates.BoosterCountIcon),

@@ -50,8 +50,8 @@ internal static class PanelTemplates
     {
         var back = kit.Image(GuiComponentsTemplates.GoalsPanel, null, UiNames.Panel, Vector2.Zero, GoalsSize, ImageType.Sliced);
         var panel = back.SceneObject.AddComponent<GoalsPanel>();
-        panel.GoalIcon = kit.Image("GoalIcon", back.Transform, UiNames.StarOff, new Vector2(-130, 0), new Vector2(80, 80));
-        panel.DescriptionGoals = UiKit.Text<LocaleLabel>("DescriptionGoals", back.Transform, new Vector2(50, 0), new Vector2(250, 96), 24, UiKit.Ink);
+        panel.GoalIcon = kit.Image("GoalIcon", back.Transform, UiNames.StarOff, new Vector2(-125, 0), new Vector2(72, 72));
+        panel.DescriptionGoals = UiKit.Text<LocaleLabel>("DescriptionGoals", back.Transform, new Vector2(45, 0), new Vector2(240, 90), 22, UiKit.Ink);
         panel.DescriptionGoals.EnableWordWrapping = true;
         return back.SceneObject;
     }
