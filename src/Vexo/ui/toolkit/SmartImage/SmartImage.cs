@@ -27,6 +27,18 @@ public sealed class SmartImage : SmartImageBase
         SmartTiled = 5,
     }
 
+    /// <summary>How the filled mode reveals the sprite; <see cref="FillOrigin"/> reads as a value of the engine's origin
+    /// enumeration of the method (<see cref="OriginHorizontal"/>, <see cref="OriginVertical"/>, <see cref="Origin90"/>,
+    /// <see cref="Origin180"/>, <see cref="Origin360"/>).</summary>
+    public enum FillMethod
+    {
+        Horizontal = 0,
+        Vertical = 1,
+        Radial90 = 2,
+        Radial180 = 3,
+        Radial360 = 4,
+    }
+
     /// <summary>The sprite to draw, or null for a plain quad in the element's colour.</summary>
     public Sprite? ImageSprite
     {

@@ -57,7 +57,7 @@ public abstract partial class SmartImageBase
                 geometry.AddTiled(vh, Color, _fillCenter);
                 break;
             case SmartImage.Type.Filled:
-                geometry.AddFilled(vh, Color, _preserveAspect, new ImageFill(_fillMethod, _fillAmount, _fillClockwise, _fillOrigin));
+                geometry.AddFilled(vh, Color, _preserveAspect, new ImageFill((Vexo.Engine.Ui.FillMethod)_fillMethod, _fillAmount, _fillClockwise, _fillOrigin));
                 break;
             case SmartImage.Type.SmartSliced:
                 GenerateSmartSlicedSprite(vh, geometry);

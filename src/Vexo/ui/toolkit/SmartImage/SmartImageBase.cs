@@ -21,7 +21,7 @@ public abstract partial class SmartImageBase : Graphic, ILayoutElement, IRaycast
     private SmartImage.Type _imageType;
     private bool _preserveAspect;
     private bool _fillCenter = true;
-    private FillMethod _fillMethod = FillMethod.Radial360;
+    private SmartImage.FillMethod _fillMethod = SmartImage.FillMethod.Radial360;
     private float _fillAmount = 1f;
     private bool _fillClockwise = true;
     private int _fillOrigin;
@@ -99,10 +99,8 @@ public abstract partial class SmartImageBase : Graphic, ILayoutElement, IRaycast
     public float PixelsPerUnit =>
         (_imageSprite?.PixelsPerUnit ?? 100f) / (Canvas?.ReferencePixelsPerUnit ?? CanvasScaler.DefaultReferencePixelsPerUnit);
 
-    public override Texture MainTexture =>
-        OverrideSprite is { Texture.IsDestroyed: false } sprite ? sprite.Texture
-        : Material?.MainTexture is { IsDestroyed: false } texture ? texture
-        : base.MainTexture;
+    /// <summary>The drawn sprite's texture; without one, the material's, else the canvas's plain white texture.</summary>
+    public override Texture MainTexture => OverrideSprite is { Texture.IsDestroyed: false } sprite ? sprite.Texture : base.MainTexture;
 
     public float MinWidth => 0f;
 
@@ -139,7 +137,7 @@ public abstract partial class SmartImageBase : Graphic, ILayoutElement, IRaycast
     }
 
     /// <summary>How the filled mode reveals the sprite; a new method starts its fill at origin 0.</summary>
-    protected FillMethod FillMethodValue
+    protected SmartImage.FillMethod FillMethodValue
     {
         get => _fillMethod;
         set
@@ -184,7 +182,7 @@ public abstract partial class SmartImageBase : Graphic, ILayoutElement, IRaycast
     /// template back into range.</summary>
     public void OnAfterDeserialize()
     {
-        if (_fillOrigin < 0 || (_fillMethod is FillMethod.Horizontal or FillMethod.Vertical && _fillOrigin > 1) || _fillOrigin > 3)
+        if (_fillOrigin < 0 || (_fillMethod is SmartImage.FillMethod.Horizontal or SmartImage.FillMethod.Vertical && _fillOrigin > 1) || _fillOrigin > 3)
         {
             _fillOrigin = 0;
         }

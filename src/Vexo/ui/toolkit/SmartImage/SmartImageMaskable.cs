@@ -32,7 +32,7 @@ public sealed class SmartImageMaskable : SmartImageBase
         set => DrawingMode = Enum.IsDefined(value) ? (SmartImage.Type)value : throw new ArgumentOutOfRangeException(nameof(value), value, "Not a drawing mode of a maskable smart image.");
     }
 
-    public FillMethod FillMethod
+    public SmartImage.FillMethod FillMethod
     {
         get => FillMethodValue;
         set => FillMethodValue = value;

@@ -145,10 +145,10 @@ public sealed class SmartImageTests : IDisposable
         image.FillOrigin = 2;
         _stage.Host.Step();
 
-        image.ImageFillMethod = FillMethod.Radial360;
+        image.ImageFillMethod = SmartImageComponent.FillMethod.Radial360;
         Assert.Equal((2, false), (image.FillOrigin, image.IsVerticesDirty));
 
-        image.ImageFillMethod = FillMethod.Horizontal;
+        image.ImageFillMethod = SmartImageComponent.FillMethod.Horizontal;
         image.FillAmount = 3f;
         Assert.Equal((0, true, 1f), (image.FillOrigin, image.IsVerticesDirty, image.FillAmount));
     }
