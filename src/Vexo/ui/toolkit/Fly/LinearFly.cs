@@ -24,7 +24,8 @@ public class LinearFly<T>
 
     public Action<T>? OnComplete { get; set; }
 
-    public T OnCompleteArg { get; set; } = default!;
+    /// <summary>The value handed to <see cref="OnComplete"/>; the host sets it before the flight starts.</summary>
+    public T OnCompleteArg { get; set; } = default!; // Never read before the host has set it.
 
     /// <summary>The easing of the flight; linear unless the host sets another.</summary>
     public Ease Ease { get; set; } = Ease.Linear;

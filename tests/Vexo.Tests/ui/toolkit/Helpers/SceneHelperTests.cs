@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexo.Engine;
 using Vexo.Engine.Animation;
+using Vexo.Engine.Device;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Hosting;
 using Vexo.Engine.Particles;
@@ -11,7 +12,7 @@ namespace Vexo.Tests.Ui.Toolkit.Helpers;
 
 public sealed class SceneHelperTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private HeadlessHost _host = new();
 
     public void Dispose() => _host.Dispose();
 
@@ -143,6 +144,23 @@ public sealed class SceneHelperTests : IDisposable
         action.PreCullPosition = new Vector3(1f, 0f, 0f);
         _host.Step();
         Assert.Equal(new Vector2(270, 480), Assert.Single(_host.Recording!.Sprites).Position);
+    }
+
+    [Theory]
+    [InlineData(RuntimePlatform.Android, 30)]
+    [InlineData(RuntimePlatform.Linux, -1)]
+    public void TargetFrameRate_SetsTheRateAtCreationOnPhonesOnly_AndOnAskEverywhere(RuntimePlatform platform, int atCreation)
+    {
+        _host.Dispose();
+        _host = new HeadlessHost(new HeadlessHostOptions { Platform = platform });
+        var rate = new SceneObject("rate").AddComponent<TargetFrameRate>();
+        Assert.Equal(atCreation, Vexo.Engine.Application.TargetFrameRate);
+
+        rate.FrameRate = 45;
+        rate.ApplyNow = true;
+        _host.Step();
+
+        Assert.Equal((45, false), (Vexo.Engine.Application.TargetFrameRate, rate.ApplyNow));
     }
 
     private static KinemoCallback Animated(AnimatorController controller)
