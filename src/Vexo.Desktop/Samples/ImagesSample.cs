@@ -32,7 +32,7 @@ public sealed class ImagesSample : ISample
 
     public void Build(World world, bool stress)
     {
-        new SceneObject("Main Camera").AddComponent<Camera>().BackgroundColor = Background;
+        Camera.Main!.BackgroundColor = Background; // the root's camera, made before any sample
         var root = new SceneObject("Canvas").AddComponent<Canvas>().RectTransform;
         var frame = FrameSprite();
 
