@@ -5,8 +5,10 @@ namespace Vexo.Engine.Drawing;
 
 /// <summary>
 /// Draws a world's frame: every enabled camera in depth order, each drawing the renderers it sees back to front,
-/// then the overlays in the order they were added. The canvases sort in with the renderers of the last camera (the
-/// one drawn on top) by sorting layer and order, after the renderers on a tie; with no camera they draw alone.
+/// then the overlays in the order they were added. Screen-space canvases sort in with the renderers of the last
+/// camera (the one drawn on top) by sorting layer and order, after the renderers on a tie; with no camera they draw
+/// alone. A camera-mode canvas sorts in with its own camera's renderers like one of them, by layer, order and the
+/// depth of its plane.
 /// </summary>
 internal sealed class SceneDrawer
 {
@@ -14,6 +16,7 @@ internal sealed class SceneDrawer
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _renderers = new();
     private readonly List<Action<DrawContext>> _overlays = new();
+    private readonly List<Ui.Canvas> _screenUnits = new();
     private DrawItem[] _items = new DrawItem[256];
 
     public SceneDrawer(World world)
@@ -73,18 +76,27 @@ internal sealed class SceneDrawer
         var canvases = _world.Canvases;
         canvases.ResetGroupCount();
         var units = canvases.SortedUnits();
+        _screenUnits.Clear();
+        foreach (var unit in units)
+        {
+            if (unit.ActiveCamera is null)
+            {
+                _screenUnits.Add(unit);
+            }
+        }
+
         var cameras = _cameras.ToArray();
         for (var i = 0; i < cameras.Length; i++)
         {
             var camera = cameras[i];
             var center = camera.Transform.Position;
             context.SetCamera(new Vector2(center.X, center.Y), camera.PixelsPerUnit);
-            drawn += DrawCamera(camera, context, i == cameras.Length - 1 ? units : []);
+            drawn += DrawCamera(camera, context, i == cameras.Length - 1 ? _screenUnits : [], units);
         }
 
         if (cameras.Length == 0)
         {
-            foreach (var unit in units)
+            foreach (var unit in _screenUnits)
             {
                 DrawCanvas(unit, context);
             }
@@ -105,7 +117,7 @@ internal sealed class SceneDrawer
         LastDrawnCount = drawn;
     }
 
-    private int DrawCamera(Camera camera, DrawContext context, IReadOnlyList<Ui.Canvas> canvases)
+    private int DrawCamera(Camera camera, DrawContext context, IReadOnlyList<Ui.Canvas> canvases, IReadOnlyList<Ui.Canvas> units)
     {
         var view = camera.ViewRect;
         var sortingLayers = _world.SortingLayers;
@@ -128,7 +140,22 @@ internal sealed class SceneDrawer
                 Array.Resize(ref _items, count * 2);
             }
 
-            _items[count++] = new DrawItem(sortingLayers.OrderOf(r.SortingLayerName), r.SortingOrder, b.Center.Z, r.Sequence, r);
+            _items[count++] = new DrawItem(sortingLayers.OrderOf(r.SortingLayerName), r.SortingOrder, b.Center.Z, r.Sequence, r, null);
+        }
+
+        var drawnRenderers = count;
+        foreach (var unit in units)
+        {
+            if (ReferenceEquals(unit.ActiveCamera, camera) && camera.Sees(unit.SceneObject.Layer))
+            {
+                if (count == _items.Length)
+                {
+                    Array.Resize(ref _items, count * 2);
+                }
+
+                var (layer, order) = _world.Canvases.SortKey(unit);
+                _items[count++] = new DrawItem(layer, order, unit.RootCanvas.Transform.Position.Z, unit.Sequence, null, unit);
+            }
         }
 
         Array.Sort(_items, 0, count, DrawItemComparer.Instance);
@@ -141,7 +168,14 @@ internal sealed class SceneDrawer
                 DrawCanvas(canvases[nextCanvas++], context);
             }
 
-            var r = _items[i].Renderer;
+            if (_items[i].Canvas is { } unit)
+            {
+                DrawCanvas(unit, context);
+                _items[i] = default;
+                continue;
+            }
+
+            var r = _items[i].Renderer!;
             try
             {
                 r.Draw(context);
@@ -159,7 +193,7 @@ internal sealed class SceneDrawer
             DrawCanvas(canvases[nextCanvas++], context);
         }
 
-        return count;
+        return drawnRenderers;
     }
 
     private bool IsBefore(Ui.Canvas canvas, in DrawItem item)
@@ -197,7 +231,8 @@ internal sealed class SceneDrawer
         }
     }
 
-    private readonly record struct DrawItem(int Layer, int Order, float Z, long Sequence, Renderer Renderer);
+    /// <summary>A renderer, or a camera-mode canvas drawn as one item of its camera.</summary>
+    private readonly record struct DrawItem(int Layer, int Order, float Z, long Sequence, Renderer? Renderer, Ui.Canvas? Canvas);
 
     private sealed class DrawItemComparer : IComparer<DrawItem>
     {
