@@ -47,6 +47,9 @@ public class InitFieldModelCommand
     /// <summary>Everything runs inline, as in a browser build that has no worker threads.</summary>
     public static bool IsWebPlayer { get; set; }
 
+    /// <summary>How long an inline build waits for the logic worker to finish the action it is running.</summary>
+    public static TimeSpan WorkerIdleTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
     public virtual bool IsAsync
     {
         get => _isAsync;
@@ -93,6 +96,14 @@ public class InitFieldModelCommand
         Loom.StopAllDefaultTaskByKey(GameSettings.LOGIC_THREAD);
         if (!IsAsync || IsWebPlayer)
         {
+            // The stop drops queued actions only: one still running works on this very board.
+            if (!Loom.WaitForIdle(GameSettings.LOGIC_THREAD, WorkerIdleTimeout))
+            {
+                Log.Error($"Level {levelConfig.LevelNumber} is not built: the logic worker did not finish its action within {WorkerIdleTimeout.TotalSeconds} s.");
+                IsFailed = true;
+                return;
+            }
+
             MainInit(seed, levelConfig);
             AfterInit(levelConfig);
             return;

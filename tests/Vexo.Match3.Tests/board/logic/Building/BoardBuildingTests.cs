@@ -4,8 +4,10 @@ using Vexo.Board.Levels.Config;
 using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Building;
 using Vexo.Board.Model;
+using Vexo.Board.Logic;
 using Vexo.Board.Model.Changes;
 using Vexo.Core;
+using Vexo.Core.Threading;
 using Xunit;
 
 namespace Vexo.Match3.Tests.Board.Logic.Building;
@@ -74,6 +76,31 @@ public sealed class BoardBuildingTests : IDisposable
         Assert.True(_fixture.Command.IsFailed);
         Assert.True(log.Contains(LogLevel.Error, "Level 17 is refused"));
         Assert.Empty(_fixture.Board.SortedMainFieldObjects);
+    }
+
+    [Fact]
+    public async Task An_inline_build_waits_for_the_action_the_logic_worker_is_running_on_the_board()
+    {
+        Loom.Reset();
+        using var gate = new ManualResetEventSlim();
+        var seedBefore = _fixture.Board.RandomSeed;
+        var seedSeenByWorker = -1;
+        Loom.RunAsyncToDefaultThread(GameSettings.LOGIC_THREAD, () =>
+        {
+            gate.Wait(TimeSpan.FromSeconds(10));
+            seedSeenByWorker = _fixture.Board.RandomSeed;
+        });
+
+        var build = Task.Run(() => _fixture.Build(Level("123")));
+        var first = await Task.WhenAny(build, Task.Delay(TimeSpan.FromMilliseconds(200)));
+        Assert.False(ReferenceEquals(first, build), "the build did not wait for the running action");
+        gate.Set();
+        await build.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(seedBefore, seedSeenByWorker);
+        Assert.Equal(123, _fixture.Board.RandomSeed);
+        Assert.False(_fixture.Command.IsFailed);
+        Loom.Reset();
     }
 
     [Fact]
