@@ -88,18 +88,21 @@ public class InitFieldModelCommand
 
         if (!IsInsideGameField(levelConfig))
         {
+            // The board of the level before must not stay on to be shown as this one.
+            if (StopLogicWorker(levelConfig))
+            {
+                Match3LogicData.FieldGridModel.Reset();
+            }
+
             IsFailed = true;
             return;
         }
 
         var seed = GetSeed(levelConfig);
-        Loom.StopAllDefaultTaskByKey(GameSettings.LOGIC_THREAD);
         if (!IsAsync || IsWebPlayer)
         {
-            // The stop drops queued actions only: one still running works on this very board.
-            if (!Loom.WaitForIdle(GameSettings.LOGIC_THREAD, WorkerIdleTimeout))
+            if (!StopLogicWorker(levelConfig))
             {
-                Log.Error($"Level {levelConfig.LevelNumber} is not built: the logic worker did not finish its action within {WorkerIdleTimeout.TotalSeconds} s.");
                 IsFailed = true;
                 return;
             }
@@ -109,6 +112,7 @@ public class InitFieldModelCommand
             return;
         }
 
+        Loom.StopAllDefaultTaskByKey(GameSettings.LOGIC_THREAD);
         IsRetained = true;
         SessionModel.SetupQuestsSettings(null);
         Loom.RunAsyncToDefaultThread(GameSettings.LOGIC_THREAD, () =>
@@ -121,6 +125,20 @@ public class InitFieldModelCommand
                 Released?.Invoke(this);
             });
         });
+    }
+
+    /// <summary>Drops the logic worker's queued actions and waits for the one it runs, which works on this very board;
+    /// false (logged) when it does not finish in time.</summary>
+    private static bool StopLogicWorker(LevelConfig levelConfig)
+    {
+        Loom.StopAllDefaultTaskByKey(GameSettings.LOGIC_THREAD);
+        if (Loom.WaitForIdle(GameSettings.LOGIC_THREAD, WorkerIdleTimeout))
+        {
+            return true;
+        }
+
+        Log.Error($"Level {levelConfig.LevelNumber} is not built: the logic worker did not finish its action within {WorkerIdleTimeout.TotalSeconds} s.");
+        return false;
     }
 
     /// <summary>The level's confirmed numeric seed, else a clock seed written back into the level.</summary>

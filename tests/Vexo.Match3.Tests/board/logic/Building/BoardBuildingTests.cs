@@ -66,8 +66,9 @@ public sealed class BoardBuildingTests : IDisposable
     }
 
     [Fact]
-    public void A_level_reaching_outside_the_game_field_is_refused_by_name()
+    public void A_level_reaching_outside_the_game_field_is_refused_by_name_and_leaves_no_board_of_the_level_before()
     {
+        _fixture.Build(Level("123"));
         using var log = new LogCapture();
         var config = LevelText.Read(LevelText.Write("5", 10, "0|5|16|1|||", "??x??"), "17_2");
 
