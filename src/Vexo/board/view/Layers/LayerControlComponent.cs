@@ -49,7 +49,7 @@ public sealed class LayerControlComponent : Component, ILayerControlComponent
     public IFieldObjectView? AddFieldObject(Change change, Vector2 position)
     {
         ArgumentNullException.ThrowIfNull(change);
-        var set = new FieldObjectConfigSet(change.Type, change.Color, change.Level, change.DirectionInPosition);
+        var set = FieldObjectConfigSet.Of(change);
         if (!_cacheObjectsInField.TryGetValue(change.Id, out var data))
         {
             data = new FieldObjectData(change, set.ObjectType, set.ObjectColor, set.ObjectLevel, set.PositionInCell, null);

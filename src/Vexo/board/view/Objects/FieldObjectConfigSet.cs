@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.Changes;
 
 namespace Vexo.Board.View.Objects;
 
@@ -11,6 +12,13 @@ public readonly struct FieldObjectConfigSet
         ObjectColor = objectColor;
         ObjectLevel = objectLevel;
         PositionInCell = positionInCell;
+    }
+
+    /// <summary>The key of the object as a change describes it.</summary>
+    public static FieldObjectConfigSet Of(Change change)
+    {
+        ArgumentNullException.ThrowIfNull(change);
+        return new FieldObjectConfigSet(change.Type, change.Color, change.Level, change.DirectionInPosition);
     }
 
     /// <summary>Type None, colour Uncertain, level 0, Center.</summary>

@@ -19,6 +19,9 @@ public sealed class StateController
 
     public MatchFieldState CurrentFieldState => _stateStack[0];
 
+    /// <summary>Whether a phase waits behind the current one.</summary>
+    public bool HasQueuedState => _stateStack.Count > 1;
+
     /// <summary>The phases queued behind the current one, in order.</summary>
     public IReadOnlyList<MatchFieldState> QueuedStates => _stateStack.GetRange(1, _stateStack.Count - 1);
 
