@@ -27,6 +27,7 @@ public sealed class GameHost : Game
     private World? _world;
     private int _frames;
     private bool _isResizing;
+    private int _pacedFrameRate = int.MinValue;
 
     /// <param name="options">Window, surface and run settings.</param>
     /// <param name="start">Builds the first scene once the world runs.</param>
@@ -39,9 +40,8 @@ public sealed class GameHost : Game
             PreferredBackBufferWidth = options.WindowWidth,
             PreferredBackBufferHeight = options.WindowHeight,
             PreferMultiSampling = false,
-            SynchronizeWithVerticalRetrace = !options.Unthrottled,
         };
-        IsFixedTimeStep = !options.Unthrottled;
+        ApplyPacing(-1);
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
@@ -74,6 +74,7 @@ public sealed class GameHost : Game
             Input = new MonoGameInputSource(this, _options.SurfaceWidth, _options.SurfaceHeight),
             SurfaceWidth = _options.SurfaceWidth,
             SurfaceHeight = _options.SurfaceHeight,
+            Graphics = GlFacts.Read(),
         });
         _world.MakeCurrent();
         _world.Screen.SetWindowSize(Window.ClientBounds.Width, Window.ClientBounds.Height);
@@ -87,6 +88,11 @@ public sealed class GameHost : Game
         if (!_frameWatch.IsRunning)
         {
             _frameWatch.Restart();
+        }
+
+        if (_world is { } world)
+        {
+            ApplyPacing(world.Application.TargetFrameRate);
         }
 
         base.Update(gameTime);
@@ -159,6 +165,29 @@ public sealed class GameHost : Game
         }
 
         base.Dispose(disposing);
+    }
+
+    /// <summary>Follows the game's target frame rate (a measuring run ignores it).</summary>
+    private void ApplyPacing(int targetFrameRate)
+    {
+        if (targetFrameRate == _pacedFrameRate)
+        {
+            return;
+        }
+
+        var first = _pacedFrameRate == int.MinValue;
+        _pacedFrameRate = targetFrameRate;
+        var pacing = FramePacing.For(targetFrameRate, _options.Unthrottled);
+        IsFixedTimeStep = pacing.FixedTimeStep;
+        TargetElapsedTime = pacing.TargetElapsed;
+        if (_graphics.SynchronizeWithVerticalRetrace != pacing.VerticalSync)
+        {
+            _graphics.SynchronizeWithVerticalRetrace = pacing.VerticalSync;
+            if (!first)
+            {
+                _graphics.ApplyChanges();
+            }
+        }
     }
 
     private IReadOnlyList<byte[]> ReadFonts()

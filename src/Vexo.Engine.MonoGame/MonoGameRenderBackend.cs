@@ -197,8 +197,13 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
 
     private static XnaColor Premultiplied(Color c) => ToXna(new Color(c.R * c.A, c.G * c.A, c.B * c.A, c.A));
 
-    private static SamplerState SamplerFor(Texture texture) =>
-        texture.Filter == FilterMode.Point ? SamplerState.PointClamp : SamplerState.LinearClamp;
+    private static SamplerState SamplerFor(Texture texture) => (texture.Filter, texture.WrapMode) switch
+    {
+        (FilterMode.Point, TextureWrapMode.Repeat) => SamplerState.PointWrap,
+        (FilterMode.Point, _) => SamplerState.PointClamp,
+        (_, TextureWrapMode.Repeat) => SamplerState.LinearWrap,
+        _ => SamplerState.LinearClamp,
+    };
 
     private Texture2D Upload(Texture texture)
     {

@@ -30,7 +30,21 @@ public static class Application
 
     public static int SystemMemorySize => Info.SystemMemorySize;
 
+    /// <summary>The frame rate the window host aims for; -1 for the host's own pace.</summary>
+    public static int TargetFrameRate
+    {
+        get => Info.TargetFrameRate;
+        set => Info.TargetFrameRate = value;
+    }
+
+    public static bool IsDebugBuild => Info.IsDebugBuild;
+
+    /// <summary>Opens an http, https or "mailto:" address; others are refused.</summary>
     public static bool OpenUrl(string address) => Info.OpenUrl(address);
+
+    /// <summary>Asks for the advertising id; the answer comes in a later frame (empty on the desktop).</summary>
+    public static bool RequestAdvertisingIdentifierAsync(AdvertisingIdentifierCallback callback) =>
+        Info.RequestAdvertisingIdentifier(callback);
 
     public static void Quit() => Info.Quit();
 

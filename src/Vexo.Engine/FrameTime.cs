@@ -11,6 +11,7 @@ public sealed class FrameTime
     private double _lastFrameStart;
     private double _scaledTime;
     private float _timeScale = 1f;
+    private int _captureFrameRate;
 
     internal FrameTime(IClock clock)
     {
@@ -61,10 +62,23 @@ public sealed class FrameTime
         }
     }
 
+    /// <summary>When above 0, every frame lasts exactly 1/rate seconds of game time (scaled and unscaled) whatever
+    /// the clock says, so that a recording or a screenshot after N frames shows the game at N/rate seconds. Real time
+    /// since start-up still follows the clock.</summary>
+    public int CaptureFrameRate
+    {
+        get => _captureFrameRate;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            _captureFrameRate = value;
+        }
+    }
+
     internal void BeginFrame()
     {
         var now = _clock.Now;
-        var unscaled = Math.Max(0.0, now - _lastFrameStart);
+        var unscaled = _captureFrameRate > 0 ? 1.0 / _captureFrameRate : Math.Max(0.0, now - _lastFrameStart);
         _lastFrameStart = now;
         FrameCount++;
         UnscaledDeltaTime = (float)unscaled;

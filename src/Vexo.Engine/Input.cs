@@ -18,6 +18,13 @@ public static class Input
 
     public static Touch GetTouch(int index) => State.GetTouch(index);
 
+    /// <summary>Whether the mouse's left button also shows as touch 0.</summary>
+    public static bool MouseAsTouch
+    {
+        get => State.MouseAsTouch;
+        set => State.MouseAsTouch = value;
+    }
+
     public static bool GetMouseButton(int button) => State.GetMouseButton(button);
 
     public static bool GetMouseButtonDown(int button) => State.GetMouseButtonDown(button);

@@ -24,6 +24,12 @@ public sealed partial class World
     /// <summary>Application and device facts.</summary>
     public ApplicationInfo Application { get; private set; } = null!;
 
+    /// <summary>Facts about the machine and its graphics device.</summary>
+    public DeviceInfo Device { get; private set; } = null!;
+
+    /// <summary>The graphics quality levels.</summary>
+    public QualityLevels Quality { get; } = new();
+
     /// <summary>The sorting layers renderers draw on.</summary>
     public SortingLayers SortingLayers { get; } = new();
 
@@ -39,7 +45,19 @@ public sealed partial class World
 
     internal Ui.LayoutSystem Layout { get; private set; } = null!;
 
+    internal Physics.PhysicsWorld Physics { get; } = new();
+
+    internal Events.EventSystem Events { get; private set; } = null!;
+
     internal AudioMix AudioMix { get; private set; } = null!;
+
+    internal Networking.WebRequestService WebRequests { get; private set; } = null!;
+
+    /// <summary>The versioned cache of downloaded bundles.</summary>
+    public Bundles.BundleCache BundleCache { get; private set; } = null!;
+
+    /// <summary>Loads finished on the main thread (bundles and their assets).</summary>
+    internal Routines.PolledOperations Operations { get; } = new();
 
     private static readonly IFontMetrics s_fixedFonts = new FixedFontMetrics();
 
@@ -59,10 +77,14 @@ public sealed partial class World
         Preferences = new PreferenceStore(Path.Combine(Services.PersistentDataPath, PreferenceStore.FileName));
         Resources = new ResourceStore(Services.ResourcesRoot);
         Application = new ApplicationInfo(Services.PersistentDataPath, Services.DataPath, Services.UrlOpener, RequestQuit);
+        Device = new DeviceInfo(Services.Graphics);
+        BundleCache = new Bundles.BundleCache(Services.PersistentDataPath);
         Drawing = new SceneDrawer(this);
         Canvases = new Ui.CanvasRegistry(this);
         Layout = new Ui.LayoutSystem();
+        Events = new Events.EventSystem(this);
         AudioMix = new AudioMix(Services.Audio ?? new SilentAudioBackend(Services.Clock));
+        WebRequests = new Networking.WebRequestService(() => Time.RealtimeSinceStartupAsDouble);
     }
 
     private void PollInput()
@@ -73,7 +95,13 @@ public sealed partial class World
         }
     }
 
-    private void PollServices() => Resources.Poll();
+    private void PollServices()
+    {
+        Resources.Poll();
+        WebRequests.Poll();
+        Operations.Poll();
+        Application.Poll();
+    }
 
     private void Draw()
     {
@@ -91,5 +119,9 @@ public sealed partial class World
         }
     }
 
-    private void ShutdownServices() => Preferences.Save();
+    private void ShutdownServices()
+    {
+        WebRequests.Dispose();
+        Preferences.Save();
+    }
 }

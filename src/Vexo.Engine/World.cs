@@ -1,6 +1,8 @@
 using Vexo.Core;
+using Vexo.Engine.Animation;
 using Vexo.Engine.Routines;
 using Vexo.Engine.Scene;
+using Vexo.Engine.Tweening;
 
 namespace Vexo.Engine;
 
@@ -52,6 +54,12 @@ public sealed partial class World : IDisposable
 
     internal RoutineScheduler Routines { get; }
 
+    /// <summary>The running tweens, stepped at the start of the tween stage.</summary>
+    internal TweenRunner Tweening { get; } = new();
+
+    /// <summary>The enabled animators, stepped at the start of the animator stage.</summary>
+    internal AnimatorRunner Animators { get; } = new();
+
     internal bool IsBuildingTemplate => _buildingTemplate > 0;
 
     /// <summary>The running world; throws when none runs.</summary>
@@ -78,13 +86,17 @@ public sealed partial class World : IDisposable
     {
         Time.BeginFrame();
         PollInput();
+        Events.Process();
         RunStage(FrameStage.Input);
         RunStage(FrameStage.BeforeUpdate);
         PollServices();
         Scene.RunStarts();
+        Physics.Simulate(Time.DeltaTime);
         Scene.RunUpdates();
         Routines.Step();
+        Tweening.Step(Time);
         RunStage(FrameStage.Tweens);
+        Animators.Step(Time);
         RunStage(FrameStage.Animators);
         Scene.RunLateUpdates();
         RunStage(FrameStage.Layout);
@@ -105,6 +117,11 @@ public sealed partial class World : IDisposable
         }
 
         IsPaused = paused;
+        if (paused)
+        {
+            Events.CancelPresses();
+        }
+
         Scene.BroadcastPause(paused);
         OnPauseChanged(paused);
     }

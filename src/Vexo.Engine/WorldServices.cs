@@ -39,6 +39,9 @@ public sealed class WorldServices
 
     public IUrlOpener UrlOpener { get; init; } = new SystemUrlOpener();
 
+    /// <summary>What the drawing host knows of its graphics device.</summary>
+    public GraphicsInfo Graphics { get; init; } = GraphicsInfo.None;
+
     /// <summary>The reference surface size in pixels (portrait).</summary>
     public int SurfaceWidth { get; init; } = 540;
 

@@ -7,17 +7,30 @@ namespace Vexo.Desktop.Tests;
 /// installed, otherwise with SDL's offscreen video driver. Sound uses OpenAL's null driver.</summary>
 internal static class DesktopRun
 {
+    /// <summary>The game's executable (a .NET assembly run with dotnet).</summary>
+    public static string Executable => Path.Combine(AppContext.BaseDirectory, "Vexo.Desktop.dll");
+
+    /// <summary>Whether a real X display can be made here (xvfb-run) and driven from outside (xdotool).</summary>
+    public static bool CanDriveWindow => FindOnPath("xvfb-run") is not null && FindOnPath("xdotool") is not null;
+
+    /// <summary>Runs a bash script inside a fresh virtual X display; the script starts the game itself ("$VEXO_EXE").</summary>
+    public static (int ExitCode, string Output) RunInDisplay(string dataFolder, string script)
+    {
+        var info = NewInfo("xvfb-run");
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1024x1280x24", "bash", "-c", script })
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        info.Environment["VEXO_EXE"] = Executable;
+        return Start(info, dataFolder);
+    }
+
     public static (int ExitCode, string Output) Run(string dataFolder, params string[] args)
     {
-        var exe = Path.Combine(AppContext.BaseDirectory, "Vexo.Desktop.dll");
+        var exe = Executable;
         var xvfb = FindOnPath("xvfb-run");
-        var info = new ProcessStartInfo(xvfb ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
+        var info = NewInfo(xvfb ?? "dotnet");
         if (xvfb is not null)
         {
             foreach (var a in new[] { "-a", "-s", "-screen 0 1024x1280x24", "dotnet" })
@@ -36,6 +49,19 @@ internal static class DesktopRun
             info.ArgumentList.Add(a);
         }
 
+        return Start(info, dataFolder);
+    }
+
+    private static ProcessStartInfo NewInfo(string file) => new(file)
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        UseShellExecute = false,
+        WorkingDirectory = AppContext.BaseDirectory,
+    };
+
+    private static (int ExitCode, string Output) Start(ProcessStartInfo info, string dataFolder)
+    {
         info.Environment["ALSOFT_DRIVERS"] = "null";
         info.Environment["VEXO_DATA_DIR"] = dataFolder;
 

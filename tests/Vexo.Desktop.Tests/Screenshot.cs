@@ -41,4 +41,11 @@ internal static class Screenshot
     }
 
     public static bool IsNearWhite((byte R, byte G, byte B) p) => p.R > 230 && p.G > 230 && p.B > 230;
+
+    /// <summary>Whether every channel of the pixel lies within <paramref name="tolerance"/> of the colour's.</summary>
+    public static bool IsNear((byte R, byte G, byte B) p, Color expected, int tolerance)
+    {
+        var (r, g, b, _) = expected.ToBytes();
+        return Math.Abs(p.R - r) <= tolerance && Math.Abs(p.G - g) <= tolerance && Math.Abs(p.B - b) <= tolerance;
+    }
 }

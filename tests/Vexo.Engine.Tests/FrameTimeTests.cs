@@ -32,6 +32,20 @@ public sealed class FrameTimeTests : IDisposable
         Assert.Equal(5f, _host.World.Time.UnscaledDeltaTime, 5);
     }
 
+    [Fact]
+    public void CaptureFrameRate_MakesEveryFrameOneFixedStep_WhateverTheClock()
+    {
+        var time = _host.World.Time;
+        time.CaptureFrameRate = 60;
+
+        _host.Step(1, 0.5f);
+        _host.Step(119, 0.001f);
+
+        Assert.Equal(2f, time.Time, 4);
+        Assert.Equal(1f / 60f, time.UnscaledDeltaTime, 6);
+        Assert.Equal(0.619f, time.RealtimeSinceStartup, 4);
+    }
+
     [Theory]
     [InlineData(-1f)]
     [InlineData(float.NaN)]

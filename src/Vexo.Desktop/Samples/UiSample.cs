@@ -3,14 +3,16 @@ using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
+using static Vexo.Desktop.Samples.UiBuild;
 
 namespace Vexo.Desktop.Samples;
 
 /// <summary>
-/// The canvas at work: a window frame over a HUD bar, a masked list of rows (sliced background, icon, two labels,
-/// sliced button), a radial-filled and a tiled image, rich text with an inline sprite, and Latin and CJK labels. With
-/// <c>--stats</c> the list scrolls and one label per row changes every frame. Places are surface pixels from the
-/// top-left corner, as a screenshot counts them.
+/// The canvas at work: a window frame over a HUD bar, a masked scroll view of rows (sliced background, icon, two
+/// labels, sliced button; even and odd rows in two shades), a toggle, a slider, an input field and a drop-down, a
+/// radial-filled and a tiled image, rich text with an inline sprite, and Latin and CJK labels. With <c>--stats</c> the
+/// list scrolls and one label per row changes every frame. Places are surface pixels from the top-left corner, as a
+/// screenshot counts them.
 /// </summary>
 public sealed class UiSample : ISample
 {
@@ -21,7 +23,18 @@ public sealed class UiSample : ISample
     public static readonly Color Background = Color.FromBytes(20, 22, 40);
 
     /// <summary>The list's viewport: rows are clipped to it.</summary>
-    public static readonly RectInt ListViewport = new(40, 160, 460, 440);
+    public static readonly RectInt ListViewport = new(40, 160, 460, 320);
+
+    /// <summary>Content units the list moves per wheel notch.</summary>
+    public const float WheelStep = 30f;
+
+    public static readonly RectInt ToggleBox = new(50, 494, 40, 40);
+
+    public static readonly RectInt SliderTrack = new(200, 502, 300, 24);
+
+    public static readonly RectInt InputBox = new(50, 546, 230, 44);
+
+    public static readonly RectInt DropdownBox = new(295, 546, 205, 44);
 
     /// <summary>The radial fill (five eighths, clockwise from the bottom): its lower-right quadrant stays empty.</summary>
     public static readonly RectInt RadialImage = new(60, 620, 120, 120);
@@ -76,6 +89,12 @@ public sealed class UiSample : ISample
         content.AnchorMax = Vector2.One;
         content.Pivot = new Vector2(0.5f, 1);
         content.SizeDelta = new Vector2(0, (RowCount * (RowHeight + RowSpacing)) - RowSpacing + (2 * RowSpacing));
+        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        scroll.ScrollSensitivity = WheelStep;
+        // The viewport takes the pointer between rows too.
+        viewport.SceneObject.AddComponent<Image>().Color = Color.Clear;
         var list = content.SceneObject.AddComponent<VerticalLayoutGroup>();
         list.Padding = new RectOffset(RowSpacing, RowSpacing, RowSpacing, RowSpacing);
         list.Spacing = RowSpacing;
@@ -86,7 +105,7 @@ public sealed class UiSample : ISample
         for (var i = 0; i < RowCount; i++)
         {
             var row = new SceneObject($"Row {i}", content.Transform).AddComponent<Image>();
-            row.Sprite = art["row"];
+            row.Sprite = art[i % 2 == 0 ? "row" : "row-alt"];
             row.Type = ImageType.Sliced;
             row.RectTransform.SizeDelta = new Vector2(0, RowHeight);
             var icon = AddImage(row.RectTransform, "Icon", new RectInt(10, 8, 44, 44), art["gem"], ImageType.Simple);
@@ -104,6 +123,13 @@ public sealed class UiSample : ISample
             AddLabel(rect, "Caption", new RectInt(0, 0, 96, 44), "Play", 22, TextAnchor.MiddleCenter);
         }
 
+        var report = canvas.SceneObject.AddComponent<UiSampleReport>();
+        report.Content = content;
+        report.Toggle = UiSampleControls.AddToggle(window.RectTransform, Relative(ToggleBox, Window), art);
+        report.Slider = UiSampleControls.AddSlider(window.RectTransform, Relative(SliderTrack, Window), art);
+        report.Field = UiSampleControls.AddInputField(window.RectTransform, Relative(InputBox, Window), art);
+        report.Dropdown = UiSampleControls.AddDropdown(window.RectTransform, Relative(DropdownBox, Window), art);
+
         var radial = AddImage(root, "Radial", RadialImage, art["disc"], ImageType.Filled);
         radial.FillMethod = FillMethod.Radial360;
         radial.FillOrigin = (int)Origin360.Bottom;
@@ -120,36 +146,5 @@ public sealed class UiSample : ISample
             motion.Scores = scores;
             motion.Range = content.SizeDelta.Y - ListViewport.Height;
         }
-    }
-
-    private static RectInt Relative(RectInt r, RectInt parent) => r with { X = r.X - parent.X, Y = r.Y - parent.Y };
-
-    /// <summary>Places a rectangle by its top-left corner and size inside its parent, anchored to the parent's
-    /// top-left corner.</summary>
-    private static void Place(RectTransform rect, RectInt r)
-    {
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
-        rect.SizeDelta = new Vector2(r.Width, r.Height);
-        rect.AnchoredPosition = new Vector2(r.X, -r.Y);
-    }
-
-    private static Image AddImage(RectTransform parent, string name, RectInt place, Sprite sprite, ImageType type)
-    {
-        var image = new SceneObject(name, parent.Transform).AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Type = type;
-        Place(image.RectTransform, place);
-        return image;
-    }
-
-    private static Label AddLabel(RectTransform parent, string name, RectInt place, string text, float size, TextAnchor alignment)
-    {
-        var label = new SceneObject(name, parent.Transform).AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Alignment = alignment;
-        label.RaycastTarget = false;
-        Place(label.RectTransform, place);
-        return label;
     }
 }

@@ -16,8 +16,13 @@ internal static class UiSampleArt
     public static readonly Color TileA = Color.FromBytes(120, 190, 230);
     public static readonly Color TileB = Color.FromBytes(40, 90, 140);
     public static readonly Color GemFill = Color.FromBytes(90, 220, 250);
+    public static readonly Color RowFillAlt = Color.FromBytes(70, 80, 128);
+    public static readonly Color FieldFill = Color.FromBytes(236, 238, 246);
+    public static readonly Color CheckFill = Color.FromBytes(60, 200, 90);
+    public static readonly Color FieldText = Color.FromBytes(30, 32, 48);
 
-    /// <summary>The sample's atlas: "panel", "row", "button", "bar" (sliced, 12 px border), "disc", "tile", "gem".</summary>
+    /// <summary>The sample's atlas: "panel", "row", "row-alt", "button", "bar", "field" (sliced, 12 px border), "disc",
+    /// "tile", "gem", "check".</summary>
     public static IReadOnlyDictionary<string, Sprite> Build()
     {
         var atlas = new SpriteAtlasBuilder();
@@ -26,6 +31,9 @@ internal static class UiSampleArt
         atlas.Add("row", 40, 40, Framed(40, RowFill, Color.FromBytes(120, 134, 196), 3), border);
         atlas.Add("button", 40, 40, Framed(40, ButtonFill, Color.FromBytes(200, 255, 200), 3), border);
         atlas.Add("bar", 40, 40, Framed(40, BarFill, Color.FromBytes(90, 100, 160), 2), border);
+        atlas.Add("row-alt", 40, 40, Framed(40, RowFillAlt, Color.FromBytes(120, 134, 196), 3), border);
+        atlas.Add("field", 40, 40, Framed(40, FieldFill, Color.FromBytes(150, 156, 180), 2), border);
+        atlas.Add("check", 16, 16, Framed(16, CheckFill, CheckFill, 1));
         atlas.Add("disc", 64, 64, Disc(64, DiscFill));
         atlas.Add("tile", 32, 32, Checker(32, TileA, TileB));
         atlas.Add("gem", 48, 48, Gem(48, GemFill));

@@ -4,7 +4,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Vexo.Engine.Audio;
 
 /// <summary>A sound in memory: 16-bit PCM samples, mono or stereo, interleaved.</summary>
-public sealed class AudioClip : EngineObject
+public sealed partial class AudioClip : EngineObject
 {
     private readonly short[] _samples;
 

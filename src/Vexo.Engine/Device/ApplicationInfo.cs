@@ -15,7 +15,9 @@ public sealed class ApplicationInfo
 
     private readonly IUrlOpener _urlOpener;
     private readonly Action _quit;
+    private readonly List<Action> _nextFrame = new();
     private string? _deviceId;
+    private int _targetFrameRate = -1;
 
     internal ApplicationInfo(string persistentDataPath, string dataPath, IUrlOpener urlOpener, Action quit)
     {
@@ -56,18 +58,46 @@ public sealed class ApplicationInfo
     public InternetReachability InternetReachability =>
         NetworkInterface.GetIsNetworkAvailable() ? InternetReachability.ReachableViaLocalAreaNetwork : InternetReachability.NotReachable;
 
+    /// <summary>The frame rate the window host aims for; -1 (any value of 0 or less) leaves the host's own pace
+    /// (the display's refresh).</summary>
+    public int TargetFrameRate
+    {
+        get => _targetFrameRate;
+        set => _targetFrameRate = value > 0 ? value : -1;
+    }
+
+    /// <summary>Whether the engine was built for debugging.</summary>
+    public bool IsDebugBuild =>
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
+    /// <summary>Asks for the platform's advertising id. The desktop has none: the callback gets an empty id,
+    /// tracking off and a reason, on the main thread in the next frame.</summary>
+    /// <returns>Whether the request was taken (always).</returns>
+    public bool RequestAdvertisingIdentifier(AdvertisingIdentifierCallback callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        _nextFrame.Add(() => callback(string.Empty, false, "This platform has no advertising id."));
+        return true;
+    }
+
     /// <summary>
     /// An id of this installation: made once, stored in the persistent folder and read back as it stands after.
     /// </summary>
     /// <exception cref="DeviceIdException">The stored id cannot be read, or a new one cannot be stored.</exception>
     public string DeviceUniqueIdentifier => _deviceId ??= LoadOrCreateDeviceId();
 
-    /// <summary>Opens an http or https address in the browser; anything else is refused with a warning.</summary>
+    /// <summary>Opens an http or https address in the browser, or a "mailto:" address in the mail program; anything
+    /// else is refused with a warning.</summary>
     public bool OpenUrl(string address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeMailto))
         {
-            Log.Warning($"Refused to open '{address}': only http and https addresses are opened.");
+            Log.Warning($"Refused to open '{address}': only http, https and mailto addresses are opened.");
             return false;
         }
 
@@ -85,6 +115,29 @@ public sealed class ApplicationInfo
 
     /// <summary>Asks the host to stop after this frame.</summary>
     public void Quit() => _quit();
+
+    /// <summary>Answers what was asked in an earlier frame (main thread, once a frame).</summary>
+    internal void Poll()
+    {
+        if (_nextFrame.Count == 0)
+        {
+            return;
+        }
+
+        var due = _nextFrame.ToArray();
+        _nextFrame.Clear();
+        foreach (var answer in due)
+        {
+            try
+            {
+                answer();
+            }
+            catch (Exception ex)
+            {
+                Log.Error($"Exception in an application callback: {ex}");
+            }
+        }
+    }
 
     private static string ReadVersion()
     {

@@ -22,6 +22,9 @@ public sealed class ScreenInfo
     /// <summary>Dots per inch of the display.</summary>
     public float Dpi { get; internal set; } = 96f;
 
+    /// <summary>The display's idle time-out as the game set it (<see cref="SleepTimeout"/>); not applied on the desktop.</summary>
+    public int SleepTimeout { get; set; } = Device.SleepTimeout.SystemSetting;
+
     public int WindowWidth { get; private set; }
 
     public int WindowHeight { get; private set; }

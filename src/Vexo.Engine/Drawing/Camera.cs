@@ -3,14 +3,19 @@ using System.Numerics;
 namespace Vexo.Engine.Drawing;
 
 /// <summary>
-/// An orthographic camera looking along +z from its object's position; it shows
-/// <see cref="OrthographicSize"/> world units above and below its centre over the whole reference surface.
-/// Screen points are surface pixels from the lower-left corner; viewport points run from 0 to 1. Cameras draw in
-/// order of <see cref="Depth"/>. The camera's rotation is not applied.
+/// A camera looking along its object's forward axis (+z turned by its rotation) over the whole reference surface:
+/// orthographic (<see cref="OrthographicSize"/> world units above and below its centre) or perspective
+/// (<see cref="FieldOfView"/>, <see cref="NearClipPlane"/>, <see cref="FarClipPlane"/>). Screen points are surface
+/// pixels from the lower-left corner, viewport points run from 0 to 1, and the z of both is the distance in front
+/// of the camera along its forward axis. Cameras draw in order of <see cref="Depth"/>.
 /// </summary>
-public sealed class Camera : Scene.Component
+public sealed partial class Camera : Scene.Component
 {
     private float _orthographicSize = 5f;
+    private float _fieldOfView = 60f;
+    private float _near = 0.3f;
+    private float _far = 1000f;
+    private float? _aspect;
 
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize
@@ -42,7 +47,64 @@ public sealed class Camera : Scene.Component
 
     public int PixelHeight => SceneObject.World.Screen.Height;
 
-    public float Aspect => (float)PixelWidth / PixelHeight;
+    /// <summary>Width over height of the view; the surface's unless set (<see cref="ResetAspect"/> undoes that).</summary>
+    public float Aspect
+    {
+        get => _aspect ?? (float)PixelWidth / PixelHeight;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            _aspect = value;
+        }
+    }
+
+    /// <summary>Whether the view is orthographic (the default) rather than perspective.</summary>
+    public bool Orthographic { get; set; } = true;
+
+    /// <summary>The vertical field of view of a perspective camera, in degrees (above 0, below 180).</summary>
+    public float FieldOfView
+    {
+        get => _fieldOfView;
+        set
+        {
+            if (!(value > 0f && value < 180f))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The field of view lies between 0 and 180 degrees.");
+            }
+
+            _fieldOfView = value;
+        }
+    }
+
+    /// <summary>The distance of the nearest drawn point (above 0).</summary>
+    public float NearClipPlane
+    {
+        get => _near;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            _near = value;
+        }
+    }
+
+    /// <summary>The distance of the farthest drawn point (beyond the near plane).</summary>
+    public float FarClipPlane
+    {
+        get => _far;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(value, _near);
+            _far = value;
+        }
+    }
+
+    /// <summary>Raised just before the camera chooses what it draws; the camera may still be moved.</summary>
+    public event Action<Camera>? PreCull;
+
+    /// <summary>Raised after culling, just before the camera draws.</summary>
+    public event Action<Camera>? PreRender;
+
+    public void ResetAspect() => _aspect = null;
 
     /// <summary>Surface pixels per world unit.</summary>
     public float PixelsPerUnit => PixelHeight / (2f * _orthographicSize);
@@ -57,30 +119,6 @@ public sealed class Camera : Scene.Component
             return new Rect(c.X - halfWidth, c.Y - _orthographicSize, halfWidth * 2f, _orthographicSize * 2f);
         }
     }
-
-    /// <summary>A world point in screen pixels; z is the distance in front of the camera.</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        var c = Transform.Position;
-        var k = PixelsPerUnit;
-        return new Vector3(((world.X - c.X) * k) + (PixelWidth * 0.5f), ((world.Y - c.Y) * k) + (PixelHeight * 0.5f), world.Z - c.Z);
-    }
-
-    /// <summary>A screen point back in the world; z is the distance in front of the camera.</summary>
-    public Vector3 ScreenToWorldPoint(Vector3 screen)
-    {
-        var c = Transform.Position;
-        var k = PixelsPerUnit;
-        return new Vector3(((screen.X - (PixelWidth * 0.5f)) / k) + c.X, ((screen.Y - (PixelHeight * 0.5f)) / k) + c.Y, screen.Z + c.Z);
-    }
-
-    public Vector3 WorldToViewportPoint(Vector3 world) => ScreenToViewportPoint(WorldToScreenPoint(world));
-
-    public Vector3 ViewportToWorldPoint(Vector3 viewport) => ScreenToWorldPoint(ViewportToScreenPoint(viewport));
-
-    public Vector3 ScreenToViewportPoint(Vector3 screen) => new(screen.X / PixelWidth, screen.Y / PixelHeight, screen.Z);
-
-    public Vector3 ViewportToScreenPoint(Vector3 viewport) => new(viewport.X * PixelWidth, viewport.Y * PixelHeight, viewport.Z);
 
     /// <summary>Whether the camera draws objects of the layer.</summary>
     public bool Sees(int layer) => (CullingMask & (1 << layer)) != 0;

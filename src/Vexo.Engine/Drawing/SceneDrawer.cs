@@ -10,11 +10,14 @@ namespace Vexo.Engine.Drawing;
 /// alone. A camera-mode canvas sorts in with its own camera's renderers like one of them, by layer, order and the
 /// depth of its plane.
 /// </summary>
-internal sealed class SceneDrawer
+internal sealed partial class SceneDrawer
 {
     private readonly World _world;
     private readonly List<Camera> _cameras = new();
     private readonly List<Renderer> _renderers = new();
+    private readonly List<SpriteMask> _masks = new();
+    private readonly WorldProjector _projector = new();
+    private Texture? _white;
     private readonly List<Action<DrawContext>> _overlays = new();
     private readonly List<Ui.Canvas> _screenUnits = new();
     private DrawItem[] _items = new DrawItem[256];
@@ -42,6 +45,9 @@ internal sealed class SceneDrawer
             case Renderer renderer:
                 _renderers.Add(renderer);
                 break;
+            case SpriteMask mask:
+                _masks.Add(mask);
+                break;
         }
     }
 
@@ -54,6 +60,9 @@ internal sealed class SceneDrawer
                 break;
             case Renderer renderer:
                 _renderers.Remove(renderer);
+                break;
+            case SpriteMask mask:
+                _masks.Remove(mask);
                 break;
         }
     }
@@ -71,7 +80,12 @@ internal sealed class SceneDrawer
             ? _cameras[0].BackgroundColor
             : Color.Black;
         backend.BeginFrame(width, height, clear);
-        var context = new DrawContext(backend, width, height);
+        if (_white is null || _white.IsDestroyed)
+        {
+            _white = Texture.Create(1, 1, Color.White, "white");
+        }
+
+        var context = new DrawContext(backend, width, height, _projector, _white);
         var drawn = 0;
         var canvases = _world.Canvases;
         canvases.ResetGroupCount();
@@ -88,10 +102,7 @@ internal sealed class SceneDrawer
         var cameras = _cameras.ToArray();
         for (var i = 0; i < cameras.Length; i++)
         {
-            var camera = cameras[i];
-            var center = camera.Transform.Position;
-            context.SetCamera(new Vector2(center.X, center.Y), camera.PixelsPerUnit);
-            drawn += DrawCamera(camera, context, i == cameras.Length - 1 ? _screenUnits : [], units);
+            drawn += DrawCamera(cameras[i], context, i == cameras.Length - 1 ? _screenUnits : [], units);
         }
 
         if (cameras.Length == 0)
@@ -101,6 +112,7 @@ internal sealed class SceneDrawer
                 DrawCanvas(unit, context);
             }
         }
+
         foreach (var overlay in _overlays.ToArray())
         {
             try
@@ -115,85 +127,6 @@ internal sealed class SceneDrawer
 
         backend.EndFrame();
         LastDrawnCount = drawn;
-    }
-
-    private int DrawCamera(Camera camera, DrawContext context, IReadOnlyList<Ui.Canvas> canvases, IReadOnlyList<Ui.Canvas> units)
-    {
-        var view = camera.ViewRect;
-        var sortingLayers = _world.SortingLayers;
-        var count = 0;
-        foreach (var r in _renderers)
-        {
-            if (!camera.Sees(r.SceneObject.Layer) || r.IsPendingDestroy || r.SceneObject.IsPendingDestroy)
-            {
-                continue;
-            }
-
-            var b = r.Bounds;
-            if (b.Max.X < view.XMin || b.Min.X > view.XMax || b.Max.Y < view.YMin || b.Min.Y > view.YMax)
-            {
-                continue;
-            }
-
-            if (count == _items.Length)
-            {
-                Array.Resize(ref _items, count * 2);
-            }
-
-            _items[count++] = new DrawItem(sortingLayers.OrderOf(r.SortingLayerName), r.SortingOrder, b.Center.Z, r.Sequence, r, null);
-        }
-
-        var drawnRenderers = count;
-        foreach (var unit in units)
-        {
-            if (ReferenceEquals(unit.ActiveCamera, camera) && camera.Sees(unit.SceneObject.Layer))
-            {
-                if (count == _items.Length)
-                {
-                    Array.Resize(ref _items, count * 2);
-                }
-
-                var (layer, order) = _world.Canvases.SortKey(unit);
-                _items[count++] = new DrawItem(layer, order, unit.RootCanvas.Transform.Position.Z, unit.Sequence, null, unit);
-            }
-        }
-
-        Array.Sort(_items, 0, count, DrawItemComparer.Instance);
-        var nextCanvas = 0;
-        for (var i = 0; i < count; i++)
-        {
-            // Canvases sorting before this renderer (a tie goes to the renderer).
-            while (nextCanvas < canvases.Count && IsBefore(canvases[nextCanvas], _items[i]))
-            {
-                DrawCanvas(canvases[nextCanvas++], context);
-            }
-
-            if (_items[i].Canvas is { } unit)
-            {
-                DrawCanvas(unit, context);
-                _items[i] = default;
-                continue;
-            }
-
-            var r = _items[i].Renderer!;
-            try
-            {
-                r.Draw(context);
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"Exception drawing {r.GetType().Name} on '{r.Name}': {ex}");
-            }
-
-            _items[i] = default;
-        }
-
-        while (nextCanvas < canvases.Count)
-        {
-            DrawCanvas(canvases[nextCanvas++], context);
-        }
-
-        return drawnRenderers;
     }
 
     private bool IsBefore(Ui.Canvas canvas, in DrawItem item)
@@ -228,33 +161,6 @@ internal sealed class SceneDrawer
             }
 
             _cameras[j + 1] = c;
-        }
-    }
-
-    /// <summary>A renderer, or a camera-mode canvas drawn as one item of its camera.</summary>
-    private readonly record struct DrawItem(int Layer, int Order, float Z, long Sequence, Renderer? Renderer, Ui.Canvas? Canvas);
-
-    private sealed class DrawItemComparer : IComparer<DrawItem>
-    {
-        public static readonly DrawItemComparer Instance = new();
-
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            var c = a.Layer.CompareTo(b.Layer);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = a.Order.CompareTo(b.Order);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            // Farther (greater z) first, so nearer pictures cover them.
-            c = b.Z.CompareTo(a.Z);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
         }
     }
 }

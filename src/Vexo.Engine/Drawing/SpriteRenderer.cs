@@ -7,6 +7,15 @@ public sealed class SpriteRenderer : Renderer
 {
     private Vector2? _size;
 
+    [Scene.NotCloned]
+    private Vector3[] _corners = [];
+
+    [Scene.NotCloned]
+    private Vector2[] _uv = [];
+
+    [Scene.NotCloned]
+    private int[] _quads = [];
+
     public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.White;
@@ -26,35 +35,20 @@ public sealed class SpriteRenderer : Renderer
         set => _size = value;
     }
 
-    public override Bounds Bounds
-    {
-        get
-        {
-            var matrix = Transform.LocalToWorldMatrix;
-            if (Sprite is null)
-            {
-                return new Bounds(matrix.Translation, Vector3.Zero);
-            }
-
-            var size = DrawMode == SpriteDrawMode.Sliced ? Size : Sprite.Size;
-            var min = -Sprite.Pivot * size;
-            var max = min + size;
-            Span<Vector3> corners =
-            [
-                Vector3.Transform(new Vector3(min.X, min.Y, 0), matrix),
-                Vector3.Transform(new Vector3(max.X, min.Y, 0), matrix),
-                Vector3.Transform(new Vector3(min.X, max.Y, 0), matrix),
-                Vector3.Transform(new Vector3(max.X, max.Y, 0), matrix),
-            ];
-            return Bounds.FromPoints(corners);
-        }
-    }
+    public override Bounds Bounds => BoundsOf(Sprite, DrawMode == SpriteDrawMode.Sliced ? Size : Sprite?.Size ?? Vector2.Zero,
+        Transform.LocalToWorldMatrix);
 
     internal override void Draw(DrawContext context)
     {
         var sprite = Sprite;
         if (sprite is null || sprite.Texture.IsDestroyed)
         {
+            return;
+        }
+
+        if (!context.IsFlat)
+        {
+            DrawProjected(context, sprite);
             return;
         }
 
@@ -101,6 +95,26 @@ public sealed class SpriteRenderer : Renderer
             color, FlipX, flipY, Blend));
     }
 
+    /// <summary>The world box of a sprite drawn at a size (local units) with a world matrix.</summary>
+    internal static Bounds BoundsOf(Sprite? sprite, Vector2 size, Matrix4x4 matrix)
+    {
+        if (sprite is null)
+        {
+            return new Bounds(matrix.Translation, Vector3.Zero);
+        }
+
+        var min = -sprite.Pivot * size;
+        var max = min + size;
+        Span<Vector3> corners =
+        [
+            Vector3.Transform(new Vector3(min.X, min.Y, 0), matrix),
+            Vector3.Transform(new Vector3(max.X, min.Y, 0), matrix),
+            Vector3.Transform(new Vector3(min.X, max.Y, 0), matrix),
+            Vector3.Transform(new Vector3(max.X, max.Y, 0), matrix),
+        ];
+        return Bounds.FromPoints(corners);
+    }
+
     /// <summary>The sprite's rectangle in texture pixels from the top-left corner.</summary>
     internal static RectInt SourceRect(Sprite sprite)
     {
@@ -110,5 +124,52 @@ public sealed class SpriteRenderer : Renderer
         var h = (int)MathF.Round(r.Height);
         var y = sprite.Texture.Height - (int)MathF.Round(r.Y) - h;
         return new RectInt(x, y, w, h);
+    }
+
+    /// <summary>Draws the sprite as world quads through the camera's projection (a perspective or turned camera).</summary>
+    private void DrawProjected(DrawContext context, Sprite sprite)
+    {
+        var size = DrawMode == SpriteDrawMode.Sliced ? Size : sprite.Size;
+        var ppu = sprite.PixelsPerUnit;
+        var target = size * ppu;
+        var pieces = DrawMode == SpriteDrawMode.Sliced && sprite.Border != Vector4.Zero
+            ? SpriteSlicer.Slice(sprite, target)
+            : [new SlicePiece(SourceRect(sprite), Vector2.Zero, target)];
+        if (_corners.Length < pieces.Count * 4)
+        {
+            _corners = new Vector3[pieces.Count * 4];
+            _uv = new Vector2[pieces.Count * 4];
+            _quads = new int[pieces.Count * 6];
+        }
+
+        var matrix = Transform.LocalToWorldMatrix;
+        var topLeft = new Vector2(-sprite.Pivot.X * size.X, (1f - sprite.Pivot.Y) * size.Y);
+        var flip = new Vector2(FlipX ? -1f : 1f, FlipY ? -1f : 1f);
+        float texW = sprite.Texture.Width, texH = sprite.Texture.Height;
+        for (var p = 0; p < pieces.Count; p++)
+        {
+            var piece = pieces[p];
+            var x0 = topLeft.X + (piece.TargetTopLeft.X / ppu);
+            var y0 = topLeft.Y - (piece.TargetTopLeft.Y / ppu);
+            var x1 = x0 + (piece.TargetSize.X / ppu);
+            var y1 = y0 - (piece.TargetSize.Y / ppu);
+            var s = piece.Source;
+            float u0 = s.X / texW, u1 = (s.X + s.Width) / texW, vTop = 1f - (s.Y / texH), vBottom = 1f - ((s.Y + s.Height) / texH);
+            var k = p * 4;
+            _corners[k] = Vector3.Transform(new Vector3(x0 * flip.X, y0 * flip.Y, 0), matrix);
+            _corners[k + 1] = Vector3.Transform(new Vector3(x1 * flip.X, y0 * flip.Y, 0), matrix);
+            _corners[k + 2] = Vector3.Transform(new Vector3(x0 * flip.X, y1 * flip.Y, 0), matrix);
+            _corners[k + 3] = Vector3.Transform(new Vector3(x1 * flip.X, y1 * flip.Y, 0), matrix);
+            _uv[k] = new Vector2(u0, vTop);
+            _uv[k + 1] = new Vector2(u1, vTop);
+            _uv[k + 2] = new Vector2(u0, vBottom);
+            _uv[k + 3] = new Vector2(u1, vBottom);
+            var t = p * 6;
+            (_quads[t], _quads[t + 1], _quads[t + 2], _quads[t + 3], _quads[t + 4], _quads[t + 5]) = (k, k + 1, k + 2, k + 2, k + 1, k + 3);
+        }
+
+        var n = pieces.Count * 4;
+        context.Projector.Draw(context.Backend, sprite.Texture, Blend, _corners.AsSpan(0, n), _uv.AsSpan(0, n), [], Tinted(Color),
+            _quads.AsSpan(0, pieces.Count * 6), new Vector4(1, 1, 0, 0), cullBack: false, sortByDepth: false);
     }
 }

@@ -44,7 +44,30 @@ public sealed class TextRenderer : Renderer
 
         var matrix = Transform.LocalToWorldMatrix;
         var (rotation, _, scaleY) = DrawContext.Decompose2D(matrix);
-        var pixelSize = FontSize * context.PixelsPerUnit * MathF.Abs(scaleY);
+        Vector2 position;
+        float pixelSize;
+        if (context.IsFlat)
+        {
+            position = context.WorldToSurface(matrix.Translation);
+            pixelSize = FontSize * context.PixelsPerUnit * MathF.Abs(scaleY);
+            rotation = -rotation;
+        }
+        else
+        {
+            // Seen in perspective the line stays upright on the surface, sized for its distance and turned as its x axis.
+            var projector = context.Projector;
+            var view = projector.ToCamera(matrix.Translation);
+            if (!projector.IsInDepthRange(view.Z))
+            {
+                return;
+            }
+
+            position = projector.ToSurface(view);
+            var along = projector.ToSurface(projector.ToCamera(matrix.Translation + Transform.TransformDirection(Vector3.UnitX))) - position;
+            rotation = MathF.Atan2(along.Y, along.X);
+            pixelSize = FontSize * projector.PixelsPerUnitAt(view.Z) * MathF.Abs(Transform.LossyScale.Y);
+        }
+
         if (pixelSize < 1f)
         {
             return;
@@ -54,7 +77,6 @@ public sealed class TextRenderer : Renderer
         var lines = layout.Lines;
         var (ax, ay) = AnchorOffset(layout.Width, layout.Height);
         var lineHeight = layout.LineHeight;
-        var position = context.WorldToSurface(matrix.Translation);
         var color = Tinted(Color);
         for (var i = 0; i < lines.Length; i++)
         {
@@ -65,7 +87,7 @@ public sealed class TextRenderer : Renderer
 
             var left = layout.LineLeft(i, Column);
             var origin = new Vector2(ax - left, ay - (i * lineHeight));
-            context.Backend.DrawText(new TextDraw(lines[i], pixelSize, position, origin, -rotation, color, Blend));
+            context.Backend.DrawText(new TextDraw(lines[i], pixelSize, position, origin, rotation, color, Blend));
         }
     }
 

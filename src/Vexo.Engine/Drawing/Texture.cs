@@ -33,11 +33,16 @@ public sealed class Texture : EngineObject
 
     public FilterMode Filter { get; set; } = FilterMode.Bilinear;
 
+    public TextureWrapMode WrapMode { get; set; } = TextureWrapMode.Clamp;
+
     /// <summary>Counts the changes made visible by <see cref="Apply"/>; the backend re-uploads when it moves.</summary>
     public int Version { get; private set; }
 
     /// <summary>The pixels, RGBA, rows from the top of the image down (the order of image files and graphics APIs).</summary>
     public ReadOnlySpan<byte> PixelData => _pixels;
+
+    /// <summary>The pixels to write in place (same order as <see cref="PixelData"/>); call <see cref="Apply"/> after.</summary>
+    internal Span<byte> WritablePixels => _pixels;
 
     /// <summary>The backend's own object for this texture, if it has made one.</summary>
     internal object? BackendHandle { get; set; }

@@ -4,7 +4,8 @@ namespace Vexo.Engine.Inputs;
 
 /// <summary>
 /// The input of the current frame: the pointer, buttons and keys with their went-down and went-up edges, the wheel,
-/// typed text, and the mouse's left button as the first touch (finger 0: Began, then Moved or Stationary, then Ended).
+/// typed text, and, while <see cref="MouseAsTouch"/> holds, the mouse's left button as the first touch (finger 0:
+/// Began, then Moved or Stationary, then Ended).
 /// </summary>
 public sealed class InputState
 {
@@ -12,7 +13,12 @@ public sealed class InputState
 
     private InputSnapshot _current = InputSnapshot.Empty;
     private InputSnapshot _previous = InputSnapshot.Empty;
+    private readonly HashSet<KeyCode> _used = new();
     private Touch? _touch;
+
+    /// <summary>Whether the mouse's left button also shows as touch 0; true by default. Code that reads touches and
+    /// mouse buttons both switches it off, so one press is never two pointers.</summary>
+    public bool MouseAsTouch { get; set; } = true;
 
     /// <summary>The pointer in screen pixels from the lower-left corner.</summary>
     public Vector2 MousePosition => _current.MousePosition;
@@ -23,12 +29,12 @@ public sealed class InputState
     /// <summary>The text typed this frame.</summary>
     public string InputString => _current.TypedText;
 
-    public int TouchCount => _touch is null ? 0 : 1;
+    public int TouchCount => _touch is null || !MouseAsTouch ? 0 : 1;
 
     public bool AnyKeyDown => _current.KeysDown.Any(k => !_previous.KeysDown.Contains(k)) || (_current.MouseButtons & ~_previous.MouseButtons) != 0;
 
     public Touch GetTouch(int index) =>
-        index == 0 && _touch is { } touch ? touch : throw new ArgumentOutOfRangeException(nameof(index), index, "No touch has that index.");
+        index == 0 && _touch is { } touch && MouseAsTouch ? touch : throw new ArgumentOutOfRangeException(nameof(index), index, "No touch has that index.");
 
     public bool GetMouseButton(int button) => (_current.MouseButtons & (1 << button)) != 0;
 
@@ -38,13 +44,18 @@ public sealed class InputState
 
     public bool GetKey(KeyCode key) => _current.KeysDown.Contains(key);
 
-    public bool GetKeyDown(KeyCode key) => _current.KeysDown.Contains(key) && !_previous.KeysDown.Contains(key);
+    public bool GetKeyDown(KeyCode key) => _current.KeysDown.Contains(key) && !_previous.KeysDown.Contains(key) && !_used.Contains(key);
+
+    /// <summary>Marks a key press of this frame as handled (an edit field took Escape, say): <see cref="GetKeyDown"/>
+    /// answers false for it until the next frame.</summary>
+    public void UseKey(KeyCode key) => _used.Add(key);
 
     public bool GetKeyUp(KeyCode key) => !_current.KeysDown.Contains(key) && _previous.KeysDown.Contains(key);
 
     internal void Update(InputSnapshot snapshot)
     {
         _previous = _current;
+        _used.Clear();
         _current = snapshot with { KeysDown = snapshot.KeysDown ?? s_noKeys, TypedText = snapshot.TypedText ?? string.Empty };
         var delta = _current.MousePosition - _previous.MousePosition;
         if (GetMouseButtonDown(0))

@@ -15,7 +15,7 @@ public sealed class ResourceStore
 {
     private static readonly string[] s_textExtensions = [".txt", ".json", ".bytes", ".xml", ".csv", ".cer", ".pem"];
     private static readonly string[] s_imageExtensions = [".png", ".jpg", ".jpeg"];
-    private static readonly string[] s_soundExtensions = [".wav"];
+    private static readonly string[] s_soundExtensions = [".wav", ".ogg"];
 
     private const int MaxLinkDepth = 32;
 
@@ -226,7 +226,7 @@ public sealed class ResourceStore
         }
         else if (type == typeof(AudioClip))
         {
-            if (!AudioClip.TryFromWav(bytes, name, out var clip, out var reason))
+            if (!AudioClip.TryDecode(bytes, name, out var clip, out var reason))
             {
                 error = $"Resource '{path}' is not a readable sound: {reason}";
                 return false;

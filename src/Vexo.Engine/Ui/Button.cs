@@ -1,24 +1,18 @@
+using Vexo.Engine.Events;
 using Vexo.Engine.Scene;
 
 namespace Vexo.Engine.Ui;
 
 /// <summary>
-/// A control that calls its click listeners when clicked while it can be used. The pointer's clicks reach it through
-/// <see cref="Click"/> (the pointer event system calls it once it exists).
+/// A control that calls its click listeners when clicked with the primary button while it can be used. It works on
+/// a canvas element (hit through its graphic) and on a world object with a collider (hit through the camera's
+/// raycaster); code may also call <see cref="Click"/>.
 /// </summary>
-[RequireTransform(typeof(RectTransform))]
-public class Button : Component
+public class Button : Selectable, IPointerClickHandler
 {
     // A copy starts with no listeners: they are delegates of the original's owners.
     [field: NotCloned]
     public ButtonClickedEvent OnClick { get; } = new();
-
-    /// <summary>Whether the button itself accepts clicks.</summary>
-    public bool Interactable { get; set; } = true;
-
-    /// <summary>Whether a click would be taken now: the button is interactable, active and enabled, and no canvas
-    /// group above it forbids interaction.</summary>
-    public bool IsInteractable() => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(SceneObject);
 
     /// <summary>A click on the button: the listeners run when it can be used, else nothing happens.</summary>
     public virtual void Click()
@@ -26,6 +20,14 @@ public class Button : Component
         if (IsInteractable())
         {
             OnClick.Invoke();
+        }
+    }
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.Button == PointerEventData.InputButton.Left)
+        {
+            Click();
         }
     }
 }

@@ -43,7 +43,8 @@ public sealed class Canvas : Component
         RootCanvas.GetComponent<CanvasScaler>() is { } scaler ? scaler.ReferencePixelsPerUnit : CanvasScaler.DefaultReferencePixelsPerUnit;
 
     /// <summary>The camera in whose world a root canvas is laid out and drawn; null for a screen-space canvas. While
-    /// the camera is disabled the canvas draws in screen space.</summary>
+    /// the camera is disabled, or is not a flat one (orthographic, looking straight along +z), the canvas draws in
+    /// screen space.</summary>
     public Camera? WorldCamera
     {
         get => _worldCamera;
@@ -78,7 +79,7 @@ public sealed class Canvas : Component
 
     /// <summary>The enabled world camera of the root canvas: the camera a screen point goes through to reach this
     /// canvas's world. Null when the canvas is laid out in screen pixels and needs none.</summary>
-    public Camera? ActiveCamera => RootCanvas._worldCamera is { IsActiveAndEnabled: true } camera ? camera : null;
+    public Camera? ActiveCamera => RootCanvas._worldCamera is { IsActiveAndEnabled: true, IsFlat: true } camera ? camera : null;
 
     /// <summary>From the canvas's world to screen pixels (from the lower-left corner): identity in screen space, the
     /// camera's mapping in camera mode.</summary>

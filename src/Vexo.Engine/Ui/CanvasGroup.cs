@@ -28,7 +28,13 @@ public sealed class CanvasGroup : Component
     public bool IgnoreParentGroups { get; set; }
 
     /// <summary>Whether the groups on the object and above it let its controls be used.</summary>
-    public static bool AllowsInteraction(SceneObject node)
+    public static bool AllowsInteraction(SceneObject node) => AllGroupsAllow(node, static g => g.Interactable);
+
+    /// <summary>Whether the groups on the object and above it let pointer hits through to it.</summary>
+    public static bool AllowsRaycasts(SceneObject node) => AllGroupsAllow(node, static g => g.BlocksRaycasts);
+
+    /// <summary>Whether every enabled group from the object up (to the first that ignores its parents) passes.</summary>
+    private static bool AllGroupsAllow(SceneObject node, Func<CanvasGroup, bool> allows)
     {
         for (var t = node.Transform; t is not null; t = t.Parent)
         {
@@ -36,7 +42,7 @@ public sealed class CanvasGroup : Component
             {
                 if (c is CanvasGroup { IsActiveAndEnabled: true } group)
                 {
-                    if (!group.Interactable)
+                    if (!allows(group))
                     {
                         return false;
                     }

@@ -156,30 +156,21 @@ internal sealed class CanvasRegistry
             return;
         }
 
-        var components = node.Components;
-        Graphic? maskGraphic = null;
-        var clips = false;
-        var hideMaskGraphic = false;
-        for (var i = 0; i < components.Count; i++)
+        var info = CanvasNode.Read(node, isUnitRoot);
+        if (info.IsOwnUnit)
         {
-            switch (components[i])
-            {
-                case Canvas { IsActiveAndEnabled: true } nested when !isUnitRoot && nested.DrawsOnItsOwn:
-                    // Drawn as a unit of its own, at its own place in the sorting.
-                    return;
-                case CanvasGroup { IsActiveAndEnabled: true } group:
-                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-                    break;
-                case RectMask { IsActiveAndEnabled: true }:
-                    clips = true;
-                    break;
-                case Mask mask when mask.MaskEnabled():
-                    clips = true;
-                    hideMaskGraphic |= !mask.ShowMaskGraphic;
-                    maskGraphic = mask.GetComponent<Graphic>();
-                    break;
-            }
+            // Drawn as a unit of its own, at its own place in the sorting.
+            return;
         }
+
+        if (info.Group is { } group)
+        {
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        }
+
+        var components = node.Components;
+        var maskGraphic = info.Mask?.GetComponent<Graphic>();
+        var hideMaskGraphic = info.Mask is { ShowMaskGraphic: false };
 
         var outerClip = _batch.Clip;
         for (var i = 0; i < components.Count; i++)
@@ -199,7 +190,7 @@ internal sealed class CanvasRegistry
             }
         }
 
-        var innerClip = clips ? Intersect(outerClip, SurfaceRect((RectTransform)node.Transform, context.Height, _batch.ToScreen)) : outerClip;
+        var innerClip = info.Clips ? Intersect(outerClip, SurfaceRect((RectTransform)node.Transform, context.Height, _batch.ToScreen)) : outerClip;
         _batch.Clip = innerClip;
         var children = node.Transform.Children;
         for (var i = 0; i < children.Count; i++)

@@ -70,6 +70,12 @@ public abstract class Graphic : Component
     internal Matrix4x4 LocalToScreenMatrix =>
         Canvas is { } canvas ? Transform.LocalToWorldMatrix * canvas.WorldToScreenMatrix : Transform.LocalToWorldMatrix;
 
+    /// <summary>The tint a control's state puts on the element, on top of its colour (white: none).</summary>
+    public Color TransitionTint { get; private set; } = Color.White;
+
+    /// <summary>Sets the control-state tint; it needs no new mesh.</summary>
+    public void SetTransitionTint(Color tint) => TransitionTint = tint;
+
     /// <summary>Whether the mesh will be filled again before the next draw.</summary>
     public bool IsVerticesDirty => _verticesDirty;
 
@@ -142,7 +148,7 @@ public abstract class Graphic : Component
             return;
         }
 
-        var tint = _material?.Tint ?? Color.White;
+        var tint = (_material?.Color ?? Color.White) * TransitionTint;
         batch.AddMesh(texture, _material?.Blend ?? BlendMode.Alpha, mesh.Vertices, mesh.Indices, Transform.LocalToWorldMatrix,
             tint.WithAlpha(tint.A * groupAlpha));
     }

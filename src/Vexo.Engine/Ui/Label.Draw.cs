@@ -18,7 +18,7 @@ public partial class Label
 
     internal override void Emit(CanvasBatch batch, float groupAlpha)
     {
-        var tint = Material?.Tint ?? Color.White;
+        var tint = (Material?.Color ?? Color.White) * TransitionTint;
         var alpha = groupAlpha * tint.A;
         if (_text.Length == 0 || Color.A * alpha <= 0f)
         {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Vexo.Core;
 using Vexo.Engine;
 using Vexo.Engine.Device;
@@ -24,8 +23,8 @@ public sealed class BiDeviceFacts
     {
         IsReachable = () => Application.InternetReachability != InternetReachability.NotReachable,
         IsIos = Application.Platform == RuntimePlatform.IPhone,
-        DeviceModel = "Desktop " + RuntimeInformation.OSArchitecture,
-        OsVersion = RuntimeInformation.OSDescription,
+        DeviceModel = SystemInfo.DeviceModel,
+        OsVersion = SystemInfo.OperatingSystem,
         GameVersion = Application.Version,
     };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Engine.Drawing;
+using Vexo.Engine.Events;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
 
@@ -10,7 +11,7 @@ namespace Vexo.Core;
 /// Turns the pointer events of one user-interface element into a click, or a drag longer than
 /// <see cref="MinSwipeDistance"/> into one swipe with a direction, with positions inside the element's rectangle.
 /// </summary>
-public class RtUserInputHandler : Component
+public class RtUserInputHandler : Component, IPointerDownHandler, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public RectTransform? LayoutRect;
     public float MinSwipeDistance = 20f;
@@ -20,7 +21,7 @@ public class RtUserInputHandler : Component
 
     public event EventDelegate? UserInputRecieved;
 
-    public virtual void OnPointerClick(PointerEvent eventData)
+    public virtual void OnPointerClick(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
         if (!IsWaitingForClick)
@@ -42,7 +43,7 @@ public class RtUserInputHandler : Component
         InvokeUserInputRecievedEvent(args);
     }
 
-    public virtual void OnBeginDrag(PointerEvent eventData)
+    public virtual void OnBeginDrag(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
         DragStartPosition = eventData.Position;
@@ -50,11 +51,11 @@ public class RtUserInputHandler : Component
         IsWaitingForClick = false;
     }
 
-    public virtual void OnEndDrag(PointerEvent eventData) => IsDragAllowed = false;
+    public virtual void OnEndDrag(PointerEventData eventData) => IsDragAllowed = false;
 
-    public virtual void OnPointerDown(PointerEvent eventData) => IsWaitingForClick = true;
+    public virtual void OnPointerDown(PointerEventData eventData) => IsWaitingForClick = true;
 
-    public virtual void OnDrag(PointerEvent eventData)
+    public virtual void OnDrag(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
         if (!IsDragAllowed)

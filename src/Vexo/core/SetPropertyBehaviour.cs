@@ -1,3 +1,5 @@
+using Vexo.Engine.Animation;
+
 namespace Vexo.Core;
 
 public record struct BoolParameter(string Name, bool Value);
@@ -10,7 +12,7 @@ public record struct FloatParameter(string Name, float Value);
 /// Attached to an animator state: on entering the state it writes a fixed list of parameters into the same
 /// animator, so that one animation state can switch others without code.
 /// </summary>
-public class SetPropertyBehaviour
+public class SetPropertyBehaviour : StateMachineBehaviour
 {
     public BoolParameter[]? _boolParameters;
     public string[]? _triggers;
@@ -18,7 +20,7 @@ public class SetPropertyBehaviour
     public FloatParameter[]? _floatParameters;
 
     /// <summary>Bools, then triggers, then integers, then floats, each in array order; absent arrays are skipped.</summary>
-    public virtual void OnStateEnter(IAnimatorParameters animator)
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
     {
         ArgumentNullException.ThrowIfNull(animator);
         foreach (var parameter in _boolParameters ?? [])

@@ -17,10 +17,11 @@ public sealed class ApplicationInfoTests : IDisposable
     [InlineData("http://example.org/a?b=c", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
-    [InlineData("mailto:support@example.org", false)]
+    [InlineData("mailto:support@example.org?body=Device%3A%20x", true)]
+    [InlineData("tel:+123", false)]
     [InlineData("not a url", false)]
     [InlineData("", false)]
-    public void OpenUrl_OpensOnlyHttpAndHttps(string address, bool opened)
+    public void OpenUrl_OpensOnlyHttpHttpsAndMailto(string address, bool opened)
     {
         using var host = new HeadlessHost();
         using var log = new LogCapture();
@@ -28,7 +29,7 @@ public sealed class ApplicationInfoTests : IDisposable
         Assert.Equal(opened, Application.OpenUrl(address));
 
         Assert.Equal(opened ? 1 : 0, host.Urls.Opened.Count);
-        Assert.Equal(!opened, log.Contains(LogLevel.Warning, "only http and https"));
+        Assert.Equal(!opened, log.Contains(LogLevel.Warning, "only http, https and mailto"));
     }
 
     [Fact]
@@ -138,5 +139,39 @@ public sealed class ApplicationInfoTests : IDisposable
         Application.Quit();
 
         Assert.True(host.World.IsQuitRequested);
+    }
+
+    [Fact]
+    public void AdvertisingId_AnswersEmptyInTheNextFrame()
+    {
+        using var host = new HeadlessHost();
+        var answers = new List<(string Id, bool Tracking, string Error)>();
+
+        Assert.True(Application.RequestAdvertisingIdentifierAsync((id, tracking, error) => answers.Add((id, tracking, error))));
+        Assert.Empty(answers);
+        host.Step();
+
+        var answer = Assert.Single(answers);
+        Assert.Equal((string.Empty, false), (answer.Id, answer.Tracking));
+        Assert.NotEmpty(answer.Error);
+    }
+
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(7, 1, true)]
+    [InlineData(-3, 0, true)]
+    public void QualityLevel_OutsideTheList_IsClampedWithAWarning(int asked, int chosen, bool warned)
+    {
+        using var host = new HeadlessHost();
+        using var log = new LogCapture();
+        var changes = new List<int>();
+        host.World.Quality.Changed += changes.Add;
+
+        QualitySettings.SetQualityLevel(asked);
+
+        Assert.Equal(["High", "Low"], QualitySettings.Names);
+        Assert.Equal(chosen, QualitySettings.GetQualityLevel());
+        Assert.Equal(chosen == 0 ? [] : [chosen], changes);
+        Assert.Equal(warned, log.Contains(LogLevel.Warning, "does not exist"));
     }
 }

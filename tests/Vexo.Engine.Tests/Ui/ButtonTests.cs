@@ -95,6 +95,5 @@ public sealed class ButtonTests : SceneTestBase
 
         Assert.Equal(["click"], _calls);
         Assert.NotSame(_button.OnClick, copy.OnClick);
-        Assert.IsType<RectTransform>(copy.Transform);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexo.Core;
 using Vexo.Engine;
+using Vexo.Engine.Drawing;
 using Vexo.Engine.Hosting;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
@@ -78,7 +79,7 @@ public sealed class RectAndMeshHelpersTests : IDisposable
         Assert.Equal(new Vector2(0.2f, 0.8f), rect.AnchorMax);
     }
 
-    private static MeshData Quad(Vector2[] uv) => MeshData.CreateMesh(
+    private static Mesh Quad(Vector2[] uv) => SceneUtils.CreateMesh(
         [new(0, 0, 0), new(1, 0, 0), new(1, 1, 0), new(0, 1, 0)], uv, [0, 2, 1, 0, 3, 2], "quad", true, true, true);
 
     [Fact]
@@ -103,7 +104,7 @@ public sealed class RectAndMeshHelpersTests : IDisposable
     [Fact]
     public void Tangents_WithoutNormals_AreRefused()
     {
-        var mesh = MeshData.CreateMesh([Vector3.Zero], [Vector2.Zero], [], "bare", false, false, false);
+        var mesh = SceneUtils.CreateMesh([Vector3.Zero], [Vector2.Zero], [], "bare", false, false, false);
 
         Assert.Throws<InvalidOperationException>(mesh.RecalculateTangents);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Core;
 using Vexo.Engine;
+using Vexo.Engine.Events;
 using Vexo.Engine.Hosting;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
@@ -34,12 +35,51 @@ public sealed class RtUserInputHandlerTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    private static PointerEventData At(Vector2 position) => new(PointerEventData.InputButton.Left) { Position = position };
+
+    [Theory]
+    // a press at (120, 60) moved by (dx, dy) and released: what the subscribers hear
+    [InlineData(0f, 0f, EventTypes.Click, Direction.All)]
+    [InlineData(45f, 5f, EventTypes.None, Direction.Right)]
+    [InlineData(-4f, -40f, EventTypes.None, Direction.Down)]
+    [InlineData(12f, 0f, null, null)]
+    public void ThroughTheEventSystem_ATapClicks_ALongDragSwipesOnce_AShortDragDoesNeither(float dx, float dy, EventTypes? type, Direction? direction)
+    {
+        // Pointer events reach the element through a graphic that takes hits.
+        _handler.SceneObject.AddComponent<Image>().Color = Color.Clear;
+        var input = _host.Input;
+        input.MousePosition = new Vector2(120, 60);
+        input.SetButton(0, true);
+        _host.Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            input.MousePosition = new Vector2(120 + (dx * i / 4), 60 + (dy * i / 4));
+            _host.Step();
+        }
+
+        input.SetButton(0, false);
+        _host.Step();
+
+        if (type is null)
+        {
+            Assert.Empty(_received);
+            return;
+        }
+
+        var (got, screen, local, dir) = Assert.Single(_received);
+        Assert.Equal((type.Value, direction!.Value), (got, dir));
+        if (got == EventTypes.Click)
+        {
+            Assert.Equal((new Vector2(120, 60), new Vector2(20, 10)), (screen, local));
+        }
+    }
+
     [Fact]
     public void PointerDownThenClick_RaisesOneClickInLocalSpace()
     {
-        _handler.OnPointerDown(new PointerEvent(new Vector2(100, 50)));
-        _handler.OnPointerClick(new PointerEvent(new Vector2(100, 50)));
-        _handler.OnPointerClick(new PointerEvent(new Vector2(100, 50)));
+        _handler.OnPointerDown(At(new Vector2(100, 50)));
+        _handler.OnPointerClick(At(new Vector2(100, 50)));
+        _handler.OnPointerClick(At(new Vector2(100, 50)));
 
         Assert.Equal([(EventTypes.Click, new Vector2(100, 50), Vector2.Zero, Direction.All)], _received);
     }
@@ -47,10 +87,10 @@ public sealed class RtUserInputHandlerTests : IDisposable
     [Fact]
     public void ClickWithoutPointerDownOrAfterADragBegan_RaisesNothing()
     {
-        _handler.OnPointerClick(new PointerEvent(new Vector2(120, 60)));
-        _handler.OnPointerDown(new PointerEvent(new Vector2(120, 60)));
-        _handler.OnBeginDrag(new PointerEvent(new Vector2(120, 60)));
-        _handler.OnPointerClick(new PointerEvent(new Vector2(120, 60)));
+        _handler.OnPointerClick(At(new Vector2(120, 60)));
+        _handler.OnPointerDown(At(new Vector2(120, 60)));
+        _handler.OnBeginDrag(At(new Vector2(120, 60)));
+        _handler.OnPointerClick(At(new Vector2(120, 60)));
 
         Assert.Empty(_received);
     }
@@ -59,20 +99,20 @@ public sealed class RtUserInputHandlerTests : IDisposable
     public void Drag_RaisesOneSwipeAtTwentyPixels_CarryingTheStart()
     {
         var start = new Vector2(120, 60);
-        _handler.OnPointerDown(new PointerEvent(start));
-        _handler.OnBeginDrag(new PointerEvent(start));
-        _handler.OnDrag(new PointerEvent(start + new Vector2(19.9f, 0)));
+        _handler.OnPointerDown(At(start));
+        _handler.OnBeginDrag(At(start));
+        _handler.OnDrag(At(start + new Vector2(19.9f, 0)));
         Assert.Empty(_received);
 
-        _handler.OnDrag(new PointerEvent(start + new Vector2(20f, 0)));
-        _handler.OnDrag(new PointerEvent(start + new Vector2(60f, 0)));
-        _handler.OnEndDrag(new PointerEvent(start + new Vector2(60f, 0)));
-        _handler.OnPointerClick(new PointerEvent(start));
+        _handler.OnDrag(At(start + new Vector2(20f, 0)));
+        _handler.OnDrag(At(start + new Vector2(60f, 0)));
+        _handler.OnEndDrag(At(start + new Vector2(60f, 0)));
+        _handler.OnPointerClick(At(start));
 
         Assert.Equal([(EventTypes.None, start, new Vector2(20, 10), Direction.Right)], _received);
 
-        _handler.OnBeginDrag(new PointerEvent(start));
-        _handler.OnDrag(new PointerEvent(start + new Vector2(0, -25)));
+        _handler.OnBeginDrag(At(start));
+        _handler.OnDrag(At(start + new Vector2(0, -25)));
         Assert.Equal(Direction.Down, _received[^1].Direction);
     }
 
@@ -82,8 +122,8 @@ public sealed class RtUserInputHandlerTests : IDisposable
     [InlineData(-30f, 5f, Direction.Left)]
     public void SwipeDirection_FollowsTheDominantAxis_TiesGoHorizontal(float dx, float dy, Direction expected)
     {
-        _handler.OnBeginDrag(new PointerEvent(new Vector2(100, 50)));
-        _handler.OnDrag(new PointerEvent(new Vector2(100 + dx, 50 + dy)));
+        _handler.OnBeginDrag(At(new Vector2(100, 50)));
+        _handler.OnDrag(At(new Vector2(100 + dx, 50 + dy)));
 
         Assert.Equal(expected, Assert.Single(_received).Direction);
     }
@@ -93,10 +133,10 @@ public sealed class RtUserInputHandlerTests : IDisposable
     {
         _handler.LayoutRect = null;
 
-        _handler.OnPointerDown(new PointerEvent(Vector2.Zero));
-        _handler.OnPointerClick(new PointerEvent(Vector2.Zero));
-        _handler.OnBeginDrag(new PointerEvent(Vector2.Zero));
-        _handler.OnDrag(new PointerEvent(new Vector2(50, 0)));
+        _handler.OnPointerDown(At(Vector2.Zero));
+        _handler.OnPointerClick(At(Vector2.Zero));
+        _handler.OnBeginDrag(At(Vector2.Zero));
+        _handler.OnDrag(At(new Vector2(50, 0)));
 
         Assert.Empty(_received);
         Assert.True(_handler.IsDragAllowed);
@@ -122,8 +162,8 @@ public sealed class RtUserInputHandlerTests : IDisposable
     public void ResetState_DropsSubscribers()
     {
         _handler.ResetState();
-        _handler.OnPointerDown(new PointerEvent(new Vector2(100, 50)));
-        _handler.OnPointerClick(new PointerEvent(new Vector2(100, 50)));
+        _handler.OnPointerDown(At(new Vector2(100, 50)));
+        _handler.OnPointerClick(At(new Vector2(100, 50)));
 
         Assert.Empty(_received);
     }

@@ -1,48 +1,63 @@
 using Vexo.Core;
+using Vexo.Engine.Animation;
+using Vexo.Engine.Hosting;
+using Vexo.Engine.Scene;
 
 namespace Vexo.Tests.Core;
 
-public class SetPropertyBehaviourTests
+public sealed class SetPropertyBehaviourTests : IDisposable
 {
-    private sealed class Recorder : IAnimatorParameters
+    private readonly HeadlessHost _host = new();
+    private readonly AnimatorController _controller = new();
+    private readonly AnimatorState _switching;
+
+    public SetPropertyBehaviourTests()
     {
-        public List<string> Calls { get; } = [];
-
-        public void SetBool(string name, bool value) => Calls.Add($"bool {name}={value}");
-
-        public void SetTrigger(string name) => Calls.Add($"trigger {name}");
-
-        public void SetInteger(string name, int value) => Calls.Add($"int {name}={value}");
-
-        public void SetFloat(string name, float value) => Calls.Add($"float {name}={value}");
+        _controller.AddParameter("open", AnimatorControllerParameterType.Bool);
+        _controller.AddParameter("lit", AnimatorControllerParameterType.Bool).DefaultBool = true;
+        _controller.AddParameter("go", AnimatorControllerParameterType.Trigger);
+        _controller.AddParameter("count", AnimatorControllerParameterType.Int);
+        _controller.AddParameter("speed", AnimatorControllerParameterType.Float);
+        var layer = _controller.Layers[0];
+        layer.AddState("Idle");
+        _switching = layer.AddState("Switching");
+        _switching.AddTransition(layer.AddState("Fired")).When("go");
     }
 
+    public void Dispose() => _host.Dispose();
+
     [Fact]
-    public void OnStateEnter_WritesBoolsTriggersIntsThenFloats_InArrayOrder()
+    public void EnteringTheState_WritesEveryListedParameterIntoItsAnimator()
     {
-        var behaviour = new SetPropertyBehaviour
+        _switching.AddBehaviour(new SetPropertyBehaviour
         {
             _floatParameters = [new FloatParameter("speed", 0.5f)],
             _intParameters = [new IntParameter("count", 3)],
-            _triggers = ["go", "flash"],
+            _triggers = ["go"],
             _boolParameters = [new BoolParameter("open", true), new BoolParameter("lit", false)],
-        };
-        var animator = new Recorder();
+        });
+        var animator = Enter();
 
-        behaviour.OnStateEnter(animator);
-
-        Assert.Equal(
-            ["bool open=True", "bool lit=False", "trigger go", "trigger flash", "int count=3", "float speed=0.5"],
-            animator.Calls);
+        Assert.Equal((true, false, 3, 0.5f), (animator.GetBool("open"), animator.GetBool("lit"), animator.GetInteger("count"), animator.GetFloat("speed")));
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Fired"), "the trigger took the transition out");
     }
 
     [Fact]
-    public void OnStateEnter_SkipsAbsentArrays()
+    public void AbsentArrays_LeaveTheirParametersAtTheirDefaults()
     {
-        var animator = new Recorder();
+        _switching.AddBehaviour(new SetPropertyBehaviour { _triggers = ["go"] });
+        var animator = Enter();
 
-        new SetPropertyBehaviour { _triggers = ["only"] }.OnStateEnter(animator);
+        Assert.Equal((false, true, 0, 0f), (animator.GetBool("open"), animator.GetBool("lit"), animator.GetInteger("count"), animator.GetFloat("speed")));
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Fired"));
+    }
 
-        Assert.Equal(["trigger only"], animator.Calls);
+    private Animator Enter()
+    {
+        var animator = new SceneObject("door").AddComponent<Animator>();
+        animator.Controller = _controller;
+        animator.Play("Switching");
+        animator.Update(0f);
+        return animator;
     }
 }

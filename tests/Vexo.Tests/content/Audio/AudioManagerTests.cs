@@ -3,6 +3,7 @@ using Vexo.Content.Audio;
 using Vexo.Core;
 using Vexo.Core.Resources;
 using Vexo.Engine;
+using Vexo.Engine.Animation;
 using Vexo.Engine.Audio;
 using Vexo.Engine.Hosting;
 using Vexo.Engine.Scene;
@@ -448,9 +449,11 @@ public sealed class AudioManagerTests : IDisposable
     public void EnteringAnAnimatorState_PlaysItsSound()
     {
         var core = Pool(1);
-        var behaviour = new Vexo.Content.Audio.Utils.SoundAnimation { _soundSettings = Sound("star_burning") };
+        var controller = new AnimatorController();
+        controller.Layers[0].AddState("Burn").AddBehaviour(new Vexo.Content.Audio.Utils.SoundAnimation { _soundSettings = Sound("star_burning") });
+        new SceneObject("star").AddComponent<Animator>().Controller = controller;
 
-        behaviour.OnStateEnter(null!);
+        _host.Step();
 
         Assert.Equal("star_burning", core.Channels[0].SoundSettings!.Name);
     }

@@ -1,11 +1,12 @@
-using Vexo.Core;
+using Vexo.Engine.Animation;
 
 namespace Vexo.Content.Audio.Utils;
 
 /// <summary>Attached to an animator state: plays one sound when the state is entered.</summary>
-public class SoundAnimation
+public class SoundAnimation : StateMachineBehaviour
 {
     public SoundSettings? _soundSettings;
 
-    public virtual void OnStateEnter(IAnimatorParameters animator) => AudioManager.Play(_soundSettings);
+    public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo, int layerIndex) =>
+        AudioManager.Play(_soundSettings);
 }

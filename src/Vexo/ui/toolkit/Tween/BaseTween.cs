@@ -1,6 +1,7 @@
 using Vexo.Core.Frame;
 using Vexo.Core.Pools;
 using Vexo.Engine;
+using Vexo.Engine.Animation;
 using Vexo.Engine.Scene;
 
 namespace Vexo.Ui.Toolkit.Tween;

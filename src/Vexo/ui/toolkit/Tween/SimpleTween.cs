@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Core.Pools;
+using Vexo.Engine.Animation;
 using Vexo.Engine.Scene;
 
 namespace Vexo.Ui.Toolkit.Tween;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Engine;
+using Vexo.Engine.Animation;
 using Vexo.Engine.Scene;
 
 namespace Vexo.Ui.Toolkit.Tween;

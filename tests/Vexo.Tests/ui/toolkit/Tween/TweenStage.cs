@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Core.Frame;
+using Vexo.Engine.Animation;
 using Vexo.Engine.Hosting;
 using Vexo.Engine.Scene;
 using Vexo.Ui.Toolkit.Tween;

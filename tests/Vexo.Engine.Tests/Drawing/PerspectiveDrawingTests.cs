@@ -1,0 +1,153 @@
+using System.Numerics;
+using Vexo.Engine.Drawing;
+using Vexo.Engine.Particles;
+using Vexo.Engine.Scene;
+using Vexo.Engine.Tests.Scene;
+
+namespace Vexo.Engine.Tests.Drawing;
+
+public sealed class PerspectiveDrawingTests : SceneTestBase
+{
+    private readonly Camera _camera;
+
+    public PerspectiveDrawingTests()
+    {
+        _camera = new SceneObject("camera").AddComponent<Camera>();
+        _camera.Orthographic = false;
+        _camera.FieldOfView = 60f;
+        _camera.NearClipPlane = 1f;
+    }
+
+    private RecordingRenderBackend Recording => Host.Recording!;
+
+    /// <summary>A unit cube, faces wound clockwise from outside.</summary>
+    private static Mesh Cube()
+    {
+        var v = new Vector3[8];
+        for (var i = 0; i < 8; i++)
+        {
+            v[i] = new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f);
+        }
+
+        int[] faces = [0, 2, 1, 1, 2, 3, 4, 5, 6, 5, 7, 6, 0, 4, 2, 2, 4, 6, 1, 3, 5, 3, 7, 5, 0, 1, 4, 1, 5, 4, 2, 6, 3, 3, 6, 7];
+        return new Mesh("cube") { Vertices = v, Triangles = faces };
+    }
+
+    private MeshRenderer AddMesh(Mesh mesh, Vector3 position)
+    {
+        var o = new SceneObject(mesh.Name);
+        o.Transform.Position = position;
+        o.AddComponent<MeshFilter>().SharedMesh = mesh;
+        return o.AddComponent<MeshRenderer>();
+    }
+
+    [Fact]
+    public void Cube_InFront_ShowsOnlyItsFacesTowardTheCamera()
+    {
+        AddMesh(Cube(), new Vector3(2, 2, 6));
+
+        Host.Step();
+
+        // From below-left, three faces (six triangles) face the camera.
+        Assert.Equal(6, Assert.Single(Recording.Triangles).TriangleCount);
+    }
+
+    [Fact]
+    public void Faces_AreDrawnFarthestFirst()
+    {
+        var mesh = new Mesh("two")
+        {
+            Vertices = [new(-1, -1, 4), new(-1, 1, 4), new(1, -1, 4), new(-1, -1, 8), new(-1, 1, 8), new(1, -1, 8)],
+            Triangles = [0, 1, 2, 3, 4, 5],
+        };
+        AddMesh(mesh, Vector3.Zero);
+
+        Host.Step();
+
+        var draw = Assert.Single(Recording.Triangles);
+        var first = draw.Vertices[draw.Indices[0]].Position;
+        var last = draw.Vertices[draw.Indices[3]].Position;
+        // The far triangle projects smaller, closer to the centre.
+        Assert.True(Vector2.Distance(first, new Vector2(270, 480)) < Vector2.Distance(last, new Vector2(270, 480)));
+    }
+
+    [Fact]
+    public void Triangle_CrossingTheNearPlane_IsCutThere()
+    {
+        var mesh = new Mesh("ground") { Vertices = [new(-1, -1, 0), new(0, -1, 5), new(1, -1, 0)], Triangles = [0, 1, 2] };
+        AddMesh(mesh, Vector3.Zero).CullBackFaces = false;
+
+        Host.Step();
+
+        // The tip beyond the near plane stays: a single smaller triangle.
+        var draw = Assert.Single(Recording.Triangles);
+        Assert.Equal(1, draw.TriangleCount);
+        Assert.All(draw.Vertices, v => Assert.True(float.IsFinite(v.Position.X) && float.IsFinite(v.Position.Y)));
+    }
+
+    [Fact]
+    public void PreCull_CullsFromItsPlace_PreRender_DrawsFromTheReturnedOne()
+    {
+        // Behind the camera as it stands; seen from the pre-cull place.
+        AddMesh(Cube(), new Vector3(0, 0, -5));
+        var events = new List<string>();
+        _camera.PreCull += c =>
+        {
+            events.Add("cull");
+            c.Transform.Position = new Vector3(0, 0, -10);
+        };
+        _camera.PreRender += c =>
+        {
+            events.Add("render");
+            c.Transform.Position = Vector3.Zero;
+        };
+
+        Host.Step();
+
+        Assert.Equal(["cull", "render"], events);
+        // Culled in, but drawn from the real place: the whole cube lies behind the near plane.
+        Assert.Empty(Recording.Triangles);
+        Assert.Equal(1, Host.World.Drawing.LastDrawnCount);
+    }
+
+    [Fact]
+    public void Sprite_AndText_AreProjectedAndSizedByDistance()
+    {
+        var near = new SceneObject("near");
+        near.Transform.Position = new Vector3(0, 0, 5);
+        near.AddComponent<SpriteRenderer>().Sprite = Sprite.FromTexture(Texture.Create(100, 100, Color.White, "w"));
+        var label = new SceneObject("label");
+        label.Transform.Position = new Vector3(0, 0, 10);
+        label.AddComponent<TextRenderer>().Text = "Gate";
+
+        Host.Step();
+
+        var quad = Assert.Single(Recording.Triangles);
+        var width = quad.Vertices.Max(v => v.Position.X) - quad.Vertices.Min(v => v.Position.X);
+        // 960 px over 2·tan(30°) units at depth 1: a unit at depth 5 is about 166 px wide.
+        Assert.Equal(960f / (2f * MathF.Tan(MathF.PI / 6f) * 5f), width, 1);
+        var text = Assert.Single(Recording.Texts);
+        Assert.Equal(0.5f * 960f / (2f * MathF.Tan(MathF.PI / 6f) * 10f), text.PixelSize, 1);
+        Assert.Equal(new Vector2(270, 480), text.Position);
+    }
+
+    [Fact]
+    public void Particles_FaceTheScreen_AtTheirProjectedPlaceAndDistanceSize()
+    {
+        var o = new SceneObject("sparks");
+        o.Transform.Position = new Vector3(0, 0, 4);
+        var system = o.AddComponent<ParticleSystem>();
+        system.Sprite = Sprite.FromTexture(Texture.Create(10, 10, Color.White, "spark"));
+        system.StartSpeed = 0f;
+        system.StartSize = 1f;
+        system.StartLifetime = 5f;
+        system.RateOverTime = 30f;
+
+        Host.Step(10);
+
+        var spark = Recording.Sprites.First();
+        Assert.Equal(new Vector2(270, 480), spark.Position);
+        // One unit at depth 4 spans 960 / (2 tan 30° · 4) pixels; the sprite is 10 pixels wide.
+        Assert.Equal(960f / (2f * MathF.Tan(MathF.PI / 6f) * 4f) / 10f, spark.Scale.X, 2);
+    }
+}
