@@ -84,6 +84,20 @@ public sealed class CanvasCameraModeTests : CanvasTestBase
     }
 
     [Fact]
+    public void Raycast_HitsACameraCanvasThroughItsCamera_UnderTheScreenCanvases()
+    {
+        MakeImage(_canvas.Transform, "cell", new Vector2(100, 200), new Vector2(80, 120));
+        MakeImage(MakeCanvas("hud", sortingOrder: -5).Transform, "hud", new Vector2(0, 0), new Vector2(120, 220));
+        Host.Step();
+
+        var cell = Host.World.Events.Raycast(new Vector2(170, 300));
+        var hud = Host.World.Events.Raycast(new Vector2(110, 210));
+
+        Assert.Equal(("cell", _camera), (cell.SceneObject?.Name, cell.Camera));
+        Assert.Equal(("hud", (Camera?)null), (hud.SceneObject?.Name, hud.Camera));
+    }
+
+    [Fact]
     public void CanvasOfADisabledCamera_FallsBackToScreenSpace()
     {
         _camera.Enabled = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.Engine.Events;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
 
@@ -10,7 +11,7 @@ namespace Vexo.Board.View.Input;
 /// reach the area through its canvas's camera.
 /// </summary>
 [RequireTransform(typeof(RectTransform))]
-public sealed class UserControlComponent : Component
+public sealed class UserControlComponent : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     private ActionType _currentActionType;
 
@@ -39,6 +40,20 @@ public sealed class UserControlComponent : Component
     private RectTransform Area => (RectTransform)Transform;
 
     public void OnPointerDown() => _currentActionType = ActionType.None;
+
+    public void OnPointerDown(PointerEventData eventData) => OnPointerDown();
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        OnDrag(eventData.PressPosition, eventData.Position);
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        OnPointerUp(eventData.Position);
+    }
 
     /// <summary>A drag event from <paramref name="pressScreen"/> to <paramref name="screen"/> (screen pixels).</summary>
     public void OnDrag(Vector2 pressScreen, Vector2 screen)
