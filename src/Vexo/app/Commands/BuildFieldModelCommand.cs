@@ -1,5 +1,6 @@
 using Vexo.Board.Logic.Building;
 using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Logic.Runner;
 using Vexo.Board.Model.Session;
 using Vexo.Engine.Ioc;
 
