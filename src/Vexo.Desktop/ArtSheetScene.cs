@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.App;
 using Vexo.Content.Art;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
@@ -29,8 +30,7 @@ public static class ArtSheetScene
 
     public static void Build(World world)
     {
-        FirstScene.AddCamera(world);
-        world.SortingLayers.Define("Default", "Pieces", "Overlay");
+        world.SortingLayers.Define("Default", "Pieces", "Overlay", RootScene.UiSortingLayer);
 
         var atlas = ArtAtlas.Load(ArtAtlas.BoardPath);
         var names = Order(atlas);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Building;
+using Vexo.App;
 using Vexo.Content.Art;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
@@ -9,9 +10,9 @@ using Vexo.Engine.Scene;
 namespace Vexo.Desktop;
 
 /// <summary>
-/// The scene shown until the application shell's start-up chain exists: a board of the game's pieces on checkered
-/// tiles inside the board's frame, all from the board atlas, under the title. With the stress option it adds moving
-/// sprites and labels for frame-cost measurements.
+/// The placeholder shown under the root's camera until the start-up chain shows a first screen: a board of the
+/// game's pieces on checkered tiles inside the board's frame, all from the board atlas, under the title. With the
+/// stress option it adds moving sprites and labels for frame-cost measurements.
 /// </summary>
 public static class FirstScene
 {
@@ -25,7 +26,7 @@ public static class FirstScene
     public const float BoardScale = CellSize / 200f;
 
     /// <summary>The camera's background.</summary>
-    public static readonly Color Background = Color.FromBytes(24, 28, 48);
+    public static Color Background => RootScene.Background;
 
     /// <summary>The world centre of the board's lower-left cell.</summary>
     public static readonly Vector2 FirstCell = new(-(Columns - 1) * CellSize / 2f, -2.5f);
@@ -50,8 +51,7 @@ public static class FirstScene
 
     public static void Build(World world, bool stress)
     {
-        AddCamera(world);
-        world.SortingLayers.Define("Background", "Default", "Pieces", "Overlay");
+        world.SortingLayers.Define("Background", "Default", "Pieces", "Overlay", RootScene.UiSortingLayer);
 
         var atlas = ArtAtlas.Load(ArtAtlas.BoardPath);
         var board = new SceneObject("Board");
@@ -92,16 +92,6 @@ public static class FirstScene
         {
             new SceneObject("Stress").AddComponent<StressField>().Build(atlas.GetSprite(ArtNames.Effects.Sparkle));
         }
-    }
-
-    /// <summary>The orthographic camera over the 540x960 surface at 100 pixels a unit, on the scene's background.</summary>
-    internal static Camera AddCamera(World world)
-    {
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.OrthographicSize = world.Screen.Height / 200f;
-        camera.BackgroundColor = Background;
-        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
-        return camera;
     }
 
     private static void AddSprite(SceneObject owner, Sprite sprite, string layer, int order)

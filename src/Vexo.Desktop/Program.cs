@@ -1,3 +1,4 @@
+using Vexo.App;
 using Vexo.Core;
 using Vexo.Desktop.Samples;
 using Vexo.Engine;
@@ -38,7 +39,12 @@ public static class Program
             Unthrottled = options.Stats,
         };
 
-        using var host = new GameHost(hostOptions, start);
+        // The root comes first: its creation launches the application, and what is shown builds on it.
+        using var host = new GameHost(hostOptions, world =>
+        {
+            RootScene.Build(world);
+            start(world);
+        });
         try
         {
             host.Run();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.App;
 using Vexo.Desktop.Samples.Map;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Hosting;
@@ -47,6 +48,7 @@ public sealed class MapSampleTests : IDisposable
     private static Dictionary<string, (int X, int Y)> KnownPoints()
     {
         using var host = new HeadlessHost();
+        RootScene.Build(host.World); // as the executable starts: the sample takes the root's camera
         new MapSample().Build(host.World, stress: false);
         host.Step();
         var camera = Camera.Main!;

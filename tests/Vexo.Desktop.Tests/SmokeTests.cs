@@ -1,6 +1,8 @@
 using Rader3Iduriviru.GameEnum;
 using StbImageSharp;
+using Vexo.App;
 using Vexo.Content.Art;
+using Vexo.Desktop.Samples;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Resources;
@@ -103,6 +105,37 @@ public sealed class SmokeTests : IDisposable
     }
 
     [Fact]
+    public void WindowSample_DimsTheBoardUnderAWindowTitledWithTheGamesName()
+    {
+        var shot = Path.Combine(_folder, "window.png");
+
+        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--sample", "window", "--frames", "60", "--screenshot", shot);
+
+        Assert.True(exitCode == 0, output);
+        var image = Screenshot.Load(shot);
+        Screenshot.AssertPixel(image, 5, 5, Dimmed(FirstScene.Background), "dimmed background corner");
+        var atlas = ShippedBoardAtlas();
+        foreach (var row in new[] { 0, 1, FirstScene.Rows - 1 })
+        {
+            for (var column = 0; column < FirstScene.Columns; column++)
+            {
+                var (x, y) = FirstScene.CellPixel(column, row);
+                var tile = atlas.GetSprite(FirstScene.IsDarkTile(column, row) ? ArtNames.BaseCellDark : "base_cell");
+                Screenshot.AssertPixel(image, x - 26, y - 26, Dimmed(OverBackground(tile)), $"dimmed tile {column},{row}", tolerance: 8);
+            }
+        }
+
+        // The panel is centred on the 540x960 surface.
+        var (left, top) = ((int)(270 - (WindowSample.PanelSize.X / 2)), (int)(480 - (WindowSample.PanelSize.Y / 2)));
+        Screenshot.AssertPixel(image, left + 8, top + 8, WindowSample.PanelColor, "panel corner");
+        Screenshot.AssertPixel(image, 270, top + 230, WindowSample.CloseColor, "close button");
+        var (r, g, b, _) = WindowSample.TitleColor.ToBytes();
+        var titlePixels = Screenshot.Count(image, 190, top + 50, 350, top + 130,
+            p => Math.Abs(p.R - r) <= 12 && Math.Abs(p.G - g) <= 12 && Math.Abs(p.B - b) <= 12);
+        Assert.True(titlePixels > 300, "the title is drawn");
+    }
+
+    [Fact]
     public void BadOption_PrintsUsageAndFails()
     {
         var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--frames", "zero");
@@ -121,6 +154,9 @@ public sealed class SmokeTests : IDisposable
         var c = tile.Texture.GetPixel((int)(tile.Rect.X + (tile.Rect.Width / 2)), (int)(tile.Rect.Y + (tile.Rect.Height / 2)));
         return Color.Lerp(FirstScene.Background, c.WithAlpha(1f), c.A);
     }
+
+    /// <summary>A colour seen through the window backdrop.</summary>
+    private static Color Dimmed(Color c) => Color.Lerp(c, RootScene.BlackoutColor.WithAlpha(1f), RootScene.BlackoutColor.A);
 
     /// <summary>The surface pixel of a sprite's centre in the art sheet.</summary>
     private static (int X, int Y) SheetPixel(int index)

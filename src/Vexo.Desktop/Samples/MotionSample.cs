@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.App;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
@@ -60,8 +61,8 @@ public sealed partial class MotionSample : ISample
     public void Build(World world, bool stress)
     {
         world.Time.CaptureFrameRate = CaptureRate;
-        FirstScene.AddCamera(world).BackgroundColor = Background;
-        world.SortingLayers.Define("Default", "Grid", "Tweens", "Effects", "Beacons");
+        Camera.Main!.BackgroundColor = Background; // the root's camera, made before any sample
+        world.SortingLayers.Define("Default", "Grid", "Tweens", "Effects", "Beacons", RootScene.UiSortingLayer);
 
         var art = new MotionArt();
         var tally = new SceneObject("Tally").AddComponent<MotionTally>();

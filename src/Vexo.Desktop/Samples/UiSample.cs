@@ -62,9 +62,7 @@ public sealed class UiSample : ISample
 
     public void Build(World world, bool stress)
     {
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.BackgroundColor = Background;
-        camera.OrthographicSize = world.Screen.Height / 200f;
+        Camera.Main!.BackgroundColor = Background; // the root's camera, made before any sample
         var art = UiSampleArt.Build();
         var gems = new SpriteSet("sample");
         gems.Add(art["gem"], "Gem");

@@ -22,6 +22,13 @@ public interface IInjectionBinding
     /// <summary>The class made for this binding; it must be assignable to every key.</summary>
     IInjectionBinding To<TClass>() where TClass : class;
 
+    /// <summary>
+    /// The class made for this binding, made by calling <paramref name="factory"/> (for a class that needs
+    /// constructor arguments); the result is injected like any made object. With <see cref="ToSingleton"/> the
+    /// factory runs once, at the first request.
+    /// </summary>
+    IInjectionBinding ToFactory<TClass>(Func<TClass> factory) where TClass : class;
+
     /// <summary>Makes one instance, on the first request, and gives it to every later request.</summary>
     IInjectionBinding ToSingleton();
 

@@ -5,16 +5,18 @@ using System.Runtime.ExceptionServices;
 namespace Vexo.Engine.Ioc;
 
 /// <summary>
-/// Bindings keyed by (type, name). Singletons are made lazily on first request; a made object is injected right
-/// after it is made, and a singleton is stored before that so that two singletons may inject each other. A key
-/// bound twice under one name without an unbind between is reported when it is asked for.
+/// Bindings keyed by (type, name). Singletons are made lazily on first request, by their class's parameterless
+/// constructor or by the binding's factory; a made object is injected right after it is made, and a singleton is
+/// stored before that so that two singletons may inject each other. A key bound twice under one name without an
+/// unbind between is reported when it is asked for.
 /// </summary>
 internal sealed class InjectionBinder : IInjectionBinder
 {
     // Bindings by key; the name is read at lookup, so a binding may be named after its keys were given.
     private readonly Dictionary<Type, List<InjectionBinding>> _bindings = new();
 
-    // Per-request bindings being made right now: a cycle among them would otherwise recurse until the stack overflows.
+    // Bindings being made right now (per-request ones, and factories, which run before their singleton is stored): a
+    // cycle among them would otherwise recurse until the stack overflows.
     private readonly HashSet<InjectionBinding> _making = new();
 
     private readonly Injector _injector;
@@ -104,7 +106,7 @@ internal sealed class InjectionBinder : IInjectionBinder
 
         if (binding.IsSingleton)
         {
-            var singleton = Make(binding.TypeToMake);
+            var singleton = binding.Factory is null ? Make(binding.TypeToMake) : MakeGuarded(binding);
             binding.Instance = singleton;
             try
             {
@@ -119,21 +121,7 @@ internal sealed class InjectionBinder : IInjectionBinder
             return singleton;
         }
 
-        if (!_making.Add(binding))
-        {
-            throw new InjectionException($"Circular injection: making {TypeNames.Of(binding.TypeToMake)} needs another new {TypeNames.Of(binding.TypeToMake)}.");
-        }
-
-        try
-        {
-            var made = Make(binding.TypeToMake);
-            _injector.Inject(made);
-            return made;
-        }
-        finally
-        {
-            _making.Remove(binding);
-        }
+        return MakeGuarded(binding, inject: true);
     }
 
     internal void AddKey(InjectionBinding binding, Type key)
@@ -156,6 +144,31 @@ internal sealed class InjectionBinder : IInjectionBinder
             {
                 list.Remove(binding);
             }
+        }
+    }
+
+    private object MakeGuarded(InjectionBinding binding, bool inject = false)
+    {
+        if (!_making.Add(binding))
+        {
+            throw new InjectionException($"Circular injection: making {TypeNames.Of(binding.TypeToMake)} needs another new {TypeNames.Of(binding.TypeToMake)}.");
+        }
+
+        try
+        {
+            var made = binding.Factory is { } factory
+                ? factory() ?? throw new InjectionException($"The factory of {TypeNames.Of(binding.TypeToMake)} returned null.")
+                : Make(binding.TypeToMake);
+            if (inject)
+            {
+                _injector.Inject(made);
+            }
+
+            return made;
+        }
+        finally
+        {
+            _making.Remove(binding);
         }
     }
 

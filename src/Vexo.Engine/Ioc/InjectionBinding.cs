@@ -24,6 +24,9 @@ internal sealed class InjectionBinding : IInjectionBinding
 
     public bool IsValue { get; private set; }
 
+    /// <summary>Makes the instance in place of the class's parameterless constructor, or null.</summary>
+    public Func<object>? Factory { get; private set; }
+
     public Type TypeToMake => ConcreteType ?? _keys[0];
 
     public IInjectionBinding Bind<TKey>()
@@ -40,6 +43,15 @@ internal sealed class InjectionBinding : IInjectionBinding
         }
 
         ConcreteType = typeof(TClass);
+        Factory = null;
+        return this;
+    }
+
+    public IInjectionBinding ToFactory<TClass>(Func<TClass> factory) where TClass : class
+    {
+        ArgumentNullException.ThrowIfNull(factory);
+        To<TClass>();
+        Factory = factory;
         return this;
     }
 
@@ -58,6 +70,7 @@ internal sealed class InjectionBinding : IInjectionBinding
         }
 
         ConcreteType = value.GetType();
+        Factory = null;
         Instance = value;
         IsValue = true;
         IsSingleton = true;

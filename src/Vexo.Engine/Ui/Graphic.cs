@@ -26,6 +26,9 @@ public abstract class Graphic : Component
     [NotCloned]
     private Rect _meshRect;
 
+    [NotCloned]
+    private UiVertex[]? _placedVertices;
+
     /// <summary>The colour the element is tinted with.</summary>
     public Color Color
     {
@@ -57,8 +60,11 @@ public abstract class Graphic : Component
         }
     }
 
-    /// <summary>The texture the mesh samples; the canvas's plain white texture unless a graphic draws a picture.</summary>
-    public virtual Texture MainTexture => SceneObject.World.Canvases.WhiteTexture;
+    /// <summary>The texture the mesh samples: the graphic's picture, else the material's texture, else the canvas's
+    /// plain white texture.</summary>
+    public virtual Texture MainTexture => _material?.MainTexture is { IsDestroyed: false } texture
+        ? texture
+        : SceneObject.World.Canvases.WhiteTexture;
 
     /// <summary>The element's rectangle.</summary>
     public RectTransform RectTransform => (RectTransform)Transform;
@@ -149,7 +155,31 @@ public abstract class Graphic : Component
         }
 
         var tint = (_material?.Color ?? Color.White) * TransitionTint;
-        batch.AddMesh(texture, _material?.Blend ?? BlendMode.Alpha, mesh.Vertices, mesh.Indices, Transform.LocalToWorldMatrix,
-            tint.WithAlpha(tint.A * groupAlpha));
+        batch.AddMesh(texture, _material?.Blend ?? BlendMode.Alpha, PlacedOnMaterialTexture(mesh.Vertices, texture), mesh.Indices,
+            Transform.LocalToWorldMatrix, tint.WithAlpha(tint.A * groupAlpha));
+    }
+
+    // The material's scale and offset apply only where its texture is the one drawn; the mesh itself keeps its own
+    // coordinates, so a later change of the material needs no rebuild.
+    private ReadOnlySpan<UiVertex> PlacedOnMaterialTexture(ReadOnlySpan<UiVertex> vertices, Texture texture)
+    {
+        if (_material is not { } material || !ReferenceEquals(material.MainTexture, texture)
+            || (material.MainTextureScale == Vector2.One && material.MainTextureOffset == Vector2.Zero))
+        {
+            return vertices;
+        }
+
+        if (_placedVertices is null || _placedVertices.Length < vertices.Length)
+        {
+            _placedVertices = new UiVertex[vertices.Length];
+        }
+
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var v = vertices[i];
+            _placedVertices[i] = v with { Uv = (v.Uv * material.MainTextureScale) + material.MainTextureOffset };
+        }
+
+        return _placedVertices.AsSpan(0, vertices.Length);
     }
 }

@@ -128,7 +128,7 @@ public partial class Image : MaskableGraphic, ILayoutElement, IRaycastFilter
 
     public override Texture MainTexture => OverrideSprite is { Texture.IsDestroyed: false } sprite
         ? sprite.Texture
-        : SceneObject.World.Canvases.WhiteTexture;
+        : base.MainTexture;
 
     public float MinWidth => 0f;
 

@@ -145,6 +145,38 @@ public class InjectionBinderTests
     }
 
     [Fact]
+    public void FactorySingleton_RunsOnceAtTheFirstRequest_AndItsResultIsInjected()
+    {
+        var calls = 0;
+        _binder.Bind<SessionModel>().ToSingleton();
+        _binder.Bind<ISessionModel>().To<SessionModel>().ToSingleton();
+        _binder.Bind<SessionUser>().ToFactory(() =>
+        {
+            calls++;
+            return new SessionUser();
+        }).ToSingleton();
+        Assert.Equal(0, calls);
+
+        var first = _binder.GetInstance<SessionUser>();
+        var second = _binder.GetInstance<SessionUser>();
+
+        Assert.Equal(1, calls);
+        Assert.Same(first, second);
+        Assert.NotNull(first.ByClass);
+    }
+
+    [Fact]
+    public void FactoryNeedingItsOwnResult_FailsInsteadOfOverflowingTheStack()
+    {
+        _binder.Bind<PongService>().ToSingleton();
+        _binder.Bind<PingService>().ToFactory(() => new PingService { Pong = _binder.GetInstance<PongService>() }).ToSingleton();
+
+        var error = Assert.Throws<InjectionException>(() => _binder.GetInstance<PingService>());
+
+        Assert.Contains("Circular", error.Message);
+    }
+
+    [Fact]
     public void UnusableBindings_AreReportedWithTheirTypes()
     {
         var wrongClass = Assert.Throws<InjectionException>(() => _binder.Bind<ISessionModel>().To<LevelsModel>());

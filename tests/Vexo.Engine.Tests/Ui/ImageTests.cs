@@ -36,6 +36,25 @@ public sealed class ImageTests : CanvasTestBase
         Assert.Equal(new Quad(new Vector2(0, 860), new Vector2(50, 960), Vector2.Zero, new Vector2(0.5f, 1f), Color.White), quad);
     }
 
+    [Fact]
+    public void WithoutASprite_TheMaterialsTextureIsDrawn_PlacedByItsScaleAndOffset_AndACopyLeavesTheOriginal()
+    {
+        var hole = Texture.Create(8, 8, Color.Black, "hole");
+        var shared = new Material("dim") { MainTexture = hole };
+        var copy = shared.Copy();
+        copy.MainTextureScale = new Vector2(2f, 4f);
+        copy.MainTextureOffset = new Vector2(-0.5f, -1.5f);
+        _image.Sprite = null;
+        _image.Material = copy;
+
+        var draw = Drawn();
+
+        Assert.Same(hole, draw.Texture);
+        var quad = Assert.Single(Quads(draw));
+        Assert.Equal((new Vector2(-0.5f, -1.5f), new Vector2(1.5f, 2.5f)), (quad.UvMin, quad.UvMax));
+        Assert.Equal((Vector2.One, Vector2.Zero), (shared.MainTextureScale, shared.MainTextureOffset));
+    }
+
     [Theory]
     // method, origin, clockwise, amount, covered box in local units (min x, min y, max x, max y), covered area
     [InlineData(FillMethod.Radial360, (int)Origin360.Bottom, true, 0.25f, 0f, 0f, 50f, 50f, 2500f)]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.App;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
@@ -48,11 +49,10 @@ public sealed class MapSample : ISample
 
     public void Build(World world, bool stress)
     {
-        world.SortingLayers.Define("Ground", "Default", "Overlay");
-        var rig = new SceneObject("Map Camera");
-        rig.Transform.Position = CameraPosition;
-        rig.Transform.EulerAngles = CameraTurn;
-        var camera = rig.AddComponent<Camera>();
+        world.SortingLayers.Define("Ground", "Default", "Overlay", RootScene.UiSortingLayer);
+        var camera = Camera.Main!; // the root's camera, made before any sample, becomes the map's
+        camera.Transform.Position = CameraPosition;
+        camera.Transform.EulerAngles = CameraTurn;
         camera.Orthographic = false;
         camera.FieldOfView = 55f;
         camera.NearClipPlane = 0.5f;

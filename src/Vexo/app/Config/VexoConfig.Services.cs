@@ -1,0 +1,56 @@
+using Tarvisk.Core.Types;
+using Vexo.Analytics.Service;
+using Vexo.App.StandIns;
+using Vexo.Core;
+using Vexo.Engine;
+using Vexo.Engine.Device;
+using Vexo.Net.Service;
+using Vexo.Player.Models;
+using Vexo.Player.Services;
+
+namespace Vexo.App.Config;
+
+public sealed partial class VexoConfig
+{
+    private void BindServices()
+    {
+        InjectionBinder.Bind<IPlayerService>().To<PlayerService>().ToSingleton();
+        InjectionBinder.Bind<IGoodsService>().To<GoodsService>().ToSingleton();
+        InjectionBinder.Bind<INetworkService>().ToFactory(CreateNetworkService).ToSingleton();
+        InjectionBinder.Bind<ILeaderboardService>().To<LeaderboardService>().ToSingleton();
+        InjectionBinder.Bind<IMessagesService>().To<MessagesService>().ToSingleton();
+        InjectionBinder.Bind<IGiftsService>().To<GiftsService>().ToSingleton();
+        InjectionBinder.Bind<ILevelService>().To<LevelService>().ToSingleton();
+        InjectionBinder.Bind<IBankService>().To<BankService>().ToSingleton();
+        InjectionBinder.Bind<IBankPackagesService>().To<BankPackagesService>().ToSingleton();
+        InjectionBinder.Bind<IPurchaseService>().To<PurchaseService>().ToSingleton();
+        InjectionBinder.Bind<IPingService>().To<PingService>().ToSingleton();
+        var videoAdvertisement = InjectionBinder.Bind<IVideoAdvertisementService>();
+        if (Application.IsEditor)
+        {
+            videoAdvertisement.To<EditorVideoAdService>().ToSingleton();
+        }
+        else
+        {
+            videoAdvertisement.To<SupersonicVideoAdvertisementService>().ToSingleton();
+        }
+
+        InjectionBinder.Bind<IFortuneWheelService>().To<FortuneWheelService>().ToSingleton();
+        InjectionBinder.Bind<IDailyBonusService>().To<DailyBonusService>().ToSingleton();
+        InjectionBinder.Bind<IAnalyticService>().ToFactory(CreateAnalyticService).ToSingleton();
+        InjectionBinder.Bind<IBundlesService>().To<BundlesService>().ToSingleton();
+    }
+
+    // The server settings come from the environment; without them the game plays offline as a guest.
+    private static NetworkService CreateNetworkService() =>
+        new(NetworkSettings.Load(packedJson: null), DesktopClientType, () => Application.DeviceUniqueIdentifier);
+
+    private AnalyticService CreateAnalyticService() =>
+        new(InjectionBinder.GetInstance<LevelSessionModel>(), InjectionBinder.GetInstance<PlayerModel>(),
+            InjectionBinder.GetInstance<GoodsModel>(), InjectionBinder.GetInstance<GameSettingsModel>(),
+            EnginePreferences.Instance, network: InjectionBinder.GetInstance<INetworkService>());
+
+    // A desktop screen is never a phone's: the Windows player reports the Windows tablet, every other desktop the web.
+    private static int DesktopClientType() =>
+        (int)(Application.Platform == RuntimePlatform.Windows ? ClientType.WindowsTablet : ClientType.Web);
+}

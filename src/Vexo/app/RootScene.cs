@@ -1,0 +1,106 @@
+using System.Numerics;
+using Vexo.App.Names;
+using Vexo.Core.Frame;
+using Vexo.Core.ObjectPools;
+using Vexo.Core.Threading;
+using Vexo.Engine;
+using Vexo.Engine.Drawing;
+using Vexo.Engine.Scene;
+using Vexo.Engine.Ui;
+using Vexo.Ui.Toolkit;
+
+namespace Vexo.App;
+
+/// <summary>
+/// Builds the first scene of the application: the camera, the main-thread helpers, and the root object, which is
+/// also the user-interface canvas: its view manager's layers are its children, so every view finds the root's
+/// context above it. The root component comes last; its creation composes and launches the application.
+/// </summary>
+public static class RootScene
+{
+    public const string RootName = "Root";
+
+    /// <summary>The sorting layer of the user interface: the last one, so the canvas draws over the world.</summary>
+    public const string UiSortingLayer = "UI";
+
+    /// <summary>The size the user interface is laid out for; the canvas scales it to the screen.</summary>
+    public static readonly Vector2 ReferenceResolution = new(540, 960);
+
+    /// <summary>The camera's background.</summary>
+    public static readonly Color Background = Color.FromBytes(24, 28, 48);
+
+    /// <summary>The colour of the backdrop behind windows.</summary>
+    public static readonly Color BlackoutColor = new(0f, 0f, 0f, 0.6f);
+
+    /// <summary>The layers from back to front, with whether each holds user-interface views and whether views on it
+    /// leave the focus of the layers below alone. The bubble layer is a plain container.</summary>
+    public static readonly IReadOnlyList<(string Name, bool IsGui, bool StopPropagateInFocus)> Layers =
+    [
+        (ViewLayers.ThreeDLayer, false, false),
+        (ViewLayers.ScreenLayer, true, false),
+        (ViewLayers.WindowLayer, true, false),
+        (ViewLayers.TopWindowLayer, true, false),
+        (ViewLayers.TutorialLayer, true, true),
+        (ViewLayers.BubbleLayer, false, true),
+    ];
+
+    /// <summary>Builds the scene into the running world and returns the launched root.</summary>
+    public static VexoRoot Build(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        world.SortingLayers.Define(SortingLayers.DefaultName, UiSortingLayer);
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.OrthographicSize = Screen.Height / 200f;
+        camera.BackgroundColor = Background;
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+
+        EngineLoomHost.Install();
+        new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
+        new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
+
+        var root = new SceneObject(RootName);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingLayerName = UiSortingLayer;
+        root.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceResolution;
+        var viewManager = root.AddComponent<ViewManager>();
+        foreach (var (name, isGui, stopPropagate) in Layers)
+        {
+            // The backdrop is the layer's sibling just below it, so it draws under the windows and clearing the
+            // layer leaves it in place.
+            var blackout = name is ViewLayers.WindowLayer or ViewLayers.TopWindowLayer ? Blackout(name, canvas.Transform) : null;
+            var layer = Stretched(name, canvas.Transform).SceneObject.AddComponent<ViewLayer>();
+            layer.IsGui = isGui;
+            layer.InFocus = isGui;
+            layer.StopPropagateInFocus = stopPropagate;
+            viewManager.Layers.Add(layer);
+            if (blackout is not null)
+            {
+                blackout.Layer = layer;
+            }
+        }
+
+        // Added last: its creation applies the configurations and launches, and the start-up chain takes the view
+        // manager from this object.
+        return root.AddComponent<VexoRoot>();
+    }
+
+    private static WindowBlackout Blackout(string layerName, Transform parent)
+    {
+        var owner = Stretched(layerName + "_blackout", parent).SceneObject;
+        var blackout = owner.AddComponent<WindowBlackout>();
+        blackout.SplashImage = owner.AddComponent<Image>();
+        blackout.SplashImage.Color = BlackoutColor;
+        blackout.HitZone = owner.AddComponent<Button>();
+        return blackout;
+    }
+
+    /// <summary>A rectangle over the whole of its parent's.</summary>
+    private static RectTransform Stretched(string name, Transform parent)
+    {
+        var rect = new SceneObject(name, parent).AddComponent<RectTransform>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        return rect;
+    }
+}

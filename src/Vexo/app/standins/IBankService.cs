@@ -1,0 +1,6 @@
+namespace Vexo.App.StandIns;
+
+// Stands in for the bank service until its own code exists; its owner replaces this file.
+public interface IBankService;
+
+public sealed class BankService : IBankService;

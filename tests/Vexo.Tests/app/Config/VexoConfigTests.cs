@@ -1,0 +1,110 @@
+using Vexo.Analytics.Service;
+using Vexo.App;
+using Vexo.App.Names;
+using Vexo.App.StandIns;
+using Vexo.Core;
+using Vexo.Core.App;
+using Vexo.Engine.Hosting;
+using Vexo.Engine.Ioc;
+using Vexo.Map;
+using Vexo.Net.Service;
+using Vexo.Player.Models;
+using Vexo.Player.Services;
+using BoardSessionModel = Vexo.Board.Model.Session.ISessionModel;
+
+namespace Vexo.Tests.App.Config;
+
+public sealed class VexoConfigTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly IInjectionBinder _binder;
+
+    public VexoConfigTests()
+    {
+        AppManager.Reset();
+        BindManager.Reset();
+        _binder = RootScene.Build(_host.World).Context!.InjectionBinder;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        AppManager.Reset();
+        BindManager.Reset();
+    }
+
+    /// <summary>Every factory, model and service key with the class it gives.</summary>
+    public static TheoryData<Type, Type> Rows => new()
+    {
+        { typeof(IMapViewFactory), typeof(MapViewFactory) },
+        { typeof(IMapDataFactory), typeof(MapDataFactory) },
+        { typeof(IShareFactory), typeof(ShareFactory) },
+        { typeof(IAssetsNamesResolver), typeof(AssetsNamesResolverVexo) },
+        { typeof(TutorialFactory), typeof(TutorialFactory) },
+        { typeof(IVisualCoodinatesModel), typeof(VisualCoordinateModel) },
+        { typeof(BoardSessionModel), typeof(LevelSessionModel) },
+        { typeof(PlayerModel), typeof(PlayerModel) },
+        { typeof(GoodsModel), typeof(GoodsModel) },
+        { typeof(GameSettingsModel), typeof(GameSettingsModel) },
+        { typeof(MapModel), typeof(MapModel) },
+        { typeof(BankModel), typeof(BankModel) },
+        { typeof(BankPackagesModel), typeof(BankPackagesModel) },
+        { typeof(VideoAdvertisementModel), typeof(VideoAdvertisementModel) },
+        { typeof(LevelsModel), typeof(LevelsModel) },
+        { typeof(IPlayerService), typeof(PlayerService) },
+        { typeof(IGoodsService), typeof(GoodsService) },
+        { typeof(INetworkService), typeof(NetworkService) },
+        { typeof(ILeaderboardService), typeof(LeaderboardService) },
+        { typeof(IMessagesService), typeof(MessagesService) },
+        { typeof(IGiftsService), typeof(GiftsService) },
+        { typeof(ILevelService), typeof(LevelService) },
+        { typeof(IBankService), typeof(BankService) },
+        { typeof(IBankPackagesService), typeof(BankPackagesService) },
+        { typeof(IPurchaseService), typeof(PurchaseService) },
+        { typeof(IPingService), typeof(PingService) },
+        { typeof(IVideoAdvertisementService), typeof(SupersonicVideoAdvertisementService) },
+        { typeof(IFortuneWheelService), typeof(FortuneWheelService) },
+        { typeof(IDailyBonusService), typeof(DailyBonusService) },
+        { typeof(IAnalyticService), typeof(AnalyticService) },
+        { typeof(IBundlesService), typeof(BundlesService) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void EveryKey_GivesItsClass_AndTheSameObjectEveryTime(Type key, Type expected)
+    {
+        var first = _binder.GetInstance(key);
+
+        Assert.IsType(expected, first);
+        Assert.Same(first, _binder.GetInstance(key));
+    }
+
+    [Fact]
+    public void BothSessionKeys_GiveOneObject()
+    {
+        Assert.Same(_binder.GetInstance<BoardSessionModel>(), _binder.GetInstance<LevelSessionModel>());
+    }
+
+    [Fact]
+    public void UnnamedLevelsModel_IsNotTheExtraLocationOne()
+    {
+        _binder.Bind<LevelsModel>().ToName(LevelsModelsType.ExtraLocation).ToSingleton();
+
+        var main = _binder.GetInstance<LevelsModel>();
+        var extra = _binder.GetInstance<LevelsModel>(LevelsModelsType.ExtraLocation);
+
+        Assert.NotSame(main, extra);
+        Assert.Same(main, ((PlayerService)_binder.GetInstance<IPlayerService>()).LevelsModel);
+    }
+
+    [Fact]
+    public void Services_AreInjectedWithTheSharedModels()
+    {
+        var analytics = (AnalyticService)_binder.GetInstance<IAnalyticService>();
+        var player = (PlayerService)_binder.GetInstance<IPlayerService>();
+
+        Assert.Same(_binder.GetInstance<PlayerModel>(), analytics.PlayerModel);
+        Assert.Same(analytics.GameSettingsModel, player.GameSettingsModel);
+        Assert.Same(_binder.GetInstance<INetworkService>(), player.NetworkService);
+    }
+}
