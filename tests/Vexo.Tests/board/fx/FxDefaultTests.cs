@@ -66,17 +66,23 @@ public sealed class FxDefaultTests : IDisposable
     }
 
     [Fact]
-    public void SwapThatFailed_TouchesNothing_AndKeepsItsObject()
+    public void SwapThatFailed_SpendsNoMoveAndKeepsItsCell_AndItsPieceGoesOnToItsNextEffect()
     {
         var swap = TestChanges.Swap(new(0, 0), new(1, 0), SwapResult.SwapFailed);
         var data = Play(swap, isOccupant: true).Single();
+        var destroy = TestChanges.Destroy(new(0, 0)).Of(swap.Id);
+        destroy.Group = new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain);
+        destroy.Group.AddId(swap.Id);
+        var next = _controller.CreateFxFromUpdateData(new LogicLoggerData { [2] = [destroy] }).Single().Value;
+        data.AddEffect(next);
         _field.Occupants.CaptureCell(new(0, 0), data);
 
         _controller.UpdateFx();
 
         Assert.Equal(20, _field.Environment.CurrentMoveCount);
-        Assert.True(_field.Occupants.TryGetCellItem(new(0, 0), out var cell) && cell.OccupantList.Count == 1);
-        Assert.NotNull(data.CurrentFx);
+        Assert.True(_field.Occupants.TryGetCellItem(new(0, 0), out var cell) && cell.OccupantList.Count == 0, "the later destroy left the cell");
+        Assert.Equal(0, _controller.CurrentFxCount);
+        Assert.Equal([swap.Id], _field.Layers.Removed);
     }
 
     [Theory]
