@@ -2,6 +2,7 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Fx;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.View.States;
+using Vexo.Core.Frame;
 using Vexo.Tests.Board.Kit;
 using Xunit;
 
@@ -75,6 +76,26 @@ public sealed class FxControllerTests : IDisposable
     }
 
     [Fact]
+    public void CleanAllFx_StopsTheDelayedCallsOfTheEffects_AndNoOneElses()
+    {
+        new Vexo.Engine.Scene.SceneObject("notifier").AddComponent<UpdateNotifier>();
+        var others = 0;
+        UpdateNotifier.ExecuteWithDelay(() => others++, this, 0.1f);
+        var delayed = new Delayed();
+        _field.Environment.FxFactoryService = new OneEffectFactory(delayed);
+        var change = TestChanges.Create(new(0, 0));
+        change.Group = new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain);
+        change.Group.AddId(change.Id);
+        _field.Data(change).AddEffect(_controller.CreateFxFromUpdateData(new LogicLoggerData { [1] = [change] })[change]);
+        _controller.UpdateFx();
+
+        _controller.CleanAllFx();
+        _field.Host.Step(20);
+
+        Assert.Equal((0, 1), (delayed.Fired, others));
+    }
+
+    [Fact]
     public void CloseFx_HasOnePlainChangePerObjectInOneCloseGroup_AndNothingOnAnEmptyField()
     {
         var empty = _controller.CreateCloseFx();
@@ -110,6 +131,18 @@ public sealed class FxControllerTests : IDisposable
         }
 
         return fx;
+    }
+
+    /// <summary>Files a delayed call when it starts and waits for it.</summary>
+    private sealed class Delayed : FxBase
+    {
+        public int Fired { get; private set; }
+
+        protected override void PrepearToStart() => ExecuteWithDelay(() => Fired++, 0.1f);
+
+        protected override void Execute()
+        {
+        }
     }
 
     /// <summary>Hands out one prepared effect, bound to the group it is asked for.</summary>
