@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexo.Board.View;
 using Vexo.Core;
 using Vexo.Engine.Hosting;
+using Vexo.Engine.Ioc;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
 
@@ -9,7 +10,7 @@ namespace Vexo.Tests.Board.Kit;
 
 /// <summary>
 /// The game's field view from its template on a screen-space canvas of 540 x 960 pixels, with a fake environment
-/// and no mediator: a 9 x 9 board of 200-unit cells on a 540-pixel area (0.3 pixels a unit), laid out and started.
+/// and no mediator (its context binds none): a 9 x 9 board of 200-unit cells on a 540-pixel area (0.3 pixels a unit), laid out and started.
 /// </summary>
 internal sealed class FieldViewKit : IDisposable
 {
@@ -17,6 +18,8 @@ internal sealed class FieldViewKit : IDisposable
     {
         Host = new HeadlessHost();
         var canvas = new SceneObject("screen").AddComponent<Canvas>();
+        // A context of its own without bindings: the view registers with it and gets no mediator.
+        canvas.SceneObject.AddComponent<ContextView>().Context = new Context(canvas.SceneObject, ContextStartupFlags.ManualLaunch);
         View = FieldViewTemplate.Create(canvas.Transform, new Vector2(540, 540));
         View.SetEnvironment(Environment);
         Host.Step();
