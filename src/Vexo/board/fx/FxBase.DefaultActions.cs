@@ -124,7 +124,7 @@ public abstract partial class FxBase
 
     private static void PlaceRoot(FieldObjectData data, Vexo.Core.Point cell)
     {
-        if (data.GetRootTransform() is { } root)
+        if (data.GetTransform(true) is { } root)
         {
             root.LocalPosition = CellPosition(cell, data.DirectionInPosition);
         }

@@ -6,6 +6,7 @@ using Vexo.Core;
 using Vexo.Core.ObjectPools;
 using Vexo.Engine;
 using Vexo.Engine.Scene;
+using Vexo.Engine.Tweening;
 
 namespace Vexo.Board.View.Objects;
 
@@ -75,6 +76,17 @@ public sealed class FieldObjectData
     /// <summary>The object's root node in the layers, or null.</summary>
     public Transform? GetRootTransform() => _rootTransform;
 
+    /// <summary>The root node, or null; with <paramref name="reset"/> its running tweens are stopped first, uncompleted.</summary>
+    public Transform? GetTransform(bool reset)
+    {
+        if (_rootTransform is { } root && reset)
+        {
+            Tweens.Kill(root);
+        }
+
+        return _rootTransform;
+    }
+
     /// <summary>
     /// Queues an effect behind those already waiting; with no current effect it becomes current and ready at once.
     /// An effect already queued is not queued again: it plays all its changes of the object in one ownership.
@@ -140,10 +152,12 @@ public sealed class FieldObjectData
     /// <summary>Forgets every effect: the queue is emptied and the view's running animation dropped.</summary>
     public void RemoveAllFx()
     {
-        if (FieldObjectView is { } view)
+        if (FieldObjectView is Component view)
         {
-            view.FinishedCallback = null;
+            Tweens.Kill(view.Transform);
         }
+
+        this.StopPreviousEffect(false);
 
         _fxStateStack.Clear();
         _currentFx = null;
@@ -154,6 +168,11 @@ public sealed class FieldObjectData
     {
         if (FieldObjectView is EngineObject view)
         {
+            if (_rootTransform is { } root)
+            {
+                Tweens.Kill(root);
+            }
+
             ObjectPool.Recycle(view);
         }
 
