@@ -8,6 +8,7 @@ using Vexo.Board.View.Objects;
 using Vexo.Board.View.Occupancy;
 using Vexo.Core;
 using Vexo.Engine;
+using Vexo.Ui.Toolkit.Animations;
 
 namespace Vexo.Board.Fx;
 

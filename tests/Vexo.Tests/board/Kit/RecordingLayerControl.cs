@@ -5,6 +5,7 @@ using Vexo.Board.View.Layers;
 using Vexo.Board.View.Objects;
 using Vexo.Engine;
 using Vexo.Engine.Scene;
+using Vexo.Ui.Toolkit.Animations;
 
 namespace Vexo.Tests.Board.Kit;
 

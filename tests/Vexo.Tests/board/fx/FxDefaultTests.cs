@@ -7,6 +7,7 @@ using Vexo.Board.View.States;
 using Vexo.Core;
 using Vexo.Engine.Scene;
 using Vexo.Tests.Board.Kit;
+using Vexo.Ui.Toolkit.Animations;
 using Xunit;
 
 namespace Vexo.Tests.Board.Fx;

@@ -1,3 +1,5 @@
+using Vexo.Ui.Toolkit.Animations;
+
 namespace Vexo.Board.View.Objects;
 
 /// <summary>One animator parameter handed to an animation: its name and a boxed int, enumeration value or bool.</summary>

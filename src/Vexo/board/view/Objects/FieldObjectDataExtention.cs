@@ -1,5 +1,5 @@
 using Vexo.Core;
-using Vexo.Ui.Toolkit;
+using Vexo.Ui.Toolkit.Animations;
 
 namespace Vexo.Board.View.Objects;
 

@@ -1,5 +1,6 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Engine.Scene;
+using Vexo.Ui.Toolkit.Animations;
 
 namespace Vexo.Board.View.Objects;
 

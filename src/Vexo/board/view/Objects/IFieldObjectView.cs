@@ -1,4 +1,5 @@
 using Vexo.Engine.Drawing;
+using Vexo.Ui.Toolkit.Animations;
 
 namespace Vexo.Board.View.Objects;
 

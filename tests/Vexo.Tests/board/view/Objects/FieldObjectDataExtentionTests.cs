@@ -4,6 +4,7 @@ using Vexo.Board.View.Objects;
 using Vexo.Core;
 using Vexo.Engine.Animation;
 using Vexo.Engine.Drawing;
+using Vexo.Ui.Toolkit.Animations;
 using Xunit;
 
 namespace Vexo.Tests.Board.View.Objects;
