@@ -19,7 +19,7 @@ public sealed class EndConversionLogicAction : AbstractLogicAction
     public int ConvertCount { get; private set; }
 
     /// <summary>The kinds of piece the moves left are turned into.</summary>
-    public IReadOnlyList<ObjectType> TypePool => _typePoolForConvert;
+    internal IReadOnlyList<ObjectType> TypePool => _typePoolForConvert;
 
     protected override void LogicAction()
     {
