@@ -127,14 +127,18 @@ public sealed class BoardBuildingTests : IDisposable
     public async Task An_inline_build_waits_for_the_action_the_logic_worker_is_running_on_the_board()
     {
         Loom.Reset();
+        using var started = new ManualResetEventSlim();
         using var gate = new ManualResetEventSlim();
         var seedBefore = _fixture.Board.RandomSeed;
         var seedSeenByWorker = -1;
         Loom.RunAsyncToDefaultThread(GameSettings.LOGIC_THREAD, () =>
         {
+            started.Set();
             gate.Wait(TimeSpan.FromSeconds(10));
             seedSeenByWorker = _fixture.Board.RandomSeed;
         });
+        // Running, not merely queued: a queued action the build drops.
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)));
 
         var build = Task.Run(() => _fixture.Build(Level("123")));
         var first = await Task.WhenAny(build, Task.Delay(TimeSpan.FromMilliseconds(200)));
