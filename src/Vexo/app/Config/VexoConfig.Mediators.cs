@@ -1,3 +1,4 @@
+using Vexo.Board.View;
 using Vexo.Ui.Meta.Components;
 
 namespace Vexo.App.Config;
@@ -7,6 +8,7 @@ public sealed partial class VexoConfig
     /// <summary>Every view with its mediator, after the models and before the signals.</summary>
     private void BindMediators()
     {
+        MediationBinder.Bind<MatchFieldViewVexo>().To<MatchFieldMediatorVexo>().ToAbstraction<IMatchFieldView>();
         MediationBinder.Bind<ResourcesBar>().To<ResourceBarMediator>();
         MediationBinder.Bind<TicketImage>().To<TicketMeditator>();
     }
