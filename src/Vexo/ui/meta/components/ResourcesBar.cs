@@ -115,26 +115,8 @@ public sealed class ResourcesBar : View
 
     private void OnGoldPlus() => ViewManager?.SetView(ViewNames.BankWindow, new BankArgs { OpenedTab = BankArgs.OpenTab.Gold });
 
-    private AnimationClip? FindClip(string name)
-    {
-        if (Animator?.Controller is not { } controller)
-        {
-            return null;
-        }
-
-        foreach (var layer in controller.Layers)
-        {
-            foreach (var state in layer.States)
-            {
-                if (state.Clip is { } clip && clip.Name == name)
-                {
-                    return clip;
-                }
-            }
-        }
-
-        return null;
-    }
+    private AnimationClip? FindClip(string name) =>
+        Animator?.Controller?.AnimationClips.FirstOrDefault(clip => clip.Name == name);
 
     private IEnumerator WaitForClip(float seconds)
     {
