@@ -51,7 +51,8 @@ public sealed class SmallComponentsTests : IDisposable
     [InlineData("ticket: map 3", "184,255,98")]
     [InlineData("ticket: map 2", "128,128,128")]
     [InlineData("ticket: the current map at registration", "184,255,98")]
-    [InlineData("ticket: a sprite without an image", "216,255,105")]
+    [InlineData("ticket: a sprite without an image", "sprite 216,255,105")]
+    [InlineData("ticket: an image and a sprite", "image 216,255,105, sprite 255,255,255")]
     [InlineData("goals: none", "acorn: Acorns")]
     [InlineData("goals: no configuration", "acorn: Acorns")]
     [InlineData("goals: a colour goal", "none: Any colour")]
@@ -92,7 +93,8 @@ public sealed class SmallComponentsTests : IDisposable
         "ticket: map 3" => Ticket(t => t.ChangeColor(3)),
         "ticket: map 2" => Ticket(t => t.ChangeColor(2)),
         "ticket: the current map at registration" => Ticket(_ => { }, currentMap: 3),
-        "ticket: a sprite without an image" => SpriteTicket(),
+        "ticket: a sprite without an image" => WorldTicket(withImage: false),
+        "ticket: an image and a sprite" => WorldTicket(withImage: true),
         "goals: none" => Goals([]),
         "goals: no configuration" => Goals([Goal(ObjectType.IceCell)]),
         "goals: a colour goal" => Goals([Goal(ObjectType.None, ObjectColor.Red)]),
@@ -144,14 +146,17 @@ public sealed class SmallComponentsTests : IDisposable
         return Bytes(ticket.Image!.Color);
     }
 
-    private string SpriteTicket()
+    private string WorldTicket(bool withImage)
     {
         var owner = new SceneObject("World ticket", Screen);
         var renderer = owner.AddComponent<SpriteRenderer>();
+        var image = withImage ? new SceneObject("Picture", owner.Transform).AddComponent<Image>() : null;
         owner.SetActive(false);
-        owner.AddComponent<TicketImage>().Sprite = renderer;
+        var ticket = owner.AddComponent<TicketImage>();
+        (ticket.Sprite, ticket.Image) = (renderer, image);
         owner.SetActive(true);
-        return Bytes(renderer.Color);
+        var sprite = "sprite " + Bytes(renderer.Color);
+        return image is null ? sprite : $"image {Bytes(image.Color)}, {sprite}";
     }
 
     private string Goals(LevelQuestData[] goals)
