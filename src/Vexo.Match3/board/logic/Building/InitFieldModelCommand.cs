@@ -2,6 +2,7 @@ using System.Globalization;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Config;
 using Vexo.Board.Levels.Converter;
+using Vexo.Board.Levels.EditorConfig;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Logic.Runner;
 using Vexo.Board.Model;
@@ -83,8 +84,9 @@ public class InitFieldModelCommand
             return;
         }
 
-        if (!IsInsideGameField(levelConfig))
+        if (LevelRefusal.Check(levelConfig, BindManager.GetInstance<ILevelEditorConfigService>()) is { } refusal)
         {
+            Log.Error(refusal);
             IsFailed = true;
             return;
         }
@@ -371,23 +373,6 @@ public class InitFieldModelCommand
         }
 
         return false;
-    }
-
-    /// <summary>The view draws the board on a grid of the game field's size: a level placing anything outside it is refused.</summary>
-    private static bool IsInsideGameField(LevelConfig levelConfig)
-    {
-        foreach (var record in levelConfig.Field)
-        {
-            var p = record.Position;
-            if (p.x < 0 || p.y < 0 || p.x >= GameSettings.GameFieldWidth || p.y >= GameSettings.GameFieldHeight)
-            {
-                Log.Error($"Level {levelConfig.LevelNumber} is refused: its {record.Type} at {p} lies outside the "
-                    + $"{GameSettings.GameFieldWidth}x{GameSettings.GameFieldHeight} game field.");
-                return false;
-            }
-        }
-
-        return true;
     }
 
     private static T Require<T>() where T : class =>
