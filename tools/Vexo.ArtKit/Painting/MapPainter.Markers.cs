@@ -143,14 +143,14 @@ internal static partial class MapPainter
         canvas.DrawCircle(c, r, edge);
     }
 
-    /// <summary>A friends marker's pointer: a rounded triangle pointing right.</summary>
+    /// <summary>A friends marker's pointer: a rounded triangle pointing left.</summary>
     public static void FriendArrow(SKCanvas canvas, SKRect box)
     {
         using var arrow = new SKPathBuilder();
-        arrow.MoveTo(box.Right - 5, box.MidY);
-        arrow.LineTo(box.Left + 7, box.Top + 7);
-        arrow.LineTo(box.Left + 12, box.MidY);
-        arrow.LineTo(box.Left + 7, box.Bottom - 7);
+        arrow.MoveTo(box.Left + 5, box.MidY);
+        arrow.LineTo(box.Right - 7, box.Top + 7);
+        arrow.LineTo(box.Right - 12, box.MidY);
+        arrow.LineTo(box.Right - 7, box.Bottom - 7);
         arrow.Close();
         using var path = arrow.Detach();
         using var rounded = Ink.Rounded(path, 3f);

@@ -88,7 +88,7 @@ public static partial class ArtNames
         /// <summary>The round photo shown until a picture has loaded.</summary>
         public const string AvatarDefault = "map_avatar_default";
 
-        /// <summary>The pointer of a friends marker; it points right.</summary>
+        /// <summary>The pointer of a friends marker; it points left, toward the level it stands beside.</summary>
         public const string FriendArrow = "map_friend_arrow";
 
         /// <summary>The pin that holds the player's photo.</summary>
