@@ -21,7 +21,7 @@ public sealed partial class VexoConfig : IConfig
     {
         BindInjections();
         BindModels();
-        BindViews();
+        BindMediators();
         BindSignals();
         BindServices();
     }
