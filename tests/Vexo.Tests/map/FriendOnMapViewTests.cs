@@ -21,7 +21,7 @@ public sealed class FriendOnMapViewTests : IDisposable
     public void Dispose() => _stage.Dispose();
 
     private void Init(int friends, int max = 3, DisplayMode mode = DisplayMode.LevelShown) =>
-        _marker.Init(Enumerable.Range(0, friends).Select(static i => (ISocialUserVo?)new Friend("Friend" + i)).ToList(), mode, max, 44.927f,
+        _marker.Init(Enumerable.Range(0, friends).Select(static i => (ISocialUserVo?)new SocialFriend("Friend" + i, "photo:Friend" + i)).ToList(), mode, max, 44.927f,
             0.0075f, 1f, new Vector3(0f, 0.2f, 0.104f), new Vector3(-1.1f, 0.4f, 0.104f));
 
     private float[] Heights => _marker.AvatarImages.Select(static a => MathF.Round(a.Transform.LocalPosition.Y, 3)).ToArray();
@@ -137,20 +137,9 @@ public sealed class FriendOnMapViewTests : IDisposable
     [InlineData(DisplayMode.LevelHidden, 1f, 90f)]
     public void TheArrow_PointsAtTheLevelOrDown(DisplayMode mode, float direction, float angle)
     {
-        _marker.Init([new Friend("A")], mode, 3, 44.927f, 0.0075f, direction, Vector3.Zero, Vector3.One);
+        _marker.Init([new SocialFriend("A")], mode, 3, 44.927f, 0.0075f, direction, Vector3.Zero, Vector3.One);
 
         Assert.Equal(angle, _marker.ArrowTransform!.LocalEulerAngles.Z, 0.01f);
         Assert.Equal(mode == DisplayMode.LevelShown ? Vector3.One : Vector3.Zero, _marker.Transform.LocalPosition);
-    }
-
-    private sealed record Friend(string FirstName) : ISocialUserVo
-    {
-        public string? Id => FirstName;
-        public string? LastName => null;
-        public string? FullName => FirstName;
-        public string? PhotoUrl => "photo:" + FirstName;
-        public int Gender => 0;
-        public bool IsAppUser => true;
-        public string? Email => null;
     }
 }

@@ -39,7 +39,7 @@ public sealed class MapLevelButtonsViewTests : IDisposable
             IsLocked = l > 3,
             IsLevelVisibleOnMap = l <= 8,
         }).ToList(),
-        FriendProgresses = friendLevels.Select(static l => new FriendData { Level = l, User = new Friend("f" + l) }).ToList(),
+        FriendProgresses = friendLevels.Select(static l => new FriendData { Level = l, User = new SocialFriend("f" + l) }).ToList(),
         LastOpenedLevelId = 3,
         ShowPlayerIcon = playerIcon,
     };
@@ -233,16 +233,5 @@ public sealed class MapLevelButtonsViewTests : IDisposable
         _stage.Click(_view.Buttons[3]);
 
         Assert.Equal([3], selected);
-    }
-
-    private sealed record Friend(string FirstName) : ISocialUserVo
-    {
-        public string? Id => FirstName;
-        public string? LastName => null;
-        public string? FullName => FirstName;
-        public string? PhotoUrl => null;
-        public int Gender => 0;
-        public bool IsAppUser => true;
-        public string? Email => null;
     }
 }

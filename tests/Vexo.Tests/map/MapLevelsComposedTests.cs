@@ -66,7 +66,7 @@ public sealed class MapLevelsComposedTests : IDisposable
             player.AddLevelProgress(level, 100, 1);
         }
 
-        player.Friends = [new FriendData { Level = 2, User = new Friend("Ada") }, new FriendData { Level = 2, User = new Friend("Ben") }];
+        player.Friends = [new FriendData { Level = 2, User = new SocialFriend("Ada") }, new FriendData { Level = 2, User = new SocialFriend("Ben") }];
         maps.CurrentMapId = 1;
         maps.UpdateOpenedEpisode(1, 0);
 
@@ -201,16 +201,5 @@ public sealed class MapLevelsComposedTests : IDisposable
         public void UnloadUnusedAssets()
         {
         }
-    }
-
-    private sealed record Friend(string FirstName) : ISocialUserVo
-    {
-        public string? Id => FirstName;
-        public string? LastName => null;
-        public string? FullName => FirstName;
-        public string? PhotoUrl => null;
-        public int Gender => 0;
-        public bool IsAppUser => true;
-        public string? Email => null;
     }
 }

@@ -228,13 +228,15 @@ internal static partial class MapPainter
 
     /// <summary>Dry ground that no stage has reached: dusty grey-brown with pebbles; it tiles.</summary>
     public static void GroundBare(SKCanvas canvas, SKRect box) =>
-        Speckled(canvas, box, new SKColor(150, 138, 120), new SKColor(178, 168, 150), new SKColor(116, 104, 90), 77);
+        Speckled(canvas, box, new SKColor(150, 138, 120), new SKColor(178, 168, 150), new SKColor(116, 104, 90), 77, 0.3f, 0.7f);
 
     /// <summary>Water around the land: deep blue with light ripples; it tiles.</summary>
     public static void Water(SKCanvas canvas, SKRect box) =>
-        Speckled(canvas, box, new SKColor(52, 132, 200), new SKColor(120, 190, 240), new SKColor(36, 100, 170), 91);
+        Speckled(canvas, box, new SKColor(52, 132, 200), new SKColor(120, 190, 240), new SKColor(36, 100, 170), 91, 0.3f, 0.7f);
 
-    private static void Speckled(SKCanvas canvas, SKRect box, SKColor ground, SKColor light, SKColor dark, uint seed)
+    /// <summary>A ground colour with 70 seeded specks of a lighter and a darker tone; every speck is drawn again one tile
+    /// over where it crosses an edge, so the square tiles.</summary>
+    private static void Speckled(SKCanvas canvas, SKRect box, SKColor ground, SKColor light, SKColor dark, uint seed, float minAlpha, float maxAlpha)
     {
         using (var fill = Ink.Fill(ground))
         {
@@ -246,7 +248,7 @@ internal static partial class MapPainter
         {
             var p = new SKPoint(box.Left + (random.Next() * box.Width), box.Top + (random.Next() * box.Height));
             var size = random.Range(3f, 14f);
-            var tone = (random.Next() < 0.5f ? light : dark).Alpha(random.Range(0.3f, 0.7f));
+            var tone = (random.Next() < 0.5f ? light : dark).Alpha(random.Range(minAlpha, maxAlpha));
             using var speck = Ink.Fill(tone);
             for (var dx = -1; dx <= 1; dx++)
             {
