@@ -1,4 +1,5 @@
 using Vexo.Board.View;
+using Vexo.Map.Views;
 using Vexo.Ui.Meta.Components;
 
 namespace Vexo.App.Config;
@@ -11,5 +12,6 @@ public sealed partial class VexoConfig
         MediationBinder.Bind<MatchFieldViewVexo>().To<MatchFieldMediatorVexo>().ToAbstraction<IMatchFieldView>();
         MediationBinder.Bind<ResourcesBar>().To<ResourceBarMediator>();
         MediationBinder.Bind<TicketImage>().To<TicketMeditator>();
+        MediationBinder.Bind<MapLevelButtonsView>().To<MapLevelButtonsMediator>();
     }
 }
