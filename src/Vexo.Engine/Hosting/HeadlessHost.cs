@@ -37,6 +37,7 @@ public sealed class HeadlessHost : IDisposable
             UrlOpener = Urls,
             Graphics = options.Graphics ?? GraphicsInfo.None,
             DeviceModel = options.DeviceModel,
+            Platform = options.Platform,
             SurfaceWidth = options.SurfaceWidth,
             SurfaceHeight = options.SurfaceHeight,
         });

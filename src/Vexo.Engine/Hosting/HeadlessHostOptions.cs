@@ -1,4 +1,5 @@
 using Vexo.Engine.Audio;
+using Vexo.Engine.Device;
 using Vexo.Engine.Drawing;
 
 namespace Vexo.Engine.Hosting;
@@ -23,6 +24,9 @@ public sealed class HeadlessHostOptions
 
     /// <summary>The machine's model; the system's own when null.</summary>
     public string? DeviceModel { get; init; }
+
+    /// <summary>The platform the game runs as; the machine's own when null.</summary>
+    public RuntimePlatform? Platform { get; init; }
 
     public int SurfaceWidth { get; init; } = 540;
 

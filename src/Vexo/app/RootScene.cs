@@ -1,8 +1,10 @@
 using System.Numerics;
+using Vexo.Analytics.Outside;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.Content.Audio;
 using Vexo.Content.Packed;
+using Vexo.Core;
 using Vexo.Core.Resources;
 using Vexo.Core.Frame;
 using Vexo.Core.ObjectPools;
@@ -68,6 +70,9 @@ public static class RootScene
         AudioManager.Create();
         StandInViews.Register(world);
         ResourcesCache.Resources = new PackedLinkSource(StandInViews.CodeAsset);
+
+        // The outside services' components wake with the first scene, their keys and tokens from the build settings.
+        OutsideAnalyticsScene.CreateSdkObject(AppSettings.Load(Application.DataPath));
 
         // Built asleep: everything on it wakes at once, the root component last, with its options in place.
         var root = new SceneObject(RootName);

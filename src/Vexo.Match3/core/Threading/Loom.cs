@@ -102,22 +102,22 @@ public sealed class Loom
     }
 
     /// <summary>
-    /// Waits, at most <paramref name="timeout"/> in all, until the work queued on the key's unit before this call has
-    /// run; whether it all ran (true for a key never used). Main thread, at quit: nothing new should be queued meanwhile.
+    /// Blocks until the worker of <paramref name="key"/> has nothing queued and runs nothing, or the timeout passes;
+    /// true when it is idle. A key never used is idle. Never call it from that worker itself.
     /// </summary>
-    public static bool WaitForPending(int key, TimeSpan timeout) =>
-        !ActiveUnits.TryGetValue(key, out var unit) || unit.WaitUntilIdle(timeout);
+    public static bool WaitForIdle(int key, TimeSpan timeout) =>
+        !ActiveUnits.TryGetValue(key, out var unit) || unit.WaitForIdle(timeout);
 
-    /// <summary>Waits, at most <paramref name="timeout"/> in all, for the work queued on every unit; the keys whose
-    /// work did not finish in time, in key order.</summary>
-    public static IReadOnlyList<int> WaitForAllPending(TimeSpan timeout)
+    /// <summary>Waits, at most <paramref name="timeout"/> in all, until every unit is idle; the keys that were not,
+    /// in key order.</summary>
+    public static IReadOnlyList<int> WaitForAllIdle(TimeSpan timeout)
     {
         var deadline = DateTime.UtcNow + timeout;
         var late = new List<int>();
         foreach (var key in ActiveUnits.Keys.Order())
         {
             var left = deadline - DateTime.UtcNow;
-            if (!WaitForPending(key, left > TimeSpan.Zero ? left : TimeSpan.Zero))
+            if (!WaitForIdle(key, left > TimeSpan.Zero ? left : TimeSpan.Zero))
             {
                 late.Add(key);
             }

@@ -12,8 +12,10 @@ public sealed class LoomUnit
     private readonly Queue<Action?> _actions = new();
     private readonly object _syncRoot = new();
     private readonly AutoResetEvent _waiter = new(false);
+    private readonly ManualResetEventSlim _idle = new(true);
     private Thread? _thread;
     private bool _isRunning;
+    private bool _isPerforming;
 
     public LoomUnit(int id)
     {
@@ -29,11 +31,18 @@ public sealed class LoomUnit
         lock (_syncRoot)
         {
             _actions.Enqueue(action);
+            _idle.Reset();
             _waiter.Set();
         }
 
         return true;
     }
+
+    /// <summary>Whether nothing is queued and no callback runs.</summary>
+    public bool IsIdle => _idle.IsSet;
+
+    /// <summary>Blocks until nothing is queued and no callback runs, or the timeout passes; true when idle.</summary>
+    public bool WaitForIdle(TimeSpan timeout) => _idle.Wait(timeout);
 
     /// <summary>Starts the thread once. It is a background thread: it never stops, but never holds the process open.</summary>
     public void Run()
@@ -48,29 +57,13 @@ public sealed class LoomUnit
         _thread.Start();
     }
 
-    /// <summary>
-    /// Waits until every callback queued before this call has run, at most <paramref name="timeout"/>; whether they
-    /// all ran. Callbacks queued later are not waited for. Never call it from the unit's own thread.
-    /// </summary>
-    public bool WaitUntilIdle(TimeSpan timeout)
-    {
-        if (!_isRunning || Environment.CurrentManagedThreadId == _thread?.ManagedThreadId)
-        {
-            return false;
-        }
-
-        // Not disposed: after a time-out the marker may still run and set it.
-        var reached = new ManualResetEventSlim(false);
-        PutAction(reached.Set);
-        return reached.Wait(timeout);
-    }
-
     /// <summary>Drops every pending callback; the one running finishes.</summary>
     public void Clear()
     {
         lock (_syncRoot)
         {
             _actions.Clear();
+            MarkIdleIfDone();
         }
     }
 
@@ -84,6 +77,8 @@ public sealed class LoomUnit
             lock (_syncRoot)
             {
                 taken = _actions.TryDequeue(out action);
+                _isPerforming = taken && action is not null;
+                MarkIdleIfDone();
             }
 
             if (taken)
@@ -91,6 +86,11 @@ public sealed class LoomUnit
                 if (action is not null)
                 {
                     PerformAction(action);
+                    lock (_syncRoot)
+                    {
+                        _isPerforming = false;
+                        MarkIdleIfDone();
+                    }
                 }
                 else
                 {
@@ -108,6 +108,15 @@ public sealed class LoomUnit
                 _waiter.WaitOne();
                 emptyPolls = 0;
             }
+        }
+    }
+
+    // Called under the queue lock.
+    private void MarkIdleIfDone()
+    {
+        if (!_isPerforming && _actions.Count == 0)
+        {
+            _idle.Set();
         }
     }
 

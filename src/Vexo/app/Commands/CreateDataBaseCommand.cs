@@ -18,7 +18,7 @@ namespace Vexo.Commands;
 public sealed class CreateDataBaseCommand : Command, IDatabaseStep
 {
     [Inject]
-    public IOutsideAnalytics Analytics { get; set; } = null!;
+    public IProductAnalytics Analytics { get; set; } = null!;
 
     public override void Execute()
     {

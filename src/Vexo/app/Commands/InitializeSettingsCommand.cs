@@ -38,7 +38,7 @@ public sealed class InitializeSettingsCommand : RetryableStartupCommand
     public PromoModel PromoModel { get; set; } = null!;
 
     [Inject]
-    public IOutsideAnalytics Analytics { get; set; } = null!;
+    public IProductAnalytics Analytics { get; set; } = null!;
 
     /// <summary>The settings worked on; set once they are read.</summary>
     public SettingsResponseDto? LocalSettings { get; private set; }

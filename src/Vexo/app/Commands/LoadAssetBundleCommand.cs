@@ -23,7 +23,7 @@ public sealed class LoadAssetBundleCommand : Command
     private AssetBundleLoader? _loader;
 
     [Inject]
-    public IOutsideAnalytics Analytics { get; set; } = null!;
+    public IProductAnalytics Analytics { get; set; } = null!;
 
     [Inject]
     public BuildSettings BuildSettings { get; set; } = null!;

@@ -1,5 +1,3 @@
-using Tarvisk.Core.Json;
-using Tarvisk.Core.Json.Core;
 using Vexo.Analytics.Service;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
@@ -39,7 +37,7 @@ public sealed class LoadResourcesCommand : RetryableStartupCommand
     public IBundlesService BundlesService { get; set; } = null!;
 
     [Inject]
-    public IOutsideAnalytics Analytics { get; set; } = null!;
+    public IProductAnalytics Analytics { get; set; } = null!;
 
     protected override void Run()
     {
@@ -68,21 +66,7 @@ public sealed class LoadResourcesCommand : RetryableStartupCommand
     {
         foreach (var text in ResourcesCache.GetAllObjects<TextAsset>(AssetsNames.MapConfigsSection))
         {
-            MapConfig? config;
-            try
-            {
-                config = JsonMain.FromJsonStr<MapConfig>(text.Text);
-            }
-            catch (JsonException e)
-            {
-                Log.Error($"The map configuration '{text.Name}' does not read and is left out: {e.Message}");
-                continue;
-            }
-
-            if (config is null || !MapModel.Maps.TryAdd(config.Id, config))
-            {
-                Log.Error($"The map configuration '{text.Name}' is empty or repeats map {config?.Id}; it is left out.");
-            }
+            MapModel.AddMapConfig(text.Name, text.Text);
         }
     }
 }

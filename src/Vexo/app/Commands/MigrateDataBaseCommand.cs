@@ -16,7 +16,7 @@ namespace Vexo.Commands;
 public sealed class MigrateDataBaseCommand : Command, IDatabaseStep
 {
     [Inject]
-    public IOutsideAnalytics Analytics { get; set; } = null!;
+    public IProductAnalytics Analytics { get; set; } = null!;
 
     /// <summary>The migrations in order; a new one goes at the end.</summary>
     public IReadOnlyList<BaseAction> Migrations { get; } = [new Migration01()];

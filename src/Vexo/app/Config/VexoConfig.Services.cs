@@ -1,3 +1,5 @@
+using Vexo.Analytics.Marketing;
+using Vexo.Analytics.Outside;
 using Vexo.Analytics.Service;
 using Vexo.App.StandIns;
 using Vexo.Core;
@@ -36,19 +38,20 @@ public sealed partial class VexoConfig
 
         InjectionBinder.Bind<IFortuneWheelService>().To<FortuneWheelService>().ToSingleton();
         InjectionBinder.Bind<IDailyBonusService>().To<DailyBonusService>().ToSingleton();
-        InjectionBinder.Bind<IOutsideAnalytics>().To<NoOutsideAnalytics>().ToSingleton();
-        InjectionBinder.Bind<IAnalyticService>().ToFactory(CreateAnalyticService).ToSingleton();
+        InjectionBinder.Bind<IProductAnalytics>().To<DevToDevProductAnalytics>().ToSingleton();
+        InjectionBinder.Bind<IAttributionAnalytics>().To<AdjustAttribution>().ToSingleton();
+        InjectionBinder.Bind<IMarketingAnalytics>().To<TarviskMarketing>().ToSingleton();
+        InjectionBinder.Bind<IAnalyticGameFacts>().To<AnalyticGameFacts>().ToSingleton();
+        InjectionBinder.Bind<IAnalyticService>().To<AnalyticService>().ToSingleton();
         InjectionBinder.Bind<IBundlesService>().To<BundlesService>().ToSingleton();
     }
 
     // The server settings come from the packed build settings, the environment over them; without a server the
-    // game plays offline as a guest.
+    // game plays offline as a guest. The attribution SDK keeps its events while the network service sees no internet.
     private NetworkService CreateNetworkService() =>
         new(NetworkSettings.Load(InjectionBinder.GetInstance<BuildSettings>().Text), () => (int)DeviceCapabilities.GetPlatform(),
-            () => DeviceCapabilities.DeviceId);
-
-    private AnalyticService CreateAnalyticService() =>
-        new(InjectionBinder.GetInstance<LevelSessionModel>(), InjectionBinder.GetInstance<PlayerModel>(),
-            InjectionBinder.GetInstance<GoodsModel>(), InjectionBinder.GetInstance<GameSettingsModel>(),
-            EnginePreferences.Instance, InjectionBinder.GetInstance<IOutsideAnalytics>(), network: InjectionBinder.GetInstance<INetworkService>());
+            () => DeviceCapabilities.DeviceId)
+        {
+            SetAttributionOffline = AdjustTracker.SetOfflineMode,
+        };
 }

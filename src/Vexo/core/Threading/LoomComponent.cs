@@ -20,7 +20,7 @@ public sealed class LoomComponent : Component
     // queued after the wait is dropped, and that is said.
     protected override void OnApplicationQuit()
     {
-        var late = Loom.WaitForAllPending(QuitWait);
+        var late = Loom.WaitForAllIdle(QuitWait);
         if (late.Count > 0)
         {
             Log.Warning($"Quit: the work queued on worker {string.Join(", ", late)} did not finish within {QuitWait.TotalSeconds:0.#} s; the rest of it is dropped.");

@@ -134,7 +134,7 @@ public sealed class SQLRunner
     /// </summary>
     public void Close()
     {
-        if (Connection is not null && !Loom.WaitForPending(DATABASE_THREAD, CloseWait))
+        if (Connection is not null && !Loom.WaitForIdle(DATABASE_THREAD, CloseWait))
         {
             Log.Warning($"The database work queued before closing did not finish within {CloseWait.TotalSeconds:0.#} s; the database is closed and that work is dropped.");
             Loom.StopAllDefaultTaskByKey(DATABASE_THREAD);

@@ -1,8 +1,19 @@
+using Vexo.Analytics.Marketing;
+using Vexo.Analytics.Outside;
 using Vexo.Analytics.Service;
+using Vexo.Engine.Scene;
 using Vexo.App;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.Commands;
+using Vexo.Board.Fx;
+using Vexo.Board.Logic;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Logic.Quests;
+using Vexo.Board.Logic.Runner;
+using Vexo.Board.Logic.Scores;
+using Vexo.Board.View.Configs;
+using Vexo.Board.View.Coordinates;
 using Vexo.Core;
 using Vexo.Core.App;
 using Vexo.Engine.Hosting;
@@ -67,7 +78,17 @@ public sealed class VexoConfigTests : IDisposable
         { typeof(IFortuneWheelService), typeof(FortuneWheelService) },
         { typeof(IDailyBonusService), typeof(DailyBonusService) },
         { typeof(IAnalyticService), typeof(AnalyticService) },
+        { typeof(IProductAnalytics), typeof(DevToDevProductAnalytics) },
+        { typeof(IAttributionAnalytics), typeof(AdjustAttribution) },
+        { typeof(IMarketingAnalytics), typeof(TarviskMarketing) },
+        { typeof(IAnalyticGameFacts), typeof(AnalyticGameFacts) },
         { typeof(IBundlesService), typeof(BundlesService) },
+        { typeof(IQuestService), typeof(QuestService) },
+        { typeof(IScoreManager), typeof(ScoreManagerVexo) },
+        { typeof(ILevelAnalyticManager), typeof(LevelAnalyticManagerVexo) },
+        { typeof(IGravityService), typeof(GravityService) },
+        { typeof(IFxFactoryService), typeof(FxFactoryServiceVexo) },
+        { typeof(IViewConfigsService), typeof(ViewConfigsService) },
     };
 
     [Theory]
@@ -121,5 +142,19 @@ public sealed class VexoConfigTests : IDisposable
         Assert.Same(_binder.GetInstance<PlayerModel>(), analytics.PlayerModel);
         Assert.Same(analytics.GameSettingsModel, player.GameSettingsModel);
         Assert.Same(_binder.GetInstance<INetworkService>(), player.NetworkService);
+        Assert.Same(analytics, player.AnalyticService);
+        Assert.Same(analytics.ProductAnalytics, player.ProductAnalytics);
+        Assert.Same(_binder.GetInstance<BankModel>(), analytics.BankModel);
+    }
+
+    [Fact]
+    public void FirstScene_HoldsTheOutsideServicesComponents_AndTheirTrackerIsTheRunsOne()
+    {
+        var holder = SceneObject.Find(OutsideAnalyticsScene.ObjectName)!;
+
+        Assert.NotNull(holder.GetComponent<DevToDevAnalytics>());
+        Assert.NotNull(holder.GetComponent<FaultlineSceneBehaviour>());
+        Assert.Same(holder.GetComponent<AdjustTracker>(), AdjustTracker.Instance);
+        Assert.True(holder.SurvivesSceneChange);
     }
 }

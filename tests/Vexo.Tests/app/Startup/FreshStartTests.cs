@@ -15,10 +15,10 @@ public sealed class FreshStartTests : StartupTest
         using (var run = new StartupRun(Folder))
         {
             Assert.Equal(ViewNames.SplashView, run.Current(ViewLayers.ScreenLayer));
-            run.StepUntil(() => run.Analytics.LoadingSteps.Count == 5, "steps 3 to 8");
+            run.StepUntil(() => run.LoadingSteps.Count == 5, "steps 3 to 8");
             run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.PreloaderView, "the preloader after the splash");
 
-            Assert.Equal(["LoadingStep_1", "LoadingStep_2", "LoadingStep_3", "LoadingStep_4", "LoadingStep_5"], run.Analytics.LoadingSteps);
+            Assert.Equal(["LoadingStep_1", "LoadingStep_2", "LoadingStep_3", "LoadingStep_4", "LoadingStep_5"], run.LoadingSteps);
             Assert.Null(run.ErrorWindow);
             Assert.DoesNotContain(run.Log.Entries, e => e.Level == Vexo.Core.LogLevel.Error);
             deviceId = File.ReadAllText(Path.Combine(Folder, "device_id"));
@@ -49,7 +49,7 @@ public sealed class FreshStartTests : StartupTest
         using (var second = new StartupRun(Folder))
         {
             second.StepUntilSettled();
-            Assert.Equal(5, second.Analytics.LoadingSteps.Count);
+            Assert.Equal(5, second.LoadingSteps.Count);
             Assert.Equal(deviceId, Vexo.App.Device.DeviceCapabilities.DeviceId);
         }
 

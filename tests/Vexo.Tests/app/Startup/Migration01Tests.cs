@@ -48,7 +48,7 @@ public sealed class Migration01Tests : StartupTest
 
         using (var run = new StartupRun(folder))
         {
-            run.StepUntil(() => run.Analytics.LoadingSteps.Count == 5, "the migrations done");
+            run.StepUntil(() => run.LoadingSteps.Count == 5, "the migrations done");
         }
 
         using var after = StartupDatabase.Open(path);
@@ -76,7 +76,7 @@ public sealed class Migration01Tests : StartupTest
             run.StepUntil(() => run.ErrorWindow is not null, "the error window");
 
             Assert.Equal(ErrorEnum.Database, run.ErrorWindow!.Error);
-            Assert.Equal(4, run.Analytics.LoadingSteps.Count);
+            Assert.Equal(4, run.LoadingSteps.Count);
             Assert.True(run.Log.Contains(LogLevel.Error, "Migration01 was rolled back."));
         }
 

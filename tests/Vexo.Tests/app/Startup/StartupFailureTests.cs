@@ -33,14 +33,14 @@ public sealed class StartupFailureTests : StartupTest
         Assert.Equal(ErrorEnum.Loading, window.Error);
         Assert.True(window.CanRetry);
         Assert.True(window.CanQuit);
-        Assert.Equal(stepsBefore, run.Analytics.LoadingSteps.Count);
+        Assert.Equal(stepsBefore, run.LoadingSteps.Count);
         Assert.True(run.Log.Contains(LogLevel.Error, $"The asset link '{link}' is not in the packed table"));
 
         File.WriteAllText(table, whole);
         run.StepUntil(() => run.ErrorWindow?.View.IsEnabled == true, "the window ready for input");
         run.Click(window.View.RetryButton!);
 
-        run.StepUntil(() => run.Analytics.LoadingSteps.Count == 5, "the rest of the steps");
+        run.StepUntil(() => run.LoadingSteps.Count == 5, "the rest of the steps");
         run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.PreloaderView, "the preloader");
         Assert.Null(run.ErrorWindow);
     }
@@ -67,7 +67,7 @@ public sealed class StartupFailureTests : StartupTest
         run.StepUntil(() => run.ErrorWindow is not null, "the error window");
 
         Assert.Equal(ErrorEnum.Loading, run.ErrorWindow!.Error);
-        Assert.Empty(run.Analytics.LoadingSteps);
+        Assert.Empty(run.LoadingSteps);
         Assert.True(run.Log.Contains(LogLevel.Error, "InitializeSettingsCommand failed: there are no balance settings to start with"));
         Assert.False(File.Exists(Path.Combine(Folder, "settings.json")));
     }
@@ -84,7 +84,7 @@ public sealed class StartupFailureTests : StartupTest
         Assert.False(run.ErrorWindow.CanRetry);
         Assert.True(run.Log.Contains(LogLevel.Error, "Exception in command StartCommand of StartSignal"));
         Assert.True(run.Log.Contains(LogLevel.Error, "The start-up stopped at StartCommand (InvalidOperationException: no gifts)"));
-        Assert.Empty(run.Analytics.LoadingSteps);
+        Assert.Empty(run.LoadingSteps);
         Assert.NotEqual(ViewNames.PreloaderView, run.Current(ViewLayers.ScreenLayer));
     }
 
@@ -98,7 +98,7 @@ public sealed class StartupFailureTests : StartupTest
 
         Assert.Equal(ErrorEnum.Loading, run.ErrorWindow!.Error);
         Assert.True(run.Log.Contains(LogLevel.Error, "Exception in command LoadResourcesCommand"));
-        Assert.Equal(["LoadingStep_1", "LoadingStep_2", "LoadingStep_3"], run.Analytics.LoadingSteps);
+        Assert.Equal(["LoadingStep_1", "LoadingStep_2", "LoadingStep_3"], run.LoadingSteps);
         Assert.False(File.Exists(Path.Combine(Folder, "db.db")));
     }
 

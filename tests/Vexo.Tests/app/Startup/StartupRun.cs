@@ -8,6 +8,7 @@ using Vexo.Core.App;
 using Vexo.Core.Threading;
 using Vexo.Engine.Hosting;
 using Vexo.Engine.Ioc;
+using Vexo.Tests.Analytics.Service;
 using Vexo.Tests.Content;
 using Vexo.Ui.Toolkit;
 
@@ -48,7 +49,10 @@ internal sealed class StartupRun : IDisposable
 
     public VexoRoot Root { get; }
 
-    public RecordingAnalytics Analytics { get; } = new();
+    public FakeOutside Analytics { get; } = new();
+
+    /// <summary>The start-up steps reported, in order.</summary>
+    public IReadOnlyList<string> LoadingSteps => Analytics.CustomEvents().Where(n => n.StartsWith("LoadingStep_", StringComparison.Ordinal)).ToList();
 
     public IInjectionBinder Binder => Root.Context!.InjectionBinder;
 
@@ -68,7 +72,7 @@ internal sealed class StartupRun : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Assert.True(Loom.WaitForPending(SQLRunner.DATABASE_THREAD, WorkerPatience), "the database worker finished its work");
+            Assert.True(Loom.WaitForIdle(SQLRunner.DATABASE_THREAD, WorkerPatience), "the database worker finished its work");
             Host.Step();
         }
     }
@@ -119,15 +123,15 @@ internal sealed class StartupRun : IDisposable
     }
 
     /// <summary>Puts the recording in place of the outside analytics.</summary>
-    private sealed class Watch(RecordingAnalytics analytics) : IConfig
+    private sealed class Watch(FakeOutside analytics) : IConfig
     {
         [Inject]
         public IInjectionBinder InjectionBinder { get; set; } = null!;
 
         public void Configure()
         {
-            InjectionBinder.Unbind<IOutsideAnalytics>();
-            InjectionBinder.Bind<IOutsideAnalytics>().ToValue(analytics);
+            InjectionBinder.Unbind<IProductAnalytics>();
+            InjectionBinder.Bind<IProductAnalytics>().ToValue(analytics);
         }
     }
 }

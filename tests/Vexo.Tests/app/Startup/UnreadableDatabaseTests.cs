@@ -27,7 +27,7 @@ public sealed class UnreadableDatabaseTests : StartupTest
             Assert.Equal(ErrorEnum.Database, window.Error);
             Assert.True(window.CanQuit);
             Assert.False(window.CanRetry);
-            Assert.Equal(["LoadingStep_1", "LoadingStep_2", "LoadingStep_3"], run.Analytics.LoadingSteps);
+            Assert.Equal(["LoadingStep_1", "LoadingStep_2", "LoadingStep_3"], run.LoadingSteps);
             Assert.True(run.Log.Contains(LogLevel.Error, "The file is left as it is."), kind);
             Assert.True(run.Log.Contains(LogLevel.Error, "The start-up stopped at CreateDataBaseCommand"));
             Assert.DoesNotContain(run.Log.Entries, e => e.Message.Contains(StartupDatabase.DeviceId, StringComparison.Ordinal));
@@ -48,7 +48,7 @@ public sealed class UnreadableDatabaseTests : StartupTest
 
             Assert.Equal(ErrorEnum.Database, run.ErrorWindow!.Error);
             Assert.False(run.ErrorWindow.CanRetry);
-            Assert.Empty(run.Analytics.LoadingSteps);
+            Assert.Empty(run.LoadingSteps);
         }
 
         Assert.False(File.Exists(Path.Combine(folder, DatabaseTables.FileName)));
