@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Vexo.Core;
 using Vexo.Engine;
 using Vexo.Engine.Resources;
@@ -6,23 +5,24 @@ using Vexo.Engine.Resources;
 namespace Vexo.App;
 
 /// <summary>
-/// The settings packed with this build ("AppSettings"): the store's application id, the store and community pages,
-/// the content root and the host of the localisation archives, and the network settings, which the network service
-/// reads from the same text. None is a secret; no server is packed, so the game plays offline unless the environment
-/// names one.
+/// The settings packed with this build ("AppSettings" among the resources): the store's application id, the store
+/// and community pages, the content root and the host of the localisation archives, and the network settings, which
+/// the network service reads from the same text. None is a secret; no server is packed, so the game plays offline
+/// unless the environment names one. As with every application setting, the environment overrides an entry
+/// ("VEXO_STOREAPPID" for "storeAppId").
 /// </summary>
 public sealed class BuildSettings
 {
     public const string ResourcePath = "AppSettings";
 
-    private BuildSettings(string? text, IReadOnlyDictionary<string, string> entries)
+    private BuildSettings(string? text, AppSettings entries)
     {
         Text = text;
-        StoreAppId = Get(entries, "storeAppId");
-        RateUrl = Get(entries, "rateUrl");
-        CommunityUrl = Get(entries, "communityUrl");
-        ContentRoot = Get(entries, "contentRoot");
-        LocaleArchiveHost = Get(entries, "localeArchiveHost");
+        StoreAppId = entries.Get("storeAppId") ?? string.Empty;
+        RateUrl = entries.Get("rateUrl") ?? string.Empty;
+        CommunityUrl = entries.Get("communityUrl") ?? string.Empty;
+        ContentRoot = entries.Get("contentRoot") ?? string.Empty;
+        LocaleArchiveHost = entries.Get("localeArchiveHost") ?? string.Empty;
     }
 
     /// <summary>The settings text as packed, or null without one.</summary>
@@ -40,45 +40,18 @@ public sealed class BuildSettings
 
     public string LocaleArchiveHost { get; }
 
-    /// <summary>The settings of a text; a missing or broken one is logged and gives empty settings.</summary>
-    public static BuildSettings Parse(string? text)
+    /// <summary>The settings of a text; a missing one is logged and gives empty settings.</summary>
+    public static BuildSettings Parse(string? text, Func<string, string?>? environment = null)
     {
-        var entries = new Dictionary<string, string>(StringComparer.Ordinal);
         if (string.IsNullOrWhiteSpace(text))
         {
             Log.Warning($"The build settings \"{ResourcePath}\" are missing; the game starts without a store page or content root.");
-            return new BuildSettings(null, entries);
         }
 
-        try
-        {
-            using var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                throw new JsonException("not an object");
-            }
-
-            foreach (var entry in document.RootElement.EnumerateObject())
-            {
-                if (entry.Value.ValueKind == JsonValueKind.String)
-                {
-                    entries[entry.Name] = entry.Value.GetString()!;
-                }
-            }
-
-            return new BuildSettings(text, entries);
-        }
-        catch (JsonException)
-        {
-            Log.Error($"The build settings \"{ResourcePath}\" are not a JSON object; the game starts without them.");
-            return new BuildSettings(null, entries);
-        }
+        return new BuildSettings(text, AppSettings.Parse(text, environment));
     }
 
     /// <summary>The running world's packed settings.</summary>
     public static BuildSettings LoadPacked() =>
         Parse(World.Require().Resources.TryLoad<TextAsset>(ResourcePath, out var asset, out _) ? asset.Text : null);
-
-    private static string Get(IReadOnlyDictionary<string, string> entries, string name) =>
-        entries.TryGetValue(name, out var value) ? value : string.Empty;
 }

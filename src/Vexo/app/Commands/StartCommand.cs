@@ -1,3 +1,4 @@
+using Vexo.Analytics.Marketing;
 using Vexo.App;
 using Vexo.App.Device;
 using Vexo.App.Names;
@@ -93,6 +94,7 @@ public sealed partial class StartCommand : Command
         PromoService.Initialize();
         AudioManager.DefaultSection = AssetsNames.AudioSection;
         Screen.SleepTimeout = SleepTimeout.NeverSleep;
+        TarviskAnalytics.Init(NetworkService.NetManager!);
         WheelService.Initialize();
         DailyBonusService.Initialize();
         SetQualitySignal.Dispatch(GameSettingsModel.QualityPreset);
