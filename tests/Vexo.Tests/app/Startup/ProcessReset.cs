@@ -1,6 +1,7 @@
 using TarviskCore.Net.DataBase;
 using Vexo.Analytics;
 using Vexo.App.Device;
+using Vexo.App.Security;
 using Vexo.App.StandIns;
 using Vexo.Content.Audio;
 using Vexo.Core;
@@ -33,5 +34,6 @@ internal static class ProcessReset
         ViewSounds.Reset();
         Pauser.Reset();
         BiAnalytics.Reset();
+        SignatureVerificationUtil.Reset();
     }
 }
