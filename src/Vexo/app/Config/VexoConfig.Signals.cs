@@ -1,7 +1,6 @@
 using Vexo.App.Startup;
 using Vexo.Commands;
 using Vexo.Signals;
-using Vexo.Signals.Level;
 
 namespace Vexo.App.Config;
 
@@ -24,9 +23,7 @@ public sealed partial class VexoConfig
         CommandBinder.Bind<ShowErrorSignal>().To<ShowErrorCommand>();
         CommandBinder.Bind<ChangeInternetSignal>();
         CommandBinder.Bind<SetQualitySignal>().To<SetQualityCommand>();
-
-        // Dispatched by the map; its command comes with the level chains.
-        CommandBinder.Bind<SelectLevelSignal>();
+        BindLevelSignals();
 
         // A start-up step that fails or throws shows the error window instead of leaving the preloader up.
         CommandBinder.CommandFailed += StartupErrors.OnCommandFailed;
