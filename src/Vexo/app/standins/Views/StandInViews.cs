@@ -29,7 +29,7 @@ public static class StandInViews
     /// <summary>Registers every stand-in's template with the world.</summary>
     public static void Register(World world)
     {
-        foreach (var (id, build) in Builders)
+        foreach (var (id, build) in Builders.Concat(LevelStandInViews.Builders))
         {
             if (!world.Templates.Contains(id))
             {
@@ -50,12 +50,28 @@ public static class StandInViews
     }
 
     /// <summary>A full screen of one colour with a title, shown by a view of type T.</summary>
-    public static SceneObject Screen<T>(string id, Color color, string titleKey) where T : ViewBase, new()
+    public static SceneObject Screen<T>(string id, Color color, string titleKey) where T : ViewBase, new() =>
+        ScreenRoot<T>(id, color, titleKey, out _).SceneObject;
+
+    /// <summary>The rectangle of a full screen of one colour with a title, and its view.</summary>
+    public static RectTransform ScreenRoot<T>(string id, Color color, string titleKey, out T view) where T : ViewBase, new()
     {
         var root = StandInLayout.Stretched(id);
-        root.SceneObject.AddComponent<T>();
+        view = root.SceneObject.AddComponent<T>();
         StandInLayout.Fill(root, color);
-        StandInLayout.Text(root, "Title", titleKey, new System.Numerics.Vector2(0, 120), new System.Numerics.Vector2(480, 120), 64);
-        return root.SceneObject;
+        StandInLayout.Text(root, "Title", titleKey, new System.Numerics.Vector2(0, 120), new System.Numerics.Vector2(480, 160), 48);
+        return root;
+    }
+
+    /// <summary>A window's panel of one colour, with its title and text, and the window.</summary>
+    public static RectTransform WindowPanel<T>(string id, Color color, string titleKey, string textKey, out T window) where T : WindowBase, new()
+    {
+        var root = StandInLayout.Stretched(id);
+        window = root.SceneObject.AddComponent<T>();
+        var panel = StandInLayout.Centred("Panel", root, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(460, 420));
+        StandInLayout.Fill(panel, color);
+        StandInLayout.Text(panel, "Title", titleKey, new System.Numerics.Vector2(0, 140), new System.Numerics.Vector2(420, 80), 40);
+        StandInLayout.Text(panel, "Description", textKey, new System.Numerics.Vector2(0, 30), new System.Numerics.Vector2(420, 120), 26);
+        return panel;
     }
 }
