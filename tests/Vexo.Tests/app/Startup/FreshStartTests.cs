@@ -3,6 +3,7 @@ using Vexo.App.Names;
 using Vexo.Commands.Migrations;
 using Vexo.Net.Database;
 using Vexo.Player.Models;
+using Vexo.Ui.Meta.Components.Templates;
 
 namespace Vexo.Tests.App.Startup;
 
@@ -75,7 +76,7 @@ public sealed class FreshStartTests : StartupTest
     }
 
     [Fact]
-    public void ThePackedBalanceSettingsAndMapConfigurations_ReachTheModels()
+    public void ThePackedSettingsMapsAndInterfaceComponents_AreLoaded()
     {
         using var run = new StartupRun(Folder);
         run.StepUntilSettled();
@@ -89,5 +90,7 @@ public sealed class FreshStartTests : StartupTest
         Assert.Equal(3, goods.Characters!.Count);
         Assert.Equal(6, goods.EpisodeSettings!.Count);
         Assert.Equal(3, run.Binder.GetInstance<Vexo.Map.MapModel>().Maps.Count);
+        Assert.Equal(GuiComponentsTemplates.Names.Count(),
+            Vexo.Core.Resources.ResourcesCache.GetAllObjects<Vexo.Engine.Scene.Template>(GuiComponentsTemplates.Section).Count);
     }
 }

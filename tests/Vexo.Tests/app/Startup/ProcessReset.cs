@@ -2,6 +2,7 @@ using TarviskCore.Net.DataBase;
 using Vexo.Analytics;
 using Vexo.App.Device;
 using Vexo.App.StandIns;
+using Vexo.Player.Social;
 using Vexo.Content.Audio;
 using Vexo.Core;
 using Vexo.Core.Actions;
