@@ -1,4 +1,5 @@
 using Vexo.App.Names;
+using Vexo.App.Startup;
 using Vexo.Core;
 using Vexo.Core.App;
 using Vexo.Engine.Ioc;
@@ -24,15 +25,11 @@ public sealed class CheckGdprCommand : Command
         }
 
         Retain();
-        var window = ViewManager.SetView(ViewNames.GdprWindow);
-        if (window is null)
+        if (!StartupViews.ShowUntilClosed(ViewManager, ViewNames.GdprWindow, Release))
         {
             // Nothing could be shown to agree to; holding here would stop the game for good.
             Log.Error("The consent window cannot be shown; the start-up goes on without it.");
             Release();
-            return;
         }
-
-        window.TransitionOutCompleteSignal.AddOnce(Release);
     }
 }

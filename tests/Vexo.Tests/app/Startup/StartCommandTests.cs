@@ -135,5 +135,7 @@ public sealed class StartCommandTests : StartupTest
         public string? GetCurrentViewId(string layerId) => throw new NotSupportedException();
         public IViewBase? GetTopView() => throw new NotSupportedException();
         public bool IsViewOpened(string viewId) => throw new NotSupportedException();
+
+        public IViewBase? GetOpenedView(string viewId) => throw new NotSupportedException();
     }
 }

@@ -105,11 +105,17 @@ public sealed class StartupFailureTests : StartupTest
     private sealed class ThrowingGifts : IGiftsService
     {
         public void Init() => throw new InvalidOperationException("no gifts");
+
+        public void CollectGift(Vexo.Net.Messages.GiftType giftType)
+        {
+        }
     }
 
     private sealed class ThrowingBundles : IBundlesService
     {
         public void CheckVoices() => throw new InvalidOperationException("no voices");
+
+        public bool IsAllAssetsDownloaded(IEnumerable<string> links) => true;
     }
 
     /// <summary>Binds a key to another class after the game's own bindings.</summary>

@@ -85,4 +85,6 @@ internal sealed class FakeViewManager : IViewManager
     public IViewBase? GetTopView() => throw new NotSupportedException();
 
     public bool IsViewOpened(string viewId) => throw new NotSupportedException();
+
+    public IViewBase? GetOpenedView(string viewId) => throw new NotSupportedException();
 }

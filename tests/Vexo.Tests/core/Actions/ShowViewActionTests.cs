@@ -56,6 +56,8 @@ public sealed class ShowViewActionTests : IDisposable
         public IViewBase? GetTopView() => Manager.GetTopView();
 
         public bool IsViewOpened(string viewId) => Manager.IsViewOpened(viewId);
+
+        public IViewBase? GetOpenedView(string viewId) => Manager.GetOpenedView(viewId);
     }
 
     private ActionQueue QueueWith(ShowViewParams wait)

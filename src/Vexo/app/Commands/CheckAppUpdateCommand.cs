@@ -1,0 +1,47 @@
+using Vexo.Analytics.Service;
+using Vexo.App.Names;
+using Vexo.App.Startup;
+using Vexo.Core;
+using Vexo.Core.App;
+using Vexo.Engine.Ioc;
+using Vexo.Player.Models;
+
+namespace Vexo.Commands;
+
+/// <summary>Start-up step 11: when the server announced a newer version, holds the chain until the update window has
+/// closed (a required update's window cannot be closed); reports the update state either way.</summary>
+public sealed class CheckAppUpdateCommand : Command
+{
+    [Inject]
+    public GameSettingsModel GameSettingsModel { get; set; } = null!;
+
+    [Inject]
+    public IViewManager ViewManager { get; set; } = null!;
+
+    [Inject]
+    public IProductAnalytics Analytics { get; set; } = null!;
+
+    public override void Execute()
+    {
+        Analytics.LoadingStep(7, Mode());
+        if (!GameSettingsModel.IsAppInUpdateMode)
+        {
+            return;
+        }
+
+        Retain();
+        if (!StartupViews.ShowUntilClosed(ViewManager, ViewNames.ForceUpdateWindow, CheckDone))
+        {
+            Log.Error("The update window cannot be shown; the start-up goes on without it.");
+            CheckDone();
+        }
+    }
+
+    public void CheckDone()
+    {
+        Analytics.LoadingStep(8, Mode());
+        Release();
+    }
+
+    private AnalyticParams Mode() => new() { { "Mode", GameSettingsModel.AppUpdateStatus.ToString() } };
+}
