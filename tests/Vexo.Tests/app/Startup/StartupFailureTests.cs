@@ -1,7 +1,6 @@
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.Core;
-using Vexo.Engine.Ioc;
 using Vexo.Player.Models;
 
 namespace Vexo.Tests.App.Startup;
@@ -40,8 +39,8 @@ public sealed class StartupFailureTests : StartupTest
         run.StepUntil(() => run.ErrorWindow?.View.IsEnabled == true, "the window ready for input");
         run.Click(window.View.RetryButton!);
 
-        run.StepUntil(() => run.LoadingSteps.Count == 5, "the rest of the steps");
-        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.PreloaderView, "the preloader");
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.AgeVerificationView, "the rest of the steps, to the age check");
+        Assert.Equal(7, run.LoadingSteps.Count);
         Assert.Null(run.ErrorWindow);
     }
 
@@ -75,7 +74,7 @@ public sealed class StartupFailureTests : StartupTest
     [Fact]
     public void AStepThatThrowsInItsExecution_StopsTheStartWithTheLoadingError_NamingTheStep()
     {
-        using var run = new StartupRun(Folder, later: new Rebind<Vexo.App.StandIns.IGiftsService, ThrowingGifts>());
+        using var run = new StartupRun(Folder, later: BeforeLaunch.Rebind<Vexo.App.StandIns.IGiftsService, ThrowingGifts>());
 
         run.StepUntil(() => run.ErrorWindow is not null, "the error window");
         run.Step(30);
@@ -85,13 +84,13 @@ public sealed class StartupFailureTests : StartupTest
         Assert.True(run.Log.Contains(LogLevel.Error, "Exception in command StartCommand of StartSignal"));
         Assert.True(run.Log.Contains(LogLevel.Error, "The start-up stopped at StartCommand (InvalidOperationException: no gifts)"));
         Assert.Empty(run.LoadingSteps);
-        Assert.NotEqual(ViewNames.PreloaderView, run.Current(ViewLayers.ScreenLayer));
+        Assert.Equal(ViewNames.SplashView, run.Current(ViewLayers.ScreenLayer));
     }
 
     [Fact]
     public void AStepThatThrowsAfterItsWork_StopsTheStartWithTheLoadingError_NamingTheStep()
     {
-        using var run = new StartupRun(Folder, later: new Rebind<IBundlesService, ThrowingBundles>());
+        using var run = new StartupRun(Folder, later: BeforeLaunch.Rebind<IBundlesService, ThrowingBundles>());
 
         run.StepUntil(() => run.ErrorWindow is not null, "the error window");
         run.Step(30);
@@ -116,18 +115,5 @@ public sealed class StartupFailureTests : StartupTest
         public void CheckVoices() => throw new InvalidOperationException("no voices");
 
         public bool IsAllAssetsDownloaded(IEnumerable<string> links) => true;
-    }
-
-    /// <summary>Binds a key to another class after the game's own bindings.</summary>
-    private sealed class Rebind<TKey, TClass> : IConfig where TClass : class, TKey, new()
-    {
-        [Inject]
-        public IInjectionBinder InjectionBinder { get; set; } = null!;
-
-        public void Configure()
-        {
-            InjectionBinder.Unbind<TKey>();
-            InjectionBinder.Bind<TKey>().To<TClass>().ToSingleton();
-        }
     }
 }

@@ -116,9 +116,10 @@ internal sealed class StartupRun : IDisposable
         throw new Xunit.Sdk.XunitException($"{label}: not reached within {maxFrames} frames. Log:\n{string.Join("\n", Log.Entries.Select(e => e.ToString()))}");
     }
 
-    /// <summary>Steps until the chain is held: the preloader showing, or the error window.</summary>
+    /// <summary>Steps until the start-up waits for the player: at the age check or an error, or done.</summary>
     public void StepUntilSettled(int frames = 120) =>
-        StepUntil(() => ErrorWindow is not null || Current(ViewLayers.ScreenLayer) == ViewNames.PreloaderView, "the preloader or an error", frames);
+        StepUntil(() => ErrorWindow is not null || Current(ViewLayers.ScreenLayer) == ViewNames.AgeVerificationView
+            || LoadingSteps.Contains("LoadingStep_11"), "the age check, an error or the first view", frames);
 
     public void Dispose()
     {
