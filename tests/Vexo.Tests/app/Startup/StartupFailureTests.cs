@@ -1,5 +1,6 @@
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Signals.Level;
 using Vexo.Core;
 using Vexo.Player.Models;
 
@@ -99,6 +100,61 @@ public sealed class StartupFailureTests : StartupTest
         Assert.True(run.Log.Contains(LogLevel.Error, "Exception in command LoadResourcesCommand"));
         Assert.Equal(["LoadingStep_1", "LoadingStep_2", "LoadingStep_3"], run.LoadingSteps);
         Assert.False(File.Exists(Path.Combine(Folder, "db.db")));
+    }
+
+    [Fact]
+    public void APlayerRowTheGameCannotRead_ShowsTheDatabaseError_AndRetryGoesOnOnceTheRowIsMended()
+    {
+        var folder = StartupDatabase.PreparedFolder(Root);
+        var path = Path.Combine(folder, "db.db");
+        using (var connection = StartupDatabase.Open(path))
+        {
+            Vexo.Net.Database.DatabaseTables.CreateAll(connection);
+            connection.Insert(new Vexo.Net.Database.UsersTable { Age = 20, LastSyncDate = "yesterday" });
+        }
+
+        using var run = new StartupRun(folder);
+        run.StepUntil(() => run.ErrorWindow is not null, "the error window");
+        run.Step(30);
+
+        Assert.Equal(ErrorEnum.Database, run.ErrorWindow!.Error);
+        Assert.True(run.ErrorWindow.CanRetry);
+        Assert.Equal(5, run.LoadingSteps.Count);
+        Assert.True(run.Log.Contains(LogLevel.Error, "GetPlayerInfoCommand failed"));
+
+        using (var connection = StartupDatabase.Open(path))
+        {
+            connection.Execute("update UsersTable set LastSyncDate = '0'");
+        }
+
+        run.Click(run.ErrorWindow.View.RetryButton!);
+        run.StepUntil(() => run.LoadingSteps.Contains("LoadingStep_11"), "the first view");
+        Assert.Null(run.ErrorWindow);
+    }
+
+    [Fact]
+    public void AMapThatDoesNotLoad_ShowsTheLoadingError_AndRetryStartsLevel1OnceTheTableIsMended()
+    {
+        var resources = StartupResources.Copy(Root);
+        var table = Path.Combine(resources, "links.json");
+        var whole = File.ReadAllText(table);
+        File.WriteAllText(table, whole.Replace("\"RemoteAssetLinker/Maps/Map1\"", "\"RemoteAssetLinker/Maps/Elsewhere\"", StringComparison.Ordinal));
+        using var run = new StartupRun(Folder, resources);
+        var started = 0;
+        run.Binder.GetInstance<StartLevelSignal>().AddListener(_ => started++);
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.AgeVerificationView, "the age check");
+        run.Step(2);
+        run.Click(run.View<AgeVerificationView>(ViewLayers.ScreenLayer)!.ChildButton!);
+
+        run.StepUntil(() => run.ErrorWindow is not null, "the error window");
+        run.Step(30);
+        Assert.Equal(ErrorEnum.Loading, run.ErrorWindow!.Error);
+        Assert.True(run.ErrorWindow.CanRetry);
+        Assert.Equal(0, started);
+
+        File.WriteAllText(table, whole);
+        run.Click(run.ErrorWindow.View.RetryButton!);
+        run.StepUntil(() => started == 1, "level 1 started");
     }
 
     private sealed class ThrowingGifts : IGiftsService
