@@ -1,8 +1,6 @@
 using Vexo.Analytics.Service;
 using Vexo.App.Names;
 using Vexo.App.Startup;
-using Vexo.Core;
-using Vexo.Core.App;
 using Vexo.Engine.Ioc;
 using Vexo.Player.Models;
 
@@ -17,9 +15,6 @@ public sealed class CheckAgeCommand : Command
     public PlayerModel PlayerModel { get; set; } = null!;
 
     [Inject]
-    public IViewManager ViewManager { get; set; } = null!;
-
-    [Inject]
     public IProductAnalytics Analytics { get; set; } = null!;
 
     public override void Execute()
@@ -32,11 +27,7 @@ public sealed class CheckAgeCommand : Command
         }
 
         Retain();
-        if (!StartupViews.ShowUntilClosed(ViewManager, ViewNames.AgeVerificationView, SetAgeDone))
-        {
-            Log.Error("The age screen cannot be shown; the start-up goes on without an age.");
-            SetAgeDone();
-        }
+        StartupViews.ShowUntilClosed(ViewNames.AgeVerificationView, SetAgeDone);
     }
 
     public void SetAgeDone()

@@ -1,8 +1,6 @@
 using Vexo.Analytics.Service;
 using Vexo.App.Names;
 using Vexo.App.Startup;
-using Vexo.Core;
-using Vexo.Core.App;
 using Vexo.Engine.Ioc;
 using Vexo.Player.Models;
 
@@ -16,9 +14,6 @@ public sealed class CheckAppUpdateCommand : Command
     public GameSettingsModel GameSettingsModel { get; set; } = null!;
 
     [Inject]
-    public IViewManager ViewManager { get; set; } = null!;
-
-    [Inject]
     public IProductAnalytics Analytics { get; set; } = null!;
 
     public override void Execute()
@@ -30,11 +25,7 @@ public sealed class CheckAppUpdateCommand : Command
         }
 
         Retain();
-        if (!StartupViews.ShowUntilClosed(ViewManager, ViewNames.ForceUpdateWindow, CheckDone))
-        {
-            Log.Error("The update window cannot be shown; the start-up goes on without it.");
-            CheckDone();
-        }
+        StartupViews.ShowUntilClosed(ViewNames.ForceUpdateWindow, CheckDone);
     }
 
     public void CheckDone()

@@ -1,7 +1,5 @@
 using Vexo.App.Names;
 using Vexo.App.Startup;
-using Vexo.Core;
-using Vexo.Core.App;
 using Vexo.Engine.Ioc;
 using Vexo.Player.Models;
 
@@ -11,9 +9,6 @@ namespace Vexo.Commands;
 /// closed; otherwise goes straight on.</summary>
 public sealed class CheckGdprCommand : Command
 {
-    [Inject]
-    public IViewManager ViewManager { get; set; } = null!;
-
     [Inject]
     public GameSettingsModel GameSettingsModel { get; set; } = null!;
 
@@ -25,11 +20,6 @@ public sealed class CheckGdprCommand : Command
         }
 
         Retain();
-        if (!StartupViews.ShowUntilClosed(ViewManager, ViewNames.GdprWindow, Release))
-        {
-            // Nothing could be shown to agree to; holding here would stop the game for good.
-            Log.Error("The consent window cannot be shown; the start-up goes on without it.");
-            Release();
-        }
+        StartupViews.ShowUntilClosed(ViewNames.GdprWindow, Release);
     }
 }

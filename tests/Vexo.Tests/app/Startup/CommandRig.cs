@@ -22,6 +22,9 @@ internal sealed class CommandRig : IDisposable
     {
         ProcessReset.All();
         Host = new HeadlessHost();
+
+        // On an object of the host's scene, so that the context is nobody's first context once the host is gone.
+        Context = new Context(new Vexo.Engine.Scene.SceneObject("Command rig"), ContextStartupFlags.ManualLaunch);
         RateManager.Platform = new RatePlatform(new FakePreferences(), () => 1_900_000_000, "1.0.0", "org.example", _ => { });
         var binder = Context.InjectionBinder;
         binder.Bind<PlayerModel>().ToValue(Player);
@@ -38,7 +41,7 @@ internal sealed class CommandRig : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public Context Context { get; } = new(null, ContextStartupFlags.ManualLaunch);
+    public Context Context { get; }
 
     public ICommandBinder Commands => Context.CommandBinder;
 

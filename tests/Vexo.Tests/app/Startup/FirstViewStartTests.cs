@@ -71,4 +71,60 @@ public sealed class FirstViewStartTests : StartupTest
         Assert.Equal(1, StartupDatabase.Read(Path.Combine(Folder, "db.db"), c => c.Table<UsersTable>().Count(), deviceId));
         Assert.Equal(1, StartupDatabase.Read(Path.Combine(Folder, "db.db"), c => c.Table<MigrationsTable>().Count(), deviceId));
     }
+
+    [Fact]
+    public void AnAdultPastLevel1WhoIsNotConnected_IsOfferedTheSocialLogin_AndContinueOpensTheMapAfterThePreloader()
+    {
+        var folder = StartupDatabase.PreparedFolder(Root);
+        Prepare(folder, age: 20, finished: 3);
+        using var run = new StartupRun(folder);
+        var maps = new List<string?>();
+
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.SocialLoginView, "the social login offer");
+        run.Step(30);
+        Assert.Equal(ViewNames.SocialLoginView, run.Current(ViewLayers.ScreenLayer));
+        Assert.Null(run.Current(ViewLayers.ThreeDLayer));
+        run.Click(run.View<SocialLoginView>(ViewLayers.ScreenLayer)!.ContinueButton!);
+        run.Step(10);
+        Assert.Equal(ViewNames.SocialLoginView, run.Current(ViewLayers.ScreenLayer));
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.PreloaderView, "the preloader");
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView, "the map's head-up display");
+
+        Assert.Equal(ViewNames.MapView, run.Current(ViewLayers.ThreeDLayer));
+    }
+
+    [Fact]
+    public void APlayerOnALaterMapWhoseContentIsMissing_SeesTheFirstMap()
+    {
+        var folder = StartupDatabase.PreparedFolder(Root);
+        Prepare(folder, age: 12, finished: 22);
+        using var run = new StartupRun(folder, later: BeforeLaunch.Rebind<IBundlesService, NothingDownloaded>());
+
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView, "the map's head-up display");
+
+        Assert.Equal(2, run.Binder.GetInstance<PlayerModel>().PlayerMapId);
+        Assert.Equal(1, run.Binder.GetInstance<Vexo.Map.MapModel>().CurrentMapId);
+    }
+
+    /// <summary>A player of that age who has finished the first levels.</summary>
+    private static void Prepare(string folder, int age, int finished)
+    {
+        using var connection = StartupDatabase.Open(Path.Combine(folder, "db.db"));
+        DatabaseTables.CreateAll(connection);
+        var user = new UsersTable { Age = age, LastSyncDate = "0" };
+        connection.Insert(user);
+        for (var level = 1; level <= finished; level++)
+        {
+            connection.Insert(new UserProgressTable { UserId = user.Id!.Value, LevelId = level, LevelVersionId = 1, ScoresCount = 500 });
+        }
+    }
+
+    private sealed class NothingDownloaded : IBundlesService
+    {
+        public void CheckVoices()
+        {
+        }
+
+        public bool IsAllAssetsDownloaded(IEnumerable<string> links) => false;
+    }
 }

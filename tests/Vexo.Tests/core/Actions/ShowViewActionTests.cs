@@ -99,6 +99,23 @@ public sealed class ShowViewActionTests : IDisposable
     }
 
     [Fact]
+    public void OverAViewStillClosing_TheViewAskedForIsFollowedOnceItStandsInItsPlace()
+    {
+        var closing = new FakeView();
+        _manager.Closing = closing;
+        QueueWith(ShowViewParams.WaitToShow).Start();
+
+        closing.TransitionInCompleteSignal.Dispatch();
+        Assert.Empty(_journal);
+        Assert.False(closing.IsDeactivated);
+        closing.TransitionOutCompleteSignal.Dispatch();
+        Assert.True(_view.IsDeactivated);
+        _view.TransitionInCompleteSignal.Dispatch();
+
+        Assert.Equal(["next"], _journal);
+    }
+
+    [Fact]
     public void UnknownViewId_FailsTheQueueWithTheManagersMessage()
     {
         var queue = new ActionQueue();
