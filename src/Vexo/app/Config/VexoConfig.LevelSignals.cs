@@ -1,7 +1,6 @@
 using Vexo.App.Commands;
 using Vexo.App.Level;
 using Vexo.Commands;
-using Vexo.Signals;
 using Vexo.Signals.Level;
 
 namespace Vexo.App.Config;
@@ -32,7 +31,6 @@ public sealed partial class VexoConfig
         CommandBinder.Bind<ReplayLevelSignal>().To<ReplayLevelCommand>();
         CommandBinder.Bind<LevelExitClickSignal>().To<LevelExitClickCommand>();
         CommandBinder.Bind<UseBoosterSignal>().To<UseBoosterCommand>();
-        CommandBinder.Bind<RecalculateBoostersSignal>().To<RecalculateBoostersAvailablilityCommand>();
         CommandBinder.Bind<ReturnToMapSignal>().To<ReturnToMapCommand>();
 
         // A level that cannot start shows why and brings the map back, instead of building a level with no configuration.

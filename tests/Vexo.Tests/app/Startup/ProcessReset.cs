@@ -1,8 +1,13 @@
 using TarviskCore.Net.DataBase;
 using Vexo.Analytics;
+using Vexo.Analytics.Marketing;
+using Vexo.Analytics.Outside;
+using Vexo.App;
+using Vexo.Content.Notifications;
 using Vexo.App.Device;
 using Vexo.App.Security;
 using Vexo.App.StandIns;
+using Vexo.Player.Social;
 using Vexo.Content.Audio;
 using Vexo.Core;
 using Vexo.Core.Actions;
@@ -34,6 +39,11 @@ internal static class ProcessReset
         ViewSounds.Reset();
         Pauser.Reset();
         BiAnalytics.Reset();
+        TarviskAnalytics.Reset();
+        DevToDevWrapper.Reset();
+        LocalNotificationsWrapper.Reset();
+        VexoLocalNotificationsUtil.Reset();
+        GuiConfigFactory.Reset();
         SignatureVerificationUtil.Reset();
     }
 }

@@ -17,6 +17,11 @@ public static class StandInViews
     public static readonly Color SplashColor = Color.FromBytes(36, 62, 128);
     public static readonly Color PreloaderColor = Color.FromBytes(22, 112, 118);
     public static readonly Color ErrorColor = Color.FromBytes(150, 44, 52);
+    public static readonly Color AgeColor = Color.FromBytes(118, 70, 140);
+    public static readonly Color GdprColor = Color.FromBytes(52, 92, 150);
+    public static readonly Color UpdateColor = Color.FromBytes(170, 110, 30);
+    public static readonly Color SocialLoginColor = Color.FromBytes(40, 90, 170);
+    public static readonly Color MapColor = Color.FromBytes(70, 120, 60);
 
     /// <summary>The builders by view id.</summary>
     public static IReadOnlyDictionary<string, Func<SceneObject>> Builders { get; } = new Dictionary<string, Func<SceneObject>>
@@ -24,6 +29,12 @@ public static class StandInViews
         [ViewNames.SplashView] = () => Screen<SplashView>(ViewNames.SplashView, SplashColor, "app_name"),
         [ViewNames.PreloaderView] = () => Screen<ViewBase>(ViewNames.PreloaderView, PreloaderColor, "loading"),
         [ViewNames.ErrorWindow] = ErrorWindow.Build,
+        [ViewNames.AgeVerificationView] = AgeVerificationView.Build,
+        [ViewNames.GdprWindow] = GdprWindow.Build,
+        [ViewNames.ForceUpdateWindow] = ForceUpdateWindow.Build,
+        [ViewNames.SocialLoginView] = SocialLoginView.Build,
+        [ViewNames.MapView] = MapView.Build,
+        [ViewNames.MapHudView] = MapHudView.Build,
     };
 
     /// <summary>Registers every stand-in's template with the world.</summary>
@@ -36,17 +47,6 @@ public static class StandInViews
                 world.Templates.Register(id, build);
             }
         }
-    }
-
-    /// <summary>The assets the packed links hand out by name: view templates and fonts.</summary>
-    public static object? CodeAsset(string section, string name)
-    {
-        if (section == ViewManager.DefaultSection)
-        {
-            return World.Require().Templates.TryGet(name, out var template) ? template : null;
-        }
-
-        return section == AssetsNames.FontsSection ? new FontAsset(name) : null;
     }
 
     /// <summary>A full screen of one colour with a title, shown by a view of type T.</summary>
