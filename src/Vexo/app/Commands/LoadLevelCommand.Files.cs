@@ -1,5 +1,6 @@
 using Tarvisk.Core.Json;
 using Tarvisk.Core.Json.Core;
+using Vexo.App.Levels;
 using Vexo.Engine;
 using Vexo.Engine.Resources;
 using Vexo.Net.Messages;
@@ -11,8 +12,8 @@ public sealed partial class LoadLevelCommand
     /// <summary>The level file's name, among the packed resources and in the persistent "Levels" folder.</summary>
     public static string LevelFileName(int levelId) => $"Levels/level_{levelId}";
 
-    /// <summary>Where a downloaded level file is kept.</summary>
-    public static string LevelFilePath(int levelId) => Path.Combine(Application.PersistentDataPath, LevelFileName(levelId) + ".json");
+    /// <summary>Where a downloaded level file is kept: the level updates' folder.</summary>
+    public static string LevelFilePath(int levelId) => Path.Combine(LevelsUpdateUtil.LevelsDirPath, LevelsUpdateUtil.LevelFile(levelId));
 
     /// <summary>
     /// The level's groups: from the downloaded file when there is one (never inside the engine's editor, which plays

@@ -30,6 +30,7 @@ public sealed class LoadLevelCommandTests : IDisposable
         _host = new HeadlessHost(new HeadlessHostOptions { PersistentDataPath = _folder, ResourcesRoot = RepositoryResources.Folder });
         _binder = new Context(new Vexo.Engine.Scene.SceneObject("root"), ContextStartupFlags.ManualLaunch).InjectionBinder;
         SignatureVerificationUtil.Reset();
+        FileUtils.Reset();
         BindManager.Reset();
         BindManager.Bind<ILevelEditorConfigService>().To<LevelEditorConfigServiceVexo>().ToSingleton();
         _binder.Bind<LevelsModel>().ToValue(_levels);
@@ -41,6 +42,7 @@ public sealed class LoadLevelCommandTests : IDisposable
         _log.Dispose();
         BindManager.Reset();
         SignatureVerificationUtil.Reset();
+        FileUtils.Reset();
         _host.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
