@@ -48,7 +48,7 @@ public static class MovementSteps
             return;
         }
 
-        var group = new SyncGroup(EffectEnum.RemovedObjectsShow, ObjectColor.Uncertain);
+        var group = SyncGroup.Make(EffectEnum.RemovedObjectsShow, ObjectColor.Uncertain);
         foreach (var fieldObject in held)
         {
             var info = fieldObject.InfoParameters;
@@ -118,7 +118,7 @@ public static class MovementSteps
         IMatch3LogicData data, IFieldObjectsMovePart movePart, List<KeyValuePair<IFieldObject, List<IFieldObject>>> groups, EffectEnum effect)
     {
         var board = data.FieldGridModel;
-        var group = new SyncGroup(effect, ObjectColor.Uncertain);
+        var group = SyncGroup.Make(effect, ObjectColor.Uncertain);
         foreach (var (source, riders) in groups)
         {
             if (!movePart.TryGetMovePosition(source, out var step))

@@ -88,7 +88,7 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
                 track.SearchTargetForMove(track, tracks, board);
             }
 
-            var group = new SyncGroup(EffectEnum.ConveyorMove, ObjectColor.Uncertain);
+            var group = SyncGroup.Make(EffectEnum.ConveyorMove, ObjectColor.Uncertain);
             foreach (var track in tracks.Values)
             {
                 if (track.TargetForMove is not { } target || track.PushPower <= 0 || track.GroupForMove is not { Count: > 0 } riders)
@@ -262,7 +262,7 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
             }
 
             moveable.CurrentPathPoints++;
-            var changeData = new ChangeData(walker.InfoParameters.Id, new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain), null, default);
+            var changeData = new ChangeData(walker.InfoParameters.Id, SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), null, default);
             FieldGridControl.MoveFieldObject(board, walker, target, changeData, true);
             moved = true;
         }
@@ -312,7 +312,7 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
                 var victimCell = victim.InfoParameters.Position;
                 if (!groups.TryGetValue(victimCell, out var group))
                 {
-                    group = new SyncGroup(EffectEnum.ExterminatorsAction, ObjectColor.Uncertain);
+                    group = SyncGroup.Make(EffectEnum.ExterminatorsAction, ObjectColor.Uncertain);
                     groups.Add(victimCell, group);
                 }
 
@@ -407,7 +407,7 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
     /// <summary>A self-position detonation of power 1 in a group of its own, into the current wave.</summary>
     private static void QueueDetonation(IFieldGrid board, IFieldObject target)
     {
-        var changeData = new ChangeData(target.InfoParameters.Id, new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain), null, default);
+        var changeData = new ChangeData(target.InfoParameters.Id, SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), null, default);
         FieldGridState.AddTriggerAction(board, new DetonationTrigger(target, changeData, 1, null), false);
     }
 }

@@ -44,7 +44,7 @@ public class M3LGenerationPart : IGenerationPart
 
         info.BirthMove = board.CountMoves;
         var gravity = CellGravity(FieldGridSearch.GetAllFieldObjectsByPosition(board, generatorPosition, false), match3LogicData);
-        var changeData = new ChangeData(info.Id, new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain), null, default);
+        var changeData = new ChangeData(info.Id, SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), null, default);
         FieldGridControl.AddFieldObject(board, spawned, gravity, changeData, true);
         return true;
     }

@@ -1,6 +1,7 @@
 using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Building;
 using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.Changes;
 using Vexo.Core;
@@ -141,6 +142,12 @@ public class GetDataFromModelCommand
         {
             var data = Match3LogicData ?? throw new InvalidOperationException("IMatch3LogicData is not bound in BindManager.");
             var service = Match3LogicService ?? throw new InvalidOperationException("IMatch3Logic is not bound in BindManager.");
+            // Between actions nothing of the logic holds a record, so what the view has released may serve again.
+            if (data.FieldGridModel is { } board)
+            {
+                FieldGridLog.RecycleReleased(board);
+            }
+
             action.CommandExecute(data, service);
             return true;
         }

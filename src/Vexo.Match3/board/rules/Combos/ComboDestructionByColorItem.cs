@@ -26,7 +26,7 @@ public sealed class ComboDestructionByColorItem : ComboBaseItem
         var grid = Grid;
         var sourceInfo = Source.InfoParameters;
         var reagentInfo = Reagent.InfoParameters;
-        var group = new SyncGroup(sourceInfo.Position, EffectType, sourceInfo.Color);
+        var group = SyncGroup.Make(sourceInfo.Position, EffectType, sourceInfo.Color);
         List<Point> cells;
         var isAll = AreaOfAction == DestructionShape.AllColors;
         switch (AreaOfAction)

@@ -32,7 +32,7 @@ public sealed class MatchTrigger : BaseTrigger
         _matchPositions = matchResult.MatchPositions;
         _bonusAction = matchResult.Bonus;
         var effect = new ChangeEffect(EffectEnum.Match, ObjectColor.Uncertain);
-        ChangeDataStruct = new ChangeData(new SyncGroup(effect), sourceOfChange, effect);
+        ChangeDataStruct = new ChangeData(SyncGroup.Make(effect), sourceOfChange, effect);
         ExcludeGroup = _bonusAction != null ? new ExcludeGroup() : null;
         OrderStage = 0;
     }
