@@ -19,6 +19,9 @@ public static class FieldGridLog
     [ThreadStatic]
     private static List<KeyValuePair<int, List<Change>>>? t_keptTicks;
 
+    [ThreadStatic]
+    private static List<LogicLoggerData>? t_releasedSlices;
+
     /// <summary>Files the change in the newest tick, opening one first when a push is pending.</summary>
     public static void AddChangeLog(IFieldGrid fieldGrid, Change change)
     {
@@ -57,7 +60,9 @@ public static class FieldGridLog
         // History ticks are numbered in ascending order, so walking the numbers of the range gives the ticks in their
         // order without walking the whole history, which grows with the level's age.
         var history = fieldGrid.HistoryChange;
-        var slice = new LogicLoggerData { Generation = fieldGrid.LogReleases.Generation };
+        var slice = ChangePool<LogicLoggerData>.TryTake() ?? new LogicLoggerData();
+        slice.Generation = fieldGrid.LogReleases.Generation;
+        slice.IsReleased = false;
         var from = Math.Max(startTick, 0);
         var to = Math.Min(endTick, fieldGrid.LastHistoryTick);
         if (to - from >= history.Count)
@@ -120,15 +125,19 @@ public static class FieldGridLog
     /// ignored.</summary>
     public static void Release(IFieldGrid fieldGrid, LogicLoggerData slice)
     {
-        if (slice.Generation == 0)
+        if (slice.Generation == 0 || slice.IsReleased)
         {
             return;
         }
 
+        slice.IsReleased = true;
+        var releases = fieldGrid.LogReleases;
         foreach (var tick in slice.Keys)
         {
-            fieldGrid.LogReleases.Add(slice.Generation, tick);
+            releases.Add(slice.Generation, tick);
         }
+
+        releases.AddSlice(slice);
     }
 
     /// <summary>
@@ -144,6 +153,16 @@ public static class FieldGridLog
             return;
         }
 
+        var slices = t_releasedSlices ??= new List<LogicLoggerData>();
+        releases.TakeSlices(slices);
+        foreach (var slice in slices)
+        {
+            // A slice only holds the tick lists, which the history recycles; the slice itself serves again at once.
+            slice.Clear();
+            ChangePool<LogicLoggerData>.Give(slice);
+        }
+
+        slices.Clear();
         var history = fieldGrid.HistoryChange;
         var recycled = 0;
         foreach (var (tick, changes) in history)

@@ -12,6 +12,10 @@ namespace Vexo.Board.Model;
 /// walking one copy it first.</summary>
 public static class FieldGridSearch
 {
+    // What a cell collects while GetAllPositionByLambda only asks whether it is kept.
+    [ThreadStatic]
+    private static List<IFieldObject>? t_collected;
+
     private static readonly Direction[] s_edgeOrder = [Direction.Up, Direction.Down, Direction.Left, Direction.Right];
 
     /// <summary>The objects at the cell, highest layer first: the cell's own live list, or with the pivot flag a new
@@ -101,9 +105,13 @@ public static class FieldGridSearch
     public static List<IFieldObject> GetAllFieldObjectByLambda(IFieldGrid fieldGrid, GridSearchFilter[] filters)
     {
         var result = new List<IFieldObject>();
-        foreach (var kept in ApplyFilters(fieldGrid, filters))
+        foreach (var (_, objects) in fieldGrid.SortedMainFieldObjects)
         {
-            result.AddRange(kept.Collected);
+            var start = result.Count;
+            if (!FilterCell(objects, filters, result, start))
+            {
+                result.RemoveRange(start, result.Count - start);
+            }
         }
 
         return result;
@@ -136,9 +144,15 @@ public static class FieldGridSearch
     public static List<Point> GetAllPositionByLambda(IFieldGrid fieldGrid, GridSearchFilter[] filters)
     {
         var result = new List<Point>();
-        foreach (var kept in ApplyFilters(fieldGrid, filters))
+        var collected = t_collected ??= new List<IFieldObject>();
+        foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
         {
-            result.Add(kept.Cell);
+            if (FilterCell(objects, filters, collected, 0))
+            {
+                result.Add(cell);
+            }
+
+            collected.Clear();
         }
 
         return result;
@@ -339,95 +353,78 @@ public static class FieldGridSearch
         }
     }
 
-    // The result map of the filter algorithm, kept as a list in cell order: a map with removals would not keep it.
-    private static List<FilteredCell> ApplyFilters(IFieldGrid fieldGrid, GridSearchFilter[] filters)
+    // One cell of the filter algorithm: what it collects is appended to the list from the index on (a cleared
+    // collection drops back to the index); false when the cell is not kept, an empty cell included.
+    private static bool FilterCell(List<IFieldObject> objects, GridSearchFilter[] filters, List<IFieldObject> collected, int start)
     {
-        var cells = new List<FilteredCell>();
-        foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
+        if (objects.Count == 0)
         {
-            if (objects.Count == 0)
-            {
-                continue;
-            }
+            return false;
+        }
 
-            var entry = new FilteredCell(cell);
-            var isScanOn = true;
-            for (var i = 0; i < objects.Count && isScanOn; i++)
+        var isRemoved = false;
+        var isScanOn = true;
+        for (var i = 0; i < objects.Count && isScanOn; i++)
+        {
+            var fieldObject = objects[i];
+            var isLast = i == objects.Count - 1;
+            foreach (var filter in filters)
             {
-                var fieldObject = objects[i];
-                var isLast = i == objects.Count - 1;
-                foreach (var filter in filters)
+                var isPass = filter.LambdaFunc(fieldObject);
+                switch (filter.Condition)
                 {
-                    var isPass = filter.LambdaFunc(fieldObject);
-                    switch (filter.Condition)
-                    {
-                        case MatcherEnum.NoneOf:
-                            if (isPass)
-                            {
-                                entry.IsRemoved = true;
-                                isScanOn = false;
-                            }
+                    case MatcherEnum.NoneOf:
+                        if (isPass)
+                        {
+                            isRemoved = true;
+                            isScanOn = false;
+                        }
 
-                            break;
-                        case MatcherEnum.NoneOfAtTop:
-                            if (isPass)
-                            {
-                                isScanOn = false;
-                            }
+                        break;
+                    case MatcherEnum.NoneOfAtTop:
+                        if (isPass)
+                        {
+                            isScanOn = false;
+                        }
 
-                            break;
-                        case MatcherEnum.NoneOfAtBottom:
-                            if (isPass)
-                            {
-                                entry.Collected.Clear();
-                            }
+                        break;
+                    case MatcherEnum.NoneOfAtBottom:
+                        if (isPass)
+                        {
+                            collected.RemoveRange(start, collected.Count - start);
+                        }
 
-                            break;
-                        case MatcherEnum.Any:
-                            if (isPass)
-                            {
-                                entry.Collected.Add(fieldObject);
-                            }
-                            else if ((isLast || !isScanOn) && entry.Collected.Count == 0)
-                            {
-                                entry.IsRemoved = true;
-                            }
+                        break;
+                    case MatcherEnum.Any:
+                        if (isPass)
+                        {
+                            collected.Add(fieldObject);
+                        }
+                        else if ((isLast || !isScanOn) && collected.Count == start)
+                        {
+                            isRemoved = true;
+                        }
 
-                            break;
-                        case MatcherEnum.All:
-                            if (isPass)
-                            {
-                                entry.Collected.Add(fieldObject);
-                            }
-                            else
-                            {
-                                entry.Collected.Clear();
-                                isScanOn = false;
-                            }
+                        break;
+                    case MatcherEnum.All:
+                        if (isPass)
+                        {
+                            collected.Add(fieldObject);
+                        }
+                        else
+                        {
+                            collected.RemoveRange(start, collected.Count - start);
+                            isScanOn = false;
+                        }
 
-                            break;
-                        default:
-                            throw new ArgumentOutOfRangeException(nameof(filters), filter.Condition, "Unknown cell filter condition.");
-                    }
+                        break;
+                    default:
+                        throw new ArgumentOutOfRangeException(nameof(filters), filter.Condition, "Unknown cell filter condition.");
                 }
-            }
-
-            if (!entry.IsRemoved)
-            {
-                cells.Add(entry);
             }
         }
 
-        return cells;
-    }
-
-    private sealed class FilteredCell(Point cell)
-    {
-        public Point Cell { get; } = cell;
-
-        public List<IFieldObject> Collected { get; } = new();
-
         // Once removed, a cell stays out: what is collected for it afterwards is lost with it.
-        public bool IsRemoved { get; set; }
+        return !isRemoved;
     }
 }

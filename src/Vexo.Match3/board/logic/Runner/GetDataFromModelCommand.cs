@@ -43,9 +43,11 @@ public class GetDataFromModelCommand
     /// <summary>Raised on the main thread when the command lets go after its result.</summary>
     public event Action<GetDataFromModelCommand>? Released;
 
+    private Action? _workerBody;
+
     private bool IsInline => LogicAction?.IsSyncCall == true || IsWebPlayer;
 
-    public virtual void Execute() => ActionInDefaultThread(WorkerBody);
+    public virtual void Execute() => ActionInDefaultThread(_workerBody ??= WorkerBody);
 
     public void ActionInDefaultThread(Action? work)
     {

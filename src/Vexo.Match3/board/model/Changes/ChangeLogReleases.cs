@@ -9,6 +9,7 @@ public sealed class ChangeLogReleases
 {
     private readonly object _gate = new();
     private readonly HashSet<int> _ticks = new();
+    private readonly List<LogicLoggerData> _slices = new();
     private int _generation = 1;
     private bool _isAny;
 
@@ -39,13 +40,34 @@ public sealed class ChangeLogReleases
         }
     }
 
+    /// <summary>Files the released slice itself, to serve again as a slice once emptied.</summary>
+    internal void AddSlice(LogicLoggerData slice)
+    {
+        lock (_gate)
+        {
+            _slices.Add(slice);
+            Volatile.Write(ref _isAny, true);
+        }
+    }
+
+    /// <summary>Moves the released slices into the list.</summary>
+    internal void TakeSlices(List<LogicLoggerData> into)
+    {
+        lock (_gate)
+        {
+            into.AddRange(_slices);
+            _slices.Clear();
+            Volatile.Write(ref _isAny, _ticks.Count > 0);
+        }
+    }
+
     /// <summary>Takes the tick's release when it was filed.</summary>
     internal bool TryTake(int tick)
     {
         lock (_gate)
         {
             var isTaken = _ticks.Remove(tick);
-            Volatile.Write(ref _isAny, _ticks.Count > 0);
+            Volatile.Write(ref _isAny, _ticks.Count > 0 || _slices.Count > 0);
             return isTaken;
         }
     }
@@ -57,6 +79,7 @@ public sealed class ChangeLogReleases
         {
             _generation++;
             _ticks.Clear();
+            _slices.Clear();
             Volatile.Write(ref _isAny, false);
         }
     }
