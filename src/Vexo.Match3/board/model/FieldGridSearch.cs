@@ -188,12 +188,13 @@ public static class FieldGridSearch
     }
 
     /// <summary>Enabled obstacles on the cell's edges in the mask, side by side in the order up, down, left, right:
-    /// those of the cell on that side, then (unless only local) those of the neighbour on the opposite side.</summary>
+    /// those of the cell on that side, then (unless only local) those of the neighbour on the opposite side. Callers
+    /// only read it: with none found it is the board's shared empty list.</summary>
     public static List<IFieldObject> GetAllObstacleFromEdge(
         IFieldGrid fieldGrid, Point position, Direction direction, bool isOnlyLocal, bool isIncludeCentral,
         Func<IFieldObject, bool>? condition = null)
     {
-        var result = new List<IFieldObject>();
+        List<IFieldObject>? result = null;
         foreach (var side in s_edgeOrder)
         {
             if (!EnumExtended.IsMaskHaveEnum(direction, side))
@@ -201,16 +202,16 @@ public static class FieldGridSearch
                 continue;
             }
 
-            AddEdgeObstacles(GetAllFieldObjectsByPosition(fieldGrid, position, false), side, isIncludeCentral, condition, result);
+            AddEdgeObstacles(GetAllFieldObjectsByPosition(fieldGrid, position, false), side, isIncludeCentral, condition, ref result);
             if (!isOnlyLocal)
             {
                 var offset = Point.Direction2Point(side);
                 var opposite = Point.Point2Direction(Point.Zero - offset);
-                AddEdgeObstacles(GetAllFieldObjectsByPosition(fieldGrid, position + offset, false), opposite, isIncludeCentral, condition, result);
+                AddEdgeObstacles(GetAllFieldObjectsByPosition(fieldGrid, position + offset, false), opposite, isIncludeCentral, condition, ref result);
             }
         }
 
-        return result;
+        return result ?? fieldGrid.EmptyFieldObjectsList;
     }
 
     /// <summary>The cells whose first visible, unarmed object has the colour under the comparison; an object hiding
@@ -338,8 +339,8 @@ public static class FieldGridSearch
     }
 
     private static void AddEdgeObstacles(
-        IReadOnlyList<IFieldObject> objects, Direction side, bool isIncludeCentral, Func<IFieldObject, bool>? condition,
-        List<IFieldObject> result)
+        List<IFieldObject> objects, Direction side, bool isIncludeCentral, Func<IFieldObject, bool>? condition,
+        ref List<IFieldObject>? result)
     {
         foreach (var fieldObject in objects)
         {
@@ -348,7 +349,7 @@ public static class FieldGridSearch
                 && (EnumExtended.IsMaskHaveEnum(inPosition, side) || (isIncludeCentral && inPosition == Direction.Center))
                 && (condition is null || condition(fieldObject)))
             {
-                result.Add(fieldObject);
+                (result ??= new List<IFieldObject>()).Add(fieldObject);
             }
         }
     }

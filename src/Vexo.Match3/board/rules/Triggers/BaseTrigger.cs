@@ -20,7 +20,13 @@ namespace Vexo.Board.Model.Contracts;
 /// </summary>
 public abstract partial class BaseTrigger
 {
+    private static readonly Action<IFieldObject> s_addArmingStep = o => o.TriggerTargetParameters!.ArmedCount += t_armingStep;
+
     private static IMatch3LogicData? s_logicData;
+
+    // The step ArmingTargetObject adds, read by its conversion action at once.
+    [ThreadStatic]
+    private static int t_armingStep;
 
     private bool _isAddIdToSyncGroup;
     private IFieldObject? _targetObject;
@@ -135,8 +141,8 @@ public abstract partial class BaseTrigger
             }
         }
 
-        FieldGridControl.DynamicConversionFieldObject(
-            FieldGrid, _targetObject, o => o.TriggerTargetParameters!.ArmedCount += step, ChangeData.Empty, false);
+        t_armingStep = step;
+        FieldGridControl.DynamicConversionFieldObject(FieldGrid, _targetObject, s_addArmingStep, ChangeData.Empty, false);
     }
 
     /// <summary>Adds a fragile hit, uniting the sides and colours of a cell hit more than once.</summary>

@@ -22,6 +22,10 @@ public sealed class MatchTrigger : BaseTrigger
 {
     private readonly List<Point> _matchPositions;
     private readonly ObjectColor _resultColor;
+    // The fragile neighbours a run collects; runs never nest (a run only queues), so one map serves every run.
+    [ThreadStatic]
+    private static OrderedDictionary<Point, FragileData>? t_fragilePoints;
+
     private Action<IFieldObject>? _bonusAction;
     private OrderedDictionary<Point, FragileData>? _fragilePoints;
 
@@ -58,6 +62,12 @@ public sealed class MatchTrigger : BaseTrigger
         }
 
         SyncFragileObjects(_fragilePoints, TriggerConditionMask.FragileMatch);
+        if (ReferenceEquals(_fragilePoints, t_fragilePoints))
+        {
+            _fragilePoints!.Clear();
+            _fragilePoints = null;
+        }
+
         FieldGridLog.PushLastHistoryTick(FieldGrid);
     }
 
@@ -135,7 +145,13 @@ public sealed class MatchTrigger : BaseTrigger
             }
             else if (isFragileTrigger)
             {
-                _fragilePoints ??= new OrderedDictionary<Point, FragileData>(PointEqualityComparer.Instance);
+                if (_fragilePoints == null)
+                {
+                    // Taken for this run and handed back at its end; a map still filled belongs to a run in progress.
+                    var shared = t_fragilePoints ??= new OrderedDictionary<Point, FragileData>(PointEqualityComparer.Instance);
+                    _fragilePoints = shared.Count == 0 ? shared : new OrderedDictionary<Point, FragileData>(PointEqualityComparer.Instance);
+                }
+
                 var facing = Point.Point2Direction(new Point(-side.x, -side.y));
                 AddFragileData(neighbour, new FragileData(facing, _resultColor), _fragilePoints);
             }

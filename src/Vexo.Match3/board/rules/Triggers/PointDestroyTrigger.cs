@@ -22,8 +22,20 @@ public sealed class PointDestroyTrigger : BaseTrigger
     /// <summary>The most passes one run makes.</summary>
     public const int SafeWhileCount = 1000;
 
+    // A run's wave sets and splash map; runs never nest (a run only queues), so one set of each serves every run.
+    [ThreadStatic]
+    private static HashSet<Point>? t_waveSetA;
+
+    [ThreadStatic]
+    private static HashSet<Point>? t_waveSetB;
+
+    [ThreadStatic]
+    private static OrderedDictionary<Point, FragileData>? t_splash;
+
+    private static readonly HashSet<Point> s_noWave = new(PointEqualityComparer.Instance);
+
     private SourceOfChange? _overrideSourceAfterFirstEllement;
-    private HashSet<Point> _privWaveSet = new(PointEqualityComparer.Instance);
+    private HashSet<Point> _privWaveSet = s_noWave;
 
     public PointDestroyTrigger(
         Point target,
@@ -49,11 +61,15 @@ public sealed class PointDestroyTrigger : BaseTrigger
     public override void MakeTrigger(BaseTriggerData triggerData)
     {
         var pass = 0;
+        var waveSet = t_waveSetA ??= new HashSet<Point>(PointEqualityComparer.Instance);
+        var spareSet = t_waveSetB ??= new HashSet<Point>(PointEqualityComparer.Instance);
+        var splash = t_splash ??= new OrderedDictionary<Point, FragileData>(PointEqualityComparer.Instance);
+        waveSet.Clear();
+        spareSet.Clear();
         while (true)
         {
             pass++;
-            var waveSet = new HashSet<Point>(PointEqualityComparer.Instance);
-            var splash = new OrderedDictionary<Point, FragileData>(PointEqualityComparer.Instance);
+            splash.Clear();
             WaveAction(triggerData, waveSet, splash);
             SyncFragileObjects(splash, TriggerConditionMask.FragileSplash);
             CurrentWave++;
@@ -62,12 +78,20 @@ public sealed class PointDestroyTrigger : BaseTrigger
                 break;
             }
 
+            // This wave's set is the previous one for the next wave, which fills the other set afresh.
             _privWaveSet = waveSet;
+            (waveSet, spareSet) = (spareSet, waveSet);
+            waveSet.Clear();
             if (pass >= SafeWhileCount)
             {
                 break;
             }
         }
+
+        _privWaveSet = s_noWave;
+        waveSet.Clear();
+        spareSet.Clear();
+        splash.Clear();
 
         if (pass >= SafeWhileCount)
         {
