@@ -82,6 +82,24 @@ public static class FieldGridSearch
         return result;
     }
 
+    /// <summary>How many objects <see cref="GetAllFieldObjects"/> lists, without the list.</summary>
+    public static int CountFieldObjects(IFieldGrid fieldGrid)
+    {
+        var count = 0;
+        foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
+        {
+            foreach (var fieldObject in objects)
+            {
+                if (fieldObject.InfoParameters.Position == cell)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
     /// <summary>The objects passing the predicate, each once, in cell order; the predicate sees every entry, the
     /// own-position test comes after it.</summary>
     public static List<IFieldObject> GetAllFieldObjectByLambda(IFieldGrid fieldGrid, Func<IFieldObject, bool> predicate)

@@ -77,18 +77,37 @@ public static class MovementSteps
 
     /// <summary>Runs the objects' own manoeuvres of the kind: shuffled, grouped by type ascending, a together-manoeuvre
     /// once per type.</summary>
+    private static bool HasManeuver(IFieldGrid board, ManeuverType maneuverType)
+    {
+        foreach (var (cell, objects) in board.SortedMainFieldObjects)
+        {
+            foreach (var fieldObject in objects)
+            {
+                if (fieldObject.InfoParameters.Position == cell
+                    && fieldObject.ManeuverParameters is { } maneuvers && maneuvers.GetFieldObjectManeuver(maneuverType, out _))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     public static void ManeuverAction(IMatch3LogicData data, ManeuverType maneuverType)
     {
         var board = data.FieldGridModel;
-        var objects = FieldGridSearch.GetAllFieldObjects(board);
-        FieldGridState.RandomShuffleList(board, objects);
 
-        // The shuffle draws from the board's random source whatever follows; the ordering after it only matters to
-        // objects that have a manoeuvre of this kind, and most boards have none.
-        if (!objects.Exists(o => o.ManeuverParameters is { } m && m.GetFieldObjectManeuver(maneuverType, out _)))
+        // The shuffle draws from the board's random source whatever follows; the order it makes only matters to
+        // objects that have a manoeuvre of this kind, and most boards have none: they get the draws alone.
+        if (!HasManeuver(board, maneuverType))
         {
+            FieldGridState.RandomShuffleDraws(board, FieldGridSearch.CountFieldObjects(board));
             return;
         }
+
+        var objects = FieldGridSearch.GetAllFieldObjects(board);
+        FieldGridState.RandomShuffleList(board, objects);
 
         // Compared as numbers, as the enumeration's CompareTo does, without boxing.
         FieldGridState.QuickSort(objects, static (a, b) => ((int)a.InfoParameters.Type).CompareTo((int)b.InfoParameters.Type));
