@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Logic.Patterns;
@@ -77,37 +78,41 @@ public sealed class MatchResultSearcher
         var width = colors.GetLength(0);
         var height = colors.GetLength(1);
         var min = fieldGrid.MinDownLeftPoint;
-        for (var x = 0; x < width; x++)
+        // Every cell starts without a colour; only cells that hold objects can get one, so the walk goes over the cell
+        // map once instead of asking it for every cell.
+        if (colors.Length == 0)
         {
-            for (var y = 0; y < height; y++)
+            return;
+        }
+
+        MemoryMarshal.CreateSpan(ref colors[0, 0], colors.Length).Fill(-1);
+        foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
+        {
+            var x = cell.x - min.x;
+            var y = cell.y - min.y;
+            if (objects.Count == 0 || x < 0 || x >= width || y < 0 || y >= height || (area != null && !area.Contains(cell)))
             {
-                colors[x, y] = -1;
-                var cell = new Point(x, y) + min;
-                if (area != null && !area.Contains(cell))
+                continue;
+            }
+
+            for (var i = 0; i < objects.Count; i++)
+            {
+                var fieldObject = objects[i];
+                var state = fieldObject.StateParameters;
+                if (state.IsUseColorForMatch.Current || state.IsCanSwap.Current)
                 {
-                    continue;
+                    var color = fieldObject.InfoParameters.Color;
+                    if (color != ObjectColor.RandomColor)
+                    {
+                        colors[x, y] = (int)color;
+                    }
+
+                    break;
                 }
 
-                var objects = FieldGridSearch.GetAllFieldObjectsByPosition(fieldGrid, cell, false);
-                for (var i = 0; i < objects.Count; i++)
+                if (state.IsHideOtherColors.Current)
                 {
-                    var fieldObject = objects[i];
-                    var state = fieldObject.StateParameters;
-                    if (state.IsUseColorForMatch.Current || state.IsCanSwap.Current)
-                    {
-                        var color = fieldObject.InfoParameters.Color;
-                        if (color != ObjectColor.RandomColor)
-                        {
-                            colors[x, y] = (int)color;
-                        }
-
-                        break;
-                    }
-
-                    if (state.IsHideOtherColors.Current)
-                    {
-                        break;
-                    }
+                    break;
                 }
             }
         }
