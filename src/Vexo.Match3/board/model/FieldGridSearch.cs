@@ -2,6 +2,7 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Matchers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Model;
 
@@ -299,14 +300,25 @@ public static class FieldGridSearch
         IFieldGrid fieldGrid, Point position, TriggerConditionMask triggerCondition, bool isIgnoreDetonationActive,
         bool isUseColorBlockOnly, bool isIgnoreDirectionalObstacle, Guid[]? exceptionsId = null)
     {
+        var result = ScratchLists<IFieldObject>.Take();
+        FillTriggerObjects(fieldGrid, position, triggerCondition, isIgnoreDetonationActive, isUseColorBlockOnly, isIgnoreDirectionalObstacle, exceptionsId, result);
+        var found = result.Count == 0 ? null : new List<IFieldObject>(result);
+        ScratchLists<IFieldObject>.Give(result);
+        return found;
+    }
+
+    /// <summary>What <see cref="GetTriggerObjects"/> finds, appended to the caller's list (nothing found, nothing added).</summary>
+    public static void FillTriggerObjects(
+        IFieldGrid fieldGrid, Point position, TriggerConditionMask triggerCondition, bool isIgnoreDetonationActive,
+        bool isUseColorBlockOnly, bool isIgnoreDirectionalObstacle, Guid[]? exceptionsId, List<IFieldObject> result)
+    {
         var objects = GetAllFieldObjectsByPosition(fieldGrid, position, false);
         if (objects.Count == 0)
         {
-            return null;
+            return;
         }
 
         var flags = Enum<TriggerConditionMask>.GetCountTypes((int)triggerCondition, false, true, false);
-        List<IFieldObject>? result = null;
         foreach (var fieldObject in objects)
         {
             var trigger = fieldObject.TriggerTargetParameters;
@@ -325,7 +337,6 @@ public static class FieldGridSearch
                     continue;
                 }
 
-                result ??= new List<IFieldObject>();
                 result.Add(fieldObject);
             }
 
@@ -334,8 +345,6 @@ public static class FieldGridSearch
                 break;
             }
         }
-
-        return result;
     }
 
     /// <summary>Whether the object stops a trigger search at its cell.</summary>

@@ -9,6 +9,7 @@ using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 // Declared in the board model's contracts namespace: the board's trigger waves, parts and manoeuvres name it
 // there, below the layers that define it.
@@ -172,12 +173,8 @@ public abstract partial class BaseTrigger
         foreach (var (cell, fragile) in fragileCoordsDictionary)
         {
             var sides = Enum<Direction>.GetCountTypes((int)fragile.SourceDirection, false, true, false).Count;
-            var objects = FieldGridSearch.GetTriggerObjects(FieldGrid, cell, conditionMask, true, false, true, null);
-            if (objects == null)
-            {
-                continue;
-            }
-
+            var objects = ScratchLists<IFieldObject>.Take();
+            FieldGridSearch.FillTriggerObjects(FieldGrid, cell, conditionMask, true, false, true, null, objects);
             foreach (var fieldObject in objects)
             {
                 var condition = fieldObject.TriggerTargetParameters!.TriggerCondition;
@@ -195,6 +192,8 @@ public abstract partial class BaseTrigger
                 var power = Math.Min(sides, fieldObject.InfoParameters.CurrentLevel);
                 Queue(new SyncTrigger(fieldObject, true, changeData, power), false);
             }
+
+            ScratchLists<IFieldObject>.Give(objects);
         }
     }
 

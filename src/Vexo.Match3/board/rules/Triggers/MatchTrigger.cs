@@ -10,6 +10,7 @@ using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Rules.Triggers;
 
@@ -85,17 +86,15 @@ public sealed class MatchTrigger : BaseTrigger
     /// <summary>Handles the trigger objects of one match cell, top first.</summary>
     public void MatchPosition(Point position)
     {
-        var objects = FieldGridSearch.GetTriggerObjects(
-            FieldGrid, position, TriggerConditionMask.Match | TriggerConditionMask.FragileSelfPosition, true, false, true, null);
-        if (objects == null)
-        {
-            return;
-        }
-
+        var objects = ScratchLists<IFieldObject>.Take();
+        FieldGridSearch.FillTriggerObjects(
+            FieldGrid, position, TriggerConditionMask.Match | TriggerConditionMask.FragileSelfPosition, true, false, true, null, objects);
         for (var i = 0; i < objects.Count; i++)
         {
             MatchElements(objects[i], i == 0);
         }
+
+        ScratchLists<IFieldObject>.Give(objects);
     }
 
     /// <summary>Converts, arms or syncs one object of a match cell.</summary>

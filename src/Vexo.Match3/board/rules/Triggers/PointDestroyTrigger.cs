@@ -9,6 +9,7 @@ using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Rules.Triggers;
 
@@ -126,9 +127,11 @@ public sealed class PointDestroyTrigger : BaseTrigger
             }
 
             var armData = new TryArmData();
-            var objects = FieldGridSearch.GetTriggerObjects(
-                FieldGrid, cell, TriggerConditionMask.Blast | TriggerConditionMask.FragileSelfPosition, true, false, true, null);
+            var objects = ScratchLists<IFieldObject>.Take();
+            FieldGridSearch.FillTriggerObjects(
+                FieldGrid, cell, TriggerConditionMask.Blast | TriggerConditionMask.FragileSelfPosition, true, false, true, null, objects);
             TryArmObjects(objects, direction, ref armData);
+            ScratchLists<IFieldObject>.Give(objects);
             if (armData.IsContinueWave)
             {
                 currentWaveList.Add(direction.CurrentPoint);
@@ -167,9 +170,9 @@ public sealed class PointDestroyTrigger : BaseTrigger
         return false;
     }
 
-    private void TryArmObjects(List<IFieldObject>? triggerObjects, DestructionDirection waveDirection, ref TryArmData armData)
+    private void TryArmObjects(List<IFieldObject> triggerObjects, DestructionDirection waveDirection, ref TryArmData armData)
     {
-        if (triggerObjects == null || triggerObjects.Count == 0)
+        if (triggerObjects.Count == 0)
         {
             return;
         }
