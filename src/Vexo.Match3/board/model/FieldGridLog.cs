@@ -1,4 +1,5 @@
 using Vexo.Board.Model.Changes;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Model;
 
@@ -31,7 +32,7 @@ public static class FieldGridLog
         {
             fieldGrid.IsCurrentPush = false;
             fieldGrid.LastHistoryTick++;
-            fieldGrid.HistoryChange.Add(fieldGrid.LastHistoryTick, ChangePool<List<Change>>.TryTake() ?? new List<Change>());
+            fieldGrid.HistoryChange.Add(fieldGrid.LastHistoryTick, Spares<List<Change>>.TryTake() ?? new List<Change>());
         }
 
         if (!fieldGrid.HistoryChange.TryGetValue(fieldGrid.LastHistoryTick, out var tick))
@@ -60,7 +61,7 @@ public static class FieldGridLog
         // History ticks are numbered in ascending order, so walking the numbers of the range gives the ticks in their
         // order without walking the whole history, which grows with the level's age.
         var history = fieldGrid.HistoryChange;
-        var slice = ChangePool<LogicLoggerData>.TryTake() ?? new LogicLoggerData();
+        var slice = Spares<LogicLoggerData>.TryTake() ?? new LogicLoggerData();
         slice.Generation = fieldGrid.LogReleases.Generation;
         slice.IsReleased = false;
         var from = Math.Max(startTick, 0);
@@ -159,7 +160,7 @@ public static class FieldGridLog
         {
             // A slice only holds the tick lists, which the history recycles; the slice itself serves again at once.
             slice.Clear();
-            ChangePool<LogicLoggerData>.Give(slice);
+            Spares<LogicLoggerData>.Give(slice);
         }
 
         slices.Clear();
@@ -180,7 +181,7 @@ public static class FieldGridLog
             }
 
             changes.Clear();
-            ChangePool<List<Change>>.Give(changes);
+            Spares<List<Change>>.Give(changes);
             recycled++;
         }
 

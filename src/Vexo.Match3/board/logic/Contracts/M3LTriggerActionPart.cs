@@ -38,6 +38,7 @@ public class M3LTriggerActionPart : ITriggerActionPart
             while (FieldGridState.GetCurrentTrigger(grid) is { } trigger)
             {
                 trigger.MakeTrigger(triggerData);
+                trigger.Recycle();
             }
         }
         finally

@@ -408,6 +408,6 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
     private static void QueueDetonation(IFieldGrid board, IFieldObject target)
     {
         var changeData = new ChangeData(target.InfoParameters.Id, SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), null, default);
-        FieldGridState.AddTriggerAction(board, new DetonationTrigger(target, changeData, 1, null), false);
+        FieldGridState.AddTriggerAction(board, DetonationTrigger.Make(target, changeData, 1, null), false);
     }
 }

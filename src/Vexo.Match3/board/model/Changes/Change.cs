@@ -1,6 +1,7 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Model.Changes;
 
@@ -171,7 +172,7 @@ public class Change
         where T : Change
     {
         Clear();
-        ChangePool<T>.Give(self);
+        Spares<T>.Give(self);
         return true;
     }
 
@@ -179,7 +180,7 @@ public class Change
     private protected static T Take<T>(Func<T> make)
         where T : Change
     {
-        if (ChangePool<T>.TryTake() is { } spare)
+        if (Spares<T>.TryTake() is { } spare)
         {
             spare.Reuses++;
             return spare;

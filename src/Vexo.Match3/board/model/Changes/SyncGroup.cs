@@ -1,5 +1,6 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Core;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Model.Changes;
 
@@ -61,7 +62,7 @@ public sealed class SyncGroup
     /// <summary>A group as the constructor makes it, from the released spares when there are.</summary>
     public static SyncGroup Make(ChangeEffect changeEffectGroup)
     {
-        if (ChangePool<SyncGroup>.TryTake() is not { } group)
+        if (Spares<SyncGroup>.TryTake() is not { } group)
         {
             return new SyncGroup(changeEffectGroup);
         }
@@ -91,7 +92,7 @@ public sealed class SyncGroup
         ReadyCount = 0;
         LoggedChanges = 0;
         RecycledChanges = 0;
-        ChangePool<SyncGroup>.Give(this);
+        Spares<SyncGroup>.Give(this);
     }
 
     public void AddId(Guid id)

@@ -152,7 +152,7 @@ public sealed class ComboSuperConvertItem : ComboBaseItem
                 if (grabber.GrabberParameters is { } grab && grab.IsHoldByGrab(target))
                 {
                     var armData = new ChangeData(SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), new SourceOfChange(target), default);
-                    FieldGridState.AddTriggerAction(grid, new ArmedTrigger(grabber, armData, true, null), false);
+                    FieldGridState.AddTriggerAction(grid, ArmedTrigger.Make(grabber, armData, true, null), false);
                     isHeld = true;
                 }
             }

@@ -34,10 +34,12 @@ public abstract partial class BaseTrigger
 
     protected BaseTrigger(IFieldObject? targetObject, ChangeData changeData, ExcludeGroup? excludeGroup)
     {
-        TriggerPower = 1;
-        TargetObject = targetObject;
-        ChangeDataStruct = changeData;
-        ExcludeGroup = excludeGroup;
+        SetupTrigger(targetObject, changeData, excludeGroup);
+    }
+
+    /// <summary>For kinds that serve again: made empty, then set up by the kind's factory.</summary>
+    private protected BaseTrigger()
+    {
     }
 
     /// <summary>
@@ -87,6 +89,32 @@ public abstract partial class BaseTrigger
 
     /// <summary>Runs the trigger.</summary>
     public abstract void MakeTrigger(BaseTriggerData triggerData);
+
+    /// <summary>Called by the trigger cycle once it has run the trigger, which nothing holds afterwards: a kind that
+    /// serves again goes back to its spares; others are left to the collector.</summary>
+    internal virtual void Recycle()
+    {
+    }
+
+    /// <summary>The values the constructor gives.</summary>
+    private protected void SetupTrigger(IFieldObject? targetObject, ChangeData changeData, ExcludeGroup? excludeGroup)
+    {
+        TriggerPower = 1;
+        TargetObject = targetObject;
+        ChangeDataStruct = changeData;
+        ExcludeGroup = excludeGroup;
+    }
+
+    /// <summary>Back to an empty trigger, before it joins the spares.</summary>
+    private protected void ClearTrigger()
+    {
+        _isAddIdToSyncGroup = false;
+        TargetObject = null;
+        TriggerPower = 1;
+        OrderStage = 0;
+        ChangeDataStruct = default;
+        ExcludeGroup = null;
+    }
 
     /// <summary>
     /// Whether the target piece is still in use and still the object the trigger was made for: pieces are pooled

@@ -9,6 +9,7 @@ using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Rules.Triggers;
 
@@ -23,6 +24,19 @@ public class DetonationTrigger : BaseTrigger
         : base(objectForDetonation, changeData, excludeGroup)
     {
         TriggerPower = triggerPower;
+    }
+
+    private DetonationTrigger()
+    {
+    }
+
+    /// <summary>A plain detonation as the constructor makes it, from the spares when there are.</summary>
+    public static DetonationTrigger Make(IFieldObject objectForDetonation, ChangeData changeData, int triggerPower, ExcludeGroup? excludeGroup)
+    {
+        var trigger = Spares<DetonationTrigger>.TryTake() ?? new DetonationTrigger();
+        trigger.SetupTrigger(objectForDetonation, changeData, excludeGroup);
+        trigger.TriggerPower = triggerPower;
+        return trigger;
     }
 
     /// <summary>The power of each shot of a priority shot; nothing changes it, so shots use power 0.</summary>
@@ -48,7 +62,7 @@ public class DetonationTrigger : BaseTrigger
                 new PriorityShootDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
             DestructionShape.ChangeTargetColor or DestructionShape.ChangeAllColor =>
                 new ChangeColorDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
-            _ => new DetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
+            _ => Make(objectForDetonation, changeData, triggerPower, excludeGroup),
         };
         // A priority shot runs after every blast of its wave.
         result.OrderStage = settings.DestructionShapeType == DestructionShape.PriorityShoot ? 2 : 0;
@@ -84,6 +98,16 @@ public class DetonationTrigger : BaseTrigger
     }
 
     public override string ToString() => "[Type:" + TargetObject?.InfoParameters.Type + " " + base.ToString() + "]";
+
+    // Only the plain kind serves again; the special detonations are left to the collector.
+    internal override void Recycle()
+    {
+        if (GetType() == typeof(DetonationTrigger))
+        {
+            ClearTrigger();
+            Spares<DetonationTrigger>.Give(this);
+        }
+    }
 
     /// <summary>The blast the piece answers this trigger's cause with; asked once per operation (it may draw).</summary>
     protected DestructionSettings GetDestructionSettings(BaseTriggerData triggerData) =>

@@ -119,7 +119,7 @@ public sealed class MatchTrigger : BaseTrigger
 
         if (isFirstElement)
         {
-            Queue(new ArmedTrigger(targetFieldObject, ChangeDataStruct, true, ExcludeGroup), false);
+            Queue(ArmedTrigger.Make(targetFieldObject, ChangeDataStruct, true, ExcludeGroup), false);
             MatchDirectionalElements(info.Position, isFragile);
             return;
         }

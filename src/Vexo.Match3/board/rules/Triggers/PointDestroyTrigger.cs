@@ -202,7 +202,7 @@ public sealed class PointDestroyTrigger : BaseTrigger
             {
                 armData.SourceColor = fieldObject.InfoParameters.Color;
                 var armChange = new ChangeData(group, source, ChangeDataStruct.ChangeEffect);
-                Queue(new ArmedTrigger(fieldObject, armChange, true, null), false);
+                Queue(ArmedTrigger.Make(fieldObject, armChange, true, null), false);
             }
             else
             {
@@ -249,7 +249,7 @@ public sealed class PointDestroyTrigger : BaseTrigger
                 FieldGrid, positionInField, side, false, false, o => o.TriggerTargetParameters != null);
             foreach (var obstacle in obstacles)
             {
-                Queue(new ArmedTrigger(obstacle, ChangeDataStruct, true, null), false);
+                Queue(ArmedTrigger.Make(obstacle, ChangeDataStruct, true, null), false);
             }
         }
     }

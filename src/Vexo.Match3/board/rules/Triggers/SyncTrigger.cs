@@ -40,7 +40,7 @@ public sealed class SyncTrigger : BaseTrigger
         if (_isArmAfterSync)
         {
             var armData = new ChangeData(null, ChangeDataStruct.Source, EmptyEffect);
-            Queue(new ArmedTrigger(TargetObject!, armData, false, null), false);
+            Queue(ArmedTrigger.Make(TargetObject!, armData, false, null), false);
         }
     }
 

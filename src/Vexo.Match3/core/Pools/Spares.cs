@@ -5,7 +5,7 @@ namespace Vexo.Board.Model.Changes;
 /// <see cref="FieldGridLog.RecycleReleased"/> with what a consumer has released, emptied by the logged mutations.
 /// Kept per thread because records are taken and given back on the logic worker only.
 /// </summary>
-internal static class ChangePool<T>
+internal static class Spares<T>
     where T : class
 {
     // Above this many spares of one kind the rest are left to the collector.
