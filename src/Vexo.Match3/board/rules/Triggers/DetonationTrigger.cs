@@ -19,6 +19,12 @@ namespace Vexo.Board.Rules.Triggers;
 /// </summary>
 public class DetonationTrigger : BaseTrigger
 {
+    private static readonly Action<IFieldObject> s_loseLevels = o => LoseLevels(o, t_levelsLost);
+
+    // The levels TryDestroyTargetObject takes, read by its conversion action at once.
+    [ThreadStatic]
+    private static int t_levelsLost;
+
     public DetonationTrigger(
         IFieldObject objectForDetonation, ChangeData changeData, int triggerPower, ExcludeGroup? excludeGroup)
         : base(objectForDetonation, changeData, excludeGroup)
@@ -122,7 +128,8 @@ public class DetonationTrigger : BaseTrigger
         var power = TriggerPower;
         if (info.CurrentLevel > power)
         {
-            FieldGridControl.DynamicConversionFieldObject(FieldGrid, target, o => LoseLevels(o, power), changeDataStructure, true);
+            t_levelsLost = power;
+            FieldGridControl.DynamicConversionFieldObject(FieldGrid, target, s_loseLevels, changeDataStructure, true);
             CallManeuver(ManeuverType.OnChangeLevel);
             return;
         }
