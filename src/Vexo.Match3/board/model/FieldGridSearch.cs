@@ -106,6 +106,13 @@ public static class FieldGridSearch
     public static List<IFieldObject> GetAllFieldObjectByLambda(IFieldGrid fieldGrid, Func<IFieldObject, bool> predicate)
     {
         var result = new List<IFieldObject>();
+        FillFieldObjectsByLambda(fieldGrid, predicate, result);
+        return result;
+    }
+
+    /// <summary>What <see cref="GetAllFieldObjectByLambda(IFieldGrid, Func{IFieldObject, bool})"/> finds, appended to the caller's list.</summary>
+    public static void FillFieldObjectsByLambda(IFieldGrid fieldGrid, Func<IFieldObject, bool> predicate, List<IFieldObject> result)
+    {
         foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
         {
             foreach (var fieldObject in objects)
@@ -117,7 +124,6 @@ public static class FieldGridSearch
             }
         }
 
-        return result;
     }
 
     /// <summary>The objects collected by the cell filters, cell by cell; no own-position test.</summary>

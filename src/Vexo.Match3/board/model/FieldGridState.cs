@@ -85,6 +85,14 @@ public static class FieldGridState
         wave.Add(trigger);
     }
 
+    public static void AddTriggerAction(IFieldGrid fieldGrid, List<BaseTrigger> triggers, bool isInNewWave)
+    {
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            AddTriggerAction(fieldGrid, triggers[i], isInNewWave);
+        }
+    }
+
     public static void AddTriggerAction(IFieldGrid fieldGrid, IEnumerable<BaseTrigger> triggers, bool isInNewWave)
     {
         foreach (var trigger in triggers)

@@ -97,7 +97,7 @@ public sealed class ComboShootItem : ComboBaseItem
                 syncGroup,
                 new SourceOfChange(startId, startType, color),
                 new ChangeEffect(EffectEnum.SubEffectTargetBombHit, ObjectColor.Uncertain));
-            FieldGridState.AddTriggerAction(grid, new SyncTrigger(hit, false, hitData, 1), false);
+            FieldGridState.AddTriggerAction(grid, SyncTrigger.Make(hit, false, hitData, 1), false);
             if (structure != null)
             {
                 var blastSource = new SourceOfChange(hit.InfoParameters.Id, hit.InfoParameters.Type, color);

@@ -129,7 +129,7 @@ public sealed class ComboSuperConvertItem : ComboBaseItem
             var first = found?.FirstOrDefault(o => o.InfoParameters.Position == cell);
             if (first != null)
             {
-                FieldGridState.AddTriggerAction(grid, new SyncTrigger(first, false, changeData, 1), false);
+                FieldGridState.AddTriggerAction(grid, SyncTrigger.Make(first, false, changeData, 1), false);
             }
         }
     }

@@ -218,7 +218,7 @@ public abstract partial class BaseTrigger
                 };
                 var changeData = new ChangeData(ChangeDataStruct.Group, source, EmptyEffect);
                 var power = Math.Min(sides, fieldObject.InfoParameters.CurrentLevel);
-                Queue(new SyncTrigger(fieldObject, true, changeData, power), false);
+                Queue(SyncTrigger.Make(fieldObject, true, changeData, power), false);
             }
 
             ScratchLists<IFieldObject>.Give(objects);

@@ -204,7 +204,7 @@ public class DetonationTrigger : BaseTrigger
 
             if (isFree)
             {
-                Queue(new SyncTrigger(candidate, true, changeData, 1), false);
+                Queue(SyncTrigger.Make(candidate, true, changeData, 1), false);
             }
         }
     }

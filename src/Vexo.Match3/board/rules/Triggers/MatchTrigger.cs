@@ -124,7 +124,7 @@ public sealed class MatchTrigger : BaseTrigger
             return;
         }
 
-        Queue(new SyncTrigger(targetFieldObject, true, ChangeDataStruct, 1), false);
+        Queue(SyncTrigger.Make(targetFieldObject, true, ChangeDataStruct, 1), false);
     }
 
     /// <summary>Syncs the side obstacles between two matched cells and collects the fragile neighbours.</summary>
@@ -139,7 +139,7 @@ public sealed class MatchTrigger : BaseTrigger
                     FieldGrid, position, Point.Point2Direction(side), true, false, o => o.TriggerTargetParameters != null);
                 foreach (var obstacle in obstacles)
                 {
-                    Queue(new SyncTrigger(obstacle, true, ChangeDataStruct, 1), false);
+                    Queue(SyncTrigger.Make(obstacle, true, ChangeDataStruct, 1), false);
                 }
             }
             else if (isFragileTrigger)

@@ -206,7 +206,7 @@ public sealed class PointDestroyTrigger : BaseTrigger
             }
             else
             {
-                Queue(new SyncTrigger(fieldObject, true, new ChangeData(group, source, EmptyEffect), 1), false);
+                Queue(SyncTrigger.Make(fieldObject, true, new ChangeData(group, source, EmptyEffect), 1), false);
             }
 
             if (CurrentWave == 0 && _overrideSourceAfterFirstEllement is { } overrideSource)
