@@ -205,12 +205,15 @@ public static class FieldGridSearch
         var key = (int)type;
         if (!fieldGrid.CacheTypeMatchers.TryGetValue(key, out var match))
         {
-            match = new Match(o => o.InfoParameters.Type == type, key) { IsFixedAtBirth = true };
+            match = TypeMatch(type);
             fieldGrid.CacheTypeMatchers.Add(key, match);
         }
 
         return GetAllFieldObjectsByMatch(fieldGrid, match);
     }
+
+    // Apart from the lookup, so that the lookup makes no closure.
+    private static Match TypeMatch(ObjectType type) => new(o => o.InfoParameters.Type == type, (int)type) { IsFixedAtBirth = true };
 
     /// <summary>Enabled obstacles on the cell's edges in the mask, side by side in the order up, down, left, right:
     /// those of the cell on that side, then (unless only local) those of the neighbour on the opposite side. Callers

@@ -1,9 +1,9 @@
-namespace Vexo.Board.Model.Changes;
+namespace Vexo.Core.Pools;
 
 /// <summary>
-/// Spare change records, sync groups and tick lists of one kind, per thread: filled only by
-/// <see cref="FieldGridLog.RecycleReleased"/> with what a consumer has released, emptied by the logged mutations.
-/// Kept per thread because records are taken and given back on the logic worker only.
+/// Spare instances of one kind, per thread: whoever owns the kind's lifetime gives an instance back once nothing
+/// holds it any more (the change log for released records, the trigger cycle for triggers it has run), and the
+/// kind's factory takes it again. Kept per thread because the board logic runs on one worker at a time.
 /// </summary>
 internal static class Spares<T>
     where T : class

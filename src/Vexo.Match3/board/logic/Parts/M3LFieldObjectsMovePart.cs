@@ -342,11 +342,7 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
                 continue;
             }
 
-            var origin = hidden.InfoParameters.Position;
-            var isCovered = (hidden.ShapeParameters?.CustomShape ?? []).Any(offset =>
-                FieldGridSearch.GetAllFieldObjectsByPosition(board, origin + offset, false)
-                    .Any(static o => o.InfoParameters.Type == ObjectType.HiddenObjectOverlay));
-            if (isCovered)
+            if (IsCovered(board, hidden))
             {
                 continue;
             }
@@ -356,6 +352,16 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
         }
 
         return released;
+    }
+
+    // Whether an overlay still lies on a cell of the hidden object (apart, so that a pass without hidden objects makes
+    // no closure).
+    private static bool IsCovered(IFieldGrid board, IFieldObject hidden)
+    {
+        var origin = hidden.InfoParameters.Position;
+        return (hidden.ShapeParameters?.CustomShape ?? []).Any(offset =>
+            FieldGridSearch.GetAllFieldObjectsByPosition(board, origin + offset, false)
+                .Any(static o => o.InfoParameters.Type == ObjectType.HiddenObjectOverlay));
     }
 
     private bool MatchDetonation(IMatch3LogicData match3LogicData)

@@ -91,6 +91,12 @@ public class GetDataFromModelCommand
             return;
         }
 
+        SendResultToMainThread(action);
+    }
+
+    // Apart from SendResult, so that the inline path makes no closure.
+    private void SendResultToMainThread(AbstractLogicAction action)
+    {
         Loom.QueueOnMainThread(() =>
         {
             LogicToViewSignal?.Invoke(action);

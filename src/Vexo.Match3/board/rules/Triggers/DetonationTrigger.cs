@@ -21,6 +21,9 @@ public class DetonationTrigger : BaseTrigger
 {
     private static readonly Action<IFieldObject> s_loseLevels = o => LoseLevels(o, t_levelsLost);
 
+    [ThreadStatic]
+    private static OrderedDictionary<Point, float>? t_costMap;
+
     // The levels TryDestroyTargetObject takes, read by its conversion action at once.
     [ThreadStatic]
     private static int t_levelsLost;
@@ -78,10 +81,13 @@ public class DetonationTrigger : BaseTrigger
     /// <summary>The board's candidate cells for target bombs with their total cost, highest first.</summary>
     public static List<(Point Position, float Cost)> GetPotentialTargets(BaseTriggerData triggerData)
     {
-        var map = new OrderedDictionary<Point, float>(PointEqualityComparer.Instance);
-        foreach (var row in CostTable)
+        // The cost rows only read the board, so no second search runs while one fills the map.
+        var map = t_costMap ??= new OrderedDictionary<Point, float>(PointEqualityComparer.Instance);
+        map.Clear();
+        var rows = CostTable;
+        for (var i = 0; i < rows.Count; i++)
         {
-            row.CheckCost(map, triggerData);
+            rows[i].CheckCost(map, triggerData);
         }
 
         var result = new List<(Point Position, float Cost)>(map.Count);
@@ -89,6 +95,8 @@ public class DetonationTrigger : BaseTrigger
         {
             result.Add((position, cost));
         }
+
+        map.Clear();
 
         FieldGridState.RandomShuffleList(triggerData.FieldGrid, result);
         StableSort.Descending(result, pair => pair.Cost);
