@@ -482,7 +482,7 @@ public sealed class MatchResultSearcher
             PatternColor = color,
             CandidatPosition = candidat,
             CandidatsDirections = directions,
-            Bonus = entry.GetBonusConvertByDirection(entry.CurrentRotation) is { } converter ? converter.Convert : null,
+            Bonus = entry.GetBonusConvertByDirection(entry.CurrentRotation) is { } converter ? converter.ConvertAction : null,
         };
     }
 }
