@@ -10,6 +10,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var sinceLaunch = System.Diagnostics.Stopwatch.StartNew();
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -17,7 +18,10 @@ public static class Program
             return 2;
         }
 
-        Action<World> start = options.ArtSheet ? ArtSheetScene.Build : world => FirstScene.Build(world, options.Stress);
+        // Without a scene of its own to show, the game starts.
+        Action<World>? show = options.ArtSheet ? ArtSheetScene.Build
+            : options.Stress ? world => FirstScene.Build(world, stress: true)
+            : null;
         if (options.Sample is { } name)
         {
             if (!SampleCatalog.TryGet(name, out var sample))
@@ -26,7 +30,7 @@ public static class Program
                 return 2;
             }
 
-            start = world => sample.Build(world, options.Stats || options.Stress);
+            show = world => sample.Build(world, options.Stats || options.Stress);
         }
 
         var defaults = new GameHostOptions();
@@ -39,11 +43,18 @@ public static class Program
             Unthrottled = options.Stats,
         };
 
-        // The root comes first: its creation launches the application, and what is shown builds on it.
+        // The root comes first: its creation launches the game, or, for a scene of its own, only hands over the
+        // view manager that scene builds on.
+        FirstViewWatch? firstView = null;
         using var host = new GameHost(hostOptions, world =>
         {
-            RootScene.Build(world);
-            start(world);
+            var root = RootScene.Build(world, new RootOptions { StartsGame = show is null });
+            if (show is null)
+            {
+                firstView = FirstViewWatch.Start(world, root, sinceLaunch);
+            }
+
+            show?.Invoke(world);
         });
         try
         {
@@ -61,6 +72,10 @@ public static class Program
         {
             Console.Out.WriteLine(FrameStats.Format(host.FrameTimes));
             Console.Out.WriteLine(FrameStats.FormatDrawCalls(host.DrawCalls));
+            if (firstView is not null)
+            {
+                Console.Out.WriteLine(firstView.Format());
+            }
         }
 
         return options.Screenshot is not null && !host.ScreenshotSaved ? 1 : 0;
