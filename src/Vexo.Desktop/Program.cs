@@ -1,7 +1,9 @@
 using Vexo.App;
 using Vexo.Core;
+using Vexo.Desktop.Level;
 using Vexo.Desktop.Samples;
 using Vexo.Engine;
+using Vexo.Engine.Inputs;
 using Vexo.Engine.MonoGame;
 
 namespace Vexo.Desktop;
@@ -29,20 +31,33 @@ public static class Program
             start = world => sample.Build(world, options.Stats || options.Stress);
         }
 
+        // A level on autoplay is played by a scripted pointer, and takes its own screenshot (of a cascade).
+        var pointer = options.Autoplay ? new ScriptedInputSource() : null;
+        if (options.Level is { } level)
+        {
+            start = world => LevelScene.Build(world, level, pointer, options.Screenshot, options.Stats);
+        }
+
         var defaults = new GameHostOptions();
         var hostOptions = new GameHostOptions
         {
             WindowWidth = options.Window?.Width ?? defaults.WindowWidth,
             WindowHeight = options.Window?.Height ?? defaults.WindowHeight,
             FrameLimit = options.Frames,
-            ScreenshotPath = options.Screenshot,
+            ScreenshotPath = options.Autoplay ? null : options.Screenshot,
             Unthrottled = options.Stats,
+            InputSource = pointer,
         };
 
         // The root comes first: its creation launches the application, and what is shown builds on it.
         using var host = new GameHost(hostOptions, world =>
         {
-            RootScene.Build(world);
+            // A level stands alone until the start-up chain opens levels; everything else builds on the root.
+            if (options.Level is null)
+            {
+                RootScene.Build(world);
+            }
+
             start(world);
         });
         try
