@@ -19,7 +19,10 @@ public static class Program
             return 2;
         }
 
-        Action<World> start = options.ArtSheet ? ArtSheetScene.Build : world => FirstScene.Build(world, options.Stress);
+        // Without a scene of its own to show, the game starts.
+        Action<World>? show = options.ArtSheet ? ArtSheetScene.Build
+            : options.Stress ? world => FirstScene.Build(world, stress: true)
+            : null;
         if (options.Sample is { } name)
         {
             if (!SampleCatalog.TryGet(name, out var sample))
@@ -28,14 +31,14 @@ public static class Program
                 return 2;
             }
 
-            start = world => sample.Build(world, options.Stats || options.Stress);
+            show = world => sample.Build(world, options.Stats || options.Stress);
         }
 
         // A level on autoplay is played by a scripted pointer, and takes its own screenshot (of a cascade).
         var pointer = options.Autoplay ? new ScriptedInputSource() : null;
         if (options.Level is { } level)
         {
-            start = world => LevelScene.Build(world, level, pointer, options.Screenshot, options.Stats);
+            show = world => LevelScene.Build(world, level, pointer, options.Screenshot, options.Stats);
         }
 
         var defaults = new GameHostOptions();
@@ -49,16 +52,17 @@ public static class Program
             InputSource = pointer,
         };
 
-        // The root comes first: its creation launches the application, and what is shown builds on it.
+        // The root comes first: its creation launches the game, or, for a scene of its own, only hands over the
+        // view manager that scene builds on.
         using var host = new GameHost(hostOptions, world =>
         {
             // A level stands alone until the start-up chain opens levels; everything else builds on the root.
             if (options.Level is null)
             {
-                RootScene.Build(world);
+                RootScene.Build(world, new RootOptions { StartsGame = show is null });
             }
 
-            start(world);
+            show?.Invoke(world);
         });
         try
         {

@@ -76,8 +76,8 @@ public sealed partial class World
         Screen = new ScreenInfo(Services.SurfaceWidth, Services.SurfaceHeight);
         Preferences = new PreferenceStore(Path.Combine(Services.PersistentDataPath, PreferenceStore.FileName));
         Resources = new ResourceStore(Services.ResourcesRoot);
-        Application = new ApplicationInfo(Services.PersistentDataPath, Services.DataPath, Services.UrlOpener, RequestQuit);
-        Device = new DeviceInfo(Services.Graphics);
+        Application = new ApplicationInfo(Services.PersistentDataPath, Services.DataPath, Services.UrlOpener, RequestQuit, Services.Platform);
+        Device = new DeviceInfo(Services.Graphics, Services.DeviceModel);
         BundleCache = new Bundles.BundleCache(Services.PersistentDataPath);
         Drawing = new SceneDrawer(this);
         Canvases = new Ui.CanvasRegistry(this);

@@ -39,8 +39,14 @@ public sealed class WorldServices
 
     public IUrlOpener UrlOpener { get; init; } = new SystemUrlOpener();
 
+    /// <summary>The platform the game runs as; the host's own when null.</summary>
+    public RuntimePlatform? Platform { get; init; }
+
     /// <summary>What the drawing host knows of its graphics device.</summary>
     public GraphicsInfo Graphics { get; init; } = GraphicsInfo.None;
+
+    /// <summary>The machine's model as the host names it; null to read it from the system.</summary>
+    public string? DeviceModel { get; init; }
 
     /// <summary>The reference surface size in pixels (portrait).</summary>
     public int SurfaceWidth { get; init; } = 540;

@@ -19,8 +19,9 @@ public sealed class ApplicationInfo
     private string? _deviceId;
     private int _targetFrameRate = -1;
 
-    internal ApplicationInfo(string persistentDataPath, string dataPath, IUrlOpener urlOpener, Action quit)
+    internal ApplicationInfo(string persistentDataPath, string dataPath, IUrlOpener urlOpener, Action quit, RuntimePlatform? platform = null)
     {
+        Platform = platform ?? HostPlatform;
         PersistentDataPath = persistentDataPath;
         DataPath = dataPath;
         _urlOpener = urlOpener;
@@ -28,15 +29,20 @@ public sealed class ApplicationInfo
         Version = ReadVersion();
     }
 
-    public RuntimePlatform Platform { get; } = OperatingSystem.IsWindows() ? RuntimePlatform.Windows
+    /// <summary>The platform of the running system.</summary>
+    public static RuntimePlatform HostPlatform { get; } = OperatingSystem.IsWindows() ? RuntimePlatform.Windows
         : OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS
         : RuntimePlatform.Linux;
+
+    /// <summary>The platform the game runs as: the host's, unless the world was made for another (a test of what
+    /// a mobile or web build does).</summary>
+    public RuntimePlatform Platform { get; }
 
     /// <summary>Always false: there is no authoring editor.</summary>
     public bool IsEditor => false;
 
-    /// <summary>Always false on the desktop.</summary>
-    public bool IsMobilePlatform => false;
+    /// <summary>Whether the game runs as a phone or tablet build; never on the desktop.</summary>
+    public bool IsMobilePlatform => Platform is RuntimePlatform.Android or RuntimePlatform.IPhone;
 
     public string ProductName => "Vexo";
 
@@ -90,12 +96,11 @@ public sealed class ApplicationInfo
     /// <exception cref="DeviceIdException">The stored id cannot be read, or a new one cannot be stored.</exception>
     public string DeviceUniqueIdentifier => _deviceId ??= LoadOrCreateDeviceId();
 
-    /// <summary>Opens an http or https address in the browser, or a "mailto:" address in the mail program; anything
-    /// else is refused with a warning.</summary>
+    /// <summary>Opens an http or https address in the browser, or a "mailto:" address in the mail program, handing
+    /// the text on exactly as given (an escaped mail body stays escaped); anything else is refused with a warning.</summary>
     public bool OpenUrl(string address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)
-            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeMailto))
+        if (!IsOpenable(address))
         {
             Log.Warning($"Refused to open '{address}': only http, https and mailto addresses are opened.");
             return false;
@@ -103,15 +108,24 @@ public sealed class ApplicationInfo
 
         try
         {
-            _urlOpener.Open(uri);
+            _urlOpener.Open(address);
             return true;
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            Log.Warning($"Could not open '{uri.AbsoluteUri}': {ex.Message}");
+            Log.Warning($"Could not open '{address}': {ex.Message}");
             return false;
         }
     }
+
+    // The text itself goes to the handler, so it must be the address the check saw: no surrounding blanks and no
+    // control characters the parser would quietly drop.
+    private static bool IsOpenable(string? address) =>
+        !string.IsNullOrEmpty(address)
+        && address.Trim().Length == address.Length
+        && !address.Any(char.IsControl)
+        && Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeMailto);
 
     /// <summary>Asks the host to stop after this frame.</summary>
     public void Quit() => _quit();

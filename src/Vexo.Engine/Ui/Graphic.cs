@@ -135,7 +135,7 @@ public abstract class Graphic : Component
     }
 
     /// <summary>Whether masks above the element clip it.</summary>
-    internal virtual bool IsClipped => false;
+    protected internal virtual bool IsClipped => false;
 
     /// <summary>Hands the element's draws to the canvas batch, with the alpha of its canvas groups.</summary>
     internal virtual void Emit(CanvasBatch batch, float groupAlpha)
