@@ -10,6 +10,7 @@ using Vexo.Board.View.Assets;
 using Vexo.Board.View.Cheers;
 using Vexo.Board.View.Configs;
 using Vexo.Content.Art;
+using Vexo.Content.Packed;
 using Vexo.Core;
 using Vexo.Core.App;
 using Vexo.Core.Frame;
@@ -59,7 +60,9 @@ public static class LevelScene
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>().MaxMsLimit = PoolFillMs;
-        AppManager.GetInstance().Localization.LoadLanguage("en", "Locale");
+        ResourcesCache.Resources = new PackedLinkSource(static (_, _) => null);
+        ResourcesCache.SetupResourcesCache(AssetsNames.LocaleAssetsLinks);
+        AppManager.GetInstance().Localization.LoadLanguage("en", AssetsNames.LocaleSection);
 
         var atlas = ArtAtlas.Load(ArtAtlas.BoardPath);
         s_resources ??= new MatchSessionResources(ResourcesCache.Resources, () => MatchSessionAssets.Build(atlas));

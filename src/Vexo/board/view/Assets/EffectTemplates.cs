@@ -155,7 +155,7 @@ internal sealed class EffectTemplates
     internal static Animator OneShot(SceneObject owner, string state, AnimationClip clip, AnimationType? trigger, bool hidden = false)
     {
         var controller = new AnimatorController(state);
-        var layer = controller.AddLayer("Base");
+        var layer = controller.Layers[0];
         AnimationClip? wait = null;
         if (hidden)
         {

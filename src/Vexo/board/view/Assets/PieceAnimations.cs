@@ -33,7 +33,7 @@ public static class PieceAnimations
             controller.AddParameter(parameter.Name.ToString(), parameter.Type);
         }
 
-        var layer = controller.AddLayer("Base");
+        var layer = controller.Layers[0];
         layer.DefaultState = layer.AddState("Still");
         var gone = layer.AddState("Gone");
 
