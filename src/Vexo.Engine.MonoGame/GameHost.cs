@@ -58,7 +58,7 @@ public sealed class GameHost : Game
     /// <summary>The draw calls each frame made (one per change of texture, blend, filter or clip).</summary>
     public IReadOnlyList<int> DrawCalls => _drawCalls;
 
-    /// <summary>Whether the screenshot was written after the last frame.</summary>
+    /// <summary>Whether a screenshot was written (after the last frame, or when the game asked for one).</summary>
     public bool ScreenshotSaved { get; private set; }
 
     protected override void LoadContent()
@@ -71,7 +71,7 @@ public sealed class GameHost : Game
             ResourcesRoot = _options.ResourcesRoot,
             Renderer = _renderer,
             Audio = audio,
-            Input = new MonoGameInputSource(this, _options.SurfaceWidth, _options.SurfaceHeight),
+            Input = _options.InputSource ?? new MonoGameInputSource(this, _options.SurfaceWidth, _options.SurfaceHeight),
             SurfaceWidth = _options.SurfaceWidth,
             SurfaceHeight = _options.SurfaceHeight,
             Graphics = GlFacts.Read(),
@@ -124,6 +124,11 @@ public sealed class GameHost : Game
         }
 
         base.Draw(gameTime);
+
+        if (world.TakeScreenshotRequest() is { } requested)
+        {
+            SaveScreenshot(requested, renderer);
+        }
 
         var isLast = _options.FrameLimit is { } limit && _frames >= limit;
         if (isLast && _options.ScreenshotPath is { } path)

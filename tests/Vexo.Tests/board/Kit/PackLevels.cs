@@ -27,7 +27,7 @@ internal static class PackLevels
         return set.MainConfig!;
     }
 
-    private static string RepositoryRoot()
+    public static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Vexo.sln")))
