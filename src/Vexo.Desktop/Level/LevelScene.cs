@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.App;
 using Vexo.App.Config;
 using Vexo.App.Names;
 using Vexo.Board.Fx;
@@ -60,7 +61,7 @@ public static class LevelScene
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>().MaxMsLimit = PoolFillMs;
-        ResourcesCache.Resources = new PackedLinkSource(static (_, _) => null);
+        ResourcesCache.Resources = new PackedLinkSource(new GameCodeAssets(world));
         ResourcesCache.SetupResourcesCache(AssetsNames.LocaleAssetsLinks);
         AppManager.GetInstance().Localization.LoadLanguage("en", AssetsNames.LocaleSection);
 
