@@ -4,6 +4,7 @@ using Vexo.Board.View.Coordinates;
 using Vexo.Core;
 using Vexo.Map;
 using Vexo.Player.Models;
+using Vexo.Ui.Level.Tutorial;
 
 namespace Vexo.App.Config;
 

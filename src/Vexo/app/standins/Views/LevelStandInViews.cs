@@ -19,8 +19,6 @@ public static class LevelStandInViews
 
     public static IReadOnlyDictionary<string, Func<SceneObject>> Builders { get; } = new Dictionary<string, Func<SceneObject>>
     {
-        [ViewNames.LevelLoadingView] = () => StandInViews.Screen<ViewBase>(ViewNames.LevelLoadingView, LoadingColor, "loading"),
-        [ViewNames.GameView] = GameView.Build,
         [ViewNames.LevelStartWindow] = LevelStartWindow.Build,
         [ViewNames.GoalReminderWindow] = GoalReminderWindow.Build,
         [ViewNames.LevelWinWindow] = () => StandInWindow.Build(ViewNames.LevelWinWindow, WinColor, ("continue", CloseToMap)),
