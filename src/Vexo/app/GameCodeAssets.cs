@@ -3,6 +3,7 @@ using Vexo.Content.Packed;
 using Vexo.Engine;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
+using Vexo.Ui.Level.Templates;
 using Vexo.Ui.Meta.Components.Templates;
 using Vexo.Ui.Toolkit;
 
@@ -10,16 +11,23 @@ namespace Vexo.App;
 
 /// <summary>
 /// The assets of the packed links that the game makes in code: view templates by view id (the world's template
-/// library), the shared interface components' templates, and font assets by name.
+/// library), the shared interface components' templates, the level screens' assets, and font assets by name.
 /// </summary>
 public sealed class GameCodeAssets : IPackedCodeAssets
 {
     private readonly World _world;
+    private readonly LevelScreenAssets _level;
     private IReadOnlyDictionary<string, Template>? _components;
 
     public GameCodeAssets(World world)
+        : this(world, new LevelScreenAssets(world))
+    {
+    }
+
+    public GameCodeAssets(World world, LevelScreenAssets level)
     {
         _world = world;
+        _level = level;
     }
 
     private IReadOnlyDictionary<string, Template> Components => _components ??= GuiComponentsTemplates.Register(_world);
@@ -27,10 +35,11 @@ public sealed class GameCodeAssets : IPackedCodeAssets
     public object? Get(string section, string name) => section switch
     {
         ViewManager.DefaultSection => _world.Templates.TryGet(name, out var template) ? template : null,
-        GuiComponentsTemplates.Section => Components.GetValueOrDefault(name),
+        GuiComponentsTemplates.Section => Components.GetValueOrDefault(name) ?? _level.Get(section, name),
         AssetsNames.FontsSection => new FontAsset(name),
-        _ => null,
+        _ => _level.Get(section, name),
     };
 
-    public IEnumerable<object> All(string section) => section == GuiComponentsTemplates.Section ? Components.Values : [];
+    public IEnumerable<object> All(string section) =>
+        section == GuiComponentsTemplates.Section ? Components.Values.Concat(_level.All(section)) : _level.All(section);
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Vexo.Analytics.Outside;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Board.View.Assets;
+using Vexo.Content.Art;
 using Vexo.Content.Audio;
 using Vexo.Content.Packed;
 using Vexo.Core;
@@ -13,6 +15,7 @@ using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
+using Vexo.Ui.Level.Templates;
 using Vexo.Ui.Toolkit;
 
 namespace Vexo.App;
@@ -68,8 +71,13 @@ public static class RootScene
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
         AudioManager.Create();
+        var levelAssets = new LevelScreenAssets(world);
+        levelAssets.RegisterViews();
         StandInViews.Register(world);
-        ResourcesCache.Resources = new PackedLinkSource(new GameCodeAssets(world));
+
+        // The match session's board assets are made from the board atlas when a level first loads them.
+        ResourcesCache.Resources = new MatchSessionResources(new PackedLinkSource(new GameCodeAssets(world, levelAssets)),
+            () => MatchSessionAssets.Build(ArtAtlas.Load(world.Resources, ArtAtlas.BoardPath)));
 
         // The outside services' components wake with the first scene, their keys and tokens from the build settings.
         OutsideAnalyticsScene.CreateSdkObject(AppSettings.Load(Application.DataPath));

@@ -15,6 +15,7 @@ public sealed class LevelBoosterItem : StaticListCell<BoosterData>, IBoosterCell
     public const string ActivateTrigger = "Activate";
     public const string DeactivateTrigger = "Deactivate";
 
+    [NotCloned]
     private readonly BoosterCellAppearance _appearance = new();
     private readonly Action<SecureInt> _onCount;
     private BindField<SecureInt>? _count;

@@ -11,6 +11,7 @@ namespace Vexo.Ui.Level;
 /// <summary>An abilities-bar cell: the ability's icon and its gold price per use.</summary>
 public sealed class LevelCharacterItem : StaticListCell<BoosterSettingsData>, IBoosterCell
 {
+    [NotCloned]
     private readonly BoosterCellAppearance _appearance = new();
     private bool _isFreeMode;
 
