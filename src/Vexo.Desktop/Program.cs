@@ -39,7 +39,7 @@ public static class Program
         var pointer = options.Autoplay ? new ScriptedInputSource() : null;
         if (options.Level is { } level)
         {
-            show = world => LevelScene.Build(world, level, pointer, options.Screenshot, options.Stats);
+            show = world => LevelScene.Build(world, level, pointer, options.Autoplay ? options.Screenshot : null, options.Stats);
         }
 
         var defaults = new GameHostOptions();
@@ -58,7 +58,7 @@ public static class Program
         FirstViewWatch? firstView = null;
         using var host = new GameHost(hostOptions, world =>
         {
-            // A level stands alone until the start-up chain opens levels; everything else builds on the root.
+            // A level is opened through the game, which its scene starts; everything else builds on the root here.
             if (options.Level is null)
             {
                 var root = RootScene.Build(world, new RootOptions { StartsGame = show is null });

@@ -32,6 +32,9 @@ public static class RootScene
     /// <summary>The sorting layer of the user interface: the last one, so the canvas draws over the world.</summary>
     public const string UiSortingLayer = "UI";
 
+    /// <summary>The sorting layer of screens' backgrounds, behind the world's sprites (the level's board).</summary>
+    public const string BackgroundSortingLayer = "Background";
+
     /// <summary>The size the user interface is laid out for; the canvas scales it to the screen.</summary>
     public static readonly Vector2 ReferenceResolution = new(540, 960);
 
@@ -61,7 +64,7 @@ public static class RootScene
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
-        world.SortingLayers.Define(SortingLayers.DefaultName, UiSortingLayer);
+        world.SortingLayers.Define(BackgroundSortingLayer, SortingLayers.DefaultName, BoardLooks.BoardSortingLayer, BoardLooks.OverlaySortingLayer, UiSortingLayer);
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = Screen.Height / 200f;
         camera.BackgroundColor = Background;
@@ -87,6 +90,9 @@ public static class RootScene
         root.SetActive(false);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingLayerName = UiSortingLayer;
+
+        // Seen through the main camera, so that world sprites inside views (the level's board) draw with them.
+        canvas.WorldCamera = camera;
         root.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceResolution;
         var viewManager = root.AddComponent<ViewManager>();
         foreach (var (name, isGui, stopPropagate) in Layers)

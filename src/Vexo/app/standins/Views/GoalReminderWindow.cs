@@ -17,8 +17,9 @@ public sealed class GoalReminderWindow : WindowBase
 
     protected override void Start()
     {
-        base.Start();
+        // Before the play-in, which ends at once without a transition.
         TransitionInCompleteSignal.AddOnce(() => TimeoutUtils.AddTimeout(CloseView, TimeDelay));
+        base.Start();
         Surface?.OnClick.AddListener(CloseView);
     }
 

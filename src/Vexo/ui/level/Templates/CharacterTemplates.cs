@@ -73,11 +73,17 @@ internal static class CharacterTemplates
         image.Sprite = s_body.Value;
         image.Color = color;
         image.RaycastTarget = false;
-        var triggers = Enum.GetNames<AzzoAnimationTriggers>().Where(t => t != nameof(AzzoAnimationTriggers.Win) && t != nameof(AzzoAnimationTriggers.Lose))
+        var triggers = Enum.GetNames<AzzoAnimationTriggers>()
+            .Where(t => t is not (nameof(AzzoAnimationTriggers.Win) or nameof(AzzoAnimationTriggers.Lose) or nameof(AzzoAnimationTriggers.Idle)))
             .Select(t => (t, UiKit.Pulse(t, "Body", 0.4f, 1.12f)))
             .Append((nameof(BossAnimationTriggers.Reset), UiKit.Pulse(nameof(BossAnimationTriggers.Reset), "Body", 0.3f, 0.9f)))
             .Append((nameof(AzzoAnimationTriggers.Win), UiKit.Pulse(nameof(AzzoAnimationTriggers.Win), "Body", 0.8f, 1.3f)));
         var animator = UiKit.Animator(root.SceneObject, name, [.. triggers]);
+
+        // "Idle" is also the resting state's name: its trigger goes back to it.
+        var controller = animator.Controller!;
+        controller.AddParameter(nameof(AzzoAnimationTriggers.Idle), AnimatorControllerParameterType.Trigger);
+        controller.Layers[0].AddAnyStateTransition(controller.Layers[0].DefaultState!).When(nameof(AzzoAnimationTriggers.Idle));
         return (root.SceneObject, animator);
     }
 

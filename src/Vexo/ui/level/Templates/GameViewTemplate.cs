@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.App;
 using Vexo.App.Names;
 using Vexo.Board.View.Cheers;
 using Vexo.Engine;
@@ -28,6 +29,11 @@ internal static class GameViewTemplate
         var view = root.SceneObject.AddComponent<GameView>();
         var content = UiKit.Stretched("Content", root);
         view.BackgroundHolder = UiKit.Stretched("BackgroundHolder", content);
+
+        // Behind the board's sprites, which draw between the background and the rest of the screen.
+        var behind = view.BackgroundHolder.SceneObject.AddComponent<Canvas>();
+        behind.OverrideSorting = true;
+        behind.SortingLayerName = RootScene.BackgroundSortingLayer;
         view.GameField = UiKit.Rect("GameField", content, BoardCentre, new Vector2(LevelScreenAssets.BoardSide, LevelScreenAssets.BoardSide));
         view.CheerfulComponent = new SceneObject("Cheers", view.GameField.Transform).AddComponent<CheerfulComponentVexo>();
 
