@@ -33,7 +33,7 @@ public static class RootScene
     public const string UiSortingLayer = "UI";
 
     /// <summary>The sorting layer of screens' backgrounds, behind the world's sprites (the level's board).</summary>
-    public const string BackgroundSortingLayer = "Background";
+    public const string BackgroundSortingLayer = Vexo.Ui.Level.GameView.WorldSortingLayer;
 
     /// <summary>The size the user interface is laid out for; the canvas scales it to the screen.</summary>
     public static readonly Vector2 ReferenceResolution = new(540, 960);
@@ -90,9 +90,6 @@ public static class RootScene
         root.SetActive(false);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingLayerName = UiSortingLayer;
-
-        // Seen through the main camera, so that world sprites inside views (the level's board) draw with them.
-        canvas.WorldCamera = camera;
         root.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceResolution;
         var viewManager = root.AddComponent<ViewManager>();
         foreach (var (name, isGui, stopPropagate) in Layers)

@@ -115,6 +115,11 @@ public sealed partial class GameMediator : Mediator
             moves.Count = LevelSessionModel.MovesLeft;
         }
 
+        if (View.ScoresBar is { } scores)
+        {
+            scores.Count = LevelSessionModel.Score;
+        }
+
         View.MusicButton?.IsOn = AudioManager.IsMusicOn;
         View.SoundButton?.IsOn = AudioManager.IsSoundOn;
         View.PlayAddMovesAnimationAction = OnAddMoves;

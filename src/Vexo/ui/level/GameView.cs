@@ -7,6 +7,7 @@ using Vexo.Core;
 using Vexo.Core.Resources;
 using Vexo.Engine;
 using Vexo.Engine.Animation;
+using Vexo.Engine.Drawing;
 using Vexo.Engine.Routines;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
@@ -36,6 +37,12 @@ public sealed partial class GameView : ViewBase
     public const string WakeUpSignal = "LevelWakeUp";
     public const string MissingBoardError = "MatchFieldView is null.";
 
+    /// <summary>The sorting layer of the background and the board's canvas: the first, behind the board's sprites.</summary>
+    public const string WorldSortingLayer = "Background";
+
+    /// <summary>The size the screen is laid out for.</summary>
+    public static readonly Vector2 ReferenceResolution = new(540, 960);
+
     /// <summary>The least real time between two reactions of the character, in seconds.</summary>
     public const float ReactionPause = 1f;
 
@@ -45,6 +52,7 @@ public sealed partial class GameView : ViewBase
     private Animator? _characterOpponent;
     private Routine? _bossEntry;
     private float _lastTimeAnim = float.NegativeInfinity;
+    private Canvas? _worldCanvas;
 
     public Transform? BackgroundHolder { get; set; }
 
@@ -97,8 +105,13 @@ public sealed partial class GameView : ViewBase
     /// <summary>The boss's opponent while it stands (boss levels only).</summary>
     public Animator? CharacterOpponent => _characterOpponent.IsAlive() ? _characterOpponent : null;
 
+    /// <summary>The canvas, seen through the main camera, that holds the background and the board: the board's
+    /// pieces are world sprites, which draw between the two.</summary>
+    public Canvas? WorldCanvas => _worldCanvas;
+
     protected override void Awake()
     {
+        CreateWorld();
         CreateField();
         base.Awake();
     }
@@ -107,6 +120,11 @@ public sealed partial class GameView : ViewBase
     {
         StopRoutine(_bossEntry);
         _bossEntry = null;
+        if (_worldCanvas.IsAlive())
+        {
+            EngineObject.Destroy(_worldCanvas.SceneObject);
+        }
+
         base.OnDestroy();
     }
 
@@ -246,6 +264,19 @@ public sealed partial class GameView : ViewBase
 
         SettingsBar?.Close();
         TutorialHand?.Hide(InstanceId);
+    }
+
+    /// <summary>Moves the background holder and the field to a canvas of their own, seen through the main camera, drawn
+    /// first; the screen's own canvas, with the rest of the HUD, draws over them.</summary>
+    private void CreateWorld()
+    {
+        var root = new SceneObject(Name + " world");
+        _worldCanvas = root.AddComponent<Canvas>();
+        _worldCanvas.WorldCamera = Camera.Main;
+        _worldCanvas.SortingLayerName = WorldSortingLayer;
+        root.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceResolution;
+        BackgroundHolder?.SetParent(root.Transform, false);
+        GameField?.Transform.SetParent(root.Transform, false);
     }
 
     /// <summary>The board view from its template under the field, given the screen's cheers and the boss bar.</summary>

@@ -19,6 +19,11 @@ public sealed class LevelScreenPlayTests : StartupTest
         run.Click(run.View<AgeVerificationView>(ViewLayers.ScreenLayer)!.AdultButton!);
         run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.GameView, "the level screen");
         var view = run.View<GameView>(ViewLayers.ScreenLayer)!;
+        var player = run.Binder.GetInstance<Vexo.Player.Models.PlayerModel>();
+        var goods = run.Binder.GetInstance<Vexo.Player.Models.GoodsModel>();
+        Console.WriteLine("player boosters: " + string.Join(", ", player.Boosters?.Select(b => $"{b.BoosterId} {b.Currency} {b.IsAvailable} {b.Count}") ?? []));
+        Console.WriteLine("goods boosters: " + string.Join(", ", goods.Boosters?.Select(b => $"{b.BoosterId} {b.Currency} L{b.Level} P{b.Price}") ?? []));
+        Console.WriteLine("cells: " + view.BoostersBar!.Items.Count + " " + view.CharactersBar!.Items.Count + " gold " + player.Player.GoldAmount);
         for (var i = 0; i < 20; i++)
         {
             run.Step(30);

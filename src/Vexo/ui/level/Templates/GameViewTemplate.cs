@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vexo.App;
 using Vexo.App.Names;
 using Vexo.Board.View.Cheers;
 using Vexo.Engine;
@@ -29,26 +28,24 @@ internal static class GameViewTemplate
         var view = root.SceneObject.AddComponent<GameView>();
         var content = UiKit.Stretched("Content", root);
         view.BackgroundHolder = UiKit.Stretched("BackgroundHolder", content);
-
-        // Behind the board's sprites, which draw between the background and the rest of the screen.
-        var behind = view.BackgroundHolder.SceneObject.AddComponent<Canvas>();
-        behind.OverrideSorting = true;
-        behind.SortingLayerName = RootScene.BackgroundSortingLayer;
         view.GameField = UiKit.Rect("GameField", content, BoardCentre, new Vector2(LevelScreenAssets.BoardSide, LevelScreenAssets.BoardSide));
         view.CheerfulComponent = new SceneObject("Cheers", view.GameField.Transform).AddComponent<CheerfulComponentVexo>();
 
-        var top = kit.Image("TopPanel", content, UiNames.Panel, new Vector2(0, 400), new Vector2(536, 164), ImageType.Sliced);
+        // The character stands in the background's holder, left of the panel.
+        var top = kit.Image("TopPanel", content, UiNames.Panel, new Vector2(58, 400), new Vector2(420, 164), ImageType.Sliced);
         top.Color = Panel;
-        view.QuitButton = RoundButton(kit, top.Transform, "QuitButton", UiNames.ButtonClose, new Vector2(-240, 52));
-        view.EditorButton = RoundButton(kit, top.Transform, "EditorButton", UiNames.ButtonRound, new Vector2(-190, 52));
+        view.QuitButton = RoundButton(kit, content, "QuitButton", UiNames.ButtonClose, new Vector2(-240, 452));
+        view.EditorButton = RoundButton(kit, content, "EditorButton", UiNames.ButtonRound, new Vector2(-240, 300));
         view.EditorButton.SceneObject.SetActive(Application.IsDebugBuild);
-        view.BalanceBar = BarTemplates.BalanceBar(kit, top.Transform, "BalanceBar", UiNames.Gold, new Vector2(130, 52));
-        view.SettingsButton = RoundButton(kit, top.Transform, "SettingsButton", UiNames.ButtonRound, new Vector2(240, 52));
+        view.BalanceBar = BarTemplates.BalanceBar(kit, top.Transform, "BalanceBar", UiNames.Gold, new Vector2(66, 52));
+        view.SettingsButton = RoundButton(kit, top.Transform, "SettingsButton", UiNames.ButtonRound, new Vector2(182, 52));
         view.SettingsBar = Settings(kit, top.Transform, view);
-        view.MovesBar = Counter(top.Transform, "MovesBar", "level_moves", new Vector2(-118, -22), 40);
-        view.ScoresBar = Counter(top.Transform, "ScoresBar", "level_score", new Vector2(200, -22), 28);
-        view.TargetsBar = HudTemplates.TargetsBar(kit, top.Transform, new Vector2(48, -22));
+        view.MovesBar = Counter(top.Transform, "MovesBar", "level_moves", new Vector2(-166, -22), 38);
+        view.ScoresBar = Counter(top.Transform, "ScoresBar", "level_score", new Vector2(166, -22), 26);
+        view.TargetsBar = HudTemplates.TargetsBar(kit, top.Transform, new Vector2(0, -22));
 
+        var tray = kit.Image("BoostersTray", content, UiNames.Panel, new Vector2(0, -430), new Vector2(536, 100), ImageType.Sliced);
+        tray.Color = Panel;
         var abilities = HudTemplates.Row("CharactersBar", content, new Vector2(0, -330), 14);
         view.CharactersBar = abilities.SceneObject.AddComponent<LevelCharactersList>();
         view.CharactersBar.Blueprints.Add(HudTemplates.AbilityCell(kit));
@@ -75,11 +72,11 @@ internal static class GameViewTemplate
 
     private static CountingLabel Counter(Transform parent, string name, string captionKey, Vector2 position, float size)
     {
-        var rect = UiKit.Rect(name, parent, position, new Vector2(110, 90));
-        var caption = UiKit.Text<LocaleLabel>("Caption", rect, new Vector2(0, 26), new Vector2(110, 26), 20, HudTemplates.Cream);
+        var rect = UiKit.Rect(name, parent, position, new Vector2(84, 90));
+        var caption = UiKit.Text<LocaleLabel>("Caption", rect, new Vector2(0, 26), new Vector2(84, 26), 18, HudTemplates.Cream);
         caption.Key = captionKey;
         var counter = rect.SceneObject.AddComponent<CountingLabel>();
-        counter.Label = UiKit.Text<Label>("Value", rect, new Vector2(0, -12), new Vector2(110, 48), size, Color.White);
+        counter.Label = UiKit.Text<Label>("Value", rect, new Vector2(0, -12), new Vector2(84, 48), size, Color.White);
         counter.Duration = 0.4f;
         return counter;
     }

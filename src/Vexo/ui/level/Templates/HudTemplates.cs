@@ -17,7 +17,8 @@ namespace Vexo.Ui.Level.Templates;
 /// health bar, and the cells of the boosters and abilities bars.</summary>
 internal static class HudTemplates
 {
-    public static readonly Vector2 CardSize = new(64, 78);
+    public static readonly Vector2 CardSize = new(52, 72);
+    public const float CardStep = 56f;
     public static readonly Vector2 BossCardSize = new(34, 34);
     public static readonly Vector2 CellSize = new(84, 84);
     public static readonly Color Cream = Color.FromBytes(255, 246, 224);
@@ -47,9 +48,9 @@ internal static class HudTemplates
 
     public static LevelTargetsBar TargetsBar(UiKit kit, Transform parent, Vector2 position)
     {
-        var root = UiKit.Rect("TargetsBar", parent, position, new Vector2(MaxGoals * 70, 96));
+        var root = UiKit.Rect("TargetsBar", parent, position, new Vector2(MaxGoals * CardStep, 96));
         var bar = root.SceneObject.AddComponent<LevelTargetsBar>();
-        bar.SimpleTargetsHolder = Layouts(root, "Goals", MaxGoals, 70f, CardSize, Vector2.Zero);
+        bar.SimpleTargetsHolder = Layouts(root, "Goals", MaxGoals, CardStep, CardSize, Vector2.Zero);
         var boss = UiKit.Rect("BossBar", root, new Vector2(0, 18), new Vector2(220, 28));
         kit.Image("Back", boss, UiNames.ProgressBack, Vector2.Zero, new Vector2(220, 28), ImageType.Sliced);
         var fill = kit.Image("Fill", boss, UiNames.ProgressFill, Vector2.Zero, new Vector2(212, 20), ImageType.Sliced);
@@ -68,10 +69,10 @@ internal static class HudTemplates
     {
         var root = UiKit.Rect(LevelTargetsBar.TargetTemplate, null, Vector2.Zero, CardSize);
         var card = root.SceneObject.AddComponent<LevelTargetItem>();
-        kit.Image("Back", root, UiNames.Badge, new Vector2(0, 8), new Vector2(60, 60)).Color = new Color(1f, 1f, 1f, 0.35f);
-        card.IconImage = kit.Image("Icon", root, ArtNames.Ui.Goal(ObjectType.None, ObjectColor.Red), new Vector2(0, 8), new Vector2(52, 52));
+        kit.Image("Back", root, UiNames.Badge, new Vector2(0, 10), new Vector2(50, 50)).Color = new Color(1f, 1f, 1f, 0.35f);
+        card.IconImage = kit.Image("Icon", root, ArtNames.Ui.Goal(ObjectType.None, ObjectColor.Red), new Vector2(0, 10), new Vector2(44, 44));
         card.IconImage.PreserveAspect = true;
-        card.ValueLabel = UiKit.Text<Label>("Value", root, new Vector2(0, -30), new Vector2(64, 26), 22, Cream);
+        card.ValueLabel = UiKit.Text<Label>("Value", root, new Vector2(0, -26), new Vector2(56, 24), 20, Cream);
         card.Animator = UiKit.Animator(root.SceneObject, LevelTargetsBar.TargetTemplate,
             (LevelTargetItem.TurnTrigger, Turn(LevelTargetItem.TurnTrigger)),
             (LevelTargetItem.HitTrigger, UiKit.Pulse(LevelTargetItem.HitTrigger, "Icon", 0.25f, 1.2f)),
