@@ -24,6 +24,8 @@ public static class LevelStandInViews
         [ViewNames.LevelWinWindow] = () => StandInWindow.Build(ViewNames.LevelWinWindow, WinColor, ("continue", CloseToMap)),
         [ViewNames.LevelLoseWindow] = () => StandInWindow.Build(ViewNames.LevelLoseWindow, LoseColor, ("replay", Replay), ("close", CloseToMap)),
         [ViewNames.OutOfMovesWindow] = () => StandInWindow.Build(ViewNames.OutOfMovesWindow, LoseColor, ("close", Decline)),
+        [ViewNames.BuyBoosterWindow] = () => StandInWindow.Build(ViewNames.BuyBoosterWindow, OfferColor, ("close", Close)),
+        [ViewNames.BankWindow] = BankWindow.BuildTemplate,
         [ViewNames.GiveUpWindow] = () => StandInWindow.Build(ViewNames.GiveUpWindow, LoseColor, ("give_up", GiveUp), ("continue", Close)),
         [ViewNames.LifePurchaseWindow] = () => StandInWindow.Build(ViewNames.LifePurchaseWindow, OfferColor, ("close", LivesCheck)),
         [ViewNames.LevelWinRewardWindow] = () => StandInWindow.Build(ViewNames.LevelWinRewardWindow, WinColor, ("claim", Close)),
