@@ -48,7 +48,7 @@ internal sealed class LevelScreenRun : IDisposable
         beforeLevel?.Invoke(Run);
         Binder.GetInstance<StartLevelSignal>().Dispatch(new SelectedLevelData(level, 1));
 
-        Run.StepUntil(() => CloseAdvice() && Run.View<GameView>(ViewLayers.ScreenLayer) is { IsDeactivated: false }, "the level screen, active", 1200);
+        Run.StepUntil(() => CloseAdvice(Run) && Run.View<GameView>(ViewLayers.ScreenLayer) is { IsDeactivated: false }, "the level screen, active", 1200);
         View = Run.View<GameView>(ViewLayers.ScreenLayer)!;
         Mediator = (GameMediator)Run.Root.Context!.MediationBinder.GetMediator(View)!;
         Mediator.Random = new Random(7);
@@ -135,9 +135,9 @@ internal sealed class LevelScreenRun : IDisposable
     public void Dispose() => Run.Dispose();
 
     /// <summary>Closes the booster advice the level start shows when it is due; true once none is open.</summary>
-    private bool CloseAdvice()
+    public static bool CloseAdvice(StartupRun run)
     {
-        if (Run.Views.GetOpenedView(ViewNames.BoosterAdviceWindow) is Vexo.Ui.Toolkit.ViewBase { IsRemoving: false } advice)
+        if (run.Views.GetOpenedView(ViewNames.BoosterAdviceWindow) is Vexo.Ui.Toolkit.ViewBase { IsRemoving: false } advice)
         {
             advice.CloseView();
         }
@@ -145,7 +145,8 @@ internal sealed class LevelScreenRun : IDisposable
         return true;
     }
 
-    private static void Prepare(string folder, int finished)
+    /// <summary>A returning child's saved game with that many levels finished.</summary>
+    public static void Prepare(string folder, int finished)
     {
         using var connection = StartupDatabase.Open(Path.Combine(folder, "db.db"));
         DatabaseTables.CreateAll(connection);

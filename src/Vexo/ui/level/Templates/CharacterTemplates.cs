@@ -76,10 +76,10 @@ internal static class CharacterTemplates
         image.RaycastTarget = false;
         var animator = UiKit.Animator(root.SceneObject, name, [.. triggers.Select(t => (t, UiKit.Pulse(t, "Body", 0.4f, 1.12f)))]);
 
-        // "Idle" is also the resting state's name: its trigger goes back to it.
+        // "Idle" is also the resting state's name: its trigger goes back to it, and is used up there too.
         var controller = animator.Controller!;
         controller.AddParameter(nameof(AzzoAnimationTriggers.Idle), AnimatorControllerParameterType.Trigger);
-        controller.Layers[0].AddAnyStateTransition(controller.Layers[0].DefaultState!).When(nameof(AzzoAnimationTriggers.Idle));
+        controller.Layers[0].AddAnyStateTransition(controller.Layers[0].DefaultState!).When(nameof(AzzoAnimationTriggers.Idle)).CanTransitionToSelf = true;
         return (root.SceneObject, animator);
     }
 
