@@ -145,12 +145,12 @@ internal sealed class LevelScreenRun : IDisposable
         return true;
     }
 
-    /// <summary>A returning child's saved game with that many levels finished.</summary>
-    public static void Prepare(string folder, int finished)
+    /// <summary>A returning player's saved game (a child's unless told) with that many levels finished.</summary>
+    public static void Prepare(string folder, int finished, int age = 12)
     {
         using var connection = StartupDatabase.Open(Path.Combine(folder, "db.db"));
         DatabaseTables.CreateAll(connection);
-        var user = new UsersTable { Age = 12, LastSyncDate = "0" };
+        var user = new UsersTable { Age = age, LastSyncDate = "0" };
         connection.Insert(user);
         for (var level = 1; level <= finished; level++)
         {
