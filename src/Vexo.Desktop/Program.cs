@@ -12,6 +12,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var sinceLaunch = System.Diagnostics.Stopwatch.StartNew();
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -54,12 +55,17 @@ public static class Program
 
         // The root comes first: its creation launches the game, or, for a scene of its own, only hands over the
         // view manager that scene builds on.
+        FirstViewWatch? firstView = null;
         using var host = new GameHost(hostOptions, world =>
         {
             // A level stands alone until the start-up chain opens levels; everything else builds on the root.
             if (options.Level is null)
             {
-                RootScene.Build(world, new RootOptions { StartsGame = show is null });
+                var root = RootScene.Build(world, new RootOptions { StartsGame = show is null });
+                if (show is null)
+                {
+                    firstView = FirstViewWatch.Start(world, root, sinceLaunch);
+                }
             }
 
             show?.Invoke(world);
@@ -80,6 +86,10 @@ public static class Program
         {
             Console.Out.WriteLine(FrameStats.Format(host.FrameTimes));
             Console.Out.WriteLine(FrameStats.FormatDrawCalls(host.DrawCalls));
+            if (firstView is not null)
+            {
+                Console.Out.WriteLine(firstView.Format());
+            }
         }
 
         return options.Screenshot is not null && !host.ScreenshotSaved ? 1 : 0;
