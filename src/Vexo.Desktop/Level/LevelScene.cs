@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.App;
 using Vexo.App.Config;
 using Vexo.App.Names;
 using Vexo.Board.Fx;
@@ -10,6 +11,7 @@ using Vexo.Board.View.Assets;
 using Vexo.Board.View.Cheers;
 using Vexo.Board.View.Configs;
 using Vexo.Content.Art;
+using Vexo.Content.Audio;
 using Vexo.Content.Packed;
 using Vexo.Core;
 using Vexo.Core.App;
@@ -60,7 +62,8 @@ public static class LevelScene
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>().MaxMsLimit = PoolFillMs;
-        ResourcesCache.Resources = new PackedLinkSource(static (_, _) => null);
+        AudioManager.Create();
+        ResourcesCache.Resources = new PackedLinkSource(new GameCodeAssets(world));
         ResourcesCache.SetupResourcesCache(AssetsNames.LocaleAssetsLinks);
         AppManager.GetInstance().Localization.LoadLanguage("en", AssetsNames.LocaleSection);
 
