@@ -5,6 +5,8 @@ using Vexo.Engine.Scene;
 using Vexo.App;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Content.Bundles;
+using Vexo.Content.Names;
 using Vexo.Core;
 using Vexo.Core.App;
 using Vexo.Engine.Hosting;

@@ -31,7 +31,7 @@ public abstract class SetupBundleOperation : BundleOperation, ISetupBundleOperat
 
     /// <summary>
     /// The progress plus the dependencies' summed progress. A failed dependency fails this operation; a dependency
-    /// counts as done only once its bundle is loaded.
+    /// counts as done only once its bundle and its own dependencies are loaded.
     /// </summary>
     public float CheckDependenciesProgress(float progress)
     {
@@ -49,8 +49,9 @@ public abstract class SetupBundleOperation : BundleOperation, ISetupBundleOperat
                 return progress;
             }
 
+            // Done means loaded with its own dependencies: a bundle whose record exists may still wait for its own.
             progress += dependency.Progress;
-            if (dependency is not SetupBundleOperation { LoadedBundle: not null })
+            if (dependency is not SetupBundleOperation { LoadedBundle: not null, IsDone: true })
             {
                 allDone = false;
             }
