@@ -53,7 +53,7 @@ public sealed class AssetReference
             if (!_isResolved && _bundle is { IsUnloaded: false } bundle)
             {
                 _isResolved = true;
-                _asset = BundleAssets.Load(bundle, Entry, Kind);
+                _asset = BundleAssets.Load(bundle, Entry, Kind, Name);
             }
 
             return _asset;
