@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexo.Analytics.Outside;
 using Vexo.App.Names;
+using Vexo.Content.Audio;
 using Vexo.Core;
 using Vexo.Core.Frame;
 using Vexo.Core.ObjectPools;
@@ -55,6 +56,11 @@ public static class RootScene
         camera.OrthographicSize = Screen.Height / 200f;
         camera.BackgroundColor = Background;
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+
+        // Sounds and music are looked up in the "Audio" section of the loaded sound links; the channel pool lives
+        // for the whole run and hears through the camera.
+        AudioManager.DefaultSection = AssetsNames.AudioSection;
+        AudioManager.Create(listener: camera.SceneObject.AddComponent<BaseAudioListener>());
 
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();

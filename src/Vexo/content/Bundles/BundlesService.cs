@@ -24,8 +24,14 @@ public sealed class BundlesService : IBundlesService
     [Inject]
     public ChangeInternetSignal? ChangeInternetSignal { get; set; }
 
-    [Inject]
-    public IViewManager? ViewManager { get; set; }
+    private IViewManager? _viewManager;
+
+    /// <summary>The view manager; the application's (the context binds none) unless one is given.</summary>
+    public IViewManager? ViewManager
+    {
+        get => _viewManager ?? AppManager.GetInstance().ViewManager;
+        set => _viewManager = value;
+    }
 
     [Inject]
     public IMapDataFactory? MapDataFactory { get; set; }
