@@ -36,6 +36,7 @@ public sealed class HeadlessHost : IDisposable
             Audio = options.Audio,
             Input = Input,
             UrlOpener = Urls,
+            Platform = options.Platform,
             SurfaceWidth = options.SurfaceWidth,
             SurfaceHeight = options.SurfaceHeight,
         });

@@ -1,6 +1,7 @@
 using Vexo.App.StandIns;
 using Vexo.Content.Names;
 using Vexo.Board.Model.Session;
+using Vexo.Board.View.Coordinates;
 using Vexo.Core;
 using Vexo.Map;
 using Vexo.Player.Models;

@@ -1,5 +1,6 @@
 using Vexo.App.StandIns;
 using Vexo.Signals;
+using Vexo.Signals.Level;
 
 namespace Vexo.App.Config;
 
@@ -10,5 +11,9 @@ public sealed partial class VexoConfig
         CommandBinder.Bind<StartSignal>().To<StartCommandStandIn>().InSequence().Once();
         CommandBinder.Bind<QuitGameSignal>().Pooled();
         CommandBinder.Bind<ChangeInternetSignal>();
+
+        // Dispatched by the map; their commands come with the level chains and the quality command.
+        CommandBinder.Bind<SelectLevelSignal>();
+        CommandBinder.Bind<SetQualitySignal>();
     }
 }

@@ -1,6 +1,6 @@
 using Vexo.App.Names;
 using Vexo.Signals;
-using Vexo.App.StandIns;
+using Vexo.Map;
 using Vexo.Core.App;
 using Vexo.Core.Resources;
 using Vexo.Engine;

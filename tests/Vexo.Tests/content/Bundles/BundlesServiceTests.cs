@@ -1,7 +1,7 @@
 using Vexo.App.Names;
-using Vexo.App.StandIns;
 using Vexo.Content.Bundles;
 using Vexo.Core.Resources;
+using Vexo.Map;
 using Vexo.Net.Messages;
 using Vexo.Player.Models;
 using Vexo.Signals;
@@ -150,5 +150,13 @@ public sealed class BundlesServiceTests : IDisposable
     private sealed class Maps : IMapDataFactory
     {
         public List<string> GetDownLoadList(int mapId) => [AssetsNames.GetMapAssetLink("Map" + mapId)];
+
+        public void ClearCache(MapType mapType) => throw new NotSupportedException();
+
+        public MapLevelsData GetViewMapLevelsData(MapType mapType, bool resetCache) => throw new NotSupportedException();
+
+        public MapLevelsData GetViewMapLevelsData(MapType mapType, int lastVisibleLevel, bool disableCache) => throw new NotSupportedException();
+
+        public void UpdateFocusedLevel(MapLevelsData data) => throw new NotSupportedException();
     }
 }

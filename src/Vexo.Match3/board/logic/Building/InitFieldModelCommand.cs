@@ -48,6 +48,9 @@ public class InitFieldModelCommand
     /// <summary>Everything runs inline, as in a browser build that has no worker threads.</summary>
     public static bool IsWebPlayer { get; set; }
 
+    /// <summary>How long an inline build waits for the logic worker to finish the action it is running.</summary>
+    public static TimeSpan WorkerIdleTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
     public virtual bool IsAsync
     {
         get => _isAsync;
@@ -87,19 +90,31 @@ public class InitFieldModelCommand
         if (LevelRefusal.Check(levelConfig, BindManager.GetInstance<ILevelEditorConfigService>()) is { } refusal)
         {
             Log.Error(refusal);
+            // The board of the level before must not stay on to be shown as this one.
+            if (StopLogicWorker(levelConfig))
+            {
+                Match3LogicData.FieldGridModel.Reset();
+            }
+
             IsFailed = true;
             return;
         }
 
         var seed = GetSeed(levelConfig);
-        Loom.StopAllDefaultTaskByKey(GameSettings.LOGIC_THREAD);
         if (!IsAsync || IsWebPlayer)
         {
+            if (!StopLogicWorker(levelConfig))
+            {
+                IsFailed = true;
+                return;
+            }
+
             MainInit(seed, levelConfig);
             AfterInit(levelConfig);
             return;
         }
 
+        Loom.StopAllDefaultTaskByKey(GameSettings.LOGIC_THREAD);
         IsRetained = true;
         SessionModel.SetupQuestsSettings(null);
         Loom.RunAsyncToDefaultThread(GameSettings.LOGIC_THREAD, () =>
@@ -112,6 +127,20 @@ public class InitFieldModelCommand
                 Released?.Invoke(this);
             });
         });
+    }
+
+    /// <summary>Drops the logic worker's queued actions and waits for the one it runs, which works on this very board;
+    /// false (logged) when it does not finish in time.</summary>
+    private static bool StopLogicWorker(LevelConfig levelConfig)
+    {
+        Loom.StopAllDefaultTaskByKey(GameSettings.LOGIC_THREAD);
+        if (Loom.WaitForIdle(GameSettings.LOGIC_THREAD, WorkerIdleTimeout))
+        {
+            return true;
+        }
+
+        Log.Error($"Level {levelConfig.LevelNumber} is not built: the logic worker did not finish its action within {WorkerIdleTimeout.TotalSeconds} s.");
+        return false;
     }
 
     /// <summary>The level's confirmed numeric seed, else a clock seed written back into the level.</summary>

@@ -4,8 +4,10 @@ using Vexo.Board.Levels.Config;
 using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Building;
 using Vexo.Board.Model;
+using Vexo.Board.Logic;
 using Vexo.Board.Model.Changes;
 using Vexo.Core;
+using Vexo.Core.Threading;
 using Xunit;
 
 namespace Vexo.Match3.Tests.Board.Logic.Building;
@@ -85,6 +87,8 @@ public sealed class BoardBuildingTests : IDisposable
     [MemberData(nameof(RefusedLevels))]
     public void A_level_that_cannot_be_played_is_refused_by_name_and_nothing_is_built(string row, int colors, string? spawns, string reason)
     {
+        // Not even the board of the level played before.
+        _fixture.Build(Level("123"));
         using var log = new LogCapture();
 
         _fixture.Build(Generators(row, colors, spawns));
@@ -117,6 +121,35 @@ public sealed class BoardBuildingTests : IDisposable
         }
 
         return config;
+    }
+
+    [Fact]
+    public async Task An_inline_build_waits_for_the_action_the_logic_worker_is_running_on_the_board()
+    {
+        Loom.Reset();
+        using var started = new ManualResetEventSlim();
+        using var gate = new ManualResetEventSlim();
+        var seedBefore = _fixture.Board.RandomSeed;
+        var seedSeenByWorker = -1;
+        Loom.RunAsyncToDefaultThread(GameSettings.LOGIC_THREAD, () =>
+        {
+            started.Set();
+            gate.Wait(TimeSpan.FromSeconds(10));
+            seedSeenByWorker = _fixture.Board.RandomSeed;
+        });
+        // Running, not merely queued: a queued action the build drops.
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)));
+
+        var build = Task.Run(() => _fixture.Build(Level("123")));
+        var first = await Task.WhenAny(build, Task.Delay(TimeSpan.FromMilliseconds(200)));
+        Assert.False(ReferenceEquals(first, build), "the build did not wait for the running action");
+        gate.Set();
+        await build.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(seedBefore, seedSeenByWorker);
+        Assert.Equal(123, _fixture.Board.RandomSeed);
+        Assert.False(_fixture.Command.IsFailed);
+        Loom.Reset();
     }
 
     [Fact]
