@@ -40,39 +40,37 @@ public sealed partial class AssetBundleLoader
 
     /// <summary>Brings up the manifest, then loads every bundle needed at start (built-in ones, and downloaded ones
     /// already in the cache).</summary>
-    public void LoadFromCacheOrDownload(Action<LoadingProgress> callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        SetupManifest(report =>
-        {
-            if (!IsFinal(report))
-            {
-                return;
-            }
-
-            if (report.ErrorMessage is { } error)
-            {
-                BundleLibrary.Log(BundleLibrary.LogType.Error, "Manifest loading error: " + error);
-                callback(report);
-                return;
-            }
-
-            var operation = BundleLibrary.SetupBaseCache();
-            operation.Callback += progress =>
-            {
-                ReportProcess(progress, saveManifest: true);
-                callback(progress);
-            };
-        });
-    }
+    public void LoadFromCacheOrDownload(Action<LoadingProgress> callback) =>
+        AfterManifest(callback, saveManifest: true, () => (BundleLibrary.SetupBaseCache(), null));
 
     /// <summary>Brings up the manifest, then loads the named bundles (asset-link names when told so). A link that no
     /// bundle holds fails the whole load.</summary>
     public void LoadLocalBundles(IReadOnlyList<string> names, bool isLinkerNames, Action<LoadingProgress> callback)
     {
         ArgumentNullException.ThrowIfNull(names);
-        ArgumentNullException.ThrowIfNull(callback);
         var wanted = names.ToList();
+        AfterManifest(callback, saveManifest: false, () =>
+        {
+            var bundles = new List<string>(wanted.Count);
+            foreach (var name in wanted)
+            {
+                var bundle = isLinkerNames ? BundleLibrary.GetBundleNameByLinkerName(name) : name;
+                if (bundle is null)
+                {
+                    return (null, new LoadingProgress(nameof(SetupBundleGroupOperation), "Can't find bundle for linker: " + name));
+                }
+
+                bundles.Add(bundle);
+            }
+
+            return (BundleLibrary.SetupBundleGroup(bundles), null);
+        });
+    }
+
+    /// <summary>Sets up the manifest; once it is active, starts the load and passes its reports on.</summary>
+    private void AfterManifest(Action<LoadingProgress> callback, bool saveManifest, Func<(BundleOperation? Operation, LoadingProgress? Failure)> start)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
         SetupManifest(report =>
         {
             if (!IsFinal(report))
@@ -87,25 +85,17 @@ public sealed partial class AssetBundleLoader
                 return;
             }
 
-            var bundles = new List<string>(wanted.Count);
-            foreach (var name in wanted)
+            var (operation, failure) = start();
+            if (failure is not null)
             {
-                var bundle = isLinkerNames ? BundleLibrary.GetBundleNameByLinkerName(name) : name;
-                if (bundle is null)
-                {
-                    var failed = new LoadingProgress(nameof(SetupBundleGroupOperation), "Can't find bundle for linker: " + name);
-                    ReportProcess(failed, saveManifest: false);
-                    callback(failed);
-                    return;
-                }
-
-                bundles.Add(bundle);
+                ReportProcess(failure, saveManifest);
+                callback(failure);
+                return;
             }
 
-            var operation = BundleLibrary.SetupBundleGroup(bundles);
-            operation.Callback += progress =>
+            operation!.Callback += progress =>
             {
-                ReportProcess(progress, saveManifest: false);
+                ReportProcess(progress, saveManifest);
                 callback(progress);
             };
         });
