@@ -21,6 +21,10 @@ public sealed record PackResult(IReadOnlyList<BundleInfo> Bundles, IReadOnlyList
 public static class BundlePacker
 {
     public const string BuiltInFolder = "StreamingAssets/AssetBundle";
+
+    /// <summary>The file beside the bundle folders that lets a bundle take in the files of a folder kept elsewhere:
+    /// bundle folder name → { entry folder → source folder, relative to the bundle sources }.</summary>
+    public const string IncludesFile = "includes.json";
     public const string ServerFolder = "ContentServer";
 
     /// <summary>The folder of the content address (the desktop's bundle options' platform).</summary>
@@ -45,6 +49,7 @@ public static class BundlePacker
         var builtIn = Path.Combine(outputFolder, BuiltInFolder);
         var server = Path.Combine(outputFolder, ServerFolder, appVersion, ServerPlatform);
         var written = new HashSet<string>(StringComparer.Ordinal);
+        var includes = ReadIncludes(sourceFolder, problems);
         foreach (var folder in Directory.GetDirectories(sourceFolder).Order(StringComparer.Ordinal))
         {
             var name = Path.GetFileName(folder);
@@ -57,6 +62,11 @@ public static class BundlePacker
             var target = Path.Combine(name.StartsWith(BundleConstants.DeferredPrefix, StringComparison.Ordinal) ? server : builtIn, name);
             var before = problems.Count;
             var entries = ReadEntries(folder, problems);
+            foreach (var (entryFolder, included) in includes.GetValueOrDefault(name) ?? [])
+            {
+                AddFiles(entries, Path.GetFullPath(Path.Combine(sourceFolder, included)), entryFolder, problems);
+            }
+
             if (problems.Count > before)
             {
                 continue;
@@ -103,21 +113,7 @@ public static class BundlePacker
     private static SortedDictionary<string, byte[]> ReadEntries(string folder, List<PackProblem> problems)
     {
         var entries = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
-        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
-        {
-            var entry = Path.GetRelativePath(folder, file).Replace(Path.DirectorySeparatorChar, '/').ToLowerInvariant();
-            if (!s_allowed.Contains(Path.GetExtension(entry)))
-            {
-                problems.Add(new PackProblem(file, "Bundles hold assets only (pictures, sounds, texts, .asset, .template); this file cannot go in one."));
-                continue;
-            }
-
-            if (!entries.TryAdd(entry, File.ReadAllBytes(file)))
-            {
-                problems.Add(new PackProblem(file, $"Another file of the folder is also the entry '{entry}'."));
-            }
-        }
-
+        AddFiles(entries, folder, string.Empty, problems);
         foreach (var (entry, bytes) in entries.Where(e => e.Key.EndsWith(BundleAssets.AuthoredExtension, StringComparison.Ordinal)).ToList())
         {
             foreach (var template in TemplateItems(bytes))
@@ -127,6 +123,55 @@ public static class BundlePacker
         }
 
         return entries;
+    }
+
+    /// <summary>Adds every file below a folder, as entries below the entry folder.</summary>
+    private static void AddFiles(SortedDictionary<string, byte[]> entries, string folder, string entryFolder, List<PackProblem> problems)
+    {
+        if (!Directory.Exists(folder))
+        {
+            problems.Add(new PackProblem(folder, "The folder to pack does not exist."));
+            return;
+        }
+
+        var prefix = entryFolder.Trim('/').ToLowerInvariant();
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var relative = Path.GetRelativePath(folder, file).Replace(Path.DirectorySeparatorChar, '/').ToLowerInvariant();
+            var entry = prefix.Length == 0 ? relative : prefix + "/" + relative;
+            if (!s_allowed.Contains(Path.GetExtension(entry)))
+            {
+                problems.Add(new PackProblem(file, "Bundles hold assets only (pictures, sounds, texts, .asset, .template); this file cannot go in one."));
+                continue;
+            }
+
+            if (!entries.TryAdd(entry, File.ReadAllBytes(file)))
+            {
+                problems.Add(new PackProblem(file, $"Another file of the bundle is also the entry '{entry}'."));
+            }
+        }
+    }
+
+    /// <summary>The folders each bundle takes in from elsewhere (none without the includes file).</summary>
+    private static Dictionary<string, Dictionary<string, string>> ReadIncludes(string sourceFolder, List<PackProblem> problems)
+    {
+        var path = Path.Combine(sourceFolder, IncludesFile);
+        var includes = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
+        if (!File.Exists(path))
+        {
+            return includes;
+        }
+
+        try
+        {
+            includes = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(File.ReadAllText(path)) ?? includes;
+        }
+        catch (JsonException e)
+        {
+            problems.Add(new PackProblem(path, "The includes are not an object of bundle folders, each an object of entry folder to source folder: " + e.Message));
+        }
+
+        return includes;
     }
 
     /// <summary>The ".template" items an asset-link object lists.</summary>

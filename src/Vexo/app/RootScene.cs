@@ -3,7 +3,7 @@ using Vexo.Analytics.Outside;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.Content.Audio;
-using Vexo.Content.Packed;
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.Resources;
 using Vexo.Core.Frame;
@@ -73,7 +73,8 @@ public static class RootScene
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
         StandInViews.Register(world);
-        ResourcesCache.Resources = new PackedLinkSource(StandInViews.CodeAsset);
+        // Links asked for before the bundle set-up (the splash screen's, the texts) come from the built-in bundles at once.
+        ResourcesCache.Resources = new BuiltInLinkSource();
 
         // The outside services' components wake with the first scene, their keys and tokens from the build settings.
         OutsideAnalyticsScene.CreateSdkObject(AppSettings.Load(Application.DataPath));

@@ -24,6 +24,14 @@ public sealed partial class AssetBundleLoader
         ResourcesCache.Bundles = BundleLibrary.Worker;
     }
 
+    /// <summary>The loader of a start: the default variant of this platform, downloads (if any) from this version's
+    /// folder under the content root.</summary>
+    public static AssetBundleLoader ForStart(string contentRoot)
+    {
+        var options = new SearchOptions(OptionEvent.DefEvent, Utility.GetCurrentPlatform(), OptionLocalization.DefLoc, OptionScreen.HD);
+        return new AssetBundleLoader(ContentServer.BaseAddress(contentRoot, Engine.Application.Version, options), options);
+    }
+
     public SearchOptions TargetSearchOptions
     {
         get => _targetSearchOptions;

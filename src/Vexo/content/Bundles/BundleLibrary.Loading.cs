@@ -65,11 +65,13 @@ public sealed partial class BundleLibrary
     public static string? GetBundleNameByLinkerName(string linkerName)
     {
         ArgumentNullException.ThrowIfNull(linkerName);
-        if (_allBundlesName is null)
-        {
-            return null;
-        }
+        return _allBundlesName is not null && FindBundleOfLink(_allBundlesName, linkerName) is { } bundle ? RemapVariantName(bundle) : null;
+    }
 
+    /// <summary>The first of the bundle names (with variants) that holds an asset-link object, by the rule above,
+    /// before remapping; null when none does.</summary>
+    public static string? FindBundleOfLink(IEnumerable<string> bundlesWithVariants, string linkerName)
+    {
         var parts = linkerName.Split(['/', '\\'], StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length == 0)
         {
@@ -83,12 +85,12 @@ public sealed partial class BundleLibrary
         }
 
         var formed = name + "." + SearchOptions.DefaultSearchOptions.GetKey();
-        foreach (var bundle in _allBundlesName)
+        foreach (var bundle in bundlesWithVariants)
         {
             if (bundle.Equals(formed, StringComparison.OrdinalIgnoreCase)
                 || bundle.EndsWith("_" + formed, StringComparison.OrdinalIgnoreCase))
             {
-                return RemapVariantName(bundle);
+                return bundle;
             }
         }
 

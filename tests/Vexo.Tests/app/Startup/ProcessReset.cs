@@ -3,6 +3,7 @@ using Vexo.Analytics;
 using Vexo.App.Device;
 using Vexo.App.StandIns;
 using Vexo.Content.Audio;
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
@@ -24,6 +25,7 @@ internal static class ProcessReset
         AppManager.Reset();
         BindManager.Reset();
         ResourcesCache.Reset();
+        BundleLibrary.Reset();
         FileUtils.Reset();
         DeviceCapabilities.Reset();
         SocialWrapper.Reset();

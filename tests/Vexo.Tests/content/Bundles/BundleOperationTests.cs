@@ -1,6 +1,7 @@
 using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.Resources;
+using Vexo.Engine.Audio;
 using Vexo.Engine.Bundles;
 using Vexo.Engine.Tests.Networking;
 using Vexo.Engine.Resources;
@@ -128,7 +129,7 @@ public sealed class BundleOperationTests : IDisposable
     {
         var requests = FakeRequests();
         BundleLibrary.ActiveManifest = new AssetBundleManifest([Info("late")]);
-        var load = new AsyncLoadAssetOperation<TextAsset>("late." + Key, "readme", false);
+        var load = new AsyncLoadAssetOperation<AudioClip>("late." + Key, "tone", false);
         BundleLibrary.AddOperation(load);
         var seen = new List<float>();
         load.Callback += p => seen.Add(p.ProgressValue);
@@ -143,7 +144,7 @@ public sealed class BundleOperationTests : IDisposable
 
         Assert.Contains(seen, p => p is >= 0.5f and < 1f);
         Assert.Equal(1f, seen[^1]);
-        Assert.Equal("readme", Assert.IsType<TextAsset>(load.ResultAsset).Name);
+        Assert.Equal("tone", Assert.IsType<AudioClip>(load.ResultAsset).Name);
     }
 
     [Fact]

@@ -20,11 +20,11 @@ internal sealed class FakeBundleRequest(string url) : IBundleRequest
 
     public bool IsDisposed { get; private set; }
 
-    /// <summary>Ends with a small bundle named after the address's last part.</summary>
+    /// <summary>Ends with a small bundle named after the address's last part, holding a text and a sound.</summary>
     public void Finish()
     {
         var name = Url[(Url.LastIndexOf('/') + 1)..];
-        Bytes = BundleWorld.Pack(name, [("readme.txt", [1, 2, 3])]);
+        Bytes = BundleWorld.Pack(name, [("readme.txt", [1, 2, 3]), ("tone.wav", Engine.Tests.TestWav.Pcm16(1, 8000, new short[80]))]);
         AssetBundle = AssetBundle.LoadFromMemory(Bytes);
         Progress = 1f;
         IsDone = true;

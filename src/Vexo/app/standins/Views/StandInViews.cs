@@ -38,17 +38,6 @@ public static class StandInViews
         }
     }
 
-    /// <summary>The assets the packed links hand out by name: view templates and fonts.</summary>
-    public static object? CodeAsset(string section, string name)
-    {
-        if (section == ViewManager.DefaultSection)
-        {
-            return World.Require().Templates.TryGet(name, out var template) ? template : null;
-        }
-
-        return section == AssetsNames.FontsSection ? new FontAsset(name) : null;
-    }
-
     /// <summary>A full screen of one colour with a title, shown by a view of type T.</summary>
     public static SceneObject Screen<T>(string id, Color color, string titleKey) where T : ViewBase, new()
     {

@@ -1,44 +1,28 @@
 using Vexo.Engine.Bundles;
-using Vexo.Engine.Resources;
 
 namespace Vexo.Content.Bundles;
 
-/// <summary>An asset loaded from a bundle in the background; an authored asset is read from its text on the main
-/// thread once the text is in.</summary>
+/// <summary>An asset loaded from a bundle: in the background through the engine, or already read.</summary>
 public sealed class BundleAssetRequest
 {
-    private readonly AssetBundleRequest _request;
-    private readonly Func<TextAsset?, object?>? _read;
-    private object? _asset;
-    private bool _isRead;
+    private readonly AssetBundleRequest? _request;
+    private readonly object? _asset;
 
-    internal BundleAssetRequest(AssetBundleRequest request, Func<TextAsset?, object?>? read)
+    internal BundleAssetRequest(AssetBundleRequest request)
     {
         _request = request;
-        _read = read;
     }
 
-    public bool IsDone => _request.IsDone;
+    /// <summary>A request done at once with that asset (or none).</summary>
+    internal BundleAssetRequest(object? asset)
+    {
+        _asset = asset;
+    }
 
-    public float Progress => _request.Progress;
+    public bool IsDone => _request?.IsDone ?? true;
+
+    public float Progress => _request?.Progress ?? 1f;
 
     /// <summary>The asset once done, or null.</summary>
-    public object? Asset
-    {
-        get
-        {
-            if (!_request.IsDone)
-            {
-                return null;
-            }
-
-            if (!_isRead)
-            {
-                _isRead = true;
-                _asset = _read is null ? _request.Asset : _read(_request.Asset as TextAsset);
-            }
-
-            return _asset;
-        }
-    }
+    public object? Asset => _request is null ? _asset : _request.IsDone ? _request.Asset : null;
 }

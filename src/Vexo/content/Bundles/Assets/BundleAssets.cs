@@ -7,6 +7,7 @@ using Vexo.Engine.Bundles;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Resources;
 using Vexo.Engine.Scene;
+using Vexo.Engine.Ui;
 
 namespace Vexo.Content.Bundles;
 
@@ -25,6 +26,7 @@ public static class BundleAssets
         [nameof(RemoteAssetLinker)] = RemoteAssetLinkerJson.Read,
         [nameof(AssetBundleSettings)] = AssetBundleSettingsJson.Read,
         [nameof(Audio.SoundSettings)] = Audio.SoundSettingsJson.Read,
+        [nameof(FontAsset)] = context => new FontAsset(context.Name),
     };
 
     private static readonly ConditionalWeakTable<AssetBundle, Dictionary<string, object?>> s_authored = new();
@@ -49,6 +51,23 @@ public static class BundleAssets
             AuthoredExtension => AssetKind.Authored,
             _ => AssetKind.Text,
         };
+    }
+
+    /// <summary>The entry of an asset-link object: the first path ending with the link's name + ".asset", without
+    /// regard to case (the link "RemoteAssetLinker/UI" is the entry "remoteassetlinker/ui.asset"); null when none.</summary>
+    public static string? FindLinkEntry(AssetBundle bundle, string linkerName)
+    {
+        ArgumentNullException.ThrowIfNull(bundle);
+        var wanted = linkerName + AuthoredExtension;
+        foreach (var path in bundle.GetAllAssetNames())
+        {
+            if (path.EndsWith(wanted, StringComparison.OrdinalIgnoreCase))
+            {
+                return path;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The entry as an asset of that kind, or null (logged) when it is missing or unreadable.</summary>
@@ -80,13 +99,16 @@ public static class BundleAssets
         return IsEngineType(typeof(T)) ? bundle.LoadAsset<T>(name) : LoadAuthored(bundle, name, null) as T;
     }
 
-    /// <summary>Starts loading the asset of that name as a T in the background.</summary>
+    /// <summary>Starts loading the asset of that name as a T: pictures and sounds are decoded in the background;
+    /// the rest (texts, the manifest, templates, authored assets, all small, with references read when used) is read
+    /// at once, so the frames of a start do not wait on the clock.</summary>
     public static BundleAssetRequest LoadAsync<T>(AssetBundle bundle, string name) where T : class
     {
         ArgumentNullException.ThrowIfNull(bundle);
-        return IsEngineType(typeof(T))
-            ? new BundleAssetRequest(bundle.LoadAssetAsync<T>(name), null)
-            : new BundleAssetRequest(bundle.LoadAssetAsync<TextAsset>(name), text => ReadAuthored(bundle, name, null, text));
+        var type = typeof(T);
+        return type == typeof(Texture) || type == typeof(Sprite) || type == typeof(AudioClip)
+            ? new BundleAssetRequest(bundle.LoadAssetAsync<T>(name))
+            : new BundleAssetRequest(Load<T>(bundle, name));
     }
 
     private static bool IsEngineType(Type type) =>

@@ -37,13 +37,9 @@ public class LoadAssetOperation<T> : BundleOperation, ILoadAssetOperation where 
             return OperationName;
         }
 
-        var wanted = OperationName + ".asset";
-        foreach (var path in bundle.AssetBundle.GetAllAssetNames())
+        if (BundleAssets.FindLinkEntry(bundle.AssetBundle, OperationName) is { } path)
         {
-            if (path.EndsWith(wanted, StringComparison.OrdinalIgnoreCase))
-            {
-                return path;
-            }
+            return path;
         }
 
         BundleLibrary.Log(BundleLibrary.LogType.Error, "Not found " + OperationName + " in " + TargetBundleName);

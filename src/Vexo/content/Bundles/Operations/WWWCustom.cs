@@ -36,14 +36,16 @@ public interface IBundleRequest : IDisposable
 }
 
 /// <summary>
-/// One request for a bundle: a local file opened in the background, or a download that is checked against the hash
-/// and kept in the versioned cache (plain downloads, without a hash, are neither).
+/// One request for a bundle: a local file, or a download that is checked against the hash and kept in the versioned
+/// cache (plain downloads, without a hash, are neither). A local file is read and opened at once: built-in bundles are
+/// small and on the device, and reading them in the frame that asks keeps the start-up quick and its frames in step.
 /// </summary>
 public sealed class WWWCustom : IBundleRequest
 {
     private readonly RequestType _type;
-    private readonly AssetBundleCreateRequest? _fileLoad;
     private readonly AssetBundleDownload? _download;
+    private readonly AssetBundle? _fileBundle;
+    private readonly byte[]? _fileBytes;
     private readonly string? _operationError;
 
     public WWWCustom(RequestType type, string url, BundleHash hash)
@@ -52,13 +54,24 @@ public sealed class WWWCustom : IBundleRequest
         _type = type;
         if (type == RequestType.LoadFromFileAsync)
         {
+            var path = Utility.ToLocalPath(url);
             try
             {
-                _fileLoad = AssetBundle.LoadFromFileAsync(Utility.ToLocalPath(url), hash.IsValid ? hash : null);
+                _fileBytes = File.ReadAllBytes(path);
             }
-            catch (Exception ex) when (ex is ArgumentException or InvalidOperationException or IOException)
+            catch (Exception ex) when (ex is ArgumentException or UnauthorizedAccessException or IOException or NotSupportedException)
             {
-                _operationError = ex.Message;
+                _operationError = $"Cannot read the bundle file {path}: {ex.Message}";
+                return;
+            }
+
+            if (AssetBundle.TryLoadFromMemory(_fileBytes, path, hash.IsValid ? hash : null, out var bundle, out var error))
+            {
+                _fileBundle = bundle;
+            }
+            else
+            {
+                _operationError = error;
             }
         }
         else
@@ -69,15 +82,15 @@ public sealed class WWWCustom : IBundleRequest
 
     public RequestType Type => _type;
 
-    public bool IsDone => _fileLoad?.IsDone ?? _download?.IsDone ?? true;
+    public bool IsDone => _download?.IsDone ?? true;
 
-    public float Progress => _fileLoad?.Progress ?? _download?.Progress ?? 1f;
+    public float Progress => _download?.Progress ?? 1f;
 
-    public string? Error => _fileLoad?.Error ?? _download?.Error ?? _operationError;
+    public string? Error => _download?.Error ?? _operationError;
 
-    public AssetBundle? AssetBundle => _fileLoad?.AssetBundle ?? _download?.AssetBundle;
+    public AssetBundle? AssetBundle => _download?.AssetBundle ?? _fileBundle;
 
-    public byte[] Bytes => _fileLoad?.Bytes ?? _download?.Bytes ?? [];
+    public byte[] Bytes => _download?.Bytes ?? _fileBytes ?? [];
 
     public void Dispose() => _download?.Dispose();
 }
