@@ -44,8 +44,10 @@ public static class Program
 
         // The root comes first: its creation launches the game, or, for a scene of its own, only hands over the
         // view manager that scene builds on.
+        LaunchWatch? launch = null;
         using var host = new GameHost(hostOptions, world =>
         {
+            launch = options.Stats ? LaunchWatch.Install() : null;
             RootScene.Build(world, new RootOptions { StartsGame = show is null });
             show?.Invoke(world);
         });
@@ -65,6 +67,12 @@ public static class Program
         {
             Console.Out.WriteLine(FrameStats.Format(host.FrameTimes));
             Console.Out.WriteLine(FrameStats.FormatDrawCalls(host.DrawCalls));
+            if (launch is not null)
+            {
+                Console.Out.WriteLine(launch.Format());
+            }
+
+            Console.Out.WriteLine("sounds started on the sound device: " + (host.StartedSounds.Count == 0 ? "none" : string.Join(", ", host.StartedSounds)));
         }
 
         return options.Screenshot is not null && !host.ScreenshotSaved ? 1 : 0;

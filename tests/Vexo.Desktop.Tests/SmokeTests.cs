@@ -84,6 +84,10 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("frame time over", output);
         Assert.Contains("Audio:", output);
         Assert.DoesNotContain("[error]", output);
+        // The map music comes from the built-in sound bundle and starts on the real sound backend (OpenAL's null
+        // driver here).
+        Assert.Contains("sounds started on the sound device: map_bg (loop)", output);
+        Assert.Contains("launch to first view (SplashView)", output);
         var image = Screenshot.Load(shot);
         Screenshot.AssertPixel(image, 5, 5, StandInViews.PreloaderColor, "loading screen corner");
         Screenshot.AssertPixel(image, 535, 955, StandInViews.PreloaderColor, "loading screen corner");
@@ -91,6 +95,27 @@ public sealed class SmokeTests : IDisposable
         var database = File.ReadAllBytes(Path.Combine(data, "db.db"));
         Assert.False(database.AsSpan().StartsWith("SQLite format 3"u8), "the database is encrypted");
         Assert.True(File.Exists(Path.Combine(data, "settings.json")));
+    }
+
+    [Fact]
+    public void AWindowClosedByTheBackKey_PlaysTheCloseButtonsSound_OnTheSoundDevice()
+    {
+        Assert.True(DesktopRun.CanDriveWindow, "this test drives a real window: install xvfb and xdotool (apt-get install xvfb xauth xdotool)");
+        const string script = """
+            set -e
+            dotnet "$VEXO_EXE" --sample window --frames 40 --stats &
+            game=$!
+            win=$(xdotool search --sync --onlyvisible --name '^Vexo$' | head -n 1)
+            xdotool windowfocus --sync "$win" || true
+            sleep 4
+            xdotool keydown Escape; sleep 0.15; xdotool keyup Escape
+            wait "$game"
+            """;
+
+        var (exitCode, output) = DesktopRun.RunInDisplay(Path.Combine(_folder, "data"), script);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("sounds started on the sound device: close_button_pressed", output);
     }
 
     [Fact]

@@ -4,12 +4,14 @@ using Vexo.Core.Resources;
 
 namespace Vexo.Desktop.Samples;
 
-/// <summary>The English texts for the samples, read as the game reads them: from the built-in "Locale" link.</summary>
+/// <summary>What the samples take of the game's content, read as the game reads it: from the built-in bundles.</summary>
 internal static class SampleTexts
 {
+    /// <summary>The English texts of the "Locale" link, and the interface sounds of the "AudioGui" link.</summary>
     public static void LoadEnglish()
     {
         ResourcesCache.SetupResourcesCache(AssetsNames.LocaleAssetsLinks);
+        ResourcesCache.SetupResourcesCache(AssetsNames.AudioGuiAssetsLinks);
         AppManager.GetInstance().Localization.LoadLanguage("en", AssetsNames.LocaleSection);
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class AssetBundleLoader
             return;
         }
 
-        _isNeedSaveManifest = true;
+        BundleLibrary.IsManifestToSave = true;
         BundleLibrary.TargetSearchOptions = new SearchOptions(OptionEvent.DefEvent, _targetSearchOptions.Platform, OptionLocalization.DefLoc, OptionScreen.HD);
         if (BundleConstants.BundleManifestName is not { } manifestName)
         {

@@ -11,7 +11,6 @@ namespace Vexo.Content.Bundles;
 public sealed partial class AssetBundleLoader
 {
     private SearchOptions _targetSearchOptions;
-    private bool _isNeedSaveManifest;
 
     /// <param name="baseUrl">Where "deferred_" bundles are downloaded from; empty for no content server.</param>
     public AssetBundleLoader(string baseUrl, SearchOptions targetSearchOptions)
@@ -132,16 +131,17 @@ public sealed partial class AssetBundleLoader
         BundleLibrary.Log(BundleLibrary.LogType.Info, "Bundle loading process done: " + progress.OperationName);
     }
 
-    /// <summary>After a first good start: the manifest bundle's bytes, as they came, into the persistent folder as
+    /// <summary>After the first good start-up load of a run whose manifest came from the manifest bundle (whichever
+    /// loader brought it up, a group load included): the manifest bundle's bytes, as they came, into the persistent folder as
     /// "AssetBundle/" + version + "." + the variant key.</summary>
-    private void SaveManifest()
+    private static void SaveManifest()
     {
-        if (!_isNeedSaveManifest)
+        if (!BundleLibrary.IsManifestToSave)
         {
             return;
         }
 
-        _isNeedSaveManifest = false;
+        BundleLibrary.IsManifestToSave = false;
         if (BundleConstants.BundleManifestName is not { } manifestName
             || BundleLibrary.GetBundleOperation(manifestName) is not SetupBundleOperation { LoadedBundle.ByteArray: { } bytes })
         {

@@ -100,6 +100,9 @@ public sealed partial class BundleLibrary : Component, IBundleLibrary
     /// <summary>The packed bundle settings, read on first use.</summary>
     public static AssetBundleSettings BundleSettings => _bundleSettings ??= AssetBundleSettingsJson.LoadPacked();
 
+    /// <summary>Whether the manifest in force came from the manifest bundle and is still to be saved for the next start.</summary>
+    internal static bool IsManifestToSave { get; set; }
+
     /// <summary>Whether the device can reach the internet; tests replace it.</summary>
     internal static Func<bool> IsInternetReachable { get; set; } = DefaultReachability;
 
@@ -161,6 +164,7 @@ public sealed partial class BundleLibrary : Component, IBundleLibrary
         ActiveManifest = null;
         _tagOrders = null;
         _bundleSettings = null;
+        IsManifestToSave = false;
         LoggingMode = LogMode.All;
         BaseDownloadingURL = null;
         OverrideBaseDownloadingUrl = null;

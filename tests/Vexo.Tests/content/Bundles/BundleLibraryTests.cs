@@ -42,6 +42,19 @@ public sealed class BundleLibraryTests : IDisposable
     }
 
     [Fact]
+    public void ManifestBroughtUpByAGroupLoad_IsSavedByTheStartUpLoadAfterIt()
+    {
+        LoadingProgress? group = null;
+        _world.Loader().LoadLocalBundles(["RemoteAssetLinker/UI"], true, p => group = p.IsLoaded ? p : group);
+        _world.Settle(() => group is not null, "the group");
+        Assert.False(Directory.Exists(Path.Combine(_world.Persistent, "AssetBundle")));
+
+        Assert.Null(_world.StartUp().ErrorMessage);
+
+        Assert.True(File.Exists(Path.Combine(_world.Persistent, "AssetBundle", "1.2.3." + BundleWorld.Key)));
+    }
+
+    [Fact]
     public void SecondStartUpLoad_ReportsFinished_WithoutLoadingAnythingAgain()
     {
         var loader = _world.Loader();
