@@ -2,7 +2,8 @@
 """Makes the game's sounds: one generated tone per sound name, one SoundSettings asset per sound, the two music
 loops, and the voice lines of the deferred voice pack.
 
-    python3 resources/bundles/make_sounds.py      (needs sox with Ogg Vorbis: apt-get install sox libsox-fmt-base)
+    python3 resources/bundles/make_sounds.py [sounds] [voices]
+    (needs sox with Ogg Vorbis: apt-get install sox libsox-fmt-base; with no argument it makes both)
 
 The tones are synthesised here from each name (so the same name always sounds the same), written as WAV and encoded
 to Ogg Vorbis by sox. The outputs are committed; the build only packs them. Edit SOUNDS or OVERRIDES and run again.
@@ -13,13 +14,14 @@ import math
 import os
 import struct
 import subprocess
+import sys
 import tempfile
 import wave
 
 RATE = 22050
 HERE = os.path.dirname(os.path.abspath(__file__))
 AUDIO = os.path.join(HERE, "audio.defevent_defloc_hd")
-VOICE = os.path.join(HERE, "deferred_saffavoice.defevent_defloc_hd")
+VOICE = os.path.join(HERE, "deferred_miravoice.defevent_defloc_hd")
 
 # Which asset link each sound arrives with: the interface, the map, or a level.
 SOUNDS = {
@@ -59,7 +61,10 @@ OVERRIDES = {
     "swap_match": {"MinPitch": 0.95, "MaxPitch": 1.05},
 }
 
-VOICE_LINES = ["saffa_hello", "saffa_thanks"]
+# The voice pack of the first map's character: its settings are named after the character, its clips after the
+# text keys of its lines.
+VOICE_CHARACTER = "Mira"
+VOICE_LINES = ["mira_hello", "mira_thanks"]
 
 
 def seed(name):
@@ -136,7 +141,7 @@ def write_json(data, path):
         f.write("\n")
 
 
-def main():
+def make_sounds():
     for group, names in SOUNDS.items():
         for name in names:
             clip = "clips/" + name.lower() + ".ogg"
@@ -151,10 +156,20 @@ def main():
             settings.update(OVERRIDES.get(name, {}))
             write_json(settings, os.path.join(AUDIO, "audio", group, name + ".asset"))
 
+
+
+def make_voices():
     for line in VOICE_LINES:
         write_ogg(tone(line), os.path.join(VOICE, "clips", line + ".ogg"))
-    write_json({"type": "SoundSettings", "FadeOut": 0.3}, os.path.join(VOICE, "audio", "Saffa.asset"))
+    write_json({"type": "SoundSettings", "FadeOut": 0.3}, os.path.join(VOICE, "audio", VOICE_CHARACTER + ".asset"))
+    items = ["audio/" + VOICE_CHARACTER + ".asset"] + ["clips/" + line + ".ogg" for line in VOICE_LINES]
+    link = {"type": "RemoteAssetLinker", "AssetLinkerType": "DeferredAssetBundle", "CollectionLinks": [{"Section": "Audio", "Items": items}]}
+    write_json(link, os.path.join(VOICE, "remoteassetlinker", "audio", "characters", VOICE_CHARACTER.lower() + "voice.asset"))
 
 
 if __name__ == "__main__":
-    main()
+    wanted = set(sys.argv[1:]) or {"sounds", "voices"}
+    if "sounds" in wanted:
+        make_sounds()
+    if "voices" in wanted:
+        make_voices()

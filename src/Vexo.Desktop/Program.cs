@@ -10,6 +10,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var sinceLaunch = System.Diagnostics.Stopwatch.StartNew();
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -44,11 +45,15 @@ public static class Program
 
         // The root comes first: its creation launches the game, or, for a scene of its own, only hands over the
         // view manager that scene builds on.
-        LaunchWatch? launch = null;
+        FirstViewWatch? firstView = null;
         using var host = new GameHost(hostOptions, world =>
         {
-            launch = options.Stats ? LaunchWatch.Install() : null;
-            RootScene.Build(world, new RootOptions { StartsGame = show is null });
+            var root = RootScene.Build(world, new RootOptions { StartsGame = show is null });
+            if (show is null)
+            {
+                firstView = FirstViewWatch.Start(world, root, sinceLaunch);
+            }
+
             show?.Invoke(world);
         });
         try
@@ -67,9 +72,9 @@ public static class Program
         {
             Console.Out.WriteLine(FrameStats.Format(host.FrameTimes));
             Console.Out.WriteLine(FrameStats.FormatDrawCalls(host.DrawCalls));
-            if (launch is not null)
+            if (firstView is not null)
             {
-                Console.Out.WriteLine(launch.Format());
+                Console.Out.WriteLine(firstView.Format());
             }
 
             Console.Out.WriteLine("sounds started on the sound device: " + (host.StartedSounds.Count == 0 ? "none" : string.Join(", ", host.StartedSounds)));

@@ -13,6 +13,7 @@ using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
+using Vexo.Ui.Meta.Components.Templates;
 using Vexo.Ui.Toolkit;
 
 namespace Vexo.App;
@@ -73,6 +74,8 @@ public static class RootScene
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
         StandInViews.Register(world);
+        // The shared components' templates are made in code; the interface link names them.
+        GuiComponentsTemplates.Register(world);
         // Links asked for before the bundle set-up (the splash screen's, the texts) come from the built-in bundles at once.
         ResourcesCache.Resources = new BuiltInLinkSource();
 

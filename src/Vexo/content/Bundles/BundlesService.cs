@@ -84,7 +84,7 @@ public sealed class BundlesService : IBundlesService
         }
     }
 
-    public bool IsAllAssetsDownloaded(IReadOnlyList<string> linkers)
+    public bool IsAllAssetsDownloaded(IEnumerable<string> linkers)
     {
         ArgumentNullException.ThrowIfNull(linkers);
         foreach (var linker in linkers)

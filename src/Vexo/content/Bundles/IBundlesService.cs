@@ -7,7 +7,7 @@ public interface IBundlesService
     void CheckVoices();
 
     /// <summary>Whether every asset link of the list has its bundle ready (true for an empty list).</summary>
-    bool IsAllAssetsDownloaded(IReadOnlyList<string> linkers);
+    bool IsAllAssetsDownloaded(IEnumerable<string> linkers);
 
     /// <summary>The map to show for the wanted one: itself when its content is on the device, else map 1.</summary>
     int GetDownloadedMapId(int mapId);

@@ -3,7 +3,7 @@ using Vexo.App.StandIns;
 using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Engine.Hosting;
-using Vexo.Engine.Ioc;
+using Vexo.Signals.Level;
 using Vexo.Player.Models;
 
 namespace Vexo.Tests.App.Startup;
@@ -54,8 +54,8 @@ public sealed class StartupFailureTests : StartupTest
         run.StepUntil(() => run.ErrorWindow?.View.IsEnabled == true, "the window ready for input");
         run.Click(window.View.RetryButton!);
 
-        run.StepUntil(() => run.LoadingSteps.Count == 5, "the rest of the steps");
-        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.PreloaderView, "the preloader");
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.AgeVerificationView, "the rest of the steps, to the age check");
+        Assert.Equal(7, run.LoadingSteps.Count);
         Assert.Null(run.ErrorWindow);
     }
 
@@ -107,7 +107,7 @@ public sealed class StartupFailureTests : StartupTest
     [Fact]
     public void AStepThatThrowsInItsExecution_StopsTheStartWithTheLoadingError_NamingTheStep()
     {
-        using var run = new StartupRun(Folder, later: new Rebind<Vexo.App.StandIns.IGiftsService, ThrowingGifts>());
+        using var run = new StartupRun(Folder, later: BeforeLaunch.Rebind<Vexo.App.StandIns.IGiftsService, ThrowingGifts>());
 
         run.StepUntil(() => run.ErrorWindow is not null, "the error window");
         run.Step(30);
@@ -117,13 +117,13 @@ public sealed class StartupFailureTests : StartupTest
         Assert.True(run.Log.Contains(LogLevel.Error, "Exception in command StartCommand of StartSignal"));
         Assert.True(run.Log.Contains(LogLevel.Error, "The start-up stopped at StartCommand (InvalidOperationException: no gifts)"));
         Assert.Empty(run.LoadingSteps);
-        Assert.NotEqual(ViewNames.PreloaderView, run.Current(ViewLayers.ScreenLayer));
+        Assert.Equal(ViewNames.SplashView, run.Current(ViewLayers.ScreenLayer));
     }
 
     [Fact]
     public void AStepThatThrowsAfterItsWork_StopsTheStartWithTheLoadingError_NamingTheStep()
     {
-        using var run = new StartupRun(Folder, later: new Rebind<IBundlesService, ThrowingBundles>());
+        using var run = new StartupRun(Folder, later: BeforeLaunch.Rebind<IBundlesService, ThrowingBundles>());
 
         run.StepUntil(() => run.ErrorWindow is not null, "the error window");
         run.Step(30);
@@ -134,30 +134,71 @@ public sealed class StartupFailureTests : StartupTest
         Assert.False(File.Exists(Path.Combine(Folder, "db.db")));
     }
 
+    [Fact]
+    public void APlayerRowTheGameCannotRead_ShowsTheDatabaseError_AndRetryGoesOnOnceTheRowIsMended()
+    {
+        var folder = StartupDatabase.PreparedFolder(Root);
+        var path = Path.Combine(folder, "db.db");
+        using (var connection = StartupDatabase.Open(path))
+        {
+            Vexo.Net.Database.DatabaseTables.CreateAll(connection);
+            connection.Insert(new Vexo.Net.Database.UsersTable { Age = 20, LastSyncDate = "yesterday" });
+        }
+
+        using var run = new StartupRun(folder);
+        run.StepUntil(() => run.ErrorWindow is not null, "the error window");
+        run.Step(30);
+
+        Assert.Equal(ErrorEnum.Database, run.ErrorWindow!.Error);
+        Assert.True(run.ErrorWindow.CanRetry);
+        Assert.Equal(5, run.LoadingSteps.Count);
+        Assert.True(run.Log.Contains(LogLevel.Error, "GetPlayerInfoCommand failed"));
+
+        using (var connection = StartupDatabase.Open(path))
+        {
+            connection.Execute("update UsersTable set LastSyncDate = '0'");
+        }
+
+        run.Click(run.ErrorWindow.View.RetryButton!);
+        run.StepUntil(() => run.LoadingSteps.Contains("LoadingStep_11"), "the first view");
+        Assert.Null(run.ErrorWindow);
+    }
+
+    [Fact]
+    public void AMapThatDoesNotLoad_ShowsTheLoadingError_AndNoLevelStarts()
+    {
+        var app = StartupResources.CopyBuiltInBundles(Root);
+        StartupResources.RewriteBundle(app, "map1.defevent_defloc_hd", entries => entries.Remove("remoteassetlinker/maps/map1.asset"));
+        using var run = new StartupRun(Folder, host: new HeadlessHostOptions { DataPath = app });
+        var started = 0;
+        run.Binder.GetInstance<StartLevelSignal>().AddListener(_ => started++);
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.AgeVerificationView, "the age check");
+        run.Step(2);
+        run.Click(run.View<AgeVerificationView>(ViewLayers.ScreenLayer)!.ChildButton!);
+
+        run.StepUntil(() => run.ErrorWindow is not null, "the error window");
+        run.Step(30);
+        Assert.Equal(ErrorEnum.Loading, run.ErrorWindow!.Error);
+        Assert.True(run.ErrorWindow.CanRetry);
+        Assert.Equal(0, started);
+        Assert.True(run.Log.Contains(LogLevel.Error, "[Bundle] Not found RemoteAssetLinker/Maps/Map1 in map1.defevent_defloc_hd"));
+    }
+
     private sealed class ThrowingGifts : IGiftsService
     {
         public void Init() => throw new InvalidOperationException("no gifts");
+
+        public void CollectGift(Vexo.Net.Messages.GiftType giftType)
+        {
+        }
     }
 
     private sealed class ThrowingBundles : IBundlesService
     {
         public void CheckVoices() => throw new InvalidOperationException("no voices");
 
-        public bool IsAllAssetsDownloaded(IReadOnlyList<string> linkers) => true;
+        public bool IsAllAssetsDownloaded(IEnumerable<string> links) => true;
 
         public int GetDownloadedMapId(int mapId) => mapId;
-    }
-
-    /// <summary>Binds a key to another class after the game's own bindings.</summary>
-    private sealed class Rebind<TKey, TClass> : IConfig where TClass : class, TKey, new()
-    {
-        [Inject]
-        public IInjectionBinder InjectionBinder { get; set; } = null!;
-
-        public void Configure()
-        {
-            InjectionBinder.Unbind<TKey>();
-            InjectionBinder.Bind<TKey>().To<TClass>().ToSingleton();
-        }
     }
 }
