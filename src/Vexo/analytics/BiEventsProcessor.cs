@@ -13,8 +13,9 @@ namespace Vexo.Analytics;
 
 /// <summary>
 /// Store and forward of BI events: records are gathered for two seconds, written to the local database in one
-/// transaction, and every unsent row goes out as one batch on the statistics channel. One store step and one batch
-/// at most are outstanding. Main thread only; the database units run on the database worker.
+/// transaction, and the unsent rows go out in batches of at most <see cref="MaxBatchRows"/> on the statistics channel.
+/// One store step and one batch at most are outstanding. Main thread only; the database units run on the database
+/// worker.
 /// </summary>
 public sealed class BiEventsProcessor : IBiEventsProcessor
 {
@@ -23,6 +24,9 @@ public sealed class BiEventsProcessor : IBiEventsProcessor
 
     /// <summary>The lazy-action slot run when the internet reachability changes.</summary>
     public const int InternetActionKind = 5;
+
+    /// <summary>The most rows one batch carries; after a long offline spell the rest follow batch by batch.</summary>
+    public const int MaxBatchRows = 500;
 
     /// <summary>Stands for the player id in rows stored before the id was known.</summary>
     public const string PlayerIdPlaceholder = "{0}";
@@ -43,6 +47,7 @@ public sealed class BiEventsProcessor : IBiEventsProcessor
     private bool _isSending;
     private bool _isDataBaseInProcess;
     private bool _isNeedProcessNewEvents;
+    private bool _areTablesReady;
     private string? _playerId;
 
     public BiEventsProcessor(NetworkManager netManager, bool isVerbose)
@@ -64,7 +69,7 @@ public sealed class BiEventsProcessor : IBiEventsProcessor
 
     public event Action<List<BiSessionTable>>? OnInitComplete;
 
-    /// <summary>Every event row known in this run, in key order.</summary>
+    /// <summary>The event rows of this run not yet accepted by the server, in key order.</summary>
     internal IReadOnlyList<BiEventTable> Events => _events;
 
     internal bool IsSending => _isSending;
@@ -76,19 +81,25 @@ public sealed class BiEventsProcessor : IBiEventsProcessor
         _sqlManager.AsyncCall(() =>
         {
             var connection = RequireConnection();
-            connection.CreateTable<BiEventTable>();
-            connection.CreateTable<BiSessionTable>();
+            CreateTables(connection);
             sessions = connection.Table<BiSessionTable>().OrderBy(s => s.Id).ToList();
             stored = connection.Table<BiEventTable>().OrderBy(e => e.Id).ToList();
         }, () =>
         {
+            _areTablesReady = true;
             _events.AddRange(stored!);
             OnInitComplete?.Invoke(sessions!);
             if (_events.Count > 0)
             {
                 Process();
             }
-        }, () => Log.Error("Bi: the event tables could not be read; events are kept in memory only."));
+        }, () =>
+        {
+            // Without the start report the core would hold every event for the run: open the session anyway, with
+            // no stale sessions to close, and let the later store steps try the database again.
+            Log.Error("Bi: the event tables could not be read; a new session starts and storing is tried again.");
+            OnInitComplete?.Invoke(new List<BiSessionTable>());
+        });
     }
 
     public void AddEvent(IBiEvent evt) => AddEvent(evt, false);
@@ -128,8 +139,10 @@ public sealed class BiEventsProcessor : IBiEventsProcessor
 
         var playerId = _playerId;
         var rows = new List<BiEventTable>(events.Count);
-        _sqlManager.AsyncCall(() => StoreRows(events, playerId, rows), () =>
+        var createTables = !_areTablesReady;
+        _sqlManager.AsyncCall(() => StoreRows(events, playerId, rows, createTables), () =>
         {
+            _areTablesReady = true;
             _events.AddRange(rows);
             EndStoreStep();
             Process();
@@ -151,9 +164,15 @@ public sealed class BiEventsProcessor : IBiEventsProcessor
         }
     }
 
-    private void StoreRows(List<IBiEvent> events, string? playerId, List<BiEventTable> rows)
+    private void StoreRows(List<IBiEvent> events, string? playerId, List<BiEventTable> rows, bool createTables)
     {
         var connection = RequireConnection();
+        if (createTables)
+        {
+            // The start could not make or read the tables; each step tries again until one succeeds.
+            CreateTables(connection);
+        }
+
         connection.BeginTransaction();
         try
         {
@@ -256,6 +275,11 @@ public sealed class BiEventsProcessor : IBiEventsProcessor
                 continue;
             }
 
+            if (_sendEvents.Count == MaxBatchRows)
+            {
+                break;
+            }
+
             var data = row.EventData;
             if (!row.IsValid)
             {
@@ -270,7 +294,7 @@ public sealed class BiEventsProcessor : IBiEventsProcessor
                     return;
                 }
 
-                data = data.Replace(PlayerIdPlaceholder, _playerId, StringComparison.Ordinal);
+                data = BiPlayerIdText.Fill(data, _playerId);
             }
 
             messages.Add(new KeyValuePair(row.MethodId, data));
@@ -320,7 +344,8 @@ public sealed class BiEventsProcessor : IBiEventsProcessor
             connection.Execute("update BiEventTable set Sent = 1 where Id <= ?", lastKey);
             if (first is not null)
             {
-                connection.Execute("delete from BiEventTable where SessionId <> ?", first.SessionId);
+                // Only accepted rows go: an unsent row of another session must survive a restart to be sent.
+                connection.Execute("delete from BiEventTable where Sent = 1 and SessionId <> ?", first.SessionId);
             }
 
             connection.Commit();
@@ -341,11 +366,20 @@ public sealed class BiEventsProcessor : IBiEventsProcessor
 
         _isSending = false;
         _sendEvents.Clear();
-        if (_isNeedProcessNewEvents)
+        _events.RemoveAll(row => row.Sent);
+
+        // Rows left over by the batch limit go at once, like a send asked for during the flight.
+        if (_isNeedProcessNewEvents || _events.Count > 0)
         {
             _isNeedProcessNewEvents = false;
             Process();
         }
+    }
+
+    private static void CreateTables(SQLite.SQLiteConnection connection)
+    {
+        connection.CreateTable<BiEventTable>();
+        connection.CreateTable<BiSessionTable>();
     }
 
     private SQLite.SQLiteConnection RequireConnection() =>

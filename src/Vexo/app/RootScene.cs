@@ -1,5 +1,7 @@
 using System.Numerics;
+using Vexo.Analytics.Outside;
 using Vexo.App.Names;
+using Vexo.Core;
 using Vexo.Core.Frame;
 using Vexo.Core.ObjectPools;
 using Vexo.Core.Threading;
@@ -57,6 +59,9 @@ public static class RootScene
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
+
+        // The outside services' components wake with the first scene, their keys and tokens from the build settings.
+        OutsideAnalyticsScene.CreateSdkObject(AppSettings.Load(Application.DataPath));
 
         var root = new SceneObject(RootName);
         var canvas = root.AddComponent<Canvas>();

@@ -244,27 +244,94 @@ public sealed class BiEventsProcessorTests : IDisposable
     }
 
     [Fact]
-    public void AcceptedBatch_MarksRowsSent_AndDeletesOtherSessionsRows()
+    public void AcceptedBatch_MarksRowsSent_AndDeletesOnlySentRowsOfOtherSessions()
     {
         var processor = Start();
         processor.SetPlayerId(Player);
         processor.AddEvent(Records.Login("old", 1));
-        processor.AddEvent(Records.Connect("s2", 2));
-        processor.AddEvent(Records.Login("s2", 3));
         FireTimer();
 
+        // Stored while the first batch is in flight, so not part of it.
+        processor.AddEvent(Records.Login("old", 2));
+        processor.AddEvent(Records.Connect("s2", 3));
+        FireTimer();
         Answer(0, success: true);
 
         var rows = Rows();
-        Assert.Equal(["s2", "s2"], rows.Select(r => r.SessionId));
-        Assert.All(rows, r => Assert.True(r.Sent));
-        Assert.All(processor.Events, r => Assert.True(r.Sent));
-        Assert.False(processor.IsSending);
+        Assert.Equal([("old", false), ("s2", false)], rows.Select(r => (r.SessionId, r.Sent)));
+        Assert.Equal(rows.Select(r => r.Id), processor.Events.Select(r => r.Id));
 
-        // Sent rows do not go again.
-        processor.AddEvent(Records.Login("s2", 4));
+        // A restart before the next send still has the unsent row of the old session to send.
+        Start();
+        Assert.Equal("7,2", Names(_sent[^1].Messages));
+    }
+
+    [Fact]
+    public void StoredPlaceholder_IsReplacedOnlyInThePlayerMember_AsAnEscapedString()
+    {
+        var processor = Start();
+        var login = Records.Login("s1", 1);
+        login.DeviceManufacture = "{0}";
+        processor.AddEvent(login);
         FireTimer();
-        Assert.Single(_sent[1].Messages);
+
+        const string odd = "acc\"42\\";
+        processor.SetPlayerId(odd);
+        processor.AddEvent(Records.Login("s1", 2, "other"));
+        FireTimer();
+
+        using var sent = System.Text.Json.JsonDocument.Parse(_sent.Single().Messages[0].Value!);
+        Assert.Equal(odd, sent.RootElement.GetProperty("pl").GetString());
+        Assert.Equal("{0}", sent.RootElement.GetProperty("dm").GetString());
+    }
+
+    [Fact]
+    public void UnreadableTables_StillOpenTheSession_AndLaterStepsMakeTheTablesOnceTheDatabaseAllows()
+    {
+        using var log = new LogCapture();
+        _db.Query(c => c.Execute("create view BiEventTable as select 1 as Id"));
+
+        var processor = Start();
+
+        Assert.Empty(_initSessions!);
+        Assert.True(log.Contains(LogLevel.Error, "Bi: the event tables could not be read"));
+        processor.SetPlayerId(Player);
+        processor.AddEvent(Records.Connect("s1", 1));
+        FireTimer();
+        Assert.True(log.Contains(LogLevel.Error, "could not be stored"));
+
+        _db.Query(c => c.Execute("drop view BiEventTable"));
+        processor.AddEvent(Records.Login("s1", 2));
+        FireTimer();
+
+        Assert.Equal(["CONNECT", "LOGIN"], Rows().Select(r => r.EventName));
+        Assert.Equal("s1", Assert.Single(Sessions()).SessionId);
+        Assert.Single(_sent);
+    }
+
+    [Fact]
+    public void LongBacklog_GoesOutInBatchesOfAtMostTheLimit_AndAcceptedRowsLeaveMemory()
+    {
+        var processor = Start();
+        processor.SetPlayerId(Player);
+        _reachable = false;
+        for (var i = 0; i < BiEventsProcessor.MaxBatchRows + 20; i++)
+        {
+            processor.AddEvent(Records.Login("s1", i));
+        }
+
+        FireTimer();
+        _reachable = true;
+        LazyActionManager.Execute(BiEventsProcessor.InternetActionKind);
+
+        Assert.Equal(BiEventsProcessor.MaxBatchRows, Assert.Single(_sent).Messages.Count);
+        Answer(0, success: true);
+        Assert.Equal(2, _sent.Count);
+        Assert.Equal(20, _sent[1].Messages.Count);
+        Assert.Equal(20, processor.Events.Count);
+        Answer(1, success: true);
+        Assert.Empty(processor.Events);
+        Assert.All(Rows(), r => Assert.True(r.Sent));
     }
 
     [Fact]

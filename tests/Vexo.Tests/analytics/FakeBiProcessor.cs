@@ -21,6 +21,20 @@ internal sealed class FakeBiProcessor : IBiEventsProcessor
 
     public void Ready(List<BiSessionTable> sessions) => _ready!.Invoke(sessions);
 
+    /// <summary>A processor behind a freshly started BI facade, its session opened and the start records dropped.</summary>
+    public static FakeBiProcessor Started()
+    {
+        var processor = new FakeBiProcessor();
+        BiAnalytics.Reset();
+        BiAnalytics.Initialize(processor, "dev", "ad", new BiDeviceFacts
+        {
+            IsReachable = () => true, IsIos = false, DeviceModel = "m", OsVersion = "os", GameVersion = "1",
+        });
+        processor.Ready([]);
+        processor.Received.Clear();
+        return processor;
+    }
+
     public void Init()
     {
     }

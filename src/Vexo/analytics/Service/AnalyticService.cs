@@ -1,43 +1,24 @@
-using Rader3Iduriviru.GameEnum;
 using Tarvisk.Core.Types;
-using Vexo.App.Names;
+using Vexo.Analytics.Marketing;
+using Vexo.Analytics.Outside;
+using Vexo.App.StandIns;
 using Vexo.Core;
+using Vexo.Engine.Ioc;
 using Vexo.Net.Messages;
 using Vexo.Net.Service;
 using Vexo.Player.Models;
 
 namespace Vexo.Analytics.Service;
 
-/// <summary>Game facts reported by commands, mediators and services; each becomes analytics events.</summary>
-public interface IAnalyticService
-{
-    bool IsExtraLevelsMode { get; set; }
-
-    void Login();
-
-    void SocialConnectComplete(ISocialUserVo currentPlayer, string? connectViewId);
-
-    void TrackTutorialScreen(TutorialEnum screenId);
-
-    void LevelStart();
-
-    void LevelFinish(FieldStepResult result);
-
-    void TrackTutorialStep(int step);
-
-    void UpdateCurrentLevel();
-}
-
-/// <summary>Turns level, progress and tutorial facts into BI, product-analytics and attribution events.</summary>
-public class AnalyticService : IAnalyticService
+/// <summary>
+/// The one place where game facts become analytics: BI events, product-analytics events and user data, attribution
+/// and marketing events. Starts the BI pipeline at the player's login. Main thread only.
+/// </summary>
+public partial class AnalyticService : IAnalyticService
 {
     public const string SendDeviceInfoKey = "send_device_info";
     public const string FirstLifeLostKey = "first_life_lost";
     public const string AllLivesLostKey = "all_lives_lost";
-
-    // Marketing event ids.
-    public const int BasicWizardCompleted = 5;
-    public const int ReachedLevel5OnRegDay = 11;
 
     // The product-analytics SDK's own tutorial step values.
     public const int TutorialStartStep = -1;
@@ -45,56 +26,81 @@ public class AnalyticService : IAnalyticService
 
     private const int SecondsPerDay = 86400;
 
-    private readonly IOutsideAnalytics _outside;
-    private readonly IAnalyticGameFacts _facts;
-    private readonly IPreferences _preferences;
-    private readonly Func<long> _now;
-    private readonly Func<int> _uniqId;
-    private readonly Func<IBiEventsProcessor?> _processorFactory;
-    private readonly Func<DeviceInfoRequestDto, bool> _sendDeviceInfo;
-    private readonly Func<BiDeviceFacts> _deviceFacts;
+    [Inject]
+    public LevelSessionModel LevelSessionModel { get; set; } = null!;
 
-    public AnalyticService(LevelSessionModel levelSession, PlayerModel playerModel, GoodsModel goodsModel,
-        GameSettingsModel gameSettings, IPreferences preferences, IOutsideAnalytics? outside = null,
-        IAnalyticGameFacts? facts = null, Func<long>? now = null, Func<int>? uniqId = null,
-        INetworkService? network = null, Func<IBiEventsProcessor?>? processorFactory = null,
-        Func<DeviceInfoRequestDto, bool>? sendDeviceInfo = null, Func<BiDeviceFacts>? deviceFacts = null)
+    [Inject]
+    public PlayerModel PlayerModel { get; set; } = null!;
+
+    [Inject]
+    public BankModel BankModel { get; set; } = null!;
+
+    [Inject]
+    public PromoModel PromoModel { get; set; } = null!;
+
+    [Inject]
+    public GoodsModel GoodsModel { get; set; } = null!;
+
+    [Inject]
+    public GameSettingsModel GameSettingsModel { get; set; } = null!;
+
+    [Inject]
+    public INetworkService NetworkService { get; set; } = null!;
+
+    /// <summary>Taken as the bank's companion model; nothing of it is read.</summary>
+    [Inject]
+    public BankPackagesModel BankPackagesModel { get; set; } = null!;
+
+    [Inject]
+    public IProductAnalytics ProductAnalytics { get; set; } = null!;
+
+    [Inject]
+    public IAttributionAnalytics Attribution { get; set; } = null!;
+
+    [Inject]
+    public IMarketingAnalytics Marketing { get; set; } = null!;
+
+    [Inject]
+    public IAnalyticGameFacts Facts { get; set; } = null!;
+
+    public bool IsExtraLevelsMode { get; set; }
+
+    /// <summary>The device's key-value store; tests put a fake here.</summary>
+    internal IPreferences PreferenceStore { get; set; } = EnginePreferences.Instance;
+
+    /// <summary>The device clock in Unix seconds; tests put a fake one here.</summary>
+    internal Func<long> Now { get; set; } = () => TimeUtils.UnixTimeStamp;
+
+    /// <summary>The "UniqId" of the level reports.</summary>
+    internal Func<int> UniqId { get; set; } = () => Random.Shared.Next(1, 10_000_000);
+
+    /// <summary>Makes the BI event processor at login; null when there is no server client.</summary>
+    internal Func<IBiEventsProcessor?> ProcessorFactory { get; set; }
+
+    /// <summary>Sends the device description; false when it could not go out now.</summary>
+    internal Func<DeviceInfoRequestDto, bool> SendDeviceInfo { get; set; }
+
+    internal Func<BiDeviceFacts> DeviceFacts { get; set; } = BiDeviceFacts.FromEngine;
+
+    public AnalyticService()
     {
-        _deviceFacts = deviceFacts ?? BiDeviceFacts.FromEngine;
-        _processorFactory = processorFactory ?? (() =>
-            network?.NetManager is { } net ? new BiEventsProcessor(net, IsDebugBuild) : null);
-        _sendDeviceInfo = sendDeviceInfo ?? (dto =>
+        ProcessorFactory = () => NetworkService.NetManager is { } net ? new BiEventsProcessor(net, IsDebugBuild) : null;
+        SendDeviceInfo = dto =>
         {
-            if (network?.NetManager is not { } net)
+            // The offline client takes the request and drops it: only a client that is online sends it.
+            if (NetworkService.NetManager is not { } net || !NetworkService.IsOnline)
             {
                 return false;
             }
 
             net.SendSilentAsync(dto);
             return true;
-        });
-        LevelSessionModel = levelSession;
-        PlayerModel = playerModel;
-        GoodsModel = goodsModel;
-        GameSettingsModel = gameSettings;
-        _preferences = preferences;
-        _outside = outside ?? new NoOutsideAnalytics();
-        _facts = facts ?? new NoAnalyticGameFacts();
-        _now = now ?? (() => TimeUtils.UnixTimeStamp);
-        _uniqId = uniqId ?? (() => Random.Shared.Next(1, 10_000_000));
+        };
     }
 
-    public LevelSessionModel LevelSessionModel { get; }
-
-    public PlayerModel PlayerModel { get; }
-
-    public GoodsModel GoodsModel { get; }
-
-    public GameSettingsModel GameSettingsModel { get; }
-
-    public bool IsExtraLevelsMode { get; set; }
-
     private PlayerData Player => PlayerModel.Player;
+
+    private int UserLevel => PlayerModel.LastOpenedLevelId;
 
 #if DEBUG
     private const bool IsDebugBuild = true;
@@ -107,36 +113,36 @@ public class AnalyticService : IAnalyticService
         var accountId = Player.AccountId;
         if (!string.IsNullOrEmpty(accountId))
         {
-            _outside.TrackAttributionOnce("Registration", accountId);
+            Attribution.TrackEvent(AdjustEventName.Registration, true, new Dictionary<string, string> { ["id"] = accountId });
         }
 
-        _outside.TrackMarketingLogin(PlayerModel, GameSettingsModel.SelectedLanguage, _facts.AdvertisingId);
-        var days = (_now() - Player.InstallDate) / SecondsPerDay;
+        Marketing.TrackLogin(new TarviskAnalyticsUser(PlayerModel), GameSettingsModel.SelectedLanguage, Facts.AdvertisingId);
+        var days = (Now() - Player.InstallDate) / SecondsPerDay;
         if (days == 1)
         {
-            _outside.TrackAttributionOnce("Day1Retation");
+            Attribution.TrackEvent(AdjustEventName.Day1Retation, true);
         }
         else if (days > 6)
         {
-            _outside.TrackAttributionOnce("Day7Retation");
+            Attribution.TrackEvent(AdjustEventName.Day7Retation, true);
         }
 
-        var device = _deviceFacts();
+        var device = DeviceFacts();
         StartBi(device);
-        if (!_preferences.HasKey(SendDeviceInfoKey))
+        if (!PreferenceStore.HasKey(SendDeviceInfoKey))
         {
-            var sent = _sendDeviceInfo(new DeviceInfoRequestDto
+            var sent = SendDeviceInfo(new DeviceInfoRequestDto
             {
-                AdvertisementId = _facts.AdvertisingId,
+                AdvertisementId = Facts.AdvertisingId,
                 DeviceName = Environment.MachineName,
                 DeviceDescription = device.DeviceModel,
                 OsVersion = device.OsVersion,
             });
 
-            // Without a server client nothing went out; try again at the next login.
+            // Nothing went out without an online server client; try again at the next login.
             if (sent)
             {
-                _preferences.SetInt(SendDeviceInfoKey, 1);
+                PreferenceStore.SetInt(SendDeviceInfoKey, 1);
             }
         }
 
@@ -145,111 +151,19 @@ public class AnalyticService : IAnalyticService
 
     private void StartBi(BiDeviceFacts device)
     {
-        var processor = _processorFactory();
+        var processor = ProcessorFactory();
         if (processor is null)
         {
             Log.Error("BI start skipped: no server client");
             return;
         }
 
-        BiAnalytics.Initialize(processor, _facts.DeviceId, _facts.AdvertisingId, device);
+        BiAnalytics.Initialize(processor, Facts.DeviceId, Facts.AdvertisingId, device);
         BiAnalytics.SetMainLevel(UserLevel);
         BiAnalytics.SetResources(new BiResourceObject(Player));
-        BiAnalytics.SetUserInfo("music", _facts.IsMusicOn);
-        BiAnalytics.SetUserInfo("sound", _facts.IsSoundOn);
+        BiAnalytics.SetUserInfo("music", Facts.IsMusicOn);
+        BiAnalytics.SetUserInfo("sound", Facts.IsSoundOn);
         BiAnalytics.PlayerId = Player.AccountId;
-    }
-
-    private int UserLevel => PlayerModel.LastOpenedLevelId;
-
-    public void UpdateCurrentLevel()
-    {
-        var level = UserLevel;
-        var mainLevel = BiAnalytics.MainLevel;
-        if (level < mainLevel)
-        {
-            return;
-        }
-
-        if (level == mainLevel + 1)
-        {
-            _outside.LevelUp(level, new Dictionary<string, int>
-            {
-                [BiProductId.Diamonds.Name!] = Player.BrilliantAmount,
-                [BiProductId.Gold.Name!] = Player.GoldAmount,
-            });
-            var ab = PlayerModel.AbTest;
-            var hasGroup = ab is not null && ab.GroupId != AbTestGroupFlag.None;
-            BiAnalytics.ProgressStart(level, 1, BiProgressType.Get, 1, "Level",
-                hasGroup ? ab!.GroupId.ToString() : null, hasGroup ? ab!.TestId : null);
-        }
-        else
-        {
-            _outside.CurrentLevel(level);
-        }
-
-        BiAnalytics.SetMainLevel(level);
-    }
-
-    public void LevelStart()
-    {
-        var session = LevelSessionModel;
-        var (categoryId, categoryType, subId, subType) = Category(session);
-        BiAnalytics.ProgressStart(session.LevelConfigId, session.LevelName, BiProgressType.Open, categoryId,
-            categoryType, subId, subType);
-        BiAnalytics.ProgressStart(session.LevelConfigId, session.LevelName, BiProgressType.Start, categoryId,
-            categoryType, subId, subType);
-
-        var p = new AnalyticParams
-        {
-            { "User Config", session.LevelConfigId ?? string.Empty },
-            { "Level Number", session.LevelId },
-            { "Difficulty", session.LevelVersion },
-            { "Type", session.LevelType },
-            { "Diamonds", Player.BrilliantAmount },
-            { "Gold", Player.GoldAmount },
-        };
-        _outside.CustomEvent("Level Start", p);
-        _outside.StartProgression(session.LevelName);
-    }
-
-    public void LevelFinish(FieldStepResult result)
-    {
-        var session = LevelSessionModel;
-        BiProgressStatus status;
-        if (result == FieldStepResult.Win)
-        {
-            var firstWin = session.PreviouseLevelVersion == 0;
-            if (firstWin)
-            {
-                TrackFirstWinMilestones(session.LevelId);
-                if (session.GoldReward > 0)
-                {
-                    _outside.CurrencyAccrual(session.GoldReward, "Gold", purchased: false);
-                }
-            }
-
-            UpdateCurrentLevel();
-            BiAnalytics.SetLevel(session.LevelId, firstWin);
-            status = BiProgressStatus.Success;
-        }
-        else
-        {
-            status = session.IsQuit ? BiProgressStatus.Abort : BiProgressStatus.Fail;
-        }
-
-        var (categoryId, categoryType, subId, subType) = Category(session);
-        BiAnalytics.ProgressFinish(session.LevelConfigId, session.LevelName, status, (int)session.Score,
-            GetBiAttributes(), categoryId, categoryType, subId, subType);
-
-        if (session.GoldReward > 0)
-        {
-            BiAnalytics.ProductMovements(BiProductId.Gold, session.GoldReward, BiProductActionType.Reward,
-                BiSourceTypeId.Level, session.LevelName, GetMainSourceId(), null, null, null);
-        }
-
-        TrackDevToDevStat(result);
-        UpdatePlayerProperties();
     }
 
     public void SocialConnectComplete(ISocialUserVo currentPlayer, string? connectViewId)
@@ -263,57 +177,23 @@ public class AnalyticService : IAnalyticService
         {
             p.Add("Auto", 0);
             p.Add("Screen", connectViewId ?? string.Empty);
-            _outside.SocialConnect();
+            ProductAnalytics.SocialConnect();
         }
 
-        _outside.CustomEvent("Social Connect Complete", p);
-        _outside.TrackAttributionOnce("FacebookLogin");
+        ProductAnalytics.CustomEvent("Social Connect Complete", p);
+        Attribution.TrackEvent(AdjustEventName.FacebookLogin, true);
         if (!string.IsNullOrEmpty(currentPlayer.Email))
         {
-            _outside.SetUserEmail(currentPlayer.Email);
+            ProductAnalytics.SetUserEmail(currentPlayer.Email);
         }
 
         if (!string.IsNullOrEmpty(currentPlayer.PhotoUrl))
         {
-            _outside.SetUserPhoto(currentPlayer.PhotoUrl);
+            ProductAnalytics.SetUserPhoto(currentPlayer.PhotoUrl);
         }
 
-        _outside.SetUserGender(currentPlayer.Gender switch { 0 => 0, 1 => 1, _ => 2 });
-        _outside.SetUserDataEntry("Friends", _facts.AppFriendsCount);
-    }
-
-    public void TrackTutorialScreen(TutorialEnum screenId)
-    {
-        if (screenId == TutorialEnum.Intro)
-        {
-            TrackTutorialStep(DevToDevTutorial.InroScreenStep);
-        }
-        else if (screenId == TutorialEnum.FirstGate)
-        {
-            TrackTutorialStep(TutorialFinishStep);
-        }
-
-        var p = new AnalyticParams
-        {
-            { "Screen", screenId.ToString() },
-            { "User Level", UserLevel },
-        };
-        if (LevelSessionModel.LevelId != 0)
-        {
-            p.Add("Level Number", LevelSessionModel.LevelId);
-            p.Add("Difficulty", LevelSessionModel.LevelVersion);
-        }
-
-        _outside.CustomEvent("TutorialScreen Open", p);
-    }
-
-    public void TrackTutorialStep(int step)
-    {
-        _outside.TutorialStep(step);
-        if (step > 0)
-        {
-            _outside.CustomEvent("Tutorial Step", new AnalyticParams { { "Step", step } });
-        }
+        ProductAnalytics.SetUserGender(currentPlayer.Gender switch { 0 => 0, 1 => 1, _ => 2 });
+        ProductAnalytics.SetUserDataEntry("Friends", Facts.AppFriendsCount);
     }
 
     public void UpdatePlayerProperties()
@@ -350,208 +230,11 @@ public class AnalyticService : IAnalyticService
 
         data["Language"] = GameSettingsModel.SelectedLanguage;
         data["Quality"] = GameSettingsModel.QualityPreset.ToString();
-        data["Sound"] = _facts.IsSoundOn;
-        data["Music"] = _facts.IsMusicOn;
+        data["Sound"] = Facts.IsSoundOn;
+        data["Music"] = Facts.IsMusicOn;
         data["ExtendedLife"] = Player.IsMaxLivesExtended;
-        data["Notifications"] = _facts.AreNotificationsOn;
-        _outside.SetUserData(data);
-    }
-
-    public BiProgressAttributes GetBiAttributes()
-    {
-        var session = LevelSessionModel;
-        var attributes = new BiProgressAttributes();
-        attributes.AddAttribute("Moves", session.MovesMade, 1);
-        attributes.AddAttribute("Time", session.Seconds, 2);
-        attributes.AddAttribute("Goal Completed", AnalyticModel.AllQuestCollectedCount, 3);
-        if (_facts.GiftHuntPromoId is { } promoId && _facts.IsGiftHuntAvailable)
-        {
-            attributes.AddAttribute("gift_hunt_" + promoId, 1, 4);
-        }
-
-        attributes.AddAttribute("Removed Obstacles", RemovedObstaclesPercent(session), 5);
-        attributes.AddAttribute("Diamonds Spent", session.SpentDiamonds, 6);
-        attributes.AddAttribute("Gold Spent", session.SpentGold, 7);
-        var used = session.UsedBoosters.Keys;
-        attributes.AddAttribute("Booster", used.Any(IsDiamondBooster) ? 1 : 0, 8);
-        attributes.AddAttribute("Ability", used.Any(t => !IsDiamondBooster(t)) ? 1 : 0, 9);
-        attributes.AddAttribute("Extra Moves", session.CountUsedExtraMoves > 0 ? 1 : 0, 10);
-        Log.Info($"quest: {AnalyticModel.AllQuestCollectedCount}=>{AnalyticModel.AllQuestTotalCount}");
-        return attributes;
-    }
-
-    public void TrackDevToDevStat(FieldStepResult result)
-    {
-        var session = LevelSessionModel;
-        var win = result == FieldStepResult.Win;
-        var p = new AnalyticParams();
-        var spent = new Dictionary<string, int>();
-        var earned = new Dictionary<string, int>();
-        if (win)
-        {
-            earned["Score"] = (int)session.Score;
-            if (session.GoldReward > 0)
-            {
-                earned["Gold"] = session.GoldReward;
-            }
-
-            spent["Moves"] = session.MovesMade;
-            spent["Moves%"] = session.MovesRate;
-            p.Add("Moves%", session.MovesRate);
-        }
-        else
-        {
-            var goal = GoalPercent(session);
-            spent["Goal"] = goal;
-            p.Add("Goal", goal);
-        }
-
-        if (session.CountUsedExtraMoves > 0)
-        {
-            spent["ExtraMoves"] = session.CountUsedExtraMoves;
-        }
-
-        int boostersUsed = 0, birdsUsed = 0;
-        foreach (var (type, count) in session.UsedBoosters)
-        {
-            spent[type.ToString()] = count;
-            if (IsDiamondBooster(type))
-            {
-                boostersUsed += count;
-            }
-            else
-            {
-                birdsUsed += count;
-            }
-        }
-
-        _outside.EndProgression(session.LevelName, session.Seconds, win, earned, spent);
-
-        p.Add("Level Number", session.LevelId);
-        p.Add("Difficulty", session.LevelVersion);
-        p.Add("User Config", session.LevelConfigId ?? string.Empty);
-        p.Add("Attempt", session.Attempt);
-        p.Add("Removed Obstacles", RemovedObstaclesPercent(session));
-        p.Add("Type", session.LevelType);
-        p.Add("Birds used", birdsUsed);
-        p.Add("Boosters used", boostersUsed);
-        p.Add("UniqId", _uniqId());
-        if (session.GoldReward > 0)
-        {
-            p.Add("Amount", session.GoldReward);
-        }
-
-        if (win)
-        {
-            TrackWinEvents(session, p);
-        }
-        else
-        {
-            TrackLossEvents(session, p);
-        }
-    }
-
-    /// <summary>Main source of resource movements; the economy reports refine it.</summary>
-    public virtual int? GetMainSourceId() => null;
-
-    private void TrackWinEvents(LevelSessionModel session, AnalyticParams p)
-    {
-        if (DevToDevTutorialLevel.GetLevelStep(session.LevelId) is { } steps)
-        {
-            TrackTutorialStep(steps.WinLevel);
-        }
-
-        _outside.CustomEvent("Level Complete", p);
-        if (session.IsWinTicket)
-        {
-            _outside.CustomEvent("Ticket Collect", new AnalyticParams
-            {
-                { "Level Number", session.LevelId },
-                { "Difficulty", session.LevelVersion },
-                { "User Level", UserLevel },
-                { "Type", _facts.GiftHuntPromoId is not null ? 1 : 0 },
-            });
-        }
-
-        if (session.CharacterUnlockedId >= 1)
-        {
-            var name = _facts.CharacterIconName(session.CharacterUnlockedId) ?? "Character_" + session.CharacterUnlockedId;
-            _outside.CustomEvent("Character Unlocked", new AnalyticParams
-            {
-                { "User Level", UserLevel },
-                { "Character name", name },
-            });
-        }
-    }
-
-    private void TrackLossEvents(LevelSessionModel session, AnalyticParams p)
-    {
-        var q = new AnalyticParams
-        {
-            { "User Level", UserLevel },
-            { "Level Number", session.LevelId },
-            { "Difficulty", session.LevelVersion },
-        };
-        if (!PlayerModel.IsHaveLives && !_preferences.HasKey(AllLivesLostKey))
-        {
-            _preferences.SetInt(AllLivesLostKey, 1);
-            _outside.CustomEvent("Life Lost All", q);
-        }
-
-        if (!_preferences.HasKey(FirstLifeLostKey))
-        {
-            _preferences.SetInt(FirstLifeLostKey, 1);
-            _outside.CustomEvent("Life Lost First", q);
-        }
-
-        _outside.CustomEvent("Level Fail", p);
-    }
-
-    private void TrackFirstWinMilestones(int levelId)
-    {
-        switch (levelId)
-        {
-            case 4:
-                if ((_now() - Player.InstallDate) / SecondsPerDay == 0)
-                {
-                    _outside.TrackMarketingEvent(ReachedLevel5OnRegDay);
-                }
-
-                _outside.TrackAttributionOnce("Reaches5Level");
-                break;
-            case 5:
-                _outside.TrackAttributionOnce("CompleteTutorial");
-                _outside.TrackMarketingEvent(BasicWizardCompleted);
-                break;
-            case 9:
-                _outside.TrackAttributionOnce("Reaches10Level");
-                break;
-        }
-    }
-
-    private static (int Id, string Type, string? SubId, string? SubType) Category(LevelSessionModel session)
-    {
-        var hasGroup = session.SelectedGroup != AbTestGroupFlag.None;
-        return (session.LevelType + 1, session.LevelType == 1 ? "Promo" : "Level",
-            hasGroup ? session.SelectedGroup.ToString() : null, hasGroup ? session.SelectedTestId : null);
-    }
-
-    private static int RemovedObstaclesPercent(LevelSessionModel session) =>
-        session.CountStartObstacles < 1
-            ? 0
-            : (int)MathF.Round((float)session.CountRemovedObstacles / session.CountStartObstacles * 100f,
-                MidpointRounding.ToEven);
-
-    private static int GoalPercent(LevelSessionModel session)
-    {
-        var goals = session.CurrentQuestItems.Count;
-        var total = AnalyticModel.AllQuestTotalCount;
-        if (goals == 0 || total == 0)
-        {
-            return 0;
-        }
-
-        return (int)((float)AnalyticModel.AllQuestCollectedCount / total * 100f / goals);
+        data["Notifications"] = Facts.AreNotificationsOn;
+        ProductAnalytics.SetUserData(data);
     }
 
     private bool IsDiamondBooster(BoosterType type) =>

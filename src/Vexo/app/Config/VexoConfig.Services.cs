@@ -1,4 +1,6 @@
 using Tarvisk.Core.Types;
+using Vexo.Analytics.Marketing;
+using Vexo.Analytics.Outside;
 using Vexo.Analytics.Service;
 using Vexo.App.StandIns;
 using Vexo.Core;
@@ -37,18 +39,21 @@ public sealed partial class VexoConfig
 
         InjectionBinder.Bind<IFortuneWheelService>().To<FortuneWheelService>().ToSingleton();
         InjectionBinder.Bind<IDailyBonusService>().To<DailyBonusService>().ToSingleton();
-        InjectionBinder.Bind<IAnalyticService>().ToFactory(CreateAnalyticService).ToSingleton();
+        InjectionBinder.Bind<IProductAnalytics>().To<DevToDevProductAnalytics>().ToSingleton();
+        InjectionBinder.Bind<IAttributionAnalytics>().To<AdjustAttribution>().ToSingleton();
+        InjectionBinder.Bind<IMarketingAnalytics>().To<TarviskMarketing>().ToSingleton();
+        InjectionBinder.Bind<IAnalyticGameFacts>().To<AnalyticGameFacts>().ToSingleton();
+        InjectionBinder.Bind<IAnalyticService>().To<AnalyticService>().ToSingleton();
         InjectionBinder.Bind<IBundlesService>().To<BundlesService>().ToSingleton();
     }
 
-    // The server settings come from the environment; without them the game plays offline as a guest.
+    // The server settings come from the environment; without them the game plays offline as a guest. The
+    // attribution SDK keeps its events while the network service sees no internet.
     private static NetworkService CreateNetworkService() =>
-        new(NetworkSettings.Load(packedJson: null), DesktopClientType, () => Application.DeviceUniqueIdentifier);
-
-    private AnalyticService CreateAnalyticService() =>
-        new(InjectionBinder.GetInstance<LevelSessionModel>(), InjectionBinder.GetInstance<PlayerModel>(),
-            InjectionBinder.GetInstance<GoodsModel>(), InjectionBinder.GetInstance<GameSettingsModel>(),
-            EnginePreferences.Instance, network: InjectionBinder.GetInstance<INetworkService>());
+        new(NetworkSettings.Load(packedJson: null), DesktopClientType, () => Application.DeviceUniqueIdentifier)
+        {
+            SetAttributionOffline = AdjustTracker.SetOfflineMode,
+        };
 
     // A desktop screen is never a phone's: the Windows player reports the Windows tablet, every other desktop the web.
     private static int DesktopClientType() =>

@@ -218,6 +218,7 @@ public partial class PlayerService
         }
 
         endDate += durationSeconds;
+        AnalyticService.UnlimitedLivesUse(type);
     }
 
     private void StepLifeTimer(long now, long delta)

@@ -1,4 +1,6 @@
 using SQLite;
+using Vexo.App;
+using Vexo.Content.Notifications;
 using Vexo.Core;
 using Vexo.Net.Database;
 using Vexo.Net.Database.Promos;
@@ -38,6 +40,7 @@ public partial class PlayerService
         var users = c.Query<UsersTable>("select * from UsersTable order by Id");
         var row = ChooseUser(users, socialId);
         var records = new PlayerModel();
+        var isCheater = false;
         if (row != null)
         {
             ReadRecords(c, row.Id!.Value, records);
@@ -51,7 +54,7 @@ public partial class PlayerService
                 row.AccountId = tempPlayerId;
             }
 
-            CheckOnCheater(row);
+            isCheater = CheckOnCheater(row);
             UpdateMessages(c, records.Messages!, Now());
             RecalcLives(row);
         }
@@ -84,7 +87,7 @@ public partial class PlayerService
         // A row the record cannot take (say, an unreadable sync date) must fail here, inside the transaction, so
         // the load reports failure and the stored row stays as it was, rather than throwing in the success step.
         ObjectMapper.Map<PlayerData>(row);
-        return new LoadedPlayer(row, records, _lifeSeconds);
+        return new LoadedPlayer(row, records, _lifeSeconds, isCheater);
     }
 
     /// <summary>The row of that social id; without one, the row whose sync-date text is greatest (first of equals).</summary>
@@ -253,8 +256,17 @@ public partial class PlayerService
         MapModel.ExtraOpenedLevel = (m.ExtraLocationProgress?.Level ?? 0) + 1;
         m.DepositData!.RefreshParams(Now());
         TakeAccountIdAfterLoad();
+        if (loaded.IsCheater)
+        {
+            ProductAnalytics.MarkCheater();
+        }
+
+        LocalNotificationsWrapper.SendNotification(VexoLocalNotificationsUtil.LivesRestored,
+            LifeUtils.GetTotalLifeSeconds(Player.LifeAddedDate, Player.Lives, Player.MaxLives,
+                GameSettingsModel.SecondsToNextLifeRecharge, Now()),
+            RepeatInterval.None);
         Dispatcher.Dispatch(PlayerServiceEnum.GetPlayerComplete);
     }
 
-    private sealed record LoadedPlayer(UsersTable Row, PlayerModel Records, float LifeSeconds);
+    private sealed record LoadedPlayer(UsersTable Row, PlayerModel Records, float LifeSeconds, bool IsCheater);
 }

@@ -108,11 +108,17 @@ public partial class PlayerService
         }
     }
 
-    /// <summary>Keeps the player's A/B group; None forgets the stored one.</summary>
+    /// <summary>Keeps the player's A/B group; None forgets the stored one. A test id also goes to the analytics.</summary>
     public void SetAbGroup(AbTestGroupFlag group, string? testId, Action? onComplete)
     {
         LevelsModel.SelectedGroup = group;
         Log.Info("Set AB group: " + group + " testID: " + testId);
+        if (testId != null)
+        {
+            ProductAnalytics.SetGlobalParam("Group Id", group.ToString());
+            ProductAnalytics.SetGlobalParam("Test Id", testId);
+        }
+
         if (group == AbTestGroupFlag.None)
         {
             var stored = PlayerModel.AbTest;
@@ -126,10 +132,20 @@ public partial class PlayerService
                 // Never stored: nothing to delete, but the caller still hears that it is done.
                 onComplete?.Invoke();
             }
-
-            return;
+        }
+        else
+        {
+            StoreAbGroup(group, testId, onComplete);
         }
 
+        if (testId != null)
+        {
+            ProductAnalytics.SetUserData(new Dictionary<string, object> { [testId] = group.ToString() });
+        }
+    }
+
+    private void StoreAbGroup(AbTestGroupFlag group, string? testId, Action? onComplete)
+    {
         var test = PlayerModel.AbTest ??= new AbTestData();
         if (test.GroupId == group && test.TestId == testId)
         {

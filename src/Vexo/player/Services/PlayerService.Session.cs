@@ -1,3 +1,4 @@
+using Vexo.Analytics.Service;
 using Vexo.Core;
 using Vexo.Engine.Ioc;
 using Vexo.Net.Messages;
@@ -11,6 +12,12 @@ public partial class PlayerService
 {
     [Inject]
     public INetworkService NetworkService { get; set; } = null!;
+
+    [Inject]
+    public IProductAnalytics ProductAnalytics { get; set; } = null!;
+
+    [Inject]
+    public IAnalyticService AnalyticService { get; set; } = null!;
 
     /// <summary>Listens for the server's session data, which carries the player's account id.</summary>
     public void Initialize()
@@ -34,6 +41,11 @@ public partial class PlayerService
 
         NetworkService.NetManager?.Unsubscribe<SessionDataResponseDto>(OnGetPlayerId);
         _tempPlayerId = response.AccountId;
+        if (_tempPlayerId != null)
+        {
+            ProductAnalytics.SetUserId(_tempPlayerId);
+        }
+
         if (response.IsEU && GameSettingsModel.GdprStatus == GdprStatus.NotRequired)
         {
             GameSettingsModel.GdprStatus = GdprStatus.Required;

@@ -2,10 +2,15 @@ using Rader3Iduriviru.GameEnum;
 using Tarvisk.Core.Types;
 using Vexo.Analytics;
 using Vexo.App.Names;
+using Tarvisk.Statistics.Models;
+using Vexo.Analytics.Marketing;
+using Vexo.Analytics.Outside;
 using Vexo.Analytics.Service;
+using Vexo.App.StandIns;
 using Vexo.Board.Levels.Config;
 using Vexo.Board.Logic.Quests;
 using Vexo.Net.Messages;
+using Vexo.Net.Service;
 using Vexo.Player.Models;
 using Vexo.Tests.Core;
 
@@ -21,6 +26,7 @@ public sealed class AnalyticServiceTests : IDisposable
     private readonly LevelSessionModel _session = new();
     private readonly PlayerModel _player = new();
     private readonly GoodsModel _goods = new();
+    private readonly BankModel _bank = new();
     private readonly AnalyticService _service;
 
     public AnalyticServiceTests()
@@ -44,14 +50,22 @@ public sealed class AnalyticServiceTests : IDisposable
         _session.LevelConfig = new LevelConfig { LevelNumber = 3 };
         _session.LevelVersion = 1;
         _session.LevelConfigId = "cfg";
-        _service = new AnalyticService(_session, _player, _goods, new GameSettingsModel(new FakePreferences()),
-            _preferences, _outside, now: () => Now, uniqId: () => 7);
+        _service = Service(new NoFacts());
     }
 
     public void Dispose()
     {
         BiAnalytics.Reset();
         AnalyticModel.Reset();
+    }
+
+    private AnalyticService Service(IAnalyticGameFacts facts)
+    {
+        var service = TestAnalyticService.Over(_outside, facts, _player, _goods, _session, _bank);
+        service.PreferenceStore = _preferences;
+        service.Now = () => Now;
+        service.UniqId = () => 7;
+        return service;
     }
 
     private void SetLastOpenedLevel(int level)
@@ -141,7 +155,7 @@ public sealed class AnalyticServiceTests : IDisposable
 
         _service.LevelFinish(FieldStepResult.Win);
 
-        Assert.Equal(["market:11", "attr:Reaches5Level", "accrual:50 Gold earned"], _outside.Calls.Take(3));
+        Assert.Equal(["market:11 regday", "attr:Reaches5Level once", "accrual:50 Gold earned"], _outside.Calls.Take(3));
         Assert.Equal(1, _processor.Received.OfType<BiSetLevelEvent>().Single().NewLevelInd);
         var movement = _processor.Received.OfType<BiProductMovementsEvent>().Single();
         Assert.Equal((50, "4_1"), (movement.ProductCount, movement.MovementSourceId));
@@ -155,16 +169,19 @@ public sealed class AnalyticServiceTests : IDisposable
         Assert.Equal(0, _processor.Received.OfType<BiSetLevelEvent>().Single().NewLevelInd);
     }
 
-    [Fact]
-    public void FirstWinOfLevel4AfterTheRegistrationDay_SkipsOnlyTheMarketingMilestone()
+    [Theory]
+    [InlineData(4, "market:11 regday|attr:Reaches5Level once")]
+    [InlineData(5, "attr:CompleteTutorial once|market:5")]
+    [InlineData(9, "attr:Reaches10Level once")]
+    [InlineData(6, "")]
+    public void FirstWins_SendTheirMilestones_LeavingTheRegistrationDayToTheMarketingClient(int level, string milestones)
     {
-        _session.LevelConfig = new LevelConfig { LevelNumber = 4 };
-        _player.Player.InstallDate = (int)Now - 86400;
+        _session.LevelConfig = new LevelConfig { LevelNumber = level };
 
         _service.LevelFinish(FieldStepResult.Win);
 
-        Assert.Contains("attr:Reaches5Level", _outside.Calls);
-        Assert.DoesNotContain("market:11", _outside.Calls);
+        Assert.Equal(milestones.Split('|', StringSplitOptions.RemoveEmptyEntries),
+            _outside.Calls.Where(c => c.StartsWith("market") || c.StartsWith("attr")));
     }
 
     [Theory]
@@ -272,9 +289,9 @@ public sealed class AnalyticServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 2, "a@b", new[] { "social", "custom:Social Connect Complete", "attr:FacebookLogin", "email:a@b", "gender:2", "data:Friends=0" })]
-    [InlineData(true, 1, null, new[] { "custom:Social Connect Complete", "attr:FacebookLogin", "gender:1", "data:Friends=0" })]
-    [InlineData(true, 0, "", new[] { "custom:Social Connect Complete", "attr:FacebookLogin", "gender:0", "data:Friends=0" })]
+    [InlineData(false, 2, "a@b", new[] { "social", "custom:Social Connect Complete", "attr:FacebookLogin once", "email:a@b", "gender:2", "data:Friends=0" })]
+    [InlineData(true, 1, null, new[] { "custom:Social Connect Complete", "attr:FacebookLogin once", "gender:1", "data:Friends=0" })]
+    [InlineData(true, 0, "", new[] { "custom:Social Connect Complete", "attr:FacebookLogin once", "gender:0", "data:Friends=0" })]
     public void SocialConnect_ReportsTheConnectOnlyForANewConnection(bool connected, int gender, string? email,
         string[] calls)
     {
@@ -304,13 +321,18 @@ public sealed class AnalyticServiceTests : IDisposable
         Assert.Equal(levelId == 0 ? null : levelId, p.Get("Level Number"));
     }
 
-    private AnalyticService LoginService(IBiEventsProcessor? processor, List<DeviceInfoRequestDto> sent, bool online) =>
-        new(_session, _player, _goods, new GameSettingsModel(new FakePreferences()), _preferences, _outside,
-            new LoginFacts(), () => Now, processorFactory: () => processor, sendDeviceInfo: dto =>
-            {
-                sent.Add(dto);
-                return online;
-            }, deviceFacts: Device);
+    private AnalyticService LoginService(IBiEventsProcessor? processor, List<DeviceInfoRequestDto> sent, bool online)
+    {
+        var service = Service(new LoginFacts());
+        service.ProcessorFactory = () => processor;
+        service.SendDeviceInfo = dto =>
+        {
+            sent.Add(dto);
+            return online;
+        };
+        service.DeviceFacts = Device;
+        return service;
+    }
 
     private static BiDeviceFacts Device() => new()
     {
@@ -323,9 +345,9 @@ public sealed class AnalyticServiceTests : IDisposable
 
     [Theory]
     [InlineData(0, null)]
-    [InlineData(1, "attr:Day1Retation")]
+    [InlineData(1, "attr:Day1Retation once")]
     [InlineData(6, null)]
-    [InlineData(7, "attr:Day7Retation")]
+    [InlineData(7, "attr:Day7Retation once")]
     public void Login_RetentionMilestonesFollowWholeDaysSinceInstall(int days, string? milestone)
     {
         _player.Player.InstallDate = (int)Now - days * 86400 - 5;
@@ -333,7 +355,7 @@ public sealed class AnalyticServiceTests : IDisposable
 
         LoginService(new FakeBiProcessor(), [], true).Login();
 
-        Assert.Equal(milestone is null ? ["attr:Registration acc", "login:ad9"] : ["attr:Registration acc", "login:ad9", milestone],
+        Assert.Equal(milestone is null ? ["attr:Registration once id=acc", "login:ad9"] : ["attr:Registration once id=acc", "login:ad9", milestone],
             _outside.Calls);
     }
 
@@ -357,6 +379,35 @@ public sealed class AnalyticServiceTests : IDisposable
         Assert.NotNull(_outside.UserData);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Login_StoresTheDeviceSentMark_OnlyWhenAnOnlineClientSentIt(bool online)
+    {
+        var settings = online
+            ? NetworkSettings.Load(null, name => name switch
+            {
+                NetworkSettings.LoginUrlsVariable => "http://127.0.0.1:9/login/",
+                Tarvisk.Core.ProtocolSecrets.KeyVariable => Net.LoopbackServer.Key,
+                Tarvisk.Core.ProtocolSecrets.IvVariable => Net.LoopbackServer.Iv,
+                Tarvisk.Core.ProtocolSecrets.SaltVariable => Net.LoopbackServer.Salt,
+                _ => null,
+            })
+            : NetworkSettings.Offline;
+        var network = new NetworkService(settings, () => 5, () => "install-1", () => Vexo.Engine.Device.InternetReachability.NotReachable,
+            () => "1.0.0", new Tarvisk.NetworkClient.NetworkClientOptions());
+        network.Initialize();
+        var service = Service(new LoginFacts());
+        service.NetworkService = network;
+        service.ProcessorFactory = () => new FakeBiProcessor();
+        service.DeviceFacts = Device;
+
+        service.Login();
+
+        Assert.NotNull(network.NetManager);
+        Assert.Equal(online, _preferences.HasKey(AnalyticService.SendDeviceInfoKey));
+    }
+
     [Fact]
     public void Login_WithoutAServerClient_LogsAndSendsTheDeviceAtALaterLogin()
     {
@@ -370,19 +421,6 @@ public sealed class AnalyticServiceTests : IDisposable
         Assert.False(_preferences.HasKey(AnalyticService.SendDeviceInfoKey));
     }
 
-    private sealed class LoginFacts : IAnalyticGameFacts
-    {
-        public string? DeviceId => "dev9";
-        public string? AdvertisingId => "ad9";
-        public bool IsSoundOn => true;
-        public bool IsMusicOn => false;
-        public bool AreNotificationsOn => true;
-        public int AppFriendsCount => 0;
-        public string? GiftHuntPromoId => null;
-        public bool IsGiftHuntAvailable => false;
-        public string? CharacterIconName(int characterId) => null;
-    }
-
     private sealed record SocialUser(int Gender, string? GivenEmail) : ISocialUserVo
     {
         public string? Email { get; set; } = GivenEmail;
@@ -392,49 +430,5 @@ public sealed class AnalyticServiceTests : IDisposable
         public string? FullName => null;
         public string? PhotoUrl => null;
         public bool IsInstall { get; set; } = true;
-    }
-
-    private sealed class FakeOutside : IOutsideAnalytics
-    {
-        public List<string> Calls { get; } = new();
-        public Dictionary<string, AnalyticParams> Params { get; } = new();
-        public IReadOnlyDictionary<string, int> Spent { get; private set; } = new Dictionary<string, int>();
-        public IReadOnlyDictionary<string, object>? UserData { get; private set; }
-
-        public List<string> CustomEvents() =>
-            Calls.Where(c => c.StartsWith("custom:")).Select(c => c["custom:".Length..]).ToList();
-
-        public void SetUserData(IReadOnlyDictionary<string, object> data) => UserData = data;
-        public void SetUserDataEntry(string name, object value) => Calls.Add($"data:{name}={value}");
-        public void SetUserEmail(string email) => Calls.Add("email:" + email);
-        public void SetUserPhoto(string photoUrl) => Calls.Add("photo:" + photoUrl);
-        public void SetUserGender(int gender) => Calls.Add($"gender:{gender}");
-        public void SocialConnect() => Calls.Add("social");
-        public void LevelUp(int level, IReadOnlyDictionary<string, int> balances) => Calls.Add($"levelup:{level}");
-        public void CurrentLevel(int level) => Calls.Add($"current:{level}");
-        public void TutorialStep(int step) => Calls.Add($"tutorial:{step}");
-
-        public void CustomEvent(string name, AnalyticParams parameters)
-        {
-            Calls.Add("custom:" + name);
-            Params[name] = parameters;
-        }
-
-        public void CurrencyAccrual(int amount, string currency, bool purchased) =>
-            Calls.Add($"accrual:{amount} {currency} {(purchased ? "purchased" : "earned")}");
-        public void StartProgression(string eventId) => Calls.Add("start:" + eventId);
-
-        public void EndProgression(string eventId, int durationSeconds, bool success,
-            IReadOnlyDictionary<string, int> earned, IReadOnlyDictionary<string, int> spent)
-        {
-            Calls.Add($"end:{eventId} {success}");
-            Spent = spent;
-        }
-
-        public void TrackAttributionOnce(string eventName, string? partnerId = null) =>
-            Calls.Add("attr:" + eventName + (partnerId is null ? "" : " " + partnerId));
-        public void TrackMarketingLogin(PlayerModel player, string language, string? advertisingId) =>
-            Calls.Add("login:" + advertisingId);
-        public void TrackMarketingEvent(int eventId) => Calls.Add($"market:{eventId}");
     }
 }

@@ -1,4 +1,7 @@
+using Vexo.Analytics.Marketing;
+using Vexo.Analytics.Outside;
 using Vexo.Analytics.Service;
+using Vexo.Engine.Scene;
 using Vexo.App;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
@@ -66,6 +69,10 @@ public sealed class VexoConfigTests : IDisposable
         { typeof(IFortuneWheelService), typeof(FortuneWheelService) },
         { typeof(IDailyBonusService), typeof(DailyBonusService) },
         { typeof(IAnalyticService), typeof(AnalyticService) },
+        { typeof(IProductAnalytics), typeof(DevToDevProductAnalytics) },
+        { typeof(IAttributionAnalytics), typeof(AdjustAttribution) },
+        { typeof(IMarketingAnalytics), typeof(TarviskMarketing) },
+        { typeof(IAnalyticGameFacts), typeof(AnalyticGameFacts) },
         { typeof(IBundlesService), typeof(BundlesService) },
     };
 
@@ -106,5 +113,19 @@ public sealed class VexoConfigTests : IDisposable
         Assert.Same(_binder.GetInstance<PlayerModel>(), analytics.PlayerModel);
         Assert.Same(analytics.GameSettingsModel, player.GameSettingsModel);
         Assert.Same(_binder.GetInstance<INetworkService>(), player.NetworkService);
+        Assert.Same(analytics, player.AnalyticService);
+        Assert.Same(analytics.ProductAnalytics, player.ProductAnalytics);
+        Assert.Same(_binder.GetInstance<BankModel>(), analytics.BankModel);
+    }
+
+    [Fact]
+    public void FirstScene_HoldsTheOutsideServicesComponents_AndTheirTrackerIsTheRunsOne()
+    {
+        var holder = SceneObject.Find(OutsideAnalyticsScene.ObjectName)!;
+
+        Assert.NotNull(holder.GetComponent<DevToDevAnalytics>());
+        Assert.NotNull(holder.GetComponent<FaultlineSceneBehaviour>());
+        Assert.Same(holder.GetComponent<AdjustTracker>(), AdjustTracker.Instance);
+        Assert.True(holder.SurvivesSceneChange);
     }
 }

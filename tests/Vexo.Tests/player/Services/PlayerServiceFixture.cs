@@ -1,9 +1,15 @@
+using Vexo.Analytics.Service;
+using Vexo.App;
+using Vexo.App.StandIns;
+using Vexo.Content.Notifications;
 using Vexo.Engine.Hosting;
 using Vexo.Engine.Ioc;
 using Vexo.Engine.Scene;
 using Vexo.Net.Database;
 using Vexo.Player.Models;
 using Vexo.Player.Services;
+using Vexo.Tests.Analytics.Service;
+using Vexo.Tests.Content.Notifications;
 using Vexo.Tests.Core;
 using Vexo.Tests.Player.Db;
 
@@ -23,6 +29,11 @@ internal sealed class PlayerServiceFixture : IDisposable
         Assert.True(Db.Connect());
         Db.Query(c => { DatabaseTables.CreateAll(c); return 0; });
         Settings = new GameSettingsModel(new FakePreferences()) { SecondsToNextLifeRecharge = Recharge, MaxLivesDefault = 5 };
+        LocalNotificationsWrapper.NotificationAdapter = Notifications;
+
+        // A loaded player always has progress records; the level reports read them.
+        Model.GameProgress = new();
+        Analytics = TestAnalyticService.Over(Outside, new NoFacts(), Model, Goods, settings: Settings);
         Service = new PlayerService
         {
             Dispatcher = new EventDispatcher(),
@@ -34,6 +45,8 @@ internal sealed class PlayerServiceFixture : IDisposable
             MapModel = Map,
             Runner = Db.Runner,
             NetworkService = new OfflineNetwork(),
+            ProductAnalytics = Outside,
+            AnalyticService = Analytics,
             Now = () => Time,
         };
     }
@@ -41,6 +54,14 @@ internal sealed class PlayerServiceFixture : IDisposable
     public long Time { get; set; } = 1_700_000_000;
 
     public DbFixture Db { get; }
+
+    /// <summary>What reaches the outside analytics, through the service or directly.</summary>
+    public FakeOutside Outside { get; } = new();
+
+    /// <summary>The real analytic service over <see cref="Outside"/>.</summary>
+    public AnalyticService Analytics { get; }
+
+    public RecordingNotificationAdapter Notifications { get; } = new();
 
     public GameSettingsModel Settings { get; }
 
@@ -102,6 +123,8 @@ internal sealed class PlayerServiceFixture : IDisposable
 
     public void Dispose()
     {
+        LocalNotificationsWrapper.Reset();
+        VexoLocalNotificationsUtil.Reset();
         Db.Dispose();
         _host.Dispose();
     }

@@ -1,0 +1,7 @@
+namespace Vexo.Analytics.Sdk;
+
+public enum AttributionEnvironment
+{
+    Sandbox,
+    Production,
+}
