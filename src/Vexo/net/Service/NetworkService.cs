@@ -72,6 +72,9 @@ public sealed class NetworkService : INetworkService, IUpdateHandler
     /// <summary>Whether servers are configured; offline, no request leaves the device and every one fails as without network.</summary>
     public bool IsOnline => _settings.IsConfigured;
 
+    /// <summary>Online and reachable by any kind of network at this moment.</summary>
+    public bool IsInternetReachable => IsOnline && IsReachable();
+
     public void Initialize()
     {
         _isLogEnabled = false;

@@ -136,6 +136,8 @@ internal sealed class OfflineNetwork : Vexo.Net.Service.INetworkService
 
     public bool IsOnline => false;
 
+    public bool IsInternetReachable => false;
+
     public void Initialize()
     {
     }

@@ -29,6 +29,11 @@ internal sealed class ScriptedNetwork : INetworkService, IGameProxy, ILoginFlow
 
     public bool IsOnline { get; set; } = true;
 
+    /// <summary>The device's network; the servers are reachable when it is up and <see cref="IsOnline"/>.</summary>
+    public bool HasNetwork { get; set; } = true;
+
+    public bool IsInternetReachable => IsOnline && HasNetwork;
+
     public int MaxAttempts => 0;
 
     public int IntervalSeconds => 0;
