@@ -1,6 +1,14 @@
 namespace Vexo.App.StandIns;
 
 // Stands in for the asset bundles service until its own code exists; its owner replaces this file.
-public interface IBundlesService;
+public interface IBundlesService
+{
+    /// <summary>The map that can be shown for the wanted one: the wanted one when its content is on the device.</summary>
+    int GetDownloadedMapId(int mapId);
+}
 
-public sealed class BundlesService : IBundlesService;
+/// <summary>Every map's content is packed with the game.</summary>
+public sealed class BundlesService : IBundlesService
+{
+    public int GetDownloadedMapId(int mapId) => mapId;
+}

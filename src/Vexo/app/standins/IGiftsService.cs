@@ -1,6 +1,18 @@
+using Vexo.Net.Messages;
+
 namespace Vexo.App.StandIns;
 
 // Stands in for the gifts service until its own code exists; its owner replaces this file.
-public interface IGiftsService;
+public interface IGiftsService
+{
+    /// <summary>Applies every reward of the player's local gifts of that type.</summary>
+    void CollectGift(GiftType giftType);
+}
 
-public sealed class GiftsService : IGiftsService;
+/// <summary>Records the gift types asked to be collected, in order, and grants nothing.</summary>
+public sealed class GiftsService : IGiftsService
+{
+    public List<GiftType> Collected { get; } = new();
+
+    public void CollectGift(GiftType giftType) => Collected.Add(giftType);
+}
