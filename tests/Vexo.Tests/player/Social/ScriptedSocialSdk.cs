@@ -81,14 +81,30 @@ internal sealed class ScriptedSocialSdk : ISocialSdk
 
     public void ActivateApp() => Calls.Add("ActivateApp");
 
+    /// <summary>Whether a login waits for <see cref="FinishLogin"/> instead of answering at once.</summary>
+    public bool HoldLogin { get; set; }
+
+    private Action<SocialResult>? _pendingLogin;
+
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialResult> callback)
     {
         Calls.Add("Login:" + string.Join(",", permissions));
+        _pendingLogin = callback;
+        if (!HoldLogin)
+        {
+            FinishLogin();
+        }
+    }
+
+    public void FinishLogin()
+    {
         if (!LoginAnswer.IsError && !LoginAnswer.Cancelled)
         {
             IsLoggedIn = true;
         }
 
+        var callback = _pendingLogin!;
+        _pendingLogin = null;
         callback(LoginAnswer);
     }
 
