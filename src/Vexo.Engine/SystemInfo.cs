@@ -37,5 +37,7 @@ public static class SystemInfo
 
     public static int MaxTextureSize => Info.Graphics.MaxTextureSize;
 
+    public static bool SupportsImageEffects => Info.Graphics.SupportsImageEffects;
+
     private static DeviceInfo Info => World.Require().Device;
 }

@@ -76,7 +76,7 @@ public sealed partial class World
         Screen = new ScreenInfo(Services.SurfaceWidth, Services.SurfaceHeight);
         Preferences = new PreferenceStore(Path.Combine(Services.PersistentDataPath, PreferenceStore.FileName));
         Resources = new ResourceStore(Services.ResourcesRoot);
-        Application = new ApplicationInfo(Services.PersistentDataPath, Services.DataPath, Services.UrlOpener, RequestQuit);
+        Application = new ApplicationInfo(Services.PersistentDataPath, Services.DataPath, Services.UrlOpener, RequestQuit, Services.Platform);
         Device = new DeviceInfo(Services.Graphics);
         BundleCache = new Bundles.BundleCache(Services.PersistentDataPath);
         Drawing = new SceneDrawer(this);

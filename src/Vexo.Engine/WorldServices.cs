@@ -39,6 +39,9 @@ public sealed class WorldServices
 
     public IUrlOpener UrlOpener { get; init; } = new SystemUrlOpener();
 
+    /// <summary>The platform the game runs as; the host's own when null.</summary>
+    public RuntimePlatform? Platform { get; init; }
+
     /// <summary>What the drawing host knows of its graphics device.</summary>
     public GraphicsInfo Graphics { get; init; } = GraphicsInfo.None;
 

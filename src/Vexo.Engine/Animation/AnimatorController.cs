@@ -39,6 +39,27 @@ public sealed class AnimatorController : EngineObject
         return parameter;
     }
 
+    /// <summary>The clips the states of every layer play, each once, in layer and state order.</summary>
+    public IReadOnlyList<AnimationClip> AnimationClips
+    {
+        get
+        {
+            var clips = new List<AnimationClip>();
+            foreach (var layer in _layers)
+            {
+                foreach (var state in layer.States)
+                {
+                    if (state.Clip is { } clip && !clips.Contains(clip))
+                    {
+                        clips.Add(clip);
+                    }
+                }
+            }
+
+            return clips;
+        }
+    }
+
     public AnimatorControllerLayer AddLayer(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);

@@ -19,8 +19,9 @@ public sealed class ApplicationInfo
     private string? _deviceId;
     private int _targetFrameRate = -1;
 
-    internal ApplicationInfo(string persistentDataPath, string dataPath, IUrlOpener urlOpener, Action quit)
+    internal ApplicationInfo(string persistentDataPath, string dataPath, IUrlOpener urlOpener, Action quit, RuntimePlatform? platform = null)
     {
+        Platform = platform ?? HostPlatform;
         PersistentDataPath = persistentDataPath;
         DataPath = dataPath;
         _urlOpener = urlOpener;
@@ -28,15 +29,20 @@ public sealed class ApplicationInfo
         Version = ReadVersion();
     }
 
-    public RuntimePlatform Platform { get; } = OperatingSystem.IsWindows() ? RuntimePlatform.Windows
+    /// <summary>The platform of the running system.</summary>
+    public static RuntimePlatform HostPlatform { get; } = OperatingSystem.IsWindows() ? RuntimePlatform.Windows
         : OperatingSystem.IsMacOS() ? RuntimePlatform.MacOS
         : RuntimePlatform.Linux;
+
+    /// <summary>The platform the game runs as: the host's, unless the world was made for another (a test of what
+    /// a mobile or web build does).</summary>
+    public RuntimePlatform Platform { get; }
 
     /// <summary>Always false: there is no authoring editor.</summary>
     public bool IsEditor => false;
 
-    /// <summary>Always false on the desktop.</summary>
-    public bool IsMobilePlatform => false;
+    /// <summary>Whether the game runs as a phone or tablet build; never on the desktop.</summary>
+    public bool IsMobilePlatform => Platform is RuntimePlatform.Android or RuntimePlatform.IPhone;
 
     public string ProductName => "Vexo";
 

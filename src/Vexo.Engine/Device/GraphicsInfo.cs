@@ -28,6 +28,9 @@ public sealed record GraphicsInfo
     /// <summary>The shader model as major × 10 + minor (45 for 4.5).</summary>
     public int ShaderLevel { get; init; }
 
+    /// <summary>Whether full-screen image effects can run; every device the desktop draws on can.</summary>
+    public bool SupportsImageEffects { get; init; } = true;
+
     /// <summary>The largest texture side in pixels.</summary>
     public int MaxTextureSize { get; init; }
 }

@@ -98,6 +98,10 @@ public sealed partial class Camera : Scene.Component
         }
     }
 
+    /// <summary>The extra textures the camera is asked to render for shaders that read them. The desktop renders
+    /// none of them, so its shaders that need one are not supported.</summary>
+    public DepthTextureMode DepthTextureMode { get; set; }
+
     /// <summary>Raised just before the camera chooses what it draws; the camera may still be moved.</summary>
     public event Action<Camera>? PreCull;
 

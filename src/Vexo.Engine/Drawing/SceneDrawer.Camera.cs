@@ -9,11 +9,13 @@ internal sealed partial class SceneDrawer
     private readonly List<(int Id, RectInt Rect)> _maskRects = new();
 
     /// <summary>One camera's pass: its pre-cull callbacks, the choice of renderers it sees (from where it stands
-    /// then), its pre-render callbacks, and the renderers back to front with the canvases sorted in.</summary>
-    private int DrawCamera(Camera camera, DrawContext context, IReadOnlyList<Ui.Canvas> canvases)
+    /// then), its pre-render callbacks, and the renderers back to front with its camera-mode canvases among them and
+    /// the screen-space <paramref name="canvases"/> sorted in.</summary>
+    private int DrawCamera(Camera camera, DrawContext context, IReadOnlyList<Ui.Canvas> canvases, IReadOnlyList<Ui.Canvas> units)
     {
         Raise(camera, "pre-cull", static c => c.RaisePreCull());
-        var count = Cull(camera);
+        var drawn = Cull(camera);
+        var count = AddCameraCanvases(camera, drawn, units);
         Raise(camera, "pre-render", static c => c.RaisePreRender());
         context.SetCamera(camera);
         CollectMasks(camera, context);
@@ -28,7 +30,14 @@ internal sealed partial class SceneDrawer
                 DrawCanvas(canvases[nextCanvas++], context);
             }
 
-            var r = _items[i].Renderer;
+            if (_items[i].Canvas is { } unit)
+            {
+                DrawCanvas(unit, context);
+                _items[i] = default;
+                continue;
+            }
+
+            var r = _items[i].Renderer!;
             try
             {
                 if (r.DrawShader.Effect == ShaderEffect.Masked)
@@ -51,6 +60,29 @@ internal sealed partial class SceneDrawer
         while (nextCanvas < canvases.Count)
         {
             DrawCanvas(canvases[nextCanvas++], context);
+        }
+
+        return drawn;
+    }
+
+    /// <summary>Adds the camera-mode canvases of this camera to the draw list after its <paramref name="count"/>
+    /// renderers, each as one item at the depth of its plane.</summary>
+    private int AddCameraCanvases(Camera camera, int count, IReadOnlyList<Ui.Canvas> units)
+    {
+        foreach (var unit in units)
+        {
+            if (!ReferenceEquals(unit.ActiveCamera, camera) || !camera.Sees(unit.SceneObject.Layer))
+            {
+                continue;
+            }
+
+            if (count == _items.Length)
+            {
+                Array.Resize(ref _items, count * 2);
+            }
+
+            var (layer, order) = _world.Canvases.SortKey(unit);
+            _items[count++] = new DrawItem(layer, order, unit.RootCanvas.Transform.Position.Z, unit.Sequence, null, unit);
         }
 
         return count;
@@ -91,7 +123,7 @@ internal sealed partial class SceneDrawer
             }
 
             var depth = flat ? b.Center.Z : Vector3.Dot(b.Center - position, forward);
-            _items[count++] = new DrawItem(sortingLayers.OrderOf(r.SortingLayerName), r.SortingOrder, depth, r.Sequence, r);
+            _items[count++] = new DrawItem(sortingLayers.OrderOf(r.SortingLayerName), r.SortingOrder, depth, r.Sequence, r, null);
         }
 
         return count;
@@ -153,7 +185,8 @@ internal sealed partial class SceneDrawer
         }
     }
 
-    private readonly record struct DrawItem(int Layer, int Order, float Z, long Sequence, Renderer Renderer);
+    /// <summary>A renderer, or a camera-mode canvas drawn as one item of its camera.</summary>
+    private readonly record struct DrawItem(int Layer, int Order, float Z, long Sequence, Renderer? Renderer, Ui.Canvas? Canvas);
 
     private sealed class DrawItemComparer : IComparer<DrawItem>
     {

@@ -5,8 +5,10 @@ namespace Vexo.Engine.Drawing;
 
 /// <summary>
 /// Draws a world's frame: every enabled camera in depth order, each drawing the renderers it sees back to front,
-/// then the overlays in the order they were added. The canvases sort in with the renderers of the last camera (the
-/// one drawn on top) by sorting layer and order, after the renderers on a tie; with no camera they draw alone.
+/// then the overlays in the order they were added. Screen-space canvases sort in with the renderers of the last
+/// camera (the one drawn on top) by sorting layer and order, after the renderers on a tie; with no camera they draw
+/// alone. A camera-mode canvas sorts in with its own camera's renderers like one of them, by layer, order and the
+/// depth of its plane.
 /// </summary>
 internal sealed partial class SceneDrawer
 {
@@ -17,6 +19,7 @@ internal sealed partial class SceneDrawer
     private readonly WorldProjector _projector = new();
     private Texture? _white;
     private readonly List<Action<DrawContext>> _overlays = new();
+    private readonly List<Ui.Canvas> _screenUnits = new();
     private DrawItem[] _items = new DrawItem[256];
 
     public SceneDrawer(World world)
@@ -87,15 +90,24 @@ internal sealed partial class SceneDrawer
         var canvases = _world.Canvases;
         canvases.ResetGroupCount();
         var units = canvases.SortedUnits();
+        _screenUnits.Clear();
+        foreach (var unit in units)
+        {
+            if (unit.ActiveCamera is null)
+            {
+                _screenUnits.Add(unit);
+            }
+        }
+
         var cameras = _cameras.ToArray();
         for (var i = 0; i < cameras.Length; i++)
         {
-            drawn += DrawCamera(cameras[i], context, i == cameras.Length - 1 ? units : []);
+            drawn += DrawCamera(cameras[i], context, i == cameras.Length - 1 ? _screenUnits : [], units);
         }
 
         if (cameras.Length == 0)
         {
-            foreach (var unit in units)
+            foreach (var unit in _screenUnits)
             {
                 DrawCanvas(unit, context);
             }

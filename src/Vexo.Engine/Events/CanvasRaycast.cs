@@ -17,26 +17,38 @@ internal sealed class CanvasRaycast
     private Graphic? _best;
     private Vector2 _screen;
     private float _surfaceY;
+    private Camera? _camera;
+    private Matrix4x4 _toScreen = Matrix4x4.Identity;
 
     public CanvasRaycast(World world)
     {
         _world = world;
     }
 
+    /// <summary>The graphic under the point: screen-space canvases first (they draw over the cameras' passes), then
+    /// camera-mode canvases, each family from the canvas drawn last.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
         _screen = screenPoint;
         _surfaceY = _world.Screen.Height - screenPoint.Y;
         var units = _world.Canvases.SortedUnits();
+        return Raycast(units, inCameraMode: false) ?? Raycast(units, inCameraMode: true);
+    }
+
+    private Graphic? Raycast(IReadOnlyList<Canvas> units, bool inCameraMode)
+    {
         for (var i = units.Count - 1; i >= 0; i--)
         {
             _best = null;
             var unit = units[i];
-            if (!unit.IsActiveAndEnabled || (unit.Transform.Parent is { } above && !CanvasGroup.AllowsRaycasts(above.SceneObject)))
+            _camera = unit.ActiveCamera;
+            if ((_camera is not null) != inCameraMode || !unit.IsActiveAndEnabled
+                || (unit.Transform.Parent is { } above && !CanvasGroup.AllowsRaycasts(above.SceneObject)))
             {
                 continue;
             }
 
+            _toScreen = unit.WorldToScreenMatrix;
             Walk(unit.SceneObject, clip: null, blocks: true, isUnitRoot: true);
             if (_best is not null)
             {
@@ -81,7 +93,7 @@ internal sealed class CanvasRaycast
         var inner = clip;
         if (info.Clips)
         {
-            var rect = CanvasRegistry.SurfaceRect((RectTransform)node.Transform, _world.Screen.Height);
+            var rect = CanvasRegistry.SurfaceRect((RectTransform)node.Transform, _world.Screen.Height, _toScreen);
             inner = clip is { } outer ? outer.Intersect(rect) : rect;
         }
 
@@ -99,7 +111,7 @@ internal sealed class CanvasRaycast
             return false;
         }
 
-        if (!graphic.RectTransform.ScreenPointToLocalPointInRectangle(_screen, null, out var local))
+        if (!graphic.RectTransform.ScreenPointToLocalPointInRectangle(_screen, _camera, out var local))
         {
             return false;
         }
@@ -112,7 +124,7 @@ internal sealed class CanvasRaycast
 
         foreach (var component in graphic.SceneObject.Components)
         {
-            if (component is IRaycastFilter filter && component.IsActiveAndEnabled && !filter.IsRaycastLocationValid(_screen, null))
+            if (component is IRaycastFilter filter && component.IsActiveAndEnabled && !filter.IsRaycastLocationValid(_screen, _camera))
             {
                 return false;
             }

@@ -87,7 +87,8 @@ public sealed partial class EventSystem
     {
         if (_canvasRaycast.Raycast(screenPoint) is { } graphic)
         {
-            return new RaycastResult(graphic.SceneObject, null, 0f, graphic.Transform.Position, -Vector3.UnitZ, screenPoint);
+            // A graphic of a camera-mode canvas is seen through that canvas's camera.
+            return new RaycastResult(graphic.SceneObject, graphic.Canvas?.ActiveCamera, 0f, graphic.Transform.Position, -Vector3.UnitZ, screenPoint);
         }
 
         RaycastResult best = default;

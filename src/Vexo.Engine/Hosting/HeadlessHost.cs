@@ -35,6 +35,7 @@ public sealed class HeadlessHost : IDisposable
             Audio = options.Audio,
             Input = Input,
             UrlOpener = Urls,
+            Platform = options.Platform,
             SurfaceWidth = options.SurfaceWidth,
             SurfaceHeight = options.SurfaceHeight,
         });

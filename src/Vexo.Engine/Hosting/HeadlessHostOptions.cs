@@ -1,4 +1,5 @@
 using Vexo.Engine.Audio;
+using Vexo.Engine.Device;
 using Vexo.Engine.Drawing;
 
 namespace Vexo.Engine.Hosting;
@@ -17,6 +18,9 @@ public sealed class HeadlessHostOptions
 
     /// <summary>The sound backend; a silent one on the fake clock when null.</summary>
     public IAudioBackend? Audio { get; init; }
+
+    /// <summary>The platform the game runs as; the machine's own when null.</summary>
+    public RuntimePlatform? Platform { get; init; }
 
     public int SurfaceWidth { get; init; } = 540;
 

@@ -4,12 +4,13 @@ namespace Vexo.Engine.Inputs;
 
 /// <summary>
 /// The input of the current frame: the pointer, buttons and keys with their went-down and went-up edges, the wheel,
-/// typed text, and, while <see cref="MouseAsTouch"/> holds, the mouse's left button as the first touch (finger 0:
-/// Began, then Moved or Stationary, then Ended).
+/// typed text, the fingers the source reports, and, while <see cref="MouseAsTouch"/> holds, the mouse's left button
+/// as the first touch (finger 0: Began, then Moved or Stationary, then Ended) ahead of them.
 /// </summary>
 public sealed class InputState
 {
     private static readonly IReadOnlySet<KeyCode> s_noKeys = new HashSet<KeyCode>();
+    private static readonly IReadOnlyList<Touch> s_noTouches = [];
 
     private InputSnapshot _current = InputSnapshot.Empty;
     private InputSnapshot _previous = InputSnapshot.Empty;
@@ -29,12 +30,27 @@ public sealed class InputState
     /// <summary>The text typed this frame.</summary>
     public string InputString => _current.TypedText;
 
-    public int TouchCount => _touch is null || !MouseAsTouch ? 0 : 1;
+    public int TouchCount => Fingers.Count + (HasMouseTouch ? 1 : 0);
 
     public bool AnyKeyDown => _current.KeysDown.Any(k => !_previous.KeysDown.Contains(k)) || (_current.MouseButtons & ~_previous.MouseButtons) != 0;
 
-    public Touch GetTouch(int index) =>
-        index == 0 && _touch is { } touch && MouseAsTouch ? touch : throw new ArgumentOutOfRangeException(nameof(index), index, "No touch has that index.");
+    /// <summary>The touch at <paramref name="index"/> in the order of this frame: the mouse's first when it shows
+    /// as one, then the fingers in the source's order.</summary>
+    public Touch GetTouch(int index)
+    {
+        var fingers = Fingers;
+        if (MouseAsTouch && _touch is { } mouse)
+        {
+            if (index == 0)
+            {
+                return mouse;
+            }
+
+            index--;
+        }
+
+        return (uint)index < (uint)fingers.Count ? fingers[index] : throw new ArgumentOutOfRangeException(nameof(index), index, "No touch has that index.");
+    }
 
     public bool GetMouseButton(int button) => (_current.MouseButtons & (1 << button)) != 0;
 
@@ -51,6 +67,10 @@ public sealed class InputState
     public void UseKey(KeyCode key) => _used.Add(key);
 
     public bool GetKeyUp(KeyCode key) => !_current.KeysDown.Contains(key) && _previous.KeysDown.Contains(key);
+
+    private bool HasMouseTouch => _touch is not null && MouseAsTouch;
+
+    private IReadOnlyList<Touch> Fingers => _current.Touches ?? s_noTouches;
 
     internal void Update(InputSnapshot snapshot)
     {
@@ -75,5 +95,4 @@ public sealed class InputState
             _touch = null;
         }
     }
-
 }

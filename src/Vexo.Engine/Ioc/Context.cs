@@ -12,6 +12,8 @@ namespace Vexo.Engine.Ioc;
 /// </summary>
 public class Context
 {
+    private static Context? s_firstContext;
+
     private readonly InjectionBinder _injectionBinder = new();
 
     public Context(SceneObject? contextView, ContextStartupFlags flags = ContextStartupFlags.Automatic)
@@ -38,8 +40,13 @@ public class Context
         }
     }
 
-    /// <summary>The first context made in the process: the application's root context.</summary>
-    public static Context? FirstContext { get; private set; }
+    /// <summary>The first context made in the process: the application's root context. A context whose view
+    /// object has been destroyed is first no longer, even when its view lost track of it.</summary>
+    public static Context? FirstContext
+    {
+        get => s_firstContext is { ContextView.IsDestroyed: true } ? null : s_firstContext;
+        private set => s_firstContext = value;
+    }
 
     /// <summary>The scene object of the component that owns the context (the root object), or null.</summary>
     public SceneObject? ContextView { get; }

@@ -5,10 +5,14 @@ using Vexo.Engine.Scene;
 namespace Vexo.Engine.Ui;
 
 /// <summary>
-/// The root of a screen-space user interface. Its rectangle covers the screen (the reference surface) and is laid
-/// out in screen pixels divided by <see cref="ScaleFactor"/>, so a child's world position is its place on screen in
-/// pixels from the lower-left corner. Canvases sort with the world's renderers by sorting layer, then sorting order;
-/// on a tie a canvas draws after the renderers, and canvases among themselves in order of creation. The graphics of
+/// The root of a user interface. Its rectangle covers the screen (the reference surface) and is laid out in screen
+/// pixels divided by <see cref="ScaleFactor"/>. A screen-space canvas (no <see cref="WorldCamera"/>) puts a child's
+/// world position at its place on screen in pixels from the lower-left corner; it sorts with the renderers of the last
+/// camera by sorting layer, then sorting order; on a tie it draws after the renderers, and canvases among themselves
+/// in order of creation. A camera-mode canvas (an enabled <see cref="WorldCamera"/>) lies in that camera's world,
+/// <see cref="PlaneDistance"/> in front of it, covering what the camera shows, so world sprites can be placed among
+/// its rectangles; it draws in that camera's pass, sorted with the camera's renderers by layer, order and depth (the
+/// canvas at its plane), and screen points reach it through that camera (<see cref="ActiveCamera"/>). The graphics of
 /// one canvas draw in hierarchy order, parents before children. A canvas below another canvas draws as part of it and
 /// does not size itself, unless it overrides sorting: then it draws on its own at its own layer and order, over
 /// its parent canvas on a tie. Keep root canvases at the root of the scene.
@@ -17,6 +21,8 @@ namespace Vexo.Engine.Ui;
 public sealed class Canvas : Component
 {
     private float _scaleFactor = 1f;
+    private Camera? _worldCamera;
+    private float _planeDistance = 100f;
 
     /// <summary>The canvas's rectangle.</summary>
     public RectTransform RectTransform => (RectTransform)Transform;
@@ -35,6 +41,64 @@ public sealed class Canvas : Component
     /// without a scaler.</summary>
     public float ReferencePixelsPerUnit =>
         RootCanvas.GetComponent<CanvasScaler>() is { } scaler ? scaler.ReferencePixelsPerUnit : CanvasScaler.DefaultReferencePixelsPerUnit;
+
+    /// <summary>The camera in whose world a root canvas is laid out and drawn; null for a screen-space canvas. While
+    /// the camera is disabled, or is not a flat one (orthographic, looking straight along +z), the canvas draws in
+    /// screen space.</summary>
+    public Camera? WorldCamera
+    {
+        get => _worldCamera;
+        set
+        {
+            _worldCamera = value;
+            if (IsActiveAndEnabled)
+            {
+                FitToScreen();
+            }
+        }
+    }
+
+    /// <summary>How far in front of its world camera a camera-mode canvas lies, in world units along +z.</summary>
+    public float PlaneDistance
+    {
+        get => _planeDistance;
+        set
+        {
+            if (!float.IsFinite(value))
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The plane distance must be a finite number.");
+            }
+
+            _planeDistance = value;
+            if (IsActiveAndEnabled)
+            {
+                FitToScreen();
+            }
+        }
+    }
+
+    /// <summary>The enabled world camera of the root canvas: the camera a screen point goes through to reach this
+    /// canvas's world. Null when the canvas is laid out in screen pixels and needs none.</summary>
+    public Camera? ActiveCamera => RootCanvas._worldCamera is { IsActiveAndEnabled: true, IsFlat: true } camera ? camera : null;
+
+    /// <summary>From the canvas's world to screen pixels (from the lower-left corner): identity in screen space, the
+    /// camera's mapping in camera mode.</summary>
+    public Matrix4x4 WorldToScreenMatrix
+    {
+        get
+        {
+            if (ActiveCamera is not { } camera)
+            {
+                return Matrix4x4.Identity;
+            }
+
+            var center = camera.Transform.Position;
+            var k = camera.PixelsPerUnit;
+            return Matrix4x4.CreateTranslation(-center.X, -center.Y, 0f)
+                * Matrix4x4.CreateScale(k, k, 1f)
+                * Matrix4x4.CreateTranslation(camera.PixelWidth * 0.5f, camera.PixelHeight * 0.5f, 0f);
+        }
+    }
 
     /// <summary>The outermost canvas at or above this one.</summary>
     public Canvas RootCanvas
@@ -120,6 +184,14 @@ public sealed class Canvas : Component
         var rect = RectTransform;
         var size = new Vector2(screen.Width, screen.Height) / _scaleFactor;
         var center = new Vector3(screen.Width * 0.5f, screen.Height * 0.5f, 0f);
+        var scale = _scaleFactor;
+        if (ActiveCamera is { } camera)
+        {
+            var eye = camera.Transform.Position;
+            center = new Vector3(eye.X, eye.Y, eye.Z + _planeDistance);
+            scale = _scaleFactor / camera.PixelsPerUnit;
+        }
+
         if (rect.Pivot != new Vector2(0.5f, 0.5f))
         {
             rect.Pivot = new Vector2(0.5f, 0.5f);
@@ -130,9 +202,9 @@ public sealed class Canvas : Component
             rect.SizeDelta = size;
         }
 
-        if (rect.LocalScale != new Vector3(_scaleFactor))
+        if (rect.LocalScale != new Vector3(scale))
         {
-            rect.LocalScale = new Vector3(_scaleFactor);
+            rect.LocalScale = new Vector3(scale);
         }
 
         if (rect.Position != center)

@@ -29,6 +29,7 @@ internal sealed class CanvasBatch
     private int _textCount;
     private float _surfaceHeight;
     private RectInt _surface;
+    private Matrix4x4 _toScreen = Matrix4x4.Identity;
 
     /// <summary>The clip of the graphics being added (null: none), in surface pixels.</summary>
     public RectInt? Clip { get; set; }
@@ -36,8 +37,12 @@ internal sealed class CanvasBatch
     /// <summary>The draw calls' worth of groups handed over by the last flush.</summary>
     public int LastGroupCount { get; private set; }
 
-    public void Begin(int surfaceWidth, int surfaceHeight)
+    /// <summary>From the canvas's world to screen pixels (y up): identity for a screen-space canvas.</summary>
+    public Matrix4x4 ToScreen => _toScreen;
+
+    public void Begin(int surfaceWidth, int surfaceHeight, in Matrix4x4 toScreen)
     {
+        _toScreen = toScreen;
         _surfaceHeight = surfaceHeight;
         _surface = new RectInt(0, 0, surfaceWidth, surfaceHeight);
         _itemCount = _vertexCount = _indexCount = _textCount = 0;
@@ -57,11 +62,12 @@ internal sealed class CanvasBatch
 
         EnsureVertices(vertices.Length, indices.Length);
         var first = _vertexCount;
+        var toScreen = world * _toScreen;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (var i = 0; i < vertices.Length; i++)
         {
             ref readonly var v = ref vertices[i];
-            var p = Vector3.Transform(v.Position, world);
+            var p = Vector3.Transform(v.Position, toScreen);
             var position = new Vector2(p.X, _surfaceHeight - p.Y);
             minX = MathF.Min(minX, position.X);
             minY = MathF.Min(minY, position.Y);

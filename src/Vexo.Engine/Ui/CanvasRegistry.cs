@@ -56,7 +56,7 @@ internal sealed class CanvasRegistry
     }
 
     /// <summary>The canvases that draw on their own this frame, sorted by sorting layer, order, then creation of
-    /// their root canvas, then hierarchy (a nested canvas after its parent's).</summary>
+    /// their root canvas, then hierarchy (a nested canvas after its parent's); camera-mode ones included.</summary>
     public IReadOnlyList<Canvas> SortedUnits()
     {
         _units.Clear();
@@ -93,7 +93,7 @@ internal sealed class CanvasRegistry
     /// <summary>Draws one canvas that draws on its own, without the nested canvases that do too.</summary>
     public void DrawUnit(Canvas canvas, DrawContext context)
     {
-        _batch.Begin(context.Width, context.Height);
+        _batch.Begin(context.Width, context.Height, canvas.WorldToScreenMatrix);
         var alpha = canvas.IsRootCanvas ? 1f : GroupAlphaAbove(canvas.SceneObject);
         DrawBranch(canvas.SceneObject, alpha, context, isUnitRoot: true);
         _batch.Flush(context.Backend);
@@ -190,7 +190,7 @@ internal sealed class CanvasRegistry
             }
         }
 
-        var innerClip = info.Clips ? Intersect(outerClip, SurfaceRect((RectTransform)node.Transform, context.Height)) : outerClip;
+        var innerClip = info.Clips ? Intersect(outerClip, SurfaceRect((RectTransform)node.Transform, context.Height, _batch.ToScreen)) : outerClip;
         _batch.Clip = innerClip;
         var children = node.Transform.Children;
         for (var i = 0; i < children.Count; i++)
@@ -204,11 +204,17 @@ internal sealed class CanvasRegistry
 
     private static RectInt Intersect(RectInt? outer, RectInt inner) => outer is { } o ? o.Intersect(inner) : inner;
 
-    /// <summary>The screen's axis-aligned box around a rectangle, in surface pixels from the top-left corner.</summary>
-    internal static RectInt SurfaceRect(RectTransform rect, int surfaceHeight)
+    /// <summary>The screen's axis-aligned box around a rectangle, in surface pixels from the top-left corner;
+    /// <paramref name="toScreen"/> takes the canvas's world to screen pixels.</summary>
+    internal static RectInt SurfaceRect(RectTransform rect, int surfaceHeight, in Matrix4x4 toScreen)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            corners[i] = Vector3.Transform(corners[i], toScreen);
+        }
+
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         foreach (var c in corners)
         {

@@ -72,6 +72,10 @@ public abstract class Graphic : Component
     /// <summary>The nearest canvas at or above the element, or null.</summary>
     public Canvas? Canvas => GetComponentInParent<Canvas>();
 
+    /// <summary>From the element's local space to screen pixels (y up), through its canvas's camera in camera mode.</summary>
+    internal Matrix4x4 LocalToScreenMatrix =>
+        Canvas is { } canvas ? Transform.LocalToWorldMatrix * canvas.WorldToScreenMatrix : Transform.LocalToWorldMatrix;
+
     /// <summary>The tint a control's state puts on the element, on top of its colour (white: none).</summary>
     public Color TransitionTint { get; private set; } = Color.White;
 
@@ -131,7 +135,7 @@ public abstract class Graphic : Component
     }
 
     /// <summary>Whether masks above the element clip it.</summary>
-    internal virtual bool IsClipped => false;
+    protected internal virtual bool IsClipped => false;
 
     /// <summary>Hands the element's draws to the canvas batch, with the alpha of its canvas groups.</summary>
     internal virtual void Emit(CanvasBatch batch, float groupAlpha)

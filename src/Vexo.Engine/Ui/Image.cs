@@ -163,7 +163,7 @@ public partial class Image : MaskableGraphic, ILayoutElement, IRaycastFilter
 
         var rect = RectTransform;
         rect.AnchorMax = rect.AnchorMin;
-        rect.SizeDelta = FullSize(sprite) / PixelsPerUnit;
+        rect.SizeDelta = ImageGeometry.FullSize(sprite) / PixelsPerUnit;
         SetAllDirty();
     }
 
@@ -195,10 +195,6 @@ public partial class Image : MaskableGraphic, ILayoutElement, IRaycastFilter
         return sprite.Texture.GetPixel(x, y).A >= threshold;
     }
 
-    /// <summary>The sprite's size in pixels with its clear margins.</summary>
-    private static Vector2 FullSize(Sprite sprite) =>
-        sprite.Rect.Size + new Vector2(sprite.Padding.X + sprite.Padding.Z, sprite.Padding.Y + sprite.Padding.W);
-
     private float PreferredSize(int axis)
     {
         if (OverrideSprite is not { } sprite)
@@ -206,7 +202,7 @@ public partial class Image : MaskableGraphic, ILayoutElement, IRaycastFilter
             return 0f;
         }
 
-        var size = _type is ImageType.Sliced or ImageType.Tiled ? sprite.MinimumSlicedSize : FullSize(sprite);
+        var size = _type is ImageType.Sliced or ImageType.Tiled ? sprite.MinimumSlicedSize : ImageGeometry.FullSize(sprite);
         return (axis == 0 ? size.X : size.Y) / PixelsPerUnit;
     }
 

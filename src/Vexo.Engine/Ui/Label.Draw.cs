@@ -31,7 +31,7 @@ public partial class Label
             return;
         }
 
-        var matrix = Transform.LocalToWorldMatrix;
+        var matrix = Transform.LocalToWorldMatrix * batch.ToScreen;
         var (rotation, _, _) = DrawContext.Decompose2D(matrix);
         var turn = -rotation;
         var cos = MathF.Cos(turn);
@@ -120,7 +120,7 @@ public partial class Label
     /// <summary>Pixels per local unit: the font is laid out at the size it is drawn at.</summary>
     private float PixelScale()
     {
-        var (_, _, scaleY) = DrawContext.Decompose2D(Transform.LocalToWorldMatrix);
+        var (_, _, scaleY) = DrawContext.Decompose2D(LocalToScreenMatrix);
         var scale = MathF.Abs(scaleY);
         return scale > 1e-6f && float.IsFinite(scale) ? scale : 1f;
     }

@@ -6,5 +6,5 @@ public abstract class MaskableGraphic : Graphic
     /// <summary>Whether the masks above clip this element; true by default.</summary>
     public bool Maskable { get; set; } = true;
 
-    internal override bool IsClipped => Maskable;
+    protected internal override bool IsClipped => Maskable;
 }

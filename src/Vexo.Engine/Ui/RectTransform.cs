@@ -105,6 +105,12 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <summary>The properties a layout component sets on its own (see <see cref="DrivenRectTransformTracker"/>).</summary>
+    public DrivenTransformProperties DrivenProperties { get; internal set; }
+
+    /// <summary>The component that sets <see cref="DrivenProperties"/>, or null.</summary>
+    public EngineObject? DrivenByObject { get; internal set; }
+
     /// <summary>The rectangle in local space: its minimum corner is minus the pivot times the size.</summary>
     public Rect Rect => _rect;
 

@@ -66,4 +66,50 @@ public sealed class InputStateTests : IDisposable
         Assert.Equal(Vector2.Zero, Input.MouseScrollDelta);
         Assert.Equal(string.Empty, Input.InputString);
     }
+
+    [Fact]
+    public void Fingers_FollowTheMouseTouch_EachThroughItsOwnPhases()
+    {
+        var frames = new List<string>();
+        void Frame()
+        {
+            _host.Step();
+            var touches = Enumerable.Range(0, Input.TouchCount).Select(i => Input.GetTouch(i)).Select(t => t.Phase == TouchPhase.Moved ? $"{t.FingerId}:Moved by {t.DeltaPosition.X}" : $"{t.FingerId}:{t.Phase}");
+            frames.Add(string.Join(" ", touches));
+        }
+
+        _host.Input.SetButton(0, true);
+        _host.Input.PressFinger(3, new Vector2(10, 10));
+        Frame();
+        _host.Input.PressFinger(7, new Vector2(50, 50));
+        _host.Input.MoveFinger(3, new Vector2(12, 10));
+        Frame();
+        _host.Input.ReleaseFinger(3);
+        _host.Input.ReleaseFinger(7, canceled: true);
+        Frame();
+        _host.Input.PressFinger(3, new Vector2(1, 1));
+        _host.Input.ReleaseFinger(3);
+        Frame();
+        Frame();
+        _host.World.Input.MouseAsTouch = false;
+        Frame();
+
+        Assert.Equal(
+        [
+            "0:Began 3:Began",
+            "0:Stationary 3:Moved by 2 7:Began",
+            "0:Stationary 3:Ended 7:Canceled",
+            "0:Stationary 3:Began",
+            "0:Stationary 3:Ended",
+            "",
+        ], frames);
+    }
+
+    [Fact]
+    public void ScriptedFingers_RefuseAFingerDownTwice_OrMovedWhileUp()
+    {
+        _host.Input.PressFinger(1, Vector2.Zero);
+        Assert.Throws<InvalidOperationException>(() => _host.Input.PressFinger(1, Vector2.One));
+        Assert.Throws<InvalidOperationException>(() => _host.Input.MoveFinger(2, Vector2.One));
+    }
 }

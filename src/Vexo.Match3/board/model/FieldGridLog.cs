@@ -40,18 +40,65 @@ public static class FieldGridLog
     /// sharing their lists with the history.</summary>
     public static LogicLoggerData GetLoggerInfo(IFieldGrid fieldGrid, int startTick, int endTick)
     {
-        // History ticks are added in ascending order, so walking them is walking the numbers, without touching
-        // the numbers no tick has.
+        // History ticks are numbered in ascending order, so walking the numbers of the range gives the ticks in their
+        // order without walking the whole history, which grows with the level's age.
+        var history = fieldGrid.HistoryChange;
         var slice = new LogicLoggerData();
-        foreach (var (t, changes) in fieldGrid.HistoryChange)
+        var from = Math.Max(startTick, 0);
+        var to = Math.Min(endTick, fieldGrid.LastHistoryTick);
+        if (to - from >= history.Count)
         {
-            if (t >= startTick && t <= endTick)
+            foreach (var (t, changes) in history)
+            {
+                if (t >= startTick && t <= endTick)
+                {
+                    slice.Add(t, changes);
+                }
+            }
+
+            return slice;
+        }
+
+        for (var t = from; t <= to; t++)
+        {
+            if (history.TryGetValue(t, out var changes))
             {
                 slice.Add(t, changes);
             }
         }
 
         return slice;
+    }
+
+    /// <summary>Whether any tick from <paramref name="startTick"/> to <paramref name="endTick"/> exists: whether
+    /// <see cref="GetLoggerInfo"/> would give a slice that is not empty, without making it.</summary>
+    public static bool HasTicks(IFieldGrid fieldGrid, int startTick, int endTick)
+    {
+        var history = fieldGrid.HistoryChange;
+        var from = Math.Max(startTick, 0);
+        var to = Math.Min(endTick, fieldGrid.LastHistoryTick);
+        if (to - from >= history.Count)
+        {
+            foreach (var t in history.Keys)
+            {
+                if (t >= startTick && t <= endTick)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        for (var t = from; t <= to; t++)
+        {
+            if (history.ContainsKey(t))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Empties the history so that the next change opens tick 0.</summary>

@@ -15,8 +15,9 @@ public static class FieldGridSearch
     private static readonly Direction[] s_edgeOrder = [Direction.Up, Direction.Down, Direction.Left, Direction.Right];
 
     /// <summary>The objects at the cell, highest layer first: the cell's own live list, or with the pivot flag a new
-    /// list of those pivoted here; the shared empty list for a cell never filed.</summary>
-    public static IReadOnlyList<IFieldObject> GetAllFieldObjectsByPosition(IFieldGrid fieldGrid, Point position, bool isFilterByPivot)
+    /// list of those pivoted here; the shared empty list for a cell never filed. Callers only read it (a concrete list,
+    /// so walking it allocates no enumerator).</summary>
+    public static List<IFieldObject> GetAllFieldObjectsByPosition(IFieldGrid fieldGrid, Point position, bool isFilterByPivot)
     {
         if (!fieldGrid.SortedMainFieldObjects.TryGetValue(position, out var objects))
         {
@@ -53,7 +54,29 @@ public static class FieldGridSearch
     }
 
     /// <summary>Every object on the board once, in cell order.</summary>
-    public static List<IFieldObject> GetAllFieldObjects(IFieldGrid fieldGrid) => GetAllFieldObjectByLambda(fieldGrid, static _ => true);
+    public static List<IFieldObject> GetAllFieldObjects(IFieldGrid fieldGrid)
+    {
+        // Sized for every filing at once (an object of several cells is filed in each), so the list never regrows.
+        var filed = 0;
+        foreach (var objects in fieldGrid.SortedMainFieldObjects.Values)
+        {
+            filed += objects.Count;
+        }
+
+        var result = new List<IFieldObject>(filed);
+        foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
+        {
+            foreach (var fieldObject in objects)
+            {
+                if (fieldObject.InfoParameters.Position == cell)
+                {
+                    result.Add(fieldObject);
+                }
+            }
+        }
+
+        return result;
+    }
 
     /// <summary>The objects passing the predicate, each once, in cell order; the predicate sees every entry, the
     /// own-position test comes after it.</summary>
@@ -122,7 +145,7 @@ public static class FieldGridSearch
     }
 
     /// <summary>A live read-only view of the matcher's group.</summary>
-    public static IReadOnlyList<IFieldObject> GetAllFieldObjectsByMatch(IFieldGrid fieldGrid, IMatch match) =>
+    public static List<IFieldObject> GetAllFieldObjectsByMatch(IFieldGrid fieldGrid, IMatch match) =>
         GetMatchGroup(fieldGrid, match).GetObjects(fieldGrid.SortedMainFieldObjects);
 
     /// <summary>The cached group of the matcher, made and stored on first request.</summary>
@@ -138,12 +161,12 @@ public static class FieldGridSearch
     }
 
     /// <summary>A live read-only view of the board's objects of the type.</summary>
-    public static IReadOnlyList<IFieldObject> GetAllFieldObjectsByType(IFieldGrid fieldGrid, ObjectType type)
+    public static List<IFieldObject> GetAllFieldObjectsByType(IFieldGrid fieldGrid, ObjectType type)
     {
         var key = (int)type;
         if (!fieldGrid.CacheTypeMatchers.TryGetValue(key, out var match))
         {
-            match = new Match(o => o.InfoParameters.Type == type, key);
+            match = new Match(o => o.InfoParameters.Type == type, key) { IsFixedAtBirth = true };
             fieldGrid.CacheTypeMatchers.Add(key, match);
         }
 
@@ -289,9 +312,9 @@ public static class FieldGridSearch
 
     private static bool IsReached(TriggerConditionMask objectCondition, IReadOnlyList<TriggerConditionMask> flags)
     {
-        foreach (var flag in flags)
+        for (var i = 0; i < flags.Count; i++)
         {
-            if (EnumExtended.IsMaskHaveEnum(objectCondition, flag))
+            if (EnumExtended.IsMaskHaveEnum(objectCondition, flags[i]))
             {
                 return true;
             }

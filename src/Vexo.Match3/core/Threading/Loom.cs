@@ -101,6 +101,13 @@ public sealed class Loom
         }
     }
 
+    /// <summary>
+    /// Blocks until the worker of <paramref name="key"/> has nothing queued and runs nothing, or the timeout passes;
+    /// true when it is idle. A key never used is idle. Never call it from that worker itself.
+    /// </summary>
+    public static bool WaitForIdle(int key, TimeSpan timeout) =>
+        !ActiveUnits.TryGetValue(key, out var unit) || unit.WaitForIdle(timeout);
+
     /// <summary>Drops the pending work of every unit; the threads go on.</summary>
     public static void Kill()
     {

@@ -12,8 +12,10 @@ public sealed class LoomUnit
     private readonly Queue<Action?> _actions = new();
     private readonly object _syncRoot = new();
     private readonly AutoResetEvent _waiter = new(false);
+    private readonly ManualResetEventSlim _idle = new(true);
     private Thread? _thread;
     private bool _isRunning;
+    private bool _isPerforming;
 
     public LoomUnit(int id)
     {
@@ -29,11 +31,18 @@ public sealed class LoomUnit
         lock (_syncRoot)
         {
             _actions.Enqueue(action);
+            _idle.Reset();
             _waiter.Set();
         }
 
         return true;
     }
+
+    /// <summary>Whether nothing is queued and no callback runs.</summary>
+    public bool IsIdle => _idle.IsSet;
+
+    /// <summary>Blocks until nothing is queued and no callback runs, or the timeout passes; true when idle.</summary>
+    public bool WaitForIdle(TimeSpan timeout) => _idle.Wait(timeout);
 
     /// <summary>Starts the thread once. It is a background thread: it never stops, but never holds the process open.</summary>
     public void Run()
@@ -54,6 +63,7 @@ public sealed class LoomUnit
         lock (_syncRoot)
         {
             _actions.Clear();
+            MarkIdleIfDone();
         }
     }
 
@@ -67,6 +77,8 @@ public sealed class LoomUnit
             lock (_syncRoot)
             {
                 taken = _actions.TryDequeue(out action);
+                _isPerforming = taken && action is not null;
+                MarkIdleIfDone();
             }
 
             if (taken)
@@ -74,6 +86,11 @@ public sealed class LoomUnit
                 if (action is not null)
                 {
                     PerformAction(action);
+                    lock (_syncRoot)
+                    {
+                        _isPerforming = false;
+                        MarkIdleIfDone();
+                    }
                 }
                 else
                 {
@@ -91,6 +108,15 @@ public sealed class LoomUnit
                 _waiter.WaitOne();
                 emptyPolls = 0;
             }
+        }
+    }
+
+    // Called under the queue lock.
+    private void MarkIdleIfDone()
+    {
+        if (!_isPerforming && _actions.Count == 0)
+        {
+            _idle.Set();
         }
     }
 

@@ -1,5 +1,6 @@
 using Vexo.App.StandIns;
 using Vexo.Board.Model.Session;
+using Vexo.Board.View.Coordinates;
 using Vexo.Core;
 using Vexo.Map;
 using Vexo.Player.Models;

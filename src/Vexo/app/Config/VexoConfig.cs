@@ -21,7 +21,7 @@ public sealed partial class VexoConfig : IConfig
     {
         BindInjections();
         BindModels();
-        // The views and their mediators are bound here, after the models and before the signals.
+        BindMediators();
         BindSignals();
         BindServices();
     }

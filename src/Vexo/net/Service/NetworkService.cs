@@ -10,6 +10,7 @@ using Vexo.Net.Messages;
 using Vexo.Net.Push;
 using Vexo.Player.Models;
 using Vexo.Signals;
+using Vexo.Ui.Toolkit;
 
 namespace Vexo.Net.Service;
 
@@ -80,7 +81,7 @@ public sealed class NetworkService : INetworkService, IUpdateHandler
         _isLogEnabled = false;
         _isNetworkReachable = IsReachable();
         _netManager = _settings.IsConfigured ? BuildOnline() : BuildOffline();
-        _checkInternetTask = new SheduledTask(ReachabilityInterval, CheckInternet, endless: true);
+        _checkInternetTask = new SheduledTask(ReachabilityInterval, CheckInternet, isInfinite: true);
         _checkInternetTask.Start();
         _netManager.StartNetworkThread();
         _netManager.Logger.OnLog += OnLog;

@@ -87,6 +87,8 @@ public sealed class TestLogicData : IMatch3LogicData
     public FieldUpdateSettings FieldUpdateSettings { get; set; }
 
     public GetDataUpdateType UpdateStateType { get; set; }
+
+    public bool IsMatchingHeld { get; set; }
 }
 
 /// <summary>A trigger that only carries its stage and a name to tell it by.</summary>

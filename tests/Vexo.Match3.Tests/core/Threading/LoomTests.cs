@@ -75,6 +75,30 @@ public sealed class LoomTests : IDisposable
     }
 
     [Fact]
+    public void WaitForIdle_ReturnsOnlyOnceTheRunningAndQueuedWorkHaveEnded()
+    {
+        using var started = new ManualResetEventSlim();
+        using var gate = new ManualResetEventSlim();
+        var finished = 0;
+        Loom.RunAsyncToDefaultThread(1, () =>
+        {
+            started.Set();
+            gate.Wait(Patience);
+        });
+        Loom.RunAsyncToDefaultThread(1, () => Interlocked.Increment(ref finished));
+
+        Assert.False(Loom.WaitForIdle(1, TimeSpan.FromMilliseconds(50)));
+        Assert.True(started.Wait(Patience));
+        Loom.StopAllDefaultTaskByKey(1);
+        Assert.False(Loom.WaitForIdle(1, TimeSpan.FromMilliseconds(50)), "the running callback still runs after a stop");
+        gate.Set();
+
+        Assert.True(Loom.WaitForIdle(1, Patience));
+        Assert.Equal(0, Volatile.Read(ref finished));
+        Assert.True(Loom.WaitForIdle(7, TimeSpan.Zero), "a key never used is idle");
+    }
+
+    [Fact]
     public void StopByKey_UnusedKey_CreatesNoUnit()
     {
         Loom.StopAllDefaultTaskByKey(9876);

@@ -5,6 +5,14 @@ using Vexo.Engine.Scene;
 using Vexo.App;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Board.Fx;
+using Vexo.Board.Logic;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Logic.Quests;
+using Vexo.Board.Logic.Runner;
+using Vexo.Board.Logic.Scores;
+using Vexo.Board.View.Configs;
+using Vexo.Board.View.Coordinates;
 using Vexo.Core;
 using Vexo.Core.App;
 using Vexo.Engine.Hosting;
@@ -75,6 +83,12 @@ public sealed class VexoConfigTests : IDisposable
         { typeof(IMarketingAnalytics), typeof(TarviskMarketing) },
         { typeof(IAnalyticGameFacts), typeof(AnalyticGameFacts) },
         { typeof(IBundlesService), typeof(BundlesService) },
+        { typeof(IQuestService), typeof(QuestService) },
+        { typeof(IScoreManager), typeof(ScoreManagerVexo) },
+        { typeof(ILevelAnalyticManager), typeof(LevelAnalyticManagerVexo) },
+        { typeof(IGravityService), typeof(GravityService) },
+        { typeof(IFxFactoryService), typeof(FxFactoryServiceVexo) },
+        { typeof(IViewConfigsService), typeof(ViewConfigsService) },
     };
 
     [Theory]

@@ -46,7 +46,7 @@ public sealed partial class Parser
             ReadBoardSettings(config, Section(sections[4 + offset], place, "board settings"), place);
             ReadGoals(config, Section(sections[2 + offset], place, "goals"), place);
             ReadScores(config, Section(sections[3 + offset], place, "score targets"), place);
-            ReadRows(config, Section(sections[5 + offset], place, "option rows"));
+            ReadRows(config, Section(sections[5 + offset], place, "option rows"), place);
             ReadObjects(config, Section(sections[1 + offset], place, "objects"), place);
             if (sections.Length >= 7)
             {
@@ -181,7 +181,7 @@ public sealed partial class Parser
             }
         }
 
-        private static void ReadRows(ParserLevelConfig config, string section)
+        private void ReadRows(ParserLevelConfig config, string section, string body)
         {
             if (section.Length == 0)
             {
@@ -190,41 +190,47 @@ public sealed partial class Parser
 
             foreach (var entry in section.Split(','))
             {
-                // One row per entry, whatever its number of types, so the option settings' row positions (which the
-                // writer counts per written row) name the rows they were written for. A row without types has no ":".
+                // An entry is "types:numbers"; a row without types carries no ":" and is not a row.
                 var parts = entry.Split(':');
-                if (parts.Length > 2)
+                if (parts.Length != 2)
                 {
                     continue;
                 }
 
-                var typePart = parts.Length == 2 ? parts[0] : string.Empty;
-                var numbers = parts[^1].Split('|');
+                var numbers = parts[1].Split('|');
                 if (numbers.Length < 4)
                 {
                     continue;
                 }
 
-                var row = new ParserOptionsItem
+                // One row per type: the option settings name rows by their position in this split.
+                foreach (var type in parts[0].Split('|'))
                 {
-                    MinimalCount = Lenient(numbers[0]),
-                    Frequency = Lenient(numbers[1]),
-                    Priority = Lenient(numbers[2]),
-                    MaximumCount = Lenient(numbers[3]),
-                    Chance = numbers.Length >= 5 ? Lenient(numbers[4]) : 0,
-                    Stun = numbers.Length >= 7 ? Lenient(numbers[6]) : 0,
-                    Level = numbers.Length >= 8 ? Lenient(numbers[7]) : 0,
-                    Amount = numbers.Length >= 9 ? Lenient(numbers[8]) : 0,
-                };
-                foreach (var type in typePart.Split('|'))
-                {
-                    if (TryNumber(type, out var index))
+                    if (!TryNumber(type, out var index))
                     {
-                        row.Types.Add(index);
+                        continue;
                     }
-                }
 
-                config.Options.Add(row);
+                    if (config.Options.Count == MaxOptionRows)
+                    {
+                        throw Error(body, "option rows", "more than " + MaxOptionRows.ToString(CultureInfo.InvariantCulture)
+                            + " rows, one per type");
+                    }
+
+                    var row = new ParserOptionsItem
+                    {
+                        MinimalCount = Lenient(numbers[0]),
+                        Frequency = Lenient(numbers[1]),
+                        Priority = Lenient(numbers[2]),
+                        MaximumCount = Lenient(numbers[3]),
+                        Chance = numbers.Length >= 5 ? Lenient(numbers[4]) : 0,
+                        Stun = numbers.Length >= 7 ? Lenient(numbers[6]) : 0,
+                        Level = numbers.Length >= 8 ? Lenient(numbers[7]) : 0,
+                        Amount = numbers.Length >= 9 ? Lenient(numbers[8]) : 0,
+                    };
+                    row.Types.Add(index);
+                    config.Options.Add(row);
+                }
             }
         }
 
@@ -236,6 +242,7 @@ public sealed partial class Parser
                 return;
             }
 
+            var perCell = new Dictionary<KeyValuePair<int, int>, int>();
             foreach (var entry in section.Split('&'))
             {
                 var parts = entry.Split('|');
@@ -275,7 +282,7 @@ public sealed partial class Parser
                     ReadObjectProperties(record, parts[0], body);
                 }
 
-                AddRecords(config, record);
+                AddRecords(config, record, perCell, body);
             }
         }
 
@@ -300,16 +307,25 @@ public sealed partial class Parser
             }
         }
 
-        private static void AddRecords(ParserLevelConfig config, ParserFieldObjectInfo record)
+        private void AddRecords(
+            ParserLevelConfig config, ParserFieldObjectInfo record, Dictionary<KeyValuePair<int, int>, int> perCell, string body)
         {
             // A "loc" list stands for one object per side of the cell.
             if (!record.Parameters.TryGetValue(ParserExtension.LocationInCell, out var locations))
             {
-                config.Field.Add(record);
+                AddRecord(config, record, perCell, body);
                 return;
             }
 
-            foreach (var location in locations.Split('|'))
+            var sides = locations.Split('|');
+            if (sides.Length > MaxLocationsPerRecord)
+            {
+                throw Error(body, "objects", "the \"loc\" list of the object at " + Cell(record.Position) + " has "
+                    + sides.Length.ToString(CultureInfo.InvariantCulture) + " entries, more than "
+                    + MaxLocationsPerRecord.ToString(CultureInfo.InvariantCulture));
+            }
+
+            foreach (var location in sides)
             {
                 var copy = new ParserFieldObjectInfo
                 {
@@ -320,9 +336,30 @@ public sealed partial class Parser
                         [ParserExtension.LocationInCell] = location,
                     },
                 };
-                config.Field.Add(copy);
+                AddRecord(config, copy, perCell, body);
             }
         }
+
+        private void AddRecord(ParserLevelConfig config, ParserFieldObjectInfo record, Dictionary<KeyValuePair<int, int>, int> perCell, string body)
+        {
+            if (config.Field.Count == MaxObjectRecords)
+            {
+                throw Error(body, "objects", "more than " + MaxObjectRecords.ToString(CultureInfo.InvariantCulture) + " object records");
+            }
+
+            perCell.TryGetValue(record.Position, out var inCell);
+            if (inCell == MaxRecordsPerCell)
+            {
+                throw Error(body, "objects", "the cell " + Cell(record.Position) + " holds more than "
+                    + MaxRecordsPerCell.ToString(CultureInfo.InvariantCulture) + " object records");
+            }
+
+            perCell[record.Position] = inCell + 1;
+            config.Field.Add(record);
+        }
+
+        private static string Cell(KeyValuePair<int, int> position) =>
+            "(" + position.Key.ToString(CultureInfo.InvariantCulture) + ", " + position.Value.ToString(CultureInfo.InvariantCulture) + ")";
 
         private void ReadRowSettings(ParserLevelConfig config, string section, string body)
         {

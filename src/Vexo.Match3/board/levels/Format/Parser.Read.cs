@@ -9,6 +9,22 @@ public sealed partial class Parser
     private const string MovesKey = "moves";
     private const string ColorsKey = "colors";
 
+    // Bounds far above any designed level (a full 9x9 board holds a few hundred records, a cell a handful, a "loc"
+    // list at most its sides and centre): past them a text is refused, so no text makes the reader build millions
+    // of records out of a few kilobytes.
+
+    /// <summary>Object records one body may hold.</summary>
+    public const int MaxObjectRecords = 4096;
+
+    /// <summary>Object records one cell may hold.</summary>
+    public const int MaxRecordsPerCell = 64;
+
+    /// <summary>Entries of one object's "loc" list.</summary>
+    public const int MaxLocationsPerRecord = 16;
+
+    /// <summary>Option rows one body may hold, counted after the split into one row per type.</summary>
+    public const int MaxOptionRows = 256;
+
     private ParserLevelSet Read(string? data, string? levelName)
     {
         var (number, version) = ReadLevelName(levelName);

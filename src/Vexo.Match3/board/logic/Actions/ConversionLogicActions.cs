@@ -18,6 +18,9 @@ public sealed class EndConversionLogicAction : AbstractLogicAction
     /// <summary>In: the moves left; out: what the conversion returned, which the view takes as the moves left.</summary>
     public int ConvertCount { get; private set; }
 
+    /// <summary>The kinds of piece the moves left are turned into.</summary>
+    internal IReadOnlyList<ObjectType> TypePool => _typePoolForConvert;
+
     protected override void LogicAction()
     {
         PushTick();

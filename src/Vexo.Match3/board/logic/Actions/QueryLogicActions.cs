@@ -24,19 +24,26 @@ public sealed class CheckIsCanSelectLogicAction : AbstractLogicAction
     }
 }
 
-/// <summary>Fills a booster's parameters from its row of the booster table; logs nothing.</summary>
+/// <summary>Fills a booster's parameters from its row of the booster table; logs nothing. Without parameters it
+/// stands for a disarmed booster and has no result.</summary>
 public sealed class GetBoosterInfoLogicAction : AbstractLogicAction
 {
-    public GetBoosterInfoLogicAction(BoosterParameters boosterParams, FieldUpdateSettings fieldUpdateSettings)
+    public GetBoosterInfoLogicAction(BoosterParameters? boosterParams, FieldUpdateSettings fieldUpdateSettings)
         : base(fieldUpdateSettings)
     {
         BoosterParams = boosterParams;
     }
 
-    public BoosterParameters BoosterParams { get; }
+    public BoosterParameters? BoosterParams { get; }
 
     protected override void LogicAction()
     {
+        if (BoosterParams is null)
+        {
+            Result = null;
+            return;
+        }
+
         var item = Match3LogicService!.GetBoosterInfo(BoosterParams.Type)
             ?? throw new InvalidOperationException($"The booster table has no row for {BoosterParams.Type}.");
         BoosterParams.CountOfSelection = item.SelectionCountForUse;

@@ -13,8 +13,16 @@ namespace Vexo.Board.Logic.Actions;
 /// </summary>
 public class UpdateLogicAction : AbstractLogicAction
 {
-    /// <summary>Passes one cycle may take; a chain that keeps going past it is stopped.</summary>
-    public const int MaxPassesPerCycle = 1000;
+    /// <summary>
+    /// Passes after which a cycle makes no new match and lets the board come to rest. Measured with the hint
+    /// player: four colours or more stay under about 300 passes, three colours on small boards under about 1200;
+    /// three colours on a full 9x9 board may cascade far longer (a few thousand passes).
+    /// </summary>
+    public const int MaxPassesPerCycle = 2000;
+
+    /// <summary>Passes the board gets to come to rest after <see cref="MaxPassesPerCycle"/>; past them the cycle is
+    /// stopped, since without new matches only a board that moves in a circle keeps going.</summary>
+    public const int SettlePasses = 1000;
 
     public UpdateLogicAction(GetDataUpdateType updateType, FieldUpdateSettings fieldUpdateSettings)
         : base(fieldUpdateSettings)
@@ -30,6 +38,12 @@ public class UpdateLogicAction : AbstractLogicAction
 
     /// <summary>Passes run since the cycle began.</summary>
     public int PassCount { get; private set; }
+
+    /// <summary>The pass guard of this cycle (tests lower it).</summary>
+    internal int PassLimit { get; init; } = MaxPassesPerCycle;
+
+    /// <summary>The passes granted to come to rest after the guard (tests lower it).</summary>
+    internal int SettleLimit { get; init; } = SettlePasses;
 
     /// <summary>Starts a cycle: the view calls it, with the new update type and settings, before the first pass.</summary>
     public void Reset()
@@ -51,13 +65,21 @@ public class UpdateLogicAction : AbstractLogicAction
 
         PushTick();
         PassCount++;
-        if (PassCount > MaxPassesPerCycle)
+        if (PassCount > PassLimit + SettleLimit)
         {
-            // A chain reaction that never settles would keep the view asking for ever.
-            Log.Error($"Update cycle stopped after {MaxPassesPerCycle} passes: the pending trigger waves are dropped.");
+            // A board that keeps moving without new matches would keep the view asking for ever.
+            Log.Error($"Update cycle stopped after {PassLimit + SettleLimit} passes: the pending trigger waves are dropped.");
             FieldGridState.CleanAllTriggerWaves(Board);
             Result = null;
             return;
+        }
+
+        // Past the guard the chain reaction runs out: what is armed goes off and the board refills, but nothing new
+        // matches until the next move, so the board ends consistent and still.
+        Match3LogicData!.IsMatchingHeld = PassCount > PassLimit;
+        if (PassCount == PassLimit + 1)
+        {
+            Log.Warning($"Update cycle reached {PassLimit} passes: no new match is made until the board is still.");
         }
 
         UpdateScheme.Update(this);

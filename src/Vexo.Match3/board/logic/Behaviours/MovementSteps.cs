@@ -82,6 +82,14 @@ public static class MovementSteps
         var board = data.FieldGridModel;
         var objects = FieldGridSearch.GetAllFieldObjects(board);
         FieldGridState.RandomShuffleList(board, objects);
+
+        // The shuffle draws from the board's random source whatever follows; the ordering after it only matters to
+        // objects that have a manoeuvre of this kind, and most boards have none.
+        if (!objects.Exists(o => o.ManeuverParameters is { } m && m.GetFieldObjectManeuver(maneuverType, out _)))
+        {
+            return;
+        }
+
         // Compared as numbers, as the enumeration's CompareTo does, without boxing.
         FieldGridState.QuickSort(objects, static (a, b) => ((int)a.InfoParameters.Type).CompareTo((int)b.InfoParameters.Type));
         for (var i = 0; i < objects.Count; i++)

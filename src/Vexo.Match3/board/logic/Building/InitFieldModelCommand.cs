@@ -2,6 +2,7 @@ using System.Globalization;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Config;
 using Vexo.Board.Levels.Converter;
+using Vexo.Board.Levels.EditorConfig;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Logic.Runner;
 using Vexo.Board.Model;
@@ -47,6 +48,9 @@ public class InitFieldModelCommand
     /// <summary>Everything runs inline, as in a browser build that has no worker threads.</summary>
     public static bool IsWebPlayer { get; set; }
 
+    /// <summary>How long an inline build waits for the logic worker to finish the action it is running.</summary>
+    public static TimeSpan WorkerIdleTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
     public virtual bool IsAsync
     {
         get => _isAsync;
@@ -83,21 +87,34 @@ public class InitFieldModelCommand
             return;
         }
 
-        if (!IsInsideGameField(levelConfig))
+        if (LevelRefusal.Check(levelConfig, BindManager.GetInstance<ILevelEditorConfigService>()) is { } refusal)
         {
+            Log.Error(refusal);
+            // The board of the level before must not stay on to be shown as this one.
+            if (StopLogicWorker(levelConfig))
+            {
+                Match3LogicData.FieldGridModel.Reset();
+            }
+
             IsFailed = true;
             return;
         }
 
         var seed = GetSeed(levelConfig);
-        Loom.StopAllDefaultTaskByKey(GameSettings.LOGIC_THREAD);
         if (!IsAsync || IsWebPlayer)
         {
+            if (!StopLogicWorker(levelConfig))
+            {
+                IsFailed = true;
+                return;
+            }
+
             MainInit(seed, levelConfig);
             AfterInit(levelConfig);
             return;
         }
 
+        Loom.StopAllDefaultTaskByKey(GameSettings.LOGIC_THREAD);
         IsRetained = true;
         SessionModel.SetupQuestsSettings(null);
         Loom.RunAsyncToDefaultThread(GameSettings.LOGIC_THREAD, () =>
@@ -110,6 +127,20 @@ public class InitFieldModelCommand
                 Released?.Invoke(this);
             });
         });
+    }
+
+    /// <summary>Drops the logic worker's queued actions and waits for the one it runs, which works on this very board;
+    /// false (logged) when it does not finish in time.</summary>
+    private static bool StopLogicWorker(LevelConfig levelConfig)
+    {
+        Loom.StopAllDefaultTaskByKey(GameSettings.LOGIC_THREAD);
+        if (Loom.WaitForIdle(GameSettings.LOGIC_THREAD, WorkerIdleTimeout))
+        {
+            return true;
+        }
+
+        Log.Error($"Level {levelConfig.LevelNumber} is not built: the logic worker did not finish its action within {WorkerIdleTimeout.TotalSeconds} s.");
+        return false;
     }
 
     /// <summary>The level's confirmed numeric seed, else a clock seed written back into the level.</summary>
@@ -371,23 +402,6 @@ public class InitFieldModelCommand
         }
 
         return false;
-    }
-
-    /// <summary>The view draws the board on a grid of the game field's size: a level placing anything outside it is refused.</summary>
-    private static bool IsInsideGameField(LevelConfig levelConfig)
-    {
-        foreach (var record in levelConfig.Field)
-        {
-            var p = record.Position;
-            if (p.x < 0 || p.y < 0 || p.x >= GameSettings.GameFieldWidth || p.y >= GameSettings.GameFieldHeight)
-            {
-                Log.Error($"Level {levelConfig.LevelNumber} is refused: its {record.Type} at {p} lies outside the "
-                    + $"{GameSettings.GameFieldWidth}x{GameSettings.GameFieldHeight} game field.");
-                return false;
-            }
-        }
-
-        return true;
     }
 
     private static T Require<T>() where T : class =>

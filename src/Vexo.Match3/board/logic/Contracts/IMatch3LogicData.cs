@@ -35,4 +35,7 @@ public interface IMatch3LogicData
 
     /// <summary>The kind of update pass the latest logic action belongs to.</summary>
     GetDataUpdateType UpdateStateType { get; set; }
+
+    /// <summary>The update cycle ran past its pass guard: no new match is made while the board comes to rest.</summary>
+    bool IsMatchingHeld { get; set; }
 }

@@ -33,6 +33,6 @@ public class M3LTriggerActionPart : ITriggerActionPart
 
         FieldGridState.ResetNewWaveToCurrent(grid);
         var endTick = grid.LastHistoryTick;
-        return endTick >= startTick + 1 && FieldGridLog.GetLoggerInfo(grid, startTick + 1, endTick).Count > 0;
+        return endTick >= startTick + 1 && FieldGridLog.HasTicks(grid, startTick + 1, endTick);
     }
 }

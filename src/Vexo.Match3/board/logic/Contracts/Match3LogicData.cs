@@ -39,6 +39,8 @@ public sealed class Match3LogicData : IMatch3LogicData
 
     public GetDataUpdateType UpdateStateType { get; set; }
 
+    public bool IsMatchingHeld { get; set; }
+
     private static T Require<T>() where T : class =>
         BindManager.GetInstance<T>() ?? throw new InvalidOperationException(
             $"Match3LogicData needs {typeof(T).Name} bound in BindManager before it is made.");

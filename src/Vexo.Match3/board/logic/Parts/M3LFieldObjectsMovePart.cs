@@ -53,7 +53,7 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
         var moved = Move(match3LogicData);
         var eaten = ExterminatorsAction(match3LogicData);
         var released = HiddenObjectAction(match3LogicData);
-        var matched = MatchDetonation(match3LogicData);
+        var matched = !match3LogicData.IsMatchingHeld && MatchDetonation(match3LogicData);
         var anything = moved | eaten | released | matched;
         if (!anything)
         {
@@ -231,8 +231,14 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
     private static bool MakeMoveBeforeGravity(IMatch3LogicData match3LogicData)
     {
         var board = match3LogicData.FieldGridModel;
+        var walkers = FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.IsBeforeGravityMoveMatch);
+        if (walkers.Count == 0)
+        {
+            return false;
+        }
+
         var moved = false;
-        foreach (var walker in FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.IsBeforeGravityMoveMatch).ToList())
+        foreach (var walker in walkers.ToList())
         {
             var moveable = walker.MoveableParameters!;
             if (moveable.PathPoints is not { Length: > 0 } path || moveable.CurrentPathPoints >= path.Length)
@@ -277,9 +283,15 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
     {
         var board = match3LogicData.FieldGridModel;
         FieldGridLog.PushLastHistoryTick(board);
+        var exterminators = FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.ExterminatorMatch);
+        if (exterminators.Count == 0)
+        {
+            return false;
+        }
+
         var groups = new Dictionary<Point, SyncGroup>(PointEqualityComparer.Instance);
         var removed = false;
-        foreach (var exterminator in FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.ExterminatorMatch).ToList())
+        foreach (var exterminator in exterminators.ToList())
         {
             if (!exterminator.IsPartAlive)
             {
@@ -316,8 +328,14 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
     private static bool HiddenObjectAction(IMatch3LogicData match3LogicData)
     {
         var board = match3LogicData.FieldGridModel;
+        var hiddenObjects = FieldGridSearch.GetAllFieldObjectsByType(board, ObjectType.HiddenObject);
+        if (hiddenObjects.Count == 0)
+        {
+            return false;
+        }
+
         var released = false;
-        foreach (var hidden in FieldGridSearch.GetAllFieldObjectsByType(board, ObjectType.HiddenObject).ToList())
+        foreach (var hidden in hiddenObjects.ToList())
         {
             if (hidden.IsArmed())
             {
@@ -365,8 +383,14 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
     private static bool TriggerAction(IMatch3LogicData match3LogicData, Func<IFieldObject, bool> predicate)
     {
         var board = match3LogicData.FieldGridModel;
+        var armedObjects = FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.IsTriggerHaveArmedCountMatch);
+        if (armedObjects.Count == 0)
+        {
+            return false;
+        }
+
         var queued = false;
-        foreach (var armed in FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.IsTriggerHaveArmedCountMatch).ToList())
+        foreach (var armed in armedObjects.ToList())
         {
             if (!predicate(armed))
             {

@@ -52,6 +52,15 @@ public class M3LGenerationPart : IGenerationPart
     public virtual ObjectType GetObjectTypeFromGenerator(
         Point position, IMatch3LogicData match3LogicData, bool isLastGeneration, bool isResetMoveCount)
     {
+        var board = match3LogicData.FieldGridModel;
+        if (board.GenerationConditions.Count == 0)
+        {
+            // Without conditions the candidates are the generators' types in order and the choice is one draw among
+            // them, which needs no list: the flow asks this of every cell on every pass.
+            var count = PoolCount(position, match3LogicData);
+            return count <= 0 ? ObjectType.None : PoolEntry(position, board, FieldGridState.RandomRange(board, 0, count));
+        }
+
         var pool = GetTargetTypesGeneration(position, match3LogicData);
         return pool is not { Count: > 0 }
             ? ObjectType.None
@@ -67,11 +76,14 @@ public class M3LGenerationPart : IGenerationPart
         }
 
         var result = new List<ObjectColor>();
-        foreach (var color in board.LevelColors ?? [])
+        if (board.LevelColors is { } levelColors)
         {
-            if (EnumExtended.IsMaskHaveEnum(possible, color))
+            for (var i = 0; i < levelColors.Count; i++)
             {
-                result.Add(color);
+                if (EnumExtended.IsMaskHaveEnum(possible, levelColors[i]))
+                {
+                    result.Add(levelColors[i]);
+                }
             }
         }
 
@@ -119,6 +131,48 @@ public class M3LGenerationPart : IGenerationPart
         }
 
         return pool;
+    }
+
+    /// <summary>The number of entries of the cell's generator pool, as <see cref="GetTargetTypesGeneration"/> would
+    /// collect it without generation conditions; -1 when a blocker closes the generator.</summary>
+    private static int PoolCount(Point position, IMatch3LogicData match3LogicData)
+    {
+        var objects = FieldGridSearch.GetAllFieldObjectsByPosition(match3LogicData.FieldGridModel, position, false);
+        Direction? gravity = null;
+        var count = 0;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var fieldObject = objects[i];
+            if (Matches.IsObstacleBlockMoveMatch.MatchTest(fieldObject)
+                && fieldObject.InfoParameters.DirectionInPosition == Direction.Center
+                && !fieldObject.MoveableParameters.IsCustomPathSameAsDirection(gravity ??= CellGravity(objects, match3LogicData)))
+            {
+                return -1;
+            }
+
+            count += fieldObject.GeneratorParameters?.SpamTypes?.Length ?? 0;
+        }
+
+        return count;
+    }
+
+    private static ObjectType PoolEntry(Point position, IFieldGrid board, int index)
+    {
+        var objects = FieldGridSearch.GetAllFieldObjectsByPosition(board, position, false);
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].GeneratorParameters?.SpamTypes is { } types)
+            {
+                if (index < types.Length)
+                {
+                    return types[index];
+                }
+
+                index -= types.Length;
+            }
+        }
+
+        throw new InvalidOperationException("The generator pool changed while a type was drawn from it.");
     }
 
     /// <summary>The pool less one entry of a goal-limited type for each entry the board already holds enough of.</summary>

@@ -14,9 +14,20 @@ namespace Vexo.Board.Logic.Shuffle;
 /// </summary>
 public class M3LShuffleFieldPart : IShuffleFieldPart
 {
+    /// <summary>Colour-map search steps one shuffle may spend on its tries; one search bounds itself, but a
+    /// shuffle that must plant a move may try every place, template and colour of the board.</summary>
+    public const int DefaultStepBudget = 2 * ColorMap.DefaultStepLimit;
+
     private IMatch3LogicData? _match3LogicData;
     private bool _isInitialShuffle;
     private bool _isUseLog;
+    private int _stepsLeft;
+
+    /// <summary>Search steps the tries of one call may spend; the plain shuffle that follows a failure has its own search.</summary>
+    internal int StepBudget { get; set; } = DefaultStepBudget;
+
+    /// <summary>Search steps the last call spent.</summary>
+    internal int LastStepsSpent { get; private set; }
 
     private IFieldGrid FieldGrid => _match3LogicData!.FieldGridModel;
 
@@ -27,6 +38,8 @@ public class M3LShuffleFieldPart : IShuffleFieldPart
         _match3LogicData = match3LogicData;
         _isInitialShuffle = isInitialShuffle;
         _isUseLog = !isInitialShuffle;
+        _stepsLeft = StepBudget;
+        LastStepsSpent = 0;
         try
         {
             var result = StartShuffle(isNeedCreateMatchPattern);
@@ -38,7 +51,13 @@ public class M3LShuffleFieldPart : IShuffleFieldPart
 
             if (!result && isNeedCreateMatchPattern)
             {
+                if (_stepsLeft <= 0)
+                {
+                    Log.Warning($"Shuffle: no move could be planted within {StepBudget} search steps; the board gets a plain shuffle.");
+                }
+
                 // The board may still be rearranged; the caller learns only that no move was made.
+                _stepsLeft = Math.Min(ColorMap.DefaultStepLimit, StepBudget);
                 StartShuffle(false);
             }
 
@@ -59,7 +78,22 @@ public class M3LShuffleFieldPart : IShuffleFieldPart
         }
 
         var mapping = new ShuffleMappingData(ShuffledLevelColors()) { IsUseLog = _isUseLog };
-        return colorMap.StartMapping(_match3LogicData!, mapping);
+        return Map(colorMap, mapping);
+    }
+
+    /// <summary>One colour-map search within what is left of the call's steps.</summary>
+    private bool Map(ColorMap colorMap, ShuffleMappingData mapping)
+    {
+        if (_stepsLeft <= 0)
+        {
+            return false;
+        }
+
+        colorMap.StepLimit = Math.Min(ColorMap.DefaultStepLimit, _stepsLeft);
+        var done = colorMap.StartMapping(_match3LogicData!, mapping);
+        _stepsLeft -= colorMap.LastSteps;
+        LastStepsSpent += colorMap.LastSteps;
+        return done;
     }
 
     private ColorMap InitColorMap()
@@ -93,7 +127,7 @@ public class M3LShuffleFieldPart : IShuffleFieldPart
 
         var levelColors = board.LevelColors ?? [];
         var candidates = new List<MatchBody>();
-        for (var i = 0; i < n; i++)
+        for (var i = 0; i < n && _stepsLeft > 0; i++)
         {
             var anchor = anchors[(start + i) % n];
             foreach (var template in templates)
@@ -271,7 +305,7 @@ public class M3LShuffleFieldPart : IShuffleFieldPart
                 IsUseLog = _isUseLog,
                 PatternPositions = new List<Point>(positions),
             };
-            if (colorMap.StartMapping(_match3LogicData!, mapping))
+            if (Map(colorMap, mapping))
             {
                 return true;
             }

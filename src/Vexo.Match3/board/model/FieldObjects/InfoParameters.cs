@@ -71,7 +71,7 @@ public sealed class InfoParameters : IInfoParameters
         Color = ObjectColor.Uncertain;
         CurrentLevel = 0;
         GravityDirection = Direction.Center;
-        Id = Guid.NewGuid();
+        Id = LocalIds.Next();
         Layer = 0;
         Position = Point.None;
         DirectionInPosition = Direction.Center;

@@ -51,7 +51,7 @@ public sealed class RoadSegment
     public Direction GravityDirection { get; private set; }
 
     /// <summary>An id for diagnostic texts only, made when first asked for.</summary>
-    public Guid RoadId => _roadId == Guid.Empty ? _roadId = Guid.NewGuid() : _roadId;
+    public Guid RoadId => _roadId == Guid.Empty ? _roadId = LocalIds.Next() : _roadId;
 
     /// <summary>Whether the road's flow leads, directly or through further roads, into an entry portal.</summary>
     public bool IsHavePortalIn { get; set; }
@@ -403,7 +403,11 @@ public sealed class RoadSegment
                 FieldGridControl.MoveFieldObject(fieldGridModel, fieldObject, destination.LocalCoordinates, new ChangeData(id, null, null, default), true);
             }
 
-            FieldGridControl.DynamicConversionFieldObject(fieldGridModel, fieldObject, s_markMoveDone, ChangeData.Empty, false);
+            // A piece that moved already in this step is already filed as moving.
+            if (!fieldObject.MoveableParameters!.IsMoveDone)
+            {
+                FieldGridControl.DynamicConversionFieldObject(fieldGridModel, fieldObject, s_markMoveDone, ChangeData.Empty, false);
+            }
         }
 
         destination.IsMoveDoneInCurrentTick = true;

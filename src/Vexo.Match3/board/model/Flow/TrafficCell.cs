@@ -136,7 +136,12 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
             var moveable = fieldObject.MoveableParameters;
             if (moveable != null && moveable.MoveType == MoveType.ByGravity)
             {
-                FieldGridControl.DynamicConversionFieldObject(fieldGrid, fieldObject, s_resetMoveDone, ChangeData.Empty, false);
+                // A piece that is not moving is already filed as such: resetting it again would change nothing.
+                if (moveable.IsMoveDone)
+                {
+                    FieldGridControl.DynamicConversionFieldObject(fieldGrid, fieldObject, s_resetMoveDone, ChangeData.Empty, false);
+                }
+
                 ObjectsForMove.Add(fieldObject);
             }
 

@@ -16,6 +16,10 @@ public sealed class Match : IMatch
 
     public MatchType type => MatchType.Simple;
 
+    /// <summary>The test reads only what an object is given when made (its type, its parts), which changes only when the
+    /// object is added, removed or converted, and the board tells every group of each.</summary>
+    public bool IsFixedAtBirth { get; init; }
+
     public IReadOnlyList<int> ids => _ids;
 
     public bool MatchTest(IFieldObject fieldObject) => _func(fieldObject);

@@ -13,9 +13,14 @@ public sealed class MatchGroup
     // How often each listed object stands in the list, so that asking whether one is listed needs no scan.
     private readonly Dictionary<IFieldObject, int> m_ListedCounts = new(ReferenceEqualityComparer.Instance);
 
+    // An empty group of a test fixed at birth that has scanned the board once stays right without scanning again.
+    private readonly bool m_IsFixedAtBirth;
+    private bool m_IsKnownEmpty;
+
     public MatchGroup(IMatch match)
     {
         m_Match = match;
+        m_IsFixedAtBirth = match is Match { IsFixedAtBirth: true };
     }
 
     /// <summary>The matcher the group stands for.</summary>
@@ -23,9 +28,9 @@ public sealed class MatchGroup
 
     /// <summary>The group's list, filled from the cell map first when it is empty and a map is given (so an empty
     /// group scans the board again at every query).</summary>
-    public IReadOnlyList<IFieldObject> GetObjects(Dictionary<Point, List<IFieldObject>>? cellMap)
+    public List<IFieldObject> GetObjects(Dictionary<Point, List<IFieldObject>>? cellMap)
     {
-        if (m_CachedFieldObjects.Count == 0 && cellMap is not null)
+        if (m_CachedFieldObjects.Count == 0 && cellMap is not null && !m_IsKnownEmpty)
         {
             foreach (var (cell, objects) in cellMap)
             {
@@ -37,6 +42,8 @@ public sealed class MatchGroup
                     }
                 }
             }
+
+            m_IsKnownEmpty = m_IsFixedAtBirth && m_CachedFieldObjects.Count == 0;
         }
 
         return m_CachedFieldObjects;
@@ -77,10 +84,12 @@ public sealed class MatchGroup
     {
         m_CachedFieldObjects.Clear();
         m_ListedCounts.Clear();
+        m_IsKnownEmpty = false;
     }
 
     private void Append(IFieldObject fieldObject)
     {
+        m_IsKnownEmpty = false;
         m_CachedFieldObjects.Add(fieldObject);
         m_ListedCounts[fieldObject] = m_ListedCounts.GetValueOrDefault(fieldObject) + 1;
     }

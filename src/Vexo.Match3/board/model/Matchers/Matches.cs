@@ -18,7 +18,7 @@ public static class Matches
         Simple(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity }, NextId());
 
     public static readonly IMatch IsBeforeGravityMoveMatch =
-        Simple(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.CustomPathBeforeGravity }, NextId());
+        FixedAtBirth(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.CustomPathBeforeGravity }, NextId());
 
     public static readonly IMatch IsNotMoveMatch =
         Simple(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity, IsMoveDone: false }, (int)MatchId.NotInMove);
@@ -102,7 +102,7 @@ public static class Matches
         Simple(o => o.GrabberParameters is { IsEnable: true }, (int)MatchId.IsGrabber);
 
     public static readonly IMatch ExterminatorMatch =
-        Simple(o => o.ExterminatorParameters is { IsEnable: true }, (int)MatchId.IsExterminator);
+        FixedAtBirth(o => o.ExterminatorParameters is { IsEnable: true }, (int)MatchId.IsExterminator);
 
     public static readonly IMatch VirusObjectsMatch =
         Simple(o => o.VirusParameters is { IsEnable: true }, (int)MatchId.VirusObjects);
@@ -113,4 +113,7 @@ public static class Matches
     private static int NextId() => s_defaultCount++;
 
     private static IMatch Simple(Func<IFieldObject, bool> predicate, int id) => new Match(predicate, id);
+
+    // Parts and kinds are given when an object is made and change only in a conversion, which re-tests every group.
+    private static IMatch FixedAtBirth(Func<IFieldObject, bool> predicate, int id) => new Match(predicate, id) { IsFixedAtBirth = true };
 }

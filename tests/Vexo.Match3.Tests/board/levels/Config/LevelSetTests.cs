@@ -15,6 +15,22 @@ public class LevelSetTests
         return set.MainConfig!;
     }
 
+    /// <summary>A level of parsed rows with these type indexes: a row of several types arrives only so, since the
+    /// reader splits such rows into one per type.</summary>
+    private static LevelConfig LoadRows(params int[][] rows)
+    {
+        var parsed = new ParserLevelSet();
+        parsed.MainConfig!.FieldWidth = 2;
+        foreach (var types in rows)
+        {
+            parsed.MainConfig.Options.Add(new ParserOptionsItem { Types = [.. types] });
+        }
+
+        var set = new LevelSet();
+        set.ConvertFrom(parsed);
+        return set.MainConfig!;
+    }
+
     [Theory]
     [InlineData(510, 508)]
     [InlineData(2 | 16 | 32, 16 | 32)]
@@ -52,7 +68,7 @@ public class LevelSetTests
     {
         using var scope = new EditorConfigScope();
 
-        var rows = Load(rows: "[2:0|0|0|0|0|0|0|0|0,13|2:0|0|0|0|0|0|0|0|0,17|23:0|0|0|0|0|0|0|0|0,2:0|0|0|0|0|5|0|0|0]").Options;
+        var rows = LoadRows([2], [13, 2], [17, 23], [2]).Options;
 
         Assert.Equal([false, true, false, false], rows.Select(r => r.HasRefillableTypes));
         Assert.Equal(
@@ -83,7 +99,7 @@ public class LevelSetTests
     {
         using var scope = new EditorConfigScope();
 
-        var row = Assert.Single(Load(rows: "[37|2:0|0|0|0]").Options);
+        var row = Assert.Single(LoadRows([37, 2]).Options);
 
         Assert.Equal([ObjectType.DropIcon, ObjectType.BaseRegular], row.Types);
         Assert.Equal(ObjectType.None, row.MainType);

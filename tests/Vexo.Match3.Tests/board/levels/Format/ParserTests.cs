@@ -13,7 +13,7 @@ public class ParserTests
     private const string Board = "[xy:0|0,w:2,moves:20,colors:126]";
 
     /// <summary>A one-body text with the given sections in place of the defaults.</summary>
-    private static string Text(
+    internal static string Text(
         string table = "[]",
         string settings = "[1,0]",
         string objects = "[]",
@@ -52,7 +52,7 @@ public class ParserTests
 
     [Theory]
     [InlineData(ExampleText)]
-    [InlineData("[1:loc:2,2:level:3]={[9,4];[1,2|15|0&|1|1];[0|5|16||||,13|3||1|2|1|1|2:4];[10];[xy:-1|2,w:3,moves:7,colors:508];[2|3:1|2|3|4|5|0|7|8|9,0|0|0|0|0|0|0|0|0];[0:2|1|16^5|0|0,1:4|0|0]}+{[,0];[|1|0&|2|1];[];[5];[xy:-1|2,w:3,moves:3,colors:4];[];[]}")]
+    [InlineData("[1:loc:2,2:level:3]={[9,4];[1,2|15|0&|1|1];[0|5|16||||,13|3||1|2|1|1|2:4];[10];[xy:-1|2,w:3,moves:7,colors:508];[2:1|2|3|4|5|0|7|8|9,3:0|0|0|0|0|0|0|0|0];[0:2|1|16^5|0|0,1:4|0|0]}+{[,0];[|1|0&|2|1];[];[5];[xy:-1|2,w:3,moves:3,colors:4];[];[]}")]
     public void Deserialize_ThenSerialize_GivesTheSameText(string text)
     {
         var parsed = Parser.Deserialize(text, "1_1");
@@ -227,17 +227,21 @@ public class ParserTests
     }
 
     [Fact]
-    public void Deserialize_RowsWithoutAndWithSeveralTypes_KeepTheirSettingsPositions()
+    public void Deserialize_RowOfSeveralTypes_GivesOneRowPerType_AndSettingsNameRowsAfterTheSplit()
     {
-        var config = Parser.Deserialize(
-            Text(rows: "[0|0|0|0|1|0|0|0|0,2|3:0|0|0|0|2|0|0|0|0,4:0|0|0|0|3|0|0|0|0]", rowSettings: "[2:4|2|16]"),
-            "1").MainConfig!;
+        // A row without types (no ":") is no row; "2|3" is two rows; the settings' position 2 is then the row of type 4.
+        var text = Text(rows: "[0|0|0|0|1|0|0|0|0,2|3:0|0|0|0|2|0|0|0|0,4:0|0|0|0|3|0|0|0|0]", rowSettings: "[2:4|2|16]");
 
-        Assert.Equal([[], [2, 3], [4]], config.Options.Select(r => r.Types.ToArray()));
-        Assert.Equal([1, 2, 3], config.Options.Select(r => r.Chance));
+        var parsed = Parser.Deserialize(text, "1");
+        var config = parsed.MainConfig!;
+
+        Assert.Equal([[2], [3], [4]], config.Options.Select(r => r.Types.ToArray()));
+        Assert.Equal([2, 2, 3], config.Options.Select(r => r.Chance));
+        Assert.Empty(config.Options[1].ObjectTypesSettings);
         var setting = Assert.Single(config.Options[2].ObjectTypesSettings);
         Assert.Equal((4, 2, 16), (setting.Type, setting.Level, setting.Color));
         Assert.All(config.Options, r => Assert.Equal(0, r.Attribute));
+        Assert.Contains(";[2:0|0|0|0|2|0|0|0|0,3:0|0|0|0|2|0|0|0|0,4:0|0|0|0|3|0|0|0|0];[2:4|2|16]}", Parser.Serialize(parsed));
     }
 
     [Fact]

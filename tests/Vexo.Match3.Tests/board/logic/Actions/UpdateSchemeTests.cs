@@ -168,28 +168,35 @@ public class UpdateSchemeTests : IDisposable
     }
 
     [Fact]
-    public void RunawayCycleStopsWithALoggedTextAndDropsTheWaves()
+    public void PastItsGuardACycleMakesNoNewMatch_AndOneThatStillDoesNotSettleIsStoppedDroppingTheWaves()
     {
         using var log = new LogCapture();
         _engine.Logging.Add(Fall);
-        var pass = new UpdateLogicAction(GetDataUpdateType.Regular, FieldUpdateSettings.Default);
+        var pass = new UpdateLogicAction(GetDataUpdateType.Regular, FieldUpdateSettings.Default) { PassLimit = 4, SettleLimit = 3 };
         _fixture.Board.NextTriggerWave.Add(new TestTrigger(0, "pending"));
+        var held = new List<bool>();
 
-        for (var i = 0; i < UpdateLogicAction.MaxPassesPerCycle; i++)
+        for (var i = 0; i < 7; i++)
         {
             pass.CommandExecute(_data, _engine);
             Assert.NotNull(pass.Result);
+            held.Add(_data.IsMatchingHeld);
         }
+
+        Assert.Equal([false, false, false, false, true, true, true], held);
+        Assert.Single(log.Messages(LogLevel.Warning), "Update cycle reached 4 passes: no new match is made until the board is still.");
+        Assert.NotEmpty(_fixture.Board.NextTriggerWave);
 
         pass.CommandExecute(_data, _engine);
 
         Assert.Null(pass.Result);
         Assert.Empty(_fixture.Board.NextTriggerWave);
-        Assert.True(log.Contains(LogLevel.Error, "Update cycle stopped after 1000 passes"));
+        Assert.True(log.Contains(LogLevel.Error, "Update cycle stopped after 7 passes: the pending trigger waves are dropped."));
 
         pass.Reset();
         pass.CommandExecute(_data, _engine);
         Assert.NotNull(pass.Result);
+        Assert.False(_data.IsMatchingHeld);
     }
 
     private void Arm(GetDataUpdateType armedBy)

@@ -4,8 +4,10 @@ using Vexo.Board.Levels.Config;
 using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Building;
 using Vexo.Board.Model;
+using Vexo.Board.Logic;
 using Vexo.Board.Model.Changes;
 using Vexo.Core;
+using Vexo.Core.Threading;
 using Xunit;
 
 namespace Vexo.Match3.Tests.Board.Logic.Building;
@@ -63,17 +65,91 @@ public sealed class BoardBuildingTests : IDisposable
         Assert.Empty(_fixture.Board.SortedMainFieldObjects);
     }
 
-    [Fact]
-    public void A_level_reaching_outside_the_game_field_is_refused_by_name()
+    public static TheoryData<string, int, string?, string> RefusedLevels => new()
     {
-        using var log = new LogCapture();
-        var config = LevelText.Read(LevelText.Write("5", 10, "0|5|16|1|||", "??x??"), "17_2");
+        { "??x??", 126, null, "its BaseCell at {x=2,y=12} lies outside the 9x9 game field" },
+        // One colour left: the build's shuffle once searched for a minute and a half.
+        { "sss", 128, null, "its colour mask 128 leaves 1 of the game's colours, fewer than 3" },
+        { "sss", 33, null, "colour mask 32 leaves 1" },
+        // Two colours, or Green (which the game never deals) and one more: cascades that never end.
+        { "sss", 160, null, "colour mask 160 leaves 2" },
+        { "sss", 2 | 16 | 32, null, "colour mask 48 leaves 2" },
+        { "sss", 0, null, "colour mask 0 leaves 0" },
+        // Bits that are no colour are dropped first: Yellow and Pink are left.
+        { "sss", 100000, null, "colour mask 160 leaves 2" },
+        // Line bombs only: the generator sets them off against each other for ever.
+        { "sss", 126, "+5", "its generator at {x=0,y=2} spawns special pieces only (LineHorizontalBomb)" },
+        { "sss", 126, "2|9", "spawns ChangeColor" },
+        { "sss", 126, "12", "spawns Cage" },
+    };
 
-        _fixture.Build(config);
+    [Theory]
+    [MemberData(nameof(RefusedLevels))]
+    public void A_level_that_cannot_be_played_is_refused_by_name_and_nothing_is_built(string row, int colors, string? spawns, string reason)
+    {
+        // Not even the board of the level played before.
+        _fixture.Build(Level("123"));
+        using var log = new LogCapture();
+
+        _fixture.Build(Generators(row, colors, spawns));
 
         Assert.True(_fixture.Command.IsFailed);
-        Assert.True(log.Contains(LogLevel.Error, "Level 17 is refused"));
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("Level 17 is refused: ", StringComparison.Ordinal) && m.Contains(reason, StringComparison.Ordinal));
         Assert.Empty(_fixture.Board.SortedMainFieldObjects);
+    }
+
+    [Theory]
+    [InlineData(16 | 32 | 64, null)]
+    [InlineData(2 | 16 | 32 | 64, "2|17")]
+    [InlineData(16 | 32 | 64 | 1024, "23")]
+    [InlineData(16 | 32 | 64, "2|5|6")]
+    public void A_level_of_three_colours_and_spawnable_pieces_is_built(int colors, string? spawns)
+    {
+        using var log = new LogCapture();
+        _fixture.Build(Generators("sss", colors, spawns));
+
+        Assert.False(_fixture.Command.IsFailed, string.Join("\n", log.Messages(LogLevel.Error)));
+        Assert.Equal(3, _fixture.Board.LevelColors!.Count);
+    }
+
+    private static LevelConfig Generators(string row, int colors, string? spawns)
+    {
+        var config = LevelText.Read(LevelText.Write("5", 10, colors, "0|5|16|1|||", row, "???", "???"), "17_2");
+        foreach (var generator in config.Field.Where(r => r.Type == ObjectType.Generator && spawns != null))
+        {
+            generator.Parameters["spam"] = spawns!;
+        }
+
+        return config;
+    }
+
+    [Fact]
+    public async Task An_inline_build_waits_for_the_action_the_logic_worker_is_running_on_the_board()
+    {
+        Loom.Reset();
+        using var started = new ManualResetEventSlim();
+        using var gate = new ManualResetEventSlim();
+        var seedBefore = _fixture.Board.RandomSeed;
+        var seedSeenByWorker = -1;
+        Loom.RunAsyncToDefaultThread(GameSettings.LOGIC_THREAD, () =>
+        {
+            started.Set();
+            gate.Wait(TimeSpan.FromSeconds(10));
+            seedSeenByWorker = _fixture.Board.RandomSeed;
+        });
+        // Running, not merely queued: a queued action the build drops.
+        Assert.True(started.Wait(TimeSpan.FromSeconds(10)));
+
+        var build = Task.Run(() => _fixture.Build(Level("123")));
+        var first = await Task.WhenAny(build, Task.Delay(TimeSpan.FromMilliseconds(200)));
+        Assert.False(ReferenceEquals(first, build), "the build did not wait for the running action");
+        gate.Set();
+        await build.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(seedBefore, seedSeenByWorker);
+        Assert.Equal(123, _fixture.Board.RandomSeed);
+        Assert.False(_fixture.Command.IsFailed);
+        Loom.Reset();
     }
 
     [Fact]

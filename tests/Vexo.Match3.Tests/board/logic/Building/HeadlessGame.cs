@@ -33,6 +33,12 @@ public sealed class HeadlessGame
             new ScoreManagerVexo(() => config.LevelVersion), new LevelAnalyticManagerVexo(fixture.Session), _settings);
     }
 
+    /// <summary>Every answer of the engine, update passes included, in the order they came.</summary>
+    public event Action<AbstractLogicAction>? Answered;
+
+    /// <summary>Every update cycle once its last pass has run.</summary>
+    public event Action<UpdateLogicAction>? Settled;
+
     public int MovesLeft { get; private set; }
 
     public int Swaps { get; private set; }
@@ -45,6 +51,11 @@ public sealed class HeadlessGame
     public FieldStepResult Play(int maxMoves = 200)
     {
         _fixture.Build(_config);
+        if (_fixture.Command.IsFailed)
+        {
+            throw new InvalidOperationException("The level was refused.");
+        }
+
         MovesLeft = _config.Moves;
         Run(new InitViewLogicAction());
         Settle(GetDataUpdateType.Initial);
@@ -110,7 +121,11 @@ public sealed class HeadlessGame
         }
     }
 
-    private void Settle(GetDataUpdateType type) => _driver.Settle(type, pass => Count(pass));
+    private void Settle(GetDataUpdateType type)
+    {
+        var cycle = _driver.Settle(type, pass => Count(pass));
+        Settled?.Invoke(cycle);
+    }
 
     private AbstractLogicAction Run(AbstractLogicAction action) => Count(_driver.Run(action));
 
@@ -126,6 +141,7 @@ public sealed class HeadlessGame
             Score += change.Score;
         }
 
+        Answered?.Invoke(back);
         return back;
     }
 }

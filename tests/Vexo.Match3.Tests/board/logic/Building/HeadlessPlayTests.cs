@@ -8,9 +8,6 @@ namespace Vexo.Match3.Tests.Board.Logic.Building;
 
 public sealed class HeadlessPlayTests : IDisposable
 {
-    // Red, Blue, Green and Yellow.
-    private const int FourColors = 114;
-
     public HeadlessPlayTests()
     {
         GameElementsScore.Unload();
@@ -22,21 +19,9 @@ public sealed class HeadlessPlayTests : IDisposable
 
     public static TheoryData<string, string> Levels => new()
     {
-        // A generator on every top cell, a colour goal and moves to spare.
-        {
-            "colours", LevelText.Write("11", 30, FourColors, "0|30|16|1|||",
-                "ssssss", "??????", "??????", "??????", "??????", "??????")
-        },
-        // Ice and cages in the way; the goal is every ice cell.
-        {
-            "blockers", LevelText.Write("29", 40, FourColors, "10|5||1|||",
-                "sssssss", "???????", "?i?c?i?", "???????", "?c?i?c?", "???????", "i?????i")
-        },
-        // A piece held back until the second move.
-        {
-            "held back", LevelText.Write("-4", 25, FourColors, "0|8|64|1|||",
-                "sssss", "?????", "??h??", "?????", "?????")
-        },
+        { "colours", TestLevels.Colours },
+        { "blockers", TestLevels.Blockers },
+        { "held back", TestLevels.HeldBack },
     };
 
     [Theory]
@@ -55,7 +40,7 @@ public sealed class HeadlessPlayTests : IDisposable
     [Fact]
     public void A_level_whose_goal_is_out_of_reach_ends_out_of_moves()
     {
-        var (result, game, _) = Play(LevelText.Write("5", 3, FourColors, "0|500|16|1|||", "sssss", "?????", "?????", "?????"));
+        var (result, game, _) = Play(TestLevels.OutOfReach);
 
         Assert.Equal(FieldStepResult.OutOfMoves, result);
         Assert.Equal(3, game.Swaps);

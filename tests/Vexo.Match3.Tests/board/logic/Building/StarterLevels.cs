@@ -18,18 +18,6 @@ public static class StarterLevels
 
     public static LevelSource Get(string name) => Sources.Single(s => s.Row.Name == name);
 
-    /// <summary>One row per level version, by its name ("12_1").</summary>
-    public static TheoryData<string> Names()
-    {
-        var data = new TheoryData<string>();
-        foreach (var row in Rows)
-        {
-            data.Add(row.Name);
-        }
-
-        return data;
-    }
-
     private static string FindFolder()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);

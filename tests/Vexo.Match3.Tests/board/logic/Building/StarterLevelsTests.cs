@@ -31,7 +31,8 @@ public sealed class StarterLevelsTests : IDisposable
             new(BaseScoreItem.LineBombActivation, 60), new(BaseScoreItem.IceCell, 5)]);
     }
 
-    public static TheoryData<string> Levels => StarterLevels.Names();
+    /// <summary>One row per level version, by its name ("12_1").</summary>
+    public static TheoryData<string> Levels => new(StarterLevels.Rows.Select(static row => row.Name));
 
     public void Dispose()
     {

@@ -102,4 +102,23 @@ public sealed class ShuffleTests
         Assert.False(new M3LShuffleFieldPart().ShuffleField(fixture.Data, true, false));
         Assert.Empty(fixture.LoggedChanges());
     }
+
+    [Fact]
+    public void A_shuffle_that_cannot_plant_a_move_stops_within_its_step_budget_and_falls_back_to_a_plain_shuffle()
+    {
+        // One colour: every arrangement holds a line, so each of the many template tries searches in vain.
+        using var fixture = new LogicBoardFixture(7);
+        fixture.Rows(s_randomRows);
+        fixture.Board.LevelColors = [ObjectColor.Red];
+        FieldGridLog.ClearAllLogs(fixture.Board);
+        var part = new M3LShuffleFieldPart { StepBudget = 3000 };
+        using var log = new LogCapture();
+
+        Assert.False(part.ShuffleField(fixture.Data, true, false));
+
+        Assert.InRange(part.LastStepsSpent, 3000, 2 * 3001);
+        Assert.True(log.Contains(LogLevel.Warning, "Shuffle: no move could be planted within 3000 search steps"));
+        Assert.All(fixture.Colors().Values, c => Assert.Equal(ObjectColor.RandomColor, c));
+        Assert.Empty(fixture.LoggedChanges());
+    }
 }

@@ -3,30 +3,33 @@ using Vexo.Engine.Drawing;
 
 namespace Vexo.Engine.Ui;
 
-public partial class Image
+public readonly partial struct ImageGeometry
 {
-    private void AddFilled(VertexHelper vh, Sprite sprite)
+    /// <summary>The share <see cref="ImageFill.Amount"/> of the sprite, over <see cref="DrawingDimensions"/>: a bar
+    /// cut across or up, or a sweep round a corner, an edge's middle or the centre.</summary>
+    public void AddFilled(VertexHelper vh, Color color, bool preserveAspect, in ImageFill fill)
     {
-        if (_fillAmount < 0.001f)
+        ArgumentNullException.ThrowIfNull(vh);
+        if (fill.Amount < 0.001f)
         {
             return;
         }
 
-        var (min, max) = DrawingDimensions(sprite, _preserveAspect);
-        var uv = sprite.OuterUv;
+        var (min, max) = DrawingDimensions(preserveAspect);
+        var uv = Sprite.OuterUv;
         var uvMin = new Vector2(uv.X, uv.Y);
         var uvMax = new Vector2(uv.Z, uv.W);
-        switch (_fillMethod)
+        switch (fill.Method)
         {
             case FillMethod.Horizontal:
             case FillMethod.Vertical:
-                var axis = _fillMethod == FillMethod.Horizontal ? 0 : 1;
-                var fromEnd = _fillOrigin == 1;
-                CutBar(ref min, ref max, ref uvMin, ref uvMax, axis, fromEnd, _fillAmount);
-                vh.AddRect(min, max, uvMin, uvMax, Color);
+                var axis = fill.Method == FillMethod.Horizontal ? 0 : 1;
+                var fromEnd = fill.Origin == 1;
+                CutBar(ref min, ref max, ref uvMin, ref uvMax, axis, fromEnd, fill.Amount);
+                vh.AddRect(min, max, uvMin, uvMax, color);
                 break;
             default:
-                AddRadial(vh, min, max, uvMin, uvMax);
+                AddRadial(vh, color, fill, min, max, uvMin, uvMax);
                 break;
         }
     }
@@ -64,15 +67,15 @@ public partial class Image
     /// centre is cut into quarter cells, one per 90 degrees, each turned through in order; a cell shows the part of
     /// it within the angle reached, the angle measured in the cell's own proportions.
     /// </summary>
-    private void AddRadial(VertexHelper vh, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax)
+    private static void AddRadial(VertexHelper vh, Color color, in ImageFill fill, Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax)
     {
         var center = (min + max) * 0.5f;
         Vector2 start;
         int cells;
-        switch (_fillMethod)
+        switch (fill.Method)
         {
             case FillMethod.Radial90:
-                var origin = Math.Clamp(_fillOrigin, 0, 3);
+                var origin = Math.Clamp(fill.Origin, 0, 3);
                 center = origin switch
                 {
                     0 => min,
@@ -82,11 +85,11 @@ public partial class Image
                 };
                 // Clockwise the sweep starts along the edge that turns clockwise into the other one.
                 Vector2 clockwiseStart = origin switch { 0 => Vector2.UnitY, 1 => Vector2.UnitX, 2 => -Vector2.UnitY, _ => -Vector2.UnitX };
-                start = _fillClockwise ? clockwiseStart : Clockwise(clockwiseStart);
+                start = fill.Clockwise ? clockwiseStart : Clockwise(clockwiseStart);
                 cells = 1;
                 break;
             case FillMethod.Radial180:
-                var edge = Math.Clamp(_fillOrigin, 0, 3);
+                var edge = Math.Clamp(fill.Origin, 0, 3);
                 var inward = edge switch { 0 => Vector2.UnitY, 1 => Vector2.UnitX, 2 => -Vector2.UnitY, _ => -Vector2.UnitX };
                 center = edge switch
                 {
@@ -95,11 +98,11 @@ public partial class Image
                     2 => new Vector2(center.X, max.Y),
                     _ => new Vector2(max.X, center.Y),
                 };
-                start = _fillClockwise ? CounterClockwise(inward) : Clockwise(inward);
+                start = fill.Clockwise ? CounterClockwise(inward) : Clockwise(inward);
                 cells = 2;
                 break;
             default:
-                start = Math.Clamp(_fillOrigin, 0, 3) switch { 0 => -Vector2.UnitY, 1 => Vector2.UnitX, 2 => Vector2.UnitY, _ => -Vector2.UnitX };
+                start = Math.Clamp(fill.Origin, 0, 3) switch { 0 => -Vector2.UnitY, 1 => Vector2.UnitX, 2 => Vector2.UnitY, _ => -Vector2.UnitX };
                 cells = 4;
                 break;
         }
@@ -107,13 +110,13 @@ public partial class Image
         var from = start;
         for (var k = 0; k < cells; k++)
         {
-            var to = _fillClockwise ? Clockwise(from) : CounterClockwise(from);
-            var share = Math.Clamp((_fillAmount * cells) - k, 0f, 1f);
+            var to = fill.Clockwise ? Clockwise(from) : CounterClockwise(from);
+            var share = Math.Clamp((fill.Amount * cells) - k, 0f, 1f);
             if (share > 0f)
             {
                 var e0 = from * Reach(center, from, min, max);
                 var e1 = to * Reach(center, to, min, max);
-                AddSweptCell(vh, center, e0, e1, share, min, max, uvMin, uvMax);
+                AddSweptCell(vh, color, center, e0, e1, share, min, max, uvMin, uvMax);
             }
 
             from = to;
@@ -122,7 +125,7 @@ public partial class Image
 
     /// <summary>The part of the cell spanned by <paramref name="e0"/> and <paramref name="e1"/> from the centre that
     /// lies within <paramref name="share"/> of the quarter turn from e0 toward e1.</summary>
-    private void AddSweptCell(VertexHelper vh, Vector2 center, Vector2 e0, Vector2 e1, float share,
+    private static void AddSweptCell(VertexHelper vh, Color color, Vector2 center, Vector2 e0, Vector2 e1, float share,
         Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax)
     {
         if (e0 == Vector2.Zero || e1 == Vector2.Zero)
@@ -164,7 +167,7 @@ public partial class Image
         {
             var p = center + (e0 * unit[i].X) + (e1 * unit[i].Y);
             var t = size.X > 0f && size.Y > 0f ? (p - min) / size : Vector2.Zero;
-            vh.AddVert(new Vector3(p, 0f), Color, uvMin + ((uvMax - uvMin) * t));
+            vh.AddVert(new Vector3(p, 0f), color, uvMin + ((uvMax - uvMin) * t));
         }
 
         vh.AddTriangle(first, first + 1, first + 2);

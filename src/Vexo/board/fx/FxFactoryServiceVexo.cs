@@ -1,0 +1,57 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.Changes;
+
+namespace Vexo.Board.Fx;
+
+/// <summary>
+/// The game's factory: picks the effect class by the group's effect type, by rules over the first change for the
+/// default groups, and by the single change of one-object groups, and sets the ordering flags of a few effects.
+/// Classes not built yet play as <see cref="FxDefault"/> with the chosen flags.
+/// </summary>
+public partial class FxFactoryServiceVexo : FxFactoryService
+{
+    public override FxBase CreateFx(SyncGroup group, List<Change> changes)
+    {
+        ArgumentNullException.ThrowIfNull(group);
+        ArgumentNullException.ThrowIfNull(changes);
+        var choice = ChooseFx(group, changes);
+        var fx = CreateFxOfClass(choice.Class, group, changes);
+        if (choice.GroupIndex is { } groupIndex)
+        {
+            fx.GroupIndex = groupIndex;
+        }
+
+        fx.IsExecuteOnlySingle |= choice.IsExecuteOnlySingle;
+        fx.IsLockEffects |= choice.IsLockEffects;
+        return fx;
+    }
+
+    /// <summary>The effect class and factory-set flags for a group.</summary>
+    public static FxChoice ChooseFx(SyncGroup group, List<Change> changes)
+    {
+        ArgumentNullException.ThrowIfNull(group);
+        ArgumentNullException.ThrowIfNull(changes);
+        var effectType = group.ChangeEffectGroup.EffectType;
+        if (FixedClass(effectType) is { } fixedChoice)
+        {
+            return fixedChoice;
+        }
+
+        var first = changes.Count > 0 ? changes[0] : null;
+        var ruled = effectType switch
+        {
+            EffectEnum.Default => DefaultChangeEffectGroup(first),
+            EffectEnum.ExterminatorsAction => DefaultExterminatorsAction(first),
+            _ => null,
+        };
+        if (ruled is { } choice)
+        {
+            return choice;
+        }
+
+        return group.ObjectIds.Count == 1 && first is not null && SingleChangeFx(first) is { } single ? single : FxChoice.Default;
+    }
+
+    /// <summary>The effect of a class; the classes that are not built yet play as <see cref="FxDefault"/>.</summary>
+    protected virtual FxBase CreateFxOfClass(FxClass fxClass, SyncGroup group, List<Change> changes) => CreateFx<FxDefault>(group, changes);
+}

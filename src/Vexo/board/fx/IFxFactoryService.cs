@@ -1,0 +1,16 @@
+using Vexo.Board.Model.Changes;
+
+namespace Vexo.Board.Fx;
+
+/// <summary>Decides which effect class animates a synchronised group of changes.</summary>
+public interface IFxFactoryService
+{
+    /// <summary>Loads the authored collection of effect views.</summary>
+    void Init();
+
+    /// <summary>A new effect bound to the group and its changes; never null.</summary>
+    FxBase CreateFx(SyncGroup group, List<Change> changes);
+
+    /// <summary>A new effect of class <typeparamref name="T"/> bound to the group, without any choice.</summary>
+    T CreateFxWithType<T>(SyncGroup group, List<Change> changes) where T : FxBase, new();
+}

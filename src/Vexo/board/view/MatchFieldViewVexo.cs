@@ -1,0 +1,94 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Actions;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.View.Input;
+using Vexo.Board.View.Modules;
+using Vexo.Board.View.States;
+using Vexo.Content.Audio;
+
+namespace Vexo.Board.View;
+
+/// <summary>
+/// The game's field view: one conversion of the moves left and then the finale's update cycle, the finale skipped by
+/// a tap, swaps told to the swap-aware modules, and the selection sound.
+/// </summary>
+public class MatchFieldViewVexo : MatchFieldView
+{
+    /// <summary>The sound of a cell being selected.</summary>
+    public const string CellSelectedSound = "cell_selected";
+
+    public override void PreventFinalization()
+    {
+        if (IsPreventFinalization)
+        {
+            return;
+        }
+
+        IsPreventFinalization = true;
+        if (StateController.CurrentFieldState == MatchFieldState.Finish && StateController.IsStackHaveState(MatchFieldState.FinalizeEnd))
+        {
+            FxController.CleanAllFx();
+            StateController.PushNextState();
+            return;
+        }
+
+        FieldViewComponents.Environment?.ForceLogicUpdate();
+    }
+
+    protected override void Start()
+    {
+        Selector.OnSelectResultAction += PlaySelectionSound;
+        base.Start();
+    }
+
+    protected override void OnDestroy()
+    {
+        Selection?.OnSelectResultAction -= PlaySelectionSound;
+        base.OnDestroy();
+    }
+
+    protected override void ApplySwapLogicAction(AbstractLogicAction action)
+    {
+        if (ModuleController.GetModules<ISwappable>() is { } swappable)
+        {
+            var isSuccess = action is SwapLogicAction { SwapResult: SwapResult.SwapMatchSuccess or SwapResult.SwapComboSuccess };
+            foreach (var module in swappable)
+            {
+                module.OnSwap(isSuccess);
+            }
+        }
+
+        ApplyUpdateDataFromLogic(action);
+    }
+
+    /// <summary>The finale's last cascade ended: the field closes, at once when the finale is being skipped.</summary>
+    protected override void EndFinaleCascade()
+    {
+        if (IsPreventFinalization)
+        {
+            FxController.CleanAllFx();
+        }
+
+        StateController.AddOrSetState(MatchFieldState.CloseField, IsFieldInAction && !IsPreventFinalization);
+        StateController.AddState(MatchFieldState.FinalizeEnd);
+    }
+
+    /// <summary>One conversion of the moves left, then always the finale's update cycle.</summary>
+    protected override void FinalizeConversion(AbstractLogicAction action)
+    {
+        if (action.Result is LogicLoggerData slice)
+        {
+            RegularUpdateField(slice);
+        }
+
+        StateController.SetState(MatchFieldState.Finish);
+    }
+
+    private static void PlaySelectionSound(SelectionResult result)
+    {
+        if (result is SelectionResult.SelectOutOfField or SelectionResult.ReSelectOtherPosition)
+        {
+            AudioManager.Play(CellSelectedSound);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Tarvisk.Core.Json;
+using Vexo.Board.Levels.Config;
+using Vexo.Board.Levels.EditorConfig;
+using Vexo.Board.Levels.Format;
+using Vexo.Core;
+using Vexo.Net.Messages;
+
+namespace Vexo.Tests.Board.Kit;
+
+/// <summary>The committed level pack under resources/, read as the game reads a packed level.</summary>
+internal static class PackLevels
+{
+    public static LevelConfig Read(int level, int version = 1)
+    {
+        BindManager.Bind<ILevelEditorConfigService>().To<LevelEditorConfigServiceVexo>().ToSingleton();
+        var path = Path.Combine(RepositoryRoot(), "resources", "Levels", $"level_{level}.json");
+        var groups = JsonMain.FromJsonStr<LevelGroupDto[]>(File.ReadAllText(path))
+            ?? throw new InvalidDataException($"{path} holds no level groups.");
+        var config = groups[0].Configs![version - 1];
+        if (!Parser.TryDeserialize(config.Data, $"{level}_{version}", out var parsed, out var error))
+        {
+            throw new InvalidDataException(error);
+        }
+
+        var set = new LevelSet();
+        set.ConvertFrom(parsed);
+        return set.MainConfig!;
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Vexo.sln")))
+        {
+            folder = folder.Parent;
+        }
+
+        return folder?.FullName ?? throw new DirectoryNotFoundException("No Vexo.sln above the test assembly.");
+    }
+}

@@ -1,0 +1,107 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model;
+using Vexo.Core;
+using Vexo.Tests.Board.Kit;
+using Xunit;
+
+namespace Vexo.Tests.Board.View.Playback;
+
+/// <summary>Pack level 1 played through the pointer in the headless host, with the real turn engine on its worker.</summary>
+public sealed class ScriptedSwapTests : IDisposable
+{
+    private readonly BoardScene _scene = new();
+
+    public void Dispose() => _scene.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void SwapThatMatches_PlaysBackToAStillBoard_WithOneMoveSpent_AndOneViewStatePerObjectAtItsCell(bool byDrag)
+    {
+        _scene.Open();
+        var moves = (int)_scene.Session.MovesLeft;
+        var (from, to) = MatchingSwap();
+
+        if (byDrag)
+        {
+            _scene.Drag(from, to);
+        }
+        else
+        {
+            _scene.Click(from);
+            _scene.Click(to);
+        }
+
+        _scene.SettleDown("the board is still after the swap");
+        var swaps = Logged<Swap>();
+        Assert.Equal([SwapResult.SwapMatchSuccess, SwapResult.SwapMatchSuccess], swaps.Select(s => s.SwapResult));
+        Assert.Equal((from, to), (swaps[0].FromPosition, swaps[0].ToPosition));
+        Assert.Equal(moves - 1, (int)_scene.Session.MovesLeft);
+        Assert.Contains(Logged<Destroy>(), d => d.Type == ObjectType.BaseRegular);
+        AssertOneViewStatePerObjectAtItsCell();
+    }
+
+    [Fact]
+    public void DragToANeighbourWithoutAMatch_EndsStill_WithBothPiecesInPlace_AndNoMoveSpent()
+    {
+        _scene.Open();
+        var moves = (int)_scene.Session.MovesLeft;
+        var colors = _scene.Colors();
+        var (from, to) = SwapWithoutMatch(colors);
+
+        _scene.Drag(from, to);
+
+        _scene.SettleDown("the board is still after the refused swap");
+        Assert.Equal([SwapResult.SwapFailed, SwapResult.SwapFailed], Logged<Swap>().Select(s => s.SwapResult));
+        Assert.Equal(colors, _scene.Colors());
+        Assert.Equal(moves, (int)_scene.Session.MovesLeft);
+        AssertOneViewStatePerObjectAtItsCell();
+    }
+
+    private List<T> Logged<T>() where T : Change => _scene.Board.HistoryChange.Values.SelectMany(t => t).OfType<T>().ToList();
+
+    /// <summary>The swap the board's hint proposes.</summary>
+    private (Point From, Point To) MatchingSwap()
+    {
+        var hint = Vexo.Board.View.FieldViewComponents.FieldData!.Hint;
+        Assert.True(hint.IsHintSuccess, "the level starts without a move");
+        return (hint.CandidatPosition.Key, hint.CandidatTarget.Key);
+    }
+
+    private static (Point From, Point To) SwapWithoutMatch(Dictionary<Point, ObjectColor> colors)
+    {
+        foreach (var cell in colors.Keys.OrderBy(c => c.y).ThenBy(c => c.x))
+        {
+            var other = cell + Point.Right;
+            if (colors.TryGetValue(other, out var color) && color != colors[cell])
+            {
+                var swapped = new Dictionary<Point, ObjectColor>(colors) { [cell] = color, [other] = colors[cell] };
+                if (!HasLine(swapped))
+                {
+                    return (cell, other);
+                }
+            }
+        }
+
+        throw new InvalidOperationException("Every neighbouring swap of the board makes a line.");
+    }
+
+    private static bool HasLine(Dictionary<Point, ObjectColor> colors) =>
+        colors.Any(e => new[] { Point.Right, Point.Up }.Any(step =>
+            colors.TryGetValue(e.Key + step, out var b) && b == e.Value && colors.TryGetValue(e.Key + step + step, out var c) && c == e.Value));
+
+    private void AssertOneViewStatePerObjectAtItsCell()
+    {
+        var cache = _scene.View.LayerControl!.CacheObjectsInField;
+        var objects = FieldGridSearch.GetAllFieldObjects(_scene.Board);
+        Assert.All(objects, o =>
+        {
+            Assert.True(cache.TryGetValue(o.InfoParameters.Id, out var data), $"{o.InfoParameters.Type} at {o.InfoParameters.Position} has no view state");
+            Assert.Equal(o.InfoParameters.Position, data!.LastPosition);
+            Assert.Null(data.CurrentFx);
+        });
+        Assert.Equal(objects.Count, cache.Count);
+    }
+}
