@@ -33,19 +33,5 @@ public sealed class FBLoginCommand : SocialCommandBase
         }
     }
 
-    private void OnResult(SocialResult result)
-    {
-        if (result.IsError)
-        {
-            Error(1, result.Error);
-        }
-        else if (result.Cancelled)
-        {
-            Cancel();
-        }
-        else
-        {
-            Complete();
-        }
-    }
+    private void OnResult(SocialResult result) => Report(result, 1);
 }

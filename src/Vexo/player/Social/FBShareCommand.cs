@@ -50,23 +50,10 @@ public sealed class FBShareCommand : SocialCommandBase
 
     private void Report(SocialResult result)
     {
-        if (_isReported)
+        if (!_isReported)
         {
-            return;
-        }
-
-        _isReported = true;
-        if (result.IsError)
-        {
-            Error(2, result.Error);
-        }
-        else if (result.Cancelled)
-        {
-            Cancel();
-        }
-        else
-        {
-            Complete();
+            _isReported = true;
+            Report(result, 2);
         }
     }
 }

@@ -20,4 +20,21 @@ public abstract class SocialCommandBase
     protected void Cancel() => OnCancel?.Invoke();
 
     protected void Error(int errorId, string? errorMessage) => OnError?.Invoke(errorId, errorMessage);
+
+    /// <summary>An SDK result as the callbacks hear it: its error with <paramref name="errorId"/>, a cancel, or completion.</summary>
+    protected void Report(Sdk.SocialResult result, int errorId)
+    {
+        if (result.IsError)
+        {
+            Error(errorId, result.Error);
+        }
+        else if (result.Cancelled)
+        {
+            Cancel();
+        }
+        else
+        {
+            Complete();
+        }
+    }
 }
