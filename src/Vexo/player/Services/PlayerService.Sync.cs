@@ -109,9 +109,14 @@ public partial class PlayerService
         // Only what the synchronisation changed: the rest of the player may have moved on since the row was made.
         Player.TutorialsData = row.Tutorials ?? string.Empty;
         Player.IsHaveCommunityBonus = row.IsHaveCommunityBonus;
-        Player.UnlimitedStartDate = row.UnlimitedStartDate;
-        Player.Unlimited30DayEndDate = row.Unlimited30DayEndDate;
-        Player.UnlimitedEndDate = row.UnlimitedEndDate;
+        if (response.VipRemainingTime > 0)
+        {
+            // The server's 30-day status replaces any running unlimited period; a new end starts the timer.
+            Player.UnlimitedStartDate = row.UnlimitedStartDate;
+            Player.Unlimited30DayEndDate = row.Unlimited30DayEndDate;
+            Player.UnlimitedEndDate = row.UnlimitedEndDate;
+        }
+
         Player.LastSyncDate = response.LastSync;
 
         UpdatePlayerEpisode();
