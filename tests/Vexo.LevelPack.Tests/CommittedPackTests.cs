@@ -93,10 +93,10 @@ public sealed class CommittedPackTests
     public void The_maps_hold_two_episodes_each_and_cover_the_levels_in_order_without_gap_or_overlap()
     {
         var mapModel = new MapModel();
-        var texts = Enumerable.Range(1, mapModel.MaxCountMaps).Select(m => JsonMain.FromJsonStr<MapConfigText>(Text(PackPaths.MapConfig(m)))!).ToList();
+        var texts = Enumerable.Range(1, mapModel.MaxCountMaps).Select(m => JsonMain.FromJsonStr<MapConfig>(Text(PackPaths.MapConfig(m)))!).ToList();
         foreach (var text in texts)
         {
-            mapModel.Maps[text.Id] = JsonMain.FromJsonStr<MapConfig>(Text(PackPaths.MapConfig(text.Id)))!;
+            Assert.True(mapModel.AddMapConfig(PackPaths.MapConfig(text.Id), Text(PackPaths.MapConfig(text.Id))));
         }
 
         Assert.Equal([1, 2, 3], texts.Select(static t => t.Id));

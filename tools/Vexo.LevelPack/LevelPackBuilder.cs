@@ -68,16 +68,16 @@ public static class LevelPackBuilder
             .ToArray();
 
     /// <summary>One configuration per map: its episodes as stages, in level order.</summary>
-    public static List<MapConfigText> MapConfigs(IReadOnlyList<LevelSource> sources)
+    public static List<MapConfig> MapConfigs(IReadOnlyList<LevelSource> sources)
     {
-        var maps = new List<MapConfigText>();
+        var maps = new List<MapConfig>();
         var stagesBefore = 0;
         foreach (var map in sources.Where(static s => s.Row.Version == 1).GroupBy(static s => s.Row.Map))
         {
             var stages = map.GroupBy(static s => s.Row.Episode)
                 .Select(static e => new StageData { Id = e.Key, FirstLevel = e.Min(s => s.Row.Level), LastLevel = e.Max(s => s.Row.Level) })
                 .ToList();
-            maps.Add(new MapConfigText
+            maps.Add(new MapConfig
             {
                 Id = map.Key,
                 PrevStageCount = stagesBefore,
@@ -97,7 +97,7 @@ public static class LevelPackBuilder
     /// it on the map the player stands on, one each: every player who won those levels passes, and the levels'
     /// second versions are there for the extra medals.
     /// </summary>
-    public static EpisodeSettingsModelDto Episodes(IReadOnlyList<MapConfigText> maps)
+    public static EpisodeSettingsModelDto Episodes(IReadOnlyList<MapConfig> maps)
     {
         var episodes = new EpisodeSettingsModelDto();
         var levelsOfMapBefore = 0;
@@ -116,7 +116,7 @@ public static class LevelPackBuilder
         return episodes;
     }
 
-    private static SettingsElementDto EpisodeSection(List<MapConfigText> maps, Func<string, byte[]> sign)
+    private static SettingsElementDto EpisodeSection(List<MapConfig> maps, Func<string, byte[]> sign)
     {
         var value = JsonMain.ToJsonStr(Episodes(maps));
         return new SettingsElementDto { Value = value, Hash = TarviskMD5.ComputeHash(value), Signature = sign(value) };

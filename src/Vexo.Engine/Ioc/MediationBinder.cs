@@ -1,6 +1,9 @@
 namespace Vexo.Engine.Ioc;
 
-/// <summary>One mediator per live view instance, found by the view's exact class. Main thread only.</summary>
+/// <summary>
+/// Injects each view that registers (its own [Inject] properties, when it has any) and makes one mediator per live
+/// view instance, found by the view's exact class. Main thread only.
+/// </summary>
 internal sealed class MediationBinder : IMediationBinder
 {
     private readonly InjectionBinder _injectionBinder;
@@ -29,9 +32,13 @@ internal sealed class MediationBinder : IMediationBinder
     public void RegisterView(object view)
     {
         ArgumentNullException.ThrowIfNull(view);
-        if (_mediators.ContainsKey(view)
-            || !_bindings.TryGetValue(view.GetType(), out var binding)
-            || binding.Create is null)
+        if (_mediators.ContainsKey(view))
+        {
+            return;
+        }
+
+        _injectionBinder.InternalInjector.Inject(view);
+        if (!_bindings.TryGetValue(view.GetType(), out var binding) || binding.Create is null)
         {
             return;
         }

@@ -48,6 +48,25 @@ public sealed class ViewTests : IDisposable
     }
 
     [Fact]
+    public void AViewWithInjectedMembers_ReceivesThemWhenItRegisters_WithOrWithoutAMediator()
+    {
+        var view = new SceneObject("injected", _root.Transform).AddComponent<ModelView>();
+
+        Assert.Same(_context.InjectionBinder.GetInstance<ScoreModel>(), view.Score);
+    }
+
+    [Fact]
+    public void AViewWhoseInjectedMemberHasNoBinding_IsReportedNamingIt()
+    {
+        using var log = new LogCapture();
+        _context.InjectionBinder.Unbind<ScoreModel>();
+
+        new SceneObject("unbound", _root.Transform).AddComponent<ModelView>();
+
+        Assert.True(log.Contains(LogLevel.Error, "ModelView.Score"), string.Join("\n", log.Entries.Select(e => e.Message)));
+    }
+
+    [Fact]
     public void ViewPlacedUnderItsContextViewAfterCreation_RegistersAtItsStart()
     {
         ForgetFirstContext();
@@ -116,6 +135,12 @@ public sealed class ViewTests : IDisposable
 
     private sealed class ScoreView : View
     {
+    }
+
+    private sealed class ModelView : View
+    {
+        [Inject]
+        public ScoreModel Score { get; set; } = null!;
     }
 
     private sealed class ScoreMediator : RecordingMediator

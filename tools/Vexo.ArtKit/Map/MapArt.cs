@@ -23,6 +23,19 @@ internal static class MapArt
             Plain(Names.LevelCurrent, 96, 104, (c, b) => MapPainter.LevelButton(c, b, "current")),
             Plain(Names.GateClosed, 160, 144, (c, b) => MapPainter.Gate(c, b, open: false)) with { PivotY = 0f },
             Plain(Names.GateOpen, 160, 144, (c, b) => MapPainter.Gate(c, b, open: true)) with { PivotY = 0f },
+            Plain(Names.LevelGold, 96, 104, MapPainter.LevelGold),
+            Plain(Names.LevelVersions, 96, 104, MapPainter.LevelVersions),
+            Plain(Names.LevelDot, 24, 24, MapPainter.LevelDot),
+            Plain(Names.Glow, 128, 128, MapPainter.Glow),
+            Plain(Names.Burst, 128, 128, MapPainter.Burst),
+            Plain(Names.Puzzle, 48, 48, MapPainter.Puzzle),
+            Plain(Names.AvatarDefault, 100, 100, MapPainter.AvatarDefault),
+            Plain(Names.FriendArrow, 40, 40, MapPainter.FriendArrow),
+            Plain(Names.PlayerPin, 120, 150, MapPainter.PlayerPin) with { PivotY = 0f },
+            Plain(Names.ComingSoon, 160, 120, MapPainter.ComingSoon) with { PivotY = 0f },
+            Plain(Names.MedalCounter, 120, 56, MapPainter.MedalCounter),
+            new SpriteArt(Names.GroundBare, 256, 256, c => MapPainter.GroundBare(c, new SKRect(0, 0, 256, 256))) { Tiles = true },
+            new SpriteArt(Names.Water, 256, 256, c => MapPainter.Water(c, new SKRect(0, 0, 256, 256))) { Tiles = true },
         };
 
         for (var medals = 1; medals <= 3; medals++)

@@ -19,26 +19,7 @@ internal static partial class MapPainter
     public static void Terrain(SKCanvas canvas, SKRect box, int stage)
     {
         var (ground, light, dark) = s_stages[(stage - 1) % s_stages.Length];
-        using (var fill = Ink.Fill(ground))
-        {
-            canvas.DrawRect(box, fill);
-        }
-
-        var random = new Seeded((uint)(1000 + stage));
-        for (var i = 0; i < 70; i++)
-        {
-            var p = new SKPoint(box.Left + (random.Next() * box.Width), box.Top + (random.Next() * box.Height));
-            var size = random.Range(3f, 14f);
-            var tone = (random.Next() < 0.5f ? light : dark).Alpha(random.Range(0.35f, 0.8f));
-            using var speck = Ink.Fill(tone);
-            for (var dx = -1; dx <= 1; dx++)
-            {
-                for (var dy = -1; dy <= 1; dy++)
-                {
-                    canvas.DrawOval(new SKPoint(p.X + (dx * box.Width), p.Y + (dy * box.Height)), new SKSize(size, size * 0.6f), speck);
-                }
-            }
-        }
+        Speckled(canvas, box, ground, light, dark, (uint)(1000 + stage), 0.35f, 0.8f);
     }
 
     /// <summary>One stepping stone of the path between level buttons.</summary>

@@ -1,4 +1,6 @@
 using Vexo.Board.View;
+using Vexo.Map.Views;
+using Vexo.Ui.Meta.Components;
 
 namespace Vexo.App.Config;
 
@@ -8,5 +10,8 @@ public sealed partial class VexoConfig
     private void BindMediators()
     {
         MediationBinder.Bind<MatchFieldViewVexo>().To<MatchFieldMediatorVexo>().ToAbstraction<IMatchFieldView>();
+        MediationBinder.Bind<ResourcesBar>().To<ResourceBarMediator>();
+        MediationBinder.Bind<TicketImage>().To<TicketMeditator>();
+        MediationBinder.Bind<MapLevelButtonsView>().To<MapLevelButtonsMediator>();
     }
 }

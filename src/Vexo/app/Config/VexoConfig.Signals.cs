@@ -1,6 +1,7 @@
 using Vexo.App.Commands.Social;
 using Vexo.App.StandIns;
 using Vexo.Signals;
+using Vexo.Signals.Level;
 using Vexo.Signals.Map;
 using Vexo.Signals.Social;
 
@@ -16,6 +17,10 @@ public sealed partial class VexoConfig
         CommandBinder.Bind<ShowErrorSignal>();
         CommandBinder.Bind<RecalculateBoostersSignal>();
         CommandBinder.Bind<ChangeLocationSignal>();
+
+        // Dispatched by the map; their commands come with the level chains and the quality command.
+        CommandBinder.Bind<SelectLevelSignal>();
+        CommandBinder.Bind<SetQualitySignal>();
         BindSocialSignals();
     }
 

@@ -2,7 +2,7 @@
 namespace Vexo.Signals.Map
 {
     /// <summary>A character shown on the map.</summary>
-    public class MapCharacter
+    public class MapCharacter : Vexo.Engine.Scene.Component
     {
     }
 

@@ -40,6 +40,15 @@ public static partial class ArtNames
         public const string Gems = "ui_icon_gems";
         public const string Lives = "ui_icon_lives";
         public const string UnlimitedLives = "ui_icon_lives_unlimited";
+
+        /// <summary>The lives of a 30-day subscription: a crowned heart.</summary>
+        public const string SubscriptionLives = "ui_icon_lives_vip";
+
+        /// <summary>The small plus button of a resource bar.</summary>
+        public const string Plus = "ui_plus";
+
+        /// <summary>A pale ticket, tinted by the map it belongs to.</summary>
+        public const string Ticket = "ui_ticket";
         public const string StarOn = "ui_star_on";
         public const string StarOff = "ui_star_off";
         public const string TutorialHand = "ui_tutorial_hand";
@@ -66,6 +75,45 @@ public static partial class ArtNames
         public const string LevelCurrent = "map_level_current";
         public const string GateClosed = "map_gate_closed";
         public const string GateOpen = "map_gate_open";
+
+        /// <summary>A level whose versions are all completed.</summary>
+        public const string LevelGold = "map_level_gold";
+
+        /// <summary>An open level of several versions: the plate with a socket per medal dot.</summary>
+        public const string LevelVersions = "map_level_versions";
+
+        /// <summary>One lit medal dot of a level button.</summary>
+        public const string LevelDot = "map_level_dot";
+
+        /// <summary>A soft white ring (tinted by its renderer): the glow of the current level and the energy wave.</summary>
+        public const string Glow = "map_glow";
+
+        /// <summary>White rays (tinted by their renderer): the burst of a level's unlock or completion.</summary>
+        public const string Burst = "map_burst";
+
+        /// <summary>A character's puzzle piece to win on a level.</summary>
+        public const string Puzzle = "map_puzzle";
+
+        /// <summary>The round photo shown until a picture has loaded.</summary>
+        public const string AvatarDefault = "map_avatar_default";
+
+        /// <summary>The pointer of a friends marker; it points left, toward the level it stands beside.</summary>
+        public const string FriendArrow = "map_friend_arrow";
+
+        /// <summary>The pin that holds the player's photo.</summary>
+        public const string PlayerPin = "map_player_pin";
+
+        /// <summary>The sign at the end of the last map with levels.</summary>
+        public const string ComingSoon = "map_coming_soon";
+
+        /// <summary>The plate of a gate's medal counter.</summary>
+        public const string MedalCounter = "map_medal_counter";
+
+        /// <summary>Ground no stage has reached yet: it tiles.</summary>
+        public const string GroundBare = "map_ground_bare";
+
+        /// <summary>Water around the land: it tiles.</summary>
+        public const string Water = "map_water";
 
         /// <summary>The level backgrounds drawn: "Back0" (the event map's) and the background names of the packed
         /// maps ("BgName" of resources/MapConfigs).</summary>

@@ -21,7 +21,7 @@ public partial class PlayerService
             return;
         }
 
-        m.RefreshMedalsAmount(MapModel.GetCountLevelsPerMap, MapModel.CurrentMapId);
+        m.RefreshMedalsAmount(MapModel.GetCountLevelsPerMap(), MapModel.CurrentMapId);
         var done = m.CurrentLevelId;
 
         int stage;

@@ -39,7 +39,7 @@ public sealed class PlayerServiceEpisodeTests : IDisposable
     public void UpdatePlayerEpisode_MovesOnToTheNextMap()
     {
         _f.Map.MaxEpisodeId = 3;
-        _f.Map.Maps[2] = new MapConfig { Stages = [new StageData { Id = 3, FirstLevel = 21, LastLevel = 30 }] };
+        _f.Map.Maps[2] = new MapConfig { Id = 2, StagesCount = 1, Stages = [new StageData { Id = 3, FirstLevel = 21, LastLevel = 30 }] };
         Complete(22, 1);
 
         _f.Service.UpdatePlayerEpisode();

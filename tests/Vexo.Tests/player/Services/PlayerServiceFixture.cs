@@ -78,9 +78,9 @@ internal sealed class PlayerServiceFixture : IDisposable
     public Vexo.Map.MapModel Map { get; } = new()
     {
         MaxEpisodeId = 2,
-        Maps = new()
+        Maps =
         {
-            [1] = new Vexo.Map.MapConfig { Stages = [new() { Id = 1, FirstLevel = 1, LastLevel = 10 }, new() { Id = 2, FirstLevel = 11, LastLevel = 20 }] },
+            [1] = new Vexo.Map.MapConfig { Id = 1, StagesCount = 2, Stages = [new() { Id = 1, FirstLevel = 1, LastLevel = 10 }, new() { Id = 2, FirstLevel = 11, LastLevel = 20 }] },
         },
     };
 

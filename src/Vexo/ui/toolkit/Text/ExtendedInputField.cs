@@ -30,9 +30,7 @@ public class ExtendedInputField : InputField
     public string StoredText => _oldText;
 
     /// <summary>Whether the character is Hebrew (points, letters, ligatures) or Arabic.</summary>
-    public static bool IsRightToLeftText(char c) =>
-        c is (>= '\u0591' and <= '\u05B8') or (>= '\u05BB' and <= '\u05C7') or (>= '\u05D0' and <= '\u05EA')
-            or (>= '\u05F0' and <= '\u05F4') or (>= '\u0600' and <= '\u06FF');
+    public static bool IsRightToLeftText(char c) => TextUtils.IsRightToLeft(c);
 
     public override void OnPointerClick(PointerEventData eventData) => OnPointerClickAction?.Invoke();
 

@@ -1,0 +1,30 @@
+using Vexo.Engine.Scene;
+using Vexo.Map.Views;
+using Vexo.Signals.Map;
+
+namespace Vexo.Map;
+
+/// <summary>Makes the scene objects of the map screen from the templates of the current map's resource section.</summary>
+public interface IMapViewFactory
+{
+    /// <summary>Keeps the map's section and prepares the pool of the level-button effect.</summary>
+    void SetMapName(string mapName);
+
+    LevelButtonView? CreateLevelButton(Transform parent);
+
+    /// <summary>An effect from the level-button effect's pool.</summary>
+    LevelButtonViewEffect? GetLevelButtonEffect();
+
+    MapLevelButtonsView? CreateLevelsMenuVexo(Transform parent);
+
+    SceneObject? CreateCutScene(Transform parent);
+
+    /// <summary>The map character of that template when its content is available; none otherwise.</summary>
+    MapCharacter? CreateCharacterView(string templateName, Transform parent);
+
+    /// <summary>The template named after the type in the section "GuiComponents".</summary>
+    T? CreateGuiComponent<T>(Transform parent) where T : Component;
+
+    /// <summary>A copy of the template under the parent, keeping its local placement; none when the template is missing.</summary>
+    T? CreateMapObject<T>(string section, string templateName, Transform parent) where T : Component;
+}
