@@ -18,6 +18,7 @@ public sealed partial class VexoConfig
         InjectionBinder.Bind<SocialNetworkSettings>().ToFactory(ReadSocialNetworkSettings).ToSingleton();
         InjectionBinder.Bind<IAssetsNamesResolver>().To<AssetsNamesResolverVexo>().ToSingleton();
         InjectionBinder.Bind<TutorialFactory>().ToSingleton();
+        InjectionBinder.Bind<BuildSettings>().ToFactory(BuildSettings.LoadPacked).ToSingleton();
     }
 
     // The social network's hosts and the share pages' host are application settings (the file beside the game or
@@ -31,7 +32,9 @@ public sealed partial class VexoConfig
         InjectionBinder.Bind<ISessionModel>().Bind<LevelSessionModel>().To<LevelSessionModel>().ToSingleton();
         InjectionBinder.Bind<PlayerModel>().ToSingleton();
         InjectionBinder.Bind<GoodsModel>().ToSingleton();
-        InjectionBinder.Bind<GameSettingsModel>().ToFactory(() => new GameSettingsModel(EnginePreferences.Instance)).ToSingleton();
+        InjectionBinder.Bind<GameSettingsModel>()
+            .ToFactory(() => new GameSettingsModel(EnginePreferences.Instance, communityUrl: InjectionBinder.GetInstance<BuildSettings>().CommunityUrl))
+            .ToSingleton();
         InjectionBinder.Bind<MapModel>().ToSingleton();
         InjectionBinder.Bind<BankModel>().ToSingleton();
         InjectionBinder.Bind<BankPackagesModel>().ToSingleton();

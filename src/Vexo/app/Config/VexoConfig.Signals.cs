@@ -1,5 +1,6 @@
 using Vexo.App.Commands.Social;
-using Vexo.App.StandIns;
+using Vexo.App.Startup;
+using Vexo.Commands;
 using Vexo.Signals;
 using Vexo.Signals.Level;
 using Vexo.Signals.Map;
@@ -11,17 +12,30 @@ public sealed partial class VexoConfig
 {
     private void BindSignals()
     {
-        CommandBinder.Bind<StartSignal>().To<StartCommandStandIn>().InSequence().Once();
-        CommandBinder.Bind<QuitGameSignal>().Pooled();
+        CommandBinder.Bind<StartSignal>()
+            .To<StartCommand>()
+            .To<LoadPreloaderCommand>()
+            .To<InitializeSettingsCommand>()
+            .To<LoadAssetBundleCommand>()
+            .To<LoadResourcesCommand>()
+            .To<CheckGdprCommand>()
+            .To<CreateDataBaseCommand>()
+            .To<MigrateDataBaseCommand>()
+            .InSequence()
+            .Once();
+        CommandBinder.Bind<QuitGameSignal>().To<QuitGameCommand>().Pooled();
+        CommandBinder.Bind<ShowErrorSignal>().To<ShowErrorCommand>();
         CommandBinder.Bind<ChangeInternetSignal>();
-        CommandBinder.Bind<ShowErrorSignal>();
+        CommandBinder.Bind<SetQualitySignal>().To<SetQualityCommand>();
         CommandBinder.Bind<RecalculateBoostersSignal>();
         CommandBinder.Bind<ChangeLocationSignal>();
 
-        // Dispatched by the map; their commands come with the level chains and the quality command.
+        // Dispatched by the map; its command comes with the level chains.
         CommandBinder.Bind<SelectLevelSignal>();
-        CommandBinder.Bind<SetQualitySignal>();
         BindSocialSignals();
+
+        // A start-up step that fails or throws shows the error window instead of leaving the preloader up.
+        CommandBinder.CommandFailed += StartupErrors.OnCommandFailed;
     }
 
     // A new command per dispatch; none is pooled or once-only.

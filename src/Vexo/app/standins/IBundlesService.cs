@@ -3,6 +3,9 @@ namespace Vexo.App.StandIns;
 // Stands in for the asset bundles service until its own code exists; its owner replaces this file.
 public interface IBundlesService
 {
+    /// <summary>Prepares the voice bundles that are missing (online, in English).</summary>
+    void CheckVoices();
+
     /// <summary>The map that can be shown for the wanted one: the wanted one when its content is on the device.</summary>
     int GetDownloadedMapId(int mapId);
 }
@@ -10,5 +13,9 @@ public interface IBundlesService
 /// <summary>Every map's content is packed with the game.</summary>
 public sealed class BundlesService : IBundlesService
 {
+    public void CheckVoices()
+    {
+    }
+
     public int GetDownloadedMapId(int mapId) => mapId;
 }

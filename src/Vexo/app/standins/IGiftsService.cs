@@ -5,6 +5,9 @@ namespace Vexo.App.StandIns;
 // Stands in for the gifts service until its own code exists; its owner replaces this file.
 public interface IGiftsService
 {
+    /// <summary>Starts listening for gift answers.</summary>
+    void Init();
+
     /// <summary>Applies every reward of the player's local gifts of that type.</summary>
     void CollectGift(GiftType giftType);
 }
@@ -13,6 +16,10 @@ public interface IGiftsService
 public sealed class GiftsService : IGiftsService
 {
     public List<GiftType> Collected { get; } = new();
+
+    public void Init()
+    {
+    }
 
     public void CollectGift(GiftType giftType) => Collected.Add(giftType);
 }

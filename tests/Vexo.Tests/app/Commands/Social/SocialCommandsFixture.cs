@@ -44,7 +44,7 @@ internal sealed class SocialCommandsFixture : IDisposable
         Wrapper = new FBSocialWrapper(sdk: Sdk);
         SocialWrapper.Create(Wrapper);
 
-        var root = RootScene.Build(_host.World);
+        var root = RootScene.Build(_host.World, new RootOptions { StartsGame = false });
         Context = root.Context!;
         Rebind<INetworkService>(Network);
         Rebind<IPlayerService>(Player);
@@ -55,7 +55,7 @@ internal sealed class SocialCommandsFixture : IDisposable
         resources.Assets["Gui"] = _linker;
         ResourcesCache.Resources = resources;
         ResourcesCache.SetupResourcesCache("Gui");
-        _linker.Add(SpinnerUtils.Section, SpinnerUtils.SpinnerName, _host.World.Templates.Register(SpinnerUtils.SpinnerName, () => new SceneObject("spinner")));
+        _linker.Add(SpinnerUtils.Section, SpinnerUtils.SpinnerName, _host.World.Templates.Register("test/" + SpinnerUtils.SpinnerName, () => new SceneObject("spinner")));
         foreach (var screen in new[] { ViewNames.MapHudView, ViewNames.SplashView, ViewNames.PreloaderView, ViewNames.SocialLoginView })
         {
             Register(ViewLayers.ScreenLayer, screen, o => o.AddComponent<ViewBase>());
@@ -142,7 +142,7 @@ internal sealed class SocialCommandsFixture : IDisposable
 
     private void Register(string layer, string id, Action<SceneObject> build)
     {
-        _linker.Add(ViewManager.DefaultSection, id, _host.World.Templates.Register(id, () =>
+        _linker.Add(ViewManager.DefaultSection, id, _host.World.Templates.Register("test/" + id, () =>
         {
             var o = new SceneObject(id);
             build(o);

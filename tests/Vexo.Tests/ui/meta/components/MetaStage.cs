@@ -40,7 +40,7 @@ internal sealed class MetaStage : IDisposable
         ResourcesCache.Reset();
         GuiConfigFactory.Reset();
         Pauser.Reset();
-        Root = RootScene.Build(Host.World);
+        Root = RootScene.Build(Host.World, new RootOptions { StartsGame = false });
         Resources.Assets[AssetsNames.UiAssetsLinks] = new GuiComponentsLinker(Host.World);
         Resources.Assets["Gui"] = Gui;
         ResourcesCache.Resources = Resources;
