@@ -69,7 +69,7 @@ public static class RootScene
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
         AudioManager.Create();
         StandInViews.Register(world);
-        ResourcesCache.Resources = new PackedLinkSource(StandInViews.CodeAsset);
+        ResourcesCache.Resources = new PackedLinkSource(new GameCodeAssets(world));
 
         // The outside services' components wake with the first scene, their keys and tokens from the build settings.
         OutsideAnalyticsScene.CreateSdkObject(AppSettings.Load(Application.DataPath));

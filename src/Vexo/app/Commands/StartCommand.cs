@@ -1,4 +1,5 @@
 using Vexo.Analytics.Marketing;
+using Vexo.Analytics.Outside;
 using Vexo.App;
 using Vexo.App.Device;
 using Vexo.App.Names;
@@ -99,6 +100,7 @@ public sealed partial class StartCommand : Command
         AudioManager.DefaultSection = AssetsNames.AudioSection;
         Screen.SleepTimeout = SleepTimeout.NeverSleep;
         TarviskAnalytics.Init(NetworkService.NetManager!);
+        OutsideAnalyticsScene.CreateMarketingObject(AppSettings.Load(Application.DataPath));
         WheelService.Initialize();
         DailyBonusService.Initialize();
         SetQualitySignal.Dispatch(GameSettingsModel.QualityPreset);

@@ -8,9 +8,12 @@ public interface IBundlesService
 
     /// <summary>The map that can be shown for the wanted one: the wanted one when its content is on the device.</summary>
     int GetDownloadedMapId(int mapId);
+
+    /// <summary>Whether the content of every asset link is on the device.</summary>
+    bool IsAllAssetsDownloaded(IEnumerable<string> links);
 }
 
-/// <summary>Every map's content is packed with the game.</summary>
+/// <summary>Every asset link's content is packed with the game.</summary>
 public sealed class BundlesService : IBundlesService
 {
     public void CheckVoices()
@@ -18,4 +21,6 @@ public sealed class BundlesService : IBundlesService
     }
 
     public int GetDownloadedMapId(int mapId) => mapId;
+
+    public bool IsAllAssetsDownloaded(IEnumerable<string> links) => true;
 }

@@ -58,7 +58,7 @@ public partial class PlayerService
 
         var client = NetworkService.NetManager;
         var worthSending = request.Levels.Count > 0 || request.Friends.Count > 0 || request.Characters.Count > 0;
-        if (!worthSending || !NetworkService.IsInternetReachable || client == null)
+        if (!worthSending || !NetworkService.IsReachable || client == null)
         {
             Dispatcher.Dispatch(PlayerServiceEnum.SynchronizationSuccess);
             return;

@@ -1,6 +1,9 @@
 using TarviskCore.Net.DataBase;
 using Vexo.Analytics;
+using Vexo.Analytics.Marketing;
+using Vexo.Analytics.Outside;
 using Vexo.App;
+using Vexo.Content.Notifications;
 using Vexo.App.Device;
 using Vexo.App.StandIns;
 using Vexo.Content.Audio;
@@ -36,5 +39,10 @@ internal static class ProcessReset
         ViewSounds.Reset();
         Pauser.Reset();
         BiAnalytics.Reset();
+        TarviskAnalytics.Reset();
+        DevToDevWrapper.Reset();
+        LocalNotificationsWrapper.Reset();
+        VexoLocalNotificationsUtil.Reset();
+        GuiConfigFactory.Reset();
     }
 }

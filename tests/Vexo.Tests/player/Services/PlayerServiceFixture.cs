@@ -142,7 +142,7 @@ internal sealed class OfflineNetwork : Vexo.Net.Service.INetworkService
 
     public bool IsOnline => false;
 
-    public bool IsInternetReachable => false;
+    public bool IsReachable => false;
 
     public void Initialize()
     {

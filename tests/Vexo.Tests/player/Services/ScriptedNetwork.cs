@@ -32,7 +32,7 @@ internal sealed class ScriptedNetwork : INetworkService, IGameProxy, ILoginFlow
     /// <summary>The device's network; the servers are reachable when it is up and <see cref="IsOnline"/>.</summary>
     public bool HasNetwork { get; set; } = true;
 
-    public bool IsInternetReachable => IsOnline && HasNetwork;
+    public bool IsReachable => IsOnline && HasNetwork;
 
     public int MaxAttempts => 0;
 

@@ -36,7 +36,7 @@ public sealed class InviteFriendsCommand : Command
 
     public override void Execute()
     {
-        if (!NetworkService.IsInternetReachable)
+        if (!NetworkService.IsReachable)
         {
             ShowErrorSignal.Dispatch(ErrorEnum.NoInternet);
             return;

@@ -17,7 +17,7 @@ public sealed class InviteFriendsWindowCommand : Command
 
     public override void Execute()
     {
-        if (!NetworkService.IsInternetReachable)
+        if (!NetworkService.IsReachable)
         {
             ShowErrorSignal.Dispatch(ErrorEnum.NoInternet);
             return;

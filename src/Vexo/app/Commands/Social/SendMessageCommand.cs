@@ -41,7 +41,7 @@ public sealed class SendMessageCommand : Command
 
     public override void Execute()
     {
-        if (!NetworkService.IsInternetReachable)
+        if (!NetworkService.IsReachable)
         {
             ShowErrorSignal.Dispatch(ErrorEnum.NoInternet);
             Dispatcher.Dispatch(IsRequest ? AppEnum.AskLifeCanceled : AppEnum.SendLifeCanceled, SocialIds);

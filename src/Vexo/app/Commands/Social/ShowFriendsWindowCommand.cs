@@ -28,7 +28,7 @@ public sealed class ShowFriendsWindowCommand : Command
 
     public override void Execute()
     {
-        if (!NetworkService.IsInternetReachable)
+        if (!NetworkService.IsReachable)
         {
             ShowErrorSignal.Dispatch(ErrorEnum.NoInternet);
             return;

@@ -71,7 +71,7 @@ public sealed partial class SocialConnectCommand : Command
 
     public override void Execute()
     {
-        if (!NetworkService.IsInternetReachable)
+        if (!NetworkService.IsReachable)
         {
             ShowErrorSignal.Dispatch(ErrorEnum.NoInternet);
             LazyActionManager.RemoveAction(LazyActionType.Social);
