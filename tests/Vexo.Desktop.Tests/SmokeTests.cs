@@ -105,12 +105,14 @@ public sealed class SmokeTests : IDisposable
         Assert.True(DesktopRun.CanDriveWindow, "this test drives a real window: install xvfb and xdotool (apt-get install xvfb xauth xdotool)");
         const string script = """
             set -e
-            dotnet "$VEXO_EXE" --sample window --frames 40 --stats &
+            dotnet "$VEXO_EXE" --sample window --frames 60 --stats &
             game=$!
             win=$(xdotool search --sync --onlyvisible --name '^Vexo$' | head -n 1)
             xdotool windowfocus --sync "$win" || true
-            sleep 4
-            xdotool keydown Escape; sleep 0.15; xdotool keyup Escape
+            # The back key does nothing while the window plays in; it is pressed until the game ends.
+            while kill -0 "$game" 2>/dev/null; do
+              xdotool keydown Escape; sleep 0.2; xdotool keyup Escape; sleep 0.4
+            done
             wait "$game"
             """;
 

@@ -6,7 +6,6 @@ using Vexo.App;
 using Vexo.Content.Notifications;
 using Vexo.App.Device;
 using Vexo.App.StandIns;
-using Vexo.Player.Social;
 using Vexo.Content.Audio;
 using Vexo.Content.Bundles;
 using Vexo.Core;
@@ -15,6 +14,7 @@ using Vexo.Core.App;
 using Vexo.Core.ObjectPools;
 using Vexo.Core.Resources;
 using Vexo.Core.Threading;
+using Vexo.Player.Social;
 using Vexo.Ui.Toolkit;
 
 namespace Vexo.Tests.App.Startup;
@@ -34,6 +34,7 @@ internal static class ProcessReset
         FileUtils.Reset();
         DeviceCapabilities.Reset();
         SocialWrapper.Reset();
+        SpinnerUtils.Reset();
         AudioManager.Reset();
         ObjectPool.Reset();
         LazyActionManager.Reset();

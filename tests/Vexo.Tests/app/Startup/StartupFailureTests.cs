@@ -197,8 +197,8 @@ public sealed class StartupFailureTests : StartupTest
     {
         public void CheckVoices() => throw new InvalidOperationException("no voices");
 
-        public bool IsAllAssetsDownloaded(IEnumerable<string> links) => true;
-
         public int GetDownloadedMapId(int mapId) => mapId;
+
+        public bool IsAllAssetsDownloaded(IEnumerable<string> links) => true;
     }
 }
