@@ -62,7 +62,7 @@ public sealed class GameHost : Game
     /// <summary>The sounds that started on the sound device (none when it fell back to silence), each once.</summary>
     public IReadOnlyList<string> StartedSounds => _deviceAudio?.Started ?? [];
 
-    /// <summary>Whether the screenshot was written after the last frame.</summary>
+    /// <summary>Whether a screenshot was written (after the last frame, or when the game asked for one).</summary>
     public bool ScreenshotSaved { get; private set; }
 
     protected override void LoadContent()
@@ -76,7 +76,7 @@ public sealed class GameHost : Game
             ResourcesRoot = _options.ResourcesRoot,
             Renderer = _renderer,
             Audio = audio,
-            Input = new MonoGameInputSource(this, _options.SurfaceWidth, _options.SurfaceHeight),
+            Input = _options.InputSource ?? new MonoGameInputSource(this, _options.SurfaceWidth, _options.SurfaceHeight),
             SurfaceWidth = _options.SurfaceWidth,
             SurfaceHeight = _options.SurfaceHeight,
             Graphics = GlFacts.Read(),
@@ -129,6 +129,11 @@ public sealed class GameHost : Game
         }
 
         base.Draw(gameTime);
+
+        if (world.TakeScreenshotRequest() is { } requested)
+        {
+            SaveScreenshot(requested, renderer);
+        }
 
         var isLast = _options.FrameLimit is { } limit && _frames >= limit;
         if (isLast && _options.ScreenshotPath is { } path)
