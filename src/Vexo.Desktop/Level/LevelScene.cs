@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vexo.App;
 using Vexo.App.Config;
 using Vexo.App.Names;
 using Vexo.Board.Fx;
@@ -12,7 +11,7 @@ using Vexo.Board.View.Cheers;
 using Vexo.Board.View.Configs;
 using Vexo.Content.Art;
 using Vexo.Content.Audio;
-using Vexo.Content.Packed;
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.App;
 using Vexo.Core.Frame;
@@ -63,7 +62,7 @@ public static class LevelScene
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>().MaxMsLimit = PoolFillMs;
         AudioManager.Create();
-        ResourcesCache.Resources = new PackedLinkSource(new GameCodeAssets(world));
+        ResourcesCache.Resources = new BuiltInLinkSource();
         ResourcesCache.SetupResourcesCache(AssetsNames.LocaleAssetsLinks);
         AppManager.GetInstance().Localization.LoadLanguage("en", AssetsNames.LocaleSection);
 
