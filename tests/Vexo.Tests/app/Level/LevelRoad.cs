@@ -76,6 +76,24 @@ internal static class LevelRoad
         run.Press(ViewNames.LevelStartWindow, "Play");
     }
 
+    /// <summary>The window shown on the windows layer, then those queued behind it, by id.</summary>
+    public static List<string> Windows(this StartupRun run)
+    {
+        var layer = ((ViewManager)run.Views).GetLayerById(ViewLayers.WindowLayer);
+        return (layer.Current is { } shown ? [shown.Name] : new List<string>()).Concat(layer.InLineViews.Select(v => v.ViewId)).ToList();
+    }
+
+    /// <summary>What the level screen sends when a move ends the level.</summary>
+    public static void Finish(this StartupRun run, Rader3Iduriviru.GameEnum.FieldStepResult result) =>
+        run.Binder.GetInstance<Vexo.Signals.Level.LevelCompletedSignal>().Dispatch(result);
+
+    /// <summary>Puts a value of the test's in place of the game's service, before the launch.</summary>
+    public static BeforeLaunch Replace<T>(T value) => new(binder =>
+    {
+        binder.Unbind<T>();
+        binder.Bind<T>().ToValue(value!);
+    });
+
     /// <summary>The rows of a table of the game's database, read on its own connection.</summary>
     public static List<T> Rows<T>(this StartupRun run) where T : new() =>
         StartupDatabase.Read(run.DatabasePath, c => c.Table<T>().ToList(), File.ReadAllText(Path.Combine(run.Folder, "device_id")));
