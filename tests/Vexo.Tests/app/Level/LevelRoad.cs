@@ -83,6 +83,19 @@ internal static class LevelRoad
         return (layer.Current is { } shown ? [shown.Name] : new List<string>()).Concat(layer.InLineViews.Select(v => v.ViewId)).ToList();
     }
 
+    /// <summary>From now on, every view that becomes current on the screen or the windows layer, in order.</summary>
+    public static List<string> RecordViews(this StartupRun run)
+    {
+        var shown = new List<string>();
+        foreach (var id in new[] { ViewLayers.ScreenLayer, ViewLayers.WindowLayer })
+        {
+            var layer = ((ViewManager)run.Views).GetLayerById(id);
+            layer.OnAddViewSignal.AddListener(() => shown.Add(layer.Current!.Name));
+        }
+
+        return shown;
+    }
+
     /// <summary>What the level screen sends when a move ends the level.</summary>
     public static void Finish(this StartupRun run, Rader3Iduriviru.GameEnum.FieldStepResult result) =>
         run.Binder.GetInstance<Vexo.Signals.Level.LevelCompletedSignal>().Dispatch(result);
