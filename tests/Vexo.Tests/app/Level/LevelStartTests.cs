@@ -53,6 +53,17 @@ public sealed class LevelStartTests : StartupTest
     }
 
     [Fact]
+    public void ALevelNotOpenYet_IsNotStartedFromTheMap()
+    {
+        LevelRoad.Prepare(Root);
+        using var run = new StartupRun(Folder);
+        run.Click(run.StepUntilTheMap().LevelButtons.Single(b => b.Level == 3).Button);
+        run.Step(30);
+
+        Assert.Null(run.Current(ViewLayers.WindowLayer));
+    }
+
+    [Fact]
     public void WithoutLives_TheLifePurchaseWindowOpens_AndTheFirstLevelChosenIsStartedOnceLivesAreThere()
     {
         LevelRoad.Prepare(Root, lives: 0);
