@@ -1,19 +1,15 @@
 using Rader3Iduriviru.GameEnum;
 using StbImageSharp;
-using Tarvisk.Core.Json;
-using Vexo.Board.Levels.Config;
-using Vexo.Board.Levels.EditorConfig;
-using Vexo.Board.Levels.Format;
-using Vexo.Core;
-using Vexo.Net.Messages;
 using Vexo.App;
 using Vexo.App.StandIns;
 using Vexo.Net.Database;
 using Vexo.Content.Art;
+using Vexo.Core;
 using Vexo.Desktop.Samples;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Resources;
+using Vexo.Tests.Board.Kit;
 
 namespace Vexo.Desktop.Tests;
 
@@ -145,7 +141,7 @@ public sealed class SmokeTests : IDisposable
         Assert.DoesNotContain("[error]", output);
         var image = Screenshot.Load(shot);
         Screenshot.AssertPixel(image, 5, 5, GameView.BackgroundColor, "game screen corner");
-        var level = PackedLevel(1);
+        var level = PackLevels.Read(1);
         var cells = level.Field.Select(f => f.Position).Distinct().ToList();
         var (min, max) = (new Point(cells.Min(p => p.x), cells.Min(p => p.y)), new Point(cells.Max(p => p.x), cells.Max(p => p.y)));
         var pieces = level.Field.Where(f => f.Type == ObjectType.BaseRegular).OrderBy(f => f.Position.y).ThenBy(f => f.Position.x).ToList();
@@ -158,18 +154,6 @@ public sealed class SmokeTests : IDisposable
             var tile = (piece.Position.x + piece.Position.y) % 2 == 0 ? GameView.TileColor : GameView.TileDarkColor;
             Screenshot.AssertPixel(image, x - 24, y - 24, tile, $"tile at {piece.Position}", tolerance: 8);
         }
-    }
-
-    /// <summary>A level of the pack the executable ships with, read as the game reads it.</summary>
-    private static LevelConfig PackedLevel(int level)
-    {
-        BindManager.Bind<ILevelEditorConfigService>().To<LevelEditorConfigServiceVexo>().ToSingleton();
-        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "resources", "Levels", $"level_{level}.json"));
-        var record = JsonMain.FromJsonStr<LevelGroupDto[]>(text)![0].Configs![0];
-        Assert.True(Parser.TryDeserialize(record.Data, $"{level}_1", out var parsed, out var error), error);
-        var set = new LevelSet();
-        set.ConvertFrom(parsed);
-        return set.MainConfig!;
     }
 
     private static SQLite.SQLiteConnection OpenDatabase(string data)
