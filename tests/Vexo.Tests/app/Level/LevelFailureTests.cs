@@ -1,6 +1,7 @@
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.Core;
+using Vexo.Engine.Hosting;
 using Vexo.Net.Database;
 using Vexo.Player.Models;
 using Vexo.Tests.App.Startup;
@@ -14,11 +15,9 @@ public sealed class LevelFailureTests : StartupTest
     public void LevelAssetsThatDoNotLoad_ShowTheLoadingError_InsteadOfTheLoadingViewForEver()
     {
         LevelRoad.Prepare(Root);
-        var resources = StartupResources.Copy(Root);
-        var table = Path.Combine(resources, "links.json");
-        File.WriteAllText(table, string.Join('\n', File.ReadAllText(table).Split('\n')
-            .Where(line => !line.Contains($"\"{AssetsNames.MatchSessionAssetsLinks}\"", StringComparison.Ordinal))));
-        using var run = new StartupRun(Folder, resources);
+        var app = StartupResources.CopyBuiltInBundles(Root);
+        StartupResources.RewriteBundle(app, "matchsession.defevent_defloc_hd", entries => entries.Remove("remoteassetlinker/matchsession.asset"));
+        using var run = new StartupRun(Folder, host: new HeadlessHostOptions { DataPath = app });
 
         run.PlayFromTheMap(2);
 
