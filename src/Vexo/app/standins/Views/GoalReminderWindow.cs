@@ -17,7 +17,7 @@ public sealed class GoalReminderWindow : WindowBase
 
     protected override void Start()
     {
-        // Before the play-in, which ends at once without a transition.
+        // Playing in can complete within the base start (no transition), so listen first.
         TransitionInCompleteSignal.AddOnce(() => TimeoutUtils.AddTimeout(CloseView, TimeDelay));
         base.Start();
         Surface?.OnClick.AddListener(CloseView);
