@@ -29,9 +29,11 @@ public sealed class WholeRoadTests : StartupTest
             Assert.Equal((int)level.Moves, (int)session.MovesLeft);
             Assert.Equal(level.Quests.Select(q => (q.Type, q.Color, (int)q.TotalCount)), session.CurrentQuestItems.Select(q => (q.Type, q.Color, (int)q.TotalCount)));
             var pieces = level.Field.Where(f => f.Type == ObjectType.BaseRegular).ToDictionary(f => f.Position, f => (ObjectColor)int.Parse(f.Parameters["color"], System.Globalization.CultureInfo.InvariantCulture));
-            var shown = game.MatchFieldView!.LayerControl!.CacheObjectsInField.Values
-                .Where(d => d.ConfigSet.ObjectType == ObjectType.BaseRegular).ToDictionary(d => d.LastPosition, d => d.ConfigSet.ObjectColor);
-            Assert.Equal(pieces.OrderBy(p => p.Key.ToString()), shown.OrderBy(p => p.Key.ToString()));
+            Assert.NotNull(game.MatchFieldView);
+            var built = Vexo.Core.BindManager.GetInstance<Vexo.Board.Model.IFieldGrid>()!.SortedMainFieldObjects
+                .SelectMany(c => c.Value.Where(o => o.InfoParameters.Type == ObjectType.BaseRegular).Select(o => (c.Key, o.InfoParameters.Color)))
+                .ToDictionary(p => p.Key, p => p.Color);
+            Assert.Equal(pieces.OrderBy(p => p.Key.ToString()), built.OrderBy(p => p.Key.ToString()));
 
             gold = run.Player().Player.GoldAmount;
             session.Score = 1234;
