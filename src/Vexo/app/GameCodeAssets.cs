@@ -27,7 +27,8 @@ public sealed class GameCodeAssets : IPackedCodeAssets
     public object? Get(string section, string name) => section switch
     {
         ViewManager.DefaultSection => _world.Templates.TryGet(name, out var template) ? template : null,
-        GuiComponentsTemplates.Section => Components.GetValueOrDefault(name),
+        GuiComponentsTemplates.Section => Components.GetValueOrDefault(name)
+            ?? (name == SpinnerUtils.SpinnerName && _world.Templates.TryGet(name, out var spinner) ? spinner : null),
         AssetsNames.FontsSection => new FontAsset(name),
         _ => null,
     };

@@ -6,6 +6,9 @@ public interface IBundlesService
     /// <summary>Prepares the voice bundles that are missing (online, in English).</summary>
     void CheckVoices();
 
+    /// <summary>The map that can be shown for the wanted one: the wanted one when its content is on the device.</summary>
+    int GetDownloadedMapId(int mapId);
+
     /// <summary>Whether the content of every asset link is on the device.</summary>
     bool IsAllAssetsDownloaded(IEnumerable<string> links);
 }
@@ -16,6 +19,8 @@ public sealed class BundlesService : IBundlesService
     public void CheckVoices()
     {
     }
+
+    public int GetDownloadedMapId(int mapId) => mapId;
 
     public bool IsAllAssetsDownloaded(IEnumerable<string> links) => true;
 }

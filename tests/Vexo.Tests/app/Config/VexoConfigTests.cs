@@ -23,6 +23,7 @@ using Vexo.Map;
 using Vexo.Net.Service;
 using Vexo.Player.Models;
 using Vexo.Player.Services;
+using Vexo.Player.Social;
 using BoardSessionModel = Vexo.Board.Model.Session.ISessionModel;
 
 namespace Vexo.Tests.App.Config;

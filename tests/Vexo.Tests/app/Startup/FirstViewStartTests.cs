@@ -126,5 +126,7 @@ public sealed class FirstViewStartTests : StartupTest
         }
 
         public bool IsAllAssetsDownloaded(IEnumerable<string> links) => false;
+
+        public int GetDownloadedMapId(int mapId) => 1;
     }
 }

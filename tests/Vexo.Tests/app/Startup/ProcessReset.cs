@@ -6,7 +6,6 @@ using Vexo.App;
 using Vexo.Content.Notifications;
 using Vexo.App.Device;
 using Vexo.App.StandIns;
-using Vexo.Player.Social;
 using Vexo.Content.Audio;
 using Vexo.Core;
 using Vexo.Core.Actions;
@@ -14,6 +13,7 @@ using Vexo.Core.App;
 using Vexo.Core.ObjectPools;
 using Vexo.Core.Resources;
 using Vexo.Core.Threading;
+using Vexo.Player.Social;
 using Vexo.Ui.Toolkit;
 
 namespace Vexo.Tests.App.Startup;
@@ -32,6 +32,7 @@ internal static class ProcessReset
         FileUtils.Reset();
         DeviceCapabilities.Reset();
         SocialWrapper.Reset();
+        SpinnerUtils.Reset();
         AudioManager.Reset();
         ObjectPool.Reset();
         LazyActionManager.Reset();

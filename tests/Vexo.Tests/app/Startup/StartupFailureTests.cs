@@ -170,6 +170,8 @@ public sealed class StartupFailureTests : StartupTest
     {
         public void CheckVoices() => throw new InvalidOperationException("no voices");
 
+        public int GetDownloadedMapId(int mapId) => mapId;
+
         public bool IsAllAssetsDownloaded(IEnumerable<string> links) => true;
     }
 }
