@@ -16,7 +16,7 @@ namespace Vexo.Board.View.Assets;
 /// where a collected piece lands on its counter, a ring where pieces join into a special piece, the score number,
 /// and per piece picture its flight to the goal counter.
 /// </summary>
-internal sealed class EffectTemplates
+internal sealed partial class EffectTemplates
 {
     private readonly ArtAtlas _atlas;
     private readonly TemplateLibrary _library;
