@@ -48,14 +48,14 @@ internal sealed class LevelScreen : Component
     /// <summary>Whether the level's end has been shown.</summary>
     public bool IsOver => Result is FieldStepResult.Win or FieldStepResult.Lose or FieldStepResult.OutOfMoves or FieldStepResult.NoPossibleMoves;
 
-    public void Setup(Context context, MatchFieldViewVexo view, Camera camera, int level, ArtAtlas atlas)
+    public void Setup(Context context, MatchFieldViewVexo view, Camera camera, string title, ArtAtlas atlas)
     {
         _context = context;
         View = view;
         Camera = camera;
         _session = context.InjectionBinder.GetInstance<ISessionModel>();
         var top = Panel("Top", new Vector2(0f, 1f), new Vector2(0f, -20f), new Vector2(520f, 190f));
-        TextLabel(top, "Level " + level.ToString(CultureInfo.InvariantCulture), new Vector2(0f, 70f), 34f, TextAnchor.MiddleCenter);
+        TextLabel(top, title, new Vector2(0f, 70f), 34f, TextAnchor.MiddleCenter);
         _moves = TextLabel(top, string.Empty, new Vector2(-170f, 18f), 26f, TextAnchor.MiddleLeft);
         _score = TextLabel(top, string.Empty, new Vector2(170f, 18f), 26f, TextAnchor.MiddleRight);
         _top = top;
