@@ -64,7 +64,7 @@ internal sealed partial class EffectTemplates
         beam.Transform.LocalScale = Vector3.Zero;
         var clip = new AnimationClip("beam");
         // Out both ways at about the speed the blast takes the pieces (a board of nine in 0.45 s), then it fades.
-        clip.SetCurve("Turn/Beam", AnimatedProperty.LocalScaleX, new AnimationCurve(new Keyframe(0f, 0.2f), new Keyframe(0.5f, 4.4f)));
+        clip.SetCurve("Turn/Beam", AnimatedProperty.LocalScaleX, new AnimationCurve(new Keyframe(0f, 0.2f), new Keyframe(0.5f, 3.9f)));
         clip.SetCurve("Turn/Beam", AnimatedProperty.LocalScaleY, new AnimationCurve(new Keyframe(0f, 1.8f), new Keyframe(0.15f, 1.2f), new Keyframe(BeamSeconds, 0.5f)));
         clip.SetCurve("Turn/Beam", AnimatedProperty.ColorA, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.38f, 1f), new Keyframe(BeamSeconds, 0f)));
         var view = root.AddComponent<FieldObjectFxTintedAnimatorView>();
@@ -170,6 +170,7 @@ internal sealed partial class EffectTemplates
         system.PlayOnAwake = false;
         system.IsLooping = true;
         system.SimulationSpace = ParticleSimulationSpace.World;
+        system.ScaleWithHierarchy = true;
         system.RateOverTime = 60f;
         system.Shape = ParticleShape.Circle;
         system.ShapeRadius = 18f;

@@ -184,6 +184,9 @@ public class TargetBombFxView : FlyToTargetFxView
         }
 
         _registeredOn = null;
+        // Going back to the pool (or away with the scene): the trail and the shadow go at once.
+        _trailEffect?.ForceDestroy = true;
+        _shadowEffect?.ForceDestroy = true;
         ResetEffect();
         base.OnDisable();
     }
