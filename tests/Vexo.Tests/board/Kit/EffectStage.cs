@@ -122,9 +122,12 @@ internal sealed class EffectStage : IDisposable
         }
     }
 
-    public FxBase PlayAt(int tick, EffectEnum effectType, params Change[] changes)
+    public FxBase PlayAt(int tick, EffectEnum effectType, params Change[] changes) =>
+        PlayGroup(tick, new SyncGroup(effectType, ObjectColor.Uncertain), changes);
+
+    /// <summary>The changes as the group (with its cell and colour, as combos carry them).</summary>
+    public FxBase PlayGroup(int tick, SyncGroup group, params Change[] changes)
     {
-        var group = new SyncGroup(effectType, ObjectColor.Uncertain);
         foreach (var change in changes)
         {
             change.Group = group;
@@ -199,6 +202,7 @@ internal sealed class EffectStage : IDisposable
 
     public void Dispose()
     {
+        EffectRandom.Source = Random.Shared;
         FieldViewComponents.CleanAllReferences();
         AudioManager.Reset();
         ResourcesCache.Clean(AssetsNames.MatchSessionAssetsLinks, false);

@@ -91,7 +91,7 @@ internal sealed partial class EffectTemplates
 
     private SceneObject RingView(EffectEnum type, float size)
     {
-        var root = new SceneObject("ring");
+        var root = new SceneObject("ring " + size.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var picture = new SceneObject("Picture", root.Transform);
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.Sprite = _atlas.GetSprite(ArtNames.Effects.Ring);
