@@ -20,8 +20,6 @@ public abstract class FxTargetBombExplosionBase : FxEffectBase
     /// <summary>The position in the bomb's destroy effects of the highlight on the target cell.</summary>
     public const int HighlightIndex = 2;
 
-    private bool _warned;
-
     public override void OnAllEffectsEnd()
     {
     }
@@ -38,6 +36,20 @@ public abstract class FxTargetBombExplosionBase : FxEffectBase
     protected static FieldObjectFxDef[] EffectDefsOf(FieldObjectData data, ChangeEffectType type) =>
         data.Config?.GetAdditionalFxs(type)?.EffectsDefs ?? [];
 
+    /// <summary>The bomb's destroy effects (trail, shadow, highlight); a shorter list is warned about once, and the
+    /// bomb flies and lands without what is missing.</summary>
+    protected FieldObjectFxDef[] DestroyDefsOf(FieldObjectData data)
+    {
+        var defs = EffectDefsOf(data, ChangeEffectType.Destroy);
+        if (defs.Length <= HighlightIndex)
+        {
+            Log.Warning("Target bomb " + data.ConfigSet + " lists " + defs.Length
+                        + " of its three destroy effects (trail, shadow, highlight): it flies without the missing ones.");
+        }
+
+        return defs;
+    }
+
     /// <summary>Whether a target so many squared cells away is too close for a direct flight (its own cell or a side
     /// neighbour, not a diagonal one).</summary>
     public static bool IsSelfExplosion(Point bombCell, Point targetCell) => (targetCell - bombCell).Magnitude < 2f;
@@ -48,7 +60,6 @@ public abstract class FxTargetBombExplosionBase : FxEffectBase
     {
         if (defs.Length <= HighlightIndex || defs[HighlightIndex].FxView is not { } template)
         {
-            WarnMissing("highlight", defs.Length);
             return null;
         }
 
@@ -82,16 +93,5 @@ public abstract class FxTargetBombExplosionBase : FxEffectBase
         flight.Init(defs, jump, target, isSelfExplosion);
         AddEffect(flight);
         return flight;
-    }
-
-    private void WarnMissing(string what, int count)
-    {
-        if (_warned)
-        {
-            return;
-        }
-
-        _warned = true;
-        Log.Warning("Target bomb has no " + what + ": its destroy effects list " + count + " entries.");
     }
 }

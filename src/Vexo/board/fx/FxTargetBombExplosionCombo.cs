@@ -92,7 +92,7 @@ public sealed partial class FxTargetBombExplosionCombo : FxTargetBombExplosionBa
         _associatedHighlights = new Dictionary<Guid, FieldObjectFxView>();
         var data = _bomb0.Data!;
         _effectPosition = data.GetTransform(true)?.LocalPosition ?? CellPosition(_bomb0.Change!.Position, Direction.Center);
-        _destroyFxs = EffectDefsOf(data, ChangeEffectType.Destroy);
+        _destroyFxs = DestroyDefsOf(data);
         _cellSize = RequireGrid().BaseCellSize;
         _jumpOffsetX = 1.25f * _cellSize.X;
         Explode(data);

@@ -51,7 +51,7 @@ public sealed class FxTargetBombExplosionSingle : FxTargetBombExplosionBase
         _bombChange = bomb;
         _bombData = data;
         _cellSize = RequireGrid().BaseCellSize;
-        _destroyFxs = EffectDefsOf(data, ChangeEffectType.Destroy);
+        _destroyFxs = DestroyDefsOf(data);
         StartFlight();
     }
 

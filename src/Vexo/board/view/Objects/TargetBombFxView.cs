@@ -1,7 +1,6 @@
 using System.Numerics;
 using Vexo.Board.View.Configs;
 using Vexo.Content.Audio;
-using Vexo.Core;
 using Vexo.Engine.Animation;
 using Vexo.Engine.Audio;
 using Vexo.Engine.Scene;
@@ -116,13 +115,13 @@ public class TargetBombFxView : FlyToTargetFxView
         base.RunFlying();
         if (_destroyFxs.Length > 0)
         {
-            _trailEffect = Spawn(0, "trail");
+            _trailEffect = Spawn(0);
             if (_trailEffect is { } trail)
             {
                 trail.DelayToRemove = TrailRemoveDelay;
             }
 
-            _shadowEffect = Spawn(1, "shadow");
+            _shadowEffect = Spawn(1);
             _shadowEffect?.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (TargetAngle + PictureAngle) * (MathF.PI / 180f));
             ResetShadowPath();
             _shadowEffect?.Transform.LocalPosition = _sourceShadowPosition;
@@ -198,12 +197,11 @@ public class TargetBombFxView : FlyToTargetFxView
     }
 
     /// <summary>A pooled copy of one of the flight's effects on the lowest effect layer; a missing one is skipped
-    /// with a warning.</summary>
-    private FieldObjectFxView? Spawn(int index, string what)
+    /// (its effect warns of a short list).</summary>
+    private FieldObjectFxView? Spawn(int index)
     {
         if (index >= _destroyFxs.Length || _destroyFxs[index].FxView is not { } template)
         {
-            Log.Warning("Target bomb flies without its " + what + ": its destroy effects list " + _destroyFxs.Length + " entries.");
             return null;
         }
 
