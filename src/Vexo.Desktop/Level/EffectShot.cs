@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Vexo.Board.Fx;
+using Vexo.Board.View.Objects;
 using Vexo.Board.View.States;
 using Vexo.Engine;
 using Vexo.Engine.Scene;
@@ -88,13 +89,13 @@ internal sealed class EffectShot : IDisposable
         }
     }
 
-    /// <summary>The effect's views still shown: its effect views, or else the pieces it still holds.</summary>
+    /// <summary>The effect's views still shown: its effect views (score pop-ups aside), or else the pieces it still holds.</summary>
     private static IEnumerable<Transform> LiveViews(FxBase effect)
     {
         var any = false;
         foreach (var view in effect.AdditionalFxs ?? [])
         {
-            if (!view.IsRemoved && view.SceneObject.ActiveInHierarchy)
+            if (view is not FieldObjectFxScore && !view.IsRemoved && view.SceneObject.ActiveInHierarchy)
             {
                 any = true;
                 yield return view.Transform;

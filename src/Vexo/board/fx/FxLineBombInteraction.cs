@@ -144,8 +144,10 @@ public sealed class FxLineBombInteraction : FxExplosion
         return row is not null;
     }
 
-    private static void PlayLine(FieldObjectFxView line, Vector3 position, ObjectColor color, Action? callback)
+    /// <summary>Plays a beam; it is tracked, so that closing the field takes it away.</summary>
+    private void PlayLine(FieldObjectFxView line, Vector3 position, ObjectColor color, Action? callback)
     {
+        AddEffect(line);
         line.FinishedCallback = callback;
         line.SetIntParameter(AnimationType.ColorIndex, (int)color);
         line.Transform.LocalScale = Vector3.One;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.View.Objects;
@@ -19,6 +20,9 @@ internal sealed partial class EffectTemplates
 {
     /// <summary>How long a beam shows.</summary>
     private const float BeamSeconds = 0.55f;
+
+    /// <summary>How long a glow shows.</summary>
+    private const float GlowSeconds = 0.5f;
 
     private static readonly Color ShotColor = Color.FromBytes(255, 236, 150);
 
@@ -42,6 +46,10 @@ internal sealed partial class EffectTemplates
     public FieldObjectFxView TargetHighlight(ObjectColor color) =>
         Make("Highlight/" + color, () => StillView("highlight", ArtNames.Effects.Highlight, Vector3.One, 0, Tint(color)), 3);
 
+    /// <summary>A soft light in a piece's colour that swells to the size (in cells) and fades: a blast, a merge.</summary>
+    public FieldObjectFxView Glow(EffectEnum type, ObjectColor color, float width, float height) =>
+        Make(string.Create(CultureInfo.InvariantCulture, $"Glow/{type}/{color}/{width}x{height}"), () => GlowView(type, color, width, height), 3);
+
     /// <summary>Gold stars thrown far out where two mega bombs explode.</summary>
     public FieldObjectFxView MegaBlast() => Make("MegaBlast", () =>
     {
@@ -52,6 +60,25 @@ internal sealed partial class EffectTemplates
         view.Layer = 3;
         return root;
     }, 1);
+
+    private SceneObject GlowView(EffectEnum type, ObjectColor color, float width, float height)
+    {
+        var root = new SceneObject(string.Create(CultureInfo.InvariantCulture, $"glow {width}x{height}"));
+        var picture = new SceneObject("Picture", root.Transform).AddComponent<SpriteRenderer>();
+        picture.Sprite = _atlas.GetSprite(ArtNames.Effects.Glow);
+        picture.Color = color == ObjectColor.Uncertain ? ShotColor : Tint(color);
+        picture.SortingLayerName = BoardLooks.BoardSortingLayer;
+        var clip = new AnimationClip("glow");
+        clip.SetCurve(string.Empty, AnimatedProperty.LocalScaleX, new AnimationCurve(new Keyframe(0f, 0.4f * width), new Keyframe(0.25f, width)));
+        clip.SetCurve(string.Empty, AnimatedProperty.LocalScaleY, new AnimationCurve(new Keyframe(0f, 0.4f * height), new Keyframe(0.25f, height)));
+        clip.SetCurve("Picture", AnimatedProperty.ColorA, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.22f, 0.95f), new Keyframe(GlowSeconds, 0f)));
+        var view = root.AddComponent<FieldObjectFxAnimatorView>();
+        view.Animators = [new EffectAnimator { FxAnimator = OneShot(root, "Play", clip, null), State = "Play" }];
+        view.Type = type;
+        view.Color = color;
+        view.Layer = 3;
+        return root;
+    }
 
     private SceneObject BeamView(bool vertical)
     {

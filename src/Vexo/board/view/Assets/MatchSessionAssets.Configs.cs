@@ -59,12 +59,12 @@ public sealed partial class MatchSessionAssets
         ],
         ObjectType.AreaBomb =>
         [
-            Extras(ChangeEffectType.Destroy, effects.Burst(color), effects.Ring(EffectEnum.Default, 3f)),
-            Extras(ChangeEffectType.ComboDestroy, effects.Burst(color), effects.Ring(EffectEnum.Default, 5f)),
-            Extra(ChangeEffectType.Detonation, effects.Ring(EffectEnum.Default, 3f)),
-            Extra(ChangeEffectType.ComboDetonation, effects.Ring(EffectEnum.Default, 5f)),
+            Extras(ChangeEffectType.Destroy, effects.Glow(EffectEnum.Default, color, 3f, 3f), effects.Burst(color)),
+            Extras(ChangeEffectType.ComboDestroy, effects.Glow(EffectEnum.Default, color, 5f, 5f), effects.Burst(color)),
+            Extra(ChangeEffectType.Detonation, effects.Glow(EffectEnum.Default, color, 3f, 3f)),
+            Extra(ChangeEffectType.ComboDetonation, effects.Glow(EffectEnum.Default, color, 5f, 5f)),
         ],
-        ObjectType.MegaBomb => [Extras(ChangeEffectType.Destroy, effects.Burst(color), effects.Ring(EffectEnum.Default, 2.4f))],
+        ObjectType.MegaBomb => [Extras(ChangeEffectType.Destroy, effects.Glow(EffectEnum.Default, color, 2.4f, 2.4f), effects.Burst(color))],
         _ => [],
     };
 

@@ -133,14 +133,14 @@ public sealed partial class MatchSessionAssets : IAssetLinker
     /// <summary>The effect views of special pieces going off and of combos, found by effect id (and colour).</summary>
     private static IEnumerable<FieldObjectFxView> SpecialEffects(EffectTemplates effects)
     {
-        yield return effects.Ring(EffectEnum.MegaBombMegaBombCombineHorizontal, 1.6f);
-        yield return effects.Ring(EffectEnum.MegaBombMegaBombCombineVertical, 1.6f);
+        yield return effects.Glow(EffectEnum.MegaBombMegaBombCombineHorizontal, ObjectColor.Uncertain, 3.2f, 1.4f);
+        yield return effects.Glow(EffectEnum.MegaBombMegaBombCombineVertical, ObjectColor.Uncertain, 1.4f, 3.2f);
         yield return effects.LineBeam(false);
         yield return effects.LineBeam(true);
         yield return effects.Shot();
         yield return effects.MegaBlast();
         yield return effects.Ring(EffectEnum.Circle, 2f);
-        yield return effects.Ring(EffectEnum.AreaDestroy, 3.4f);
+        yield return effects.Glow(EffectEnum.AreaDestroy, ObjectColor.Uncertain, 3.4f, 3.4f);
         foreach (var color in (IEnumerable<ObjectColor>)[ObjectColor.Uncertain, .. ArtNames.GameColors])
         {
             // A flight of no particular colour shows the red bomb.
