@@ -24,18 +24,7 @@ public sealed class FxAreaDetonation : FxDetonation
     protected override void RunMainEffect()
     {
         base.RunMainEffect();
-        var isCombo = IsCombo;
-        if (isCombo)
-        {
-            ExecuteWithDelay(static () => RequireEnvironment().FieldFxStart(FieldFxType.ComboAreaAndArea), FxAreaExplosionDestroy.ShakeDelay);
-        }
-
-        var data = Bomb.Data!;
-        data.FieldObjectView?.SetBoolParameter(AnimationType.IsCombo, isCombo);
-        if (data.GetTransform(false) is { } root)
-        {
-            RequireLayerControl().ReplaceToFxLayer(root, 1);
-        }
+        MarkCombo(IsCombo, 1);
     }
 
     protected override ChangeEffectType GetChangeEffectType() => IsCombo ? ChangeEffectType.ComboDetonation : ChangeEffectType.Detonation;

@@ -26,18 +26,7 @@ public sealed class FxAreaExplosionDestroy : FxExplosionDestroy
     protected override void RunMainEffect()
     {
         base.RunMainEffect();
-        var isCombo = IsCombo;
-        if (isCombo)
-        {
-            ExecuteWithDelay(static () => RequireEnvironment().FieldFxStart(FieldFxType.ComboAreaAndArea), ShakeDelay);
-        }
-
-        var data = Bomb.Data!;
-        data.FieldObjectView?.SetBoolParameter(AnimationType.IsCombo, isCombo);
-        if (data.GetTransform(false) is { } root)
-        {
-            RequireLayerControl().ReplaceToFxLayer(root, 0);
-        }
+        MarkCombo(IsCombo, 0);
     }
 
     protected override ChangeEffectType GetChangeEffectType()

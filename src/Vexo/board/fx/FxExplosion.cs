@@ -5,6 +5,7 @@ using Vexo.Board.View;
 using Vexo.Board.View.Objects;
 using Vexo.Core;
 using Vexo.Core.Frame;
+using Vexo.Ui.Toolkit.Animations;
 
 namespace Vexo.Board.Fx;
 
@@ -88,6 +89,23 @@ public abstract class FxExplosion : FxEffectBase
     {
         AllFxs++;
         ShowScores(CellPosition(_bomb.Change!.Position, Direction.Center), color, _bomb.Change.Score, delay, FinishSubFx);
+    }
+
+    /// <summary>Marks an area bomb's blast as a combo or not: a combo shakes the board after a quarter; the bomb's node
+    /// moves to the effects layer.</summary>
+    protected void MarkCombo(bool isCombo, int layer)
+    {
+        if (isCombo)
+        {
+            ExecuteWithDelay(static () => RequireEnvironment().FieldFxStart(FieldFxType.ComboAreaAndArea), FxAreaExplosionDestroy.ShakeDelay);
+        }
+
+        var data = Bomb.Data!;
+        data.FieldObjectView?.SetBoolParameter(AnimationType.IsCombo, isCombo);
+        if (data.GetTransform(false) is { } root)
+        {
+            RequireLayerControl().ReplaceToFxLayer(root, layer);
+        }
     }
 
     /// <summary>The Euclidean distance of two cells, in cells.</summary>

@@ -179,6 +179,21 @@ internal sealed class EffectStage : IDisposable
         Host.Step();
     }
 
+    /// <summary>Seconds of frames until the condition holds, or fails.</summary>
+    public float SecondsUntil(Func<bool> condition, int maxFrames = 120)
+    {
+        for (var frame = 1; frame <= maxFrames; frame++)
+        {
+            Frame();
+            if (condition())
+            {
+                return frame / 60f;
+            }
+        }
+
+        throw new TimeoutException($"the condition never held in {maxFrames} frames");
+    }
+
     /// <summary>Frames until nothing is left to play, or fails with the label.</summary>
     public void Settle(string label, int maxFrames = 600)
     {

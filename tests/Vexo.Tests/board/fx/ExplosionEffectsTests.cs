@@ -31,7 +31,7 @@ public sealed class ExplosionEffectsTests : IDisposable
         var fx = _stage.Play(EffectEnum.Default, bomb, piece);
 
         Assert.IsType<FxExplosionLineExplosion>(fx);
-        Assert.InRange(SecondsUntil(() => !ReferenceEquals(data.CurrentFx, fx)), seconds - 0.02f, seconds + 0.035f);
+        Assert.InRange(_stage.SecondsUntil(() => !ReferenceEquals(data.CurrentFx, fx)), seconds - 0.02f, seconds + 0.035f);
     }
 
     [Theory]
@@ -48,7 +48,7 @@ public sealed class ExplosionEffectsTests : IDisposable
         var pieces = new[] { _stage.Place(near), _stage.Place(far) };
 
         var fx = _stage.Play(EffectEnum.Default, bomb, near, far);
-        var taken = SecondsUntil(() => pieces.All(p => !ReferenceEquals(p.CurrentFx, fx)));
+        var taken = _stage.SecondsUntil(() => pieces.All(p => !ReferenceEquals(p.CurrentFx, fx)));
 
         Assert.InRange(taken, seconds - 0.02f, seconds + 0.035f);
         Assert.All(pieces, p => Assert.Null(p.CurrentFx));
@@ -106,20 +106,5 @@ public sealed class ExplosionEffectsTests : IDisposable
         Assert.Equal(EffectEnum.LineBombVertical, beam.Type);
         Assert.Equal(_stage.At(new Point(4, 4)), EffectStage.Flat(beam.Transform.LocalPosition));
         Assert.Equal(Vexo.Content.Art.PieceColors.Of(ObjectColor.Red), beam.Tinted[0].Color.WithAlpha(1f));
-    }
-
-    /// <summary>Seconds of frames until the condition holds.</summary>
-    private float SecondsUntil(Func<bool> condition, int maxFrames = 120)
-    {
-        for (var frame = 1; frame <= maxFrames; frame++)
-        {
-            _stage.Frame();
-            if (condition())
-            {
-                return frame / 60f;
-            }
-        }
-
-        throw new TimeoutException("the condition never held");
     }
 }

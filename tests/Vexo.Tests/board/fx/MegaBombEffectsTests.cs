@@ -44,8 +44,8 @@ public sealed class MegaBombEffectsTests : IDisposable
         var data = _stage.Place(target);
 
         var fx = _stage.Play(EffectEnum.Default, bomb, target);
-        var fired = SecondsUntil(() => fx.AdditionalFxs?.OfType<MegaBombShotFxAnimation>().Any() ?? false);
-        var landed = fired + SecondsUntil(() => data.CurrentFx is null);
+        var fired = _stage.SecondsUntil(() => fx.AdditionalFxs?.OfType<MegaBombShotFxAnimation>().Any() ?? false);
+        var landed = fired + _stage.SecondsUntil(() => data.CurrentFx is null);
 
         Assert.InRange(fired, 0.26f, 0.29f);
         Assert.InRange(landed, 1.06f, 1.09f);
@@ -67,7 +67,7 @@ public sealed class MegaBombEffectsTests : IDisposable
         var placed = new[] { _stage.Place(target), _stage.Place(beside), _stage.Place(far) };
 
         var fx = (FxMegaBomb)_stage.Play(EffectEnum.Default, bomb, target, beside, far, viewless);
-        var besideAt = SecondsUntil(() => placed[1].CurrentFx is null);
+        var besideAt = _stage.SecondsUntil(() => placed[1].CurrentFx is null);
         var farStillWaits = ReferenceEquals(placed[2].CurrentFx, fx);
         _stage.Settle("every change is handed on");
 
@@ -91,8 +91,8 @@ public sealed class MegaBombEffectsTests : IDisposable
         var fx = (FxMegaBombMegaBombInteraction)_stage.Play(EffectEnum.ComboMegaAndMega, first, second);
         _stage.Run(0.2f);
         var merged = fx.AdditionalFxs!.Select(v => v.Type).ToList();
-        SecondsUntil(() => fx.AllFxs == 1 && fx.FinishedFxs == 1, 240);
-        var ended = SecondsUntil(() => fx.IsFxFinished, 240);
+        _stage.SecondsUntil(() => fx.AllFxs == 1 && fx.FinishedFxs == 1, 240);
+        var ended = _stage.SecondsUntil(() => fx.IsFxFinished, 240);
 
         Assert.Contains(merge, merged);
         Assert.InRange(ended, 1.48f, 1.53f);
@@ -111,19 +111,5 @@ public sealed class MegaBombEffectsTests : IDisposable
     {
         change.ChangeEffect = new ChangeEffect(type, change.Color);
         return change;
-    }
-
-    private float SecondsUntil(Func<bool> condition, int maxFrames = 120)
-    {
-        for (var frame = 1; frame <= maxFrames; frame++)
-        {
-            _stage.Frame();
-            if (condition())
-            {
-                return frame / 60f;
-            }
-        }
-
-        throw new TimeoutException("the condition never held");
     }
 }

@@ -37,10 +37,10 @@ public sealed class TargetBombEffectsTests : IDisposable
         var target = new Vector3(_stage.At(new Point(6, 6)), 0f);
         var flight = Flight(start, target, selfExplosion, [], out var landings);
 
-        var prepared = SecondsUntil(() => flight.Fly);
+        var prepared = _stage.SecondsUntil(() => flight.Fly);
         var source = flight.SourcePosition;
         var firstTarget = flight.TargetPosition;
-        var leg = SecondsUntil(() => flight.TargetPosition != firstTarget || !flight.Fly);
+        var leg = _stage.SecondsUntil(() => flight.TargetPosition != firstTarget || !flight.Fly);
 
         Assert.InRange(prepared, 0.3f, 0.6f);
         Assert.InRange(leg, legSeconds - 0.02f, legSeconds + 0.02f);
@@ -61,11 +61,11 @@ public sealed class TargetBombEffectsTests : IDisposable
     {
         var defs = BombData().Config!.GetAdditionalFxs(ChangeEffectType.Destroy)!.EffectsDefs;
         var flight = Flight(new Vector3(_stage.At(new Point(0, 0)), 0f), new Vector3(_stage.At(new Point(3, 0)), 0f), false, defs, out var landings);
-        SecondsUntil(() => flight.Trail is not null);
+        _stage.SecondsUntil(() => flight.Trail is not null);
         var trail = flight.Trail!;
 
-        SecondsUntil(() => landings() == 1);
-        var gone = SecondsUntil(() => trail.IsRemoved);
+        _stage.SecondsUntil(() => landings() == 1);
+        var gone = _stage.SecondsUntil(() => trail.IsRemoved);
 
         Assert.InRange(gone, 0.48f, 0.53f);
     }
@@ -190,19 +190,5 @@ public sealed class TargetBombEffectsTests : IDisposable
         flight.Play();
         landings = () => count;
         return flight;
-    }
-
-    private float SecondsUntil(Func<bool> condition, int maxFrames = 120)
-    {
-        for (var frame = 1; frame <= maxFrames; frame++)
-        {
-            _stage.Frame();
-            if (condition())
-            {
-                return frame / 60f;
-            }
-        }
-
-        throw new TimeoutException("the condition never held");
     }
 }
