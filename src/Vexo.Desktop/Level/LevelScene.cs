@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vexo.App;
 using Vexo.App.Config;
 using Vexo.App.Names;
 using Vexo.Board.Fx;
@@ -11,7 +10,8 @@ using Vexo.Board.View.Assets;
 using Vexo.Board.View.Cheers;
 using Vexo.Board.View.Configs;
 using Vexo.Content.Art;
-using Vexo.Content.Packed;
+using Vexo.Content.Audio;
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.App;
 using Vexo.Core.Frame;
@@ -61,7 +61,8 @@ public static class LevelScene
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>().MaxMsLimit = PoolFillMs;
-        ResourcesCache.Resources = new PackedLinkSource(new GameCodeAssets(world));
+        AudioManager.Create();
+        ResourcesCache.Resources = new BuiltInLinkSource();
         ResourcesCache.SetupResourcesCache(AssetsNames.LocaleAssetsLinks);
         AppManager.GetInstance().Localization.LoadLanguage("en", AssetsNames.LocaleSection);
 

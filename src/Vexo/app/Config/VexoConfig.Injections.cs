@@ -1,4 +1,5 @@
 using Vexo.App.StandIns;
+using Vexo.Content.Names;
 using Vexo.Board.Model.Session;
 using Vexo.Board.View.Coordinates;
 using Vexo.Core;

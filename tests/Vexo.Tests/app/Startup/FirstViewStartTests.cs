@@ -1,5 +1,6 @@
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Content.Bundles;
 using Vexo.Commands.Migrations;
 using Vexo.Core.Resources;
 using Vexo.Net.Database;

@@ -5,8 +5,10 @@ using Vexo.Analytics.Outside;
 using Vexo.App;
 using Vexo.Content.Notifications;
 using Vexo.App.Device;
+using Vexo.App.Security;
 using Vexo.App.StandIns;
 using Vexo.Content.Audio;
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
@@ -29,6 +31,7 @@ internal static class ProcessReset
         AppManager.Reset();
         BindManager.Reset();
         ResourcesCache.Reset();
+        BundleLibrary.Reset();
         FileUtils.Reset();
         DeviceCapabilities.Reset();
         SocialWrapper.Reset();
@@ -44,5 +47,6 @@ internal static class ProcessReset
         LocalNotificationsWrapper.Reset();
         VexoLocalNotificationsUtil.Reset();
         GuiConfigFactory.Reset();
+        SignatureVerificationUtil.Reset();
     }
 }

@@ -1,6 +1,7 @@
 using Vexo.Analytics.Service;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.Actions;
 using Vexo.Engine.Ioc;
