@@ -118,13 +118,14 @@ internal static class EffectPainter
         canvas.DrawPath(core, fill);
     }
 
-    /// <summary>The shadow a flying bomb casts on the board: a dark, soft oval.</summary>
+    /// <summary>The shadow a flying bomb casts on the board: a soft oval, white like the other effect sprites (the
+    /// renderer darkens it).</summary>
     public static void Shadow(SKCanvas canvas, SKRect box)
     {
         var c = new SKPoint(box.MidX, box.MidY);
         canvas.Save();
         canvas.Scale(1f, 0.55f, c.X, c.Y);
-        using var shade = Ink.Radial(c, box.Width * 0.42f, [new SKColor(20, 16, 40, 200), new SKColor(20, 16, 40, 120), new SKColor(20, 16, 40, 0)], [0f, 0.55f, 1f]);
+        using var shade = Ink.Radial(c, box.Width * 0.42f, [Palette.White.Alpha(0.8f), Palette.White.Alpha(0.5f), Palette.White.Alpha(0f)], [0f, 0.55f, 1f]);
         canvas.DrawCircle(c, box.Width * 0.42f, shade);
         canvas.Restore();
     }

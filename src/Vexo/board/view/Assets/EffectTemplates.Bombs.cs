@@ -26,6 +26,8 @@ internal sealed partial class EffectTemplates
 
     private static readonly Color ShotColor = Color.FromBytes(255, 236, 150);
 
+    private static readonly Color ShadowColor = new(0.06f, 0.05f, 0.14f, 0.6f);
+
     /// <summary>A beam that shoots out both ways along a row (or a column) from the bomb's cell, in its colour.</summary>
     public FieldObjectFxView LineBeam(bool vertical) => Make(vertical ? "Beam/V" : "Beam/H", () => BeamView(vertical), 6);
 
@@ -40,7 +42,7 @@ internal sealed partial class EffectTemplates
     public FieldObjectFxView TargetTrail(ObjectColor color) => Make("TargetTrail/" + color, () => TrailView(Tint(color)), 3);
 
     /// <summary>The shadow a flying bomb casts on the board.</summary>
-    public FieldObjectFxView FlightShadow() => Make("Shadow", () => StillView("shadow", ArtNames.Effects.Shadow, new Vector3(1.1f), 0), 3);
+    public FieldObjectFxView FlightShadow() => Make("Shadow", () => StillView("shadow", ArtNames.Effects.Shadow, new Vector3(1.1f), 0, ShadowColor), 3);
 
     /// <summary>The mark on a target bomb's target cell.</summary>
     public FieldObjectFxView TargetHighlight(ObjectColor color) =>
