@@ -10,6 +10,14 @@ public sealed class CommandLineTests
         Assert.Equal(new CommandLine(120, "shot.png", true, true, (800, 600), "board", ArtSheet: true), options);
     }
 
+    [Fact]
+    public void Level_IsReadWithItsAutoplay()
+    {
+        Assert.True(CommandLine.TryParse(["--level", "13", "--autoplay"], out var options, out _));
+
+        Assert.Equal(new CommandLine(null, null, false, false, null, null, Level: 13, Autoplay: true), options);
+    }
+
     [Theory]
     [InlineData("FxMegaBomb+0.8", "FxMegaBomb", 0.8f)]
     [InlineData("idle+2", null, 2f)]
@@ -39,6 +47,10 @@ public sealed class CommandLineTests
     [InlineData("--level-file", "a.txt", "--screenshot", "s.png", "--shot-when", "+0.5")]
     [InlineData("--level-file", "a.txt", "--screenshot", "s.png", "--shot-when", "Fx/Mega+0.5")]
     [InlineData("--level-file", "a.txt", "--screenshot", "s.png", "--shot-when", "idle+-1")]
+    [InlineData("--level")]
+    [InlineData("--level", "0")]
+    [InlineData("--level", "two")]
+    [InlineData("--autoplay")]
     public void BadOptions_AreRefusedWithReason(params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));
