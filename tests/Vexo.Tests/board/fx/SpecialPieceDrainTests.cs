@@ -57,6 +57,12 @@ public sealed class SpecialPieceDrainTests
         {
             scene.Drag(from, to);
             scene.SettleDown(fixture + " drains", 600);
+
+            // Score pop-ups that no effect waits for (a bomb's own) may still be ending: a second is enough.
+            for (var i = 0; i < 60; i++)
+            {
+                scene.Host.Step();
+            }
         }
         finally
         {
@@ -64,6 +70,7 @@ public sealed class SpecialPieceDrainTests
         }
 
         Assert.Contains(effectClass, started);
+        Assert.True(scene.IsStill, fixture + " is still");
         AssertDrained(scene, delayed, log);
     }
 
