@@ -7,6 +7,7 @@ using Vexo.Content.Notifications;
 using Vexo.App.Device;
 using Vexo.App.Security;
 using Vexo.App.StandIns;
+using Vexo.App.Utils;
 using Vexo.Player.Social;
 using Vexo.Content.Audio;
 using Vexo.Core;
@@ -45,5 +46,6 @@ internal static class ProcessReset
         VexoLocalNotificationsUtil.Reset();
         GuiConfigFactory.Reset();
         SignatureVerificationUtil.Reset();
+        SpinnerUtils.Reset();
     }
 }
