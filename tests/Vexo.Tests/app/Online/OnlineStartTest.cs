@@ -11,24 +11,26 @@ using Vexo.Tests.App.Startup;
 namespace Vexo.Tests.App.Online;
 
 /// <summary>
-/// A start with a game server: the packed resources copied with a test certificate whose key the test holds, so it
-/// can sign what the server sends, and the fake server in place of the network.
+/// A start with a game server: the packed resources copied (with a test certificate whose key the test holds, when
+/// it signs what the server sends), and the fake server in place of the network.
 /// </summary>
 public abstract class OnlineStartTest : StartupTest
 {
     private readonly RSA _key = RSA.Create(2048);
 
-    protected OnlineStartTest()
-    {
-        Resources = StartupResources.Copy(Root);
-        var request = new CertificateRequest("CN=Vexo test signing", _key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
-        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
-        File.WriteAllBytes(Path.Combine(Resources, "publickey.cer"), certificate.Export(X509ContentType.Cert));
-    }
+    protected OnlineStartTest() => Resources = StartupResources.Copy(Root);
 
     protected string Resources { get; }
 
     internal FakeGameServer Server { get; } = new();
+
+    /// <summary>Packs the test certificate in place of the game's, so the test can sign what the server sends.</summary>
+    protected void UseTestCertificate()
+    {
+        var request = new CertificateRequest("CN=Vexo test signing", _key, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        File.WriteAllBytes(Path.Combine(Resources, "publickey.cer"), certificate.Export(X509ContentType.Cert));
+    }
 
     /// <summary>Starts the game against the fake server; <paramref name="prepare"/> runs before the launch.</summary>
     internal StartupRun Start(Action<IInjectionBinder>? prepare = null) =>

@@ -13,6 +13,8 @@ public sealed class SettingsRefreshTests : OnlineStartTest
 {
     private static readonly byte[] CachedLocaleHash = [0xAB, 1, 2, 3, 4, 5, 6];
 
+    public SettingsRefreshTests() => UseTestCertificate();
+
     private string CachePath => Path.Combine(Folder, "settings.json");
 
     /// <summary>The packed settings with all twelve sections, section i hashed i, and a localisation hash.</summary>
