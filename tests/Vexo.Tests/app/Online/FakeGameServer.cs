@@ -19,11 +19,9 @@ internal sealed class FakeGameServer : INetworkService, IGameProxy, ILoginFlow, 
     private readonly ManualResetEventSlim _release = new(false);
     private int _held;
 
-    public FakeGameServer()
-    {
-        NetManager = new NetworkManager(this, this, new ClientInfoModel("3", "1.0", "install", AuthType.Guest), new MessageCache(),
-            new LogDispatcher(false), []);
-    }
+    private bool _isStarted;
+
+    public FakeGameServer() => NetManager = NewClient();
 
     /// <summary>The answer to each request: the responses of a success, or null to hold it until <see cref="Release"/>.</summary>
     public Func<IRequest, GameResponseModel?> Answer { get; set; } = _ => null;
@@ -33,7 +31,8 @@ internal sealed class FakeGameServer : INetworkService, IGameProxy, ILoginFlow, 
     /// <summary>What the held requests are answered with once released; a failure when not set.</summary>
     public GameResponseModel? HeldAnswer { get; set; }
 
-    public NetworkManager NetManager { get; }
+    /// <summary>The client of the current start; each start of the game gets a new one.</summary>
+    public NetworkManager NetManager { get; private set; }
 
     public bool IsOnline => true;
 
@@ -61,6 +60,15 @@ internal sealed class FakeGameServer : INetworkService, IGameProxy, ILoginFlow, 
 
     public void Initialize()
     {
+        if (_isStarted)
+        {
+            NetManager.Dispose();
+            NetManager = NewClient();
+            IsRegistered = false;
+            IsUpdating = false;
+        }
+
+        _isStarted = true;
         NetManager.StartNetworkThread();
         UpdateNotifier.Instance!.Register(this);
     }
@@ -88,6 +96,9 @@ internal sealed class FakeGameServer : INetworkService, IGameProxy, ILoginFlow, 
         _release.Set();
         NetManager.Dispose();
     }
+
+    private NetworkManager NewClient() =>
+        new(this, this, new ClientInfoModel("3", "1.0", "install", AuthType.Guest), new MessageCache(), new LogDispatcher(false), []);
 
     GameResponseModel IGameProxy.Send(IRequest request, ClientInfoModel clientInfo, Type? responseType, bool isSilent)
     {
