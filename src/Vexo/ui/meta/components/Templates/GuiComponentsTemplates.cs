@@ -32,6 +32,7 @@ public static class GuiComponentsTemplates
         (BoosterCountIcon, PanelTemplates.BoosterCountIcon),
         (GoalsPanel, PanelTemplates.GoalsPanel),
         (TicketImage, PanelTemplates.Ticket),
+        (SpinnerTemplates.ViewSpinner, SpinnerTemplates.Build),
     ];
 
     /// <summary>The template names, in registration order.</summary>
