@@ -23,28 +23,18 @@ public sealed class CommunityLikeCommandTests : IDisposable
     private const int Reward = 25;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexo-community-" + Guid.NewGuid().ToString("N"));
-    private readonly Loom _loom = new();
     private readonly PlayerModel _player = new();
     private readonly FakeOutside _analytics = new();
     private readonly EventDispatcher _dispatcher = new();
     private readonly ScriptedNetwork _network = new() { Answer = r => ScriptedNetwork.Success(RequestMessageCache.GetMethod(r)) };
     private readonly List<object?> _announced = new();
+    private readonly PlayerDatabase _database;
     private readonly GameSettingsModel _settings = new(new FakePreferences(), communityUrl: "https://community.example/vexo") { FBLikeReward = Reward };
 
     public CommunityLikeCommandTests()
     {
         ProcessReset.All();
-        _loom.Register();
-        Directory.CreateDirectory(_folder);
-        CreateDataBaseCommand.MapObjects();
-        var runner = SQLRunner.GetInstance();
-        runner.AsyncConnect(Path.Combine(_folder, "db.db"), "0123456789abcdef0123456789abcdef");
-        runner.AsyncCall(() =>
-        {
-            DatabaseTables.CreateAll(runner.Connection!);
-            runner.Connection!.Insert(new UsersTable { BrilliantAmount = 10 });
-        });
-        Flush();
+        _database = new PlayerDatabase(_folder, new UsersTable { BrilliantAmount = 10 });
         _player.Player = new PlayerData { Id = 1, BrilliantAmount = 10 };
         _player.GameProgress = [];
         _dispatcher.AddListener(AppEnum.CommunityBonusCollected, (object? payload) => _announced.Add(payload));
@@ -66,20 +56,9 @@ public sealed class CommunityLikeCommandTests : IDisposable
         AnalyticService = TestAnalyticService.Over(_analytics, new NoFacts(), _player, new GoodsModel()),
     };
 
-    private UsersTable StoredPlayer()
-    {
-        UsersTable row = null!;
-        var runner = SQLRunner.GetInstance();
-        runner.AsyncCall(() => row = runner.Connection!.Table<UsersTable>().Single());
-        Flush();
-        return row;
-    }
+    private UsersTable StoredPlayer() => _database.Query(c => c.Table<UsersTable>().Single());
 
-    private void Flush()
-    {
-        Assert.True(Loom.WaitForIdle(SQLRunner.DATABASE_THREAD, TimeSpan.FromSeconds(10)));
-        _loom.Drain();
-    }
+    private void Flush() => _database.Flush();
 
     /// <summary>The gift's server ids (none: no gift); the gems after, the collection sent, the event's payload.</summary>
     [Theory]
@@ -113,9 +92,7 @@ public sealed class CommunityLikeCommandTests : IDisposable
         using var log = new LogCapture();
         if (failedWrite)
         {
-            var runner = SQLRunner.GetInstance();
-            runner.AsyncCall(() => runner.Connection!.Execute("drop table UsersTable"));
-            Flush();
+            _database.Query(c => c.Execute("drop table UsersTable"));
         }
 
         Command().OnGetCommunityBonus(new FbLikeResponseDto { Gift = new GiftDto { DatabaseIds = "7" } }, new ResponseInfo(failedWrite ? 1 : 500, failedWrite));
