@@ -9,7 +9,7 @@ public static class SpinnerExtention
     {
         if (view.Layer is { } layer)
         {
-            SpinnerUtils.Add(layer);
+            SpinnerUtils.AddSpinner(layer.Name);
         }
     }
 
@@ -17,7 +17,7 @@ public static class SpinnerExtention
     {
         if (view.Layer is { } layer)
         {
-            SpinnerUtils.Remove(layer);
+            SpinnerUtils.RemoveSpinner(layer.Name);
         }
     }
 }

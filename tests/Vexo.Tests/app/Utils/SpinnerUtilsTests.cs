@@ -1,5 +1,5 @@
 using Vexo.App.Names;
-using Vexo.App.Utils;
+using Vexo.App;
 using Vexo.Tests.App.Startup;
 using Vexo.Ui.Toolkit;
 
@@ -26,7 +26,6 @@ public sealed class SpinnerUtilsTests : StartupTest
         SpinnerUtils.RemoveSpinner(ViewLayers.WindowLayer);
         run.Step();
         Assert.Equal(0, Shown(run, ViewLayers.WindowLayer));
-        Assert.Equal(0, SpinnerUtils.Count);
     }
 
     /// <summary>Whether a removal (on another layer) comes before the delay ends; whether the spinner then shows.</summary>

@@ -71,9 +71,9 @@ public sealed partial class GameView : ViewBase
         base.Start();
         Dispatcher.AddListener(FieldEnvironmentEvents.OpenField, OnOpenField);
         Dispatcher.AddListener(AppEnum.ShowLevelFailResult, OnShowLevelFailResult);
-        WinButton?.OnClick.AddListener(() => LevelCompletedSignal.Dispatch(FieldStepResult.Win));
-        LoseButton?.OnClick.AddListener(() => LevelCompletedSignal.Dispatch(FieldStepResult.Lose));
-        ExitButton?.OnClick.AddListener(LevelExitClickSignal.Dispatch);
+        WinButton?.OnClick.AddListener(() => WhenPlaying(() => LevelCompletedSignal.Dispatch(FieldStepResult.Win)));
+        LoseButton?.OnClick.AddListener(() => WhenPlaying(() => LevelCompletedSignal.Dispatch(FieldStepResult.Lose)));
+        ExitButton?.OnClick.AddListener(() => WhenPlaying(LevelExitClickSignal.Dispatch));
         DrawBoard();
     }
 
@@ -90,11 +90,22 @@ public sealed partial class GameView : ViewBase
         base.OnDestroy();
     }
 
-    // As the real field does: opening the field builds the level's board afresh (a restart plays a new board).
+    // As the real field does: opening the field builds the level's board afresh (a restart plays a new board), and
+    // only then is the screen played on.
     private void OnOpenField()
     {
         InitFieldModelSignal.Dispatch();
         DrawBoard();
+        Activate();
+    }
+
+    // The screen is shown inactive until its field opens, and again while a level's end plays out.
+    private void WhenPlaying(Action act)
+    {
+        if (!IsDeactivated && !IsRemoving)
+        {
+            act();
+        }
     }
 
     // The real screen plays the loss and closes the field first; here there is nothing to play.

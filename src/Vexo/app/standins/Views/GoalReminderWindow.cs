@@ -17,8 +17,9 @@ public sealed class GoalReminderWindow : WindowBase
 
     protected override void Start()
     {
-        base.Start();
+        // Playing in can complete within the base start (no transition), so listen first.
         TransitionInCompleteSignal.AddOnce(() => TimeoutUtils.AddTimeout(CloseView, TimeDelay));
+        base.Start();
         Surface?.OnClick.AddListener(CloseView);
     }
 

@@ -32,7 +32,6 @@ public static class GuiComponentsTemplates
         (BoosterCountIcon, PanelTemplates.BoosterCountIcon),
         (GoalsPanel, PanelTemplates.GoalsPanel),
         (TicketImage, PanelTemplates.Ticket),
-        (SpinnerTemplates.ViewSpinner, SpinnerTemplates.Build),
     ];
 
     /// <summary>The template names, in registration order.</summary>
