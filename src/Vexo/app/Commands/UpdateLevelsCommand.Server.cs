@@ -57,7 +57,7 @@ public sealed partial class UpdateLevelsCommand
                     continue;
                 }
 
-                var targets = GetMap(mapId, cache) ?? "{}";
+                var targets = ReadableTargets(mapId, cache);
                 cache[mapId] = LevelsUpdateUtil.ReplaceTargets(targets, record.Number.ToString(CultureInfo.InvariantCulture), record.AbTargets ?? string.Empty);
                 levelFiles.Add((LevelsUpdateUtil.LevelFile(record.Number), JsonMain.ToJsonStr(record.LevelGroups ?? [])));
             }
@@ -75,6 +75,21 @@ public sealed partial class UpdateLevelsCommand
 
         TargetsPopulate(cache);
         Dispatcher.Dispatch(MapLocationEvents.UpdateLevelProgress);
+    }
+
+    // A downloaded targets file that no longer reads gives way to the packed one, or no update could ever land.
+    private string ReadableTargets(int mapId, Dictionary<int, string> cache)
+    {
+        var text = GetMap(mapId, cache) ?? "{}";
+        try
+        {
+            JsonMain.FromJsonStr<Dictionary<string, Player.Models.LevelTarget>>(text);
+            return text;
+        }
+        catch (JsonException)
+        {
+            return PackedText(PackedTargetsPath(mapId)) ?? "{}";
+        }
     }
 
     /// <summary>Writes every cached map's targets to its file in the levels folder.</summary>

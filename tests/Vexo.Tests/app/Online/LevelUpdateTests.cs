@@ -103,6 +103,21 @@ public sealed class LevelUpdateTests : OnlineStartTest
         Assert.Equal(Record(12).LevelGroups![0].Configs![0].Id, run.Binder.GetInstance<LevelSessionModel>().LevelConfigId);
     }
 
+    [Fact]
+    public void ADownloadedTargetsFileThatDoesNotRead_GivesWayToThePackedOne_WhenNewLevelsCome()
+    {
+        Directory.CreateDirectory(Downloads);
+        File.WriteAllText(Path.Combine(Downloads, "version.txt"), "42");
+        File.WriteAllText(Path.Combine(Downloads, "targets_1.json"), "{\"1\":{\"t\":[[[");
+        AnswerLevels(_ => Levels(43, Record(12)));
+        using var run = StartAndSettle();
+
+        var targets = JsonMain.FromJsonStr<Dictionary<int, LevelTarget>>(File.ReadAllText(Path.Combine(Downloads, "targets_1.json")))!;
+        Assert.Equal(20, targets.Count);
+        Assert.Equal("0;0;16;77", targets[12].Targets![0][0][0]);
+        Assert.Equal("43", File.ReadAllText(Path.Combine(Downloads, "version.txt")));
+    }
+
     /// <summary>Answers that change nothing: not newer than asked, or holding a record whose goals do not read.</summary>
     [Theory]
     [InlineData(40, NewTargets, false)]
