@@ -17,8 +17,9 @@ using Vexo.Player.Models;
 namespace Vexo.Commands;
 
 /// <summary>
-/// Start-up step 3: the balance settings from their cache (seeded from the packed copy), put into the models. A
-/// game without any readable settings cannot be played: the error window says so and offers Retry.
+/// Start-up step 3: the balance settings from their cache (seeded from the packed copy), refreshed from the game
+/// server when it is reachable (newer sections by hash, taken only when validly signed; at most 5 s of waiting), put
+/// into the models. A game without any readable settings cannot be played: the error window says so and offers Retry.
 /// </summary>
 public sealed class InitializeSettingsCommand : RetryableStartupCommand
 {

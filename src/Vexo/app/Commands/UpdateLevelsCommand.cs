@@ -14,7 +14,8 @@ namespace Vexo.Commands;
 /// <summary>
 /// Start-up step 9: reconciles the packed levels with the downloaded ones (a packed version that reaches the
 /// downloaded one, or a first start in the current format, clears the levels folder), then loads every map's level
-/// goals into the levels model. It never holds the chain.
+/// goals into the levels model, and asks a reachable game server for newer levels in the background. It never holds
+/// the chain.
 /// </summary>
 public sealed partial class UpdateLevelsCommand : Command
 {
