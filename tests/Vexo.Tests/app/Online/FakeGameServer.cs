@@ -12,7 +12,7 @@ namespace Vexo.Tests.App.Online;
 /// A reachable game server for a start in the headless host: the game's real network client over a channel that
 /// answers from the test's script and records every request. Each frame waits for the client's worker to finish
 /// what it was handed before the answers are delivered, so a frame-stepped test sees them in a fixed frame. A
-/// request the script does not answer (null) is held until the test releases it.
+/// request can be held until the test releases it.
 /// </summary>
 internal sealed class FakeGameServer : INetworkService, IGameProxy, ILoginFlow, IUpdateHandler, IDisposable
 {
@@ -23,8 +23,11 @@ internal sealed class FakeGameServer : INetworkService, IGameProxy, ILoginFlow, 
 
     public FakeGameServer() => NetManager = NewClient();
 
-    /// <summary>The answer to each request: the responses of a success, or null to hold it until <see cref="Release"/>.</summary>
+    /// <summary>The answer to each request; null answers with a failure.</summary>
     public Func<IRequest, GameResponseModel?> Answer { get; set; } = _ => null;
+
+    /// <summary>Which requests are held unanswered until <see cref="Release"/> (the client's queue waits behind them).</summary>
+    public Func<IRequest, bool> Holds { get; set; } = _ => false;
 
     public ConcurrentQueue<IRequest> Sent { get; } = new();
 
@@ -103,9 +106,9 @@ internal sealed class FakeGameServer : INetworkService, IGameProxy, ILoginFlow, 
     GameResponseModel IGameProxy.Send(IRequest request, ClientInfoModel clientInfo, Type? responseType, bool isSilent)
     {
         Sent.Enqueue(request);
-        if (Answer(request) is { } answer)
+        if (!Holds(request))
         {
-            return answer;
+            return Answer(request) ?? Failure(RequestMessageCache.GetMethod(request));
         }
 
         Interlocked.Increment(ref _held);

@@ -119,6 +119,7 @@ public sealed class SettingsRefreshTests : OnlineStartTest
     public void NoAnswerWithinFiveSeconds_StandsOnTheCache_AndALateAnswerChangesNothing()
     {
         var promotions = 0;
+        Server.Holds = r => r is SettingsRequestDto;
         Cache(Cached());
         using var run = Start(binder =>
         {
