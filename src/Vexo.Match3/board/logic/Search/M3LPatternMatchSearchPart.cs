@@ -24,6 +24,9 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
 
     private readonly MatchResultSearcher _matchResultSearcher = new();
 
+    // The answer of the latest match search: every caller queues its triggers at once.
+    private readonly List<BaseTrigger> _triggers = new();
+
     /// <summary>The target area of the latest match search.</summary>
     public static HashSet<Point>? ActionPoints => _actionPoints;
 
@@ -33,6 +36,7 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
         _actionPoints = targetArea;
         _matchResultSearcher.ResetSearcher(board, match3LogicData.MatchPatternLibrary, targetArea);
         List<BaseTrigger>? triggers = null;
+        _triggers.Clear();
         var asked = 0;
         while (_matchResultSearcher.IsHaveMoreData && asked < SafeWhileIteratorCount)
         {
@@ -43,10 +47,10 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
                 continue;
             }
 
-            triggers ??= [];
+            triggers ??= _triggers;
             board.ComboQueueCount++;
             var source = new SourceOfChange { MatchPatternName = result.PatternName, QueueCount = board.ComboQueueCount };
-            var trigger = new MatchTrigger(result, source);
+            var trigger = MatchTrigger.Make(result, source);
             trigger.AddTargetPointsForBonus(bonusPlace);
             triggers.Add(trigger);
             _matchResultSearcher.CleanByResult(result);
