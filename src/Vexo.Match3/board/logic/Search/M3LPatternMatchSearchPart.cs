@@ -5,6 +5,7 @@ using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Logic.Search;
 
@@ -64,6 +65,20 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
         return triggers;
     }
 
+    // A hint search's result is held by nobody once looked at (a hint copies it): its lists serve the next result.
+    private static void GiveBack(MatchResult result)
+    {
+        if (result.MatchPositions is { } cells)
+        {
+            ScratchLists<Point>.Give(cells);
+        }
+
+        if (result.CandidatsDirections is { } directions)
+        {
+            ScratchLists<Point>.Give(directions);
+        }
+    }
+
     public virtual HintData GetPotentialMatchPositions(IMatch3LogicData match3LogicData)
     {
         var board = match3LogicData.FieldGridModel;
@@ -76,6 +91,7 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
             if (result.MatchPositions is not { Count: > 0 }
                 || IsPositionHaveNonBlockedSwapObject(board, result.CandidatPosition, ObjectColor.Uncertain))
             {
+                GiveBack(result);
                 continue;
             }
 
@@ -88,8 +104,12 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
                     continue;
                 }
 
-                return HintDataBuilder.Create(result.MatchPositions, neighbour, result.CandidatPosition, board);
+                var hint = HintDataBuilder.Create(result.MatchPositions, neighbour, result.CandidatPosition, board);
+                GiveBack(result);
+                return hint;
             }
+
+            GiveBack(result);
         }
 
         if (asked >= SafeWhileIteratorCount)

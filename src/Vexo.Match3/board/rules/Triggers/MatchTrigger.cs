@@ -64,6 +64,7 @@ public sealed class MatchTrigger : BaseTrigger
         }
 
         ClearTrigger();
+        ScratchLists<Point>.Give(_matchPositions);
         _matchPositions = null!;
         _resultColor = default;
         _bonusAction = null;
