@@ -172,7 +172,9 @@ public static partial class FieldGridControl
     public static void SwapFieldObject(
         IFieldGrid fieldGrid, IFieldObject fieldObject, Point fromPosition, Point toPosition, SwapResult swapResult, ChangeData changeData)
     {
-        AddChangeToLogPart(fieldGrid, new Swap(fieldObject, fromPosition, toPosition, changeData) { SwapResult = swapResult });
+        var swap = Swap.Make(fieldObject, fromPosition, toPosition, changeData);
+        swap.SwapResult = swapResult;
+        AddChangeToLogPart(fieldGrid, swap);
     }
 
     /// <summary>Records that the object takes part in the group's effect; the board is not changed.</summary>
