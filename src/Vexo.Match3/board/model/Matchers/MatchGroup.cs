@@ -23,10 +23,11 @@ public sealed class MatchGroup
     {
         m_Match = match;
         m_IsFixedAtBirth = match is Match { IsFixedAtBirth: true };
+        IsFreeOfMotion = ComplexMatch.IsMatchFreeOfMotion(match);
     }
 
-    /// <summary>The matcher the group stands for.</summary>
-    public IMatch Match => m_Match;
+    /// <summary>The group's test does not read the motion flag; see <see cref="Matchers.Match.IsFreeOfMotion"/>.</summary>
+    public bool IsFreeOfMotion { get; }
 
     /// <summary>The group's list, filled from the cell map first when it is empty and a map is given (so an empty
     /// group scans the board again at every query).</summary>
