@@ -5,15 +5,17 @@ using Vexo.Analytics.Outside;
 using Vexo.App;
 using Vexo.Content.Notifications;
 using Vexo.App.Device;
+using Vexo.App.Security;
 using Vexo.App.StandIns;
-using Vexo.Player.Social;
 using Vexo.Content.Audio;
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
 using Vexo.Core.ObjectPools;
 using Vexo.Core.Resources;
 using Vexo.Core.Threading;
+using Vexo.Player.Social;
 using Vexo.Ui.Toolkit;
 
 namespace Vexo.Tests.App.Startup;
@@ -29,9 +31,11 @@ internal static class ProcessReset
         AppManager.Reset();
         BindManager.Reset();
         ResourcesCache.Reset();
+        BundleLibrary.Reset();
         FileUtils.Reset();
         DeviceCapabilities.Reset();
         SocialWrapper.Reset();
+        SpinnerUtils.Reset();
         AudioManager.Reset();
         ObjectPool.Reset();
         LazyActionManager.Reset();
@@ -43,5 +47,6 @@ internal static class ProcessReset
         LocalNotificationsWrapper.Reset();
         VexoLocalNotificationsUtil.Reset();
         GuiConfigFactory.Reset();
+        SignatureVerificationUtil.Reset();
     }
 }

@@ -8,7 +8,10 @@ using Vexo.Board.Model;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Session;
+using Vexo.Board.Fx;
 using Vexo.Board.View;
+using Vexo.Board.View.Assets;
+using Vexo.Board.View.Configs;
 using Vexo.Board.View.Logic;
 using Vexo.Board.View.States;
 using Vexo.Core;
@@ -43,6 +46,7 @@ internal sealed class BoardScene : IDisposable
         UpdateLogicAction.ResetScheme();
         GameElementsScore.Init([new(BaseScoreItem.Match3, 20), new(BaseScoreItem.Move, 500)]);
         Host = new HeadlessHost();
+        Assets = BoardArt.Install();
         Host.World.AddFrameCallback(FrameStage.Input, WaitForWorker);
         _camera = new SceneObject("camera").AddComponent<Camera>();
         _camera.OrthographicSize = 4.8f;
@@ -59,12 +63,18 @@ internal sealed class BoardScene : IDisposable
         _context.Configurate(new VexoConfig(), new VexoMatch3Config());
         beforeBuild?.Invoke();
         Session.LevelConfig = PackLevels.Read(level);
+        _context.InjectionBinder.GetInstance<IViewConfigsService>().Init();
+        _context.InjectionBinder.GetInstance<IFxFactoryService>().Init();
         Screen = new LevelScreenStandIn(_context.Dispatcher);
         View = FieldViewTemplate.Create(root.Transform, new Vector2(540, 540));
+        Assets.CreatePools(isLazy: true);
         Mediator = (MatchFieldMediator)_context.MediationBinder.GetMediator(View)!;
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The board's assets made from the art, served to the resource cache.</summary>
+    public MatchSessionAssets Assets { get; }
 
     public MatchFieldViewVexo View { get; }
 
@@ -100,17 +110,17 @@ internal sealed class BoardScene : IDisposable
         return new Vector2(screen.X, screen.Y);
     }
 
-    /// <summary>Presses on a cell, drags a share of a cell toward a neighbour over four frames and releases.</summary>
-    public void Drag(Point from, Point to, float share = 0.6f)
+    /// <summary>Presses on a cell, drags a share of a cell toward a neighbour over some frames and releases.</summary>
+    public void Drag(Point from, Point to, float share = 0.6f, int frames = 4)
     {
         var start = ScreenOf(from);
         var end = start + ((ScreenOf(to) - start) * share);
         Host.Input.MousePosition = start;
         Host.Input.SetButton(0, true);
         Host.Step();
-        for (var i = 1; i <= 4; i++)
+        for (var i = 1; i <= frames; i++)
         {
-            Host.Input.MousePosition = Vector2.Lerp(start, end, i / 4f);
+            Host.Input.MousePosition = Vector2.Lerp(start, end, i / (float)frames);
             Host.Step();
         }
 
@@ -149,6 +159,7 @@ internal sealed class BoardScene : IDisposable
         Loom.WaitForIdle(1, TimeSpan.FromSeconds(10));
         FieldViewComponents.CleanAllReferences();
         Host.Dispose();
+        BoardArt.Uninstall();
         Loom.Reset();
         UpdateLogicAction.ResetScheme();
         BindManager.Reset();
