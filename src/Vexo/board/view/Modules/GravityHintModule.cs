@@ -69,7 +69,7 @@ public sealed class GravityHintModule : AbstractModule
             _isFirstTime = false;
             Play();
         }
-        else
+        else if (_instances.Count > 0)
         {
             UpdateNotifier.ExecuteWithDelay(Play, _restartObject, RepeatDelay);
         }
@@ -123,6 +123,12 @@ public sealed class GravityHintModule : AbstractModule
 
     private void Play()
     {
+        // A board without routes has nothing to wave.
+        if (_instances.Count == 0 || UpdateNotifier.Instance is null)
+        {
+            return;
+        }
+
         foreach (var cell in _instances)
         {
             var view = cell.View;
