@@ -80,7 +80,10 @@ public sealed class FieldIdleAnimationModule : AbstractModule, IUpdateHandler
             _currentState = IdleStateType.Paused;
             for (var i = _cachedFieldObjects.Count - 1; i >= 0; i--)
             {
-                _cachedFieldObjects[i].Data.StopPreviousEffect(true);
+                var data = _cachedFieldObjects[i].Data;
+                data.StopPreviousEffect(true);
+                // The wobble would otherwise play on to its end after the board left Idle.
+                (data.FieldObjectView as FieldObjectView)?.StopAtRest();
             }
         }
 
