@@ -22,6 +22,9 @@ public static class FieldViewTemplate
     /// <summary>How many pieces of the still board wake at a time.</summary>
     public const int IdlePiecesPerBatch = 3;
 
+    /// <summary>The tutorial hand's order among the board's overlays (above the score texts).</summary>
+    public const int HandSortingOrder = 10;
+
     public static MatchFieldViewVexo Create(Transform parent, Vector2 boardSize)
     {
         ArgumentNullException.ThrowIfNull(parent);
@@ -79,6 +82,11 @@ public static class FieldViewTemplate
         ArgumentNullException.ThrowIfNull(parent);
         var template = GuiComponentsTemplates.Register(World.Require())[GuiComponentsTemplates.TutorialCursor];
         var hand = template.Instantiate(parent).GetComponent<TutorialHand>()!;
+        // Drawn on its own over the board's pieces and texts, not with the screen's other rectangles behind them.
+        var overlay = hand.SceneObject.AddComponent<Canvas>();
+        overlay.OverrideSorting = true;
+        overlay.SortingLayerName = Assets.BoardLooks.OverlaySortingLayer;
+        overlay.SortingOrder = HandSortingOrder;
         view.ModulesSettings?.FieldHintSettings.TutorialHand = hand;
         return hand;
     }
