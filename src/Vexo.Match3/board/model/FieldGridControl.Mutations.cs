@@ -139,6 +139,20 @@ public static partial class FieldGridControl
         }
     }
 
+    /// <summary>Sets or clears a falling piece's motion flag through the action and re-tests only the groups whose test
+    /// reads that flag: the others' answers cannot change. Nothing is logged.</summary>
+    public static void ChangeMotionFlag(IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject> action)
+    {
+        DynamicChangeFieldObject(fieldGrid, targetObject, action);
+        foreach (var group in fieldGrid.CacheMatchers.Values)
+        {
+            if (!group.IsFreeOfMotion)
+            {
+                group.CheckElementAfterChange(targetObject);
+            }
+        }
+    }
+
     /// <summary>Moves the object; with logging records a <see cref="Move"/>, with the next cell of a path mover's path.</summary>
     public static void MoveFieldObject(IFieldGrid fieldGrid, IFieldObject targetObject, Point newPosition, ChangeData changeData, bool isUseLog)
     {
@@ -172,7 +186,9 @@ public static partial class FieldGridControl
     public static void SwapFieldObject(
         IFieldGrid fieldGrid, IFieldObject fieldObject, Point fromPosition, Point toPosition, SwapResult swapResult, ChangeData changeData)
     {
-        AddChangeToLogPart(fieldGrid, new Swap(fieldObject, fromPosition, toPosition, changeData) { SwapResult = swapResult });
+        var swap = Swap.Make(fieldObject, fromPosition, toPosition, changeData);
+        swap.SwapResult = swapResult;
+        AddChangeToLogPart(fieldGrid, swap);
     }
 
     /// <summary>Records that the object takes part in the group's effect; the board is not changed.</summary>

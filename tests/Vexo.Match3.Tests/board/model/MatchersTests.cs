@@ -1,3 +1,4 @@
+using System.Reflection;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model;
 using Vexo.Board.Model.FieldObjects;
@@ -106,5 +107,44 @@ public sealed class MatchersTests : BoardFixture
         Assert.True(Matches.IsTriggerHaveArmedCountMatch.MatchTest(piece));
         Assert.False(Matches.IsTriggerNotActiveMatch.MatchTest(piece));
         Assert.False(Matches.ColoredNotDetonatedMatch.MatchTest(piece));
+    }
+
+    public static TheoryData<string> CatalogueMatchers() =>
+        new(typeof(Matches).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(IMatch)).Select(f => f.Name));
+
+    // A matcher said to be free of the motion flag is skipped when only that flag changes: it must never read it.
+    [Theory]
+    [MemberData(nameof(CatalogueMatchers))]
+    public void MotionFreeMatcher_AnswersAlikeWithTheFlagSetOrClear(string name)
+    {
+        var match = (IMatch)typeof(Matches).GetField(name)!.GetValue(null)!;
+        var readsMotion = match == Matches.IsNotMoveMatch || match == Matches.IsMovingMatch || match == Matches.MatchDetonationFilter;
+        Assert.Equal(!readsMotion, ComplexMatch.IsMatchFreeOfMotion(match));
+
+        var falling = Factory.Make(ObjectType.BaseRegular, Point.Zero, color: ObjectColor.Red, isMovable: true);
+        falling.StateParameters.IsUseColorForMatch.Default = true;
+        falling.TriggerTargetParameters = Factory.Composition<ITriggerTargetParameters>();
+        var answers = new[] { false, true }.Select(done =>
+        {
+            falling.MoveableParameters!.IsMoveDone = done;
+            return match.MatchTest(falling);
+        }).ToArray();
+        Assert.Equal(readsMotion, answers[0] != answers[1]);
+    }
+
+    [Fact]
+    public void MotionFlagChange_RefilesThePieceInTheMotionGroups_AndNoMatcherIsFreeUnlessItSaysSo()
+    {
+        var falling = Add(ObjectType.BaseRegular, Point.Zero, isMovable: true);
+        foreach (var done in new[] { false, true, false })
+        {
+            FieldGridControl.ChangeMotionFlag(Board, falling, o => o.MoveableParameters!.IsMoveDone = done);
+            Assert.Equal(done ? [] : [falling], FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsNotMoveMatch));
+            Assert.Equal(done ? [falling] : [], FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsMovingMatch));
+            Assert.Equal([falling], FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsByGravityMoveMatch));
+        }
+
+        Assert.False(ComplexMatch.IsMatchFreeOfMotion(new Match(_ => true, 5001)));
+        Assert.False(ComplexMatch.IsMatchFreeOfMotion(new AnyMatch(Matches.IsColoredMatch, new Match(_ => true, 5002))));
     }
 }

@@ -20,7 +20,16 @@ public abstract class ComplexMatch : IMatch
 
         _ids = all.ToArray();
         Array.Sort(_ids);
+        IsFreeOfMotion = Array.TrueForAll(matches, IsMatchFreeOfMotion);
     }
+
+    /// <summary>Every sub-matcher's test is free of the motion flag (see <see cref="Match.IsFreeOfMotion"/>).</summary>
+    public bool IsFreeOfMotion { get; }
+
+    /// <summary>Whether the matcher's answer cannot change when only a piece's motion flag changes; false for any
+    /// matcher that does not say so.</summary>
+    public static bool IsMatchFreeOfMotion(IMatch match) =>
+        match is Match { IsFreeOfMotion: true } or ComplexMatch { IsFreeOfMotion: true };
 
     public MatchType type { get; }
 

@@ -20,6 +20,9 @@ public sealed class Match : IMatch
     /// object is added, removed or converted, and the board tells every group of each.</summary>
     public bool IsFixedAtBirth { get; init; }
 
+    /// <summary>The test never reads a piece's motion flag, so setting or clearing the flag cannot change its answer.</summary>
+    public bool IsFreeOfMotion { get; init; }
+
     public IReadOnlyList<int> ids => _ids;
 
     public bool MatchTest(IFieldObject fieldObject) => _func(fieldObject);

@@ -21,10 +21,10 @@ public static class Matches
         FixedAtBirth(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.CustomPathBeforeGravity }, NextId());
 
     public static readonly IMatch IsNotMoveMatch =
-        Simple(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity, IsMoveDone: false }, (int)MatchId.NotInMove);
+        ReadsMotion(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity, IsMoveDone: false }, (int)MatchId.NotInMove);
 
     public static readonly IMatch IsMovingMatch =
-        Simple(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity, IsMoveDone: true }, (int)MatchId.InMove);
+        ReadsMotion(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity, IsMoveDone: true }, (int)MatchId.InMove);
 
     public static readonly IMatch IsPlaceholdersMatch =
         Simple(o => o.StateParameters.IsPlaceholder.Current, (int)MatchId.IsPlaceholders);
@@ -112,8 +112,12 @@ public static class Matches
 
     private static int NextId() => s_defaultCount++;
 
-    private static IMatch Simple(Func<IFieldObject, bool> predicate, int id) => new Match(predicate, id);
+    // Only the two motion matchers read a piece's motion flag; every other test here is free of it.
+    private static IMatch Simple(Func<IFieldObject, bool> predicate, int id) => new Match(predicate, id) { IsFreeOfMotion = true };
+
+    private static IMatch ReadsMotion(Func<IFieldObject, bool> predicate, int id) => new Match(predicate, id);
 
     // Parts and kinds are given when an object is made and change only in a conversion, which re-tests every group.
-    private static IMatch FixedAtBirth(Func<IFieldObject, bool> predicate, int id) => new Match(predicate, id) { IsFixedAtBirth = true };
+    private static IMatch FixedAtBirth(Func<IFieldObject, bool> predicate, int id) =>
+        new Match(predicate, id) { IsFixedAtBirth = true, IsFreeOfMotion = true };
 }
