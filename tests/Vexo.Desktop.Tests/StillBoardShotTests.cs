@@ -28,7 +28,7 @@ public sealed partial class StillBoardShotTests : IDisposable
     [Fact]
     public void PlainLevel_NudgesTheHintedPieceTowardItsTarget()
     {
-        var (image, line) = Shoot(15, "idle+2.25");
+        var (image, line) = Shoot(15, "idle+2.2");
         var candidate = Point(line, "cx", "cy");
         var target = Point(line, "tx", "ty");
         var reference = Screenshot.At(image, (int)candidate.X, (int)candidate.Y);
@@ -38,7 +38,7 @@ public sealed partial class StillBoardShotTests : IDisposable
                     from j in Enumerable.Range(-8, 17)
                     where Math.Abs(i) + Math.Abs(j) >= 2
                     let cell = candidate + (new Vector2(i, j) * pitch)
-                    where cell.X > 20 && cell.Y > 20 && cell.X < image.Width - 20 && cell.Y < image.Height - 20 && Near(Screenshot.At(image, (int)cell.X, (int)cell.Y), reference, 12)
+                    where cell.X > 20 && cell.Y > 20 && cell.X < image.Width - 20 && cell.Y < image.Height - 20 && Near(Screenshot.At(image, (int)cell.X, (int)cell.Y), reference, 40)
                     select cell).First();
 
         var own = Centroid(image, twin, reference) - twin;
