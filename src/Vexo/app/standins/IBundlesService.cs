@@ -8,6 +8,9 @@ public interface IBundlesService
 
     /// <summary>Whether the content of every asset link is on the device.</summary>
     bool IsAllAssetsDownloaded(IEnumerable<string> links);
+
+    /// <summary>The map to open for the player's map: that map, every map's content being packed with the game.</summary>
+    int GetDownloadedMapId(int mapId) => mapId;
 }
 
 /// <summary>Every asset link's content is packed with the game.</summary>
