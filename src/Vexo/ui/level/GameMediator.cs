@@ -11,7 +11,9 @@ using Vexo.Core.Actions;
 using Vexo.Core.Timing;
 using Vexo.Engine;
 using Vexo.Engine.Device;
+using System.Numerics;
 using Vexo.Engine.Drawing;
+using Vexo.Engine.Scene;
 using Vexo.Engine.Ioc;
 using Vexo.Engine.Ui;
 using Vexo.Net.Messages;
@@ -155,10 +157,9 @@ public sealed partial class GameMediator : Mediator
 
         // Flying pieces aim at the counters' places on screen, so the layout is brought up to date first.
         Canvas.ForceUpdateCanvases();
-        var camera = Camera.Main;
         if (_isBossMode)
         {
-            var centre = camera?.WorldToScreenPoint(View.GetBirdPosition()) ?? View.GetBirdPosition();
+            var centre = ScreenPoint(View.Background?.Transform, View.GetBirdPosition());
             CoodinatesModel.AddOrUpdateCoordinate((VisualCoordsType)goals[0].Index, new VisualCoordinateCircle(centre, BossTargetRadius));
             return;
         }
@@ -170,10 +171,14 @@ public sealed partial class GameMediator : Mediator
 
         foreach (var (index, icon) in View.TargetsBar.GetTargetsPositions())
         {
-            var world = icon.Transform.Position;
-            CoodinatesModel.AddOrUpdateCoordinate((VisualCoordsType)index, new VisualCoordinate(camera?.WorldToScreenPoint(world) ?? world));
+            CoodinatesModel.AddOrUpdateCoordinate((VisualCoordsType)index, new VisualCoordinate(ScreenPoint(icon.Transform, icon.Transform.Position)));
         }
     }
+
+    /// <summary>A world position's screen point, through the camera of the canvas it lies on (a screen canvas's world
+    /// is the screen).</summary>
+    private static Vector3 ScreenPoint(Transform? on, Vector3 world) =>
+        on?.SceneObject.GetComponentInParent<Canvas>()?.ActiveCamera is { } camera ? camera.WorldToScreenPoint(world) : world;
 
     private void Hook()
     {

@@ -21,6 +21,9 @@ public sealed class LevelScreenAssets
     public const string GoalsSection = "Goals";
     public const string BoostersSection = "Boosters";
 
+    /// <summary>The level screen's templates of the shared components' section: the goal cards.</summary>
+    public static IReadOnlyList<string> ComponentNames { get; } = [LevelTargetsBar.TargetTemplate, LevelTargetsBar.BossTargetTemplate];
+
     /// <summary>The side of the board area, in canvas pixels.</summary>
     public const float BoardSide = 520f;
 
@@ -79,7 +82,7 @@ public sealed class LevelScreenAssets
     /// <summary>Every asset of the section: the goal cards, or the icon configurations.</summary>
     public IEnumerable<object> All(string section) => section switch
     {
-        LevelTargetsBar.Section => [Get(section, LevelTargetsBar.TargetTemplate)!, Get(section, LevelTargetsBar.BossTargetTemplate)!],
+        LevelTargetsBar.Section => ComponentNames.Select(n => Get(section, n)!),
         GoalsSection => _goals ??= GoalIcons(_kit.Value),
         BoostersSection => _boosters ??= BoosterIcons(_kit.Value),
         _ => [],
