@@ -1,3 +1,4 @@
+using Rader3Iduriviru.GameEnum;
 using Vexo.Engine.Ioc;
 using Vexo.Net.Messages;
 

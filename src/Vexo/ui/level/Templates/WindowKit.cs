@@ -15,7 +15,7 @@ internal static class WindowKit
 {
     public static readonly Color Title = Color.FromBytes(255, 236, 190);
     public static readonly Color Frame = Color.FromBytes(70, 96, 168);
-    public static readonly Color Well = Color.FromBytes(238, 232, 214);
+    public static readonly Color WellColor = Color.FromBytes(238, 232, 214);
     public static readonly Vector2 ButtonSize = new(200, 70);
 
     private static readonly ConditionalWeakTableCache Kits = new();
@@ -63,7 +63,7 @@ internal static class WindowKit
     public static Image Well(UiKit kit, Transform parent, string name, Vector2 position, Vector2 size)
     {
         var well = kit.Image(name, parent, UiNames.Panel, position, size, ImageType.Sliced);
-        well.Color = Well;
+        well.Color = WellColor;
         return well;
     }
 
