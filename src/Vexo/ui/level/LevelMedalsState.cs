@@ -3,7 +3,9 @@ using Vexo.Engine.Ui;
 
 namespace Vexo.Ui.Level;
 
-/// <summary>One look of a medal: its object, and the coin, puzzle piece and number it may show.</summary>
+/// <summary>One look of a medal: its object, and the coin, puzzle piece and number it may show (copied with the
+/// medal).</summary>
+[Serializable]
 public sealed class LevelMedalsState
 {
     public SceneObject? Content { get; set; }

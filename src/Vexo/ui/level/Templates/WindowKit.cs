@@ -51,12 +51,22 @@ internal static class WindowKit
         labelButton.Button = image.SceneObject.AddComponent<Button>();
         labelButton.Background = image;
         labelButton.TextLabel = UiKit.Text<LocaleLabel>("Label", image.Transform, Vector2.Zero, extent - new Vector2(16, 8), 28, Color.White);
+        labelButton.TextLabel.SpriteSet = Currencies(kit);
         if (key.Length > 0)
         {
             labelButton.TextLabel.Key = key;
         }
 
         return labelButton;
+    }
+
+    /// <summary>The currency pictures prices name in their texts: "Gem" and "Coin".</summary>
+    public static SpriteSet Currencies(UiKit kit)
+    {
+        var set = new SpriteSet("currencies");
+        set.Add(kit.Sprite(UiNames.Gems), "Gem");
+        set.Add(kit.Sprite(UiNames.Gold), "Coin");
+        return set;
     }
 
     /// <summary>A light inset panel inside a window body.</summary>
