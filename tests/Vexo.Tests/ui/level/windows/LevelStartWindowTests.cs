@@ -29,6 +29,7 @@ public sealed class LevelStartWindowTests : IDisposable
 
         var (window, mediator) = Open();
 
+        Assert.Equal("Level 7", window.TitleLabel!.Text);
         Assert.Equal(version, mediator.LevelVersion);
         Assert.Equal(allDone, mediator.IsAllConfigsDone);
         Assert.Equal($"LevelStart Window Open{{Level Number={LevelWindowRig.LevelId},Difficulty={version}}}", Assert.Single(_rig.Analytics.CustomEvents()));

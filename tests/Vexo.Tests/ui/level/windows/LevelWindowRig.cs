@@ -33,6 +33,18 @@ internal sealed class LevelWindowRig : IDisposable
 {
     public const int LevelId = 7;
 
+    /// <summary>The texts the tests read back.</summary>
+    private const string Texts = """
+        {
+          "level_start_title": "Level {count}",
+          "out_of_moves_title": "Out of moves!",
+          "out_of_moves_so_close_title": "So close!",
+          "booster_name_starfirework": "Star firework",
+          "life_purchase_all_title": "Out of lives",
+          "life_purchase_not_all_title": "More lives"
+        }
+        """;
+
     private readonly VexoRoot _root;
 
     public LevelWindowRig()
@@ -83,6 +95,7 @@ internal sealed class LevelWindowRig : IDisposable
         ResourcesCache.Resources = resources;
         ResourcesCache.SetupResourcesCache("Gui");
         GuiConfigFactory.Init();
+        AppManager.GetInstance().Localization.SetCopyKeys(Texts, "en");
         Player.Player.Age = 30;
         (Player.Player.MaxLives, Player.Player.Lives) = (5, 5);
     }
