@@ -48,7 +48,7 @@ internal sealed class LevelScreenRun : IDisposable
         beforeLevel?.Invoke(Run);
         Binder.GetInstance<StartLevelSignal>().Dispatch(new SelectedLevelData(level, 1));
 
-        Run.StepUntil(() => Run.View<GameView>(ViewLayers.ScreenLayer) is { IsDeactivated: false }, "the level screen, active", 1200);
+        Run.StepUntil(() => CloseAdvice(Run) && Run.View<GameView>(ViewLayers.ScreenLayer) is { IsDeactivated: false }, "the level screen, active", 1200);
         View = Run.View<GameView>(ViewLayers.ScreenLayer)!;
         Mediator = (GameMediator)Run.Root.Context!.MediationBinder.GetMediator(View)!;
         Mediator.Random = new Random(7);
@@ -91,6 +91,9 @@ internal sealed class LevelScreenRun : IDisposable
 
     public string? Window => Run.Current(ViewLayers.WindowLayer);
 
+    /// <summary>How often a sound was asked for (the packed game has no sounds: each request names the one missing).</summary>
+    public int Sounds(string name) => Run.Log.Entries.Count(e => e.Message.EndsWith("Audio, name: " + name, StringComparison.Ordinal));
+
     /// <summary>Steps, each frame after the board's logic worker is done, until the condition holds.</summary>
     public void PlayUntil(Func<bool> condition, string label, int maxFrames = 900)
     {
@@ -131,7 +134,19 @@ internal sealed class LevelScreenRun : IDisposable
 
     public void Dispose() => Run.Dispose();
 
-    private static void Prepare(string folder, int finished)
+    /// <summary>Closes the booster advice the level start shows when it is due; true once none is open.</summary>
+    public static bool CloseAdvice(StartupRun run)
+    {
+        if (run.Views.GetOpenedView(ViewNames.BoosterAdviceWindow) is Vexo.Ui.Toolkit.ViewBase { IsRemoving: false } advice)
+        {
+            advice.CloseView();
+        }
+
+        return true;
+    }
+
+    /// <summary>A returning child's saved game with that many levels finished.</summary>
+    public static void Prepare(string folder, int finished)
     {
         using var connection = StartupDatabase.Open(Path.Combine(folder, "db.db"));
         DatabaseTables.CreateAll(connection);

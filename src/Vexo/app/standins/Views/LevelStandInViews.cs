@@ -21,6 +21,7 @@ public static class LevelStandInViews
     /// <summary>The level windows themselves, then the stand-ins of the windows still to be built.</summary>
     public static IReadOnlyDictionary<string, Func<SceneObject>> Builders { get; } = new Dictionary<string, Func<SceneObject>>(LevelWindowTemplates.Views)
     {
+        [ViewNames.BankWindow] = BankWindow.BuildTemplate,
         [ViewNames.DownloadContentWindow] = () => StandInWindow.Build(ViewNames.DownloadContentWindow, InfoColor, ("close", Close)),
         [ViewNames.GiftHuntRewardWindow] = () => StandInWindow.Build(ViewNames.GiftHuntRewardWindow, WinColor, ("close", Close)),
         [ViewNames.EpisodeCompletedWindow] = () => StandInWindow.Build(ViewNames.EpisodeCompletedWindow, WinColor, ("close", Close)),

@@ -42,7 +42,8 @@ internal static class CharacterTemplates
 
     public static SceneObject Azzo()
     {
-        var (root, animator) = Figure(GameView.Azzo, AzzoColor);
+        var triggers = Enum.GetNames<AzzoAnimationTriggers>().Where(t => t != nameof(AzzoAnimationTriggers.Idle));
+        var (root, animator) = Figure(GameView.Azzo, AzzoColor, triggers);
         var controller = animator.Controller!;
         var outClip = new AnimationClip(GameView.OpponentOutClip) { Length = OpponentOutLength };
         outClip.SetCurve("Body", AnimatedProperty.LocalPositionX, new AnimationCurve(new Keyframe(0f, 0f), new Keyframe(OpponentOutLength, -260f)));
@@ -52,7 +53,7 @@ internal static class CharacterTemplates
 
     public static SceneObject Skrath()
     {
-        var (root, animator) = Figure(GameView.Skrath, SkrathColor);
+        var (root, animator) = Figure(GameView.Skrath, SkrathColor, [nameof(BossAnimationTriggers.Reset)]);
         var controller = animator.Controller!;
         controller.AddParameter("IdleMode", AnimatorControllerParameterType.Int);
         controller.AddParameter("Health", AnimatorControllerParameterType.Int);
@@ -65,7 +66,7 @@ internal static class CharacterTemplates
     }
 
     /// <summary>A character: its body in the holder, with an animator whose triggers swell it.</summary>
-    private static (SceneObject Root, Animator Animator) Figure(string name, Color color)
+    private static (SceneObject Root, Animator Animator) Figure(string name, Color color, IEnumerable<string> triggers)
     {
         var root = UiKit.Stretched(name, null);
         var body = UiKit.Rect("Body", root, Vector2.Zero, HolderSize);
@@ -73,17 +74,12 @@ internal static class CharacterTemplates
         image.Sprite = s_body.Value;
         image.Color = color;
         image.RaycastTarget = false;
-        var triggers = Enum.GetNames<AzzoAnimationTriggers>()
-            .Where(t => t is not (nameof(AzzoAnimationTriggers.Win) or nameof(AzzoAnimationTriggers.Lose) or nameof(AzzoAnimationTriggers.Idle)))
-            .Select(t => (t, UiKit.Pulse(t, "Body", 0.4f, 1.12f)))
-            .Append((nameof(BossAnimationTriggers.Reset), UiKit.Pulse(nameof(BossAnimationTriggers.Reset), "Body", 0.3f, 0.9f)))
-            .Append((nameof(AzzoAnimationTriggers.Win), UiKit.Pulse(nameof(AzzoAnimationTriggers.Win), "Body", 0.8f, 1.3f)));
-        var animator = UiKit.Animator(root.SceneObject, name, [.. triggers]);
+        var animator = UiKit.Animator(root.SceneObject, name, [.. triggers.Select(t => (t, UiKit.Pulse(t, "Body", 0.4f, 1.12f)))]);
 
-        // "Idle" is also the resting state's name: its trigger goes back to it.
+        // "Idle" is also the resting state's name: its trigger goes back to it, and is used up there too.
         var controller = animator.Controller!;
         controller.AddParameter(nameof(AzzoAnimationTriggers.Idle), AnimatorControllerParameterType.Trigger);
-        controller.Layers[0].AddAnyStateTransition(controller.Layers[0].DefaultState!).When(nameof(AzzoAnimationTriggers.Idle));
+        controller.Layers[0].AddAnyStateTransition(controller.Layers[0].DefaultState!).When(nameof(AzzoAnimationTriggers.Idle)).CanTransitionToSelf = true;
         return (root.SceneObject, animator);
     }
 

@@ -84,7 +84,8 @@ internal static class GameViewTemplate
     private static SettingsBar Settings(UiKit kit, Transform parent, GameView view)
     {
         var menu = kit.Image("SettingsBar", parent, UiNames.Panel, new Vector2(200, -60), new Vector2(120, 130), ImageType.Sliced);
-        var bar = menu.SceneObject.AddComponent<SettingsBar>();
+        // On the button, which is always active, so that it hears its clicks while the menu is hidden.
+        var bar = view.SettingsButton!.SceneObject.AddComponent<SettingsBar>();
         bar.Panel = menu.SceneObject;
         bar.Button = view.SettingsButton;
         view.SoundButton = Switch(kit, menu.Transform, "SoundButton", "settings_sound", new Vector2(0, 30));

@@ -27,6 +27,8 @@ public sealed class TutorialMediator : Mediator
     private Button? _hitButton;
     private Transform? _lifted;
     private Transform? _liftedParent;
+    private Vector3 _liftedPlace;
+    private int _liftedIndex;
 
     public TutorialMediator()
     {
@@ -114,6 +116,8 @@ public sealed class TutorialMediator : Mediator
         button.OnClick.AddListener(OnHitButton);
         _lifted = args.ForegroundObject?.Transform ?? button.Transform;
         _liftedParent = _lifted.Parent;
+        _liftedPlace = _lifted.LocalPosition;
+        _liftedIndex = _lifted.SiblingIndex;
         _lifted.SetParent(View.Transform.Parent, true);
         var local = _lifted.LocalPosition;
         _lifted.LocalPosition = new Vector3(local.X, local.Y, LiftedDepth);
@@ -148,12 +152,14 @@ public sealed class TutorialMediator : Mediator
         View.CloseView();
     }
 
-    /// <summary>The lifted object goes back to its former parent, where it stood on screen.</summary>
+    /// <summary>The lifted object goes back to its former parent, in its former place and depth.</summary>
     private void PutBack()
     {
         if (_lifted is { IsDestroyed: false } lifted && _liftedParent is { IsDestroyed: false } parent)
         {
-            lifted.SetParent(parent, true);
+            lifted.SetParent(parent, false);
+            lifted.LocalPosition = _liftedPlace;
+            lifted.SetSiblingIndex(_liftedIndex);
         }
 
         _lifted = null;
