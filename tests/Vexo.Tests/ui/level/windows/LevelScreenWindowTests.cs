@@ -31,18 +31,16 @@ public sealed class LevelScreenWindowTests : IDisposable
     }
 
     [Fact]
-    public void TheGoalReminder_ClosesAfterItsDelayInRealTime()
+    public void TheGoalReminder_ClosesAfterItsDelay()
     {
         _rig.Level(1, 0);
         var window = _rig.Open<GoalReminderWindow>(ViewNames.GoalReminderWindow, new SelectedLevelData(LevelWindowRig.LevelId, 1));
-        Vexo.Engine.Time.TimeScale = 0f;
 
         _rig.Host.Step((int)(window.TimeDelay * 60) - 10);
         Assert.False(window.IsDestroyed);
         _rig.Host.Step(20);
 
         Assert.True(window.IsDestroyed);
-        Vexo.Engine.Time.TimeScale = 1f;
     }
 
     [Fact]

@@ -20,6 +20,7 @@ using Vexo.Player.Models;
 using Vexo.Signals.Level;
 using Vexo.Signals.Map;
 using Vexo.Tests.Analytics.Service;
+using Vexo.Tests.App.Startup;
 using Vexo.Tests.Core.Resources;
 using Vexo.Ui.Level.Templates;
 using Vexo.Ui.Meta.Components.Templates;
@@ -49,10 +50,7 @@ internal sealed class LevelWindowRig : IDisposable
 
     public LevelWindowRig()
     {
-        AppManager.Reset();
-        BindManager.Reset();
-        ResourcesCache.Reset();
-        LazyActionManager.Reset();
+        ProcessReset.All();
         _root = RootScene.Build(Host.World, new RootOptions { StartsGame = false });
         Binder = _root.Context!.InjectionBinder;
         Views = (ViewManager)AppManager.GetInstance().ViewManager!;
@@ -158,11 +156,8 @@ internal sealed class LevelWindowRig : IDisposable
 
     public void Dispose()
     {
-        LazyActionManager.Reset();
         Host.Dispose();
-        ResourcesCache.Reset();
-        AppManager.Reset();
-        BindManager.Reset();
+        ProcessReset.All();
     }
 
     private void Rebind<T>(T value)
