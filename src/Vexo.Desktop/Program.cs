@@ -90,6 +90,8 @@ public static class Program
             {
                 Console.Out.WriteLine(firstView.Format());
             }
+
+            Console.Out.WriteLine("sounds started on the sound device: " + (host.StartedSounds.Count == 0 ? "none" : string.Join(", ", host.StartedSounds)));
         }
 
         return options.Screenshot is not null && !host.ScreenshotSaved ? 1 : 0;

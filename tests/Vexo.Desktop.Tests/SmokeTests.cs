@@ -4,10 +4,12 @@ using Vexo.App;
 using Vexo.App.StandIns;
 using Vexo.Net.Database;
 using Vexo.Content.Art;
+using Vexo.Core;
 using Vexo.Desktop.Samples;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Resources;
+using Vexo.Tests.Board.Kit;
 
 namespace Vexo.Desktop.Tests;
 
@@ -87,6 +89,9 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("launch to first view:", output);
         Assert.Contains("(AgeVerificationView)", output);
         Assert.DoesNotContain("[error]", output);
+        // The map music comes from the built-in sound bundle and starts on the real sound backend (OpenAL's null
+        // driver here).
+        Assert.Contains("sounds started on the sound device: map_bg (loop)", output);
         var image = Screenshot.Load(shot);
         Screenshot.AssertPixel(image, 5, 5, StandInViews.AgeColor, "age screen corner");
         Screenshot.AssertPixel(image, 535, 955, StandInViews.AgeColor, "age screen corner");
@@ -94,6 +99,29 @@ public sealed class SmokeTests : IDisposable
         var database = File.ReadAllBytes(Path.Combine(data, "db.db"));
         Assert.False(database.AsSpan().StartsWith("SQLite format 3"u8), "the database is encrypted");
         Assert.True(File.Exists(Path.Combine(data, "settings.json")));
+    }
+
+    [Fact]
+    public void AWindowClosedByTheBackKey_PlaysTheCloseButtonsSound_OnTheSoundDevice()
+    {
+        Assert.True(DesktopRun.CanDriveWindow, "this test drives a real window: install xvfb and xdotool (apt-get install xvfb xauth xdotool)");
+        const string script = """
+            set -e
+            dotnet "$VEXO_EXE" --sample window --frames 60 --stats &
+            game=$!
+            win=$(xdotool search --sync --onlyvisible --name '^Vexo$' | head -n 1)
+            xdotool windowfocus --sync "$win" || true
+            # The back key does nothing while the window plays in; it is pressed until the game ends.
+            while kill -0 "$game" 2>/dev/null; do
+              xdotool keydown Escape; sleep 0.2; xdotool keyup Escape; sleep 0.4
+            done
+            wait "$game"
+            """;
+
+        var (exitCode, output) = DesktopRun.RunInDisplay(Path.Combine(_folder, "data"), script);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("sounds started on the sound device: close_button_pressed", output);
     }
 
     [Fact]
@@ -119,6 +147,29 @@ public sealed class SmokeTests : IDisposable
         Screenshot.AssertPixel(image, 5, 5, StandInViews.MapColor, "map corner");
         Assert.True(Screenshot.Count(image, 0, 100, 540, 860, p => Screenshot.IsNear(p, MapHudView.OpenColor, 6)) > 2000, "the open level buttons");
         Assert.True(Screenshot.Count(image, 0, 100, 540, 860, p => Screenshot.IsNear(p, MapHudView.ClosedColor, 6)) > 20000, "the closed level buttons");
+    }
+
+    [Fact]
+    public void TheGame_ForAChildOnAFreshStart_ShowsLevel1sBoard()
+    {
+        var shot = Path.Combine(_folder, "level.png");
+        var data = Path.Combine(_folder, "data");
+        var (firstExit, firstOutput) = DesktopRun.Run(data, "--frames", "60");
+        Assert.True(firstExit == 0, firstOutput);
+        using (var connection = OpenDatabase(data))
+        {
+            connection.Execute("update UsersTable set Age = 12");
+        }
+
+        var (exitCode, output) = DesktopRun.Run(data, "--frames", "300", "--screenshot", shot);
+
+        Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("[error]", output);
+        var image = Screenshot.Load(shot);
+        // The level screen: the red goal's icon in its top panel and the board's pieces, red among them.
+        var icon = Screenshot.At(image, 328, 92);
+        Assert.True(icon.R > 170 && icon.G < 90 && icon.B < 90, $"the red goal icon, got {icon}");
+        Assert.True(Screenshot.Count(image, 20, 220, 520, 720, p => p.R > 200 && p.G < 80 && p.B < 80) > 2000, "red pieces on the board");
     }
 
     private static SQLite.SQLiteConnection OpenDatabase(string data)

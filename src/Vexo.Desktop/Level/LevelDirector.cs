@@ -36,6 +36,7 @@ internal sealed class LevelDirector : Component
     private int _asked;
     private bool _started;
     private int _frame;
+    private LevelSessionModel? _moves;
     private (int Gen0, int Gen1, int Gen2) _collections;
 
     public void Setup(VexoRoot root, int level, ScriptedInputSource? pointer, string? screenshot, bool stats)
@@ -89,6 +90,11 @@ internal sealed class LevelDirector : Component
 
                 break;
             case GameView game:
+                if (!_started || _moves is null)
+                {
+                    WatchMoves();
+                }
+
                 _started = true;
                 _autoplayer?.Screen = game;
                 break;
@@ -102,6 +108,16 @@ internal sealed class LevelDirector : Component
         if (current is not GameView)
         {
             _autoplayer?.Screen = null;
+        }
+    }
+
+    /// <summary>Says every change of the moves left, so that a scripted player can see its moves spent.</summary>
+    private void WatchMoves()
+    {
+        if (_root.Context?.InjectionBinder.GetInstance<LevelSessionModel>() is { } session)
+        {
+            _moves = session;
+            session.MovesLeftEvent += (_, left) => Log.Info($"Moves left: {left}");
         }
     }
 

@@ -5,7 +5,7 @@ using Vexo.App.StandIns;
 using Vexo.Board.View.Assets;
 using Vexo.Content.Art;
 using Vexo.Content.Audio;
-using Vexo.Content.Packed;
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.Resources;
 using Vexo.Core.Frame;
@@ -15,6 +15,7 @@ using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
+using Vexo.Ui.Meta.Components.Templates;
 using Vexo.Ui.Level.Templates;
 using Vexo.Ui.Toolkit;
 
@@ -70,16 +71,22 @@ public static class RootScene
         camera.BackgroundColor = Background;
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
 
+        // Sounds and music are looked up in the "Audio" section of the loaded sound links; the channel pool lives
+        // for the whole run and hears through the camera.
+        AudioManager.DefaultSection = AssetsNames.AudioSection;
+        AudioManager.Create(listener: camera.SceneObject.AddComponent<BaseAudioListener>());
+
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
-        AudioManager.Create();
         var levelAssets = new LevelScreenAssets(world);
         levelAssets.RegisterViews();
         StandInViews.Register(world);
-
-        // The match session's board assets are made from the board atlas when a level first loads them.
-        ResourcesCache.Resources = new MatchSessionResources(new PackedLinkSource(new GameCodeAssets(world, levelAssets)),
+        // The shared components' templates are made in code; the interface link names them.
+        GuiComponentsTemplates.Register(world);
+        // Links asked for before the bundle set-up (the splash screen's, the texts) come from the built-in bundles at
+        // once; the level screens' assets and the board's, made in code, come from links of their own.
+        ResourcesCache.Resources = new LevelScreenLinkSource(new BuiltInLinkSource(), levelAssets,
             () => MatchSessionAssets.Build(ArtAtlas.Load(world.Resources, ArtAtlas.BoardPath)));
 
         // The outside services' components wake with the first scene, their keys and tokens from the build settings.

@@ -1,11 +1,9 @@
 using Vexo.App.Names;
-using Vexo.Content;
 using Vexo.Core.App;
 using Vexo.Core.Resources;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Ioc;
-using Vexo.Engine.Resources;
 using Vexo.Engine.Scene;
 using Vexo.Player.Models;
 using Vexo.Ui.Level.Templates;
@@ -31,10 +29,7 @@ public abstract class LevelWindowSample : ISample
     public void Build(World world, bool stress)
     {
         FirstScene.Build(world, stress);
-        if (PackedResources.Load<TextAsset>(LocalizationManager.PackedFolder + "/en") is { } texts)
-        {
-            AppManager.GetInstance().Localization.SetCopyKeys(texts.Text, "en");
-        }
+        SampleTexts.LoadEnglish();
 
         var assets = new SampleAssets();
         foreach (var (id, _) in LevelWindowTemplates.Views)

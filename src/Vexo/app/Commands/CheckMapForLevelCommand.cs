@@ -1,5 +1,6 @@
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Content.Bundles;
 using Vexo.Core.App;
 using Vexo.Engine.Ioc;
 using Vexo.Map;

@@ -3,6 +3,7 @@ using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.App.Startup;
 using Vexo.Content.Audio;
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.Actions;
 using Vexo.Core.Resources;
@@ -26,6 +27,7 @@ public sealed class LoadResourcesCommand : RetryableStartupCommand
     [
         AssetsNames.UiConfigsAssetsLinks,
         AssetsNames.UiAssetsLinks,
+        Vexo.Ui.Level.Templates.LevelScreenAssets.LinkName,
         AssetsNames.MapConfigsAssetLinks,
         AssetsNames.AudioGuiAssetsLinks,
         AssetsNames.AudioMapAssetsLinks,

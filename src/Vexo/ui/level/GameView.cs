@@ -307,7 +307,7 @@ public sealed partial class GameView : ViewBase
         TutorialHand = _matchFieldView.TutorialHand;
         TutorialHand?.Hide(InstanceId);
         // The board's pieces and effects come from pools, filled in the frames' spare time.
-        (ResourcesCache.Resources as MatchSessionResources)?.Assets?.CreatePools(isLazy: true);
+        (ResourcesCache.Resources as Templates.LevelScreenLinkSource)?.Board?.CreatePools(isLazy: true);
     }
 
     private IEnumerator RemoveOpponent(Animator opponent)

@@ -1,6 +1,7 @@
 using Vexo.Analytics;
 using Vexo.Analytics.Service;
 using Vexo.App.StandIns;
+using Vexo.Content.Bundles;
 using Vexo.Engine.Ioc;
 using Vexo.Player.Models;
 using Vexo.Signals.Level;

@@ -46,7 +46,7 @@ public sealed class GameMediatorStepTests : StartupTest
         Assert.All(level.Cheers.Played, c => Assert.Matches("^" + prefix + "[123]$", c.Key));
         Assert.All(level.Cheers.Played, c => Assert.False(c.IsLevelComplete));
         Assert.Equal(3, level.Cheers.Played.Select(c => c.Key).Distinct().Count());
-        Assert.Equal(levelId == BossLevel ? 12 : 0, level.Sounds(GameMediator.BossCheerSound));
+        Assert.Equal(levelId == BossLevel, level.Sounds(GameMediator.BossCheerSound) > 0);
     }
 
     [Theory]

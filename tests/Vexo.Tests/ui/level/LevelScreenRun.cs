@@ -30,7 +30,7 @@ internal sealed class LevelScreenRun : IDisposable
     {
         var folder = StartupDatabase.PreparedFolder(root);
         Prepare(folder, Math.Max(level - 1, 1));
-        Run = new StartupRun(folder);
+        Run = new StartupRun(folder, host: new Vexo.Engine.Hosting.HeadlessHostOptions { Audio = _sounds });
         try
         {
             Open(level, beforeLevel);
@@ -65,6 +65,8 @@ internal sealed class LevelScreenRun : IDisposable
         Told.Clear();
     }
 
+    private readonly RecordingAudio _sounds = new();
+
     public StartupRun Run { get; }
 
     public GameView View { get; private set; } = null!;
@@ -91,8 +93,8 @@ internal sealed class LevelScreenRun : IDisposable
 
     public string? Window => Run.Current(ViewLayers.WindowLayer);
 
-    /// <summary>How often a sound was asked for (the packed game has no sounds: each request names the one missing).</summary>
-    public int Sounds(string name) => Run.Log.Entries.Count(e => e.Message.EndsWith("Audio, name: " + name, StringComparison.Ordinal));
+    /// <summary>How often a sound's clip started playing.</summary>
+    public int Sounds(string name) => _sounds.Played.Count(n => n == name);
 
     /// <summary>Steps, each frame after the board's logic worker is done, until the condition holds.</summary>
     public void PlayUntil(Func<bool> condition, string label, int maxFrames = 900)
@@ -145,16 +147,59 @@ internal sealed class LevelScreenRun : IDisposable
         return true;
     }
 
-    /// <summary>A returning child's saved game with that many levels finished.</summary>
-    public static void Prepare(string folder, int finished)
+    /// <summary>A returning player's saved game (a child's unless told) with that many levels finished.</summary>
+    public static void Prepare(string folder, int finished, int age = 12)
     {
         using var connection = StartupDatabase.Open(Path.Combine(folder, "db.db"));
         DatabaseTables.CreateAll(connection);
-        var user = new UsersTable { Age = 12, LastSyncDate = "0" };
+        var user = new UsersTable { Age = age, LastSyncDate = "0" };
         connection.Insert(user);
         for (var level = 1; level <= finished; level++)
         {
             connection.Insert(new UserProgressTable { UserId = user.Id!.Value, LevelId = level, LevelVersionId = 1, ScoresCount = 500 });
+        }
+    }
+
+    /// <summary>A silent sound device that notes the clips it starts.</summary>
+    private sealed class RecordingAudio : Vexo.Engine.Audio.IAudioBackend
+    {
+        public List<string> Played { get; } = new();
+
+        public string Name => "recording";
+
+        public Vexo.Engine.Audio.IAudioVoice CreateVoice(Vexo.Engine.Audio.AudioClip clip) => new Voice(this, clip.Name);
+
+        private sealed class Voice(RecordingAudio owner, string name) : Vexo.Engine.Audio.IAudioVoice
+        {
+            public bool IsPlaying { get; private set; }
+
+            public void Play(float volume, float pitch, bool loop)
+            {
+                owner.Played.Add(name);
+                IsPlaying = loop;
+            }
+
+            public void Stop() => IsPlaying = false;
+
+            public void Pause()
+            {
+            }
+
+            public void Resume()
+            {
+            }
+
+            public void SetVolume(float volume)
+            {
+            }
+
+            public void SetPitch(float pitch)
+            {
+            }
+
+            public void Dispose()
+            {
+            }
         }
     }
 

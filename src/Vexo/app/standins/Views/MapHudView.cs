@@ -68,7 +68,14 @@ public sealed class MapHudView : ViewBase
                 level <= PlayerModel.LastOpenedLevelId ? OpenColor : ClosedColor, ButtonSize);
             button.SceneObject.GetComponentInChildren<LocaleLabel>()!.Text = text;
             var selected = level;
-            button.OnClick.AddListener(() => SelectLevelSignal.Dispatch(selected));
+            button.OnClick.AddListener(() =>
+            {
+                // A level not open yet is shown, not played.
+                if (selected <= PlayerModel.LastOpenedLevelId)
+                {
+                    SelectLevelSignal.Dispatch(selected);
+                }
+            });
             _buttons.Add((level, button));
         }
     }

@@ -40,7 +40,10 @@ public enum StandInButtonRole
 /// </summary>
 public sealed class StandInWindow : WindowBase
 {
-    private readonly List<(Button Button, StandInButtonRole Role)> _buttons = new();
+    // Two lists, not one of pairs: a copy of the template maps the buttons of a list to its own, never those inside
+    // a value pair.
+    private readonly List<Button> _buttons = new();
+    private readonly List<StandInButtonRole> _roles = new();
 
     [Inject]
     public PlayerModel PlayerModel { get; set; } = null!;
@@ -58,14 +61,15 @@ public sealed class StandInWindow : WindowBase
     public ReplayLevelSignal ReplayLevelSignal { get; set; } = null!;
 
     /// <summary>The window's buttons, in the order they were made.</summary>
-    public IReadOnlyList<(Button Button, StandInButtonRole Role)> Buttons => _buttons;
+    public IReadOnlyList<(Button Button, StandInButtonRole Role)> Buttons => _buttons.Zip(_roles).ToList();
 
     protected override void Start()
     {
         base.Start();
-        foreach (var (button, role) in _buttons)
+        for (var i = 0; i < _buttons.Count; i++)
         {
-            button.OnClick.AddListener(() => OnButton(role));
+            var role = _roles[i];
+            _buttons[i].OnClick.AddListener(() => OnButton(role));
         }
     }
 
@@ -120,7 +124,8 @@ public sealed class StandInWindow : WindowBase
             var (key, role) = buttons[i];
             var x = (i - ((buttons.Length - 1) / 2f)) * width;
             var button = StandInLayout.Button(panel, key, key, new Vector2(x, -130), StandInLayout.ButtonColor, new Vector2(width - 16, 64));
-            window._buttons.Add((button, role));
+            window._buttons.Add(button);
+            window._roles.Add(role);
         }
 
         return window.SceneObject;

@@ -45,7 +45,7 @@ public static class BoardLooks
 
             foreach (var color in ColorsOf(type))
             {
-                for (var level = 0; level <= ArtNames.MaxLevel(type); level++)
+                for (var level = 0; level <= MaxLevelOf(type); level++)
                 {
                     foreach (var side in SidesOf(type))
                     {
@@ -80,6 +80,9 @@ public static class BoardLooks
 
     /// <summary>Whether a type's view plays the pieces' animations (destroy, arming, a refused swap, a level change).</summary>
     public static bool IsAnimated(ObjectType type) => LayerOf(type) is PieceLayer or 3 or 7 or 8;
+
+    /// <summary>The highest level a type is shown at: the art's, or for an area bomb its two blasts, in one picture.</summary>
+    private static int MaxLevelOf(ObjectType type) => type == ObjectType.AreaBomb ? 2 : ArtNames.MaxLevel(type);
 
     private static IEnumerable<ObjectColor> ColorsOf(ObjectType type)
     {

@@ -2,6 +2,7 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.App.Names;
 using Vexo.Board.View;
 using Vexo.Content.Art;
+using Vexo.Core.Resources;
 using Vexo.Engine;
 using Vexo.Engine.Scene;
 using Vexo.Net.Messages;
@@ -16,8 +17,12 @@ namespace Vexo.Ui.Level.Templates;
 /// library), the goal cards, the background, the characters and the board view by section, and the goal and
 /// booster icon configurations.
 /// </summary>
-public sealed class LevelScreenAssets
+public sealed class LevelScreenAssets : IAssetLinker
 {
+    /// <summary>The link of these assets, and the link of the board's assets; no bundle holds either.</summary>
+    public const string LinkName = AssetsNames.RemoteAssetLinksRoot + "LevelScreen";
+    public const string BoardLinkName = AssetsNames.MatchSessionAssetsLinks + "/Board";
+
     public const string GoalsSection = "Goals";
     public const string BoostersSection = "Boosters";
 
@@ -87,6 +92,10 @@ public sealed class LevelScreenAssets
         BoostersSection => _boosters ??= BoosterIcons(_kit.Value),
         _ => [],
     };
+
+    public T? GetObject<T>(string section, string name) where T : class => Get(section, name) as T;
+
+    public T[]? GetAllObject<T>(string section) where T : class => All(section).OfType<T>().ToArray() is { Length: > 0 } found ? found : null;
 
     private Template Template(string name, Func<SceneObject> build) =>
         _world.Templates.TryGet(name, out var known) ? known : _world.Templates.Register(name, build);

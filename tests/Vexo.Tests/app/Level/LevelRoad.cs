@@ -1,0 +1,122 @@
+using Vexo.App.Names;
+using Vexo.App.StandIns;
+using Vexo.Net.Database;
+using Vexo.Player.Models;
+using Vexo.Tests.App.Startup;
+using Vexo.Ui.Level;
+using Vexo.Ui.Toolkit;
+
+namespace Vexo.Tests.App.Level;
+
+/// <summary>The game started as a player meets it, driven to a level's screen and through its windows.</summary>
+internal static class LevelRoad
+{
+    /// <summary>A prepared folder (fixed installation id) holding a player of that age who finished the first levels.</summary>
+    public static string Prepare(string root, int age = 12, int finished = 1, int lives = 5, int score = 500)
+    {
+        var folder = StartupDatabase.PreparedFolder(root);
+        using var connection = StartupDatabase.Open(Path.Combine(folder, "db.db"));
+        DatabaseTables.CreateAll(connection);
+        var user = new UsersTable { Age = age, LastSyncDate = "0", Lives = lives, MaxLives = 5, LifeAddedDate = lives < 5 ? (int)Vexo.Core.TimeUtils.UnixTimeStamp : 0 };
+        connection.Insert(user);
+        for (var level = 1; level <= finished; level++)
+        {
+            connection.Insert(new UserProgressTable { UserId = user.Id!.Value, LevelId = level, LevelVersionId = 1, ScoresCount = score });
+        }
+
+        return folder;
+    }
+
+    public static PlayerModel Player(this StartupRun run) => run.Binder.GetInstance<PlayerModel>();
+
+    public static LevelSessionModel Session(this StartupRun run) => run.Binder.GetInstance<LevelSessionModel>();
+
+    /// <summary>A fresh start answered "Under 13": level 1 starts from the preloader.</summary>
+    public static void AnswerTheAge(this StartupRun run)
+    {
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.AgeVerificationView, "the age check");
+        run.Step(2);
+        run.Click(run.View<AgeVerificationView>(ViewLayers.ScreenLayer)!.ChildButton!);
+    }
+
+    /// <summary>Steps until the game screen shows its board and plays (the field has opened).</summary>
+    public static GameView StepUntilTheBoard(this StartupRun run, int maxFrames = 900)
+    {
+        run.StepUntil(() => run.View<GameView>(ViewLayers.ScreenLayer) is { MatchFieldView: not null, IsDeactivated: false }
+                            && Vexo.Board.View.FieldViewComponents.FieldData is not null && run.Current(ViewLayers.WindowLayer) is null,
+            "the game screen with its board", maxFrames);
+        return run.View<GameView>(ViewLayers.ScreenLayer)!;
+    }
+
+    /// <summary>Ends the level on the game screen with that result, as the screen's end of a move hands it on.</summary>
+    public static void EndTheLevel(this StartupRun run, Rader3Iduriviru.GameEnum.FieldStepResult result)
+    {
+        run.Binder.GetInstance<Vexo.Signals.Level.LevelCompletedSignal>().Dispatch(result);
+        run.Step();
+    }
+
+    /// <summary>Steps until the map and its HUD stand.</summary>
+    public static MapHudView StepUntilTheMap(this StartupRun run, int maxFrames = 900)
+    {
+        run.StepUntil(() => run.Current(ViewLayers.ThreeDLayer) == ViewNames.MapView && run.View<MapHudView>(ViewLayers.ScreenLayer) is { LevelButtons.Count: > 0 },
+            "the map and its HUD", maxFrames);
+        return run.View<MapHudView>(ViewLayers.ScreenLayer)!;
+    }
+
+    /// <summary>Steps until a window of that id is current on its layer and has played in.</summary>
+    public static WindowBase StepUntilWindow(this StartupRun run, string id, string layer = ViewLayers.WindowLayer)
+    {
+        run.StepUntil(() => run.View<WindowBase>(layer) is { IsEnabled: true } window && window.Name == id, id);
+        return run.View<WindowBase>(layer)!;
+    }
+
+    /// <summary>Clicks the stand-in window's button of that caption key.</summary>
+    public static void Press(this StartupRun run, string windowId, string button)
+    {
+        var window = run.StepUntilWindow(windowId);
+        run.Click(window.Transform.Find("Panel")!.Find(button)!.SceneObject.GetComponent<Vexo.Engine.Ui.Button>()!);
+    }
+
+    /// <summary>From the map: the level's button, then Play in its start window.</summary>
+    public static void PlayFromTheMap(this StartupRun run, int level)
+    {
+        var hud = run.StepUntilTheMap();
+        run.Click(hud.LevelButtons.Single(b => b.Level == level).Button);
+        run.Press(ViewNames.LevelStartWindow, "Play");
+    }
+
+    /// <summary>The window shown on the windows layer, then those queued behind it, by id.</summary>
+    public static List<string> Windows(this StartupRun run)
+    {
+        var layer = ((ViewManager)run.Views).GetLayerById(ViewLayers.WindowLayer);
+        return (layer.Current is { } shown ? [shown.Name] : new List<string>()).Concat(layer.InLineViews.Select(v => v.ViewId)).ToList();
+    }
+
+    /// <summary>From now on, every view that becomes current on the screen or the windows layer, in order.</summary>
+    public static List<string> RecordViews(this StartupRun run)
+    {
+        var shown = new List<string>();
+        foreach (var id in new[] { ViewLayers.ScreenLayer, ViewLayers.WindowLayer })
+        {
+            var layer = ((ViewManager)run.Views).GetLayerById(id);
+            layer.OnAddViewSignal.AddListener(() => shown.Add(layer.Current!.Name));
+        }
+
+        return shown;
+    }
+
+    /// <summary>What the level screen sends when a move ends the level.</summary>
+    public static void Finish(this StartupRun run, Rader3Iduriviru.GameEnum.FieldStepResult result) =>
+        run.Binder.GetInstance<Vexo.Signals.Level.LevelCompletedSignal>().Dispatch(result);
+
+    /// <summary>Puts a value of the test's in place of the game's service, before the launch.</summary>
+    public static BeforeLaunch Replace<T>(T value) => new(binder =>
+    {
+        binder.Unbind<T>();
+        binder.Bind<T>().ToValue(value!);
+    });
+
+    /// <summary>The rows of a table of the game's database, read on its own connection.</summary>
+    public static List<T> Rows<T>(this StartupRun run) where T : new() =>
+        StartupDatabase.Read(run.DatabasePath, c => c.Table<T>().ToList(), File.ReadAllText(Path.Combine(run.Folder, "device_id")));
+}
