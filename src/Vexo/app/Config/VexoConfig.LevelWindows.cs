@@ -1,5 +1,3 @@
-using Vexo.Signals.Map;
-using Vexo.Signals.Social;
 using Vexo.Ui.Level;
 
 namespace Vexo.App.Config;
@@ -20,9 +18,5 @@ public sealed partial class VexoConfig
         MediationBinder.Bind<GiveUpWindow>().To<GiveUpMediator>();
         MediationBinder.Bind<GoalReminderWindow>().To<GoalReminderMediator>();
         MediationBinder.Bind<LifePurchaseWindow>().To<LifePurchaseMediator>();
-
-        // The signals the windows send whose commands are not built yet.
-        CommandBinder.Bind<ChangeLocationSignal>();
-        CommandBinder.Bind<ShowFriendsWindowSignal>();
     }
 }
