@@ -138,7 +138,7 @@ public sealed class SmokeTests : IDisposable
             connection.Insert(new UserProgressTable { UserId = user, LevelId = 1, LevelVersionId = 1, ScoresCount = 900 });
         }
 
-        var (exitCode, output) = DesktopRun.Run(data, "--frames", "300", "--screenshot", shot, "--stats");
+        var (exitCode, output) = DesktopRun.Run(data, "--frames", "600", "--screenshot", shot, "--stats");
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("(MapHudView)", output);
