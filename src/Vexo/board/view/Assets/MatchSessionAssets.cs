@@ -21,6 +21,11 @@ namespace Vexo.Board.View.Assets;
 /// </summary>
 public sealed partial class MatchSessionAssets : IAssetLinker
 {
+    /// <summary>The masks of passes through portals answer only their own materials, not the board's edge mask.</summary>
+    public const int PassMaskId = 2;
+
+    private const float CellSize = 200f;
+
     private readonly List<(string Section, string Name, object Asset)> _assets = new();
 
     private MatchSessionAssets()
@@ -167,13 +172,31 @@ public sealed partial class MatchSessionAssets : IAssetLinker
 
     private void Add(string section, string name, object asset) => _assets.Add((section, name, asset));
 
+    /// <summary>A material hidden inside the masks a pass through portals lays on the cells beyond them.</summary>
+    private static Material? OutsidePassMasks(string name)
+    {
+        if (Shader.Find("Sprites/MaskedOutside") is not { } shader)
+        {
+            return null;
+        }
+
+        var material = new Material(shader) { Name = name };
+        material.SetFloat(SpriteMask.StencilRefProperty, PassMaskId);
+        return material;
+    }
+
     private static FieldObjectEffectsCollection Collection(EffectTemplates effects)
     {
         var masked = Shader.Find("Sprites/Masked");
         var collection = new FieldObjectEffectsCollection
         {
             Name = FxFactoryService.FxCollectionName,
-            Effects = [effects.Score(), .. SpecialEffects(effects)],
+            Effects = [effects.Score(), .. SpecialEffects(effects),
+                effects.CellMask(EffectEnum.ConveyorMove, PassMaskId, CellSize), effects.CellMask(EffectEnum.PortalMove, PassMaskId, CellSize)],
+            PortalMaskedMaterial = OutsidePassMasks("portal masked"),
+            PortalMaskedColoredMaterial = OutsidePassMasks("portal masked coloured"),
+            ConveyorMaskableMaterial = OutsidePassMasks("conveyor maskable"),
+            ConveyorMaskableColoredMaterial = OutsidePassMasks("conveyor maskable coloured"),
             MaskedUiMaterial = masked is null ? null : new Material(masked) { Name = "masked" },
             MaskedColoredMaterial = masked is null ? null : new Material(masked) { Name = "masked coloured" },
         };
