@@ -1,4 +1,5 @@
 using Vexo.Board.View;
+using Vexo.Map;
 using Vexo.Map.Views;
 
 namespace Vexo.App.Config;
@@ -9,6 +10,7 @@ public sealed partial class VexoConfig
     private void BindMediators()
     {
         MediationBinder.Bind<MatchFieldViewVexo>().To<MatchFieldMediatorVexo>().ToAbstraction<IMatchFieldView>();
+        MediationBinder.Bind<MapView>().To<MapMediator>();
         MediationBinder.Bind<MapLevelButtonsView>().To<MapLevelButtonsMediator>();
     }
 }

@@ -1,6 +1,7 @@
 using Vexo.App.StandIns;
 using Vexo.Signals;
 using Vexo.Signals.Level;
+using Vexo.Signals.Map;
 
 namespace Vexo.App.Config;
 
@@ -15,5 +16,9 @@ public sealed partial class VexoConfig
         // Dispatched by the map; their commands come with the level chains and the quality command.
         CommandBinder.Bind<SelectLevelSignal>();
         CommandBinder.Bind<SetQualitySignal>();
+        CommandBinder.Bind<SpawnCoinSignal>();
+        CommandBinder.Bind<CollectPuzzleSignal>();
+        CommandBinder.Bind<ClickGateSignal>();
+        CommandBinder.Bind<ClickMapObjectSignal>();
     }
 }
