@@ -7,6 +7,8 @@ using Vexo.Core.ObjectPools;
 using Vexo.Core.Threading;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
+using Vexo.Engine.Ioc;
+using Vexo.Map;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
 using Vexo.Ui.Toolkit;
@@ -56,6 +58,9 @@ public static class RootScene
         camera.BackgroundColor = Background;
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
 
+        // The map's world has its own camera; this one draws the rest.
+        camera.CullingMask = ~MapLayers.WorldMask;
+
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
@@ -68,8 +73,19 @@ public static class RootScene
         canvas.SortingLayerName = UiSortingLayer;
         root.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceResolution;
         var viewManager = root.AddComponent<ViewManager>();
+        SceneObject? worldRoot = null;
         foreach (var (name, isGui, stopPropagate) in Layers)
         {
+            if (!isGui && name == ViewLayers.ThreeDLayer)
+            {
+                // The 3D layer holds world objects, which must not sit under the canvas and its scale: it is a scene
+                // root of its own, which finds the root's context through a context view of its own.
+                worldRoot = new SceneObject(name);
+                var worldLayer = worldRoot.AddComponent<ViewLayer>();
+                viewManager.Layers.Add(worldLayer);
+                continue;
+            }
+
             // The backdrop is the layer's sibling just below it, so it draws under the windows and clearing the
             // layer leaves it in place.
             var blackout = name is ViewLayers.WindowLayer or ViewLayers.TopWindowLayer ? Blackout(name, canvas.Transform) : null;
@@ -86,7 +102,13 @@ public static class RootScene
 
         // Added last: its creation applies the configurations and launches, and the start-up chain takes the view
         // manager from this object.
-        return root.AddComponent<VexoRoot>();
+        var vexoRoot = root.AddComponent<VexoRoot>();
+        if (worldRoot is not null)
+        {
+            worldRoot.AddComponent<ContextView>().Context = vexoRoot.Context;
+        }
+
+        return vexoRoot;
     }
 
     private static WindowBlackout Blackout(string layerName, Transform parent)

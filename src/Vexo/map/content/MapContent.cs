@@ -10,10 +10,10 @@ using Names = Vexo.Content.Art.ArtNames.Map;
 namespace Vexo.Map.Content;
 
 /// <summary>
-/// The map's content as an asset-link object: for every map its section (named after the map) with "Levels" and
-/// "LevelButtonView", the section "LevelButtonView" with the button effect, and "GuiComponents" with the friends'
-/// and the player's markers and the puzzle picture. Templates are built from code on first request, one per
-/// world, from the map atlas.
+/// The map's content as an asset-link object: for every map its section (named after the map) with "Map", "Way",
+/// "Levels" and "LevelButtonView", the section "LevelButtonView" with the button effect, "GuiComponents" with the
+/// friends' and the player's markers and the puzzle picture, and the screen "MapView" in "GuiWindows". Templates are
+/// built from code on first request, one per world, from the map atlas; every object they hold is on the map's layer.
 /// </summary>
 public sealed class MapContent : IAssetLinker
 {
@@ -23,6 +23,9 @@ public sealed class MapContent : IAssetLinker
     private MapKit? _kit;
     private LevelButtonTemplates? _buttons;
     private MarkerTemplates? _markers;
+    private TerrainTemplate? _terrain;
+    private MapViewTemplate? _screen;
+    private MapSounds? _sounds;
     private LevelButtonAssetConfig? _config;
 
     /// <summary>Content for the given maps in the running world.</summary>
@@ -58,8 +61,7 @@ public sealed class MapContent : IAssetLinker
             return null;
         }
 
-        var key = section + "/" + name;
-        return (_world.Templates.TryGet(key, out var template) ? template : _world.Templates.Register(key, build)) as T;
+        return Template(section + "/" + name, build) as T;
     }
 
     public T[]? GetAllObject<T>(string section) where T : class => null;
@@ -77,6 +79,7 @@ public sealed class MapContent : IAssetLinker
             (MapViewFactory.GuiComponentsSection, nameof(FriendOnMapView)) => () => Markers.Friends(PhotoBlueprint()),
             (MapViewFactory.GuiComponentsSection, nameof(PlayerOnMapView)) => () => Markers.Player(),
             (MapViewFactory.GuiComponentsSection, PhotoTemplate) => () => Markers.Photo(),
+            (Vexo.Ui.Toolkit.ViewManager.DefaultSection, MapView.ViewId) => () => Screen.Build(Prototype("MapParts/EnergyCircle", Screen.EnergyCircle)),
             _ => MapBuilder(section, name),
         };
         _builders[(section, name)] = build;
@@ -94,8 +97,41 @@ public sealed class MapContent : IAssetLinker
         {
             MapViewFactory.LevelsBlueprintName => () => LevelsTemplate.Build(Kit, layout),
             MapViewFactory.LevelButtonView => () => Buttons.Button(_config ??= Buttons.Config()),
+            MapViewFactory.MapBlueprintName => () => TerrainFor(layout),
+            MapViewFactory.WayBlueprintName => () => WayTemplate.Build(layout),
             _ => null,
         };
+    }
+
+    private SceneObject TerrainFor(MapLayout layout)
+    {
+        var terrain = Terrain;
+        terrain.ComingSoonMarker ??= Template("MapParts/ComingSoon", terrain.BuildComingSoonMarker);
+        terrain.SparkleBlueprint ??= Prototype("MapParts/Sparkles", terrain.BuildSparkles);
+        return terrain.Build(layout);
+    }
+
+    /// <summary>A template of the world by key, registered on first use; its tree is put on the map's layer.</summary>
+    private Template Template(string key, Func<SceneObject> build) =>
+        _world.Templates.TryGet(key, out var template) ? template : _world.Templates.Register(key, () => OnMapLayer(build()));
+
+    private SceneObject Prototype(string key, Func<SceneObject> build) => Template(key, build).Prototype;
+
+    private static SceneObject OnMapLayer(SceneObject root)
+    {
+        var pending = new Stack<Transform>();
+        pending.Push(root.Transform);
+        while (pending.Count > 0)
+        {
+            var node = pending.Pop();
+            node.SceneObject.Layer = MapLayers.World;
+            foreach (var child in node.Children)
+            {
+                pending.Push(child);
+            }
+        }
+
+        return root;
     }
 
     /// <summary>The photo of a friends marker, a template of its own that the marker copies.</summary>
@@ -104,7 +140,13 @@ public sealed class MapContent : IAssetLinker
     private UserAvatarLoader PhotoBlueprint() =>
         GetObject<Template>(MapViewFactory.GuiComponentsSection, PhotoTemplate)!.Prototype.GetComponent<UserAvatarLoader>()!;
 
-    private LevelButtonTemplates Buttons => _buttons ??= new LevelButtonTemplates(Kit);
+    private LevelButtonTemplates Buttons => _buttons ??= new LevelButtonTemplates(Kit, Sounds);
 
     private MarkerTemplates Markers => _markers ??= new MarkerTemplates(Kit);
+
+    private MapSounds Sounds => _sounds ??= new MapSounds();
+
+    private TerrainTemplate Terrain => _terrain ??= new TerrainTemplate(Kit, Sounds);
+
+    private MapViewTemplate Screen => _screen ??= new MapViewTemplate(Kit, Sounds);
 }

@@ -186,7 +186,14 @@ public sealed class GateButtonView : View
         }
     }
 
-    private void ShowState() => _animator?.Play(_isOpened ? OpenedState : ClosedState, 0, 0f);
+    /// <summary>Jumps to the state of the open flag; an inactive gate does so when it is enabled again.</summary>
+    private void ShowState()
+    {
+        if (_animator is { IsInitialized: true })
+        {
+            _animator.Play(_isOpened ? OpenedState : ClosedState, 0, 0f);
+        }
+    }
 
     private void OnStateExit() => _animationAction?.Invoke();
 

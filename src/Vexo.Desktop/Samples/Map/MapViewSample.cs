@@ -1,0 +1,54 @@
+using Vexo.App;
+using Vexo.App.Names;
+using Vexo.Core.App;
+using Vexo.Core.Resources;
+using Vexo.Engine;
+using Vexo.Engine.Resources;
+using Vexo.Map;
+using Vexo.Map.Content;
+using Vexo.Player.Models;
+using Vexo.Ui.Toolkit;
+
+namespace Vexo.Desktop.Samples.Map;
+
+/// <summary>
+/// The map screen of the first location, opened through the view manager in the application's own context: the packed
+/// map configurations, a player who has won levels 1-3 once, and the map content. Drag it, turn the wheel.
+/// </summary>
+public sealed class MapViewSample : ISample
+{
+    public const int CaptureRate = 60;
+    public const string Link = "MapContent";
+
+    public string Name => "map-view";
+
+    public void Build(World world, bool stress)
+    {
+        world.Time.CaptureFrameRate = stress ? 0 : CaptureRate;
+        var root = EngineObject.FindObjectOfType<VexoRoot>() ?? throw new InvalidOperationException("The map sample needs the root scene.");
+        var injections = root.Context!.InjectionBinder;
+        var maps = injections.GetInstance<MapModel>();
+        foreach (var config in world.Resources.LoadAll<TextAsset>("MapConfigs"))
+        {
+            maps.AddMapConfig(config.Name, config.Text);
+        }
+
+        var player = injections.GetInstance<PlayerModel>();
+        player.GameProgress = new();
+        player.MaxAvailibleLevels = 10;
+        player.PlayerMapId = 1;
+        for (var level = 1; level <= 3; level++)
+        {
+            player.AddLevelProgress(level, 100, 1);
+        }
+
+        maps.CurrentMapId = 1;
+        maps.UpdateOpenedEpisode(1, 0);
+        maps.RefreshFocusedLevel();
+        ResourcesCache.Resources = new MapContentSource().Add(Link, new MapContent(world, maps.Maps.Values));
+        ResourcesCache.SetupResourcesCache(Link);
+        var views = AppManager.GetInstance().ViewManager!;
+        views.RegisterView(ViewLayers.ThreeDLayer, MapView.ViewId);
+        views.SetView(MapView.ViewId);
+    }
+}
