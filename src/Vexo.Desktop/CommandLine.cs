@@ -4,10 +4,10 @@ namespace Vexo.Desktop;
 
 /// <summary>The executable's options: <c>--frames N</c> (quit after N frames), <c>--screenshot FILE</c> (save the
 /// reference surface as PNG after the last frame), <c>--stats</c> (print frame-time figures; runs unthrottled) and
-/// <c>--stress</c> (adds 500 moving sprites and 50 labels to the first scene, for measuring) and
+/// <c>--stress</c> (shows the placeholder board in place of the game, with 500 moving sprites and 50 labels, for measuring) and
 /// <c>--window WxH</c> (the window's starting size; the surface keeps its own and is letterboxed) and
-/// <c>--sample NAME</c> (builds a named sample scene in place of the first scene) and
-/// <c>--art-sheet</c> (shows every sprite of the board atlas in a labelled grid in place of the first scene).</summary>
+/// <c>--sample NAME</c> (builds a named sample scene in place of the game) and
+/// <c>--art-sheet</c> (shows every sprite of the board atlas in a labelled grid in place of the game).</summary>
 internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, bool Stress, (int Width, int Height)? Window = null, string? Sample = null,
     bool ArtSheet = false)
 {

@@ -17,7 +17,10 @@ public static class Program
             return 2;
         }
 
-        Action<World> start = options.ArtSheet ? ArtSheetScene.Build : world => FirstScene.Build(world, options.Stress);
+        // Without a scene of its own to show, the game starts.
+        Action<World>? show = options.ArtSheet ? ArtSheetScene.Build
+            : options.Stress ? world => FirstScene.Build(world, stress: true)
+            : null;
         if (options.Sample is { } name)
         {
             if (!SampleCatalog.TryGet(name, out var sample))
@@ -26,7 +29,7 @@ public static class Program
                 return 2;
             }
 
-            start = world => sample.Build(world, options.Stats || options.Stress);
+            show = world => sample.Build(world, options.Stats || options.Stress);
         }
 
         var defaults = new GameHostOptions();
@@ -39,11 +42,12 @@ public static class Program
             Unthrottled = options.Stats,
         };
 
-        // The root comes first: its creation launches the application, and what is shown builds on it.
+        // The root comes first: its creation launches the game, or, for a scene of its own, only hands over the
+        // view manager that scene builds on.
         using var host = new GameHost(hostOptions, world =>
         {
-            RootScene.Build(world);
-            start(world);
+            RootScene.Build(world, new RootOptions { StartsGame = show is null });
+            show?.Invoke(world);
         });
         try
         {

@@ -77,7 +77,7 @@ public sealed partial class World
         Preferences = new PreferenceStore(Path.Combine(Services.PersistentDataPath, PreferenceStore.FileName));
         Resources = new ResourceStore(Services.ResourcesRoot);
         Application = new ApplicationInfo(Services.PersistentDataPath, Services.DataPath, Services.UrlOpener, RequestQuit, Services.Platform);
-        Device = new DeviceInfo(Services.Graphics);
+        Device = new DeviceInfo(Services.Graphics, Services.DeviceModel);
         BundleCache = new Bundles.BundleCache(Services.PersistentDataPath);
         Drawing = new SceneDrawer(this);
         Canvases = new Ui.CanvasRegistry(this);

@@ -45,6 +45,9 @@ public sealed class WorldServices
     /// <summary>What the drawing host knows of its graphics device.</summary>
     public GraphicsInfo Graphics { get; init; } = GraphicsInfo.None;
 
+    /// <summary>The machine's model as the host names it; null to read it from the system.</summary>
+    public string? DeviceModel { get; init; }
+
     /// <summary>The reference surface size in pixels (portrait).</summary>
     public int SurfaceWidth { get; init; } = 540;
 

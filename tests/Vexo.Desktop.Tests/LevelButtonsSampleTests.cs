@@ -49,7 +49,7 @@ public sealed class LevelButtonsSampleTests : IDisposable
     private static List<(string What, (int X, int Y) At, Color Colour)> Expected()
     {
         using var host = new HeadlessHost();
-        RootScene.Build(host.World); // as the executable starts: the sample takes the root's camera
+        RootScene.Build(host.World, new RootOptions { StartsGame = false }); // as the executable starts a sample: it takes the root's camera
         new LevelButtonsSample().Build(host.World, stress: false);
         host.Step(Frames);
         var camera = Camera.Main!;

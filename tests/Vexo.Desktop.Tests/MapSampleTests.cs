@@ -48,7 +48,7 @@ public sealed class MapSampleTests : IDisposable
     private static Dictionary<string, (int X, int Y)> KnownPoints()
     {
         using var host = new HeadlessHost();
-        RootScene.Build(host.World); // as the executable starts: the sample takes the root's camera
+        RootScene.Build(host.World, new RootOptions { StartsGame = false }); // as the executable starts a sample: it takes the root's camera
         new MapSample().Build(host.World, stress: false);
         host.Step();
         var camera = Camera.Main!;

@@ -1,6 +1,7 @@
 using Rader3Iduriviru.GameEnum;
 using StbImageSharp;
 using Vexo.App;
+using Vexo.App.StandIns;
 using Vexo.Content.Art;
 using Vexo.Desktop.Samples;
 using Vexo.Engine;
@@ -35,16 +36,14 @@ public sealed class SmokeTests : IDisposable
     [Theory]
     [InlineData(null)]
     [InlineData("800x700")]
-    public void Window_DrawsTheFirstSceneIntoTheScreenshot(string? window)
+    public void Window_DrawsThePlaceholderBoardIntoTheScreenshot(string? window)
     {
         var shot = Path.Combine(_folder, "shot.png");
-        string[] args = ["--frames", "120", "--screenshot", shot, "--stats"];
+        string[] args = ["--sample", "board", "--frames", "120", "--screenshot", shot];
 
         var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), window is null ? args : [.. args, "--window", window]);
 
         Assert.True(exitCode == 0, output);
-        Assert.Contains("frame time over", output);
-        Assert.Contains("Audio:", output);
         var image = Screenshot.Load(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
 
@@ -71,6 +70,27 @@ public sealed class SmokeTests : IDisposable
         }
 
         Assert.True(Screenshot.Count(image, 150, 70, 390, 170, Screenshot.IsNearWhite) > 300, "the title is drawn");
+    }
+
+    [Fact]
+    public void TheGame_OnAFreshFolder_ShowsTheLoadingScreen_AndLeavesTheEncryptedDatabase()
+    {
+        var shot = Path.Combine(_folder, "game.png");
+        var data = Path.Combine(_folder, "data");
+
+        var (exitCode, output) = DesktopRun.Run(data, "--frames", "240", "--screenshot", shot, "--stats");
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("frame time over", output);
+        Assert.Contains("Audio:", output);
+        Assert.DoesNotContain("[error]", output);
+        var image = Screenshot.Load(shot);
+        Screenshot.AssertPixel(image, 5, 5, StandInViews.PreloaderColor, "loading screen corner");
+        Screenshot.AssertPixel(image, 535, 955, StandInViews.PreloaderColor, "loading screen corner");
+        Assert.True(Screenshot.Count(image, 100, 320, 440, 400, Screenshot.IsNearWhite) > 300, "the loading text is drawn");
+        var database = File.ReadAllBytes(Path.Combine(data, "db.db"));
+        Assert.False(database.AsSpan().StartsWith("SQLite format 3"u8), "the database is encrypted");
+        Assert.True(File.Exists(Path.Combine(data, "settings.json")));
     }
 
     [Fact]

@@ -96,12 +96,11 @@ public sealed class ApplicationInfo
     /// <exception cref="DeviceIdException">The stored id cannot be read, or a new one cannot be stored.</exception>
     public string DeviceUniqueIdentifier => _deviceId ??= LoadOrCreateDeviceId();
 
-    /// <summary>Opens an http or https address in the browser, or a "mailto:" address in the mail program; anything
-    /// else is refused with a warning.</summary>
+    /// <summary>Opens an http or https address in the browser, or a "mailto:" address in the mail program, handing
+    /// the text on exactly as given (an escaped mail body stays escaped); anything else is refused with a warning.</summary>
     public bool OpenUrl(string address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)
-            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeMailto))
+        if (!IsOpenable(address))
         {
             Log.Warning($"Refused to open '{address}': only http, https and mailto addresses are opened.");
             return false;
@@ -109,15 +108,24 @@ public sealed class ApplicationInfo
 
         try
         {
-            _urlOpener.Open(uri);
+            _urlOpener.Open(address);
             return true;
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            Log.Warning($"Could not open '{uri.AbsoluteUri}': {ex.Message}");
+            Log.Warning($"Could not open '{address}': {ex.Message}");
             return false;
         }
     }
+
+    // The text itself goes to the handler, so it must be the address the check saw: no surrounding blanks and no
+    // control characters the parser would quietly drop.
+    private static bool IsOpenable(string? address) =>
+        !string.IsNullOrEmpty(address)
+        && address.Trim().Length == address.Length
+        && !address.Any(char.IsControl)
+        && Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeMailto);
 
     /// <summary>Asks the host to stop after this frame.</summary>
     public void Quit() => _quit();

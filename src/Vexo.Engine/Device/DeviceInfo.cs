@@ -8,9 +8,10 @@ public sealed class DeviceInfo
 {
     private string? _model;
 
-    internal DeviceInfo(GraphicsInfo graphics)
+    internal DeviceInfo(GraphicsInfo graphics, string? model = null)
     {
         Graphics = graphics;
+        _model = string.IsNullOrWhiteSpace(model) ? null : model;
     }
 
     /// <summary>The maker and model of the machine ("LENOVO 20XW", say), or "Desktop" and the processor

@@ -1,7 +1,8 @@
 namespace Vexo.Engine.Device;
 
-/// <summary>Opens an address in the system's browser.</summary>
+/// <summary>Hands an address to the system's handler of its kind (the browser, the mail program).</summary>
 public interface IUrlOpener
 {
-    void Open(Uri address);
+    /// <summary>Opens the address exactly as given; it was checked to be an absolute http, https or mailto address.</summary>
+    void Open(string address);
 }

@@ -5,14 +5,14 @@ namespace Vexo.Engine.Device;
 /// <summary>Opens addresses with the desktop's own handler, passing the address as one argument (never through a shell).</summary>
 public sealed class SystemUrlOpener : IUrlOpener
 {
-    public void Open(Uri address)
+    public void Open(string address)
     {
         var info = OperatingSystem.IsWindows()
-            ? new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true }
+            ? new ProcessStartInfo(address) { UseShellExecute = true }
             : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
         if (!OperatingSystem.IsWindows())
         {
-            info.ArgumentList.Add(address.AbsoluteUri);
+            info.ArgumentList.Add(address);
         }
 
         using var process = Process.Start(info);

@@ -35,6 +35,8 @@ public sealed class HeadlessHost : IDisposable
             Audio = options.Audio,
             Input = Input,
             UrlOpener = Urls,
+            Graphics = options.Graphics ?? GraphicsInfo.None,
+            DeviceModel = options.DeviceModel,
             Platform = options.Platform,
             SurfaceWidth = options.SurfaceWidth,
             SurfaceHeight = options.SurfaceHeight,

@@ -19,6 +19,12 @@ public sealed class HeadlessHostOptions
     /// <summary>The sound backend; a silent one on the fake clock when null.</summary>
     public IAudioBackend? Audio { get; init; }
 
+    /// <summary>The graphics device the run pretends to draw with; none when null.</summary>
+    public Device.GraphicsInfo? Graphics { get; init; }
+
+    /// <summary>The machine's model; the system's own when null.</summary>
+    public string? DeviceModel { get; init; }
+
     /// <summary>The platform the game runs as; the machine's own when null.</summary>
     public RuntimePlatform? Platform { get; init; }
 

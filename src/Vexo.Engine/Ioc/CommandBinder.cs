@@ -14,8 +14,8 @@ namespace Vexo.Engine.Ioc;
 /// <item>A command that is not retained when <c>Execute</c> returns has finished; a retained one finishes at its
 /// <c>Release</c> or <c>Fail</c>. In a sequence the next command starts when the previous one has finished;
 /// without the sequence flag every command runs at the dispatch.</item>
-/// <item>A failure (<c>Fail</c>, or an exception, which is logged) ends its sequence. A finished pooled command goes
-/// back to its pool.</item>
+/// <item>A failure (<c>Fail</c>, or an exception, which is logged) ends its sequence and is reported through
+/// <see cref="CommandFailed"/>. A finished pooled command goes back to its pool.</item>
 /// </list>
 /// Main thread only.
 /// </summary>
@@ -72,6 +72,29 @@ internal sealed class CommandBinder : ICommandBinder
     }
 
     public bool IsBound(Type signalType) => _bindings.ContainsKey(signalType);
+
+    public event Action<CommandFailure>? CommandFailed;
+
+    private void Report(CommandFailure failure)
+    {
+        var handlers = CommandFailed;
+        if (handlers is null)
+        {
+            return;
+        }
+
+        foreach (var handler in handlers.GetInvocationList().Cast<Action<CommandFailure>>())
+        {
+            try
+            {
+                handler(failure);
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Exception in a handler of the failure of {TypeNames.Of(failure.CommandType)}: {e}");
+            }
+        }
+    }
 
     private void OnDispatch(CommandBinding binding, object?[] payload)
     {
@@ -175,7 +198,7 @@ internal sealed class CommandBinder : ICommandBinder
             catch (Exception e)
             {
                 Log.Error($"Exception in command {TypeNames.Of(step.Type)} of {TypeNames.Of(_binding.SignalType)}: {e}");
-                command.Fail();
+                command.Fail(e);
             }
             finally
             {
@@ -197,13 +220,21 @@ internal sealed class CommandBinder : ICommandBinder
         private bool Finish(Command command)
         {
             var failed = command.IsFailed;
+            var exception = command.FailureException;
             _binder.Recycle(command, _binding.IsPooled);
-            if (failed && _next < _steps.Length)
+            if (!failed)
+            {
+                return true;
+            }
+
+            if (_next < _steps.Length)
             {
                 Log.Warning($"{TypeNames.Of(_binding.SignalType)} sequence stopped: {TypeNames.Of(command.GetType())} failed.");
             }
 
-            return !failed;
+            var skipped = _steps.Skip(_next).Select(s => s.Type).ToArray();
+            _binder.Report(new CommandFailure(_binding.SignalType, command.GetType(), exception, skipped));
+            return false;
         }
     }
 }

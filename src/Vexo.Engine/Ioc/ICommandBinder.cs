@@ -17,4 +17,8 @@ public interface ICommandBinder
 
     /// <summary>Whether the signal class has a command binding.</summary>
     bool IsBound(Type signalType);
+
+    /// <summary>Raised on the main thread after a command failed or threw and its sequence (if any) was stopped, so
+    /// a failure is never only a log line.</summary>
+    event Action<CommandFailure>? CommandFailed;
 }

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Vexo.Analytics.Outside;
 using Vexo.App.Names;
+using Vexo.App.StandIns;
+using Vexo.Content.Audio;
+using Vexo.Content.Packed;
 using Vexo.Core;
+using Vexo.Core.Resources;
 using Vexo.Core.Frame;
 using Vexo.Core.ObjectPools;
 using Vexo.Core.Threading;
@@ -48,10 +52,14 @@ public static class RootScene
         (ViewLayers.BubbleLayer, false, true),
     ];
 
-    /// <summary>Builds the scene into the running world and returns the launched root.</summary>
-    public static VexoRoot Build(World world)
+    /// <summary>Builds the scene into the running world and returns the launched root: the game starts.</summary>
+    public static VexoRoot Build(World world) => Build(world, new RootOptions());
+
+    /// <summary>Builds the scene into the running world; the options say whether the game starts.</summary>
+    public static VexoRoot Build(World world, RootOptions options)
     {
         ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(options);
         world.SortingLayers.Define(SortingLayers.DefaultName, UiSortingLayer);
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = Screen.Height / 200f;
@@ -64,11 +72,16 @@ public static class RootScene
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
+        AudioManager.Create();
+        StandInViews.Register(world);
+        ResourcesCache.Resources = new PackedLinkSource(StandInViews.CodeAsset);
 
         // The outside services' components wake with the first scene, their keys and tokens from the build settings.
         OutsideAnalyticsScene.CreateSdkObject(AppSettings.Load(Application.DataPath));
 
+        // Built asleep: everything on it wakes at once, the root component last, with its options in place.
         var root = new SceneObject(RootName);
+        root.SetActive(false);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingLayerName = UiSortingLayer;
         root.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceResolution;
@@ -100,9 +113,12 @@ public static class RootScene
             }
         }
 
-        // Added last: its creation applies the configurations and launches, and the start-up chain takes the view
+        // Added last: its waking applies the configurations and launches, and the start-up chain takes the view
         // manager from this object.
         var vexoRoot = root.AddComponent<VexoRoot>();
+        vexoRoot.StartsGame = options.StartsGame;
+        vexoRoot.LaterConfigurations = options.LaterConfigurations;
+        root.SetActive(true);
         if (worldRoot is not null)
         {
             worldRoot.AddComponent<ContextView>().Context = vexoRoot.Context;

@@ -1,4 +1,5 @@
 using Vexo.App.Config;
+using Vexo.Core.App;
 using Vexo.Engine;
 using Vexo.Engine.Device;
 using Vexo.Engine.Ioc;
@@ -27,6 +28,12 @@ public sealed class VexoRoot : ContextView
     /// <summary>The configurations applied, in order.</summary>
     internal IReadOnlyList<IConfig> AppliedConfigurations => _applied;
 
+    /// <summary>Whether waking launches the game's start-up; without it the view manager is only handed over.</summary>
+    internal bool StartsGame { get; set; } = true;
+
+    /// <summary>Configurations applied after the game's own, before the launch.</summary>
+    internal IReadOnlyList<IConfig> LaterConfigurations { get; set; } = [];
+
     protected override void Awake()
     {
         var context = new VexoContext(SceneObject, ContextStartupFlags.ManualLaunch);
@@ -39,7 +46,19 @@ public sealed class VexoRoot : ContextView
 
         Apply(context, new PromoConfig());
         Apply(context, IsEditorModeEnabled ? new VexoLevelEditorConfig() : new TutorialConfig());
-        context.Launch();
+        if (LaterConfigurations.Count > 0)
+        {
+            Apply(context, [.. LaterConfigurations]);
+        }
+
+        if (StartsGame)
+        {
+            context.Launch();
+        }
+        else
+        {
+            AppManager.GetInstance().Init(SceneObject);
+        }
     }
 
     protected override void OnApplicationQuit()

@@ -78,18 +78,35 @@ public static class RateManager
         Platform.Preferences.SetString(RateLaterDatePrefs, _secondsDateRateLater.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>Opens the application's store page (outside an editor) and records this version as rated.</summary>
+    /// <summary>Opens the application's store page (outside an editor) and records this version as rated. Android's
+    /// store takes a "market://" address; elsewhere the page is the https address of the settings, completed by the
+    /// package id, and without one nothing is opened.</summary>
     public static void GotoRatings()
     {
         var platform = Platform;
         if (!platform.IsEditor)
         {
-            platform.OpenUrl("market://details?id=" + Uri.EscapeDataString(platform.PackageIdentifier));
+            var escaped = Uri.EscapeDataString(platform.PackageIdentifier);
+            if (platform.IsAndroid)
+            {
+                platform.OpenUrl("market://details?id=" + escaped);
+            }
+            else if (StorePage(platform.RateUrl + escaped) is { } page)
+            {
+                platform.OpenUrl(page);
+            }
+            else
+            {
+                Log.Warning("Rating: no store page is set for this platform; nothing was opened.");
+            }
         }
 
         _rateCurrentVersion = platform.ApplicationVersion;
         platform.Preferences.SetString(RateCurrentVersionPrefs, _rateCurrentVersion);
     }
+
+    private static string? StorePage(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps ? address : null;
 
     public static bool IsRateCurrentVersion() => _rateCurrentVersion == Platform.ApplicationVersion;
 

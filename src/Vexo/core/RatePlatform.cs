@@ -26,8 +26,15 @@ public sealed class RatePlatform
     /// <summary>Whether the game runs inside an editor, where the store is not opened.</summary>
     public bool IsEditor { get; init; }
 
-    /// <summary>The running world's preferences, clock, version and address opener, with the store's package id.</summary>
-    public static RatePlatform FromEngine(string packageIdentifier) =>
+    /// <summary>Whether the device's store is the one "market://" addresses open.</summary>
+    public bool IsAndroid { get; init; }
+
+    /// <summary>Elsewhere, the https address of the store page, to which the package id is appended; empty for none.</summary>
+    public string RateUrl { get; init; } = string.Empty;
+
+    /// <summary>The running world's preferences, clock, version and address opener, with the store's package id and
+    /// the store page's address.</summary>
+    public static RatePlatform FromEngine(string packageIdentifier, string? rateUrl = null) =>
         new(
             EnginePreferences.Instance,
             () => DateTimeOffset.UtcNow.ToUnixTimeSeconds(),
@@ -36,5 +43,7 @@ public sealed class RatePlatform
             address => Engine.Application.OpenUrl(address))
         {
             IsEditor = Engine.Application.IsEditor,
+            IsAndroid = Engine.Application.Platform == Engine.Device.RuntimePlatform.Android,
+            RateUrl = rateUrl ?? string.Empty,
         };
 }

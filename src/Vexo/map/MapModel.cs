@@ -18,8 +18,8 @@ public partial class MapModel
     /// <summary>Every map by id, in the order added.</summary>
     public OrderedDictionary<int, MapConfig> Maps { get; } = new();
 
-    /// <summary>The map shown, or about to be shown.</summary>
-    public int CurrentMapId { get; set; }
+    /// <summary>The map shown, or about to be shown; the first map until the player's position is read.</summary>
+    public int CurrentMapId { get; set; } = 1;
 
     /// <summary>The level the default map's data says the player plays next; written on every request for it.</summary>
     public int OpenedLevel { get; set; }

@@ -15,20 +15,24 @@ public sealed class ApplicationInfoTests : IDisposable
     [Theory]
     [InlineData("https://example.org/privacy", true)]
     [InlineData("http://example.org/a?b=c", true)]
+    [InlineData("HTTPS://Example.org/%7Euser/a%20b", true)]
+    [InlineData("mailto:support@example.org?subject=Vexo%20support&body=Device%3A%20x%0D%0AId%3D%26%22%25", true)]
+    [InlineData("market://details?id=org.vexo", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
-    [InlineData("mailto:support@example.org?body=Device%3A%20x", true)]
     [InlineData("tel:+123", false)]
+    [InlineData("https://example.org/a\nb", false)]
+    [InlineData(" https://example.org/", false)]
     [InlineData("not a url", false)]
     [InlineData("", false)]
-    public void OpenUrl_OpensOnlyHttpHttpsAndMailto(string address, bool opened)
+    public void OpenUrl_HandsHttpHttpsAndMailtoOnAsGiven_AndRefusesTheRest(string address, bool opened)
     {
         using var host = new HeadlessHost();
         using var log = new LogCapture();
 
         Assert.Equal(opened, Application.OpenUrl(address));
 
-        Assert.Equal(opened ? 1 : 0, host.Urls.Opened.Count);
+        Assert.Equal(opened ? [address] : [], host.Urls.Opened);
         Assert.Equal(!opened, log.Contains(LogLevel.Warning, "only http, https and mailto"));
     }
 

@@ -21,6 +21,7 @@ public class CommandBinderTests
         FailAtOnce,
         FailLater,
         Throw,
+        ThrowLater,
     }
 
     private ICommandBinder Commands => _context.CommandBinder;
@@ -59,19 +60,49 @@ public class CommandBinderTests
     [InlineData(Mode.FailAtOnce)]
     [InlineData(Mode.FailLater)]
     [InlineData(Mode.Throw)]
-    public void FailingCommand_EndsItsSequence(Mode mode)
+    [InlineData(Mode.ThrowLater)]
+    public void FailingCommand_EndsItsSequence_AndIsReportedWithWhatItSkipped(Mode mode)
     {
         using var log = new LogCapture();
+        var reports = new List<CommandFailure>();
+        Commands.CommandFailed += reports.Add;
         Commands.Bind<ChainSignal>().To<StepA>().To<SecondStep>().To<StepC>().InSequence();
         _journal.SecondMode = mode;
 
         Chain.Dispatch();
+        if (mode == Mode.ThrowLater)
+        {
+            ((SecondStep)_journal.Held!).ThrowInAContinuation();
+        }
+
         _journal.Held?.Fail();
         _journal.Held?.Release();
 
         Assert.Equal(["A", "B"], _journal.Lines);
         Assert.True(log.Contains(LogLevel.Warning, "ChainSignal sequence stopped: SecondStep failed."));
+        var thrown = mode is Mode.Throw or Mode.ThrowLater;
         Assert.Equal(mode == Mode.Throw, log.Contains(LogLevel.Error, "Exception in command SecondStep of ChainSignal"));
+        Assert.Equal(mode == Mode.ThrowLater, log.Contains(LogLevel.Error, "Exception in command SecondStep: System.InvalidOperationException: broken later"));
+        var report = Assert.Single(reports);
+        Assert.Equal((typeof(ChainSignal), typeof(SecondStep)), (report.SignalType, report.CommandType));
+        Assert.Equal([typeof(StepC)], report.SkippedCommands);
+        Assert.Equal(thrown, report.Exception is InvalidOperationException);
+    }
+
+    [Fact]
+    public void AThrowingReportHandler_CostsOnlyItsOwnCall()
+    {
+        using var log = new LogCapture();
+        var heard = 0;
+        Commands.CommandFailed += _ => throw new InvalidOperationException("handler");
+        Commands.CommandFailed += _ => heard++;
+        Commands.Bind<ChainSignal>().To<SecondStep>();
+        _journal.SecondMode = Mode.FailAtOnce;
+
+        Chain.Dispatch();
+
+        Assert.Equal(1, heard);
+        Assert.True(log.Contains(LogLevel.Error, "Exception in a handler of the failure of SecondStep"));
     }
 
     [Fact]
@@ -234,6 +265,7 @@ public class CommandBinderTests
                     break;
                 case Mode.Hold:
                 case Mode.FailLater:
+                case Mode.ThrowLater:
                     Retain();
                     Journal.Held = this;
                     break;
@@ -244,6 +276,8 @@ public class CommandBinderTests
                     throw new InvalidOperationException("broken step");
             }
         }
+
+        public void ThrowInAContinuation() => Continue(() => throw new InvalidOperationException("broken later"));
     }
 
     private sealed class LevelCommand : Command

@@ -29,7 +29,7 @@ public sealed class ShellWindowTests : IDisposable
         AppManager.Reset();
         BindManager.Reset();
         ResourcesCache.Reset();
-        var root = RootScene.Build(_host.World);
+        var root = RootScene.Build(_host.World, new RootOptions { StartsGame = false });
         root.Context!.MediationBinder.Bind<DialogWindow>().To<DialogMediator>();
 
         var linker = new FakeLinker();

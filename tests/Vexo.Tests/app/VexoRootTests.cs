@@ -15,15 +15,13 @@ public sealed class VexoRootTests : IDisposable
 
     public VexoRootTests()
     {
-        AppManager.Reset();
-        BindManager.Reset();
+        Startup.ProcessReset.All();
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        AppManager.Reset();
-        BindManager.Reset();
+        Startup.ProcessReset.All();
     }
 
     public static TheoryData<bool, RuntimePlatform, bool, Type> EditorModeCases => new()
@@ -89,7 +87,8 @@ public sealed class VexoRootTests : IDisposable
         return (root, manager);
     }
 
-    /// <summary>A view manager that notes, when the start-up takes it, which configurations the root had applied.</summary>
+    /// <summary>A view manager that notes, when the start-up takes it, which configurations the root had applied, and
+    /// shows nothing.</summary>
     private sealed class StartRecordingViewManager : Component, IViewManager
     {
         public int InitCalls { get; private set; }
@@ -102,13 +101,17 @@ public sealed class VexoRootTests : IDisposable
             ConfigurationsAtStart.AddRange(GetComponent<VexoRoot>()!.AppliedConfigurations.Select(c => c.GetType()));
         }
 
-        public void RegisterView(string layerId, string viewId, string? section = null, string? linker = null) => throw new NotSupportedException();
+        public void RegisterView(string layerId, string viewId, string? section = null, string? linker = null)
+        {
+        }
 
-        public IViewBase? SetView(string viewId, object? options = null, bool isDebug = false) => throw new NotSupportedException();
+        public IViewBase? SetView(string viewId, object? options = null, bool isDebug = false) => null;
 
         public IViewBase? SetViewToLayer(string viewId, string layerId, object? options = null, bool isDebug = false) => throw new NotSupportedException();
 
-        public void AddView(string viewId, object? options = null, bool isDebug = false) => throw new NotSupportedException();
+        public void AddView(string viewId, object? options = null, bool isDebug = false)
+        {
+        }
 
         public void AddViewToLayer(string viewId, string layerId, object? options = null, bool isDebug = false) => throw new NotSupportedException();
 

@@ -11,10 +11,16 @@ public class RateManagerTests
     private readonly List<string> _opened = [];
     private long _now = Start;
     private string _version = "1.0.0";
+    private bool _isAndroid = true;
+    private string _rateUrl = string.Empty;
 
     private void Run()
     {
-        RateManager.Platform = new RatePlatform(_preferences, () => _now, _version, "com.example.game", _opened.Add);
+        RateManager.Platform = new RatePlatform(_preferences, () => _now, _version, "com.example.game", _opened.Add)
+        {
+            IsAndroid = _isAndroid,
+            RateUrl = _rateUrl,
+        };
         RateManager.Init("store-id", 3, 0, 0, 3);
         RateManager.IncrementLaunchCount();
     }
@@ -63,6 +69,26 @@ public class RateManagerTests
         _version = "1.1.0";
         Run();
         Assert.True(RateManager.IsRatingConditionsMet());
+        Assert.True(RateManager.IsRateApp());
+    }
+
+    /// <summary>Off Android, the store page is the https address of the settings completed by the package id.</summary>
+    [Theory]
+    [InlineData("https://store.example/app/", "https://store.example/app/com.example.game")]
+    [InlineData("https://store.example/rate?id=", "https://store.example/rate?id=com.example.game")]
+    [InlineData("http://store.example/app/", null)]
+    [InlineData("", null)]
+    public void GotoRatings_OffAndroid_OpensTheConfiguredStorePage_OrNothingWithAWarning(string rateUrl, string? opened)
+    {
+        using var log = new LogCapture();
+        _isAndroid = false;
+        _rateUrl = rateUrl;
+        Run();
+
+        RateManager.GotoRatings();
+
+        Assert.Equal(opened is null ? [] : [opened], _opened);
+        Assert.Equal(opened is null, log.Contains(LogLevel.Warning, "Rating: no store page is set for this platform; nothing was opened."));
         Assert.True(RateManager.IsRateApp());
     }
 

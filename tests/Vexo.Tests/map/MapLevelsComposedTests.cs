@@ -47,7 +47,7 @@ public sealed class MapLevelsComposedTests : IDisposable
         ResourcesCache.Reset();
         ObjectPool.Reset();
         AudioManager.Reset();
-        var root = RootScene.Build(_host.World);
+        var root = RootScene.Build(_host.World, new RootOptions { StartsGame = false });
         AudioManager.Create("Audio", 4);
         var context = root.Context!;
         var injections = context.InjectionBinder;

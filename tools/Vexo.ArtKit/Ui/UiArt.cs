@@ -15,6 +15,10 @@ internal static class UiArt
 {
     private const int Icon = 64;
 
+    /// <summary>A canvas's reference pixels per unit: one sprite pixel is one canvas unit, so that nine-slice borders
+    /// keep their pixel width on the interface canvas.</summary>
+    private const float CanvasPixelsPerUnit = 100f;
+
     private static readonly (ObjectType Type, ObjectColor Color)[] s_goals =
     [
         (ObjectType.Ingredient, ObjectColor.Uncertain), (ObjectType.TierRegular, ObjectColor.Uncertain), (ObjectType.IceCell, ObjectColor.Uncertain),
@@ -43,6 +47,9 @@ internal static class UiArt
             Plain(Names.Gems, Icon, Icon, UiPainter.Diamond),
             Plain(Names.Lives, Icon, Icon, (c, box) => UiPainter.Life(c, box, unlimited: false)),
             Plain(Names.UnlimitedLives, Icon, Icon, (c, box) => UiPainter.Life(c, box, unlimited: true)),
+            Plain(Names.SubscriptionLives, Icon, Icon, UiPainter.VipLife),
+            Plain(Names.Plus, 44, 44, UiPainter.Plus),
+            Plain(Names.Ticket, 128, 72, UiPainter.Ticket),
             Plain(Names.StarOn, Icon, Icon, (c, box) => UiPainter.Star(c, box, on: true)),
             Plain(Names.StarOff, Icon, Icon, (c, box) => UiPainter.Star(c, box, on: false)),
             Plain(Names.Spinner, Icon, Icon, UiPainter.Spinner),
@@ -113,7 +120,7 @@ internal static class UiArt
     }
 
     private static SpriteArt Plain(string name, int width, int height, Action<SKCanvas, SKRect> draw) =>
-        new(name, width, height, canvas => draw(canvas, new SKRect(0, 0, width, height)));
+        new(name, width, height, canvas => draw(canvas, new SKRect(0, 0, width, height))) { PixelsPerUnit = CanvasPixelsPerUnit };
 
     private static SpriteArt Sliced(string name, int width, int height, (int Left, int Bottom, int Right, int Top) border, Action<SKCanvas, SKRect> draw) =>
         Plain(name, width, height, draw) with { Border = border };

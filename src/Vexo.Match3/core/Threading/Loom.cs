@@ -108,6 +108,24 @@ public sealed class Loom
     public static bool WaitForIdle(int key, TimeSpan timeout) =>
         !ActiveUnits.TryGetValue(key, out var unit) || unit.WaitForIdle(timeout);
 
+    /// <summary>Waits, at most <paramref name="timeout"/> in all, until every unit is idle; the keys that were not,
+    /// in key order.</summary>
+    public static IReadOnlyList<int> WaitForAllIdle(TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        var late = new List<int>();
+        foreach (var key in ActiveUnits.Keys.Order())
+        {
+            var left = deadline - DateTime.UtcNow;
+            if (!WaitForIdle(key, left > TimeSpan.Zero ? left : TimeSpan.Zero))
+            {
+                late.Add(key);
+            }
+        }
+
+        return late;
+    }
+
     /// <summary>Drops the pending work of every unit; the threads go on.</summary>
     public static void Kill()
     {

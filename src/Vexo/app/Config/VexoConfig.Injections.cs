@@ -16,6 +16,7 @@ public sealed partial class VexoConfig
         InjectionBinder.Bind<IShareFactory>().To<ShareFactory>().ToSingleton();
         InjectionBinder.Bind<IAssetsNamesResolver>().To<AssetsNamesResolverVexo>().ToSingleton();
         InjectionBinder.Bind<TutorialFactory>().ToSingleton();
+        InjectionBinder.Bind<BuildSettings>().ToFactory(BuildSettings.LoadPacked).ToSingleton();
     }
 
     private void BindModels()
@@ -24,7 +25,9 @@ public sealed partial class VexoConfig
         InjectionBinder.Bind<ISessionModel>().Bind<LevelSessionModel>().To<LevelSessionModel>().ToSingleton();
         InjectionBinder.Bind<PlayerModel>().ToSingleton();
         InjectionBinder.Bind<GoodsModel>().ToSingleton();
-        InjectionBinder.Bind<GameSettingsModel>().ToFactory(() => new GameSettingsModel(EnginePreferences.Instance)).ToSingleton();
+        InjectionBinder.Bind<GameSettingsModel>()
+            .ToFactory(() => new GameSettingsModel(EnginePreferences.Instance, communityUrl: InjectionBinder.GetInstance<BuildSettings>().CommunityUrl))
+            .ToSingleton();
         InjectionBinder.Bind<MapModel>().ToSingleton();
         InjectionBinder.Bind<BankModel>().ToSingleton();
         InjectionBinder.Bind<BankPackagesModel>().ToSingleton();

@@ -1,6 +1,7 @@
 using Vexo.Board.View;
 using Vexo.Map;
 using Vexo.Map.Views;
+using Vexo.Ui.Meta.Components;
 
 namespace Vexo.App.Config;
 
@@ -11,6 +12,8 @@ public sealed partial class VexoConfig
     {
         MediationBinder.Bind<MatchFieldViewVexo>().To<MatchFieldMediatorVexo>().ToAbstraction<IMatchFieldView>();
         MediationBinder.Bind<MapView>().To<MapMediator>();
+        MediationBinder.Bind<ResourcesBar>().To<ResourceBarMediator>();
+        MediationBinder.Bind<TicketImage>().To<TicketMeditator>();
         MediationBinder.Bind<MapLevelButtonsView>().To<MapLevelButtonsMediator>();
     }
 }

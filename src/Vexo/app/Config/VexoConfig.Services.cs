@@ -1,11 +1,10 @@
-using Tarvisk.Core.Types;
 using Vexo.Analytics.Marketing;
 using Vexo.Analytics.Outside;
 using Vexo.Analytics.Service;
 using Vexo.App.StandIns;
 using Vexo.Core;
 using Vexo.Engine;
-using Vexo.Engine.Device;
+using Vexo.App.Device;
 using Vexo.Net.Service;
 using Vexo.Player.Models;
 using Vexo.Player.Services;
@@ -47,15 +46,12 @@ public sealed partial class VexoConfig
         InjectionBinder.Bind<IBundlesService>().To<BundlesService>().ToSingleton();
     }
 
-    // The server settings come from the environment; without them the game plays offline as a guest. The
-    // attribution SDK keeps its events while the network service sees no internet.
-    private static NetworkService CreateNetworkService() =>
-        new(NetworkSettings.Load(packedJson: null), DesktopClientType, () => Application.DeviceUniqueIdentifier)
+    // The server settings come from the packed build settings, the environment over them; without a server the
+    // game plays offline as a guest. The attribution SDK keeps its events while the network service sees no internet.
+    private NetworkService CreateNetworkService() =>
+        new(NetworkSettings.Load(InjectionBinder.GetInstance<BuildSettings>().Text), () => (int)DeviceCapabilities.GetPlatform(),
+            () => DeviceCapabilities.DeviceId)
         {
             SetAttributionOffline = AdjustTracker.SetOfflineMode,
         };
-
-    // A desktop screen is never a phone's: the Windows player reports the Windows tablet, every other desktop the web.
-    private static int DesktopClientType() =>
-        (int)(Application.Platform == RuntimePlatform.Windows ? ClientType.WindowsTablet : ClientType.Web);
 }

@@ -57,6 +57,9 @@ public static class AssetsNames
     public const string GuiComponentsSection = "GuiComponents";
     public const string LocaleSection = "Locale";
 
+    /// <summary>The text renderer's font assets.</summary>
+    public const string FontsSection = "Fonts";
+
     /// <summary>
     /// The resource-link path of the level background currently loaded; set by the level-asset loading and
     /// cleaned from the resource cache when the level is left.

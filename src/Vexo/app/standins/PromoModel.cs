@@ -5,4 +5,7 @@ namespace Vexo.App.StandIns;
 public sealed class PromoModel
 {
     public string? Hash { get; set; }
+
+    /// <summary>The last promotion answer, as cached; read at start-up.</summary>
+    public Vexo.Net.Messages.PromotionResponseDto? CachedData { get; set; }
 }

@@ -40,6 +40,15 @@ public static partial class ArtNames
         public const string Gems = "ui_icon_gems";
         public const string Lives = "ui_icon_lives";
         public const string UnlimitedLives = "ui_icon_lives_unlimited";
+
+        /// <summary>The lives of a 30-day subscription: a crowned heart.</summary>
+        public const string SubscriptionLives = "ui_icon_lives_vip";
+
+        /// <summary>The small plus button of a resource bar.</summary>
+        public const string Plus = "ui_plus";
+
+        /// <summary>A pale ticket, tinted by the map it belongs to.</summary>
+        public const string Ticket = "ui_ticket";
         public const string StarOn = "ui_star_on";
         public const string StarOff = "ui_star_off";
         public const string TutorialHand = "ui_tutorial_hand";

@@ -29,6 +29,7 @@ public sealed class NetworkManager : IDisposable
     private readonly Lock _authSyncRoot = new();
     private readonly Thread _mainThread;
     private readonly ManualResetEvent _gameEventWaiter = new(false);
+    private volatile bool _disposed;
 
     public NetworkManager(IGameProxy gameProxy, ILoginFlow authProxy, ClientInfoModel clientInfo, IMessageCache messageCache,
         ILogDispatcher logger, IReadOnlyList<int> nonRepeatableMethods, IRetryDriver? retryDriver = null, StatisticsProxy? statisticsProxy = null)
@@ -96,8 +97,29 @@ public sealed class NetworkManager : IDisposable
 
     public void StartNetworkThread() => _mainThread.Start();
 
-    /// <summary>Removes every push subscription. The worker lives as long as the process.</summary>
-    public void Dispose() => _messageDispatcher.UnsubscribeAll();
+    /// <summary>How long <see cref="Dispose"/> waits for the request being sent to finish.</summary>
+    internal static TimeSpan StopWait { get; set; } = TimeSpan.FromSeconds(2);
+
+    /// <summary>Removes every push subscription and ends the worker thread once the request it is sending (if any)
+    /// is done; requests still queued are not sent.</summary>
+    public void Dispose()
+    {
+        _messageDispatcher.UnsubscribeAll();
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        _gameEventWaiter.Set();
+        if (_mainThread.IsAlive && _mainThread.ManagedThreadId != Environment.CurrentManagedThreadId && !_mainThread.Join(StopWait))
+        {
+            ClientLog.Error(Logger, "The game network worker did not stop within " + StopWait.TotalSeconds + " s.", null);
+        }
+    }
+
+    /// <summary>Whether the worker thread is running.</summary>
+    internal bool IsWorkerRunning => _mainThread.IsAlive;
 
     /// <summary>
     /// Main thread, once per frame: one log line, one game result batch, one statistics result. A handler's
@@ -158,9 +180,9 @@ public sealed class NetworkManager : IDisposable
 
     private void WorkerLoop()
     {
-        while (_gameEventWaiter.WaitOne())
+        while (_gameEventWaiter.WaitOne() && !_disposed)
         {
-            while (true)
+            while (!_disposed)
             {
                 QueueRequestModel next;
                 lock (_requestSyncRoot)

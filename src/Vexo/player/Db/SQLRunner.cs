@@ -124,14 +124,34 @@ public sealed class SQLRunner
         }, onSuccess, onError);
     }
 
-    /// <summary>Closes the connection on the calling thread, once the unit running (if any) has finished.</summary>
+    /// <summary>How long <see cref="Close"/> waits for the work queued before it.</summary>
+    internal TimeSpan CloseWait { get; set; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Closes the connection on the calling thread (the main thread, at quit) once the work queued before the call
+    /// has run, so writes made just before quitting are kept; after <see cref="CloseWait"/> it closes anyway and says
+    /// so. Work queued later finds the database closed.
+    /// </summary>
     public void Close()
     {
+        if (Connection is not null && !Loom.WaitForIdle(DATABASE_THREAD, CloseWait))
+        {
+            Log.Warning($"The database work queued before closing did not finish within {CloseWait.TotalSeconds:0.#} s; the database is closed and that work is dropped.");
+            Loom.StopAllDefaultTaskByKey(DATABASE_THREAD);
+        }
+
         lock (_lockObject)
         {
             Connection?.Close();
             Connection = null;
         }
+    }
+
+    /// <summary>Closes the connection and forgets the runner; for tests and a fresh start.</summary>
+    internal static void Reset()
+    {
+        _instance?.Close();
+        _instance = null;
     }
 
     private void RunUnit(Action action, Action? onSuccess, Action? onError)

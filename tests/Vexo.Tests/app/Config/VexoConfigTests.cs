@@ -5,6 +5,7 @@ using Vexo.Engine.Scene;
 using Vexo.App;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Commands;
 using Vexo.Board.Fx;
 using Vexo.Board.Logic;
 using Vexo.Board.Logic.Contracts;
@@ -34,7 +35,7 @@ public sealed class VexoConfigTests : IDisposable
     {
         AppManager.Reset();
         BindManager.Reset();
-        _binder = RootScene.Build(_host.World).Context!.InjectionBinder;
+        _binder = RootScene.Build(_host.World, new RootOptions { StartsGame = false }).Context!.InjectionBinder;
     }
 
     public void Dispose()
@@ -98,6 +99,20 @@ public sealed class VexoConfigTests : IDisposable
 
         Assert.IsType(expected, first);
         Assert.Same(first, _binder.GetInstance(key));
+    }
+
+    [Fact]
+    public void TheStartSignal_RunsTheStartUpSteps_InSequence_Once()
+    {
+        var binding = _binder.GetInstance<ICommandBinder>().Bind<Vexo.Signals.StartSignal>();
+
+        Assert.Equal(
+            [typeof(StartCommand), typeof(LoadPreloaderCommand), typeof(InitializeSettingsCommand), typeof(LoadAssetBundleCommand),
+             typeof(LoadResourcesCommand), typeof(CheckGdprCommand), typeof(CreateDataBaseCommand), typeof(MigrateDataBaseCommand)],
+            binding.Commands);
+        Assert.True(binding.IsSequence);
+        Assert.True(binding.IsOnce);
+        Assert.False(binding.IsPooled);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Vexo.Core;
 using Vexo.Core.Threading;
 using Vexo.Engine.Hosting;
 using Vexo.Engine.Scene;
@@ -83,25 +84,49 @@ public sealed class LoomComponentTests : IDisposable
     }
 
     [Fact]
-    public void Quit_DropsPendingWorkerWork()
+    public void Quit_RunsTheWorkerWorkQueuedBeforeIt()
     {
         using var gate = new ManualResetEventSlim();
-        using var started = new ManualResetEventSlim();
         var laterRan = false;
-        Loom.RunAsyncToDefaultThread(42, () =>
-        {
-            started.Set();
-            gate.Wait(TimeSpan.FromSeconds(5));
-        });
+        Loom.RunAsyncToDefaultThread(42, () => gate.Wait(TimeSpan.FromMilliseconds(200)));
         Loom.RunAsyncToDefaultThread(42, () => laterRan = true);
-        Assert.True(started.Wait(TimeSpan.FromSeconds(5)));
 
         _host.Dispose();
-        gate.Set();
-        var probe = new ManualResetEventSlim();
-        Loom.RunAsyncToDefaultThread(42, probe.Set);
 
-        Assert.True(probe.Wait(TimeSpan.FromSeconds(5)));
-        Assert.False(laterRan);
+        Assert.True(laterRan);
+    }
+
+    [Fact]
+    public void Quit_DropsTheWorkStillQueuedAfterItsWait_AndSaysSo()
+    {
+        var wait = LoomComponent.QuitWait;
+        LoomComponent.QuitWait = TimeSpan.FromMilliseconds(100);
+        try
+        {
+            using var log = new LogCapture();
+            using var gate = new ManualResetEventSlim();
+            using var started = new ManualResetEventSlim();
+            var laterRan = false;
+            Loom.RunAsyncToDefaultThread(42, () =>
+            {
+                started.Set();
+                gate.Wait(TimeSpan.FromSeconds(5));
+            });
+            Loom.RunAsyncToDefaultThread(42, () => laterRan = true);
+            Assert.True(started.Wait(TimeSpan.FromSeconds(5)));
+
+            _host.Dispose();
+            gate.Set();
+            var probe = new ManualResetEventSlim();
+            Loom.RunAsyncToDefaultThread(42, probe.Set);
+
+            Assert.True(probe.Wait(TimeSpan.FromSeconds(5)));
+            Assert.False(laterRan);
+            Assert.True(log.Contains(LogLevel.Warning, "Quit: the work queued on worker 42 did not finish within"));
+        }
+        finally
+        {
+            LoomComponent.QuitWait = wait;
+        }
     }
 }

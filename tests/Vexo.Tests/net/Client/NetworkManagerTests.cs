@@ -87,6 +87,26 @@ public class NetworkManagerTests
     }
 
     [Fact]
+    public void Dispose_ends_the_worker_after_the_request_being_sent_and_sends_nothing_queued_after()
+    {
+        var sent = 0;
+        _proxy.Answer = _ =>
+        {
+            Interlocked.Increment(ref sent);
+            return Result(104, 1, new ProfileResponseDto());
+        };
+        _manager.StartNetworkThread();
+        _manager.Send<ProfileResponseDto>(new ProfileRequestDto(), (_, _) => { });
+        WaitForResults(1);
+
+        _manager.Dispose();
+        _manager.Send<ProfileResponseDto>(new ProfileRequestDto(), (_, _) => { });
+
+        Assert.False(_manager.IsWorkerRunning);
+        Assert.Equal(1, Volatile.Read(ref sent));
+    }
+
+    [Fact]
     public void The_main_answer_reaches_its_handler_and_pushes_their_subscribers_in_one_frame_in_server_order()
     {
         var calls = new List<string>();

@@ -3,7 +3,7 @@ using Vexo.Engine;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Tweening;
 using Vexo.Engine.Ui;
-using Vexo.Ui.Meta;
+using Vexo.Ui.Meta.Components;
 
 namespace Vexo.Ui.Toolkit;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Vexo.Engine.Hosting;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
-using Vexo.Ui.Meta;
+using Vexo.Ui.Meta.Components;
 
 namespace Vexo.Tests.Ui.Toolkit.Fly;
 

@@ -1,0 +1,72 @@
+using Vexo.Analytics.Service;
+using Vexo.App.Names;
+using Vexo.App.StandIns;
+using Vexo.App.Startup;
+using Vexo.Content.Audio;
+using Vexo.Core;
+using Vexo.Core.Actions;
+using Vexo.Core.Resources;
+using Vexo.Engine.Ioc;
+using Vexo.Engine.Resources;
+using Vexo.Map;
+
+namespace Vexo.Commands;
+
+/// <summary>
+/// Start-up step 5: loads the asset links the map needs and reads the map configurations into the map model. A
+/// link that does not load shows the error window with Retry, which loads what is still missing.
+/// </summary>
+public sealed class LoadResourcesCommand : RetryableStartupCommand
+{
+    public const string MapMusic = "map_bg";
+
+    /// <summary>The asset links loaded, in order.</summary>
+    public static IReadOnlyList<string> Links { get; } =
+    [
+        AssetsNames.UiConfigsAssetsLinks,
+        AssetsNames.UiAssetsLinks,
+        AssetsNames.MapConfigsAssetLinks,
+        AssetsNames.AudioGuiAssetsLinks,
+        AssetsNames.AudioMapAssetsLinks,
+    ];
+
+    [Inject]
+    public MapModel MapModel { get; set; } = null!;
+
+    [Inject]
+    public IBundlesService BundlesService { get; set; } = null!;
+
+    [Inject]
+    public IProductAnalytics Analytics { get; set; } = null!;
+
+    protected override void Run()
+    {
+        var queue = new ActionQueue();
+        foreach (var link in Links)
+        {
+            queue.AddAction(new LoadResourceAction(link, false, null));
+        }
+
+        queue.InvokeMethod(() => Continue(OnLoadAssetsComplete));
+        queue.Start(Failed);
+    }
+
+    public void OnLoadAssetsComplete()
+    {
+        PopulateMapsSettings();
+        AudioManager.Play(MapMusic);
+        Analytics.LoadingStep(3);
+        BundlesService.CheckVoices();
+        Done();
+    }
+
+    /// <summary>Every map configuration of the loaded links into the map model, by id; a broken or repeated one is
+    /// logged and left out.</summary>
+    public void PopulateMapsSettings()
+    {
+        foreach (var text in ResourcesCache.GetAllObjects<TextAsset>(AssetsNames.MapConfigsSection))
+        {
+            MapModel.AddMapConfig(text.Name, text.Text);
+        }
+    }
+}

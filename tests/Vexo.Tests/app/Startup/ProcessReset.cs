@@ -1,0 +1,37 @@
+using TarviskCore.Net.DataBase;
+using Vexo.Analytics;
+using Vexo.App.Device;
+using Vexo.App.StandIns;
+using Vexo.Content.Audio;
+using Vexo.Core;
+using Vexo.Core.Actions;
+using Vexo.Core.App;
+using Vexo.Core.ObjectPools;
+using Vexo.Core.Resources;
+using Vexo.Core.Threading;
+using Vexo.Ui.Toolkit;
+
+namespace Vexo.Tests.App.Startup;
+
+/// <summary>Puts the process-wide state back as a new process finds it, so that one test process can start the
+/// game several times.</summary>
+internal static class ProcessReset
+{
+    public static void All()
+    {
+        SQLRunner.Reset();
+        Loom.Reset();
+        AppManager.Reset();
+        BindManager.Reset();
+        ResourcesCache.Reset();
+        FileUtils.Reset();
+        DeviceCapabilities.Reset();
+        SocialWrapper.Reset();
+        AudioManager.Reset();
+        ObjectPool.Reset();
+        LazyActionManager.Reset();
+        ViewSounds.Reset();
+        Pauser.Reset();
+        BiAnalytics.Reset();
+    }
+}

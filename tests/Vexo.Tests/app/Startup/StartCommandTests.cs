@@ -1,0 +1,139 @@
+using Vexo.App.Names;
+using Vexo.Commands;
+using Vexo.Core;
+using Vexo.Core.App;
+using Vexo.Core.Resources;
+using Vexo.Engine.Device;
+using Vexo.Engine.Ioc;
+using Vexo.Engine.Ui;
+using Vexo.Player.Models;
+
+namespace Vexo.Tests.App.Startup;
+
+public sealed class StartCommandTests : StartupTest
+{
+    [Fact]
+    public void EveryViewIsRegisteredOnce_OnItsLayer_WithTheLinkItsTemplateNeeds()
+    {
+        var manager = new RegisteringViewManager();
+
+        StartCommand.RegisterViews(manager);
+
+        Assert.Equal(62, manager.Registrations.Count);
+        Assert.Equal(62, manager.Registrations.Select(r => r.ViewId).Distinct().Count());
+        Assert.All(manager.Registrations, r => Assert.Null(r.Section));
+        Assert.Equal((ViewLayers.ScreenLayer, (string?)null), manager[ViewNames.MapHudView]);
+        Assert.Equal((ViewLayers.ThreeDLayer, (string?)null), manager[ViewNames.MapView]);
+        Assert.Equal((ViewLayers.TopWindowLayer, (string?)null), manager[ViewNames.ErrorWindow]);
+        Assert.Equal((ViewLayers.WindowLayer, AssetsNames.RateUsLinks), manager[ViewNames.RateUsWindow]);
+        Assert.Equal(manager[ViewNames.CharactersWindow].Linker, manager[ViewNames.CharacterUnlockedWindow].Linker);
+        Assert.Equal((ViewLayers.TopWindowLayer, AssetsNames.FortuneWheelLinks), manager[ViewNames.FortuneWheelRewardWindow]);
+        Assert.Equal(
+            ["TutorialIntroView", "TutorialFirstGateView", "TutorialLevelStageView", "TutorialPuzzlesView", "TutorialPuzzlesFinishView",
+             "TutorialAlbumButtonView", "TutorialAlbumView", "TutorialAlbumDetailsView", "TutorialCharactersView", "TutorialBoostersView"],
+            manager.Registrations.Where(r => r.LayerId == ViewLayers.TutorialLayer).Select(r => r.ViewId));
+        Assert.DoesNotContain(manager.Registrations, r => r.LayerId == ViewLayers.BubbleLayer);
+    }
+
+    [Fact]
+    public void TextsWithoutTheGamesName_LeaveTheKeyAsTheGlobalName()
+    {
+        var resources = StartupResources.Copy(Root);
+        File.WriteAllText(Path.Combine(resources, "localization", "en.txt"), "{\"play\": \"Play {appName}\"}");
+        using var run = new StartupRun(Folder, resources, later: Language("en"));
+
+        Assert.Equal("Play app_name", AppManager.GetInstance().Localization.GetTextByKey("play"));
+        Assert.Equal(ViewNames.SplashView, run.Current(ViewLayers.ScreenLayer));
+    }
+
+    [Fact]
+    public void ALanguageWithoutTexts_ShowsEnglish_WithAWarning()
+    {
+        using var run = new StartupRun(Folder, later: Language("de"));
+
+        Assert.Equal("en", AppManager.GetInstance().Localization.SelectedLocale);
+        Assert.True(run.Log.Contains(LogLevel.Warning, "There are no texts for the language 'de'; English is shown."));
+        Assert.DoesNotContain(run.Log.Entries, e => e.Level == LogLevel.Error);
+    }
+
+    /// <summary>The language, the asset links the loading screen needs, and the fallback fonts after it.</summary>
+    [Theory]
+    [InlineData("ja", new[] { "RemoteAssetLinker/Preloader", "RemoteAssetLinker/Fonts/AsianFonts" }, new[] { "NotoAsian" })]
+    [InlineData("en", new[] { "RemoteAssetLinker/Preloader" }, new string[0])]
+    public void ThePreloader_LoadsTheEastAsianFontOnlyForSuchALanguage(string language, string[] links, string[] fonts)
+    {
+        using var run = new StartupRun(Folder, later: Language(language));
+        run.StepUntilSettled();
+
+        Assert.Equal(links, LoadPreloaderCommand.LinksFor(language));
+        Assert.All(links, link => Assert.True(ResourcesCache.IsResourceLinkLoaded(link), link));
+        Assert.Equal(language == "ja", ResourcesCache.IsResourceLinkLoaded(AssetsNames.AsianFontsAssetsLinks));
+        Assert.Equal(fonts, TextSettings.Current.FallbackFonts.Select(f => f.Name));
+    }
+
+    [Fact]
+    public void AFallbackFontAlreadyListed_IsKept_AndNoneIsAdded()
+    {
+        using var run = new StartupRun(Folder, later: Language("ko", () => TextSettings.Current.FallbackFonts.Add(new FontAsset("OwnFont"))));
+        run.StepUntilSettled();
+
+        Assert.Equal(["OwnFont"], TextSettings.Current.FallbackFonts.Select(f => f.Name));
+    }
+
+    /// <summary>The graphics device's name and the machine's model; the engine quality level a stored High selects.</summary>
+    [Theory]
+    [InlineData("PowerVR Rogue GE8320", "LENOVO 20XW", 1)]
+    [InlineData("llvmpipe (LLVM 19.1.7)", "SAMSUNG GT-I9500", 1)]
+    [InlineData("llvmpipe (LLVM 19.1.7)", "Samsung Galaxy", 0)]
+    [InlineData("Mali-G76 powerVR-free", "x", 1)]
+    public void TheStoredQuality_IsApplied_ButKnownWeakDevicesGetTheLowLevel(string graphics, string model, int level)
+    {
+        using var run = new StartupRun(Folder, host: new Vexo.Engine.Hosting.HeadlessHostOptions
+        {
+            Graphics = new GraphicsInfo { DeviceName = graphics },
+            DeviceModel = model,
+        });
+
+        Assert.Equal(level, Vexo.Engine.QualitySettings.GetQualityLevel());
+        Assert.Equal(QualityPreset.High, run.Binder.GetInstance<GameSettingsModel>().QualityPreset);
+        Assert.True(run.Log.Contains(LogLevel.Info, "Quality setted: High"));
+    }
+
+    private static IConfig Language(string language, Action? beforeLaunch = null) => new LanguageConfig(language, beforeLaunch);
+
+    /// <summary>The game settings as on a device whose language is the given one.</summary>
+    private sealed class LanguageConfig(string language, Action? beforeLaunch) : IConfig
+    {
+        [Inject]
+        public IInjectionBinder InjectionBinder { get; set; } = null!;
+
+        public void Configure()
+        {
+            InjectionBinder.Unbind<GameSettingsModel>();
+            InjectionBinder.Bind<GameSettingsModel>().ToFactory(() => new GameSettingsModel(EnginePreferences.Instance, () => language)).ToSingleton();
+            beforeLaunch?.Invoke();
+        }
+    }
+
+    private sealed class RegisteringViewManager : IViewManager
+    {
+        public List<(string LayerId, string ViewId, string? Section, string? Linker)> Registrations { get; } = new();
+
+        public (string LayerId, string? Linker) this[string viewId] =>
+            Registrations.Where(r => r.ViewId == viewId).Select(r => (r.LayerId, r.Linker)).Single();
+
+        public void RegisterView(string layerId, string viewId, string? section = null, string? linker = null) =>
+            Registrations.Add((layerId, viewId, section, linker));
+
+        public void Init() => throw new NotSupportedException();
+        public IViewBase? SetView(string viewId, object? options = null, bool isDebug = false) => throw new NotSupportedException();
+        public IViewBase? SetViewToLayer(string viewId, string layerId, object? options = null, bool isDebug = false) => throw new NotSupportedException();
+        public void AddView(string viewId, object? options = null, bool isDebug = false) => throw new NotSupportedException();
+        public void AddViewToLayer(string viewId, string layerId, object? options = null, bool isDebug = false) => throw new NotSupportedException();
+        public void RemoveView(IViewBase view) => throw new NotSupportedException();
+        public void OpenPreviouseView(IViewBase view) => throw new NotSupportedException();
+        public string? GetCurrentViewId(string layerId) => throw new NotSupportedException();
+        public IViewBase? GetTopView() => throw new NotSupportedException();
+        public bool IsViewOpened(string viewId) => throw new NotSupportedException();
+    }
+}

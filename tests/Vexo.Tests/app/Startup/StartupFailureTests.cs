@@ -1,0 +1,127 @@
+using Vexo.App.Names;
+using Vexo.App.StandIns;
+using Vexo.Core;
+using Vexo.Engine.Ioc;
+using Vexo.Player.Models;
+
+namespace Vexo.Tests.App.Startup;
+
+/// <summary>What the player sees when a start-up step cannot go on: the error window, never a preloader left
+/// without a word.</summary>
+public sealed class StartupFailureTests : StartupTest
+{
+    /// <summary>The link taken out of the table, the steps reported before the error.</summary>
+    public static TheoryData<string, int> MissingLinks => new()
+    {
+        { AssetsNames.PreloaderLinks, 0 },
+        { AssetsNames.UiAssetsLinks, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingLinks))]
+    public void ALinkMissingFromTheTable_ShowsTheLoadingError_AndRetryGoesOnOnceTheTableIsMended(string link, int stepsBefore)
+    {
+        var resources = StartupResources.Copy(Root);
+        var table = Path.Combine(resources, "links.json");
+        var whole = File.ReadAllText(table);
+        File.WriteAllText(table, string.Join('\n', whole.Split('\n').Where(line => !line.Contains($"\"{link}\"", StringComparison.Ordinal))).Replace("},\n}", "}\n}"));
+        using var run = new StartupRun(Folder, resources);
+
+        run.StepUntil(() => run.ErrorWindow is not null, "the error window");
+        run.Step(10);
+        var window = run.ErrorWindow!;
+        Assert.Equal(ErrorEnum.Loading, window.Error);
+        Assert.True(window.CanRetry);
+        Assert.True(window.CanQuit);
+        Assert.Equal(stepsBefore, run.LoadingSteps.Count);
+        Assert.True(run.Log.Contains(LogLevel.Error, $"The asset link '{link}' is not in the packed table"));
+
+        File.WriteAllText(table, whole);
+        run.StepUntil(() => run.ErrorWindow?.View.IsEnabled == true, "the window ready for input");
+        run.Click(window.View.RetryButton!);
+
+        run.StepUntil(() => run.LoadingSteps.Count == 5, "the rest of the steps");
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.PreloaderView, "the preloader");
+        Assert.Null(run.ErrorWindow);
+    }
+
+    /// <summary>What is done to the packed settings.</summary>
+    public static TheoryData<string?> BrokenPackedSettings => new() { null, "{\"gs\": ", "[1, 2]" };
+
+    [Theory]
+    [MemberData(nameof(BrokenPackedSettings))]
+    public void MissingOrBrokenPackedSettings_OnAFirstStart_ShowTheLoadingError(string? text)
+    {
+        var resources = StartupResources.Copy(Root);
+        var packed = Path.Combine(resources, "settings.json");
+        if (text is null)
+        {
+            File.Delete(packed);
+        }
+        else
+        {
+            File.WriteAllText(packed, text);
+        }
+
+        using var run = new StartupRun(Folder, resources);
+        run.StepUntil(() => run.ErrorWindow is not null, "the error window");
+
+        Assert.Equal(ErrorEnum.Loading, run.ErrorWindow!.Error);
+        Assert.Empty(run.LoadingSteps);
+        Assert.True(run.Log.Contains(LogLevel.Error, "InitializeSettingsCommand failed: there are no balance settings to start with"));
+        Assert.False(File.Exists(Path.Combine(Folder, "settings.json")));
+    }
+
+    [Fact]
+    public void AStepThatThrowsInItsExecution_StopsTheStartWithTheLoadingError_NamingTheStep()
+    {
+        using var run = new StartupRun(Folder, later: new Rebind<Vexo.App.StandIns.IGiftsService, ThrowingGifts>());
+
+        run.StepUntil(() => run.ErrorWindow is not null, "the error window");
+        run.Step(30);
+
+        Assert.Equal(ErrorEnum.Loading, run.ErrorWindow!.Error);
+        Assert.False(run.ErrorWindow.CanRetry);
+        Assert.True(run.Log.Contains(LogLevel.Error, "Exception in command StartCommand of StartSignal"));
+        Assert.True(run.Log.Contains(LogLevel.Error, "The start-up stopped at StartCommand (InvalidOperationException: no gifts)"));
+        Assert.Empty(run.LoadingSteps);
+        Assert.NotEqual(ViewNames.PreloaderView, run.Current(ViewLayers.ScreenLayer));
+    }
+
+    [Fact]
+    public void AStepThatThrowsAfterItsWork_StopsTheStartWithTheLoadingError_NamingTheStep()
+    {
+        using var run = new StartupRun(Folder, later: new Rebind<IBundlesService, ThrowingBundles>());
+
+        run.StepUntil(() => run.ErrorWindow is not null, "the error window");
+        run.Step(30);
+
+        Assert.Equal(ErrorEnum.Loading, run.ErrorWindow!.Error);
+        Assert.True(run.Log.Contains(LogLevel.Error, "Exception in command LoadResourcesCommand"));
+        Assert.Equal(["LoadingStep_1", "LoadingStep_2", "LoadingStep_3"], run.LoadingSteps);
+        Assert.False(File.Exists(Path.Combine(Folder, "db.db")));
+    }
+
+    private sealed class ThrowingGifts : IGiftsService
+    {
+        public void Init() => throw new InvalidOperationException("no gifts");
+    }
+
+    private sealed class ThrowingBundles : IBundlesService
+    {
+        public void CheckVoices() => throw new InvalidOperationException("no voices");
+    }
+
+    /// <summary>Binds a key to another class after the game's own bindings.</summary>
+    private sealed class Rebind<TKey, TClass> : IConfig where TClass : class, TKey, new()
+    {
+        [Inject]
+        public IInjectionBinder InjectionBinder { get; set; } = null!;
+
+        public void Configure()
+        {
+            InjectionBinder.Unbind<TKey>();
+            InjectionBinder.Bind<TKey>().To<TClass>().ToSingleton();
+        }
+    }
+}

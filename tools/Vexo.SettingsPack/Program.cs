@@ -1,0 +1,3 @@
+using Vexo.SettingsPack;
+
+return SettingsPackCommand.Run(args, Console.Out, Console.Error);
