@@ -13,6 +13,7 @@ using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Ioc;
 using Vexo.Map;
+using Vexo.Map.Content;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
 using Vexo.Ui.Toolkit;
@@ -74,7 +75,9 @@ public static class RootScene
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
         AudioManager.Create();
         StandInViews.Register(world);
-        ResourcesCache.Resources = new PackedLinkSource(StandInViews.CodeAsset);
+        // The map's content is made in code too; it reads the maps from the model once the context exists.
+        MapContent? mapContent = null;
+        ResourcesCache.Resources = new PackedLinkSource((section, name) => StandInViews.CodeAsset(section, name) ?? mapContent?.GetObject<object>(section, name));
 
         // The outside services' components wake with the first scene, their keys and tokens from the build settings.
         OutsideAnalyticsScene.CreateSdkObject(AppSettings.Load(Application.DataPath));
@@ -119,6 +122,7 @@ public static class RootScene
         vexoRoot.StartsGame = options.StartsGame;
         vexoRoot.LaterConfigurations = options.LaterConfigurations;
         root.SetActive(true);
+        mapContent = new MapContent(world, () => vexoRoot.Context?.InjectionBinder.GetInstance<MapModel>().Maps.Values ?? Enumerable.Empty<MapConfig>());
         if (worldRoot is not null)
         {
             worldRoot.AddComponent<ContextView>().Context = vexoRoot.Context;

@@ -5,7 +5,6 @@ using Vexo.Core.Resources;
 using Vexo.Engine;
 using Vexo.Engine.Resources;
 using Vexo.Map;
-using Vexo.Map.Content;
 using Vexo.Player.Models;
 using Vexo.Ui.Toolkit;
 
@@ -13,12 +12,12 @@ namespace Vexo.Desktop.Samples.Map;
 
 /// <summary>
 /// The map screen of the first location, opened through the view manager in the application's own context: the packed
-/// map configurations, a player who has won levels 1-3 once, and the map content. Drag it, turn the wheel.
+/// map configurations, a player who has won levels 1-3 once, and the packed links of the first-map step. Drag it,
+/// turn the wheel.
 /// </summary>
 public sealed class MapViewSample : ISample
 {
     public const int CaptureRate = 60;
-    public const string Link = "MapContent";
 
     public string Name => "map-view";
 
@@ -45,8 +44,9 @@ public sealed class MapViewSample : ISample
         maps.CurrentMapId = 1;
         maps.UpdateOpenedEpisode(1, 0);
         maps.RefreshFocusedLevel();
-        ResourcesCache.Resources = new MapContentSource().Add(Link, new MapContent(world, maps.Maps.Values));
-        ResourcesCache.SetupResourcesCache(Link);
+        // The links the first-map step loads, from the packed table, with the map content made in code.
+        ResourcesCache.SetupResourcesCache(AssetsNames.RemoteAssetLinksRoot + "UI");
+        ResourcesCache.SetupResourcesCache(MapDataFactory.MapLinkPrefix + maps.CurrentMap.Name);
         var views = AppManager.GetInstance().ViewManager!;
         views.RegisterView(ViewLayers.ThreeDLayer, MapView.ViewId);
         views.SetView(MapView.ViewId);

@@ -18,6 +18,7 @@ namespace Vexo.Map.Content;
 public sealed class MapContent : IAssetLinker
 {
     private readonly World _world;
+    private readonly Func<IEnumerable<MapConfig>> _maps;
     private readonly Dictionary<string, MapLayout> _layouts = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Section, string Name), Func<SceneObject>?> _builders = new();
     private MapKit? _kit;
@@ -35,19 +36,32 @@ public sealed class MapContent : IAssetLinker
     }
 
     public MapContent(World world, IEnumerable<MapConfig> maps)
+        : this(world, () => maps)
+    {
+        ArgumentNullException.ThrowIfNull(maps);
+    }
+
+    /// <summary>Content for the maps the provider gives when a map's section is first asked for (the maps are read at
+    /// start-up, after the content is made).</summary>
+    public MapContent(World world, Func<IEnumerable<MapConfig>> maps)
     {
         _world = world ?? throw new ArgumentNullException(nameof(world));
-        ArgumentNullException.ThrowIfNull(maps);
-        foreach (var map in maps)
-        {
-            _layouts[map.Name] = new MapLayout(map);
-        }
+        _maps = maps ?? throw new ArgumentNullException(nameof(maps));
     }
 
     /// <summary>The map atlas at the map's scale, loaded on first use.</summary>
     public MapKit Kit => _kit ??= new MapKit(ArtAtlas.Load(_world.Resources, ArtAtlas.MapPath));
 
-    public IReadOnlyDictionary<string, MapLayout> Layouts => _layouts;
+    /// <summary>The layout of the map whose section that is, or null for another section.</summary>
+    public MapLayout? LayoutOf(string section)
+    {
+        if (!_layouts.TryGetValue(section, out var layout) && _maps().FirstOrDefault(m => m.Name == section) is { } map)
+        {
+            _layouts[section] = layout = new MapLayout(map);
+        }
+
+        return layout;
+    }
 
     public T? GetObject<T>(string section, string name) where T : class
     {
@@ -88,7 +102,7 @@ public sealed class MapContent : IAssetLinker
 
     private Func<SceneObject>? MapBuilder(string section, string name)
     {
-        if (!_layouts.TryGetValue(section, out var layout))
+        if (LayoutOf(section) is not { } layout)
         {
             return null;
         }

@@ -64,7 +64,7 @@ internal sealed partial class TerrainTemplate(MapKit kit, MapSounds sounds)
         if (children.Count > 0)
         {
             Water(children[0].Transform, near, far);
-            BareLand(children[0].Transform, near, far);
+            linker.MaterialPerStageTransitions.Add(BareLand(children[0].Transform, near, far));
             for (var k = 1; k < stages.Count; k++)
             {
                 linker.MapStages[k].SceneObjectsToRemove.AddRange(Clouds(children[0].Transform, stages[k - 1].Far, stages[k].Far, k));
@@ -97,15 +97,26 @@ internal sealed partial class TerrainTemplate(MapKit kit, MapSounds sounds)
         return material;
     }
 
-    /// <summary>Bare earth under the whole map, seen where a stage ahead (hidden) lies under its clouds.</summary>
-    private void BareLand(Transform parent, float near, float far)
+    /// <summary>Bare earth under the whole map, seen where a stage ahead (hidden) lies under its clouds; it dries
+    /// out a little less with every stage reached.</summary>
+    private MaterialPerStageTransition BareLand(Transform parent, float near, float far)
     {
         var land = new SceneObject("BareLand", parent);
         land.AddComponent<MeshFilter>().SharedMesh = GroundMesh.Rectangle("bare land", -HalfWidth, HalfWidth, far, near, -0.02f);
         var renderer = land.AddComponent<MeshRenderer>();
-        renderer.SharedMaterial = new Material(Shader.Default) { Name = "Bare land", MainTexture = kit.TileTexture(Names.GroundBare) };
         renderer.SortingOrder = GroundOrder - 1;
         renderer.CullBackFaces = false;
+        var bare = kit.TileTexture(Names.GroundBare);
+        return new MaterialPerStageTransition
+        {
+            Stages = [0, 1],
+            Material =
+            [
+                new Material(Shader.Default) { Name = "Bare land", MainTexture = bare, Color = Color.FromBytes(200, 196, 190) },
+                new Material(Shader.Default) { Name = "Bare land, later", MainTexture = bare },
+            ],
+            Renderers = [renderer],
+        };
     }
 
     private void Water(Transform parent, float near, float far)
