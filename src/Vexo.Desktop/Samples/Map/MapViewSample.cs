@@ -15,11 +15,14 @@ namespace Vexo.Desktop.Samples.Map;
 /// map configurations, a player who has won levels 1-3 once, and the packed links of the first-map step. Drag it,
 /// turn the wheel.
 /// </summary>
-public sealed class MapViewSample : ISample
+public class MapViewSample : ISample
 {
     public const int CaptureRate = 60;
 
-    public string Name => "map-view";
+    public virtual string Name => "map-view";
+
+    /// <summary>The levels the player has won, from level 1.</summary>
+    protected virtual int Won => 3;
 
     public void Build(World world, bool stress)
     {
@@ -36,7 +39,7 @@ public sealed class MapViewSample : ISample
         player.GameProgress = new();
         player.MaxAvailibleLevels = 10;
         player.PlayerMapId = 1;
-        for (var level = 1; level <= 3; level++)
+        for (var level = 1; level <= Won; level++)
         {
             player.AddLevelProgress(level, 100, 1);
         }
@@ -50,5 +53,11 @@ public sealed class MapViewSample : ISample
         var views = AppManager.GetInstance().ViewManager!;
         views.RegisterView(ViewLayers.ThreeDLayer, MapView.ViewId);
         views.SetView(MapView.ViewId);
+        Opened(world, root);
+    }
+
+    /// <summary>Runs once the map screen is asked for.</summary>
+    protected virtual void Opened(World world, VexoRoot root)
+    {
     }
 }
