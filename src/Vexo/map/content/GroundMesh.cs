@@ -8,13 +8,42 @@ namespace Vexo.Map.Content;
 internal static class GroundMesh
 {
     public const float TileSize = 3f;
-    private const float Cell = 1.5f;
 
-    /// <summary>The rectangle [x0, x1] × [z0, z1] at height y.</summary>
-    public static Mesh Rectangle(string name, float x0, float x1, float z0, float z1, float y)
+    /// <summary>The cell of the land: small enough that its texture follows the perspective.</summary>
+    public const float LandCell = 2f;
+
+    /// <summary>A frame <paramref name="border"/> units wide around the rectangle [x0, x1] × [z0, z1], in cells of the
+    /// border's eighth: the water around the land.</summary>
+    public static Mesh Frame(string name, float x0, float x1, float z0, float z1, float border, float y)
     {
-        var columns = Math.Max(1, (int)MathF.Ceiling((x1 - x0) / Cell));
-        var rows = Math.Max(1, (int)MathF.Ceiling((z1 - z0) / Cell));
+        var cell = border / 8f;
+        var parts = new[]
+        {
+            Rectangle(name, x0 - border, x1 + border, z1, z1 + border, y, cell),
+            Rectangle(name, x0 - border, x1 + border, z0 - border, z0, y, cell),
+            Rectangle(name, x0 - border, x0, z0, z1, y, cell),
+            Rectangle(name, x1, x1 + border, z0, z1, y, cell),
+        };
+        var vertices = new List<Vector3>();
+        var uv = new List<Vector2>();
+        var triangles = new List<int>();
+        foreach (var part in parts)
+        {
+            var offset = vertices.Count;
+            vertices.AddRange(part.Vertices);
+            uv.AddRange(part.Uv);
+            triangles.AddRange(part.Triangles.Select(i => i + offset));
+        }
+
+        return new Mesh(name) { Vertices = vertices.ToArray(), Uv = uv.ToArray(), Triangles = triangles.ToArray() };
+    }
+
+    /// <summary>The rectangle [x0, x1] × [z0, z1] at height y, in square cells of about <paramref name="cell"/> units.</summary>
+    public static Mesh Rectangle(string name, float x0, float x1, float z0, float z1, float y, float cell = LandCell)
+    {
+        var size = cell;
+        var columns = Math.Max(1, (int)MathF.Ceiling((x1 - x0) / size));
+        var rows = Math.Max(1, (int)MathF.Ceiling((z1 - z0) / size));
         var vertices = new Vector3[(columns + 1) * (rows + 1)];
         var uv = new Vector2[vertices.Length];
         for (var r = 0; r <= rows; r++)

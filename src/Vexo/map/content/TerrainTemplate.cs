@@ -64,7 +64,7 @@ internal sealed partial class TerrainTemplate(MapKit kit, MapSounds sounds)
         if (children.Count > 0)
         {
             Water(children[0].Transform, near, far);
-            linker.MaterialPerStageTransitions.Add(BareLand(children[0].Transform, near, far));
+            linker.MaterialPerStageTransitions.Add(BareLand(children[0].Transform, stages.Count > 1 ? stages[0].Far : far, far));
             for (var k = 1; k < stages.Count; k++)
             {
                 linker.MapStages[k].SceneObjectsToRemove.AddRange(Clouds(children[0].Transform, stages[k - 1].Far, stages[k].Far, k));
@@ -94,11 +94,12 @@ internal sealed partial class TerrainTemplate(MapKit kit, MapSounds sounds)
         renderer.SharedMaterial = material;
         renderer.SortingOrder = GroundOrder;
         renderer.CullBackFaces = false;
+        renderer.SortFaces = false;
         return material;
     }
 
-    /// <summary>Bare earth under the whole map, seen where a stage ahead (hidden) lies under its clouds; it dries
-    /// out a little less with every stage reached.</summary>
+    /// <summary>Bare earth under the stages after the first, seen where a stage ahead (hidden) lies under its clouds;
+    /// it dries out a little less with every stage reached.</summary>
     private MaterialPerStageTransition BareLand(Transform parent, float near, float far)
     {
         var land = new SceneObject("BareLand", parent);
@@ -106,6 +107,7 @@ internal sealed partial class TerrainTemplate(MapKit kit, MapSounds sounds)
         var renderer = land.AddComponent<MeshRenderer>();
         renderer.SortingOrder = GroundOrder - 1;
         renderer.CullBackFaces = false;
+        renderer.SortFaces = false;
         var bare = kit.TileTexture(Names.GroundBare);
         return new MaterialPerStageTransition
         {
@@ -121,14 +123,16 @@ internal sealed partial class TerrainTemplate(MapKit kit, MapSounds sounds)
 
     private void Water(Transform parent, float near, float far)
     {
+        // A frame of water around the land, none under it: a software renderer pays for every layer it fills.
         var water = new SceneObject("Water", parent);
-        water.AddComponent<MeshFilter>().SharedMesh = GroundMesh.Rectangle("water", -40f, 40f, far - 40f, near + 20f, -0.05f);
+        water.AddComponent<MeshFilter>().SharedMesh = GroundMesh.Frame("water", -HalfWidth, HalfWidth, far, near, 30f, -0.05f);
         var renderer = water.AddComponent<MeshRenderer>();
         var material = new Material(Shader.Default) { Name = "Water", MainTexture = kit.TileTexture(Names.Water) };
         material.SetVector(WaterFlow.SpeedProperty, new System.Numerics.Vector4(0.05f, 0.12f, 0f, 0f));
         renderer.SharedMaterial = material;
         renderer.SortingOrder = GroundOrder - 2;
         renderer.CullBackFaces = false;
+        renderer.SortFaces = false;
         var flow = water.AddComponent<ViewMapLocationLoopedTimeSetter>();
         flow.Material = material;
         flow.FloatingSpeedPropertyName = WaterFlow.SpeedProperty;
