@@ -2,6 +2,7 @@ using Vexo.App;
 using Vexo.Core.Frame;
 using Vexo.Engine;
 using Vexo.Map;
+using Vexo.Player.Models;
 
 namespace Vexo.Desktop.Samples.Map;
 
@@ -15,6 +16,9 @@ public sealed class MapUnlockSample : MapViewSample
     public override string Name => "map-unlock";
 
     protected override int Won => 10;
+
+    /// <summary>The player has just won the first stage's last level, so the map opens on it.</summary>
+    protected override void Prepare(PlayerModel player) => player.LastPlayedLevel = new SelectedLevelData(Won, 1);
 
     protected override void Opened(World world, VexoRoot root)
     {

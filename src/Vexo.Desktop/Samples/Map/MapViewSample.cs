@@ -44,6 +44,7 @@ public class MapViewSample : ISample
             player.AddLevelProgress(level, 100, 1);
         }
 
+        Prepare(player);
         maps.CurrentMapId = 1;
         maps.UpdateOpenedEpisode(1, 0);
         maps.RefreshFocusedLevel();
@@ -54,6 +55,11 @@ public class MapViewSample : ISample
         views.RegisterView(ViewLayers.ThreeDLayer, MapView.ViewId);
         views.SetView(MapView.ViewId);
         Opened(world, root);
+    }
+
+    /// <summary>Sets up the player further before the map opens.</summary>
+    protected virtual void Prepare(PlayerModel player)
+    {
     }
 
     /// <summary>Runs once the map screen is asked for.</summary>

@@ -49,10 +49,11 @@ internal sealed partial class TerrainTemplate
 
         foreach (var level in places)
         {
-            foreach (var side in new[] { -1f, 1f })
+            // Two beside the path, and one further out that shows when the camera pulls back.
+            foreach (var (side, from, to) in new[] { (-1f, PathClearance, DecorationReach), (1f, PathClearance, DecorationReach), (index % 4 < 2 ? -1f : 1f, DecorationReach + 0.6f, HalfWidth - 0.8f) })
             {
                 var kind = s_kinds[(index + (k * 3) + random.Next(3)) % s_kinds.Length];
-                var x = side * (PathClearance + ((float)random.NextDouble() * (DecorationReach - PathClearance)));
+                var x = side * (from + ((float)random.NextDouble() * (to - from)));
                 var at = new Vector3(x, 0f, level.Z + (((float)random.NextDouble() - 0.5f) * 1.2f));
                 var along = Math.Clamp((near - at.Z) / MathF.Max(0.01f, near - far), 0f, 1f);
                 var growable = Decoration(stage, kind, at, bloom, linker);
