@@ -77,6 +77,20 @@ public sealed class MapMediatorTests : IDisposable
     }
 
     [Fact]
+    public void UnlockingTheEpisodeAfterTheMapsLastStageInPlay_OpensTheLastGate_NotAStage()
+    {
+        var stage = Open(won: 20, episodeIndex: 1);
+        var lastGate = stage.View.GetGateForStage(1)!;
+
+        stage.Send(MapLocationEvents.UnlockNextEpisode);
+        stage.Until(MapLocationEvents.NextEpisodeUnlocked);
+
+        Assert.True(lastGate.IsOpened);
+        Assert.False(stage.View.TerrainView!.Updating);
+        Assert.Equal(50f, stage.Zoom, 1);
+    }
+
+    [Fact]
     public void AProgressUpdateOrASecondUnlockDuringAnUnlock_IsRefused()
     {
         var stage = Open(won: 10);
