@@ -34,13 +34,7 @@ public sealed class MapWindowTests : IDisposable
         var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--sample", "map-view", "--frames", Frames.ToString(), "--screenshot", shot);
 
         Assert.True(exitCode == 0, output);
-        var image = Screenshot.Load(shot);
-        foreach (var (what, at, colour, tolerance) in expected)
-        {
-            var (r, g, b, _) = colour.ToBytes();
-            var got = Screenshot.At(image, at.X, at.Y);
-            Assert.True(Math.Abs(got.R - r) + Math.Abs(got.G - g) + Math.Abs(got.B - b) <= tolerance, $"{what} at {at}: expected about {(r, g, b)}, got {got}");
-        }
+        Screenshot.AssertAbout(Screenshot.Load(shot), expected);
     }
 
     [Fact]
@@ -116,11 +110,7 @@ public sealed class MapWindowTests : IDisposable
         var camera = view.WorldCamera!;
         var atlas = ArtAtlas.Load(host.World.Resources, ArtAtlas.MapPath);
         var result = new List<(string, (int, int), Color, int)>();
-        (int X, int Y) Pixel(Vector3 world)
-        {
-            var s = camera.WorldToScreenPoint(world);
-            return ((int)MathF.Floor(s.X), (int)MathF.Floor(camera.PixelHeight - s.Y));
-        }
+        (int X, int Y) Pixel(Vector3 world) => MapShots.Pixel(camera, world);
 
         bool OnScreen((int X, int Y) p) => p.X is > 4 and < 536 && p.Y is > 4 and < 956;
 
@@ -128,14 +118,10 @@ public sealed class MapWindowTests : IDisposable
         {
             var button = view.GetButtonByLevelId(level)!;
             Assert.Equal(name, button.ButtonMesh!.SharedMesh!.Name);
-            var sprite = atlas.GetSprite(name);
-            var plate = button.Transform.Find("Content/Plate")!;
             // Left of the number, clear of the dots, the crown and the glow (level 5 is left out: the player's pin
             // above level 4 covers it).
-            var (x, y) = (22, 58);
-            var local = new Vector3((x + 0.5f - 48f) / 100f, (52f - y - 0.5f) / 100f, 0f);
-            var texel = sprite.Texture.GetPixel((int)sprite.Rect.X + x, (int)sprite.Rect.YMax - 1 - y);
-            var at = Pixel(plate.TransformPoint(local));
+            var (world, texel) = MapShots.PlatePixel(atlas, button, 22, 58);
+            var at = Pixel(world);
             Assert.True(OnScreen(at), $"level {level} is off the screen at {at}");
             result.Add(($"level {level} ({name})", at, texel, 60));
         }
