@@ -6,6 +6,7 @@ using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Building;
 using Vexo.Board.Logic.Quests;
 using Vexo.Board.Logic.Scores;
+using Vexo.Board.Model;
 using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Session;
 using Vexo.Core;
@@ -19,7 +20,8 @@ namespace Vexo.Benchmarks;
 /// top cell: the end-of-cascade step with its hint, the hint's swap, and every update pass until the board is still,
 /// each run through the logic runner with scores and statistics. Every iteration rebuilds the same board from the
 /// same seed and plays the same moves: moves 1 to 16 of the level, or moves 81 to 96 (a level's cost must not grow
-/// with its age).
+/// with its age). Every slice is released once it has been handed back, as the board view does once it has played
+/// it, so records serve again.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -36,6 +38,13 @@ public class MoveBenchmark
     private SessionModel _session = null!;
     private InlineLogicDriver _driver = null!;
     private LevelConfig _config = null!;
+
+    private readonly Action<UpdateLogicAction> _releasePass;
+
+    public MoveBenchmark()
+    {
+        _releasePass = Release;
+    }
 
     /// <summary>Update passes run since the level was built.</summary>
     public int Passes { get; private set; }
@@ -86,19 +95,29 @@ public class MoveBenchmark
         for (var i = 0; i < moves; i++)
         {
             var end = (EndCascadLogicAction)_driver.Run(new EndCascadLogicAction());
+            Release(end);
             if (!end.Hint.IsHintSuccess)
             {
                 break;
             }
 
             var swap = (SwapLogicAction)_driver.Run(new SwapLogicAction(end.Hint.CandidatPosition.Key, end.Hint.CandidatTarget.Key, _settings));
+            Release(swap);
             if (SwapLogicAction.IsMove(swap.SwapResult))
             {
                 swaps++;
-                Passes += _driver.Settle(GetDataUpdateType.Regular).PassCount;
+                Passes += _driver.Settle(GetDataUpdateType.Regular, _releasePass).PassCount;
             }
         }
 
         return swaps;
+    }
+
+    private void Release(AbstractLogicAction action)
+    {
+        if (action.ResultSlice is { } slice)
+        {
+            FieldGridLog.Release(BindManager.GetInstance<IFieldGrid>()!, slice);
+        }
     }
 }

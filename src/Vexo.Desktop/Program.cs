@@ -10,6 +10,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var sinceLaunch = System.Diagnostics.Stopwatch.StartNew();
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -44,9 +45,15 @@ public static class Program
 
         // The root comes first: its creation launches the game, or, for a scene of its own, only hands over the
         // view manager that scene builds on.
+        FirstViewWatch? firstView = null;
         using var host = new GameHost(hostOptions, world =>
         {
-            RootScene.Build(world, new RootOptions { StartsGame = show is null });
+            var root = RootScene.Build(world, new RootOptions { StartsGame = show is null });
+            if (show is null)
+            {
+                firstView = FirstViewWatch.Start(world, root, sinceLaunch);
+            }
+
             show?.Invoke(world);
         });
         try
@@ -65,6 +72,10 @@ public static class Program
         {
             Console.Out.WriteLine(FrameStats.Format(host.FrameTimes));
             Console.Out.WriteLine(FrameStats.FormatDrawCalls(host.DrawCalls));
+            if (firstView is not null)
+            {
+                Console.Out.WriteLine(firstView.Format());
+            }
         }
 
         return options.Screenshot is not null && !host.ScreenshotSaved ? 1 : 0;

@@ -2,6 +2,7 @@ using Rader3Iduriviru.GameEnum;
 using StbImageSharp;
 using Vexo.App;
 using Vexo.App.StandIns;
+using Vexo.Net.Database;
 using Vexo.Content.Art;
 using Vexo.Desktop.Samples;
 using Vexo.Engine;
@@ -73,24 +74,59 @@ public sealed class SmokeTests : IDisposable
     }
 
     [Fact]
-    public void TheGame_OnAFreshFolder_ShowsTheLoadingScreen_AndLeavesTheEncryptedDatabase()
+    public void TheGame_OnAFreshFolder_AsksTheAge_AndLeavesTheEncryptedDatabase()
     {
         var shot = Path.Combine(_folder, "game.png");
         var data = Path.Combine(_folder, "data");
 
-        var (exitCode, output) = DesktopRun.Run(data, "--frames", "240", "--screenshot", shot, "--stats");
+        var (exitCode, output) = DesktopRun.Run(data, "--frames", "300", "--screenshot", shot, "--stats");
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("frame time over", output);
         Assert.Contains("Audio:", output);
+        Assert.Contains("launch to first view:", output);
+        Assert.Contains("(AgeVerificationView)", output);
         Assert.DoesNotContain("[error]", output);
         var image = Screenshot.Load(shot);
-        Screenshot.AssertPixel(image, 5, 5, StandInViews.PreloaderColor, "loading screen corner");
-        Screenshot.AssertPixel(image, 535, 955, StandInViews.PreloaderColor, "loading screen corner");
-        Assert.True(Screenshot.Count(image, 100, 320, 440, 400, Screenshot.IsNearWhite) > 300, "the loading text is drawn");
+        Screenshot.AssertPixel(image, 5, 5, StandInViews.AgeColor, "age screen corner");
+        Screenshot.AssertPixel(image, 535, 955, StandInViews.AgeColor, "age screen corner");
+        Assert.True(Screenshot.Count(image, 60, 320, 480, 400, Screenshot.IsNearWhite) > 300, "the question is drawn");
         var database = File.ReadAllBytes(Path.Combine(data, "db.db"));
         Assert.False(database.AsSpan().StartsWith("SQLite format 3"u8), "the database is encrypted");
         Assert.True(File.Exists(Path.Combine(data, "settings.json")));
+    }
+
+    [Fact]
+    public void TheGame_ForAReturningChildPastLevel1_ShowsTheMapWithItsHud()
+    {
+        var shot = Path.Combine(_folder, "map.png");
+        var data = Path.Combine(_folder, "data");
+        var (firstExit, firstOutput) = DesktopRun.Run(data, "--frames", "60");
+        Assert.True(firstExit == 0, firstOutput);
+        using (var connection = OpenDatabase(data))
+        {
+            connection.Execute("update UsersTable set Age = 12");
+            var user = connection.ExecuteScalar<int>("select Id from UsersTable");
+            connection.Insert(new UserProgressTable { UserId = user, LevelId = 1, LevelVersionId = 1, ScoresCount = 900 });
+        }
+
+        var (exitCode, output) = DesktopRun.Run(data, "--frames", "300", "--screenshot", shot, "--stats");
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("(MapHudView)", output);
+        Assert.DoesNotContain("[error]", output);
+        var image = Screenshot.Load(shot);
+        Screenshot.AssertPixel(image, 5, 5, StandInViews.MapColor, "map corner");
+        Assert.True(Screenshot.Count(image, 0, 100, 540, 860, p => Screenshot.IsNear(p, MapHudView.OpenColor, 6)) > 2000, "the open level buttons");
+        Assert.True(Screenshot.Count(image, 0, 100, 540, 860, p => Screenshot.IsNear(p, MapHudView.ClosedColor, 6)) > 20000, "the closed level buttons");
+    }
+
+    private static SQLite.SQLiteConnection OpenDatabase(string data)
+    {
+        TarviskCore.Net.DataBase.EncryptedSqlite.EnsureProvider();
+        var key = File.ReadAllText(Path.Combine(data, "device_id"));
+        return new SQLite.SQLiteConnection(new SQLite.SQLiteConnectionString(Path.Combine(data, "db.db"),
+            SQLite.SQLiteOpenFlags.ReadWrite | SQLite.SQLiteOpenFlags.FullMutex, storeDateTimeAsTicks: true, key: key));
     }
 
     [Fact]

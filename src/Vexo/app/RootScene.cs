@@ -76,8 +76,9 @@ public static class RootScene
         AudioManager.Create();
         StandInViews.Register(world);
         // The map's content is made in code too; it reads the maps from the model once the context exists.
-        MapContent? mapContent = null;
-        ResourcesCache.Resources = new PackedLinkSource((section, name) => StandInViews.CodeAsset(section, name) ?? mapContent?.GetObject<object>(section, name));
+        VexoRoot? vexoRoot = null;
+        var mapContent = new MapContent(world, () => vexoRoot?.Context?.InjectionBinder.GetInstance<MapModel>().Maps.Values ?? Enumerable.Empty<MapConfig>());
+        ResourcesCache.Resources = new PackedLinkSource(new GameCodeAssets(world, mapContent));
 
         // The outside services' components wake with the first scene, their keys and tokens from the build settings.
         OutsideAnalyticsScene.CreateSdkObject(AppSettings.Load(Application.DataPath));
@@ -118,11 +119,10 @@ public static class RootScene
 
         // Added last: its waking applies the configurations and launches, and the start-up chain takes the view
         // manager from this object.
-        var vexoRoot = root.AddComponent<VexoRoot>();
+        vexoRoot = root.AddComponent<VexoRoot>();
         vexoRoot.StartsGame = options.StartsGame;
         vexoRoot.LaterConfigurations = options.LaterConfigurations;
         root.SetActive(true);
-        mapContent = new MapContent(world, () => vexoRoot.Context?.InjectionBinder.GetInstance<MapModel>().Maps.Values ?? Enumerable.Empty<MapConfig>());
         if (worldRoot is not null)
         {
             worldRoot.AddComponent<ContextView>().Context = vexoRoot.Context;

@@ -124,5 +124,7 @@ public sealed class VexoRootTests : IDisposable
         public IViewBase? GetTopView() => throw new NotSupportedException();
 
         public bool IsViewOpened(string viewId) => throw new NotSupportedException();
+
+        public IViewBase? GetOpenedView(string viewId) => throw new NotSupportedException();
     }
 }

@@ -185,7 +185,7 @@ public partial class Match3Logic : IMatch3Logic
         List<IFieldObject>? swapLockReason,
         EffectEnum effectType)
     {
-        var group = new SyncGroup(EffectEnum.Swap, ObjectColor.Uncertain);
+        var group = SyncGroup.Make(EffectEnum.Swap, ObjectColor.Uncertain);
         var changeData = new ChangeData(group, null, new ChangeEffect(effectType, ObjectColor.Uncertain));
         if (objP1 != null)
         {

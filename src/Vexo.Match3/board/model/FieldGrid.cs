@@ -49,6 +49,8 @@ public sealed class FieldGrid : IFieldGrid
 
     public bool IsCurrentPush { get; set; }
 
+    public ChangeLogReleases LogReleases { get; } = new();
+
     public HintData Hint { get; set; } = HintData.HintDataEmpty;
 
     public int LastHistoryTick { get; set; }

@@ -23,7 +23,7 @@ public static partial class FieldGridControl
 
         if (isUseLog)
         {
-            var create = new Create(newFieldObject, gravityForCreation, changeData);
+            var create = Create.Make(newFieldObject, gravityForCreation, changeData);
             create.ApplyShapeSettings(newFieldObject.ShapeParameters);
             AddChangeToLogPart(fieldGrid, create);
         }
@@ -55,7 +55,7 @@ public static partial class FieldGridControl
     {
         if (isUseLog)
         {
-            AddChangeToLogPart(fieldGrid, new Destroy(targetObject, destructionSettings, changeData));
+            AddChangeToLogPart(fieldGrid, Destroy.Make(targetObject, destructionSettings, changeData));
         }
 
         fieldGrid.TrafficModel.CustomPathDictionary.Remove(targetObject.InfoParameters.Id);
@@ -115,7 +115,7 @@ public static partial class FieldGridControl
     {
         var armedBefore = targetObject.TriggerTargetParameters?.ArmedCount ?? 0;
         // The record is a snapshot taken before the change; without logging nobody reads it.
-        var conversion = isUseLog ? new Conversion(targetObject, changeData) : null;
+        var conversion = isUseLog ? Conversion.Make(targetObject, changeData) : null;
         DynamicChangeFieldObject(fieldGrid, targetObject, action);
         if (conversion != null)
         {
@@ -150,7 +150,8 @@ public static partial class FieldGridControl
             return;
         }
 
-        var move = new Move(targetObject, from, changeData) { NextTragetForMove = NextTargetOnPath(targetObject.MoveableParameters, newPosition) };
+        var move = Move.Make(targetObject, from, changeData);
+        move.NextTragetForMove = NextTargetOnPath(targetObject.MoveableParameters, newPosition);
         AddChangeToLogPart(fieldGrid, move);
     }
 
@@ -161,7 +162,10 @@ public static partial class FieldGridControl
         var from = targetObject.InfoParameters.Position;
         targetObject.InfoParameters.Position = newPosition;
         RefileIfMoved(fieldGrid, targetObject, from);
-        AddChangeToLogPart(fieldGrid, new Portal(targetObject, from, changeData) { MoveInDirection = directionIn, MoveOutDirection = directionOut });
+        var portal = Portal.Make(targetObject, from, changeData);
+        portal.MoveInDirection = directionIn;
+        portal.MoveOutDirection = directionOut;
+        AddChangeToLogPart(fieldGrid, portal);
     }
 
     /// <summary>Records one object of a player swap; the board is not changed (the objects were moved before).</summary>
@@ -174,7 +178,7 @@ public static partial class FieldGridControl
     /// <summary>Records that the object takes part in the group's effect; the board is not changed.</summary>
     public static void SyncFieldObject(IFieldGrid fieldGrid, IFieldObject targetObject, ChangeData changeData)
     {
-        AddChangeToLogPart(fieldGrid, new Sync(targetObject, changeData));
+        AddChangeToLogPart(fieldGrid, Sync.Make(targetObject, changeData));
     }
 
     /// <summary>Win when every goal marked for the win is complete; at the first open one, OutOfMoves before the

@@ -1,11 +1,28 @@
 using Vexo.Board.Model.Changes;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Model;
 
-/// <summary>The change log: records filed in numbered ticks, and the slices handed to the view. A logic action
-/// pushes before it logs anything, so a tick that has been handed out is never appended to again.</summary>
+/// <summary>
+/// The change log: records filed in numbered ticks, and the slices handed to the view. A logic action pushes before
+/// it logs anything, so a tick that has been handed out is never appended to again.
+/// <para>Reuse of records. A change record, its tick's list and its sync group stay valid, in the history and in
+/// every slice that holds them, until the consumer releases them; without a release nothing is ever reused. A
+/// consumer that has played a slice and keeps nothing of it (no record, list, group or the slice itself) calls
+/// <see cref="Release"/> with that slice, from any thread. The released ticks leave the history, and their records
+/// and lists serve again, at the logic worker's next still moment (the start of an action with no trigger waiting),
+/// oldest tick first and only while no older tick is still held. A sync group serves again only once every change
+/// logged with it has been recycled. Clearing the log (a new level) drops every waiting release; slices of the level
+/// before can no longer be released.</para>
+/// </summary>
 public static class FieldGridLog
 {
+    [ThreadStatic]
+    private static List<KeyValuePair<int, List<Change>>>? t_keptTicks;
+
+    [ThreadStatic]
+    private static List<LogicLoggerData>? t_releasedSlices;
+
     /// <summary>Files the change in the newest tick, opening one first when a push is pending.</summary>
     public static void AddChangeLog(IFieldGrid fieldGrid, Change change)
     {
@@ -15,7 +32,7 @@ public static class FieldGridLog
         {
             fieldGrid.IsCurrentPush = false;
             fieldGrid.LastHistoryTick++;
-            fieldGrid.HistoryChange.Add(fieldGrid.LastHistoryTick, new List<Change>());
+            fieldGrid.HistoryChange.Add(fieldGrid.LastHistoryTick, Spares<List<Change>>.TryTake() ?? new List<Change>());
         }
 
         if (!fieldGrid.HistoryChange.TryGetValue(fieldGrid.LastHistoryTick, out var tick))
@@ -24,6 +41,7 @@ public static class FieldGridLog
         }
 
         group.Tick = fieldGrid.LastHistoryTick;
+        group.LoggedChanges++;
         tick.Add(change);
     }
 
@@ -43,7 +61,9 @@ public static class FieldGridLog
         // History ticks are numbered in ascending order, so walking the numbers of the range gives the ticks in their
         // order without walking the whole history, which grows with the level's age.
         var history = fieldGrid.HistoryChange;
-        var slice = new LogicLoggerData();
+        var slice = Spares<LogicLoggerData>.TryTake() ?? new LogicLoggerData();
+        slice.Generation = fieldGrid.LogReleases.Generation;
+        slice.IsReleased = false;
         var from = Math.Max(startTick, 0);
         var to = Math.Min(endTick, fieldGrid.LastHistoryTick);
         if (to - from >= history.Count)
@@ -101,11 +121,105 @@ public static class FieldGridLog
         return false;
     }
 
+    /// <summary>The consumer is done with the slice: its ticks' records, lists and groups may serve again once the
+    /// logic worker is still (see the type's remarks). Any thread; a slice not taken from this level's history is
+    /// ignored.</summary>
+    public static void Release(IFieldGrid fieldGrid, LogicLoggerData slice)
+    {
+        if (slice.Generation == 0 || slice.IsReleased)
+        {
+            return;
+        }
+
+        slice.IsReleased = true;
+        var releases = fieldGrid.LogReleases;
+        foreach (var tick in slice.Keys)
+        {
+            releases.Add(slice.Generation, tick);
+        }
+
+        releases.AddSlice(slice);
+    }
+
+    /// <summary>
+    /// Recycles the released ticks at the front of the history, oldest first, stopping at the first tick still held;
+    /// the newest tick stays, since it may still be appended to. Does nothing while a trigger waits, since a waiting
+    /// trigger may still log into a group of a released tick. Logic worker only.
+    /// </summary>
+    internal static void RecycleReleased(IFieldGrid fieldGrid)
+    {
+        var releases = fieldGrid.LogReleases;
+        if (!releases.IsAny || FieldGridState.IsHaveTriggerInWave(fieldGrid) || fieldGrid.NextTriggerWave.Count > 0)
+        {
+            return;
+        }
+
+        var slices = t_releasedSlices ??= new List<LogicLoggerData>();
+        releases.TakeSlices(slices);
+        foreach (var slice in slices)
+        {
+            // A slice only holds the tick lists, which the history recycles; the slice itself serves again at once.
+            slice.Clear();
+            Spares<LogicLoggerData>.Give(slice);
+        }
+
+        slices.Clear();
+        var history = fieldGrid.HistoryChange;
+        var recycled = 0;
+        foreach (var (tick, changes) in history)
+        {
+            if (tick >= fieldGrid.LastHistoryTick || !releases.TryTake(tick))
+            {
+                break;
+            }
+
+            foreach (var change in changes)
+            {
+                var group = change.Group;
+                change.Recycle();
+                group?.RecycleChange();
+            }
+
+            changes.Clear();
+            Spares<List<Change>>.Give(changes);
+            recycled++;
+        }
+
+        if (recycled > 0)
+        {
+            DropFirstTicks(history, recycled);
+        }
+    }
+
     /// <summary>Empties the history so that the next change opens tick 0.</summary>
     public static void ClearAllLogs(IFieldGrid fieldGrid)
     {
+        fieldGrid.LogReleases.NextGeneration();
         fieldGrid.HistoryChange.Clear();
         fieldGrid.LastHistoryTick = -1;
         fieldGrid.IsCurrentPush = true;
+    }
+
+    // The map lists ticks in the order they were added only while nothing is removed from it (a removed entry's slot
+    // takes the next tick added), so the ticks kept are added again, in order, to a cleared map.
+    private static void DropFirstTicks(LogicLoggerData history, int count)
+    {
+        var kept = t_keptTicks ??= new List<KeyValuePair<int, List<Change>>>();
+        var index = 0;
+        foreach (var tick in history)
+        {
+            if (index++ >= count)
+            {
+                kept.Add(tick);
+            }
+        }
+
+        history.Clear();
+        foreach (var (tick, changes) in kept)
+        {
+            history.Add(tick, changes);
+        }
+
+        kept.Clear();
     }
 }

@@ -2,6 +2,7 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Matchers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Model;
 
@@ -12,6 +13,10 @@ namespace Vexo.Board.Model;
 /// walking one copy it first.</summary>
 public static class FieldGridSearch
 {
+    // What a cell collects while GetAllPositionByLambda only asks whether it is kept.
+    [ThreadStatic]
+    private static List<IFieldObject>? t_collected;
+
     private static readonly Direction[] s_edgeOrder = [Direction.Up, Direction.Down, Direction.Left, Direction.Right];
 
     /// <summary>The objects at the cell, highest layer first: the cell's own live list, or with the pivot flag a new
@@ -78,11 +83,36 @@ public static class FieldGridSearch
         return result;
     }
 
+    /// <summary>How many objects <see cref="GetAllFieldObjects"/> lists, without the list.</summary>
+    public static int CountFieldObjects(IFieldGrid fieldGrid)
+    {
+        var count = 0;
+        foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
+        {
+            foreach (var fieldObject in objects)
+            {
+                if (fieldObject.InfoParameters.Position == cell)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
     /// <summary>The objects passing the predicate, each once, in cell order; the predicate sees every entry, the
     /// own-position test comes after it.</summary>
     public static List<IFieldObject> GetAllFieldObjectByLambda(IFieldGrid fieldGrid, Func<IFieldObject, bool> predicate)
     {
         var result = new List<IFieldObject>();
+        FillFieldObjectsByLambda(fieldGrid, predicate, result);
+        return result;
+    }
+
+    /// <summary>What <see cref="GetAllFieldObjectByLambda(IFieldGrid, Func{IFieldObject, bool})"/> finds, appended to the caller's list.</summary>
+    public static void FillFieldObjectsByLambda(IFieldGrid fieldGrid, Func<IFieldObject, bool> predicate, List<IFieldObject> result)
+    {
         foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
         {
             foreach (var fieldObject in objects)
@@ -94,16 +124,19 @@ public static class FieldGridSearch
             }
         }
 
-        return result;
     }
 
     /// <summary>The objects collected by the cell filters, cell by cell; no own-position test.</summary>
     public static List<IFieldObject> GetAllFieldObjectByLambda(IFieldGrid fieldGrid, GridSearchFilter[] filters)
     {
         var result = new List<IFieldObject>();
-        foreach (var kept in ApplyFilters(fieldGrid, filters))
+        foreach (var (_, objects) in fieldGrid.SortedMainFieldObjects)
         {
-            result.AddRange(kept.Collected);
+            var start = result.Count;
+            if (!FilterCell(objects, filters, result, start))
+            {
+                result.RemoveRange(start, result.Count - start);
+            }
         }
 
         return result;
@@ -136,9 +169,15 @@ public static class FieldGridSearch
     public static List<Point> GetAllPositionByLambda(IFieldGrid fieldGrid, GridSearchFilter[] filters)
     {
         var result = new List<Point>();
-        foreach (var kept in ApplyFilters(fieldGrid, filters))
+        var collected = t_collected ??= new List<IFieldObject>();
+        foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
         {
-            result.Add(kept.Cell);
+            if (FilterCell(objects, filters, collected, 0))
+            {
+                result.Add(cell);
+            }
+
+            collected.Clear();
         }
 
         return result;
@@ -166,20 +205,24 @@ public static class FieldGridSearch
         var key = (int)type;
         if (!fieldGrid.CacheTypeMatchers.TryGetValue(key, out var match))
         {
-            match = new Match(o => o.InfoParameters.Type == type, key) { IsFixedAtBirth = true };
+            match = TypeMatch(type);
             fieldGrid.CacheTypeMatchers.Add(key, match);
         }
 
         return GetAllFieldObjectsByMatch(fieldGrid, match);
     }
 
+    // Apart from the lookup, so that the lookup makes no closure.
+    private static Match TypeMatch(ObjectType type) => new(o => o.InfoParameters.Type == type, (int)type) { IsFixedAtBirth = true };
+
     /// <summary>Enabled obstacles on the cell's edges in the mask, side by side in the order up, down, left, right:
-    /// those of the cell on that side, then (unless only local) those of the neighbour on the opposite side.</summary>
+    /// those of the cell on that side, then (unless only local) those of the neighbour on the opposite side. Callers
+    /// only read it: with none found it is the board's shared empty list.</summary>
     public static List<IFieldObject> GetAllObstacleFromEdge(
         IFieldGrid fieldGrid, Point position, Direction direction, bool isOnlyLocal, bool isIncludeCentral,
         Func<IFieldObject, bool>? condition = null)
     {
-        var result = new List<IFieldObject>();
+        List<IFieldObject>? result = null;
         foreach (var side in s_edgeOrder)
         {
             if (!EnumExtended.IsMaskHaveEnum(direction, side))
@@ -187,16 +230,16 @@ public static class FieldGridSearch
                 continue;
             }
 
-            AddEdgeObstacles(GetAllFieldObjectsByPosition(fieldGrid, position, false), side, isIncludeCentral, condition, result);
+            AddEdgeObstacles(GetAllFieldObjectsByPosition(fieldGrid, position, false), side, isIncludeCentral, condition, ref result);
             if (!isOnlyLocal)
             {
                 var offset = Point.Direction2Point(side);
                 var opposite = Point.Point2Direction(Point.Zero - offset);
-                AddEdgeObstacles(GetAllFieldObjectsByPosition(fieldGrid, position + offset, false), opposite, isIncludeCentral, condition, result);
+                AddEdgeObstacles(GetAllFieldObjectsByPosition(fieldGrid, position + offset, false), opposite, isIncludeCentral, condition, ref result);
             }
         }
 
-        return result;
+        return result ?? fieldGrid.EmptyFieldObjectsList;
     }
 
     /// <summary>The cells whose first visible, unarmed object has the colour under the comparison; an object hiding
@@ -266,14 +309,25 @@ public static class FieldGridSearch
         IFieldGrid fieldGrid, Point position, TriggerConditionMask triggerCondition, bool isIgnoreDetonationActive,
         bool isUseColorBlockOnly, bool isIgnoreDirectionalObstacle, Guid[]? exceptionsId = null)
     {
+        var result = ScratchLists<IFieldObject>.Take();
+        FillTriggerObjects(fieldGrid, position, triggerCondition, isIgnoreDetonationActive, isUseColorBlockOnly, isIgnoreDirectionalObstacle, exceptionsId, result);
+        var found = result.Count == 0 ? null : new List<IFieldObject>(result);
+        ScratchLists<IFieldObject>.Give(result);
+        return found;
+    }
+
+    /// <summary>What <see cref="GetTriggerObjects"/> finds, appended to the caller's list (nothing found, nothing added).</summary>
+    public static void FillTriggerObjects(
+        IFieldGrid fieldGrid, Point position, TriggerConditionMask triggerCondition, bool isIgnoreDetonationActive,
+        bool isUseColorBlockOnly, bool isIgnoreDirectionalObstacle, Guid[]? exceptionsId, List<IFieldObject> result)
+    {
         var objects = GetAllFieldObjectsByPosition(fieldGrid, position, false);
         if (objects.Count == 0)
         {
-            return null;
+            return;
         }
 
         var flags = Enum<TriggerConditionMask>.GetCountTypes((int)triggerCondition, false, true, false);
-        List<IFieldObject>? result = null;
         foreach (var fieldObject in objects)
         {
             var trigger = fieldObject.TriggerTargetParameters;
@@ -292,7 +346,6 @@ public static class FieldGridSearch
                     continue;
                 }
 
-                result ??= new List<IFieldObject>();
                 result.Add(fieldObject);
             }
 
@@ -301,8 +354,6 @@ public static class FieldGridSearch
                 break;
             }
         }
-
-        return result;
     }
 
     /// <summary>Whether the object stops a trigger search at its cell.</summary>
@@ -324,8 +375,8 @@ public static class FieldGridSearch
     }
 
     private static void AddEdgeObstacles(
-        IReadOnlyList<IFieldObject> objects, Direction side, bool isIncludeCentral, Func<IFieldObject, bool>? condition,
-        List<IFieldObject> result)
+        List<IFieldObject> objects, Direction side, bool isIncludeCentral, Func<IFieldObject, bool>? condition,
+        ref List<IFieldObject>? result)
     {
         foreach (var fieldObject in objects)
         {
@@ -334,100 +385,83 @@ public static class FieldGridSearch
                 && (EnumExtended.IsMaskHaveEnum(inPosition, side) || (isIncludeCentral && inPosition == Direction.Center))
                 && (condition is null || condition(fieldObject)))
             {
-                result.Add(fieldObject);
+                (result ??= new List<IFieldObject>()).Add(fieldObject);
             }
         }
     }
 
-    // The result map of the filter algorithm, kept as a list in cell order: a map with removals would not keep it.
-    private static List<FilteredCell> ApplyFilters(IFieldGrid fieldGrid, GridSearchFilter[] filters)
+    // One cell of the filter algorithm: what it collects is appended to the list from the index on (a cleared
+    // collection drops back to the index); false when the cell is not kept, an empty cell included.
+    private static bool FilterCell(List<IFieldObject> objects, GridSearchFilter[] filters, List<IFieldObject> collected, int start)
     {
-        var cells = new List<FilteredCell>();
-        foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
+        if (objects.Count == 0)
         {
-            if (objects.Count == 0)
-            {
-                continue;
-            }
+            return false;
+        }
 
-            var entry = new FilteredCell(cell);
-            var isScanOn = true;
-            for (var i = 0; i < objects.Count && isScanOn; i++)
+        var isRemoved = false;
+        var isScanOn = true;
+        for (var i = 0; i < objects.Count && isScanOn; i++)
+        {
+            var fieldObject = objects[i];
+            var isLast = i == objects.Count - 1;
+            foreach (var filter in filters)
             {
-                var fieldObject = objects[i];
-                var isLast = i == objects.Count - 1;
-                foreach (var filter in filters)
+                var isPass = filter.LambdaFunc(fieldObject);
+                switch (filter.Condition)
                 {
-                    var isPass = filter.LambdaFunc(fieldObject);
-                    switch (filter.Condition)
-                    {
-                        case MatcherEnum.NoneOf:
-                            if (isPass)
-                            {
-                                entry.IsRemoved = true;
-                                isScanOn = false;
-                            }
+                    case MatcherEnum.NoneOf:
+                        if (isPass)
+                        {
+                            isRemoved = true;
+                            isScanOn = false;
+                        }
 
-                            break;
-                        case MatcherEnum.NoneOfAtTop:
-                            if (isPass)
-                            {
-                                isScanOn = false;
-                            }
+                        break;
+                    case MatcherEnum.NoneOfAtTop:
+                        if (isPass)
+                        {
+                            isScanOn = false;
+                        }
 
-                            break;
-                        case MatcherEnum.NoneOfAtBottom:
-                            if (isPass)
-                            {
-                                entry.Collected.Clear();
-                            }
+                        break;
+                    case MatcherEnum.NoneOfAtBottom:
+                        if (isPass)
+                        {
+                            collected.RemoveRange(start, collected.Count - start);
+                        }
 
-                            break;
-                        case MatcherEnum.Any:
-                            if (isPass)
-                            {
-                                entry.Collected.Add(fieldObject);
-                            }
-                            else if ((isLast || !isScanOn) && entry.Collected.Count == 0)
-                            {
-                                entry.IsRemoved = true;
-                            }
+                        break;
+                    case MatcherEnum.Any:
+                        if (isPass)
+                        {
+                            collected.Add(fieldObject);
+                        }
+                        else if ((isLast || !isScanOn) && collected.Count == start)
+                        {
+                            isRemoved = true;
+                        }
 
-                            break;
-                        case MatcherEnum.All:
-                            if (isPass)
-                            {
-                                entry.Collected.Add(fieldObject);
-                            }
-                            else
-                            {
-                                entry.Collected.Clear();
-                                isScanOn = false;
-                            }
+                        break;
+                    case MatcherEnum.All:
+                        if (isPass)
+                        {
+                            collected.Add(fieldObject);
+                        }
+                        else
+                        {
+                            collected.RemoveRange(start, collected.Count - start);
+                            isScanOn = false;
+                        }
 
-                            break;
-                        default:
-                            throw new ArgumentOutOfRangeException(nameof(filters), filter.Condition, "Unknown cell filter condition.");
-                    }
+                        break;
+                    default:
+                        throw new ArgumentOutOfRangeException(nameof(filters), filter.Condition, "Unknown cell filter condition.");
                 }
             }
-
-            if (!entry.IsRemoved)
-            {
-                cells.Add(entry);
-            }
         }
 
-        return cells;
-    }
-
-    private sealed class FilteredCell(Point cell)
-    {
-        public Point Cell { get; } = cell;
-
-        public List<IFieldObject> Collected { get; } = new();
-
         // Once removed, a cell stays out: what is collected for it afterwards is lost with it.
-        public bool IsRemoved { get; set; }
+        return !isRemoved;
     }
 }

@@ -38,6 +38,17 @@ public static class FieldGridState
         });
     }
 
+    /// <summary>Draws exactly what <see cref="RandomShuffleList{T}"/> draws for a list of <paramref name="count"/>
+    /// elements, without a list: its comparison never looks at the elements, so the sort's course depends only on
+    /// the count and the numbers drawn.</summary>
+    public static void RandomShuffleDraws(IFieldGrid fieldGrid, int count)
+    {
+        if (count >= 2)
+        {
+            DrawSort(fieldGrid, 0, count - 1);
+        }
+    }
+
     /// <summary>The board's own quicksort (middle pivot, not stable). Orders the generation conditions and, with a
     /// drawing comparison, shuffles; a library sort would order equal keys differently and change replays.</summary>
     public static void QuickSort<T>(IList<T> list, Comparison<T> comparison)
@@ -72,6 +83,14 @@ public static class FieldGridState
         }
 
         wave.Add(trigger);
+    }
+
+    public static void AddTriggerAction(IFieldGrid fieldGrid, List<BaseTrigger> triggers, bool isInNewWave)
+    {
+        for (var i = 0; i < triggers.Count; i++)
+        {
+            AddTriggerAction(fieldGrid, triggers[i], isInNewWave);
+        }
     }
 
     public static void AddTriggerAction(IFieldGrid fieldGrid, IEnumerable<BaseTrigger> triggers, bool isInNewWave)
@@ -152,6 +171,55 @@ public static class FieldGridState
         {
             Sort<T, TItems>(list, comparison, low, hi);
         }
+    }
+
+    // Sort's course with the drawing comparison, its element reads and swaps left out.
+    private static void DrawSort(IFieldGrid fieldGrid, int lo, int hi)
+    {
+        if (lo >= hi)
+        {
+            return;
+        }
+
+        var low = lo;
+        var high = hi;
+        while (true)
+        {
+            while (low < hi && DrawComparison(fieldGrid) < 0)
+            {
+                low++;
+            }
+
+            while (high > lo && DrawComparison(fieldGrid) < 0)
+            {
+                high--;
+            }
+
+            if (low > high)
+            {
+                break;
+            }
+
+            low++;
+            high--;
+        }
+
+        if (lo < high)
+        {
+            DrawSort(fieldGrid, lo, high);
+        }
+
+        if (low < hi)
+        {
+            DrawSort(fieldGrid, low, hi);
+        }
+    }
+
+    private static int DrawComparison(IFieldGrid fieldGrid)
+    {
+        var a = RandomNext(fieldGrid);
+        var b = RandomNext(fieldGrid);
+        return a < b ? -1 : a == b ? 0 : 1;
     }
 
     private interface IItems<T>

@@ -43,6 +43,9 @@ public interface IFieldGrid
     /// <summary>The change log of the whole level.</summary>
     LogicLoggerData HistoryChange { get; }
 
+    /// <summary>The ticks the consumer has released for reuse; see <see cref="FieldGridLog"/>.</summary>
+    ChangeLogReleases LogReleases { get; }
+
     /// <summary>Whether the next logged change opens a new tick.</summary>
     bool IsCurrentPush { get; set; }
 

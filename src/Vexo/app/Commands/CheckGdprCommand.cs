@@ -1,6 +1,5 @@
 using Vexo.App.Names;
-using Vexo.Core;
-using Vexo.Core.App;
+using Vexo.App.Startup;
 using Vexo.Engine.Ioc;
 using Vexo.Player.Models;
 
@@ -10,9 +9,6 @@ namespace Vexo.Commands;
 /// closed; otherwise goes straight on.</summary>
 public sealed class CheckGdprCommand : Command
 {
-    [Inject]
-    public IViewManager ViewManager { get; set; } = null!;
-
     [Inject]
     public GameSettingsModel GameSettingsModel { get; set; } = null!;
 
@@ -24,15 +20,6 @@ public sealed class CheckGdprCommand : Command
         }
 
         Retain();
-        var window = ViewManager.SetView(ViewNames.GdprWindow);
-        if (window is null)
-        {
-            // Nothing could be shown to agree to; holding here would stop the game for good.
-            Log.Error("The consent window cannot be shown; the start-up goes on without it.");
-            Release();
-            return;
-        }
-
-        window.TransitionOutCompleteSignal.AddOnce(Release);
+        StartupViews.ShowUntilClosed(ViewNames.GdprWindow, Release);
     }
 }

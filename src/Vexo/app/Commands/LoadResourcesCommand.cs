@@ -9,6 +9,7 @@ using Vexo.Core.Resources;
 using Vexo.Engine.Ioc;
 using Vexo.Engine.Resources;
 using Vexo.Map;
+using Vexo.Ui.Toolkit;
 
 namespace Vexo.Commands;
 
@@ -54,6 +55,7 @@ public sealed class LoadResourcesCommand : RetryableStartupCommand
     public void OnLoadAssetsComplete()
     {
         PopulateMapsSettings();
+        GuiConfigFactory.Init();
         AudioManager.Play(MapMusic);
         Analytics.LoadingStep(3);
         BundlesService.CheckVoices();

@@ -1,4 +1,5 @@
 using Vexo.Analytics.Marketing;
+using Vexo.Analytics.Outside;
 using Vexo.App;
 using Vexo.App.Device;
 using Vexo.App.Names;
@@ -16,6 +17,7 @@ using Vexo.Map;
 using Vexo.Net.Service;
 using Vexo.Player.Models;
 using Vexo.Player.Services;
+using Vexo.Player.Social;
 using Vexo.Signals;
 
 namespace Vexo.Commands;
@@ -95,6 +97,7 @@ public sealed partial class StartCommand : Command
         AudioManager.DefaultSection = AssetsNames.AudioSection;
         Screen.SleepTimeout = SleepTimeout.NeverSleep;
         TarviskAnalytics.Init(NetworkService.NetManager!);
+        OutsideAnalyticsScene.CreateMarketingObject(AppSettings.Load(Application.DataPath));
         WheelService.Initialize();
         DailyBonusService.Initialize();
         SetQualitySignal.Dispatch(GameSettingsModel.QualityPreset);

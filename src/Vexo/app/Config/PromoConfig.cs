@@ -9,9 +9,13 @@ public sealed class PromoConfig : IConfig
     [Inject]
     public IInjectionBinder InjectionBinder { get; set; } = null!;
 
+    [Inject]
+    public ICommandBinder CommandBinder { get; set; } = null!;
+
     public void Configure()
     {
         InjectionBinder.Bind<IPromoService>().To<PromoService>().ToSingleton();
         InjectionBinder.Bind<PromoModel>().ToSingleton();
+        CommandBinder.Bind<ShowPromoSignal>();
     }
 }

@@ -19,19 +19,43 @@ public sealed partial class VexoConfig
             .To<CheckGdprCommand>()
             .To<CreateDataBaseCommand>()
             .To<MigrateDataBaseCommand>()
+            .To<UpdateLevelsCommand>()
+            .To<GetPlayerInfoCommand>()
+            .To<CheckAppUpdateCommand>()
+            .To<UpdateLocalizationCommand>()
+            .To<CharactersCheckCommand>()
+            .To<RecalculateBoostersAvailablilityCommand>()
+            .To<CheckAgeCommand>()
+            .To<ShowFirstViewCommand>()
             .InSequence()
             .Once();
         CommandBinder.Bind<QuitGameSignal>().To<QuitGameCommand>().Pooled();
-        CommandBinder.Bind<ShowErrorSignal>().To<ShowErrorCommand>();
-        CommandBinder.Bind<ChangeInternetSignal>();
-        CommandBinder.Bind<SetQualitySignal>().To<SetQualityCommand>();
 
-        // Dispatched by the map; their commands come with the level chains and the map's HUD and loot.
+        // The level chains bring the commands of the level start.
+        CommandBinder.Bind<StartLevelSignal>();
+
+        // Dispatched by the map; its command comes with the level chains.
         CommandBinder.Bind<SelectLevelSignal>();
-        CommandBinder.Bind<SpawnCoinSignal>();
-        CommandBinder.Bind<CollectPuzzleSignal>();
+        CommandBinder.Bind<ShowFirstViewSignal>().To<ShowFirstViewCommand>();
+        CommandBinder.Bind<ShowErrorSignal>().To<ShowErrorCommand>();
+
+        // The social layer brings the connect command.
+        CommandBinder.Bind<StartSocialConnectSignal>();
+        CommandBinder.Bind<ShowStartupModalsSignal>().To<ShowStartupModalsCommand>().Once();
+        CommandBinder.Bind<RecalculateBoostersSignal>().To<RecalculateBoostersAvailablilityCommand>();
+        CommandBinder.Bind<OpenFirstMapSignal>().To<OpenFirstMapCommand>().Once();
+
+        // Shared channels without commands; the start-up binds a command to the internet's return at run time.
+        CommandBinder.Bind<ShowCharacterBubbleSignal>();
+        CommandBinder.Bind<RequestRandomCharacterSignal>();
+        CommandBinder.Bind<RequestCharacterSignal>();
         CommandBinder.Bind<ClickGateSignal>();
         CommandBinder.Bind<ClickMapObjectSignal>();
+        CommandBinder.Bind<ChangeInternetSignal>();
+        CommandBinder.Bind<SpawnCoinSignal>();
+        CommandBinder.Bind<CollectPuzzleSignal>();
+        CommandBinder.Bind<CollectCoinSignal>();
+        CommandBinder.Bind<SetQualitySignal>().To<SetQualityCommand>();
 
         // A start-up step that fails or throws shows the error window instead of leaving the preloader up.
         CommandBinder.CommandFailed += StartupErrors.OnCommandFailed;

@@ -22,10 +22,13 @@ public abstract class RetryableStartupCommand : Command
 
     protected void Done() => Release();
 
+    /// <summary>The error the window shows when the work fails.</summary>
+    protected virtual ErrorEnum FailureError => ErrorEnum.Loading;
+
     /// <summary>The work failed: the step keeps holding and the error window offers to run it again.</summary>
     protected void Failed(string error) => Continue(() =>
     {
         Log.Error($"{GetType().Name} failed: {error}");
-        StartupErrors.Show(ErrorEnum.Loading, () => Continue(Run));
+        StartupErrors.Show(FailureError, () => Continue(Run));
     });
 }

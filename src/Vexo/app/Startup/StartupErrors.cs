@@ -28,10 +28,11 @@ public static class StartupErrors
         views.SetView(ViewNames.ErrorWindow, new StartupErrorData { Error = error, Retry = retry });
     }
 
-    /// <summary>The command binder's report of a failed command: a stopped start-up chain shows its error.</summary>
+    /// <summary>The command binder's report of a failed command: a stopped start-up chain, or a first map that does not
+    /// open, shows its error.</summary>
     public static void OnCommandFailed(CommandFailure failure)
     {
-        if (failure.SignalType != typeof(StartSignal))
+        if (failure.SignalType != typeof(StartSignal) && failure.SignalType != typeof(OpenFirstMapSignal))
         {
             return;
         }

@@ -9,8 +9,9 @@ namespace Vexo.Content.Packed;
 /// <summary>
 /// The asset links the game loads, served from the packed resources until they come in asset bundles. The table
 /// "links" names each link and its sections: a section given as a folder holds that packed folder's text files by
-/// name; a section given as a list of names holds the assets the game makes in code (view templates, fonts), which
-/// <see cref="_codeAssets"/> hands out. A link that is not in the table does not load, and is named in the log.
+/// name; a section given as a list of names holds those of the assets the game makes in code (view templates,
+/// fonts), and one given as <c>true</c> every code asset of its name. A link that is not in the table does not load,
+/// and is named in the log.
 /// The table is read again at every load, so a mended table is seen on the next try.
 /// </summary>
 public sealed class PackedLinkSource : IResourcesSource
@@ -18,10 +19,9 @@ public sealed class PackedLinkSource : IResourcesSource
     /// <summary>The table's path among the packed resources.</summary>
     public const string TablePath = "links";
 
-    private readonly Func<string, string, object?> _codeAssets;
+    private readonly IPackedCodeAssets _codeAssets;
 
-    /// <param name="codeAssets">The asset of a section and name that the game makes in code, or null.</param>
-    public PackedLinkSource(Func<string, string, object?> codeAssets)
+    public PackedLinkSource(IPackedCodeAssets codeAssets)
     {
         _codeAssets = codeAssets ?? throw new ArgumentNullException(nameof(codeAssets));
     }
@@ -98,7 +98,8 @@ public sealed class PackedLinkSource : IResourcesSource
                 {
                     JsonValueKind.String => PackedSection.FromFolder(section.Value.GetString()!),
                     JsonValueKind.Array => PackedSection.FromNames(section.Value.EnumerateArray().Select(Name).ToArray()),
-                    _ => throw new FormatException($"the section '{section.Name}' of '{link.Name}' is neither a folder nor a list of names"),
+                    JsonValueKind.True => PackedSection.AllCode,
+                    _ => throw new FormatException($"the section '{section.Name}' of '{link.Name}' is neither a folder, a list of names nor true"),
                 };
             }
 

@@ -8,9 +8,9 @@ namespace Vexo.Content.Packed;
 public sealed class PackedLinker : IAssetLinker
 {
     private readonly IReadOnlyDictionary<string, PackedSection> _sections;
-    private readonly Func<string, string, object?> _codeAssets;
+    private readonly IPackedCodeAssets _codeAssets;
 
-    public PackedLinker(string name, IReadOnlyDictionary<string, PackedSection> sections, Func<string, string, object?> codeAssets)
+    public PackedLinker(string name, IReadOnlyDictionary<string, PackedSection> sections, IPackedCodeAssets codeAssets)
     {
         Name = name;
         _sections = sections;
@@ -36,7 +36,7 @@ public sealed class PackedLinker : IAssetLinker
                 : null;
         }
 
-        return found.Names.Contains(name) ? _codeAssets(section, name) as T : null;
+        return found.IsAllCode || found.Names.Contains(name) ? _codeAssets.Get(section, name) as T : null;
     }
 
     public T[]? GetAllObject<T>(string section) where T : class
@@ -48,7 +48,8 @@ public sealed class PackedLinker : IAssetLinker
 
         var all = found.Folder is { } folder
             ? typeof(T).IsAssignableFrom(typeof(TextAsset)) ? PackedResources.LoadAll<TextAsset>(folder).OfType<T>().ToArray() : []
-            : found.Names.Select(n => _codeAssets(section, n)).OfType<T>().ToArray();
+            : found.IsAllCode ? _codeAssets.All(section).OfType<T>().ToArray()
+            : found.Names.Select(n => _codeAssets.Get(section, n)).OfType<T>().ToArray();
         return all.Length == 0 ? null : all;
     }
 

@@ -80,15 +80,41 @@ public sealed class ShowViewAction : BaseAction
             return;
         }
 
-        _instance.IsManualActivation = _manualActivation;
-        _instance.IsDeactivated = _isDeactivated;
+        // A layer busy with a closing view answers with that one; the view asked for stands in its place once it is gone.
+        if (_viewManager.GetOpenedView(_viewId) is { } opened)
+        {
+            Follow(opened);
+        }
+        else
+        {
+            var closing = _instance;
+            _instance = null;
+            closing.TransitionOutCompleteSignal.AddOnce(() =>
+            {
+                if (_viewManager.GetOpenedView(_viewId) is { } later)
+                {
+                    Follow(later);
+                }
+                else
+                {
+                    Fail("The view " + _viewId + " did not open after the one before it closed");
+                }
+            });
+        }
+    }
+
+    private void Follow(IViewBase view)
+    {
+        _instance = view;
+        view.IsManualActivation = _manualActivation;
+        view.IsDeactivated = _isDeactivated;
         switch (_showParams)
         {
             case ShowViewParams.WaitToHide:
-                _instance.TransitionOutCompleteSignal.AddOnce(Complete);
+                view.TransitionOutCompleteSignal.AddOnce(Complete);
                 break;
             case ShowViewParams.WaitToShow:
-                _instance.TransitionInCompleteSignal.AddOnce(Complete);
+                view.TransitionInCompleteSignal.AddOnce(Complete);
                 break;
             default:
                 Complete();

@@ -40,4 +40,7 @@ public interface IViewManager
 
     /// <summary>Whether the current view of any layer has exactly that id; queued views do not count.</summary>
     bool IsViewOpened(string viewId);
+
+    /// <summary>The current view of the layer that shows one with exactly that id, or null; queued views do not count.</summary>
+    IViewBase? GetOpenedView(string viewId);
 }

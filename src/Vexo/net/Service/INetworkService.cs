@@ -11,5 +11,8 @@ public interface INetworkService
     /// <summary>Whether game servers are configured. Offline, nothing is sent and every request fails at once.</summary>
     bool IsOnline { get; }
 
+    /// <summary>Whether the game servers can be reached now: configured, and the internet reachable when last checked.</summary>
+    bool IsReachable { get; }
+
     void Initialize();
 }

@@ -73,10 +73,12 @@ public sealed class NetworkService : INetworkService, IUpdateHandler
     /// <summary>Whether servers are configured; offline, no request leaves the device and every one fails as without network.</summary>
     public bool IsOnline => _settings.IsConfigured;
 
+    public bool IsReachable => IsOnline && (_isStarted ? _isNetworkReachable : ReachableNow());
+
     public void Initialize()
     {
         _isLogEnabled = false;
-        _isNetworkReachable = IsReachable();
+        _isNetworkReachable = ReachableNow();
         _netManager = _settings.IsConfigured ? BuildOnline() : BuildOffline();
         _checkInternetTask = new SheduledTask(ReachabilityInterval, CheckInternet, isInfinite: true);
         _checkInternetTask.Start();
@@ -120,11 +122,11 @@ public sealed class NetworkService : INetworkService, IUpdateHandler
         return new NetworkManager(offline, offline, clientInfo, new MessageCache(), new LogDispatcher(_isLogEnabled), NonRepeatableMethods);
     }
 
-    private bool IsReachable() => _reachability() != InternetReachability.NotReachable;
+    private bool ReachableNow() => _reachability() != InternetReachability.NotReachable;
 
     private void CheckInternet()
     {
-        var reachable = IsReachable();
+        var reachable = ReachableNow();
         if (reachable == _isNetworkReachable)
         {
             return;

@@ -155,17 +155,19 @@ public sealed class ViewManager : Component, IViewManager
         return null;
     }
 
-    public bool IsViewOpened(string viewId)
+    public bool IsViewOpened(string viewId) => GetOpenedView(viewId) is not null;
+
+    public IViewBase? GetOpenedView(string viewId)
     {
         foreach (var layer in Layers)
         {
             if (layer.Current is { } current && string.Equals(current.Name, viewId, StringComparison.Ordinal))
             {
-                return true;
+                return current;
             }
         }
 
-        return false;
+        return null;
     }
 
     // The busy path answers the view now closing (the requested one is created when it is gone), even when it

@@ -107,6 +107,28 @@ public sealed class FieldGridStateTests : BoardFixture
         Assert.Equal(nextDraw, FieldGridState.RandomNext(Board));
     }
 
+    // The draws alone must leave the random source where the shuffle of a list that long leaves it, or every later
+    // draw of a board without manoeuvres changes.
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(5, 1)]
+    [InlineData(5, 2)]
+    [InlineData(5, 10)]
+    [InlineData(42, 7)]
+    [InlineData(-7, 173)]
+    [InlineData(101, 81)]
+    public void ShuffleDraws_DrawWhatTheShuffleOfThatManyElementsDraws(int seed, int count)
+    {
+        Board.RandomSeed = seed;
+        FieldGridState.RandomShuffleList(Board, Enumerable.Range(0, count).ToList());
+        var afterShuffle = Draws(Board, 3);
+
+        Board.RandomSeed = seed;
+        FieldGridState.RandomShuffleDraws(Board, count);
+
+        Assert.Equal(afterShuffle, Draws(Board, 3));
+    }
+
     [Fact]
     public void RandomRange_GivesItsPinnedValues()
     {

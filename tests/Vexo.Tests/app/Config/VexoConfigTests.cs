@@ -6,6 +6,7 @@ using Vexo.App;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.Commands;
+using Vexo.Signals;
 using Vexo.Board.Fx;
 using Vexo.Board.Logic;
 using Vexo.Board.Logic.Contracts;
@@ -108,11 +109,28 @@ public sealed class VexoConfigTests : IDisposable
 
         Assert.Equal(
             [typeof(StartCommand), typeof(LoadPreloaderCommand), typeof(InitializeSettingsCommand), typeof(LoadAssetBundleCommand),
-             typeof(LoadResourcesCommand), typeof(CheckGdprCommand), typeof(CreateDataBaseCommand), typeof(MigrateDataBaseCommand)],
+             typeof(LoadResourcesCommand), typeof(CheckGdprCommand), typeof(CreateDataBaseCommand), typeof(MigrateDataBaseCommand),
+             typeof(UpdateLevelsCommand), typeof(GetPlayerInfoCommand), typeof(CheckAppUpdateCommand), typeof(UpdateLocalizationCommand),
+             typeof(CharactersCheckCommand), typeof(RecalculateBoostersAvailablilityCommand), typeof(CheckAgeCommand), typeof(ShowFirstViewCommand)],
             binding.Commands);
         Assert.True(binding.IsSequence);
         Assert.True(binding.IsOnce);
         Assert.False(binding.IsPooled);
+    }
+
+    /// <summary>Signal classes whose bindings run once, or carry no command, as the shell binds them.</summary>
+    [Theory]
+    [InlineData(typeof(OpenFirstMapSignal), true, 1)]
+    [InlineData(typeof(ShowStartupModalsSignal), true, 1)]
+    [InlineData(typeof(ShowFirstViewSignal), false, 1)]
+    [InlineData(typeof(RecalculateBoostersSignal), false, 1)]
+    [InlineData(typeof(Vexo.Signals.Map.ShowCharacterBubbleSignal), false, 0)]
+    [InlineData(typeof(Vexo.Signals.Map.CollectCoinSignal), false, 0)]
+    public void TheShellsOtherSignals_AreBoundOnceOrAsPlainChannels(Type signal, bool once, int commands)
+    {
+        var binding = _binder.GetInstance<ICommandBinder>().Bind(signal);
+
+        Assert.Equal((once, commands), (binding.IsOnce, binding.Commands.Count));
     }
 
     [Fact]

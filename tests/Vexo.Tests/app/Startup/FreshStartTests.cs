@@ -3,22 +3,24 @@ using Vexo.App.Names;
 using Vexo.Commands.Migrations;
 using Vexo.Net.Database;
 using Vexo.Player.Models;
+using Vexo.Ui.Meta.Components.Templates;
 
 namespace Vexo.Tests.App.Startup;
 
 public sealed class FreshStartTests : StartupTest
 {
     [Fact]
-    public void AFreshStart_ShowsSplashThenPreloader_AndCreatesTheEncryptedDatabaseKeyedByTheDeviceId()
+    public void AFreshStart_ShowsTheSplashThenAsksTheAge_AndCreatesTheEncryptedDatabaseKeyedByTheDeviceId()
     {
         string deviceId;
         using (var run = new StartupRun(Folder))
         {
             Assert.Equal(ViewNames.SplashView, run.Current(ViewLayers.ScreenLayer));
-            run.StepUntil(() => run.LoadingSteps.Count == 5, "steps 3 to 8");
-            run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.PreloaderView, "the preloader after the splash");
+            run.StepUntilSettled();
 
-            Assert.Equal(["LoadingStep_1", "LoadingStep_2", "LoadingStep_3", "LoadingStep_4", "LoadingStep_5"], run.LoadingSteps);
+            Assert.Equal(ViewNames.AgeVerificationView, run.Current(ViewLayers.ScreenLayer));
+            Assert.Equal(["LoadingStep_1", "LoadingStep_2", "LoadingStep_3", "LoadingStep_4", "LoadingStep_5", "LoadingStep_6", "LoadingStep_7"],
+                run.LoadingSteps);
             Assert.Null(run.ErrorWindow);
             Assert.DoesNotContain(run.Log.Entries, e => e.Level == Vexo.Core.LogLevel.Error);
             deviceId = File.ReadAllText(Path.Combine(Folder, "device_id"));
@@ -49,7 +51,7 @@ public sealed class FreshStartTests : StartupTest
         using (var second = new StartupRun(Folder))
         {
             second.StepUntilSettled();
-            Assert.Equal(5, second.LoadingSteps.Count);
+            Assert.Equal(7, second.LoadingSteps.Count);
             Assert.Equal(deviceId, Vexo.App.Device.DeviceCapabilities.DeviceId);
         }
 
@@ -75,7 +77,7 @@ public sealed class FreshStartTests : StartupTest
     }
 
     [Fact]
-    public void ThePackedBalanceSettingsAndMapConfigurations_ReachTheModels()
+    public void ThePackedSettingsMapsAndInterfaceComponents_AreLoaded()
     {
         using var run = new StartupRun(Folder);
         run.StepUntilSettled();
@@ -89,5 +91,7 @@ public sealed class FreshStartTests : StartupTest
         Assert.Equal(3, goods.Characters!.Count);
         Assert.Equal(6, goods.EpisodeSettings!.Count);
         Assert.Equal(3, run.Binder.GetInstance<Vexo.Map.MapModel>().Maps.Count);
+        Assert.Equal(GuiComponentsTemplates.Names.Count(),
+            Vexo.Core.Resources.ResourcesCache.GetAllObjects<Vexo.Engine.Scene.Template>(GuiComponentsTemplates.Section).Count);
     }
 }

@@ -1,7 +1,12 @@
 using TarviskCore.Net.DataBase;
 using Vexo.Analytics;
+using Vexo.Analytics.Marketing;
+using Vexo.Analytics.Outside;
+using Vexo.App;
+using Vexo.Content.Notifications;
 using Vexo.App.Device;
 using Vexo.App.StandIns;
+using Vexo.Player.Social;
 using Vexo.Content.Audio;
 using Vexo.Core;
 using Vexo.Core.Actions;
@@ -33,5 +38,10 @@ internal static class ProcessReset
         ViewSounds.Reset();
         Pauser.Reset();
         BiAnalytics.Reset();
+        TarviskAnalytics.Reset();
+        DevToDevWrapper.Reset();
+        LocalNotificationsWrapper.Reset();
+        VexoLocalNotificationsUtil.Reset();
+        GuiConfigFactory.Reset();
     }
 }

@@ -26,6 +26,22 @@ public sealed class ShowErrorCommandTests : StartupTest
         Assert.True(window.View.CloseButton!.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(ErrorEnum.NoInternet)]
+    [InlineData(ErrorEnum.SocialConnect)]
+    public void WithARequiredUpdatePending_EveryErrorOpensTheUpdateWindow(ErrorEnum error)
+    {
+        using var run = new StartupRun(Folder);
+        run.StepUntilSettled();
+        run.Binder.GetInstance<GameSettingsModel>().AppUpdateStatus = AppUpdateStatus.Required;
+
+        run.Binder.GetInstance<ShowErrorSignal>().Dispatch(error);
+        run.Step(2);
+
+        Assert.Equal(ViewNames.ForceUpdateWindow, run.Current(ViewLayers.WindowLayer));
+        Assert.Null(run.ErrorWindow);
+    }
+
     [Fact]
     public void AFailedSocialConnect_OpensNothing()
     {

@@ -15,7 +15,7 @@ public sealed class StartCommandTests : StartupTest
     [Fact]
     public void EveryViewIsRegisteredOnce_OnItsLayer_WithTheLinkItsTemplateNeeds()
     {
-        var manager = new RegisteringViewManager();
+        var manager = new RecordingViewManager();
 
         StartCommand.RegisterViews(manager);
 
@@ -99,41 +99,11 @@ public sealed class StartCommandTests : StartupTest
         Assert.True(run.Log.Contains(LogLevel.Info, "Quality setted: High"));
     }
 
-    private static IConfig Language(string language, Action? beforeLaunch = null) => new LanguageConfig(language, beforeLaunch);
-
     /// <summary>The game settings as on a device whose language is the given one.</summary>
-    private sealed class LanguageConfig(string language, Action? beforeLaunch) : IConfig
+    private static BeforeLaunch Language(string language, Action? beforeLaunch = null) => new(binder =>
     {
-        [Inject]
-        public IInjectionBinder InjectionBinder { get; set; } = null!;
-
-        public void Configure()
-        {
-            InjectionBinder.Unbind<GameSettingsModel>();
-            InjectionBinder.Bind<GameSettingsModel>().ToFactory(() => new GameSettingsModel(EnginePreferences.Instance, () => language)).ToSingleton();
-            beforeLaunch?.Invoke();
-        }
-    }
-
-    private sealed class RegisteringViewManager : IViewManager
-    {
-        public List<(string LayerId, string ViewId, string? Section, string? Linker)> Registrations { get; } = new();
-
-        public (string LayerId, string? Linker) this[string viewId] =>
-            Registrations.Where(r => r.ViewId == viewId).Select(r => (r.LayerId, r.Linker)).Single();
-
-        public void RegisterView(string layerId, string viewId, string? section = null, string? linker = null) =>
-            Registrations.Add((layerId, viewId, section, linker));
-
-        public void Init() => throw new NotSupportedException();
-        public IViewBase? SetView(string viewId, object? options = null, bool isDebug = false) => throw new NotSupportedException();
-        public IViewBase? SetViewToLayer(string viewId, string layerId, object? options = null, bool isDebug = false) => throw new NotSupportedException();
-        public void AddView(string viewId, object? options = null, bool isDebug = false) => throw new NotSupportedException();
-        public void AddViewToLayer(string viewId, string layerId, object? options = null, bool isDebug = false) => throw new NotSupportedException();
-        public void RemoveView(IViewBase view) => throw new NotSupportedException();
-        public void OpenPreviouseView(IViewBase view) => throw new NotSupportedException();
-        public string? GetCurrentViewId(string layerId) => throw new NotSupportedException();
-        public IViewBase? GetTopView() => throw new NotSupportedException();
-        public bool IsViewOpened(string viewId) => throw new NotSupportedException();
-    }
+        binder.Unbind<GameSettingsModel>();
+        binder.Bind<GameSettingsModel>().ToFactory(() => new GameSettingsModel(EnginePreferences.Instance, () => language)).ToSingleton();
+        beforeLaunch?.Invoke();
+    });
 }

@@ -1,7 +1,7 @@
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Signals.Level;
 using Vexo.Core;
-using Vexo.Engine.Ioc;
 using Vexo.Player.Models;
 
 namespace Vexo.Tests.App.Startup;
@@ -40,8 +40,8 @@ public sealed class StartupFailureTests : StartupTest
         run.StepUntil(() => run.ErrorWindow?.View.IsEnabled == true, "the window ready for input");
         run.Click(window.View.RetryButton!);
 
-        run.StepUntil(() => run.LoadingSteps.Count == 5, "the rest of the steps");
-        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.PreloaderView, "the preloader");
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.AgeVerificationView, "the rest of the steps, to the age check");
+        Assert.Equal(7, run.LoadingSteps.Count);
         Assert.Null(run.ErrorWindow);
     }
 
@@ -75,7 +75,7 @@ public sealed class StartupFailureTests : StartupTest
     [Fact]
     public void AStepThatThrowsInItsExecution_StopsTheStartWithTheLoadingError_NamingTheStep()
     {
-        using var run = new StartupRun(Folder, later: new Rebind<Vexo.App.StandIns.IGiftsService, ThrowingGifts>());
+        using var run = new StartupRun(Folder, later: BeforeLaunch.Rebind<Vexo.App.StandIns.IGiftsService, ThrowingGifts>());
 
         run.StepUntil(() => run.ErrorWindow is not null, "the error window");
         run.Step(30);
@@ -85,13 +85,13 @@ public sealed class StartupFailureTests : StartupTest
         Assert.True(run.Log.Contains(LogLevel.Error, "Exception in command StartCommand of StartSignal"));
         Assert.True(run.Log.Contains(LogLevel.Error, "The start-up stopped at StartCommand (InvalidOperationException: no gifts)"));
         Assert.Empty(run.LoadingSteps);
-        Assert.NotEqual(ViewNames.PreloaderView, run.Current(ViewLayers.ScreenLayer));
+        Assert.Equal(ViewNames.SplashView, run.Current(ViewLayers.ScreenLayer));
     }
 
     [Fact]
     public void AStepThatThrowsAfterItsWork_StopsTheStartWithTheLoadingError_NamingTheStep()
     {
-        using var run = new StartupRun(Folder, later: new Rebind<IBundlesService, ThrowingBundles>());
+        using var run = new StartupRun(Folder, later: BeforeLaunch.Rebind<IBundlesService, ThrowingBundles>());
 
         run.StepUntil(() => run.ErrorWindow is not null, "the error window");
         run.Step(30);
@@ -102,26 +102,74 @@ public sealed class StartupFailureTests : StartupTest
         Assert.False(File.Exists(Path.Combine(Folder, "db.db")));
     }
 
+    [Fact]
+    public void APlayerRowTheGameCannotRead_ShowsTheDatabaseError_AndRetryGoesOnOnceTheRowIsMended()
+    {
+        var folder = StartupDatabase.PreparedFolder(Root);
+        var path = Path.Combine(folder, "db.db");
+        using (var connection = StartupDatabase.Open(path))
+        {
+            Vexo.Net.Database.DatabaseTables.CreateAll(connection);
+            connection.Insert(new Vexo.Net.Database.UsersTable { Age = 20, LastSyncDate = "yesterday" });
+        }
+
+        using var run = new StartupRun(folder);
+        run.StepUntil(() => run.ErrorWindow is not null, "the error window");
+        run.Step(30);
+
+        Assert.Equal(ErrorEnum.Database, run.ErrorWindow!.Error);
+        Assert.True(run.ErrorWindow.CanRetry);
+        Assert.Equal(5, run.LoadingSteps.Count);
+        Assert.True(run.Log.Contains(LogLevel.Error, "GetPlayerInfoCommand failed"));
+
+        using (var connection = StartupDatabase.Open(path))
+        {
+            connection.Execute("update UsersTable set LastSyncDate = '0'");
+        }
+
+        run.Click(run.ErrorWindow.View.RetryButton!);
+        run.StepUntil(() => run.LoadingSteps.Contains("LoadingStep_11"), "the first view");
+        Assert.Null(run.ErrorWindow);
+    }
+
+    [Fact]
+    public void AMapThatDoesNotLoad_ShowsTheLoadingError_AndRetryStartsLevel1OnceTheTableIsMended()
+    {
+        var resources = StartupResources.Copy(Root);
+        var table = Path.Combine(resources, "links.json");
+        var whole = File.ReadAllText(table);
+        File.WriteAllText(table, whole.Replace("\"RemoteAssetLinker/Maps/Map1\"", "\"RemoteAssetLinker/Maps/Elsewhere\"", StringComparison.Ordinal));
+        using var run = new StartupRun(Folder, resources);
+        var started = 0;
+        run.Binder.GetInstance<StartLevelSignal>().AddListener(_ => started++);
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.AgeVerificationView, "the age check");
+        run.Step(2);
+        run.Click(run.View<AgeVerificationView>(ViewLayers.ScreenLayer)!.ChildButton!);
+
+        run.StepUntil(() => run.ErrorWindow is not null, "the error window");
+        run.Step(30);
+        Assert.Equal(ErrorEnum.Loading, run.ErrorWindow!.Error);
+        Assert.True(run.ErrorWindow.CanRetry);
+        Assert.Equal(0, started);
+
+        File.WriteAllText(table, whole);
+        run.Click(run.ErrorWindow.View.RetryButton!);
+        run.StepUntil(() => started == 1, "level 1 started");
+    }
+
     private sealed class ThrowingGifts : IGiftsService
     {
         public void Init() => throw new InvalidOperationException("no gifts");
+
+        public void CollectGift(Vexo.Net.Messages.GiftType giftType)
+        {
+        }
     }
 
     private sealed class ThrowingBundles : IBundlesService
     {
         public void CheckVoices() => throw new InvalidOperationException("no voices");
-    }
 
-    /// <summary>Binds a key to another class after the game's own bindings.</summary>
-    private sealed class Rebind<TKey, TClass> : IConfig where TClass : class, TKey, new()
-    {
-        [Inject]
-        public IInjectionBinder InjectionBinder { get; set; } = null!;
-
-        public void Configure()
-        {
-            InjectionBinder.Unbind<TKey>();
-            InjectionBinder.Bind<TKey>().To<TClass>().ToSingleton();
-        }
+        public bool IsAllAssetsDownloaded(IEnumerable<string> links) => true;
     }
 }

@@ -68,14 +68,25 @@ internal sealed class StartupRun : IDisposable
             ? new StandInErrorWindow(((ViewManager)Views).GetLayerById(ViewLayers.TopWindowLayer).Current!)
             : null;
 
+    /// <summary>The frames stepped since the start.</summary>
+    public int Frames { get; private set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Assert.True(Loom.WaitForIdle(SQLRunner.DATABASE_THREAD, WorkerPatience), "the database worker finished its work");
             Host.Step();
+            Frames++;
         }
     }
+
+    /// <summary>The named event's parameter, from its last report.</summary>
+    public object? Parameter(string eventName, string parameter) =>
+        Analytics.Params.TryGetValue(eventName, out var parameters) ? parameters.Get(parameter) : null;
+
+    /// <summary>The current view of a layer, as its class.</summary>
+    public T? View<T>(string layer) where T : ViewBase => ((ViewManager)Views).GetLayerById(layer).Current as T;
 
     /// <summary>A mouse click on the middle of a control, through the event system, as a player makes it.</summary>
     public void Click(Vexo.Engine.Scene.Component control)
@@ -105,9 +116,10 @@ internal sealed class StartupRun : IDisposable
         throw new Xunit.Sdk.XunitException($"{label}: not reached within {maxFrames} frames. Log:\n{string.Join("\n", Log.Entries.Select(e => e.ToString()))}");
     }
 
-    /// <summary>Steps until the chain is held: the preloader showing, or the error window.</summary>
+    /// <summary>Steps until the start-up waits for the player: at the age check or an error, or done.</summary>
     public void StepUntilSettled(int frames = 120) =>
-        StepUntil(() => ErrorWindow is not null || Current(ViewLayers.ScreenLayer) == ViewNames.PreloaderView, "the preloader or an error", frames);
+        StepUntil(() => ErrorWindow is not null || Current(ViewLayers.ScreenLayer) == ViewNames.AgeVerificationView
+            || LoadingSteps.Contains("LoadingStep_11"), "the age check, an error or the first view", frames);
 
     public void Dispose()
     {

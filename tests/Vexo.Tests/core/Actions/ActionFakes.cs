@@ -54,6 +54,10 @@ internal sealed class FakeViewManager : IViewManager
 
     public void Init() => IsInitialised = true;
 
+    /// <summary>A view still closing on the layer, as a real manager answers then: the view asked for opens once it
+    /// has closed.</summary>
+    public FakeView? Closing { get; set; }
+
     public IViewBase? SetView(string viewId, object? options, bool isDebug)
     {
         if (!Views.TryGetValue(viewId, out var view))
@@ -62,6 +66,12 @@ internal sealed class FakeViewManager : IViewManager
         }
 
         Shown.Add((viewId, options));
+        if (Closing is { } closing)
+        {
+            closing.TransitionOutCompleteSignal.AddOnce(() => Closing = null);
+            return closing;
+        }
+
         return view;
     }
 
@@ -85,4 +95,6 @@ internal sealed class FakeViewManager : IViewManager
     public IViewBase? GetTopView() => throw new NotSupportedException();
 
     public bool IsViewOpened(string viewId) => throw new NotSupportedException();
+
+    public IViewBase? GetOpenedView(string viewId) => Closing is null && Shown.Exists(s => s.Id == viewId) ? Views[viewId] : null;
 }

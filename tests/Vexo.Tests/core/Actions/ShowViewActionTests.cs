@@ -56,6 +56,8 @@ public sealed class ShowViewActionTests : IDisposable
         public IViewBase? GetTopView() => Manager.GetTopView();
 
         public bool IsViewOpened(string viewId) => Manager.IsViewOpened(viewId);
+
+        public IViewBase? GetOpenedView(string viewId) => Manager.GetOpenedView(viewId);
     }
 
     private ActionQueue QueueWith(ShowViewParams wait)
@@ -94,6 +96,23 @@ public sealed class ShowViewActionTests : IDisposable
 
         Assert.Equal(["next"], _journal);
         Assert.Equal(0, _view.TransitionInCompleteSignal.ListenerCount + _view.TransitionOutCompleteSignal.ListenerCount);
+    }
+
+    [Fact]
+    public void OverAViewStillClosing_TheViewAskedForIsFollowedOnceItStandsInItsPlace()
+    {
+        var closing = new FakeView();
+        _manager.Closing = closing;
+        QueueWith(ShowViewParams.WaitToShow).Start();
+
+        closing.TransitionInCompleteSignal.Dispatch();
+        Assert.Empty(_journal);
+        Assert.False(closing.IsDeactivated);
+        closing.TransitionOutCompleteSignal.Dispatch();
+        Assert.True(_view.IsDeactivated);
+        _view.TransitionInCompleteSignal.Dispatch();
+
+        Assert.Equal(["next"], _journal);
     }
 
     [Fact]

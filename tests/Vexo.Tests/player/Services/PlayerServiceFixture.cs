@@ -136,6 +136,8 @@ internal sealed class OfflineNetwork : Vexo.Net.Service.INetworkService
 
     public bool IsOnline => false;
 
+    public bool IsReachable => false;
+
     public void Initialize()
     {
     }

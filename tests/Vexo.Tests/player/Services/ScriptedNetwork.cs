@@ -29,6 +29,8 @@ internal sealed class ScriptedNetwork : INetworkService, IGameProxy, ILoginFlow
 
     public bool IsOnline { get; set; } = true;
 
+    public bool IsReachable => IsOnline;
+
     public int MaxAttempts => 0;
 
     public int IntervalSeconds => 0;

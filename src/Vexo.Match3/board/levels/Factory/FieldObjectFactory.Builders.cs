@@ -10,6 +10,9 @@ namespace Vexo.Board.Levels.Factory;
 // piece has none.
 public partial class FieldObjectFactory
 {
+    // One-blast tables by their blast, handed to every piece that gets that blast alone.
+    private readonly Dictionary<(Direction, Direction, Direction, DestructionSettings), SharedDestructionTable> _sharedTables = new();
+
     /// <summary>A pooled piece with a new Id, reset information and state parts and no optional part.</summary>
     protected IFieldObject BaseFieldObject() => Composition<IFieldObject>();
 
@@ -92,8 +95,29 @@ public partial class FieldObjectFactory
     protected void AddDestructionShape(IFieldObject fieldObject, FieldUpdateSettings directions, DestructionSettings destruction)
     {
         var part = fieldObject.TriggerTargetParameters ??= Composition<ITriggerTargetParameters>();
-        part.DestructionCollection ??= new Dictionary<FieldUpdateSettings, DestructionSettings>(FieldUpdateSettingsEqualityComparer.Instance);
+        switch (part.DestructionCollection)
+        {
+            case null:
+                part.DestructionCollection = SharedTable(directions, destruction);
+                return;
+            case SharedDestructionTable shared:
+                part.DestructionCollection = new Dictionary<FieldUpdateSettings, DestructionSettings>(shared, FieldUpdateSettingsEqualityComparer.Instance);
+                break;
+        }
+
         part.DestructionCollection[directions] = destruction;
+    }
+
+    private SharedDestructionTable SharedTable(FieldUpdateSettings directions, DestructionSettings destruction)
+    {
+        var key = (directions.MoveGravityDirection, directions.ExplosionDirection, directions.SwapDirection, destruction);
+        if (!_sharedTables.TryGetValue(key, out var table))
+        {
+            table = new SharedDestructionTable(directions, destruction);
+            _sharedTables.Add(key, table);
+        }
+
+        return table;
     }
 
     protected void AddChainDestructionShape(IFieldObject fieldObject, DestructionSettings destruction, DestructionSettings[] chain)

@@ -41,7 +41,7 @@ public static class BossObstacles
         }
 
         boss.CurrentMoveCount = 0;
-        var group = new SyncGroup(EffectEnum.BossGenerateObstacle, ObjectColor.Uncertain);
+        var group = SyncGroup.Make(EffectEnum.BossGenerateObstacle, ObjectColor.Uncertain);
         var candidates = FieldGridSearch.GetAllFieldObjectByLambda(board, s_targets);
         var kinds = boss.ObjectTypes;
         for (var i = 0; candidates.Count > 0 && i < boss.MaximumCount; i++)

@@ -23,7 +23,7 @@ public static class LevelFinale
         var candidates = new List<IFieldObject>(FieldGridSearch.GetAllFieldObjectsByType(board, ObjectType.BaseRegular));
         FieldGridLog.PushLastHistoryTick(board);
         candidates.RemoveAll(c => !PieceConversion.IsReachable(board, c));
-        var group = new SyncGroup(effectEnum, ObjectColor.Uncertain);
+        var group = SyncGroup.Make(effectEnum, ObjectColor.Uncertain);
         if (targetCount > 0)
         {
             var converted = 0;
@@ -59,7 +59,7 @@ public static class LevelFinale
             o.StateParameters.IsArmedForEndBonus.Current && Matches.IsTriggerImmediatelyDetonationMatch.MatchTest(o));
         foreach (var cell in cells)
         {
-            var group = new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain);
+            var group = SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain);
             var trigger = new PointDestroyTrigger(cell, DestructionStruct.SelfOnly(), new ChangeData(group, null, default), null, null);
             FieldGridState.AddTriggerAction(board, trigger, false);
         }

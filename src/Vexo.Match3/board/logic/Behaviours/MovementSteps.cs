@@ -48,7 +48,7 @@ public static class MovementSteps
             return;
         }
 
-        var group = new SyncGroup(EffectEnum.RemovedObjectsShow, ObjectColor.Uncertain);
+        var group = SyncGroup.Make(EffectEnum.RemovedObjectsShow, ObjectColor.Uncertain);
         foreach (var fieldObject in held)
         {
             var info = fieldObject.InfoParameters;
@@ -77,18 +77,37 @@ public static class MovementSteps
 
     /// <summary>Runs the objects' own manoeuvres of the kind: shuffled, grouped by type ascending, a together-manoeuvre
     /// once per type.</summary>
+    private static bool HasManeuver(IFieldGrid board, ManeuverType maneuverType)
+    {
+        foreach (var (cell, objects) in board.SortedMainFieldObjects)
+        {
+            foreach (var fieldObject in objects)
+            {
+                if (fieldObject.InfoParameters.Position == cell
+                    && fieldObject.ManeuverParameters is { } maneuvers && maneuvers.GetFieldObjectManeuver(maneuverType, out _))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     public static void ManeuverAction(IMatch3LogicData data, ManeuverType maneuverType)
     {
         var board = data.FieldGridModel;
-        var objects = FieldGridSearch.GetAllFieldObjects(board);
-        FieldGridState.RandomShuffleList(board, objects);
 
-        // The shuffle draws from the board's random source whatever follows; the ordering after it only matters to
-        // objects that have a manoeuvre of this kind, and most boards have none.
-        if (!objects.Exists(o => o.ManeuverParameters is { } m && m.GetFieldObjectManeuver(maneuverType, out _)))
+        // The shuffle draws from the board's random source whatever follows; the order it makes only matters to
+        // objects that have a manoeuvre of this kind, and most boards have none: they get the draws alone.
+        if (!HasManeuver(board, maneuverType))
         {
+            FieldGridState.RandomShuffleDraws(board, FieldGridSearch.CountFieldObjects(board));
             return;
         }
+
+        var objects = FieldGridSearch.GetAllFieldObjects(board);
+        FieldGridState.RandomShuffleList(board, objects);
 
         // Compared as numbers, as the enumeration's CompareTo does, without boxing.
         FieldGridState.QuickSort(objects, static (a, b) => ((int)a.InfoParameters.Type).CompareTo((int)b.InfoParameters.Type));
@@ -118,7 +137,7 @@ public static class MovementSteps
         IMatch3LogicData data, IFieldObjectsMovePart movePart, List<KeyValuePair<IFieldObject, List<IFieldObject>>> groups, EffectEnum effect)
     {
         var board = data.FieldGridModel;
-        var group = new SyncGroup(effect, ObjectColor.Uncertain);
+        var group = SyncGroup.Make(effect, ObjectColor.Uncertain);
         foreach (var (source, riders) in groups)
         {
             if (!movePart.TryGetMovePosition(source, out var step))

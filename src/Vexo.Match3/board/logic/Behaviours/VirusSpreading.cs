@@ -92,7 +92,7 @@ public static class VirusSpreading
         FieldGridState.RandomShuffleList(board, candidates);
         FieldGridState.QuickSort(candidates, static (a, b) => a.Value.CompareTo(b.Value));
 
-        var group = new SyncGroup(EffectEnum.VirusAction, ObjectColor.Uncertain);
+        var group = SyncGroup.Make(EffectEnum.VirusAction, ObjectColor.Uncertain);
         var clone = data.FieldObjectFactory.CreateObject(parameters.CloneType);
         if (candidates.Count > 0)
         {

@@ -39,7 +39,7 @@ public static class BoardViewSetup
         var data = new InitGameFieldData { FieldMap = GetRemoversMap(board.RemovedObjects) };
         data.BorderCells = CalcBorder(cells, data.FieldMap);
 
-        var group = new SyncGroup(EffectEnum.InitField, ObjectColor.Uncertain);
+        var group = SyncGroup.Make(EffectEnum.InitField, ObjectColor.Uncertain);
         var changeData = new ChangeData(group, null, default);
         foreach (var fieldObject in objects)
         {
@@ -63,7 +63,7 @@ public static class BoardViewSetup
         {
             foreach (var fieldObject in held)
             {
-                var own = new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain);
+                var own = SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain);
                 own.AddId(fieldObject.InfoParameters.Id);
                 data.RemovedObjects.Add(new AddRemover(fieldObject, new ChangeData(own, null, default)));
             }

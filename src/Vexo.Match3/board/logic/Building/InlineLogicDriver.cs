@@ -12,13 +12,12 @@ namespace Vexo.Board.Logic.Building;
 /// </summary>
 public sealed class InlineLogicDriver
 {
-    private readonly IScoreManager? _scoreManager;
-    private readonly ILevelAnalyticManager? _levelAnalyticManager;
+    // Inline, a command is done with its action when Execute returns, so one serves every run.
+    private readonly GetDataFromModelCommandVexo _command;
 
     public InlineLogicDriver(IScoreManager? scoreManager, ILevelAnalyticManager? levelAnalyticManager, FieldUpdateSettings settings)
     {
-        _scoreManager = scoreManager;
-        _levelAnalyticManager = levelAnalyticManager;
+        _command = new GetDataFromModelCommandVexo { ScoreManager = scoreManager, LevelAnalyticManager = levelAnalyticManager };
         Settings = settings;
     }
 
@@ -28,12 +27,16 @@ public sealed class InlineLogicDriver
     public AbstractLogicAction Run(AbstractLogicAction action)
     {
         action.IsSyncCall = true;
-        new GetDataFromModelCommandVexo
+        _command.LogicAction = action;
+        try
         {
-            LogicAction = action,
-            ScoreManager = _scoreManager,
-            LevelAnalyticManager = _levelAnalyticManager,
-        }.Execute();
+            _command.Execute();
+        }
+        finally
+        {
+            _command.LogicAction = null;
+        }
+
         return action;
     }
 

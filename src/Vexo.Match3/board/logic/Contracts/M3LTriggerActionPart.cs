@@ -19,16 +19,31 @@ namespace Vexo.Board.Logic.Contracts;
 /// </summary>
 public class M3LTriggerActionPart : ITriggerActionPart
 {
+    private BaseTriggerData? _triggerData;
+    private int _cycleDepth;
+
     public virtual bool MakeTriggerActionCycle(IMatch3LogicData match3LogicData)
     {
         var grid = match3LogicData.FieldGridModel;
         FieldGridLog.PushLastHistoryTick(grid);
         var startTick = grid.LastHistoryTick;
         BaseTrigger.LogicData = match3LogicData;
-        var triggerData = new BaseTriggerData(match3LogicData);
-        while (FieldGridState.GetCurrentTrigger(grid) is { } trigger)
+        // One context serves every outermost cycle of the part: a cycle's triggers use it only while they run, and a
+        // cycle run from inside another (a combo's) gets its own.
+        var triggerData = _cycleDepth == 0 ? _triggerData ??= new BaseTriggerData(match3LogicData) : new BaseTriggerData(match3LogicData);
+        triggerData.Reset(match3LogicData);
+        _cycleDepth++;
+        try
         {
-            trigger.MakeTrigger(triggerData);
+            while (FieldGridState.GetCurrentTrigger(grid) is { } trigger)
+            {
+                trigger.MakeTrigger(triggerData);
+                trigger.Recycle();
+            }
+        }
+        finally
+        {
+            _cycleDepth--;
         }
 
         FieldGridState.ResetNewWaveToCurrent(grid);

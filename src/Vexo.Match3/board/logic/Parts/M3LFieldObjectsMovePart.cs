@@ -88,7 +88,7 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
                 track.SearchTargetForMove(track, tracks, board);
             }
 
-            var group = new SyncGroup(EffectEnum.ConveyorMove, ObjectColor.Uncertain);
+            var group = SyncGroup.Make(EffectEnum.ConveyorMove, ObjectColor.Uncertain);
             foreach (var track in tracks.Values)
             {
                 if (track.TargetForMove is not { } target || track.PushPower <= 0 || track.GroupForMove is not { Count: > 0 } riders)
@@ -262,7 +262,7 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
             }
 
             moveable.CurrentPathPoints++;
-            var changeData = new ChangeData(walker.InfoParameters.Id, new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain), null, default);
+            var changeData = new ChangeData(walker.InfoParameters.Id, SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), null, default);
             FieldGridControl.MoveFieldObject(board, walker, target, changeData, true);
             moved = true;
         }
@@ -312,7 +312,7 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
                 var victimCell = victim.InfoParameters.Position;
                 if (!groups.TryGetValue(victimCell, out var group))
                 {
-                    group = new SyncGroup(EffectEnum.ExterminatorsAction, ObjectColor.Uncertain);
+                    group = SyncGroup.Make(EffectEnum.ExterminatorsAction, ObjectColor.Uncertain);
                     groups.Add(victimCell, group);
                 }
 
@@ -342,11 +342,7 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
                 continue;
             }
 
-            var origin = hidden.InfoParameters.Position;
-            var isCovered = (hidden.ShapeParameters?.CustomShape ?? []).Any(offset =>
-                FieldGridSearch.GetAllFieldObjectsByPosition(board, origin + offset, false)
-                    .Any(static o => o.InfoParameters.Type == ObjectType.HiddenObjectOverlay));
-            if (isCovered)
+            if (IsCovered(board, hidden))
             {
                 continue;
             }
@@ -356,6 +352,16 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
         }
 
         return released;
+    }
+
+    // Whether an overlay still lies on a cell of the hidden object (apart, so that a pass without hidden objects makes
+    // no closure).
+    private static bool IsCovered(IFieldGrid board, IFieldObject hidden)
+    {
+        var origin = hidden.InfoParameters.Position;
+        return (hidden.ShapeParameters?.CustomShape ?? []).Any(offset =>
+            FieldGridSearch.GetAllFieldObjectsByPosition(board, origin + offset, false)
+                .Any(static o => o.InfoParameters.Type == ObjectType.HiddenObjectOverlay));
     }
 
     private bool MatchDetonation(IMatch3LogicData match3LogicData)
@@ -407,7 +413,7 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
     /// <summary>A self-position detonation of power 1 in a group of its own, into the current wave.</summary>
     private static void QueueDetonation(IFieldGrid board, IFieldObject target)
     {
-        var changeData = new ChangeData(target.InfoParameters.Id, new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain), null, default);
-        FieldGridState.AddTriggerAction(board, new DetonationTrigger(target, changeData, 1, null), false);
+        var changeData = new ChangeData(target.InfoParameters.Id, SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), null, default);
+        FieldGridState.AddTriggerAction(board, DetonationTrigger.Make(target, changeData, 1, null), false);
     }
 }

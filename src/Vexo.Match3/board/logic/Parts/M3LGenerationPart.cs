@@ -7,6 +7,7 @@ using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Matchers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Logic.Parts;
 
@@ -31,11 +32,14 @@ public class M3LGenerationPart : IGenerationPart
         var info = spawned.InfoParameters;
         info.Position = generatorPosition;
 
-        var colors = CandidateColors(board, match3LogicData.UpdateStateType, info.PossibleColors);
+        var colors = ScratchLists<ObjectColor>.Take();
+        CandidateColors(board, match3LogicData.UpdateStateType, info.PossibleColors, colors);
         if (colors.Count > 0)
         {
             info.Color = colors[FieldGridState.RandomRange(board, 0, colors.Count)];
         }
+
+        ScratchLists<ObjectColor>.Give(colors);
 
         if (spawned.MoveableParameters is { IsEnable: true } moveable)
         {
@@ -44,7 +48,7 @@ public class M3LGenerationPart : IGenerationPart
 
         info.BirthMove = board.CountMoves;
         var gravity = CellGravity(FieldGridSearch.GetAllFieldObjectsByPosition(board, generatorPosition, false), match3LogicData);
-        var changeData = new ChangeData(info.Id, new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain), null, default);
+        var changeData = new ChangeData(info.Id, SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), null, default);
         FieldGridControl.AddFieldObject(board, spawned, gravity, changeData, true);
         return true;
     }
@@ -68,14 +72,14 @@ public class M3LGenerationPart : IGenerationPart
     }
 
     /// <summary>The finale may use any colour the piece can take; otherwise only the level's colours, in their order.</summary>
-    private static List<ObjectColor> CandidateColors(IFieldGrid board, GetDataUpdateType updateType, ObjectColor possible)
+    private static void CandidateColors(IFieldGrid board, GetDataUpdateType updateType, ObjectColor possible, List<ObjectColor> result)
     {
         if (updateType == GetDataUpdateType.Finish)
         {
-            return [.. Enum<ObjectColor>.GetCountTypes((int)possible, false, true, false)];
+            result.AddRange(Enum<ObjectColor>.GetCountTypes((int)possible, false, true, false));
+            return;
         }
 
-        var result = new List<ObjectColor>();
         if (board.LevelColors is { } levelColors)
         {
             for (var i = 0; i < levelColors.Count; i++)
@@ -86,8 +90,6 @@ public class M3LGenerationPart : IGenerationPart
                 }
             }
         }
-
-        return result;
     }
 
     /// <summary>The board's gravity, unless the cell's first placeholder has a gravity of its own.</summary>

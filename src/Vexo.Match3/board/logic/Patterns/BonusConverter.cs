@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.FieldObjects;
 
 namespace Vexo.Board.Logic.Patterns;
 
@@ -8,6 +9,8 @@ namespace Vexo.Board.Logic.Patterns;
 /// </summary>
 public sealed partial class BonusConverter
 {
+    private Action<IFieldObject>? _convertAction;
+
     public BonusConverter(MatchPatternLibrary library, ObjectType specialType, bool takesColor, bool withColor)
     {
         Library = library;
@@ -26,4 +29,7 @@ public sealed partial class BonusConverter
 
     /// <summary>Whether that colour is the piece's own (otherwise Uncertain).</summary>
     public bool WithColor { get; }
+
+    /// <summary><see cref="Convert"/> as a delegate, made once: every match result of the shape carries it.</summary>
+    public Action<IFieldObject> ConvertAction => _convertAction ??= Convert;
 }

@@ -1,6 +1,7 @@
 using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Building;
 using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.Changes;
 using Vexo.Core;
@@ -42,9 +43,11 @@ public class GetDataFromModelCommand
     /// <summary>Raised on the main thread when the command lets go after its result.</summary>
     public event Action<GetDataFromModelCommand>? Released;
 
+    private Action? _workerBody;
+
     private bool IsInline => LogicAction?.IsSyncCall == true || IsWebPlayer;
 
-    public virtual void Execute() => ActionInDefaultThread(WorkerBody);
+    public virtual void Execute() => ActionInDefaultThread(_workerBody ??= WorkerBody);
 
     public void ActionInDefaultThread(Action? work)
     {
@@ -88,6 +91,12 @@ public class GetDataFromModelCommand
             return;
         }
 
+        SendResultToMainThread(action);
+    }
+
+    // Apart from SendResult, so that the inline path makes no closure.
+    private void SendResultToMainThread(AbstractLogicAction action)
+    {
         Loom.QueueOnMainThread(() =>
         {
             LogicToViewSignal?.Invoke(action);
@@ -141,6 +150,12 @@ public class GetDataFromModelCommand
         {
             var data = Match3LogicData ?? throw new InvalidOperationException("IMatch3LogicData is not bound in BindManager.");
             var service = Match3LogicService ?? throw new InvalidOperationException("IMatch3Logic is not bound in BindManager.");
+            // Between actions nothing of the logic holds a record, so what the view has released may serve again.
+            if (data.FieldGridModel is { } board)
+            {
+                FieldGridLog.RecycleReleased(board);
+            }
+
             action.CommandExecute(data, service);
             return true;
         }

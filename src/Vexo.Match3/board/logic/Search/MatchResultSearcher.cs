@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Logic.Patterns;
@@ -32,6 +33,13 @@ public sealed class MatchResultSearcher
     private int _fieldWidth;
     private int _fieldHeight;
     private IReadOnlyList<MatchPattern> _patternCollection = [];
+
+    // Per entry of the pattern collection, the anchors at which it lies inside the grid and the mask shift of each
+    // of its cells: they depend only on the entry and the grid's size, so they are kept while both stay.
+    private readonly List<(MatchPattern Entry, UInt128 Inside, int[] Shifts)> _placements = [];
+    private IReadOnlyList<MatchPattern>? _placementsPatterns;
+    private int _placementsWidth;
+    private int _placementsHeight;
     private int _currentPatternIndex;
     private int _coloredPosition = -1;
 
@@ -70,37 +78,41 @@ public sealed class MatchResultSearcher
         var width = colors.GetLength(0);
         var height = colors.GetLength(1);
         var min = fieldGrid.MinDownLeftPoint;
-        for (var x = 0; x < width; x++)
+        // Every cell starts without a colour; only cells that hold objects can get one, so the walk goes over the cell
+        // map once instead of asking it for every cell.
+        if (colors.Length == 0)
         {
-            for (var y = 0; y < height; y++)
+            return;
+        }
+
+        MemoryMarshal.CreateSpan(ref colors[0, 0], colors.Length).Fill(-1);
+        foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
+        {
+            var x = cell.x - min.x;
+            var y = cell.y - min.y;
+            if (objects.Count == 0 || x < 0 || x >= width || y < 0 || y >= height || (area != null && !area.Contains(cell)))
             {
-                colors[x, y] = -1;
-                var cell = new Point(x, y) + min;
-                if (area != null && !area.Contains(cell))
+                continue;
+            }
+
+            for (var i = 0; i < objects.Count; i++)
+            {
+                var fieldObject = objects[i];
+                var state = fieldObject.StateParameters;
+                if (state.IsUseColorForMatch.Current || state.IsCanSwap.Current)
                 {
-                    continue;
+                    var color = fieldObject.InfoParameters.Color;
+                    if (color != ObjectColor.RandomColor)
+                    {
+                        colors[x, y] = (int)color;
+                    }
+
+                    break;
                 }
 
-                var objects = FieldGridSearch.GetAllFieldObjectsByPosition(fieldGrid, cell, false);
-                for (var i = 0; i < objects.Count; i++)
+                if (state.IsHideOtherColors.Current)
                 {
-                    var fieldObject = objects[i];
-                    var state = fieldObject.StateParameters;
-                    if (state.IsUseColorForMatch.Current || state.IsCanSwap.Current)
-                    {
-                        var color = fieldObject.InfoParameters.Color;
-                        if (color != ObjectColor.RandomColor)
-                        {
-                            colors[x, y] = (int)color;
-                        }
-
-                        break;
-                    }
-
-                    if (state.IsHideOtherColors.Current)
-                    {
-                        break;
-                    }
+                    break;
                 }
             }
         }
@@ -191,7 +203,7 @@ public sealed class MatchResultSearcher
             var from = _coloredPosition + 1;
             if (from < total)
             {
-                var hits = MatchingAnchors(entry) & ~((UInt128.One << from) - UInt128.One);
+                var hits = MatchingAnchors(_currentPatternIndex) & ~((UInt128.One << from) - UInt128.One);
                 if (hits != UInt128.Zero)
                 {
                     var j = (int)UInt128.TrailingZeroCount(hits);
@@ -264,13 +276,57 @@ public sealed class MatchResultSearcher
     }
 
     // The anchors at which the whole entry lies inside the grid on cells of one colour.
-    private UInt128 MatchingAnchors(MatchPattern entry)
+    private UInt128 MatchingAnchors(int entryIndex)
+    {
+        var (_, inside, shifts) = Placement(entryIndex);
+        if (inside == UInt128.Zero)
+        {
+            return UInt128.Zero;
+        }
+
+        var anchors = inside & SameColorAt(0);
+        for (var k = 0; k < shifts.Length && anchors != UInt128.Zero; k++)
+        {
+            anchors &= SameColorAt(shifts[k]);
+        }
+
+        return anchors;
+    }
+
+    private (MatchPattern Entry, UInt128 Inside, int[] Shifts) Placement(int entryIndex)
+    {
+        if (!ReferenceEquals(_placementsPatterns, _patternCollection) || _placementsWidth != _fieldWidth || _placementsHeight != _fieldHeight)
+        {
+            _placements.Clear();
+            _placementsPatterns = _patternCollection;
+            _placementsWidth = _fieldWidth;
+            _placementsHeight = _fieldHeight;
+        }
+
+        while (_placements.Count <= entryIndex)
+        {
+            _placements.Add(MakePlacement(_patternCollection[_placements.Count]));
+        }
+
+        var entry = _patternCollection[entryIndex];
+        if (!ReferenceEquals(_placements[entryIndex].Entry, entry))
+        {
+            // The library was filled anew.
+            _placements[entryIndex] = MakePlacement(entry);
+        }
+
+        return _placements[entryIndex];
+    }
+
+    private (MatchPattern Entry, UInt128 Inside, int[] Shifts) MakePlacement(MatchPattern entry)
     {
         var body = entry.GetAllBodyParts();
+        var shifts = new int[body.Count];
         int minX = 0, maxX = 0, minY = 0, maxY = 0;
         for (var k = 0; k < body.Count; k++)
         {
             var offset = body[k].RelativePosition;
+            shifts[k] = offset.x + (offset.y * _fieldWidth);
             minX = Math.Min(minX, offset.x);
             maxX = Math.Max(maxX, offset.x);
             minY = Math.Min(minY, offset.y);
@@ -284,7 +340,7 @@ public sealed class MatchResultSearcher
         var lastY = _fieldHeight - 1 - maxY;
         if (firstX > lastX || firstY > lastY)
         {
-            return UInt128.Zero;
+            return (entry, UInt128.Zero, shifts);
         }
 
         var rowLength = lastX - firstX + 1;
@@ -295,14 +351,7 @@ public sealed class MatchResultSearcher
             inside |= row << (y * _fieldWidth);
         }
 
-        var anchors = inside & SameColorAt(0);
-        for (var k = 0; k < body.Count && anchors != UInt128.Zero; k++)
-        {
-            var offset = body[k].RelativePosition;
-            anchors &= SameColorAt(offset.x + (offset.y * _fieldWidth));
-        }
-
-        return anchors;
+        return (entry, inside, shifts);
     }
 
     /// <summary>
@@ -433,7 +482,7 @@ public sealed class MatchResultSearcher
             PatternColor = color,
             CandidatPosition = candidat,
             CandidatsDirections = directions,
-            Bonus = entry.GetBonusConvertByDirection(entry.CurrentRotation) is { } converter ? converter.Convert : null,
+            Bonus = entry.GetBonusConvertByDirection(entry.CurrentRotation) is { } converter ? converter.ConvertAction : null,
         };
     }
 }

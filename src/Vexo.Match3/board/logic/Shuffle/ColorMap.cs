@@ -537,7 +537,7 @@ public sealed class ColorMap
         var changeData = ChangeData.Empty;
         if (_mapping!.IsUseLog)
         {
-            var group = new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain);
+            var group = SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain);
             group.AddId(piece.InfoParameters.Id);
             changeData = new ChangeData(group, null, default);
         }

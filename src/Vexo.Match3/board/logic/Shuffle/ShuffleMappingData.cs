@@ -9,7 +9,7 @@ public sealed class ShuffleMappingData
 {
     public ShuffleMappingData(List<ObjectColor> allColorCycle)
     {
-        SyncGroup = new SyncGroup(EffectEnum.Shuffle, ObjectColor.Uncertain);
+        SyncGroup = SyncGroup.Make(EffectEnum.Shuffle, ObjectColor.Uncertain);
         AllColorCycle = allColorCycle;
     }
 

@@ -1,6 +1,7 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Model.Changes;
 
@@ -13,12 +14,7 @@ public class Change
 
     public Change(ChangeData changeData)
     {
-        Orientation = Direction.Up;
-        Size = new Point(1, 1);
-        Group = changeData.Group;
-        Source = changeData.Source;
-        ChangeEffect = changeData.ChangeEffect;
-        IsIgnoreQuest = changeData.IsIgnoreQuest;
+        Setup(changeData);
     }
 
     public Change(IFieldObject? fieldObject, ChangeData changeData)
@@ -31,6 +27,11 @@ public class Change
         : this(changeData)
     {
         Id = id;
+    }
+
+    /// <summary>For records made empty to be set up by a pooled factory.</summary>
+    private protected Change()
+    {
     }
 
     public Point[]? CustomMovePath { get; set; }
@@ -76,6 +77,10 @@ public class Change
 
     public bool IsIgnoreQuest { get; set; }
 
+    /// <summary>How often this instance has been handed out again after a release (0 for a new record): two
+    /// records are the same logged change only when both the instance and this count agree.</summary>
+    internal int Reuses { get; private set; }
+
     /// <summary>Groups a slice's changes by group (by identity), in the order groups are first met, each list in logged order.</summary>
     public static Dictionary<SyncGroup, List<Change>> SortBySyncGroup(LogicLoggerData slice)
     {
@@ -119,6 +124,69 @@ public class Change
                 list.Add(change);
             }
         }
+    }
+
+    /// <summary>Gives the record back to its kind's spares, every value cleared; false for a kind that is not
+    /// pooled (the record is then left to the collector).</summary>
+    internal virtual bool Recycle() => false;
+
+    /// <summary>The values of a record just made from <paramref name="changeData"/>.</summary>
+    private protected void Setup(ChangeData changeData)
+    {
+        Orientation = Direction.Up;
+        Size = new Point(1, 1);
+        Group = changeData.Group;
+        Source = changeData.Source;
+        ChangeEffect = changeData.ChangeEffect;
+        IsIgnoreQuest = changeData.IsIgnoreQuest;
+    }
+
+    /// <summary>Puts a released record back to the values of an empty one; kinds with values of their own clear them
+    /// too.</summary>
+    private protected virtual void Clear()
+    {
+        CustomMovePath = null;
+        PositionInCustomPath = 0;
+        ChangeEffect = default;
+        Color = default;
+        DirectionInPosition = default;
+        Gravity = default;
+        Group = null;
+        Id = default;
+        IsCanSwap = false;
+        IsFlip = false;
+        IsVisualConfirm = false;
+        Level = 0;
+        Orientation = default;
+        Pivot = default;
+        Position = default;
+        Score = 0;
+        Size = default;
+        Source = default;
+        Type = default;
+        IsIgnoreQuest = false;
+    }
+
+    /// <summary>Clears the record and files it among the spares of its kind.</summary>
+    private protected bool Recycle<T>(T self)
+        where T : Change
+    {
+        Clear();
+        Spares<T>.Give(self);
+        return true;
+    }
+
+    /// <summary>A spare of the kind, marked as handed out again, or a new one.</summary>
+    private protected static T Take<T>(Func<T> make)
+        where T : Change
+    {
+        if (Spares<T>.TryTake() is { } spare)
+        {
+            spare.Reuses++;
+            return spare;
+        }
+
+        return make();
     }
 
     /// <summary>The change's sync group; a logged change without one is a fault.</summary>

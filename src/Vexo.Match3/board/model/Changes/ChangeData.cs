@@ -17,7 +17,7 @@ public struct ChangeData
         ChangeEffect = changeEffect;
         Source = source ?? SourceOfChange.Empty;
         IsIgnoreQuest = false;
-        Group = syncGroup ?? new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain);
+        Group = syncGroup ?? SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain);
         AddId(id);
     }
 

@@ -11,15 +11,14 @@ public sealed class Conversion : Change
     public Conversion(IFieldObject oldObject, ChangeData changeData)
         : base(oldObject, changeData)
     {
-        var blast = oldObject.TriggerTargetParameters.GetDestructionSettings(FieldUpdateSettings.Default);
-        FromType = Type;
-        FromTriggerTargetType = blast.DestructionShapeType;
-        FromColor = Color;
-        FromDestroyPower = blast.DestructionPower;
-        FromLevel = Level;
+        SetupFrom(oldObject);
     }
 
-    public ConvertType ConvertType { get; set; } = ConvertType.Basic;
+    private Conversion()
+    {
+    }
+
+    public ConvertType ConvertType { get; set; }
 
     public ObjectType FromType { get; set; }
 
@@ -40,6 +39,45 @@ public sealed class Conversion : Change
     public int FromLevel { get; set; }
 
     public int ToLevel { get; set; }
+
+    /// <summary>The record the constructor makes, from the released spares when there are.</summary>
+    internal static Conversion Make(IFieldObject oldObject, ChangeData changeData)
+    {
+        var conversion = Take(static () => new Conversion());
+        conversion.Setup(changeData);
+        conversion.SetupFieldObject(oldObject);
+        conversion.SetupFrom(oldObject);
+        return conversion;
+    }
+
+    internal override bool Recycle() => Recycle(this);
+
+    private protected override void Clear()
+    {
+        base.Clear();
+        ConvertType = default;
+        FromType = default;
+        ToType = default;
+        FromTriggerTargetType = default;
+        ToTriggerTargetType = default;
+        FromColor = default;
+        ToColor = default;
+        FromDestroyPower = 0;
+        ToDestroyPower = 0;
+        FromLevel = 0;
+        ToLevel = 0;
+    }
+
+    private void SetupFrom(IFieldObject oldObject)
+    {
+        var blast = oldObject.TriggerTargetParameters.GetDestructionSettings(FieldUpdateSettings.Default);
+        ConvertType = ConvertType.Basic;
+        FromType = Type;
+        FromTriggerTargetType = blast.DestructionShapeType;
+        FromColor = Color;
+        FromDestroyPower = blast.DestructionPower;
+        FromLevel = Level;
+    }
 
     public void SetNewObject(IFieldObject newObject)
     {

@@ -10,11 +10,11 @@ public sealed class Create : Change
     public Create(IFieldObject fieldObject, Direction createDirection, ChangeData changeData)
         : base(fieldObject, changeData)
     {
-        CreateDirection = createDirection;
-        if (fieldObject.GeneratorParameters is { } generator)
-        {
-            SpamTypes = generator.SpamTypes;
-        }
+        SetupCreate(fieldObject, createDirection);
+    }
+
+    private Create()
+    {
     }
 
     /// <summary>The side from which the new object enters.</summary>
@@ -28,6 +28,36 @@ public sealed class Create : Change
 
     /// <summary>Nothing in the board model sets it.</summary>
     public DestructionShape NewObjectTriggerTargetType { get; set; }
+
+    /// <summary>The record the constructor makes, from the released spares when there are.</summary>
+    internal static Create Make(IFieldObject fieldObject, Direction createDirection, ChangeData changeData)
+    {
+        var create = Take(static () => new Create());
+        create.Setup(changeData);
+        create.SetupFieldObject(fieldObject);
+        create.SetupCreate(fieldObject, createDirection);
+        return create;
+    }
+
+    internal override bool Recycle() => Recycle(this);
+
+    private protected override void Clear()
+    {
+        base.Clear();
+        CreateDirection = default;
+        CustomShape = null;
+        SpamTypes = null;
+        NewObjectTriggerTargetType = default;
+    }
+
+    private void SetupCreate(IFieldObject fieldObject, Direction createDirection)
+    {
+        CreateDirection = createDirection;
+        if (fieldObject.GeneratorParameters is { } generator)
+        {
+            SpamTypes = generator.SpamTypes;
+        }
+    }
 
     /// <summary>Copies the shape part's values into the record; none does nothing.</summary>
     public void ApplyShapeSettings(IShapeParameters? shape)

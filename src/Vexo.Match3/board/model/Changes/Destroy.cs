@@ -13,9 +13,33 @@ public sealed class Destroy : Change
         DestroyPower = destructionSettings.DestructionPower;
     }
 
+    private Destroy()
+    {
+    }
+
     public DestructionShape TriggerTargetType { get; set; }
 
     public int DestroyPower { get; set; }
+
+    /// <summary>The record the constructor makes, from the released spares when there are.</summary>
+    internal static Destroy Make(IFieldObject fieldObject, DestructionSettings destructionSettings, ChangeData changeData)
+    {
+        var destroy = Take(static () => new Destroy());
+        destroy.Setup(changeData);
+        destroy.SetupFieldObject(fieldObject);
+        destroy.TriggerTargetType = destructionSettings.DestructionShapeType;
+        destroy.DestroyPower = destructionSettings.DestructionPower;
+        return destroy;
+    }
+
+    internal override bool Recycle() => Recycle(this);
+
+    private protected override void Clear()
+    {
+        base.Clear();
+        TriggerTargetType = default;
+        DestroyPower = 0;
+    }
 
     public override string Info(bool isUseColor) => DestroyLikeInfo("Destroy : ", this, isUseColor);
 

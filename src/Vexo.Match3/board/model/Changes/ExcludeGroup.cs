@@ -5,14 +5,15 @@ namespace Vexo.Board.Model.Changes;
 /// <summary>The objects and cells that one chain reaction must not hit again.</summary>
 public sealed class ExcludeGroup
 {
-    private readonly HashSet<Guid> _excludeId = new();
-    private readonly HashSet<Point> _excludePosition = new(PointEqualityComparer.Instance);
+    // Made on the first exclusion of their kind: most chains exclude a few objects and no cell.
+    private HashSet<Guid>? _excludeId;
+    private HashSet<Point>? _excludePosition;
 
-    public void AddExclude(Guid id) => _excludeId.Add(id);
+    public void AddExclude(Guid id) => (_excludeId ??= new HashSet<Guid>()).Add(id);
 
-    public void AddExclude(Point cell) => _excludePosition.Add(cell);
+    public void AddExclude(Point cell) => (_excludePosition ??= new HashSet<Point>(PointEqualityComparer.Instance)).Add(cell);
 
-    public bool IsInExclude(Guid id) => _excludeId.Contains(id);
+    public bool IsInExclude(Guid id) => _excludeId?.Contains(id) ?? false;
 
-    public bool IsInExclude(Point cell) => _excludePosition.Contains(cell);
+    public bool IsInExclude(Point cell) => _excludePosition?.Contains(cell) ?? false;
 }

@@ -5,4 +5,10 @@ namespace Vexo.Board.Model.Changes;
 /// with the history.</summary>
 public sealed class LogicLoggerData : Dictionary<int, List<Change>>
 {
+    /// <summary>The generation of the history the slice was taken from; 0 for a slice made elsewhere, which
+    /// <see cref="FieldGridLog.Release"/> ignores.</summary>
+    public int Generation { get; internal set; }
+
+    /// <summary>Whether the consumer has released the slice; a second release is ignored.</summary>
+    internal bool IsReleased { get; set; }
 }

@@ -12,9 +12,30 @@ public sealed class Portal : Move
     {
     }
 
+    private Portal()
+    {
+    }
+
     /// <summary>The side at which the object enters the entry portal.</summary>
     public Direction MoveInDirection { get; set; }
 
     /// <summary>The side at which the object leaves the exit portal.</summary>
     public Direction MoveOutDirection { get; set; }
+
+    /// <summary>The record the constructor makes, from the released spares when there are.</summary>
+    internal static new Portal Make(IFieldObject fieldObject, Point fromPosition, ChangeData changeData)
+    {
+        var portal = Take(static () => new Portal());
+        portal.SetupMove(fieldObject, fromPosition, changeData);
+        return portal;
+    }
+
+    internal override bool Recycle() => Recycle(this);
+
+    private protected override void Clear()
+    {
+        base.Clear();
+        MoveInDirection = default;
+        MoveOutDirection = default;
+    }
 }

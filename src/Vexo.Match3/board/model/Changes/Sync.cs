@@ -10,5 +10,20 @@ public sealed class Sync : Change
     {
     }
 
+    private Sync()
+    {
+    }
+
+    /// <summary>The record the constructor makes, from the released spares when there are.</summary>
+    internal static Sync Make(IFieldObject fieldObject, ChangeData changeData)
+    {
+        var sync = Take(static () => new Sync());
+        sync.Setup(changeData);
+        sync.SetupFieldObject(fieldObject);
+        return sync;
+    }
+
+    internal override bool Recycle() => Recycle(this);
+
     public override string Info(bool isUseColor) => Destroy.DestroyLikeInfo("Sync : ", this, isUseColor);
 }

@@ -1,10 +1,12 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Core;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Model.Changes;
 
 /// <summary>The changes the view plays as one effect. Compared by identity. Its tick is that of its first logged
-/// change and never moves afterwards.</summary>
+/// change and never moves afterwards. A group made with <see cref="Make(ChangeEffect)"/> may be an instance handed out
+/// before: that happens only after every change logged with it was released (see <see cref="FieldGridLog"/>).</summary>
 public sealed class SyncGroup
 {
     private const int UnsetTick = int.MinValue;
@@ -47,6 +49,51 @@ public sealed class SyncGroup
 
     /// <summary>The view's count of the group's effects made ready.</summary>
     public int ReadyCount { get; set; }
+
+    /// <summary>Changes logged with the group since it was made.</summary>
+    internal int LoggedChanges { get; set; }
+
+    /// <summary>Of those, the ones released and recycled.</summary>
+    internal int RecycledChanges { get; set; }
+
+    /// <summary>How often this instance has been handed out again (0 for a new group).</summary>
+    internal int Reuses { get; private set; }
+
+    /// <summary>A group as the constructor makes it, from the released spares when there are.</summary>
+    public static SyncGroup Make(ChangeEffect changeEffectGroup)
+    {
+        if (Spares<SyncGroup>.TryTake() is not { } group)
+        {
+            return new SyncGroup(changeEffectGroup);
+        }
+
+        group.Reuses++;
+        group.ChangeEffectGroup = changeEffectGroup;
+        return group;
+    }
+
+    public static SyncGroup Make(EffectEnum effectType, ObjectColor color) => Make(new ChangeEffect(effectType, color));
+
+    public static SyncGroup Make(Point position, EffectEnum effectType, ObjectColor color) =>
+        Make(new ChangeEffect(position, effectType, color));
+
+    /// <summary>Counts one of the group's changes as recycled; once all are, the group itself goes to the spares.</summary>
+    internal void RecycleChange()
+    {
+        RecycledChanges++;
+        if (RecycledChanges != LoggedChanges)
+        {
+            return;
+        }
+
+        _tick = UnsetTick;
+        ChangeEffectGroup = default;
+        ObjectIds.Clear();
+        ReadyCount = 0;
+        LoggedChanges = 0;
+        RecycledChanges = 0;
+        Spares<SyncGroup>.Give(this);
+    }
 
     public void AddId(Guid id)
     {

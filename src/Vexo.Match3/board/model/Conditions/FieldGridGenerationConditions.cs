@@ -5,6 +5,15 @@ namespace Vexo.Board.Model.Conditions;
 /// <summary>Bookkeeping over the board's generation conditions, and the choice of what a generator spawns.</summary>
 public static class FieldGridGenerationConditions
 {
+    // Every removal of an object asks for a reset, most with no condition to reset: the actions are made once.
+    private static readonly Action<ConditionItem> s_reset = static c => c.CurrentMoveCount = 0;
+
+    private static readonly Action<ConditionItem> s_resetAndLock = static c =>
+    {
+        c.LockCount = 1;
+        c.CurrentMoveCount = 0;
+    };
+
     /// <summary>Appends the condition and re-sorts the list by priority with the board's quicksort (not stable:
     /// equal priorities end where that sort leaves them).</summary>
     public static void AddGenerationCondition(IFieldGrid fieldGrid, ConditionItem condition)
@@ -68,15 +77,7 @@ public static class FieldGridGenerationConditions
 
     /// <summary>Restarts the move count of the matching conditions, locking them for one move when asked.</summary>
     public static void ResetMoveCountByType(IFieldGrid fieldGrid, ObjectType type, ConditionAttribute attribute, bool isLock) =>
-        ModifyCondition(fieldGrid, type, attribute, c =>
-        {
-            if (isLock)
-            {
-                c.LockCount = 1;
-            }
-
-            c.CurrentMoveCount = 0;
-        });
+        ModifyCondition(fieldGrid, type, attribute, isLock ? s_resetAndLock : s_reset);
 
     /// <summary>Resets the amount of every condition.</summary>
     public static void ResetAmountByType(IFieldGrid fieldGrid)

@@ -10,7 +10,8 @@ public interface ITriggerTargetParameters : ICopyParameters
     int ArmedCount { get; set; }
 
     /// <summary>The piece's blast per set of board directions (keys compared with
-    /// <see cref="FieldUpdateSettingsEqualityComparer"/>). Shared by reference between copies.</summary>
+    /// <see cref="FieldUpdateSettingsEqualityComparer"/>). Shared by reference between copies, and a table the factory
+    /// made may be shared by every piece of the same blast: replace the table to change a blast, never write into it.</summary>
     Dictionary<FieldUpdateSettings, DestructionSettings>? DestructionCollection { get; set; }
 
     /// <summary>For a blast that set the piece off, the blasts it may answer with. Shared by reference between copies.</summary>

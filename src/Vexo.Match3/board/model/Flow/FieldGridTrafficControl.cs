@@ -65,13 +65,16 @@ public static class FieldGridTrafficControl
         model.SetTrafficMap(map, origin);
     }
 
-    /// <summary>Rebuilds every cell, the portal groups and all roads from the board as it is.</summary>
+    /// <summary>Rebuilds every cell, the portal groups and all roads from the board as it is. Roads depend only on
+    /// the cells' layouts (and portals): when no cell's layout changed and no cell has a portal, the last pass's
+    /// roads stand as they were built and only their generator and portal marks are made anew.</summary>
     public static void UpdateTrafficCells(IFieldGrid fieldGrid, IMatch3LogicData match3LogicData, IGenerationPart generationPart)
     {
         var model = fieldGrid.TrafficModel;
         var gravity = match3LogicData.FieldUpdateSettings.MoveGravityDirection;
         TrafficCell.GlobalGravity = gravity;
         var map = model.TrafficMap;
+        var isLayoutKept = model.IsRoadsKeptFor(gravity);
         if (map != null)
         {
             for (var y = 0; y < map.GetLength(1); y++)
@@ -83,13 +86,52 @@ public static class FieldGridTrafficControl
                     cell.IsHaveGenerator = generationPart.GetObjectTypeFromGenerator(
                         cell.LocalCoordinates, match3LogicData, false, false) != ObjectType.None;
                     model.PortalNavigator.UpdatePortalFromTrafficCell(cell);
+                    isLayoutKept = isLayoutKept && cell.PortalDictionary.Count == 0 && cell.Layout == cell.RoadsLayout;
                 }
             }
+        }
+
+        if (isLayoutKept)
+        {
+            RestoreRoads(model);
+            return;
         }
 
         // Every cell has just been cleared, so no cell still points at a road of the last pass and those can serve again.
         model.ReleaseRoads();
         CreateRoadSegments(model, gravity, true);
+        var hasPortal = false;
+        if (map != null)
+        {
+            foreach (var cell in map)
+            {
+                cell.RoadsLayout = cell.Layout;
+                hasPortal |= cell.PortalDictionary.Count > 0;
+            }
+        }
+
+        // Roads through portals also hang on the portal groups, which every pass files anew: those are always rebuilt.
+        if (!hasPortal)
+        {
+            model.KeepRoads(gravity);
+        }
+    }
+
+    // The cells were cleared, so they are put back on their roads before the marks of the pass are made, in the
+    // order MappingRoadSegments makes them; the roads' order is the one their build and sort gave.
+    private static void RestoreRoads(TrafficModel trafficModel)
+    {
+        var roads = trafficModel.RoadSegmentsList;
+        foreach (var road in roads)
+        {
+            road.IsHavePortalIn = false;
+            foreach (var cell in road.TrafficCellsInSegment)
+            {
+                cell.RoadSegment = road;
+            }
+        }
+
+        MarkRoutes(roads);
     }
 
     /// <summary>One flow step; true when any piece moved or any generator spawned.</summary>
@@ -206,8 +248,11 @@ public static class FieldGridTrafficControl
     /// Builds the roads: every placeholder cell not yet on a road starts one, which grows both ways along its
     /// gravity. Roads of cells with a gravity of their own go to the front of the list.
     /// </summary>
-    public static void CreateRoadSegments(TrafficModel trafficModel, Direction gravityDirection) =>
+    public static void CreateRoadSegments(TrafficModel trafficModel, Direction gravityDirection)
+    {
+        trafficModel.DropKeptRoads();
         CreateRoadSegments(trafficModel, gravityDirection, false);
+    }
 
     private static void CreateRoadSegments(TrafficModel trafficModel, Direction gravityDirection, bool isReusingRoads)
     {
@@ -311,6 +356,11 @@ public static class FieldGridTrafficControl
     {
         var roads = trafficModel.RoadSegmentsList;
         FieldGridState.QuickSort(roads, s_byInSourceCount);
+        MarkRoutes(roads);
+    }
+
+    private static void MarkRoutes(List<RoadSegment> roads)
+    {
         foreach (var road in roads)
         {
             road.SetGeneratorPath();

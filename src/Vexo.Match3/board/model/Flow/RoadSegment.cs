@@ -389,7 +389,7 @@ public sealed class RoadSegment
                 var entry = blendedSource.PortalFrom!;
                 var exit = blendedSource.PortalTo!;
                 exit.SetPassedObjects(id);
-                var group = new SyncGroup(EffectEnum.PortalMove, ObjectColor.Uncertain);
+                var group = SyncGroup.Make(EffectEnum.PortalMove, ObjectColor.Uncertain);
                 var changeData = new ChangeData(id, group, null, default);
                 FieldGridControl.MoveFieldObjectByPortal(
                     fieldGridModel, fieldObject, destination.LocalCoordinates, entry.Direction, exit.Direction.Invert(), changeData);

@@ -78,6 +78,13 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
     /// <summary>Whether a placeholder stands here, whatever blocks the cell.</summary>
     internal bool HasPlaceholderObject => _isHavePlaceholder;
 
+    /// <summary>What the roads are built from: whether a placeholder stands here, the cell's own gravity and the
+    /// sides it blocks. With no portal anywhere, equal layouts on every cell give equal roads.</summary>
+    internal (bool HasPlaceholder, Direction Gravity, Direction Hold) Layout => (_isHavePlaceholder, PersonalGravity, ObstacleHold);
+
+    /// <summary>The cell's <see cref="Layout"/> when the roads were last built.</summary>
+    internal (bool HasPlaceholder, Direction Gravity, Direction Hold) RoadsLayout { get; set; }
+
     /// <summary>The stamp of the last route walk that took the cell in; see <see cref="RoadSegment.CollectRoute(TrafficCell, bool, List{TrafficCell})"/>.</summary>
     internal long RouteStamp { get; set; }
 

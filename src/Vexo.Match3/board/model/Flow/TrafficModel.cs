@@ -17,6 +17,10 @@ public sealed class TrafficModel
     private readonly List<RoadSegment> _roadPool = new();
     private int _roadsTaken;
 
+    // Whether the roads in the list were built by a pass from the cells' recorded layouts, for this gravity.
+    private bool _isRoadsKept;
+    private Direction _roadsGravity;
+
     /// <summary>Whether the traffic map has been set up for the current board.</summary>
     public bool IsInit { get; set; }
 
@@ -122,13 +126,31 @@ public sealed class TrafficModel
     public void Reset()
     {
         IsInit = false;
+        _isRoadsKept = false;
         RoadSegmentsList.Clear();
         CustomPathDictionary.Clear();
         _customGravityPath.Clear();
     }
 
     /// <summary>Starts handing out the pooled roads from the first again.</summary>
-    internal void ReleaseRoads() => _roadsTaken = 0;
+    internal void ReleaseRoads()
+    {
+        _roadsTaken = 0;
+        _isRoadsKept = false;
+    }
+
+    /// <summary>Whether the roads were built by a pass for this gravity and still stand for the cells' recorded layouts.</summary>
+    internal bool IsRoadsKeptFor(Direction gravity) => _isRoadsKept && _roadsGravity == gravity;
+
+    /// <summary>Marks the roads just built from the cells as standing for this gravity.</summary>
+    internal void KeepRoads(Direction gravity)
+    {
+        _isRoadsKept = true;
+        _roadsGravity = gravity;
+    }
+
+    /// <summary>Forgets that the roads stand for the cells' layouts (roads built some other way).</summary>
+    internal void DropKeptRoads() => _isRoadsKept = false;
 
     /// <summary>A road as new: a pooled one when there is one left, else a new one that joins the pool.</summary>
     internal RoadSegment TakeRoad(Direction gravityDirection, bool isDefaultGravity)
@@ -148,6 +170,7 @@ public sealed class TrafficModel
 
     internal void SetTrafficMap(TrafficCell[,]? map, Point origin)
     {
+        _isRoadsKept = false;
         _trafficMap = map;
         Origin = map == null ? Point.Zero : origin;
         Width = map?.GetLength(0) ?? 0;

@@ -98,7 +98,7 @@ public static class FlowerbedManeuver
             var candidates = record.Points;
             candidates.AddRange(empties);
             candidates.RemoveAll(chosen.Contains);
-            var group = new SyncGroup(EffectEnum.FlowerbedGenerate, ObjectColor.Uncertain);
+            var group = SyncGroup.Make(EffectEnum.FlowerbedGenerate, ObjectColor.Uncertain);
             FieldGridControl.SyncFieldObject(grid, flowerbed, new ChangeData(
                 flowerbed.InfoParameters.Id, group, null, new ChangeEffect(EffectEnum.FlowerbedSource, ObjectColor.Uncertain)));
             var source = new SourceOfChange(flowerbed);

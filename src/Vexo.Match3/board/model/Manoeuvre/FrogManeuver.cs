@@ -168,7 +168,7 @@ public static class FrogManeuver
         for (var i = 0; i < path.Count; i++)
         {
             var hop = path[i];
-            var group = new SyncGroup(i == 0 ? EffectEnum.FrogJump : EffectEnum.FrogFly, ObjectColor.Uncertain);
+            var group = SyncGroup.Make(i == 0 ? EffectEnum.FrogJump : EffectEnum.FrogFly, ObjectColor.Uncertain);
             if (i == 0)
             {
                 CreateUnderFrog(logicData, frog, group);
@@ -242,7 +242,7 @@ public static class FrogManeuver
             remember.Level = swallowed.InfoParameters.CurrentLevel;
         }
 
-        var group = new SyncGroup(EffectEnum.FrogJump, ObjectColor.Uncertain);
+        var group = SyncGroup.Make(EffectEnum.FrogJump, ObjectColor.Uncertain);
         FieldGridControl.Remove(grid, swallowed, Ignored(swallowed, group), true, default, true);
         var color = swallowed.InfoParameters.Color;
         if (color == ObjectColor.Uncertain)
@@ -257,7 +257,7 @@ public static class FrogManeuver
 
     public static void RemoveFrogOut(IMatch3LogicData logicData, IFieldObject frog)
     {
-        var group = new SyncGroup(EffectEnum.FrogJump, ObjectColor.Uncertain);
+        var group = SyncGroup.Make(EffectEnum.FrogJump, ObjectColor.Uncertain);
         FieldGridControl.Remove(logicData.FieldGridModel, frog, Ignored(frog, group), true, default, true);
     }
 

@@ -30,7 +30,7 @@ public static class TransformerManeuver
             return;
         }
 
-        var group = new SyncGroup(EffectEnum.Transformer, ObjectColor.Uncertain);
+        var group = SyncGroup.Make(EffectEnum.Transformer, ObjectColor.Uncertain);
         var factory = logicData.FieldObjectFactory;
         if (objects.Any(o => SystemDataTypesHeper.IsOccupant(o.InfoParameters.Type)
                 || SystemDataTypesHeper.IsObstacleBlockElement(o.InfoParameters.Type)))

@@ -38,7 +38,7 @@ public abstract class BoosterBaseItem : IBoosterBaseItem
 
     /// <summary>The change data of the booster's own group (no source, empty effect).</summary>
     protected ChangeData BoosterChange(bool isIgnoreQuest) =>
-        new(new SyncGroup(Effect, ObjectColor.Uncertain), null, default) { IsIgnoreQuest = isIgnoreQuest };
+        new(SyncGroup.Make(Effect, ObjectColor.Uncertain), null, default) { IsIgnoreQuest = isIgnoreQuest };
 
     protected static Point? FirstSelected(BoosterParameters boosterParams, int index) =>
         boosterParams.SelectedPositions is { } cells && cells.Length > index ? cells[index] : null;

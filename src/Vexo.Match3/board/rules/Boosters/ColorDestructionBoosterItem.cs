@@ -53,7 +53,7 @@ public sealed class ColorDestructionBoosterItem : BoosterBaseItem
                     if (structure != null)
                     {
                         var source = new SourceOfChange(Guid.Empty, ObjectType.None, pieceColor);
-                        var blastData = new ChangeData(new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain), source, default);
+                        var blastData = new ChangeData(SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), source, default);
                         FieldGridState.AddTriggerAction(
                             grid, new PointDestroyTrigger(piece.InfoParameters.Position, structure, blastData, null, null), true);
                     }

@@ -173,7 +173,7 @@ public abstract class ComboBaseItem
         {
             if (!ReferenceEquals(other, targetFieldObject))
             {
-                FieldGridState.AddTriggerAction(fieldGrid, new SyncTrigger(other, true, changeData, 1), false);
+                FieldGridState.AddTriggerAction(fieldGrid, SyncTrigger.Make(other, true, changeData, 1), false);
             }
         }
     }

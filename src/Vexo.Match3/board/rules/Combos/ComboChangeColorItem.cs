@@ -45,7 +45,7 @@ public sealed class ComboChangeColorItem : ComboBaseItem
             }
         }
 
-        var group = new SyncGroup(EffectPosition, EffectType, newColor);
+        var group = SyncGroup.Make(EffectPosition, EffectType, newColor);
         RemoveSource(group, true, isReagentChangeColor, true, false);
         var found = FieldGridSearch.GetAllFieldObjectByLambda(grid, o =>
             EnumExtended.IsMaskHaveEnum(colorForChange, o.InfoParameters.Color)

@@ -26,7 +26,7 @@ public sealed class ComboDestructionByColorItem : ComboBaseItem
         var grid = Grid;
         var sourceInfo = Source.InfoParameters;
         var reagentInfo = Reagent.InfoParameters;
-        var group = new SyncGroup(sourceInfo.Position, EffectType, sourceInfo.Color);
+        var group = SyncGroup.Make(sourceInfo.Position, EffectType, sourceInfo.Color);
         List<Point> cells;
         var isAll = AreaOfAction == DestructionShape.AllColors;
         switch (AreaOfAction)
@@ -66,7 +66,7 @@ public sealed class ComboDestructionByColorItem : ComboBaseItem
                 o.TriggerTargetParameters is { } t && EnumExtended.IsMaskHaveEnum(t.TriggerCondition, TriggerConditionMask.Blast));
             foreach (var side in sides)
             {
-                FieldGridState.AddTriggerAction(grid, new SyncTrigger(side, true, new ChangeData(group, sourceOfChange, default), 1), false);
+                FieldGridState.AddTriggerAction(grid, SyncTrigger.Make(side, true, new ChangeData(group, sourceOfChange, default), 1), false);
             }
         }
 

@@ -22,7 +22,7 @@ public sealed class ComboDestructionItem : ComboBaseItem
     {
         base.MakeCombo(firstObject, secondObject, match3LogicData);
         var structure = Structure(AreaOfAction, Power);
-        var group = new SyncGroup(EffectPosition, EffectType, Source.InfoParameters.Color);
+        var group = SyncGroup.Make(EffectPosition, EffectType, Source.InfoParameters.Color);
         RemoveSource(group, true, true, false, false);
         BaseComboAction([EffectPosition], structure, group, true);
     }

@@ -36,7 +36,7 @@ public sealed class ComboDestructionQueueItem : ComboBaseItem
         for (var i = 0; i < kept.Count; i++)
         {
             var record = kept[i];
-            var group = new SyncGroup(cell, record.Effect, color);
+            var group = SyncGroup.Make(cell, record.Effect, color);
             // Queued first: the blast reports the source, which the last step takes off the board.
             BaseComboAction([cell], Structure(record.TriggerType, record.Power), group, false);
             if (i == 0)

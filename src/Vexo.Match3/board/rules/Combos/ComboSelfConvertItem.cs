@@ -25,7 +25,7 @@ public sealed class ComboSelfConvertItem : ComboBaseItem
     public override void MakeCombo(IFieldObject firstObject, IFieldObject secondObject, IMatch3LogicData match3LogicData)
     {
         base.MakeCombo(firstObject, secondObject, match3LogicData);
-        var group = new SyncGroup(EffectType, ObjectColor.Uncertain);
+        var group = SyncGroup.Make(EffectType, ObjectColor.Uncertain);
         var convertData = new ChangeData(group, null, default);
         FieldGridState.AddTriggerAction(Grid, new ConvertTrigger(Source, _selfConvertAction, convertData, null), false);
         RemoveSource(group, false, true, false, false);
@@ -36,7 +36,7 @@ public sealed class ComboSelfConvertItem : ComboBaseItem
             && EnumExtended.IsMaskHaveEnum(trigger.DetonationType, ObjectDetonationType.ImmediatelyDetonation))
         {
             var changeData = new ChangeData(
-                source.InfoParameters.Id, new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain), null, default);
+                source.InfoParameters.Id, SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), null, default);
             var detonation = DetonationTrigger.CreateDetonationTrigger(source, changeData, match3LogicData, 1, null);
             FieldGridState.AddTriggerAction(Grid, detonation, false);
         }

@@ -51,12 +51,12 @@ public sealed class ComboShootItem : ComboBaseItem
         var grid = Grid;
         var args = CollectComboShootArgs(Source, Reagent, match3LogicData.FieldUpdateSettings);
         var effect = new ChangeEffect(EffectType, ObjectColor.Uncertain);
-        var group1 = new SyncGroup(effect);
+        var group1 = SyncGroup.Make(effect);
         FieldGridState.AddTriggerAction(grid, new ConvertTrigger(Source, ArmOnce, new ChangeData(group1, null, effect), null), false);
         RemoveSource(group1, false, true, true, true);
         RunCycle();
 
-        var group2 = new SyncGroup(effect);
+        var group2 = SyncGroup.Make(effect);
         FieldGridState.AddTriggerAction(grid, new SimpleRemoveTrigger(Source, new ChangeData(group2, null, effect)), false);
         var targets = DetonationTrigger.GetPotentialTargets(new BaseTriggerData(match3LogicData));
         if (targets.Count > 0)
@@ -97,11 +97,11 @@ public sealed class ComboShootItem : ComboBaseItem
                 syncGroup,
                 new SourceOfChange(startId, startType, color),
                 new ChangeEffect(EffectEnum.SubEffectTargetBombHit, ObjectColor.Uncertain));
-            FieldGridState.AddTriggerAction(grid, new SyncTrigger(hit, false, hitData, 1), false);
+            FieldGridState.AddTriggerAction(grid, SyncTrigger.Make(hit, false, hitData, 1), false);
             if (structure != null)
             {
                 var blastSource = new SourceOfChange(hit.InfoParameters.Id, hit.InfoParameters.Type, color);
-                var blastData = new ChangeData(new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain), blastSource, default);
+                var blastData = new ChangeData(SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), blastSource, default);
                 FieldGridState.AddTriggerAction(grid, new PointDestroyTrigger(cell, structure, blastData, blastSource, null), true);
             }
 

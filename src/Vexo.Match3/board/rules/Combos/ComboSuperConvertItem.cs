@@ -43,7 +43,7 @@ public sealed class ComboSuperConvertItem : ComboBaseItem
         base.MakeCombo(firstObject, secondObject, match3LogicData);
         SetupComboParameters();
         var grid = Grid;
-        var group = new SyncGroup(EffectType, ObjectColor.Uncertain);
+        var group = SyncGroup.Make(EffectType, ObjectColor.Uncertain);
         // Read before the first cycle, which takes both pieces off the board.
         var reagentCell = Reagent.InfoParameters.Position;
         _globalSourceOfChange = new SourceOfChange(Source);
@@ -129,7 +129,7 @@ public sealed class ComboSuperConvertItem : ComboBaseItem
             var first = found?.FirstOrDefault(o => o.InfoParameters.Position == cell);
             if (first != null)
             {
-                FieldGridState.AddTriggerAction(grid, new SyncTrigger(first, false, changeData, 1), false);
+                FieldGridState.AddTriggerAction(grid, SyncTrigger.Make(first, false, changeData, 1), false);
             }
         }
     }
@@ -151,8 +151,8 @@ public sealed class ComboSuperConvertItem : ComboBaseItem
             {
                 if (grabber.GrabberParameters is { } grab && grab.IsHoldByGrab(target))
                 {
-                    var armData = new ChangeData(new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain), new SourceOfChange(target), default);
-                    FieldGridState.AddTriggerAction(grid, new ArmedTrigger(grabber, armData, true, null), false);
+                    var armData = new ChangeData(SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), new SourceOfChange(target), default);
+                    FieldGridState.AddTriggerAction(grid, ArmedTrigger.Make(grabber, armData, true, null), false);
                     isHeld = true;
                 }
             }
@@ -164,7 +164,7 @@ public sealed class ComboSuperConvertItem : ComboBaseItem
                 i--;
             }
 
-            var changeData = new ChangeData(new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain), _globalSourceOfChange, default);
+            var changeData = new ChangeData(SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), _globalSourceOfChange, default);
             var newColor = _newColor;
             var isNeedColor = target.InfoParameters.Color != newColor
                 && EnumExtended.IsMaskHaveEnum(target.InfoParameters.PossibleColors, newColor);
@@ -206,7 +206,7 @@ public sealed class ComboSuperConvertItem : ComboBaseItem
         {
             if (blast.Count > 0)
             {
-                var data = new ChangeData(new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain), null, default);
+                var data = new ChangeData(SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), null, default);
                 FieldGridState.AddTriggerAction(
                     grid, new PointDestroyTrigger(Point.None, DestructionStruct.CustomDestructionStruct(blast), data, null, null), true);
             }
@@ -216,7 +216,7 @@ public sealed class ComboSuperConvertItem : ComboBaseItem
 
         foreach (var cell in blast)
         {
-            var data = new ChangeData(new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain), null, default);
+            var data = new ChangeData(SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), null, default);
             FieldGridState.AddTriggerAction(grid, new PointDestroyTrigger(cell, DestructionStruct.SelfOnly(), data, null, null), true);
         }
     }

@@ -9,6 +9,7 @@ using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Rules.Triggers;
 
@@ -27,6 +28,30 @@ public sealed class ArmedTrigger : ConvertTrigger
         {
             ArmingTargetObject();
         }
+    }
+
+    private ArmedTrigger()
+    {
+    }
+
+    /// <summary>The trigger the constructor makes, from the spares when there are.</summary>
+    public static ArmedTrigger Make(
+        IFieldObject objectForConvert, ChangeData changeData, bool isNeedSetArmingCount, ExcludeGroup? excludeGroup)
+    {
+        var trigger = Spares<ArmedTrigger>.TryTake() ?? new ArmedTrigger();
+        trigger.SetupConvert(objectForConvert, Arm, changeData, excludeGroup);
+        if (isNeedSetArmingCount)
+        {
+            trigger.ArmingTargetObject();
+        }
+
+        return trigger;
+    }
+
+    internal override void Recycle()
+    {
+        ClearTrigger();
+        Spares<ArmedTrigger>.Give(this);
     }
 
     public override void MakeTrigger(BaseTriggerData triggerData)

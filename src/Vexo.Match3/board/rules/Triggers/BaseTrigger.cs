@@ -9,6 +9,7 @@ using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 // Declared in the board model's contracts namespace: the board's trigger waves, parts and manoeuvres name it
 // there, below the layers that define it.
@@ -20,17 +21,25 @@ namespace Vexo.Board.Model.Contracts;
 /// </summary>
 public abstract partial class BaseTrigger
 {
+    private static readonly Action<IFieldObject> s_addArmingStep = o => o.TriggerTargetParameters!.ArmedCount += t_armingStep;
+
     private static IMatch3LogicData? s_logicData;
+
+    // The step ArmingTargetObject adds, read by its conversion action at once.
+    [ThreadStatic]
+    private static int t_armingStep;
 
     private bool _isAddIdToSyncGroup;
     private IFieldObject? _targetObject;
 
     protected BaseTrigger(IFieldObject? targetObject, ChangeData changeData, ExcludeGroup? excludeGroup)
     {
-        TriggerPower = 1;
-        TargetObject = targetObject;
-        ChangeDataStruct = changeData;
-        ExcludeGroup = excludeGroup;
+        SetupTrigger(targetObject, changeData, excludeGroup);
+    }
+
+    /// <summary>For kinds that serve again: made empty, then set up by the kind's factory.</summary>
+    private protected BaseTrigger()
+    {
     }
 
     /// <summary>
@@ -80,6 +89,32 @@ public abstract partial class BaseTrigger
 
     /// <summary>Runs the trigger.</summary>
     public abstract void MakeTrigger(BaseTriggerData triggerData);
+
+    /// <summary>Called by the trigger cycle once it has run the trigger, which nothing holds afterwards: a kind that
+    /// serves again goes back to its spares; others are left to the collector.</summary>
+    internal virtual void Recycle()
+    {
+    }
+
+    /// <summary>The values the constructor gives.</summary>
+    private protected void SetupTrigger(IFieldObject? targetObject, ChangeData changeData, ExcludeGroup? excludeGroup)
+    {
+        TriggerPower = 1;
+        TargetObject = targetObject;
+        ChangeDataStruct = changeData;
+        ExcludeGroup = excludeGroup;
+    }
+
+    /// <summary>Back to an empty trigger, before it joins the spares.</summary>
+    private protected void ClearTrigger()
+    {
+        _isAddIdToSyncGroup = false;
+        TargetObject = null;
+        TriggerPower = 1;
+        OrderStage = 0;
+        ChangeDataStruct = default;
+        ExcludeGroup = null;
+    }
 
     /// <summary>
     /// Whether the target piece is still in use and still the object the trigger was made for: pieces are pooled
@@ -135,8 +170,8 @@ public abstract partial class BaseTrigger
             }
         }
 
-        FieldGridControl.DynamicConversionFieldObject(
-            FieldGrid, _targetObject, o => o.TriggerTargetParameters!.ArmedCount += step, ChangeData.Empty, false);
+        t_armingStep = step;
+        FieldGridControl.DynamicConversionFieldObject(FieldGrid, _targetObject, s_addArmingStep, ChangeData.Empty, false);
     }
 
     /// <summary>Adds a fragile hit, uniting the sides and colours of a cell hit more than once.</summary>
@@ -166,12 +201,8 @@ public abstract partial class BaseTrigger
         foreach (var (cell, fragile) in fragileCoordsDictionary)
         {
             var sides = Enum<Direction>.GetCountTypes((int)fragile.SourceDirection, false, true, false).Count;
-            var objects = FieldGridSearch.GetTriggerObjects(FieldGrid, cell, conditionMask, true, false, true, null);
-            if (objects == null)
-            {
-                continue;
-            }
-
+            var objects = ScratchLists<IFieldObject>.Take();
+            FieldGridSearch.FillTriggerObjects(FieldGrid, cell, conditionMask, true, false, true, null, objects);
             foreach (var fieldObject in objects)
             {
                 var condition = fieldObject.TriggerTargetParameters!.TriggerCondition;
@@ -187,8 +218,10 @@ public abstract partial class BaseTrigger
                 };
                 var changeData = new ChangeData(ChangeDataStruct.Group, source, EmptyEffect);
                 var power = Math.Min(sides, fieldObject.InfoParameters.CurrentLevel);
-                Queue(new SyncTrigger(fieldObject, true, changeData, power), false);
+                Queue(SyncTrigger.Make(fieldObject, true, changeData, power), false);
             }
+
+            ScratchLists<IFieldObject>.Give(objects);
         }
     }
 

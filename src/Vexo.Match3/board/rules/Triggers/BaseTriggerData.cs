@@ -25,6 +25,14 @@ public sealed partial class BaseTriggerData
         LogicData = match3LogicData;
     }
 
+    /// <summary>Makes the context as new, for the next cycle.</summary>
+    internal void Reset(IMatch3LogicData match3LogicData)
+    {
+        LogicData = match3LogicData;
+        _targetBombAction.Clear();
+        TargetBombCounter = 0;
+    }
+
     /// <summary>Cells that target bombs of this cycle have already aimed at.</summary>
     public HashSet<Point> TargetBombAction => _targetBombAction;
 
@@ -32,7 +40,7 @@ public sealed partial class BaseTriggerData
     public int TargetBombCounter { get; set; }
 
     /// <summary>The turn engine's shared data.</summary>
-    public IMatch3LogicData LogicData { get; }
+    public IMatch3LogicData LogicData { get; private set; }
 
     public IFieldGrid FieldGrid => LogicData.FieldGridModel;
 

@@ -26,6 +26,12 @@ public class ConvertTrigger : BaseTrigger
         ConvertAction = convertAction;
     }
 
+    /// <summary>For kinds that serve again; set up with <see cref="SetupConvert"/>.</summary>
+    private protected ConvertTrigger()
+    {
+        ConvertAction = static _ => { };
+    }
+
     /// <summary>The conversion applied to the piece.</summary>
     public Action<IFieldObject> ConvertAction { get; set; }
 
@@ -38,6 +44,15 @@ public class ConvertTrigger : BaseTrigger
         }
 
         FieldGridControl.DynamicConversionFieldObject(FieldGrid, TargetObject!, ConvertAction, ChangeDataStruct, true);
+    }
+
+    /// <summary>The values the constructor gives.</summary>
+    private protected void SetupConvert(
+        IFieldObject objectForConvert, Action<IFieldObject> convertAction, ChangeData changeData, ExcludeGroup? excludeGroup)
+    {
+        SetupTrigger(objectForConvert, changeData, excludeGroup);
+        AddIdToSyncGroup();
+        ConvertAction = convertAction;
     }
 
     public override string ToString() => "[Type:" + TargetObject?.InfoParameters.Type + " " + base.ToString() + "]";

@@ -9,6 +9,7 @@ using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Rules.Triggers;
 
@@ -48,6 +49,7 @@ public sealed class CostTableItem
     public void CheckCost(OrderedDictionary<Point, float> currentTable, BaseTriggerData baseTriggerData)
     {
         IReadOnlyList<IFieldObject>? targets;
+        List<IFieldObject>? lent = null;
         var byCounter = false;
         var fieldGrid = baseTriggerData.FieldGrid;
         if (_filterFunc != null)
@@ -62,7 +64,9 @@ public sealed class CostTableItem
         }
         else if (_fieldGridLambda != null)
         {
-            targets = FieldGridSearch.GetAllFieldObjectByLambda(fieldGrid, _fieldGridLambda);
+            lent = ScratchLists<IFieldObject>.Take();
+            FieldGridSearch.FillFieldObjectsByLambda(fieldGrid, _fieldGridLambda, lent);
+            targets = lent;
         }
         else
         {
@@ -74,8 +78,9 @@ public sealed class CostTableItem
             return;
         }
 
-        foreach (var target in targets)
+        for (var i = 0; i < targets.Count; i++)
         {
+            var target = targets[i];
             var position = target.InfoParameters.Position;
             if (!Matches.IsTriggerNotActiveMatch.MatchTest(target)
                 || baseTriggerData.TargetBombAction.Contains(position)
@@ -92,6 +97,11 @@ public sealed class CostTableItem
             }
 
             currentTable[position] = currentTable.TryGetValue(position, out var total) ? total + cost : cost;
+        }
+
+        if (lent != null)
+        {
+            ScratchLists<IFieldObject>.Give(lent);
         }
     }
 }

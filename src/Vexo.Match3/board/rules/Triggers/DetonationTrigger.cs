@@ -9,6 +9,7 @@ using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Rules.Triggers;
 
@@ -18,11 +19,33 @@ namespace Vexo.Board.Rules.Triggers;
 /// </summary>
 public class DetonationTrigger : BaseTrigger
 {
+    private static readonly Action<IFieldObject> s_loseLevels = o => LoseLevels(o, t_levelsLost);
+
+    [ThreadStatic]
+    private static OrderedDictionary<Point, float>? t_costMap;
+
+    // The levels TryDestroyTargetObject takes, read by its conversion action at once.
+    [ThreadStatic]
+    private static int t_levelsLost;
+
     public DetonationTrigger(
         IFieldObject objectForDetonation, ChangeData changeData, int triggerPower, ExcludeGroup? excludeGroup)
         : base(objectForDetonation, changeData, excludeGroup)
     {
         TriggerPower = triggerPower;
+    }
+
+    private DetonationTrigger()
+    {
+    }
+
+    /// <summary>A plain detonation as the constructor makes it, from the spares when there are.</summary>
+    public static DetonationTrigger Make(IFieldObject objectForDetonation, ChangeData changeData, int triggerPower, ExcludeGroup? excludeGroup)
+    {
+        var trigger = Spares<DetonationTrigger>.TryTake() ?? new DetonationTrigger();
+        trigger.SetupTrigger(objectForDetonation, changeData, excludeGroup);
+        trigger.TriggerPower = triggerPower;
+        return trigger;
     }
 
     /// <summary>The power of each shot of a priority shot; nothing changes it, so shots use power 0.</summary>
@@ -48,7 +71,7 @@ public class DetonationTrigger : BaseTrigger
                 new PriorityShootDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
             DestructionShape.ChangeTargetColor or DestructionShape.ChangeAllColor =>
                 new ChangeColorDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
-            _ => new DetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
+            _ => Make(objectForDetonation, changeData, triggerPower, excludeGroup),
         };
         // A priority shot runs after every blast of its wave.
         result.OrderStage = settings.DestructionShapeType == DestructionShape.PriorityShoot ? 2 : 0;
@@ -58,10 +81,13 @@ public class DetonationTrigger : BaseTrigger
     /// <summary>The board's candidate cells for target bombs with their total cost, highest first.</summary>
     public static List<(Point Position, float Cost)> GetPotentialTargets(BaseTriggerData triggerData)
     {
-        var map = new OrderedDictionary<Point, float>(PointEqualityComparer.Instance);
-        foreach (var row in CostTable)
+        // The cost rows only read the board, so no second search runs while one fills the map.
+        var map = t_costMap ??= new OrderedDictionary<Point, float>(PointEqualityComparer.Instance);
+        map.Clear();
+        var rows = CostTable;
+        for (var i = 0; i < rows.Count; i++)
         {
-            row.CheckCost(map, triggerData);
+            rows[i].CheckCost(map, triggerData);
         }
 
         var result = new List<(Point Position, float Cost)>(map.Count);
@@ -69,6 +95,8 @@ public class DetonationTrigger : BaseTrigger
         {
             result.Add((position, cost));
         }
+
+        map.Clear();
 
         FieldGridState.RandomShuffleList(triggerData.FieldGrid, result);
         StableSort.Descending(result, pair => pair.Cost);
@@ -85,6 +113,16 @@ public class DetonationTrigger : BaseTrigger
 
     public override string ToString() => "[Type:" + TargetObject?.InfoParameters.Type + " " + base.ToString() + "]";
 
+    // Only the plain kind serves again; the special detonations are left to the collector.
+    internal override void Recycle()
+    {
+        if (GetType() == typeof(DetonationTrigger))
+        {
+            ClearTrigger();
+            Spares<DetonationTrigger>.Give(this);
+        }
+    }
+
     /// <summary>The blast the piece answers this trigger's cause with; asked once per operation (it may draw).</summary>
     protected DestructionSettings GetDestructionSettings(BaseTriggerData triggerData) =>
         GetDestructionSettings(TargetObject!, ChangeDataStruct.Source, triggerData.LogicData);
@@ -98,7 +136,8 @@ public class DetonationTrigger : BaseTrigger
         var power = TriggerPower;
         if (info.CurrentLevel > power)
         {
-            FieldGridControl.DynamicConversionFieldObject(FieldGrid, target, o => LoseLevels(o, power), changeDataStructure, true);
+            t_levelsLost = power;
+            FieldGridControl.DynamicConversionFieldObject(FieldGrid, target, s_loseLevels, changeDataStructure, true);
             CallManeuver(ManeuverType.OnChangeLevel);
             return;
         }
@@ -173,7 +212,7 @@ public class DetonationTrigger : BaseTrigger
 
             if (isFree)
             {
-                Queue(new SyncTrigger(candidate, true, changeData, 1), false);
+                Queue(SyncTrigger.Make(candidate, true, changeData, 1), false);
             }
         }
     }

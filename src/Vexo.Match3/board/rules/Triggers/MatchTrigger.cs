@@ -10,6 +10,7 @@ using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Rules.Triggers;
 
@@ -22,6 +23,10 @@ public sealed class MatchTrigger : BaseTrigger
 {
     private readonly List<Point> _matchPositions;
     private readonly ObjectColor _resultColor;
+    // The fragile neighbours a run collects; runs never nest (a run only queues), so one map serves every run.
+    [ThreadStatic]
+    private static OrderedDictionary<Point, FragileData>? t_fragilePoints;
+
     private Action<IFieldObject>? _bonusAction;
     private OrderedDictionary<Point, FragileData>? _fragilePoints;
 
@@ -32,7 +37,7 @@ public sealed class MatchTrigger : BaseTrigger
         _matchPositions = matchResult.MatchPositions;
         _bonusAction = matchResult.Bonus;
         var effect = new ChangeEffect(EffectEnum.Match, ObjectColor.Uncertain);
-        ChangeDataStruct = new ChangeData(new SyncGroup(effect), sourceOfChange, effect);
+        ChangeDataStruct = new ChangeData(SyncGroup.Make(effect), sourceOfChange, effect);
         ExcludeGroup = _bonusAction != null ? new ExcludeGroup() : null;
         OrderStage = 0;
     }
@@ -58,6 +63,12 @@ public sealed class MatchTrigger : BaseTrigger
         }
 
         SyncFragileObjects(_fragilePoints, TriggerConditionMask.FragileMatch);
+        if (ReferenceEquals(_fragilePoints, t_fragilePoints))
+        {
+            _fragilePoints!.Clear();
+            _fragilePoints = null;
+        }
+
         FieldGridLog.PushLastHistoryTick(FieldGrid);
     }
 
@@ -75,17 +86,15 @@ public sealed class MatchTrigger : BaseTrigger
     /// <summary>Handles the trigger objects of one match cell, top first.</summary>
     public void MatchPosition(Point position)
     {
-        var objects = FieldGridSearch.GetTriggerObjects(
-            FieldGrid, position, TriggerConditionMask.Match | TriggerConditionMask.FragileSelfPosition, true, false, true, null);
-        if (objects == null)
-        {
-            return;
-        }
-
+        var objects = ScratchLists<IFieldObject>.Take();
+        FieldGridSearch.FillTriggerObjects(
+            FieldGrid, position, TriggerConditionMask.Match | TriggerConditionMask.FragileSelfPosition, true, false, true, null, objects);
         for (var i = 0; i < objects.Count; i++)
         {
             MatchElements(objects[i], i == 0);
         }
+
+        ScratchLists<IFieldObject>.Give(objects);
     }
 
     /// <summary>Converts, arms or syncs one object of a match cell.</summary>
@@ -110,12 +119,12 @@ public sealed class MatchTrigger : BaseTrigger
 
         if (isFirstElement)
         {
-            Queue(new ArmedTrigger(targetFieldObject, ChangeDataStruct, true, ExcludeGroup), false);
+            Queue(ArmedTrigger.Make(targetFieldObject, ChangeDataStruct, true, ExcludeGroup), false);
             MatchDirectionalElements(info.Position, isFragile);
             return;
         }
 
-        Queue(new SyncTrigger(targetFieldObject, true, ChangeDataStruct, 1), false);
+        Queue(SyncTrigger.Make(targetFieldObject, true, ChangeDataStruct, 1), false);
     }
 
     /// <summary>Syncs the side obstacles between two matched cells and collects the fragile neighbours.</summary>
@@ -130,12 +139,18 @@ public sealed class MatchTrigger : BaseTrigger
                     FieldGrid, position, Point.Point2Direction(side), true, false, o => o.TriggerTargetParameters != null);
                 foreach (var obstacle in obstacles)
                 {
-                    Queue(new SyncTrigger(obstacle, true, ChangeDataStruct, 1), false);
+                    Queue(SyncTrigger.Make(obstacle, true, ChangeDataStruct, 1), false);
                 }
             }
             else if (isFragileTrigger)
             {
-                _fragilePoints ??= new OrderedDictionary<Point, FragileData>(PointEqualityComparer.Instance);
+                if (_fragilePoints == null)
+                {
+                    // Taken for this run and handed back at its end; a map still filled belongs to a run in progress.
+                    var shared = t_fragilePoints ??= new OrderedDictionary<Point, FragileData>(PointEqualityComparer.Instance);
+                    _fragilePoints = shared.Count == 0 ? shared : new OrderedDictionary<Point, FragileData>(PointEqualityComparer.Instance);
+                }
+
                 var facing = Point.Point2Direction(new Point(-side.x, -side.y));
                 AddFragileData(neighbour, new FragileData(facing, _resultColor), _fragilePoints);
             }

@@ -9,6 +9,7 @@ using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Rules.Triggers;
 
@@ -22,8 +23,20 @@ public sealed class PointDestroyTrigger : BaseTrigger
     /// <summary>The most passes one run makes.</summary>
     public const int SafeWhileCount = 1000;
 
+    // A run's wave sets and splash map; runs never nest (a run only queues), so one set of each serves every run.
+    [ThreadStatic]
+    private static HashSet<Point>? t_waveSetA;
+
+    [ThreadStatic]
+    private static HashSet<Point>? t_waveSetB;
+
+    [ThreadStatic]
+    private static OrderedDictionary<Point, FragileData>? t_splash;
+
+    private static readonly HashSet<Point> s_noWave = new(PointEqualityComparer.Instance);
+
     private SourceOfChange? _overrideSourceAfterFirstEllement;
-    private HashSet<Point> _privWaveSet = new(PointEqualityComparer.Instance);
+    private HashSet<Point> _privWaveSet = s_noWave;
 
     public PointDestroyTrigger(
         Point target,
@@ -49,11 +62,15 @@ public sealed class PointDestroyTrigger : BaseTrigger
     public override void MakeTrigger(BaseTriggerData triggerData)
     {
         var pass = 0;
+        var waveSet = t_waveSetA ??= new HashSet<Point>(PointEqualityComparer.Instance);
+        var spareSet = t_waveSetB ??= new HashSet<Point>(PointEqualityComparer.Instance);
+        var splash = t_splash ??= new OrderedDictionary<Point, FragileData>(PointEqualityComparer.Instance);
+        waveSet.Clear();
+        spareSet.Clear();
         while (true)
         {
             pass++;
-            var waveSet = new HashSet<Point>(PointEqualityComparer.Instance);
-            var splash = new OrderedDictionary<Point, FragileData>(PointEqualityComparer.Instance);
+            splash.Clear();
             WaveAction(triggerData, waveSet, splash);
             SyncFragileObjects(splash, TriggerConditionMask.FragileSplash);
             CurrentWave++;
@@ -62,12 +79,20 @@ public sealed class PointDestroyTrigger : BaseTrigger
                 break;
             }
 
+            // This wave's set is the previous one for the next wave, which fills the other set afresh.
             _privWaveSet = waveSet;
+            (waveSet, spareSet) = (spareSet, waveSet);
+            waveSet.Clear();
             if (pass >= SafeWhileCount)
             {
                 break;
             }
         }
+
+        _privWaveSet = s_noWave;
+        waveSet.Clear();
+        spareSet.Clear();
+        splash.Clear();
 
         if (pass >= SafeWhileCount)
         {
@@ -102,9 +127,11 @@ public sealed class PointDestroyTrigger : BaseTrigger
             }
 
             var armData = new TryArmData();
-            var objects = FieldGridSearch.GetTriggerObjects(
-                FieldGrid, cell, TriggerConditionMask.Blast | TriggerConditionMask.FragileSelfPosition, true, false, true, null);
+            var objects = ScratchLists<IFieldObject>.Take();
+            FieldGridSearch.FillTriggerObjects(
+                FieldGrid, cell, TriggerConditionMask.Blast | TriggerConditionMask.FragileSelfPosition, true, false, true, null, objects);
             TryArmObjects(objects, direction, ref armData);
+            ScratchLists<IFieldObject>.Give(objects);
             if (armData.IsContinueWave)
             {
                 currentWaveList.Add(direction.CurrentPoint);
@@ -143,9 +170,9 @@ public sealed class PointDestroyTrigger : BaseTrigger
         return false;
     }
 
-    private void TryArmObjects(List<IFieldObject>? triggerObjects, DestructionDirection waveDirection, ref TryArmData armData)
+    private void TryArmObjects(List<IFieldObject> triggerObjects, DestructionDirection waveDirection, ref TryArmData armData)
     {
-        if (triggerObjects == null || triggerObjects.Count == 0)
+        if (triggerObjects.Count == 0)
         {
             return;
         }
@@ -175,11 +202,11 @@ public sealed class PointDestroyTrigger : BaseTrigger
             {
                 armData.SourceColor = fieldObject.InfoParameters.Color;
                 var armChange = new ChangeData(group, source, ChangeDataStruct.ChangeEffect);
-                Queue(new ArmedTrigger(fieldObject, armChange, true, null), false);
+                Queue(ArmedTrigger.Make(fieldObject, armChange, true, null), false);
             }
             else
             {
-                Queue(new SyncTrigger(fieldObject, true, new ChangeData(group, source, EmptyEffect), 1), false);
+                Queue(SyncTrigger.Make(fieldObject, true, new ChangeData(group, source, EmptyEffect), 1), false);
             }
 
             if (CurrentWave == 0 && _overrideSourceAfterFirstEllement is { } overrideSource)
@@ -222,7 +249,7 @@ public sealed class PointDestroyTrigger : BaseTrigger
                 FieldGrid, positionInField, side, false, false, o => o.TriggerTargetParameters != null);
             foreach (var obstacle in obstacles)
             {
-                Queue(new ArmedTrigger(obstacle, ChangeDataStruct, true, null), false);
+                Queue(ArmedTrigger.Make(obstacle, ChangeDataStruct, true, null), false);
             }
         }
     }

@@ -127,7 +127,7 @@ public sealed class SoftBlowDetonationTrigger : DetonationTrigger
             }
             else
             {
-                Queue(new SyncTrigger(fieldObject, true, changeData, 1), false);
+                Queue(SyncTrigger.Make(fieldObject, true, changeData, 1), false);
             }
         }
 

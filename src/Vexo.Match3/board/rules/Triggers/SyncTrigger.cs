@@ -9,24 +9,39 @@ using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Rules.Triggers;
 
 /// <summary>Records that a piece takes part in a group of changes, and may then arm it in a group of its own.</summary>
 public sealed class SyncTrigger : BaseTrigger
 {
-    private readonly bool _isArmAfterSync;
+    private bool _isArmAfterSync;
 
     public SyncTrigger(IFieldObject objectForSync, bool isNeedSetArmingCount, ChangeData changeData, int triggerPower)
         : base(objectForSync, changeData, null)
     {
-        AddIdToSyncGroup();
-        _isArmAfterSync = isNeedSetArmingCount;
-        TriggerPower = triggerPower;
-        if (_isArmAfterSync)
-        {
-            ArmingTargetObject();
-        }
+        SetupSync(isNeedSetArmingCount, triggerPower);
+    }
+
+    private SyncTrigger()
+    {
+    }
+
+    /// <summary>The trigger the constructor makes, from the spares when there are.</summary>
+    public static SyncTrigger Make(IFieldObject objectForSync, bool isNeedSetArmingCount, ChangeData changeData, int triggerPower)
+    {
+        var trigger = Spares<SyncTrigger>.TryTake() ?? new SyncTrigger();
+        trigger.SetupTrigger(objectForSync, changeData, null);
+        trigger.SetupSync(isNeedSetArmingCount, triggerPower);
+        return trigger;
+    }
+
+    internal override void Recycle()
+    {
+        ClearTrigger();
+        _isArmAfterSync = false;
+        Spares<SyncTrigger>.Give(this);
     }
 
     public override void MakeTrigger(BaseTriggerData triggerData)
@@ -40,9 +55,20 @@ public sealed class SyncTrigger : BaseTrigger
         if (_isArmAfterSync)
         {
             var armData = new ChangeData(null, ChangeDataStruct.Source, EmptyEffect);
-            Queue(new ArmedTrigger(TargetObject!, armData, false, null), false);
+            Queue(ArmedTrigger.Make(TargetObject!, armData, false, null), false);
         }
     }
 
     public override string ToString() => "[ Type:" + TargetObject?.InfoParameters.Type + " " + base.ToString() + "]";
+
+    private void SetupSync(bool isNeedSetArmingCount, int triggerPower)
+    {
+        AddIdToSyncGroup();
+        _isArmAfterSync = isNeedSetArmingCount;
+        TriggerPower = triggerPower;
+        if (_isArmAfterSync)
+        {
+            ArmingTargetObject();
+        }
+    }
 }

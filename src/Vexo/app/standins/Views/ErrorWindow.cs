@@ -85,15 +85,12 @@ public sealed class ErrorWindow : WindowBase
 
     internal static SceneObject Build()
     {
-        var root = StandInLayout.Stretched(ViewNames.ErrorWindow);
-        var window = root.SceneObject.AddComponent<ErrorWindow>();
-        var panel = StandInLayout.Centred("Panel", root, Vector2.Zero, new Vector2(460, 420));
-        StandInLayout.Fill(panel, StandInViews.ErrorColor);
-        window.Title = StandInLayout.Text(panel, "Title", string.Empty, new Vector2(0, 140), new Vector2(420, 80), 40);
-        window.Description = StandInLayout.Text(panel, "Description", string.Empty, new Vector2(0, 30), new Vector2(420, 120), 26);
+        var panel = StandInViews.WindowPanel<ErrorWindow>(ViewNames.ErrorWindow, StandInViews.ErrorColor, string.Empty, string.Empty, out var window);
+        window.Title = panel.Transform.Find("Title")!.SceneObject.GetComponent<LocaleLabel>();
+        window.Description = panel.Transform.Find("Description")!.SceneObject.GetComponent<LocaleLabel>();
         window.CloseButton = StandInLayout.Button(panel, "Close", "close", new Vector2(0, -130), StandInLayout.ButtonColor);
         window.RetryButton = StandInLayout.Button(panel, "Retry", "retry", new Vector2(-115, -130), StandInLayout.ButtonColor);
         window.QuitButton = StandInLayout.Button(panel, "Quit", "quit", new Vector2(115, -130), StandInLayout.ButtonColor);
-        return root.SceneObject;
+        return window.SceneObject;
     }
 }

@@ -52,12 +52,13 @@ public static class StandInLayout
         return label;
     }
 
-    public static Button Button(RectTransform parent, string name, string key, Vector2 position, Color color)
+    public static Button Button(RectTransform parent, string name, string key, Vector2 position, Color color, Vector2? size = null)
     {
-        var rect = Centred(name, parent, position, new Vector2(220, 64));
+        var extent = size ?? new Vector2(220, 64);
+        var rect = Centred(name, parent, position, extent);
         Fill(rect, color);
         var button = rect.SceneObject.AddComponent<Button>();
-        Text(rect, "Caption", key, Vector2.Zero, new Vector2(220, 64), 30);
+        Text(rect, "Caption", key, Vector2.Zero, extent, 30);
         return button;
     }
 }

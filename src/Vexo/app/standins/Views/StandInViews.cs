@@ -17,6 +17,11 @@ public static class StandInViews
     public static readonly Color SplashColor = Color.FromBytes(36, 62, 128);
     public static readonly Color PreloaderColor = Color.FromBytes(22, 112, 118);
     public static readonly Color ErrorColor = Color.FromBytes(150, 44, 52);
+    public static readonly Color AgeColor = Color.FromBytes(118, 70, 140);
+    public static readonly Color GdprColor = Color.FromBytes(52, 92, 150);
+    public static readonly Color UpdateColor = Color.FromBytes(170, 110, 30);
+    public static readonly Color SocialLoginColor = Color.FromBytes(40, 90, 170);
+    public static readonly Color MapColor = Color.FromBytes(70, 120, 60);
 
     /// <summary>The builders by view id.</summary>
     public static IReadOnlyDictionary<string, Func<SceneObject>> Builders { get; } = new Dictionary<string, Func<SceneObject>>
@@ -24,6 +29,11 @@ public static class StandInViews
         [ViewNames.SplashView] = () => Screen<SplashView>(ViewNames.SplashView, SplashColor, "app_name"),
         [ViewNames.PreloaderView] = () => Screen<ViewBase>(ViewNames.PreloaderView, PreloaderColor, "loading"),
         [ViewNames.ErrorWindow] = ErrorWindow.Build,
+        [ViewNames.AgeVerificationView] = AgeVerificationView.Build,
+        [ViewNames.GdprWindow] = GdprWindow.Build,
+        [ViewNames.ForceUpdateWindow] = ForceUpdateWindow.Build,
+        [ViewNames.SocialLoginView] = SocialLoginView.Build,
+        [ViewNames.MapHudView] = MapHudView.Build,
     };
 
     /// <summary>Registers every stand-in's template with the world.</summary>
@@ -38,24 +48,29 @@ public static class StandInViews
         }
     }
 
-    /// <summary>The assets the packed links hand out by name: view templates and fonts.</summary>
-    public static object? CodeAsset(string section, string name)
-    {
-        if (section == ViewManager.DefaultSection)
-        {
-            return World.Require().Templates.TryGet(name, out var template) ? template : null;
-        }
-
-        return section == AssetsNames.FontsSection ? new FontAsset(name) : null;
-    }
-
     /// <summary>A full screen of one colour with a title, shown by a view of type T.</summary>
-    public static SceneObject Screen<T>(string id, Color color, string titleKey) where T : ViewBase, new()
+    public static SceneObject Screen<T>(string id, Color color, string titleKey) where T : ViewBase, new() =>
+        ScreenRoot<T>(id, color, titleKey, out _).SceneObject;
+
+    /// <summary>The rectangle of a full screen of one colour with a title, and its view.</summary>
+    public static RectTransform ScreenRoot<T>(string id, Color color, string titleKey, out T view) where T : ViewBase, new()
     {
         var root = StandInLayout.Stretched(id);
-        root.SceneObject.AddComponent<T>();
+        view = root.SceneObject.AddComponent<T>();
         StandInLayout.Fill(root, color);
-        StandInLayout.Text(root, "Title", titleKey, new System.Numerics.Vector2(0, 120), new System.Numerics.Vector2(480, 120), 64);
-        return root.SceneObject;
+        StandInLayout.Text(root, "Title", titleKey, new System.Numerics.Vector2(0, 120), new System.Numerics.Vector2(480, 160), 48);
+        return root;
+    }
+
+    /// <summary>A window's panel of one colour, with its title and text, and the window.</summary>
+    public static RectTransform WindowPanel<T>(string id, Color color, string titleKey, string textKey, out T window) where T : WindowBase, new()
+    {
+        var root = StandInLayout.Stretched(id);
+        window = root.SceneObject.AddComponent<T>();
+        var panel = StandInLayout.Centred("Panel", root, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(460, 420));
+        StandInLayout.Fill(panel, color);
+        StandInLayout.Text(panel, "Title", titleKey, new System.Numerics.Vector2(0, 140), new System.Numerics.Vector2(420, 80), 40);
+        StandInLayout.Text(panel, "Description", textKey, new System.Numerics.Vector2(0, 30), new System.Numerics.Vector2(420, 120), 26);
+        return panel;
     }
 }

@@ -1,6 +1,7 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Factory;
 using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
 
 namespace Vexo.Match3.Tests.Board.Levels.Factory;
 
@@ -80,6 +81,23 @@ public class FieldObjectFactoryVexoTests
         var piece = scope.Factory.CreateObject(type);
 
         Assert.Equal((ObjectColor.Uncertain, possibleColors, trigger, level), (piece.InfoParameters.Color, (int)piece.InfoParameters.PossibleColors, PieceDescription.Trigger(piece), piece.InfoParameters.CurrentLevel));
+    }
+
+    // Pieces of one lone blast share its table, so a recipe that writes a second blast into its piece's table (as
+    // the area bomb's does) must give that piece a table of its own and leave the shared one alone.
+    [Fact]
+    public void AddDestructionShape_SecondBlast_LeavesTheSharedTableAlone()
+    {
+        using var scope = new FactoryScope();
+        var factory = new BlastRecipes();
+        var lone = factory.Piece(new DestructionSettings(DestructionShape.Horizontal, 0));
+        var rewritten = factory.Piece(new DestructionSettings(DestructionShape.Horizontal, 0), new DestructionSettings(DestructionShape.Round, 1));
+        var loneAgain = factory.Piece(new DestructionSettings(DestructionShape.Horizontal, 0));
+
+        Assert.Same(Table(lone), Table(loneAgain));
+        Assert.NotSame(Table(lone), Table(rewritten));
+        Assert.Equal(DestructionShape.Horizontal, Assert.Single(Table(lone)).Value.DestructionShapeType);
+        Assert.Equal(DestructionShape.Round, Assert.Single(Table(rewritten)).Value.DestructionShapeType);
     }
 
     [Fact]
@@ -190,5 +208,23 @@ public class FieldObjectFactoryVexoTests
         Assert.Throws<InvalidCastException>(() => settings.GetParameter(FOFParameter.Color, ObjectColor.Uncertain));
         Assert.Equal(ObjectColor.Red, default(FOFSettings).GetParameter(FOFParameter.Color, ObjectColor.Red));
         Assert.Throws<ArgumentException>(() => new FOFSettings(FOFParameter.Color));
+    }
+
+    private static Dictionary<FieldUpdateSettings, DestructionSettings> Table(IFieldObject piece) =>
+        piece.TriggerTargetParameters!.DestructionCollection!;
+
+    /// <summary>Pieces given one blast after another, for the default directions.</summary>
+    private sealed class BlastRecipes : FieldObjectFactory
+    {
+        public IFieldObject Piece(params DestructionSettings[] blasts)
+        {
+            var piece = BaseFieldObject();
+            foreach (var blast in blasts)
+            {
+                AddDestructionShape(piece, FieldUpdateSettings.Default, blast);
+            }
+
+            return piece;
+        }
     }
 }

@@ -6,6 +6,7 @@ using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Building;
 using Vexo.Board.Logic.Quests;
 using Vexo.Board.Logic.Scores;
+using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Flow;
 
@@ -38,6 +39,10 @@ public sealed class HeadlessGame
 
     /// <summary>Every update cycle once its last pass has run.</summary>
     public event Action<UpdateLogicAction>? Settled;
+
+    /// <summary>Whether every slice is released for reuse once <see cref="Answered"/> has seen it, as a view does
+    /// that keeps nothing of a slice it has played.</summary>
+    public bool IsReleasingSlices { get; init; }
 
     public int MovesLeft { get; private set; }
 
@@ -142,6 +147,11 @@ public sealed class HeadlessGame
         }
 
         Answered?.Invoke(back);
+        if (IsReleasingSlices && back.ResultSlice is { } slice)
+        {
+            FieldGridLog.Release(_fixture.Board, slice);
+        }
+
         return back;
     }
 }

@@ -6,6 +6,7 @@ using System.Text;
 using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
@@ -23,7 +24,9 @@ public sealed class ReplayDigest : IDisposable
     private static readonly Dictionary<Type, PropertyInfo[]> s_properties = new();
 
     private readonly Dictionary<Guid, int> _ids = new();
-    private readonly Dictionary<object, int> _seen = new(ReferenceEqualityComparer.Instance);
+    // Objects by identity and by how often a pool has handed them out: a record or group that serves again after a
+    // release is another object.
+    private readonly Dictionary<(object Value, int Reuses), int> _seen = new(IncarnationComparer.Instance);
     private readonly StringBuilder _text = new();
     private readonly IncrementalHash _hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
     private readonly TextWriter? _dump;
@@ -33,6 +36,9 @@ public sealed class ReplayDigest : IDisposable
     {
         _dump = dump;
     }
+
+    /// <summary>Records and groups written that a pool had handed out before.</summary>
+    public int ReusedObjects { get; private set; }
 
     public void Add(AbstractLogicAction action)
     {
@@ -181,13 +187,18 @@ public sealed class ReplayDigest : IDisposable
         var type = value.GetType();
         if (!type.IsValueType)
         {
-            if (_seen.TryGetValue(value, out var n))
+            var key = (value, value switch { Change c => c.Reuses, SyncGroup g => g.Reuses, _ => 0 });
+            if (_seen.TryGetValue(key, out var n))
             {
                 _text.Append('@').Append(n.ToString(CultureInfo.InvariantCulture));
                 return;
             }
 
-            _seen.Add(value, _seen.Count + 1);
+            _seen.Add(key, _seen.Count + 1);
+            if (key.Item2 > 0)
+            {
+                ReusedObjects++;
+            }
         }
 
         if (depth > 12)
@@ -204,6 +215,17 @@ public sealed class ReplayDigest : IDisposable
         }
 
         _text.Append('}');
+    }
+
+    private sealed class IncarnationComparer : IEqualityComparer<(object Value, int Reuses)>
+    {
+        public static readonly IncarnationComparer Instance = new();
+
+        public bool Equals((object Value, int Reuses) x, (object Value, int Reuses) y) =>
+            ReferenceEquals(x.Value, y.Value) && x.Reuses == y.Reuses;
+
+        public int GetHashCode((object Value, int Reuses) obj) =>
+            HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(obj.Value), obj.Reuses);
     }
 
     private static PropertyInfo[] Properties(Type type)

@@ -40,14 +40,21 @@ public sealed class ReplayRecordTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Every_game_hands_the_view_exactly_what_the_record_holds()
+    /// <summary>With release, every slice is given back once digested, so later slices are made of reused records,
+    /// lists and groups: they must hand the view the same as new ones.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_game_hands_the_view_exactly_what_the_record_holds(bool isReleasingSlices)
     {
         var recordPath = Path.Combine(SourceFolder(), RecordFile);
-        var dumpFolder = Environment.GetEnvironmentVariable("VEXO_REPLAY_DUMP");
-        var lines = Games().Select(game => Play(game.Level, game.Seed, game.Text, dumpFolder)).ToList();
+        var dumpFolder = isReleasingSlices ? null : Environment.GetEnvironmentVariable("VEXO_REPLAY_DUMP");
+        var reused = 0;
+        var lines = Games().Select(game => Play(game.Level, game.Seed, game.Text, dumpFolder, isReleasingSlices, ref reused)).ToList();
+        // With release the replay must really have met records and groups that served again.
+        Assert.True(!isReleasingSlices || reused > 0, "No record served again after its release.");
 
-        if (Environment.GetEnvironmentVariable("VEXO_REPLAY_RECORD") == "1")
+        if (!isReleasingSlices && Environment.GetEnvironmentVariable("VEXO_REPLAY_RECORD") == "1")
         {
             File.WriteAllLines(recordPath, lines);
             return;
@@ -73,7 +80,7 @@ public sealed class ReplayRecordTests : IDisposable
     }
 
     /// <summary>One game: "level, seed, ending, swaps, score" and the digest, tab-separated.</summary>
-    private static string Play(string level, string seed, string text, string? dumpFolder)
+    private static string Play(string level, string seed, string text, string? dumpFolder, bool isReleasingSlices, ref int reused)
     {
         using var fixture = new LevelFixture();
         var config = LevelText.Read(text, level.StartsWith("pack ", StringComparison.Ordinal) ? level[5..] : "1_1");
@@ -81,11 +88,12 @@ public sealed class ReplayRecordTests : IDisposable
         config.NeedToConfirmSeed = false;
         using var dump = dumpFolder == null ? null : new StreamWriter(Path.Combine(dumpFolder, $"{level} {seed}.txt"), false, Encoding.UTF8);
         using var digest = new ReplayDigest(dump);
-        var game = new HeadlessGame(fixture, config);
+        var game = new HeadlessGame(fixture, config) { IsReleasingSlices = isReleasingSlices };
         game.Answered += digest.Add;
 
         var result = game.Play();
 
+        reused += digest.ReusedObjects;
         digest.AddBoard(fixture.Board);
         var session = fixture.Session;
         var goals = string.Join(",", fixture.Board.QuestList!.Select(static q => ((int)q.CollectedCount).ToString(CultureInfo.InvariantCulture)));

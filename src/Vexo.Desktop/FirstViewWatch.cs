@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using System.Globalization;
+using Vexo.App;
+using Vexo.App.Names;
+using Vexo.Core.App;
+using Vexo.Engine;
+using Vexo.Signals.Level;
+
+namespace Vexo.Desktop;
+
+/// <summary>
+/// Notes how long the game took from the launch of the process to the end of the first drawn frame that shows the
+/// first view the player acts on: the age check, the social login offer, the map's head-up display, or level 1
+/// being started.
+/// </summary>
+internal sealed class FirstViewWatch
+{
+    private static readonly string[] FirstViews =
+        [ViewNames.AgeVerificationView, ViewNames.SocialLoginView, ViewNames.MapHudView, ViewNames.GameView];
+
+    private readonly Stopwatch _sinceLaunch;
+    private string? _levelStarted;
+
+    private FirstViewWatch(Stopwatch sinceLaunch)
+    {
+        _sinceLaunch = sinceLaunch;
+    }
+
+    /// <summary>The time to the first view and which it was; null until it is shown.</summary>
+    public (TimeSpan Time, string View)? Reached { get; private set; }
+
+    public static FirstViewWatch Start(World world, VexoRoot root, Stopwatch sinceLaunch)
+    {
+        var watch = new FirstViewWatch(sinceLaunch);
+        root.Context?.InjectionBinder.GetInstance<StartLevelSignal>().AddListener(level => watch._levelStarted ??= "level " + level);
+        world.AddFrameCallback(FrameStage.AfterDraw, watch.AfterDraw);
+        return watch;
+    }
+
+    public string Format() => Reached is { } reached
+        ? string.Format(CultureInfo.InvariantCulture, "launch to first view: {0:F2} s ({1})", reached.Time.TotalSeconds, reached.View)
+        : "launch to first view: not reached";
+
+    private void AfterDraw()
+    {
+        if (Reached is not null)
+        {
+            return;
+        }
+
+        var shown = _levelStarted ?? FirstViews.FirstOrDefault(id => AppManager.GetInstance().ViewManager?.IsViewOpened(id) == true);
+        if (shown is not null)
+        {
+            Reached = (_sinceLaunch.Elapsed, shown);
+        }
+    }
+}

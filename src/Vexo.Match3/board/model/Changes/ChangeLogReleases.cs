@@ -1,0 +1,86 @@
+namespace Vexo.Board.Model.Changes;
+
+/// <summary>
+/// The ticks of the change log a consumer is done with, handed from the consumer's thread to the logic worker,
+/// which recycles them at its next still moment (<see cref="FieldGridLog.RecycleReleased"/>). Every clearing of the
+/// log starts a new generation, so that a release meant for a level before is ignored.
+/// </summary>
+public sealed class ChangeLogReleases
+{
+    private readonly object _gate = new();
+    private readonly HashSet<int> _ticks = new();
+    private readonly List<LogicLoggerData> _slices = new();
+    private int _generation = 1;
+    private bool _isAny;
+
+    /// <summary>The generation of the log as it is now; slices of the history carry it.</summary>
+    public int Generation
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _generation;
+            }
+        }
+    }
+
+    /// <summary>Whether any release is waiting; read without the lock, so it may lag by a call.</summary>
+    internal bool IsAny => Volatile.Read(ref _isAny);
+
+    /// <summary>Files the tick as released, when it belongs to the log's current generation.</summary>
+    internal void Add(int generation, int tick)
+    {
+        lock (_gate)
+        {
+            if (generation == _generation && _ticks.Add(tick))
+            {
+                Volatile.Write(ref _isAny, true);
+            }
+        }
+    }
+
+    /// <summary>Files the released slice itself, to serve again as a slice once emptied.</summary>
+    internal void AddSlice(LogicLoggerData slice)
+    {
+        lock (_gate)
+        {
+            _slices.Add(slice);
+            Volatile.Write(ref _isAny, true);
+        }
+    }
+
+    /// <summary>Moves the released slices into the list.</summary>
+    internal void TakeSlices(List<LogicLoggerData> into)
+    {
+        lock (_gate)
+        {
+            into.AddRange(_slices);
+            _slices.Clear();
+            Volatile.Write(ref _isAny, _ticks.Count > 0);
+        }
+    }
+
+    /// <summary>Takes the tick's release when it was filed.</summary>
+    internal bool TryTake(int tick)
+    {
+        lock (_gate)
+        {
+            var isTaken = _ticks.Remove(tick);
+            Volatile.Write(ref _isAny, _ticks.Count > 0 || _slices.Count > 0);
+            return isTaken;
+        }
+    }
+
+    /// <summary>Drops every waiting release and starts the next generation.</summary>
+    internal void NextGeneration()
+    {
+        lock (_gate)
+        {
+            _generation++;
+            _ticks.Clear();
+            _slices.Clear();
+            Volatile.Write(ref _isAny, false);
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Vexo.Core.Pools;
+
+/// <summary>
+/// Spare instances of one kind, per thread: whoever owns the kind's lifetime gives an instance back once nothing
+/// holds it any more (the change log for released records, the trigger cycle for triggers it has run), and the
+/// kind's factory takes it again. Kept per thread because the board logic runs on one worker at a time.
+/// </summary>
+internal static class Spares<T>
+    where T : class
+{
+    // Above this many spares of one kind the rest are left to the collector.
+    private const int MaxSpares = 4096;
+
+    [ThreadStatic]
+    private static Stack<T>? t_spares;
+
+    /// <summary>A spare of the kind, or null when there is none.</summary>
+    public static T? TryTake() => t_spares is { Count: > 0 } spares ? spares.Pop() : null;
+
+    public static void Give(T item)
+    {
+        var spares = t_spares ??= new Stack<T>();
+        if (spares.Count < MaxSpares)
+        {
+            spares.Push(item);
+        }
+    }
+
+    /// <summary>Spares of the kind on the calling thread.</summary>
+    public static int Count => t_spares?.Count ?? 0;
+}

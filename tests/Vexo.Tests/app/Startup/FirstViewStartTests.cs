@@ -1,0 +1,130 @@
+using Vexo.App.Names;
+using Vexo.App.StandIns;
+using Vexo.Commands.Migrations;
+using Vexo.Core.Resources;
+using Vexo.Net.Database;
+using Vexo.Player.Models;
+using Vexo.Signals.Level;
+
+namespace Vexo.Tests.App.Startup;
+
+/// <summary>The whole offline start, as a player meets it: a first one up to level 1, and the next ones.</summary>
+public sealed class FirstViewStartTests : StartupTest
+{
+    [Fact]
+    public void AFirstStart_AsksTheAge_ThenStartsLevel1FromThePreloader()
+    {
+        using var run = new StartupRun(Folder);
+        var started = new List<(SelectedLevelData Level, string? Screen)>();
+        run.Binder.GetInstance<StartLevelSignal>().AddListener(level => started.Add((level, run.Current(ViewLayers.ScreenLayer))));
+
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.AgeVerificationView, "the age check");
+        run.Step(2);
+        Assert.Empty(started);
+        run.Click(run.View<AgeVerificationView>(ViewLayers.ScreenLayer)!.ChildButton!);
+        run.StepUntil(() => started.Count > 0, "level 1 started");
+        run.Step(30);
+
+        Assert.Equal([(new SelectedLevelData(1, 1), ViewNames.PreloaderView)], started);
+        Assert.True(run.Frames <= 900, $"{run.Frames} frames");
+        Assert.Equal(["LoadingStep_1", "LoadingStep_2", "LoadingStep_3", "LoadingStep_4", "LoadingStep_5", "LoadingStep_6",
+            "LoadingStep_7", "LoadingStep_10", "LoadingStep_11"], run.LoadingSteps);
+        Assert.Equal("Normal", run.Parameter("LoadingStep_7", "Mode"));
+        Assert.Equal(false, run.Parameter("LoadingStep_10", "IsAgeSet"));
+        Assert.Equal(AgeVerificationView.ChildAge, run.Binder.GetInstance<PlayerModel>().Player.Age);
+        Assert.Null(run.ErrorWindow);
+    }
+
+    [Fact]
+    public void ALaterStart_KeepsThePlayerAndItsAge_AndAPlayerPastLevel1GetsTheMapWithItsHud()
+    {
+        using (var first = new StartupRun(Folder))
+        {
+            first.StepUntil(() => first.Current(ViewLayers.ScreenLayer) == ViewNames.AgeVerificationView, "the age check");
+            first.Step(2);
+            first.Click(first.View<AgeVerificationView>(ViewLayers.ScreenLayer)!.ChildButton!);
+            first.StepUntil(() => first.LoadingSteps.Contains("LoadingStep_11"), "the first view");
+        }
+
+        var deviceId = File.ReadAllText(Path.Combine(Folder, "device_id"));
+        var cache = File.GetLastWriteTimeUtc(Path.Combine(Folder, "settings.json"));
+        var user = StartupDatabase.Read(Path.Combine(Folder, "db.db"), c => c.Table<UsersTable>().Single(), deviceId);
+        using (var connection = StartupDatabase.Open(Path.Combine(Folder, "db.db"), deviceId))
+        {
+            connection.Insert(new UserProgressTable { UserId = user.Id!.Value, LevelId = 1, LevelVersionId = 1, ScoresCount = 900 });
+        }
+
+        using (var second = new StartupRun(Folder))
+        {
+            second.StepUntil(() => second.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView, "the map's head-up display");
+            second.Step(2);
+
+            Assert.Equal(ViewNames.MapView, second.Current(ViewLayers.ThreeDLayer));
+            Assert.False(ResourcesCache.IsResourceLinkLoaded(AssetsNames.PreloaderLinks));
+            Assert.Equal(true, second.Parameter("LoadingStep_10", "IsAgeSet"));
+            Assert.Equal(12, second.Binder.GetInstance<PlayerModel>().Player.Age);
+            Assert.Equal(user.Id, second.Binder.GetInstance<PlayerModel>().Player.Id);
+            Assert.Equal(20, second.View<MapHudView>(ViewLayers.ScreenLayer)!.LevelButtons.Count);
+        }
+
+        Assert.Equal(cache, File.GetLastWriteTimeUtc(Path.Combine(Folder, "settings.json")));
+        Assert.Equal(1, StartupDatabase.Read(Path.Combine(Folder, "db.db"), c => c.Table<UsersTable>().Count(), deviceId));
+        Assert.Equal(1, StartupDatabase.Read(Path.Combine(Folder, "db.db"), c => c.Table<MigrationsTable>().Count(), deviceId));
+    }
+
+    [Fact]
+    public void AnAdultPastLevel1WhoIsNotConnected_IsOfferedTheSocialLogin_AndContinueOpensTheMapAfterThePreloader()
+    {
+        var folder = StartupDatabase.PreparedFolder(Root);
+        Prepare(folder, age: 20, finished: 3);
+        using var run = new StartupRun(folder);
+        var maps = new List<string?>();
+
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.SocialLoginView, "the social login offer");
+        run.Step(30);
+        Assert.Equal(ViewNames.SocialLoginView, run.Current(ViewLayers.ScreenLayer));
+        Assert.Null(run.Current(ViewLayers.ThreeDLayer));
+        run.Click(run.View<SocialLoginView>(ViewLayers.ScreenLayer)!.ContinueButton!);
+        run.Step(10);
+        Assert.Equal(ViewNames.SocialLoginView, run.Current(ViewLayers.ScreenLayer));
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.PreloaderView, "the preloader");
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView, "the map's head-up display");
+
+        Assert.Equal(ViewNames.MapView, run.Current(ViewLayers.ThreeDLayer));
+    }
+
+    [Fact]
+    public void APlayerOnALaterMapWhoseContentIsMissing_SeesTheFirstMap()
+    {
+        var folder = StartupDatabase.PreparedFolder(Root);
+        Prepare(folder, age: 12, finished: 22);
+        using var run = new StartupRun(folder, later: BeforeLaunch.Rebind<IBundlesService, NothingDownloaded>());
+
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView, "the map's head-up display");
+
+        Assert.Equal(2, run.Binder.GetInstance<PlayerModel>().PlayerMapId);
+        Assert.Equal(1, run.Binder.GetInstance<Vexo.Map.MapModel>().CurrentMapId);
+    }
+
+    /// <summary>A player of that age who has finished the first levels.</summary>
+    private static void Prepare(string folder, int age, int finished)
+    {
+        using var connection = StartupDatabase.Open(Path.Combine(folder, "db.db"));
+        DatabaseTables.CreateAll(connection);
+        var user = new UsersTable { Age = age, LastSyncDate = "0" };
+        connection.Insert(user);
+        for (var level = 1; level <= finished; level++)
+        {
+            connection.Insert(new UserProgressTable { UserId = user.Id!.Value, LevelId = level, LevelVersionId = 1, ScoresCount = 500 });
+        }
+    }
+
+    private sealed class NothingDownloaded : IBundlesService
+    {
+        public void CheckVoices()
+        {
+        }
+
+        public bool IsAllAssetsDownloaded(IEnumerable<string> links) => false;
+    }
+}
