@@ -119,6 +119,20 @@ public sealed class MapMediatorTests : IDisposable
         Assert.Equal([(at, 1), (at, 1), (at, 1)], spawned);
     }
 
+    [Theory]
+    [InlineData(MapLocationEvents.CompleteCurrentLevel, MapLocationEvents.CurrentLevelCompleted)]
+    [InlineData(MapLocationEvents.UnlockNextLevel, MapLocationEvents.NextLevelUnlocked)]
+    public void ARequestForALevelWithoutAButton_IsStillAnswered_WithAWarning(MapLocationEvents request, MapLocationEvents answer)
+    {
+        // No level was played yet, and with every level won there is no next one on the map.
+        var stage = Open(won: 20, before: s => s.Player.LastPlayedLevel = default);
+
+        stage.Send(request, new LevelCompleteReward());
+        stage.Until(answer);
+
+        Assert.Contains(_log.Messages(LogLevel.Warning), static m => m.StartsWith("No button of level", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AResetOfAnEmptyRange_AnswersAtOnce()
     {

@@ -1,0 +1,155 @@
+using System.Numerics;
+using Rader3Iduriviru.GameEnum;
+using Vexo.App.Names;
+using Vexo.Board.Levels.Config;
+using Vexo.Map;
+using Vexo.Map.Camera;
+using Vexo.Player.Models;
+using Vexo.Signals.Level;
+using Vexo.Tests.App.Startup;
+using Names = Vexo.Content.Art.ArtNames.Map;
+
+namespace Vexo.Tests.Map;
+
+/// <summary>
+/// The map as the game opens it for a returning player who has won levels 1-3: the whole start on a data folder, then
+/// the mouse on the map's world, and the return from a won level 4.
+/// </summary>
+public sealed class MapOnStartTests : StartupTest, IDisposable
+{
+    private readonly StartupRun _run;
+    private readonly MapView _map;
+    private readonly List<int> _selected = [];
+
+    public MapOnStartTests()
+    {
+        var folder = StartupDatabase.PreparedFolder(Root);
+        StartupDatabase.AddPlayer(folder, age: 12, finished: 3);
+        _run = new StartupRun(folder);
+        _run.StepUntil(() => _run.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView, "the map's head-up display");
+        _run.Step(30);
+        _map = _run.View<MapView>(ViewLayers.ThreeDLayer)!;
+        _run.Binder.GetInstance<SelectLevelSignal>().AddListener(_selected.Add);
+    }
+
+    private DraggableCameraController Rig => _map.CutSceneCameraController!.DraggableCameraController;
+
+    private Vector2 Middle => new(_map.WorldCamera!.PixelWidth / 2f, _map.WorldCamera.PixelHeight / 2f);
+
+    void IDisposable.Dispose()
+    {
+        _run.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void TheStart_OpensMap1_WithTheWonLevelsCompleted_TheNextOpen_AndTheRestLocked()
+    {
+        Assert.Equal(1, _run.Binder.GetInstance<MapModel>().CurrentMapId);
+        Assert.Null(_run.ErrorWindow);
+        Assert.Equal(
+            [Names.LevelGold, Names.LevelGold, Names.LevelGold, Names.LevelOpen, Names.LevelLocked, Names.LevelLocked],
+            Enumerable.Range(1, 6).Select(PlateOf));
+    }
+
+    [Fact]
+    public void ADrag_KeepsTheGroundPointUnderThePointer_AndTheReleaseGlidesToRest()
+    {
+        var grabbed = Rig.GetTerrainPosition(new Vector3(Middle, 0f));
+        var to = Middle + new Vector2(0f, 150f);
+
+        Press(Middle);
+        for (var i = 1; i <= 10; i++)
+        {
+            _run.Host.Input.MousePosition = Vector2.Lerp(Middle, to, i / 10f);
+            _run.Step();
+        }
+
+        var under = Rig.GetTerrainPosition(new Vector3(to, 0f));
+        var released = Rig.Transform.Position;
+        _run.Host.Input.SetButton(0, false);
+        _run.StepUntil(() => Rig.Velocity == Vector3.Zero, "the glide's end", 240);
+
+        Assert.True(Vector3.Distance(grabbed, under) < 0.05f, $"grabbed {grabbed}, now under the pointer {under}");
+        Assert.NotEqual(released, Rig.Transform.Position);
+    }
+
+    [Fact]
+    public void TwoWheelNotches_ZoomIn_AndMoreStopsAtTheClosestZoom()
+    {
+        var start = Rig.Zoom;
+        _run.Host.Input.MousePosition = Middle;
+        _run.Host.Input.Scroll(2f);
+        _run.Step();
+        var zoomed = Rig.Zoom;
+        _run.Host.Input.Scroll(200f);
+        _run.Step();
+
+        Assert.True(zoomed < start, $"zoom {start} → {zoomed}");
+        Assert.Equal(Rig.MinZoom, Rig.Zoom, 3);
+    }
+
+    [Theory]
+    [InlineData(4, new[] { 4 })]
+    [InlineData(6, new int[0])]
+    public void AClickOnALevel_SelectsItOnlyWhenItIsOpen(int level, int[] selected)
+    {
+        ClickLevel(level);
+
+        Assert.Equal(selected, _selected);
+    }
+
+    [Fact]
+    public void BackFromAWonLevel4_TheMapCompletesIt_AndOpensLevel5()
+    {
+        ClickLevel(4);
+        Assert.Equal([4], _selected);
+        var session = _run.Binder.GetInstance<LevelSessionModel>();
+        session.LevelConfig = new LevelConfig { LevelNumber = 4, LevelVersion = 1 };
+        session.FinishResult = FieldStepResult.Win;
+        session.IsOpenNewLevel = true;
+        var player = _run.Binder.GetInstance<PlayerModel>();
+        player.LastPlayedLevel = new SelectedLevelData(4, 1);
+        player.AddLevelProgress(4, 500, 1);
+        var events = new List<MapLocationEvents>();
+        foreach (var key in Enum.GetValues<MapLocationEvents>())
+        {
+            _run.Root.Context!.Dispatcher.AddListener(key, () => events.Add(key));
+        }
+
+        _run.Views.SetView(ViewNames.MapHudView);
+        _run.StepUntil(() => events.Contains(MapLocationEvents.UpdateLevelProgress), "the end of the return", 600);
+        _run.Step(60);
+
+        Assert.Equal(
+            [MapLocationEvents.Freeze, MapLocationEvents.CompleteCurrentLevel, MapLocationEvents.CurrentLevelCompleted,
+                MapLocationEvents.UnlockNextLevel, MapLocationEvents.NextLevelUnlocked, MapLocationEvents.UnFreeze,
+                MapLocationEvents.UpdateLevelProgress],
+            events);
+        // Level 5 comes in versions: open, it shows the plate with their medal dots.
+        Assert.Equal([Names.LevelGold, Names.LevelVersions, Names.LevelLocked], new[] { 4, 5, 6 }.Select(PlateOf));
+        Assert.Equal(FieldStepResult.None, session.FinishResult);
+        ClickLevel(5);
+        Assert.Equal([4, 5], _selected);
+    }
+
+    private string? PlateOf(int level) => _map.GetButtonByLevelId(level)?.ButtonMesh?.SharedMesh?.Name;
+
+    private void Press(Vector2 at)
+    {
+        _run.Host.Input.MousePosition = at;
+        _run.Host.Input.SetButton(0, true);
+        _run.Step();
+    }
+
+    private void ClickLevel(int level)
+    {
+        var button = _map.GetButtonByLevelId(level)!;
+        _map.FocusCameraOnLevel(level, null);
+        _run.Step(120);
+        var at = _map.WorldCamera!.WorldToScreenPoint(button.Transform.Position);
+        Press(new Vector2(at.X, at.Y));
+        _run.Host.Input.SetButton(0, false);
+        _run.Step(40);
+    }
+}
