@@ -41,7 +41,7 @@ public sealed class LevelButtonsSampleTests : IDisposable
     /// <summary>What the screenshot must show where, from the same scene run headless for as many frames.</summary>
     private static List<(string What, (int X, int Y) At, Color Colour, int Tolerance)> Expected()
     {
-        using var host = new HeadlessHost();
+        using var host = SampleHost.Fresh();
         RootScene.Build(host.World, new RootOptions { StartsGame = false }); // as the executable starts a sample: it takes the root's camera
         new LevelButtonsSample().Build(host.World, stress: false);
         host.Step(Frames);

@@ -28,4 +28,25 @@ internal static class MapShots
         var local = new Vector3((x + 0.5f - (sprite.Rect.Width / 2f)) / MapKit.PixelsPerUnit, ((sprite.Rect.Height / 2f) - y - 0.5f) / MapKit.PixelsPerUnit, 0f);
         return (button.Transform.Find("Content/Plate")!.TransformPoint(local), texel);
     }
+
+    /// <summary>Where the open level's blue plate is, and how many pixels it covers (the only blue button in view).</summary>
+    public static (Vector2 At, int Area) OpenButton(StbImageSharp.ImageResult image)
+    {
+        var (sum, area) = (Vector2.Zero, 0);
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var (r, g, b) = Screenshot.At(image, x, y);
+                if (b > 200 && r < 110 && g is > 110 and < 190)
+                {
+                    sum += new Vector2(x, y);
+                    area++;
+                }
+            }
+        }
+
+        Assert.True(area > 200, $"no open button in view ({area} blue pixels)");
+        return (sum / area, area);
+    }
 }

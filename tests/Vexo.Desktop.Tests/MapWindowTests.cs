@@ -13,7 +13,7 @@ namespace Vexo.Desktop.Tests;
 /// <summary>
 /// The first location's map screen in a real window ("map-view": levels 1-3 won): its buttons in their states, the
 /// first stage's ground converted and the gate's medal counter, at the points the same scene built headless projects;
-/// then dragged and zoomed with the mouse through xdotool.
+/// then, on the game's own start for such a player, dragged and zoomed with the mouse through xdotool.
 /// </summary>
 public sealed class MapWindowTests : IDisposable
 {
@@ -38,12 +38,14 @@ public sealed class MapWindowTests : IDisposable
     }
 
     [Fact]
-    public void ADragAndTwoWheelNotches_MoveTheButtonsAndEnlargeThem()
+    public void OnTheGamesOwnStart_ADragAndTwoWheelNotches_MoveTheButtonsAndEnlargeThem()
     {
         Assert.True(DesktopRun.CanDriveWindow, "this test drives a real window: install xvfb and xdotool (apt-get install xvfb xauth xdotool)");
         var before = Path.Combine(_folder, "before.png");
         var after = Path.Combine(_folder, "after.png");
-        var (code, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--sample", "map-view", "--frames", "120", "--screenshot", before);
+        var data = Path.Combine(_folder, "data");
+        PlayerFolder.ChildWhoWon(data, won: 3);
+        var (code, output) = DesktopRun.Run(data, "--frames", "300", "--screenshot", before);
         Assert.True(code == 0, output);
         var lines = new List<string>
         {
@@ -59,50 +61,29 @@ public sealed class MapWindowTests : IDisposable
         lines.Add("sleep 0.3; xdotool mouseup 1; sleep 1.5");
         var script = $$"""
             set -e
-            dotnet "$VEXO_EXE" --sample map-view --frames 1200 --screenshot '{{after}}' &
+            dotnet "$VEXO_EXE" --frames 1200 --screenshot '{{after}}' &
             game=$!
             win=$(xdotool search --sync --onlyvisible --name '^Vexo$' | head -n 1)
             xdotool windowfocus --sync "$win" || true
-            sleep 2
+            sleep 3
             {{string.Join('\n', lines)}}
             wait "$game"
             """;
 
-        (code, output) = DesktopRun.RunInDisplay(Path.Combine(_folder, "data"), script);
+        (code, output) = DesktopRun.RunInDisplay(data, script);
 
         Assert.True(code == 0, output);
-        var (atStart, areaStart) = OpenButton(Screenshot.Load(before));
-        var (atEnd, areaEnd) = OpenButton(Screenshot.Load(after));
+        var (atStart, areaStart) = MapShots.OpenButton(Screenshot.Load(before));
+        var (atEnd, areaEnd) = MapShots.OpenButton(Screenshot.Load(after));
         // Dragged toward the player and zoomed in, the button comes down the screen and nearer: larger.
         Assert.True(atEnd.Y > atStart.Y + 60f, $"the open level's button stood at {atStart} and now at {atEnd}: the drag moved it down");
         Assert.True(areaEnd > areaStart * 1.1f, $"the open level's button covered {areaStart} pixels and now {areaEnd}: the wheel zoomed in");
     }
 
-    /// <summary>Where the open level's blue plate is, and how many pixels it covers (the only blue button in view).</summary>
-    private static (Vector2 At, int Area) OpenButton(StbImageSharp.ImageResult image)
-    {
-        var (sum, area) = (Vector2.Zero, 0);
-        for (var y = 0; y < image.Height; y++)
-        {
-            for (var x = 0; x < image.Width; x++)
-            {
-                var (r, g, b) = Screenshot.At(image, x, y);
-                if (b > 200 && r < 110 && g is > 110 and < 190)
-                {
-                    sum += new Vector2(x, y);
-                    area++;
-                }
-            }
-        }
-
-        Assert.True(area > 200, $"no open button in view ({area} blue pixels)");
-        return (sum / area, area);
-    }
-
     /// <summary>What the screenshot must show where, from the same scene run headless for as many frames.</summary>
     private static List<(string What, (int X, int Y) At, Color Colour, int Tolerance)> Expected()
     {
-        using var host = new HeadlessHost();
+        using var host = SampleHost.Fresh();
         RootScene.Build(host.World, new RootOptions { StartsGame = false });
         new MapViewSample().Build(host.World, stress: false);
         host.Step(Frames);
