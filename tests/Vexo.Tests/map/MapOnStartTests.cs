@@ -1,7 +1,10 @@
 using System.Numerics;
 using Rader3Iduriviru.GameEnum;
 using Vexo.App.Names;
+using Vexo.App.StandIns;
 using Vexo.Board.Levels.Config;
+using Vexo.Engine;
+using Vexo.Engine.Ui;
 using Vexo.Map;
 using Vexo.Map.Camera;
 using Vexo.Player.Models;
@@ -72,6 +75,30 @@ public sealed class MapOnStartTests : StartupTest, IDisposable
 
         Assert.True(Vector3.Distance(grabbed, under) < 0.05f, $"grabbed {grabbed}, now under the pointer {under}");
         Assert.NotEqual(released, Rig.Transform.Position);
+    }
+
+    [Fact]
+    public void ADragBegunOnAButtonOverTheMap_LeavesTheRig()
+    {
+        var hud = _run.View<MapHudView>(ViewLayers.ScreenLayer)!;
+        var button = StandInLayout.Button(hud.SceneObject.GetComponent<RectTransform>()!, "Over the map", string.Empty, Vector2.Zero, Color.White, new Vector2(200f, 200f));
+        _run.Step();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        button.SceneObject.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+        var from = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+        var before = Rig.Transform.Position;
+
+        Press(from);
+        for (var i = 1; i <= 10; i++)
+        {
+            _run.Host.Input.MousePosition = from + new Vector2(0f, 15f * i);
+            _run.Step();
+        }
+
+        _run.Host.Input.SetButton(0, false);
+        _run.Step(30);
+
+        Assert.Equal(before, Rig.Transform.Position);
     }
 
     [Fact]
