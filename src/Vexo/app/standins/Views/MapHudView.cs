@@ -35,9 +35,6 @@ public sealed class MapHudView : ViewBase
     [Inject]
     public ShowStartupModalsSignal ShowStartupModalsSignal { get; set; } = null!;
 
-    /// <summary>True while the return from a level is being played on the map.</summary>
-    public bool IsUpdatingMap => _returnQueue is { IsDestroyed: false };
-
     protected override void Start()
     {
         base.Start();
