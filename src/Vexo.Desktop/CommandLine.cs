@@ -7,17 +7,22 @@ namespace Vexo.Desktop;
 /// <c>--stress</c> (shows the placeholder board in place of the game, with 500 moving sprites and 50 labels, for measuring) and
 /// <c>--window WxH</c> (the window's starting size; the surface keeps its own and is letterboxed) and
 /// <c>--sample NAME</c> (builds a named sample scene in place of the game) and
-/// <c>--art-sheet</c> (shows every sprite of the board atlas in a labelled grid in place of the game).</summary>
+/// <c>--art-sheet</c> (shows every sprite of the board atlas in a labelled grid in place of the game) and
+/// <c>--level N</c> (plays pack level N in place of the game) and <c>--autoplay</c> (with a level: a scripted
+/// pointer plays the hint's swap whenever the board waits; a screenshot is then taken in the first frame that plays a
+/// second cascade pass, and the game quits).</summary>
 internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, bool Stress, (int Width, int Height)? Window = null, string? Sample = null,
-    bool ArtSheet = false)
+    bool ArtSheet = false, int? Level = null, bool Autoplay = false)
 {
-    public const string Usage = "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH] [--sample NAME] [--art-sheet]";
+    public const string Usage =
+        "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH] [--sample NAME] [--art-sheet] [--level N [--autoplay]]";
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine options, out string? error)
     {
         int? frames = null;
         string? screenshot = null;
-        bool stats = false, stress = false, artSheet = false;
+        bool stats = false, stress = false, artSheet = false, autoplay = false;
+        int? level = null;
         (int, int)? window = null;
         string? sample = null;
         options = new CommandLine(null, null, false, false);
@@ -59,13 +64,31 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
                 case "--art-sheet":
                     artSheet = true;
                     break;
+                case "--level" when i + 1 < args.Count:
+                    if (!TryPositive(args[++i], out var number))
+                    {
+                        error = $"--level needs a positive level number, not '{args[i]}'";
+                        return false;
+                    }
+
+                    level = number;
+                    break;
+                case "--autoplay":
+                    autoplay = true;
+                    break;
                 default:
                     error = $"unknown or incomplete option '{args[i]}'";
                     return false;
             }
         }
 
-        options = new CommandLine(frames, screenshot, stats, stress, window, sample, artSheet);
+        if (autoplay && level is null)
+        {
+            error = "--autoplay plays a level: give --level N as well";
+            return false;
+        }
+
+        options = new CommandLine(frames, screenshot, stats, stress, window, sample, artSheet, level, autoplay);
         error = null;
         return true;
     }

@@ -1,7 +1,9 @@
 using Vexo.App;
 using Vexo.Core;
+using Vexo.Desktop.Level;
 using Vexo.Desktop.Samples;
 using Vexo.Engine;
+using Vexo.Engine.Inputs;
 using Vexo.Engine.MonoGame;
 
 namespace Vexo.Desktop;
@@ -33,14 +35,22 @@ public static class Program
             show = world => sample.Build(world, options.Stats || options.Stress);
         }
 
+        // A level on autoplay is played by a scripted pointer, and takes its own screenshot (of a cascade).
+        var pointer = options.Autoplay ? new ScriptedInputSource() : null;
+        if (options.Level is { } level)
+        {
+            show = world => LevelScene.Build(world, level, pointer, options.Screenshot, options.Stats);
+        }
+
         var defaults = new GameHostOptions();
         var hostOptions = new GameHostOptions
         {
             WindowWidth = options.Window?.Width ?? defaults.WindowWidth,
             WindowHeight = options.Window?.Height ?? defaults.WindowHeight,
             FrameLimit = options.Frames,
-            ScreenshotPath = options.Screenshot,
+            ScreenshotPath = options.Autoplay ? null : options.Screenshot,
             Unthrottled = options.Stats,
+            InputSource = pointer,
         };
 
         // The root comes first: its creation launches the game, or, for a scene of its own, only hands over the
@@ -48,10 +58,14 @@ public static class Program
         FirstViewWatch? firstView = null;
         using var host = new GameHost(hostOptions, world =>
         {
-            var root = RootScene.Build(world, new RootOptions { StartsGame = show is null });
-            if (show is null)
+            // A level stands alone until the start-up chain opens levels; everything else builds on the root.
+            if (options.Level is null)
             {
-                firstView = FirstViewWatch.Start(world, root, sinceLaunch);
+                var root = RootScene.Build(world, new RootOptions { StartsGame = show is null });
+                if (show is null)
+                {
+                    firstView = FirstViewWatch.Start(world, root, sinceLaunch);
+                }
             }
 
             show?.Invoke(world);
@@ -76,6 +90,8 @@ public static class Program
             {
                 Console.Out.WriteLine(firstView.Format());
             }
+
+            Console.Out.WriteLine("sounds started on the sound device: " + (host.StartedSounds.Count == 0 ? "none" : string.Join(", ", host.StartedSounds)));
         }
 
         return options.Screenshot is not null && !host.ScreenshotSaved ? 1 : 0;

@@ -23,6 +23,7 @@ public sealed class GameHost : Game
     private readonly List<int> _drawCalls = new();
     private readonly Stopwatch _frameWatch = new();
     private MonoGameRenderBackend? _renderer;
+    private MonoGameAudioBackend? _deviceAudio;
     private SpriteBatch? _present;
     private World? _world;
     private int _frames;
@@ -58,20 +59,24 @@ public sealed class GameHost : Game
     /// <summary>The draw calls each frame made (one per change of texture, blend, filter or clip).</summary>
     public IReadOnlyList<int> DrawCalls => _drawCalls;
 
-    /// <summary>Whether the screenshot was written after the last frame.</summary>
+    /// <summary>The sounds that started on the sound device (none when it fell back to silence), each once.</summary>
+    public IReadOnlyList<string> StartedSounds => _deviceAudio?.Started ?? [];
+
+    /// <summary>Whether a screenshot was written (after the last frame, or when the game asked for one).</summary>
     public bool ScreenshotSaved { get; private set; }
 
     protected override void LoadContent()
     {
         _present = new SpriteBatch(GraphicsDevice);
         _renderer = new MonoGameRenderBackend(GraphicsDevice, _options.SurfaceWidth, _options.SurfaceHeight, ReadFonts());
-        var audio = new FallbackAudioBackend(new MonoGameAudioBackend(), new SilentAudioBackend(new StopwatchClock()), MonoGameAudioBackend.IsNoDevice);
+        _deviceAudio = new MonoGameAudioBackend();
+        var audio = new FallbackAudioBackend(_deviceAudio, new SilentAudioBackend(new StopwatchClock()), MonoGameAudioBackend.IsNoDevice);
         _world = new World(new WorldServices(new StopwatchClock(), _options.PersistentDataPath)
         {
             ResourcesRoot = _options.ResourcesRoot,
             Renderer = _renderer,
             Audio = audio,
-            Input = new MonoGameInputSource(this, _options.SurfaceWidth, _options.SurfaceHeight),
+            Input = _options.InputSource ?? new MonoGameInputSource(this, _options.SurfaceWidth, _options.SurfaceHeight),
             SurfaceWidth = _options.SurfaceWidth,
             SurfaceHeight = _options.SurfaceHeight,
             Graphics = GlFacts.Read(),
@@ -124,6 +129,11 @@ public sealed class GameHost : Game
         }
 
         base.Draw(gameTime);
+
+        if (world.TakeScreenshotRequest() is { } requested)
+        {
+            SaveScreenshot(requested, renderer);
+        }
 
         var isLast = _options.FrameLimit is { } limit && _frames >= limit;
         if (isLast && _options.ScreenshotPath is { } path)

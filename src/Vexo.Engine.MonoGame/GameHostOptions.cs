@@ -23,6 +23,9 @@ public sealed class GameHostOptions
     /// <summary>Save the reference surface as PNG here after the last frame.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Where input comes from in place of the window's mouse and keyboard (a scripted pointer), or null.</summary>
+    public Vexo.Engine.Inputs.IInputSource? InputSource { get; init; }
+
     /// <summary>Run as fast as possible (no vertical sync, no fixed time step), for measuring frame cost.</summary>
     public bool Unthrottled { get; init; }
 

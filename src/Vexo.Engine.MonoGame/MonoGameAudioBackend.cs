@@ -7,7 +7,25 @@ namespace Vexo.Engine.MonoGame;
 /// use; each voice is a sound effect instance.</summary>
 internal sealed class MonoGameAudioBackend : IAudioBackend
 {
+    // Enough to name every sound a run starts; later ones are not noted.
+    private const int MaxNoted = 256;
+
+    private readonly List<string> _started = new();
+
     public string Name => "OpenAL";
+
+    /// <summary>The clips that started playing on the device, each once, in the order they first did (a looping one
+    /// marked "(loop)").</summary>
+    public IReadOnlyList<string> Started
+    {
+        get
+        {
+            lock (_started)
+            {
+                return _started.ToArray();
+            }
+        }
+    }
 
     /// <summary>Whether an exception means the machine has no usable sound device.</summary>
     public static bool IsNoDevice(Exception ex) => ex is NoAudioHardwareException or DllNotFoundException or TypeInitializationException { InnerException: NoAudioHardwareException or DllNotFoundException };
@@ -27,7 +45,18 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
             clip.BackendHandle = effect;
         }
 
-        return new Voice(effect.CreateInstance());
+        return new Voice(this, clip.Name, effect.CreateInstance());
+    }
+
+    private void Note(string sound)
+    {
+        lock (_started)
+        {
+            if (_started.Count < MaxNoted && !_started.Contains(sound))
+            {
+                _started.Add(sound);
+            }
+        }
     }
 
     /// <summary>A pitch factor (1 is unchanged) as MonoGame's octave offset, which spans one octave each way.</summary>
@@ -35,10 +64,14 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
 
     private sealed class Voice : IAudioVoice
     {
+        private readonly MonoGameAudioBackend _backend;
+        private readonly string _clip;
         private readonly SoundEffectInstance _instance;
 
-        public Voice(SoundEffectInstance instance)
+        public Voice(MonoGameAudioBackend backend, string clip, SoundEffectInstance instance)
         {
+            _backend = backend;
+            _clip = clip;
             _instance = instance;
         }
 
@@ -51,6 +84,10 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
             _instance.Volume = Math.Clamp(volume, 0f, 1f);
             _instance.Pitch = ToOctaves(pitch);
             _instance.Play();
+            if (_instance.State == SoundState.Playing)
+            {
+                _backend.Note(loop ? _clip + " (loop)" : _clip);
+            }
         }
 
         public void Stop() => _instance.Stop();

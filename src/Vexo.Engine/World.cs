@@ -81,6 +81,25 @@ public sealed partial class World : IDisposable
     /// <summary>Asks the host to stop after the current frame.</summary>
     public void RequestQuit() => IsQuitRequested = true;
 
+    /// <summary>The file a screenshot of the current frame was asked for, or null; the window host saves the frame
+    /// there once it is drawn, and a host that draws nothing ignores it.</summary>
+    public string? ScreenshotRequest { get; private set; }
+
+    /// <summary>Asks the host to save this frame's picture as PNG once it is drawn.</summary>
+    public void RequestScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ScreenshotRequest = path;
+    }
+
+    /// <summary>The pending screenshot request, cleared.</summary>
+    public string? TakeScreenshotRequest()
+    {
+        var path = ScreenshotRequest;
+        ScreenshotRequest = null;
+        return path;
+    }
+
     /// <summary>Runs one frame in the engine's order.</summary>
     internal void RunFrame()
     {

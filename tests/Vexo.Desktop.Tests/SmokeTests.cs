@@ -87,6 +87,9 @@ public sealed class SmokeTests : IDisposable
         Assert.Contains("launch to first view:", output);
         Assert.Contains("(AgeVerificationView)", output);
         Assert.DoesNotContain("[error]", output);
+        // The map music comes from the built-in sound bundle and starts on the real sound backend (OpenAL's null
+        // driver here).
+        Assert.Contains("sounds started on the sound device: map_bg (loop)", output);
         var image = Screenshot.Load(shot);
         Screenshot.AssertPixel(image, 5, 5, StandInViews.AgeColor, "age screen corner");
         Screenshot.AssertPixel(image, 535, 955, StandInViews.AgeColor, "age screen corner");
@@ -94,6 +97,29 @@ public sealed class SmokeTests : IDisposable
         var database = File.ReadAllBytes(Path.Combine(data, "db.db"));
         Assert.False(database.AsSpan().StartsWith("SQLite format 3"u8), "the database is encrypted");
         Assert.True(File.Exists(Path.Combine(data, "settings.json")));
+    }
+
+    [Fact]
+    public void AWindowClosedByTheBackKey_PlaysTheCloseButtonsSound_OnTheSoundDevice()
+    {
+        Assert.True(DesktopRun.CanDriveWindow, "this test drives a real window: install xvfb and xdotool (apt-get install xvfb xauth xdotool)");
+        const string script = """
+            set -e
+            dotnet "$VEXO_EXE" --sample window --frames 60 --stats &
+            game=$!
+            win=$(xdotool search --sync --onlyvisible --name '^Vexo$' | head -n 1)
+            xdotool windowfocus --sync "$win" || true
+            # The back key does nothing while the window plays in; it is pressed until the game ends.
+            while kill -0 "$game" 2>/dev/null; do
+              xdotool keydown Escape; sleep 0.2; xdotool keyup Escape; sleep 0.4
+            done
+            wait "$game"
+            """;
+
+        var (exitCode, output) = DesktopRun.RunInDisplay(Path.Combine(_folder, "data"), script);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("sounds started on the sound device: close_button_pressed", output);
     }
 
     [Fact]

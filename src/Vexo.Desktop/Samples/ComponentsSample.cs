@@ -95,13 +95,7 @@ public sealed class ComponentsSample : ISample
         Place<BoosterActivatePanel>(screen, GuiComponentsTemplates.BoosterActivatePanel, Overlay).Show(Booster, isCharacter: false, isFree: false);
     }
 
-    private static void LoadTexts()
-    {
-        if (PackedResources.Load<TextAsset>(LocalizationManager.PackedFolder + "/en") is { } texts)
-        {
-            AppManager.GetInstance().Localization.SetCopyKeys(texts.Text, "en");
-        }
-    }
+    private static void LoadTexts() => SampleTexts.LoadEnglish();
 
     /// <summary>What the interface links' configurations would hold: the acorn goal and the booster's icon.</summary>
     private static void AddConfigurations(World world, SampleAssets assets, ArtAtlas art)

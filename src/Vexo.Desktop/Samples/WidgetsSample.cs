@@ -87,11 +87,8 @@ public sealed partial class WidgetsSample : ISample
 
     private static void LoadTexts()
     {
+        SampleTexts.LoadEnglish();
         var localization = AppManager.GetInstance().Localization;
-        if (PackedResources.Load<TextAsset>(LocalizationManager.PackedFolder + "/en") is { } texts)
-        {
-            localization.SetCopyKeys(texts.Text, "en");
-        }
 
         localization.AddGlobalOption("appName", localization.GetTextByKey("app_name"));
     }

@@ -31,11 +31,7 @@ public sealed class WindowSample : ISample
     public void Build(World world, bool stress)
     {
         FirstScene.Build(world, stress);
-        var texts = PackedResources.Load<TextAsset>(LocalizationManager.PackedFolder + "/en");
-        if (texts is not null)
-        {
-            AppManager.GetInstance().Localization.SetCopyKeys(texts.Text, "en");
-        }
+        SampleTexts.LoadEnglish();
 
         var assets = new SampleAssets();
         assets.Add(ViewManager.DefaultSection, ViewId, world.Templates.Register(ViewId, BuildWindow));

@@ -90,6 +90,15 @@ public sealed partial class AssetBundle : EngineObject
         return null;
     }
 
+    /// <summary>Opens a bundle held in memory; false, with why, when it is broken or not of the expected hash
+    /// (nothing is logged: the caller reports). <paramref name="source"/> names it in the error.</summary>
+    public static bool TryLoadFromMemory(byte[] bytes, string source, BundleHash? expected, [NotNullWhen(true)] out AssetBundle? bundle,
+        [NotNullWhen(false)] out string? error)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        return TryOpen(bytes, source ?? "memory", expected, out bundle, out error);
+    }
+
     /// <summary>Starts opening a bundle file in the background; the request is done, with the bundle or an error
     /// text, in a later frame.</summary>
     public static AssetBundleCreateRequest LoadFromFileAsync(string path, BundleHash? expected = null)

@@ -61,7 +61,7 @@ internal sealed class CanvasRaycast
 
     private void Walk(SceneObject node, RectInt? clip, bool blocks, bool isUnitRoot)
     {
-        if (!node.ActiveSelf || node.IsPendingDestroy)
+        if (!node.ActiveSelf || node.IsPendingDestroy || node.Transform.UiGraphics == 0)
         {
             return;
         }

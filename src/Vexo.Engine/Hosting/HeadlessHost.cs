@@ -31,6 +31,7 @@ public sealed class HeadlessHost : IDisposable
         World = new World(new WorldServices(Clock, persistent)
         {
             ResourcesRoot = options.ResourcesRoot ?? DataPaths.ResourcesPath,
+            DataPath = options.DataPath ?? AppContext.BaseDirectory,
             Renderer = Renderer,
             Audio = options.Audio,
             Input = Input,

@@ -13,6 +13,10 @@ public sealed class HeadlessHostOptions
     /// <summary>The packed resources folder; the "resources" folder next to the test assembly when null.</summary>
     public string? ResourcesRoot { get; init; }
 
+    /// <summary>The folder of the application's own files (its streaming assets below it); the test binaries' folder
+    /// when null.</summary>
+    public string? DataPath { get; init; }
+
     /// <summary>The drawing backend; a <see cref="RecordingRenderBackend"/> when null.</summary>
     public IRenderBackend? Renderer { get; init; }
 

@@ -481,6 +481,11 @@ internal sealed class SceneRegistry
 
         _world.Drawing.OnEnabled(c);
         _world.Layout.OnEnabled(c);
+        if (c is Ui.Graphic)
+        {
+            c.Transform.AddUiGraphics(1);
+        }
+
         Invoke(c, static x => x.OnEnable(), nameof(Component.OnEnable));
     }
 
@@ -497,6 +502,11 @@ internal sealed class SceneRegistry
         _afterDraws.Remove(c);
         _world.Drawing.OnDisabled(c);
         _world.Layout.OnDisabled(c);
+        if (c is Ui.Graphic)
+        {
+            c.Transform.AddUiGraphics(-1);
+        }
+
         _world.Routines.StopAll(c);
         Invoke(c, static x => x.OnDisable(), nameof(Component.OnDisable));
     }

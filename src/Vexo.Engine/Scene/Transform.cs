@@ -242,12 +242,32 @@ public class Transform : Component
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
+    /// <summary>The enabled canvas graphics on this object and below it, so that canvas passes skip branches without
+    /// any (sprites, particles and plain nodes inside a canvas).</summary>
+    internal int UiGraphics { get; private set; }
+
+    /// <summary>Counts graphics enabled (or disabled, negative) on this object into it and every ancestor.</summary>
+    internal void AddUiGraphics(int count)
+    {
+        for (var t = this; t is not null; t = t._parent)
+        {
+            t.UiGraphics += count;
+        }
+    }
+
     /// <summary>Rewires parent and children without any lifecycle calls; the scene registry decides those.</summary>
     internal void LinkParent(Transform? parent, bool worldPositionStays)
     {
         var worldPosition = worldPositionStays ? Position : default;
         var worldRotation = worldPositionStays ? Rotation : default;
         var worldScale = worldPositionStays ? LossyScale : default;
+        var graphics = UiGraphics;
+        if (graphics != 0)
+        {
+            _parent?.AddUiGraphics(-graphics);
+            parent?.AddUiGraphics(graphics);
+        }
+
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
@@ -271,6 +291,7 @@ public class Transform : Component
         _localPosition = old._localPosition;
         _localRotation = old._localRotation;
         _localScale = old._localScale;
+        UiGraphics = old.UiGraphics;
         _parent = old._parent;
         if (_parent is not null)
         {

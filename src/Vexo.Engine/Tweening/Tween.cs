@@ -143,8 +143,10 @@ public abstract class Tween
         {
             loop = (int)Math.Min(int.MaxValue - 1, Math.Floor(local / duration));
             progress = (float)((local - (loop * duration)) / duration);
-            if (Loops >= 0 && loop >= Loops)
+            if (Loops >= 0 && (loop >= Loops || position >= full))
             {
+                // At the end the last pass is done: single-precision rounding of the delay must not leave it a hair
+                // short of its end value.
                 loop = Loops - 1;
                 progress = 1f;
             }

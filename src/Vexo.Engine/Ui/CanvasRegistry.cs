@@ -151,7 +151,8 @@ internal sealed class CanvasRegistry
 
     private void DrawBranch(SceneObject node, float alpha, DrawContext context, bool isUnitRoot)
     {
-        if (!node.ActiveSelf || node.IsPendingDestroy)
+        // A branch without graphics (the sprites of a board, plain nodes) has nothing for the canvas to draw.
+        if (!node.ActiveSelf || node.IsPendingDestroy || node.Transform.UiGraphics == 0)
         {
             return;
         }

@@ -1,3 +1,4 @@
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Engine;
 using Vexo.Engine.Resources;
@@ -21,7 +22,7 @@ public sealed class BuildSettings
         StoreAppId = entries.Get("storeAppId") ?? string.Empty;
         RateUrl = entries.Get("rateUrl") ?? string.Empty;
         CommunityUrl = entries.Get("communityUrl") ?? string.Empty;
-        ContentRoot = entries.Get("contentRoot") ?? string.Empty;
+        ContentRoot = ContentServer.ReadRoot(entries);
         LocaleArchiveHost = entries.Get("localeArchiveHost") ?? string.Empty;
     }
 
@@ -35,7 +36,7 @@ public sealed class BuildSettings
 
     public string CommunityUrl { get; }
 
-    /// <summary>The content-delivery root of the live content; empty for none.</summary>
+    /// <summary>The content-delivery root of the live content, an https address; empty for none (or a refused one).</summary>
     public string ContentRoot { get; }
 
     public string LocaleArchiveHost { get; }

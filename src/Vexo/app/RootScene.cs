@@ -3,7 +3,7 @@ using Vexo.Analytics.Outside;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.Content.Audio;
-using Vexo.Content.Packed;
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.Resources;
 using Vexo.Core.Frame;
@@ -16,6 +16,7 @@ using Vexo.Map;
 using Vexo.Map.Content;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
+using Vexo.Ui.Meta.Components.Templates;
 using Vexo.Ui.Toolkit;
 
 namespace Vexo.App;
@@ -67,18 +68,27 @@ public static class RootScene
         camera.BackgroundColor = Background;
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
 
+        // Sounds and music are looked up in the "Audio" section of the loaded sound links; the channel pool lives
+        // for the whole run and hears through the camera.
+        AudioManager.DefaultSection = AssetsNames.AudioSection;
+        AudioManager.Create(listener: camera.SceneObject.AddComponent<BaseAudioListener>());
+
         // The map's world has its own camera; this one draws the rest.
         camera.CullingMask = ~MapLayers.WorldMask;
 
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
-        AudioManager.Create();
         StandInViews.Register(world);
-        // The map's content is made in code too; it reads the maps from the model once the context exists.
+        // The shared components' templates are made in code; the interface link names them.
+        GuiComponentsTemplates.Register(world);
+        // Links asked for before the bundle set-up (the splash screen's, the texts) come from the built-in bundles at once.
+        ResourcesCache.Resources = new BuiltInLinkSource();
+        // The map's templates are made in code too, one set per packed map; they read the maps from the model once
+        // the context exists.
         VexoRoot? vexoRoot = null;
-        var mapContent = new MapContent(world, () => vexoRoot?.Context?.InjectionBinder.GetInstance<MapModel>().Maps.Values ?? Enumerable.Empty<MapConfig>());
-        ResourcesCache.Resources = new PackedLinkSource(new GameCodeAssets(world, mapContent));
+        new MapContent(world, () => vexoRoot?.Context?.InjectionBinder.GetInstance<MapModel>().Maps.Values ?? Enumerable.Empty<MapConfig>())
+            .RegisterTemplates(MapContent.PackedMapNames(world));
 
         // The outside services' components wake with the first scene, their keys and tokens from the build settings.
         OutsideAnalyticsScene.CreateSdkObject(AppSettings.Load(Application.DataPath));

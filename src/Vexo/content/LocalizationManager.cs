@@ -44,15 +44,15 @@ public sealed partial class LocalizationManager : ILocalizationManager
         return true;
     }
 
-    /// <summary>Reads a language with <see cref="LocalizationUtils.Read"/> (the downloaded file, else the packed
-    /// text in the section) and installs it. A bad language code, missing texts or a broken table are logged and
+    /// <summary>Reads a language with <see cref="LocalizationUtils.Read"/> (the downloaded file, else the text asset
+    /// named after the language in the section of the loaded asset links) and installs it. A bad language code, missing texts or a broken table are logged and
     /// leave the current table in force.</summary>
     public bool LoadLanguage(string language, string section)
     {
         string text;
         try
         {
-            text = ReadTexts(language, section);
+            text = LocalizationUtils.Read(language, section);
         }
         catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException)
         {
@@ -67,29 +67,6 @@ public sealed partial class LocalizationManager : ILocalizationManager
         }
 
         return SetCopyKeys(text, language);
-    }
-
-    /// <summary>The packed folder of the languages shipped with the game; stands in for the "Locale" section of the
-    /// asset links until content packs bring it.</summary>
-    public const string PackedFolder = "localization";
-
-    private static string ReadTexts(string language, string section)
-    {
-        try
-        {
-            return LocalizationUtils.Read(language, section);
-        }
-        catch (FileNotFoundException)
-        {
-            // Read has already accepted the code as a plain language tag, so it names a file of the folder.
-            var packed = World.Current is null ? null : PackedResources.Load<TextAsset>(PackedFolder + "/" + language);
-            if (packed is null)
-            {
-                throw;
-            }
-
-            return packed.Text;
-        }
     }
 
     /// <summary>Sets a placeholder filled into every text found; kept across language changes.</summary>

@@ -33,6 +33,21 @@ public sealed class TweenTests : SceneTestBase
         Assert.Equal(0, Tweens.RunningCount);
     }
 
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.0433333f)]
+    [InlineData(0.1133333f)]
+    [InlineData(0.0566667f)]
+    public void DelayedTween_EndsExactlyAtItsEndValue(float delay)
+    {
+        Tweens.Scale(_node, Vector3.One, 0.25f).WithEase(Ease.Linear).WithDelay(delay);
+        _node.LocalScale = Vector3.Zero;
+
+        Host.Step(30);
+
+        Assert.Equal(Vector3.One, _node.LocalScale);
+    }
+
     [Fact]
     public void KillingANodesTweensWithoutCompleting_CallsKillOnly_AndStaysWhereItWas()
     {

@@ -1,4 +1,5 @@
 using Vexo.Content;
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.Resources;
 using Vexo.Engine.Hosting;
@@ -26,8 +27,9 @@ public sealed class LoadLanguageTests : IDisposable
     }
 
     [Fact]
-    public void TheShippedEnglishTable_Loads_WhenNothingElseHoldsIt()
+    public void TheShippedEnglishTable_LoadsFromTheBuiltInLocaleLink()
     {
+        LoadBuiltInLocale();
         var manager = new LocalizationManager();
 
         Assert.True(manager.LoadLanguage("en", "Locale"));
@@ -59,6 +61,7 @@ public sealed class LoadLanguageTests : IDisposable
     [InlineData("xx")]
     public void ABadOrUnknownLanguage_IsLogged_AndTheTableStays(string language)
     {
+        LoadBuiltInLocale();
         var manager = new LocalizationManager();
         Assert.True(manager.LoadLanguage("en", "Locale"));
         using var log = new LogCapture();
@@ -82,5 +85,12 @@ public sealed class LoadLanguageTests : IDisposable
         Assert.True(log.Contains(LogLevel.Error, "[Localization] The texts of 'en'"));
         Assert.Null(manager.SelectedLocale);
         Assert.Equal("play", manager.GetTextByKey("Play"));
+    }
+
+    /// <summary>The texts as the game finds them: the "Locale" link of the built-in bundles.</summary>
+    private static void LoadBuiltInLocale()
+    {
+        ResourcesCache.Resources = new BuiltInLinkSource();
+        Assert.True(ResourcesCache.SetupResourcesCache("RemoteAssetLinker/Locale"));
     }
 }

@@ -13,7 +13,7 @@ internal sealed record SocialFriend(string FirstName, string? PhotoUrl = null) :
 
     public int Gender => 0;
 
-    public bool IsAppUser => true;
+    public bool IsInstall { get; set; } = true;
 
-    public string? Email => null;
+    public string? Email { get; set; }
 }

@@ -120,7 +120,7 @@ public sealed class LevelButtonsSample : ISample
         public string? FullName => FirstName;
         public string? PhotoUrl => null;
         public int Gender => 0;
-        public bool IsAppUser => true;
-        public string? Email => null;
+        public bool IsInstall { get; set; } = true;
+        public string? Email { get; set; }
     }
 }

@@ -11,7 +11,14 @@ public sealed class DevToDevProductAnalytics : IProductAnalytics
 
     public void SetGlobalParam(string key, string value) => DevToDevWrapper.SetGlobalParam(key, value);
 
+    /// <summary>The SDK's id of the game's social network.</summary>
+    public const string SocialNetworkId = "social_network";
+
     public void SetUserId(string userId) => Sdk.SetUserId(userId);
+
+    public void ReplaceUserId(string? oldId, string newId) => Sdk.ReplaceUserId(oldId, newId);
+
+    public void SocialPost(string reason) => Sdk.SocialNetworkPost(SocialNetworkId, reason);
 
     public void MarkCheater() => Sdk.SetCheater(true);
 

@@ -25,6 +25,12 @@ public interface IProductAnalyticsSdk
 
     void SetUserId(string userId);
 
+    /// <summary>Moves the reports of one user id to another (a player who switched accounts).</summary>
+    void ReplaceUserId(string? oldUserId, string newUserId);
+
+    /// <summary>A post shared on a social network, by the SDK's id of that network, with the kind of share.</summary>
+    void SocialNetworkPost(string networkId, string reason);
+
     /// <summary>Marks the active user as a cheater.</summary>
     void SetCheater(bool isCheater);
 

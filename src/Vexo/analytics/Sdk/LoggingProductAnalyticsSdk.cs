@@ -37,6 +37,10 @@ public sealed class LoggingProductAnalyticsSdk : IProductAnalyticsSdk
 
     public void SetUserId(string userId) => Report(nameof(SetUserId));
 
+    public void ReplaceUserId(string? oldUserId, string newUserId) => Report(nameof(ReplaceUserId));
+
+    public void SocialNetworkPost(string networkId, string reason) => Report(nameof(SocialNetworkPost));
+
     public void SetCheater(bool isCheater) => Report(nameof(SetCheater));
 
     public void SetActiveUserData(IReadOnlyDictionary<string, object> data) => Report(nameof(SetActiveUserData));

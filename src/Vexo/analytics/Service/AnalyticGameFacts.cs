@@ -2,14 +2,15 @@ using Vexo.Content.Audio;
 using Vexo.Content.Notifications;
 using Vexo.Core.App;
 using Vexo.Engine;
+using Vexo.Player.Social;
 using Vexo.Ui.Toolkit;
 
 namespace Vexo.Analytics.Service;
 
 /// <summary>
 /// The running game's facts: the audio and notification switches, the device id and the view manager's layers. The
-/// desktop has no advertising id; the social friends, the gift-hunt promotion and the character icons answer
-/// "none" until their subsystems provide them.
+/// desktop has no advertising id; the gift-hunt promotion and the character icons answer "none" until their
+/// subsystems provide them.
 /// </summary>
 public sealed class AnalyticGameFacts : IAnalyticGameFacts
 {
@@ -23,7 +24,7 @@ public sealed class AnalyticGameFacts : IAnalyticGameFacts
 
     public bool AreNotificationsOn => LocalNotificationsWrapper.IsNotificationsOn;
 
-    public int AppFriendsCount => 0;
+    public int AppFriendsCount => SocialWrapper.IsInitialized ? SocialWrapper.GetInstance().FriendsManager.AppFriends.Count : 0;
 
     public string? GiftHuntPromoId => null;
 

@@ -10,6 +10,12 @@ public interface IProductAnalytics
 
     void SetUserId(string userId);
 
+    /// <summary>The player now reports as <paramref name="newId"/> (an account switch), no longer as <paramref name="oldId"/>.</summary>
+    void ReplaceUserId(string? oldId, string newId);
+
+    /// <summary>A post shared on the game's social network, with the kind of share.</summary>
+    void SocialPost(string reason);
+
     void MarkCheater();
 
     /// <summary>The active user's data, as a whole.</summary>

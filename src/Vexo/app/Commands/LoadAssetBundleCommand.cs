@@ -1,8 +1,8 @@
 using System.Globalization;
 using Vexo.Analytics.Service;
 using Vexo.App;
-using Vexo.App.StandIns;
 using Vexo.App.Startup;
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.Resources;
 using Vexo.Core.Timing;
@@ -33,8 +33,7 @@ public sealed class LoadAssetBundleCommand : Command
         Retain();
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Device info: SystemMemorySize({0}) GraphicsMemorySize({1}) ScreenHeight({2})",
             SystemInfo.SystemMemorySize, SystemInfo.GraphicsMemorySize, Screen.Height));
-        var options = BundleSearchOptions.ForStart(Application.Platform);
-        _loader = new AssetBundleLoader(ContentAddress.Build(BuildSettings.ContentRoot, Application.Version, options.PlatformKey), options);
+        _loader = AssetBundleLoader.ForStart(BuildSettings.ContentRoot);
         _loader.LoadFromCacheOrDownload(OnProgress);
     }
 

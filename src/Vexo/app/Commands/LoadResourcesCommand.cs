@@ -3,6 +3,7 @@ using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.App.Startup;
 using Vexo.Content.Audio;
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.Actions;
 using Vexo.Core.Resources;

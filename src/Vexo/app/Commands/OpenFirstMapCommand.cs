@@ -3,6 +3,7 @@ using Vexo.Analytics.Service;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.App.Startup;
+using Vexo.Content.Bundles;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
 using Vexo.Core.Resources;

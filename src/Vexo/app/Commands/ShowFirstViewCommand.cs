@@ -1,4 +1,5 @@
 using Vexo.Analytics.Service;
+using Vexo.App.Commands.Social;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.App.Startup;

@@ -71,6 +71,9 @@ public sealed partial class StartCommand : Command
     [Inject]
     public BuildSettings BuildSettings { get; set; } = null!;
 
+    [Inject]
+    public SocialNetworkSettings SocialNetworkSettings { get; set; } = null!;
+
     public override void Execute()
     {
         ResourcesCache.SetupResourcesCache(AssetsNames.SplashLinks);
@@ -87,7 +90,7 @@ public sealed partial class StartCommand : Command
         RateManager.Platform = RatePlatform.FromEngine(BuildSettings.StoreAppId, BuildSettings.RateUrl);
         RateManager.Init(BuildSettings.StoreAppId, 3, 0, 0, 3);
         DeviceCapabilities.InitAdvertisingId();
-        SocialWrapper.Create(new FBSocialWrapper());
+        SocialWrapper.Create(new FBSocialWrapper(settings: SocialNetworkSettings));
 
         NetworkService.Initialize();
         PlayerService.Initialize();

@@ -1,9 +1,11 @@
 using Vexo.App.StandIns;
+using Vexo.Content.Names;
 using Vexo.Board.Model.Session;
 using Vexo.Board.View.Coordinates;
 using Vexo.Core;
 using Vexo.Map;
 using Vexo.Player.Models;
+using Vexo.Player.Social;
 
 namespace Vexo.App.Config;
 
@@ -14,10 +16,16 @@ public sealed partial class VexoConfig
         InjectionBinder.Bind<IMapViewFactory>().To<MapViewFactory>().ToSingleton();
         InjectionBinder.Bind<IMapDataFactory>().To<MapDataFactory>().ToSingleton();
         InjectionBinder.Bind<IShareFactory>().To<ShareFactory>().ToSingleton();
+        InjectionBinder.Bind<SocialNetworkSettings>().ToFactory(ReadSocialNetworkSettings).ToSingleton();
         InjectionBinder.Bind<IAssetsNamesResolver>().To<AssetsNamesResolverVexo>().ToSingleton();
         InjectionBinder.Bind<TutorialFactory>().ToSingleton();
         InjectionBinder.Bind<BuildSettings>().ToFactory(BuildSettings.LoadPacked).ToSingleton();
     }
+
+    // The social network's hosts and the share pages' host are application settings (the file beside the game or
+    // the environment); without them there are no default pictures, no application page and no share links.
+    private static SocialNetworkSettings ReadSocialNetworkSettings() =>
+        SocialNetworkSettings.Read(AppSettings.Load(Engine.Application.DataPath).Get);
 
     private void BindModels()
     {

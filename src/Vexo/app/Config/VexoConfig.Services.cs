@@ -2,6 +2,7 @@ using Vexo.Analytics.Marketing;
 using Vexo.Analytics.Outside;
 using Vexo.Analytics.Service;
 using Vexo.App.StandIns;
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Engine;
 using Vexo.App.Device;

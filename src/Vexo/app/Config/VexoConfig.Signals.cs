@@ -1,8 +1,10 @@
+using Vexo.App.Commands.Social;
 using Vexo.App.Startup;
 using Vexo.Commands;
 using Vexo.Signals;
 using Vexo.Signals.Level;
 using Vexo.Signals.Map;
+using Vexo.Signals.Social;
 
 namespace Vexo.App.Config;
 
@@ -39,8 +41,6 @@ public sealed partial class VexoConfig
         CommandBinder.Bind<ShowFirstViewSignal>().To<ShowFirstViewCommand>();
         CommandBinder.Bind<ShowErrorSignal>().To<ShowErrorCommand>();
 
-        // The social layer brings the connect command.
-        CommandBinder.Bind<StartSocialConnectSignal>();
         CommandBinder.Bind<ShowStartupModalsSignal>().To<ShowStartupModalsCommand>().Once();
         CommandBinder.Bind<RecalculateBoostersSignal>().To<RecalculateBoostersAvailablilityCommand>();
         CommandBinder.Bind<OpenFirstMapSignal>().To<OpenFirstMapCommand>().Once();
@@ -57,7 +57,24 @@ public sealed partial class VexoConfig
         CommandBinder.Bind<CollectCoinSignal>();
         CommandBinder.Bind<SetQualitySignal>().To<SetQualityCommand>();
 
+        // Dispatched by the connect command's map check; its command comes with the map's locations.
+        CommandBinder.Bind<ChangeLocationSignal>();
+        BindSocialSignals();
+
         // A start-up step that fails or throws shows the error window instead of leaving the preloader up.
         CommandBinder.CommandFailed += StartupErrors.OnCommandFailed;
+    }
+
+    // A new command per dispatch; none is pooled or once-only.
+    private void BindSocialSignals()
+    {
+        CommandBinder.Bind<StartSocialConnectSignal>().To<SocialConnectCommand>();
+        CommandBinder.Bind<SocialDisconnectSignal>().To<SocialDisconnectCommand>();
+        CommandBinder.Bind<InviteFriendsSignal>().To<InviteFriendsCommand>();
+        CommandBinder.Bind<InviteFriendsWindowSignal>().To<InviteFriendsWindowCommand>();
+        CommandBinder.Bind<ShowFriendsWindowSignal>().To<ShowFriendsWindowCommand>();
+        CommandBinder.Bind<ShareSocialSignal>().To<ShareSocialCommand>();
+        CommandBinder.Bind<SendMessageSignal>().To<SendMessageCommand>();
+        CommandBinder.Bind<MessageCollectSignal>().To<MessageCollectCommand>();
     }
 }

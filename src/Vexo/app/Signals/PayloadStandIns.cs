@@ -12,16 +12,3 @@ namespace Vexo.Signals.Map
         None = 0,
     }
 }
-
-namespace Vexo.Signals.Social
-{
-    /// <summary>What to share on a social network.</summary>
-    public class ShareVo
-    {
-    }
-
-    /// <summary>The arguments of the friends window: send lives or ask for them.</summary>
-    public class ExchangeLivesArgs
-    {
-    }
-}

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Vexo.Engine.Ioc;
 using Vexo.Net.Messages;
 using Vexo.Player.Models;
+using Vexo.Player.Social;
 
 namespace Vexo.Signals.Payments
 {

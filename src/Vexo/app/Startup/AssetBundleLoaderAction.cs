@@ -1,7 +1,6 @@
-using Vexo.App.StandIns;
+using Vexo.Content.Bundles;
 using Vexo.Core.Actions;
 using Vexo.Core.Resources;
-using Vexo.Engine;
 
 namespace Vexo.App.Startup;
 
@@ -19,9 +18,7 @@ public sealed class AssetBundleLoaderAction : BaseAction
 
     public override void Execute()
     {
-        var options = BundleSearchOptions.ForStart(Application.Platform);
-        var loader = new AssetBundleLoader(ContentAddress.Build(_contentRoot, Application.Version, options.PlatformKey), options);
-        loader.LoadLocalBundles(_linkNames, areLinkNames: true, OnProgress);
+        AssetBundleLoader.ForStart(_contentRoot).LoadLocalBundles(_linkNames, isLinkerNames: true, OnProgress);
     }
 
     private void OnProgress(LoadingProgress progress)

@@ -20,9 +20,9 @@ public abstract partial class FxBase
     /// <summary>The change at <paramref name="index"/> with its object's view state; the object must be ready.</summary>
     public ChangeDataPair ExtractData(int index) => ExtractData(ChangesList[index]);
 
-    /// <summary>The change with its object's view state (two nulls for no change); the object must be ready.</summary>
+    /// <summary>The change with its object's view state (two nulls for no change; no view state when the object is not ready).</summary>
     public ChangeDataPair ExtractData(Change? change) =>
-        change is null ? new ChangeDataPair(null, null) : new ChangeDataPair(change, ReadyFieldObjectDatas[change.Id]);
+        change is null ? new ChangeDataPair(null, null) : new ChangeDataPair(change, ReadyFieldObjectDatas.GetValueOrDefault(change.Id));
 
     /// <summary>Finishes the effect once no ready object still has it as its current one.</summary>
     public void FinishStateIfAllDone()

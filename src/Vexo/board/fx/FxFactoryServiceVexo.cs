@@ -53,5 +53,18 @@ public partial class FxFactoryServiceVexo : FxFactoryService
     }
 
     /// <summary>The effect of a class; the classes that are not built yet play as <see cref="FxDefault"/>.</summary>
-    protected virtual FxBase CreateFxOfClass(FxClass fxClass, SyncGroup group, List<Change> changes) => CreateFx<FxDefault>(group, changes);
+    protected virtual FxBase CreateFxOfClass(FxClass fxClass, SyncGroup group, List<Change> changes) => fxClass switch
+    {
+        FxClass.FxMatch => CreateFx<FxMatch>(group, changes),
+        FxClass.FxSpecElementCreation => CreateFx<FxSpecElementCreation>(group, changes),
+        FxClass.FxChangeLevel => CreateFx<FxChangeLevel>(group, changes),
+        FxClass.FxSwap => CreateFx<FxSwap>(group, changes),
+        FxClass.FxShuffle => CreateFx<FxShuffle>(group, changes),
+        FxClass.FxShowField => CreateFx<FxShowField>(group, changes),
+        FxClass.FxHideField => CreateFx<FxHideField>(group, changes),
+        FxClass.FxMove => CreateFx<FxMove>(group, changes),
+        FxClass.FxCreate => CreateFx<FxCreate>(group, changes),
+        FxClass.FxDestroy => CreateFx<FxDestroy>(group, changes),
+        _ => CreateFx<FxDefault>(group, changes),
+    };
 }

@@ -1,10 +1,14 @@
 using Vexo.Board.Model.Changes;
+using Vexo.Board.View.Configs;
 
 namespace Vexo.Board.Fx;
 
-/// <summary>Decides which effect class animates a synchronised group of changes.</summary>
+/// <summary>Decides which effect class animates a synchronised group of changes, and holds the effect views.</summary>
 public interface IFxFactoryService
 {
+    /// <summary>The loaded collection of effect views, or null.</summary>
+    FieldObjectEffectsCollection? FoEffectsCollection { get; }
+
     /// <summary>Loads the authored collection of effect views.</summary>
     void Init();
 

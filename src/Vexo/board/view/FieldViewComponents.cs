@@ -1,7 +1,9 @@
+using Vexo.Board.View.Configs;
 using Vexo.Board.View.Data;
 using Vexo.Board.View.Grid;
 using Vexo.Board.View.Layers;
 using Vexo.Board.View.Modules;
+using Vexo.Board.View.Cheers;
 using Vexo.Board.View.Occupancy;
 
 namespace Vexo.Board.View;
@@ -25,6 +27,12 @@ public abstract class FieldViewComponents
 
     public static ModuleController? ModuleController { get; set; }
 
+    /// <summary>The tints of the coloured kinds of object, loaded at board set-up.</summary>
+    public static FieldObjectColoredConfig? ColoredObjectsConfig { get; set; }
+
+    /// <summary>The level screen's cheerful messages, or null.</summary>
+    public static ICheerfulComponent? Cheerful { get; set; }
+
     /// <summary>Clears every reference of the field.</summary>
     public static void CleanAllReferences()
     {
@@ -34,5 +42,6 @@ public abstract class FieldViewComponents
         OccupantController = null;
         FieldData = null;
         ModuleController = null;
+        Cheerful = null;
     }
 }

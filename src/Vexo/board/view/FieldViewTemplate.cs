@@ -3,6 +3,7 @@ using Vexo.Board.View.Grid;
 using Vexo.Board.View.Input;
 using Vexo.Board.View.Layers;
 using Vexo.Engine;
+using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
 
@@ -32,6 +33,8 @@ public static class FieldViewTemplate
         layers.FieldObjectLayer = new SceneObject("Objects", layersNode.Transform).Transform;
         layers.FxLayer = new SceneObject("Effects", layersNode.Transform).Transform;
         grid.LayerTransform = layersNode.Transform;
+        var mask = new SceneObject("BoardMask", layersNode.Transform).AddComponent<SpriteMask>();
+        mask.Sprite = UnitSquare();
 
         var marker = new SceneObject("CellSelector", board.Transform);
         marker.SetActive(false);
@@ -50,10 +53,15 @@ public static class FieldViewTemplate
         view.LayerControl = layers;
         view.Selection = selection;
         view.UserControl = touch;
+        view.BoardMask = mask;
         selection.MatchFieldView = view;
         root.SetActive(true);
         return view;
     }
+
+    /// <summary>A white square one unit wide, centred on its pivot.</summary>
+    private static Sprite UnitSquare() =>
+        Sprite.Create(Texture.Create(1, 1, Color.White, "board mask"), new Rect(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 1f, default, "board mask");
 
     private static void Stretch(RectTransform rect)
     {

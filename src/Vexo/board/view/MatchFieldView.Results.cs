@@ -161,6 +161,8 @@ public partial class MatchFieldView
         data.BossStrength = setup.BossStrength;
         data.FieldBorders = start.BorderCells;
         data.FieldMap = start.FieldMap;
+        FieldViewComponents.ColoredObjectsConfig ??=
+            Vexo.Core.Resources.ResourcesCache.GetObject<Configs.FieldObjectColoredConfig>(Configs.FieldObjectColoredConfig.Section, Configs.FieldObjectColoredConfig.AssetName);
         RegularUpdateField(new LogicLoggerData { [0] = start.FieldObjects });
         ResizeControlArea();
         ModuleController.FieldInit(action);

@@ -76,7 +76,17 @@ public partial class MatchFieldView
     protected void ResizeControlArea()
     {
         var half = Grid.BaseCellSize * 0.5f;
-        Touch.ResizeControlArea(Grid.MinPhysicalCoordinates - half, Grid.MaxPhysicalCoordinates + half);
+        var min = Grid.MinPhysicalCoordinates - half;
+        var max = Grid.MaxPhysicalCoordinates + half;
+        Touch.ResizeControlArea(min, max);
+        if (BoardMask is { } mask)
+        {
+            // The mask's sprite is one unit square around its pivot: scaled to the board, centred on it.
+            var node = mask.Transform;
+            var centre = (min + max) * 0.5f;
+            node.LocalPosition = new Vector3(centre, 0f);
+            node.LocalScale = new Vector3(max - min, 1f);
+        }
     }
 
     private void OnChangeLayoutRect(Vector2 oldRoot, Vector2 newRoot)

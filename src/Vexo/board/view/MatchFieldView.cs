@@ -1,5 +1,7 @@
 using System.Numerics;
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.View.Cheers;
+using Vexo.Board.View.Configs;
 using Vexo.Board.View.Data;
 using Vexo.Board.View.Grid;
 using Vexo.Board.View.Input;
@@ -40,6 +42,12 @@ public partial class MatchFieldView : Vexo.Engine.Ioc.View, IMatchFieldView
 
     /// <summary>The input area (authored).</summary>
     public UserControlComponent? UserControl { get; set; }
+
+    /// <summary>The level screen's cheerful messages, handed over before the view starts; none is fine.</summary>
+    public CheerfulComponent? CheerfulComponent { get; set; }
+
+    /// <summary>The mask that cuts pieces off at the board's edge, fitted to the board at its set-up (authored).</summary>
+    public Vexo.Engine.Drawing.SpriteMask? BoardMask { get; set; }
 
     /// <summary>Whether a pending bomb gravity is taken over when the field becomes Idle (authored).</summary>
     public bool IsUseGravityForBomb { get; set; }
@@ -99,7 +107,14 @@ public partial class MatchFieldView : Vexo.Engine.Ioc.View, IMatchFieldView
 
     public void SetBoosterReady() => BoosterController.SetBoosterReady();
 
-    public Vector2 ScreenPointToLocalPoint(Vector2 screenPoint) => Touch.ScreenPointToLocalPoint(screenPoint, (RectTransform)Transform);
+    /// <summary>A screen point in the board's local space, that of the layers where pieces and effects stand (the
+    /// view's own rectangle is not scaled with the board).</summary>
+    public Vector2 ScreenPointToLocalPoint(Vector2 screenPoint)
+    {
+        var local = Touch.ScreenPointToLocalPoint(screenPoint, (RectTransform)Transform);
+        var board = Layers.Transform.InverseTransformPoint(Transform.TransformPoint(new Vector3(local, 0f)));
+        return new Vector2(board.X, board.Y);
+    }
 
     /// <summary>Skips the rest of the finale; nothing in the general view.</summary>
     public virtual void PreventFinalization()
@@ -131,6 +146,13 @@ public partial class MatchFieldView : Vexo.Engine.Ioc.View, IMatchFieldView
         FieldViewComponents.LayerControl = Layers;
         FieldViewComponents.FieldData = new FieldViewData();
         FieldViewComponents.ModuleController = ModuleController;
+        FieldViewComponents.Cheerful = CheerfulComponent;
+        if (CheerfulComponent is { } cheerful)
+        {
+            cheerful.Init();
+            cheerful.MatchFieldView = Transform;
+        }
+
         InitModules();
     }
 

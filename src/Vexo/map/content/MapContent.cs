@@ -1,7 +1,10 @@
+using Tarvisk.Core.Json;
+using Tarvisk.Core.Json.Core;
 using Vexo.Content.Art;
 using Vexo.Core.Resources;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
+using Vexo.Engine.Resources;
 using Vexo.Engine.Scene;
 using Vexo.Map.Camera;
 using TarviskCore.Gui.Components.UserAvatar;
@@ -63,6 +66,72 @@ public sealed class MapContent : IAssetLinker
         return layout;
     }
 
+    /// <summary>The folder of the packed map configurations.</summary>
+    public const string PackedConfigsFolder = "MapConfigs";
+
+    /// <summary>The sections and names of the templates that every map shares.</summary>
+    private static readonly (string Section, string Name)[] s_sharedTemplates =
+    [
+        (Vexo.Ui.Toolkit.ViewManager.DefaultSection, MapView.ViewId),
+        (MapViewFactory.LevelButtonView, MapViewFactory.LevelButtonEffect),
+        (MapViewFactory.GuiComponentsSection, nameof(FriendOnMapView)),
+        (MapViewFactory.GuiComponentsSection, nameof(PlayerOnMapView)),
+        (MapViewFactory.GuiComponentsSection, PhotoTemplate),
+    ];
+
+    /// <summary>The names of a map's own templates, in its section.</summary>
+    private static readonly string[] s_mapTemplates =
+        [MapViewFactory.MapBlueprintName, MapViewFactory.WayBlueprintName, MapViewFactory.LevelsBlueprintName, MapViewFactory.LevelButtonView];
+
+    /// <summary>The name a template has in the world's library ("section/name"), as the asset links name it.</summary>
+    public static string TemplateName(string section, string name) => section + "/" + name;
+
+    /// <summary>The map names of the packed map configurations; a text that does not read is left to the model,
+    /// which reports it when it reads the maps.</summary>
+    public static IEnumerable<string> PackedMapNames(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        foreach (var text in world.Resources.LoadAll<TextAsset>(PackedConfigsFolder))
+        {
+            string? name;
+            try
+            {
+                name = JsonMain.FromJsonStr<MapConfig>(text.Text)?.Name;
+            }
+            catch (JsonException)
+            {
+                continue;
+            }
+
+            if (!string.IsNullOrEmpty(name))
+            {
+                yield return name;
+            }
+        }
+    }
+
+    /// <summary>Registers every template of the content with the world's library, under <see cref="TemplateName"/>:
+    /// the shared ones and each named map's. Each is built on its first use.</summary>
+    public void RegisterTemplates(IEnumerable<string> mapNames)
+    {
+        ArgumentNullException.ThrowIfNull(mapNames);
+        foreach (var (section, name) in s_sharedTemplates)
+        {
+            Template(TemplateName(section, name), Builder(section, name)!);
+        }
+
+        // A map's layout is known once the model has read the maps, after this registration: it is looked up when
+        // the template is first used.
+        foreach (var map in mapNames)
+        {
+            foreach (var name in s_mapTemplates)
+            {
+                Template(TemplateName(map, name), () => (MapBuilder(map, name)
+                    ?? throw new InvalidOperationException($"The map {map} has not been read; its template {name} cannot be built."))());
+            }
+        }
+    }
+
     public T? GetObject<T>(string section, string name) where T : class
     {
         if (typeof(T).IsAssignableFrom(typeof(Sprite)) && section == MapDataFactory.PuzzleSpriteSection && name == MapDataFactory.PuzzleSpriteName)
@@ -75,7 +144,7 @@ public sealed class MapContent : IAssetLinker
             return null;
         }
 
-        return Template(section + "/" + name, build) as T;
+        return Template(TemplateName(section, name), build) as T;
     }
 
     public T[]? GetAllObject<T>(string section) where T : class => null;

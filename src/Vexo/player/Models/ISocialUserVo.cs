@@ -8,7 +8,12 @@ public interface ISocialUserVo
     string? LastName { get; }
     string? FullName { get; }
     string? PhotoUrl { get; }
+
+    /// <summary>1 for a user the network reports male, 2 for any other report, 0 while never filled.</summary>
     int Gender { get; }
-    bool IsAppUser { get; }
-    string? Email { get; }
+
+    /// <summary>Whether the user has the game.</summary>
+    bool IsInstall { get; set; }
+
+    string? Email { get; set; }
 }

@@ -37,4 +37,13 @@ public interface IPlayerService
     void UpdateExtraProgress(string promoId);
 
     void SetAbGroup(AbTestGroupFlag group, string? testId, Action? onComplete);
+
+    /// <summary>Sends what changed to the server and merges its answer; raises SynchronizationSuccess or SynchronizationFail.</summary>
+    void Sync();
+
+    /// <summary>Links the player to the social account and logs in; ends like <see cref="Sync"/>.</summary>
+    void SocialConnect(string socialId);
+
+    /// <summary>Unlinks the social account locally.</summary>
+    void SocialLogout();
 }

@@ -51,6 +51,10 @@ internal sealed class RecordingProductAnalyticsSdk : IProductAnalyticsSdk
 
     public void SetUserId(string userId) => Calls.Add("SetUserId " + userId);
 
+    public void ReplaceUserId(string? oldUserId, string newUserId) => Calls.Add($"ReplaceUserId {oldUserId} {newUserId}");
+
+    public void SocialNetworkPost(string networkId, string reason) => Calls.Add($"SocialNetworkPost {networkId} {reason}");
+
     public void SetCheater(bool isCheater) => Calls.Add($"SetCheater {isCheater}");
 
     public void SetActiveUserData(IReadOnlyDictionary<string, object> data) =>

@@ -421,13 +421,14 @@ public sealed class AnalyticServiceTests : IDisposable
         Assert.False(_preferences.HasKey(AnalyticService.SendDeviceInfoKey));
     }
 
-    private sealed record SocialUser(int Gender, string? Email) : ISocialUserVo
+    private sealed record SocialUser(int Gender, string? GivenEmail) : ISocialUserVo
     {
+        public string? Email { get; set; } = GivenEmail;
         public string? Id => "s1";
         public string? FirstName => null;
         public string? LastName => null;
         public string? FullName => null;
         public string? PhotoUrl => null;
-        public bool IsAppUser => true;
+        public bool IsInstall { get; set; } = true;
     }
 }

@@ -16,7 +16,7 @@ internal class NoFacts : IAnalyticGameFacts
     public bool IsGiftHuntAvailable => false;
     public Dictionary<string, string> Views { get; } = new();
     public string? PreviousWindow { get; set; }
-    public string? CharacterIconName(int characterId) => null;
+    public virtual string? CharacterIconName(int characterId) => null;
     public string? CurrentViewId(string layerId) => Views.GetValueOrDefault(layerId);
     public string? PreviousViewId(string layerId) => layerId == ViewLayers.WindowLayer ? PreviousWindow : null;
 }

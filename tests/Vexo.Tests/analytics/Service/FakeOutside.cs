@@ -51,6 +51,8 @@ internal sealed class FakeOutside : IProductAnalytics, IAttributionAnalytics, IM
     public void RealPayment(string transactionId, float price, string productName, string currencyIsoCode) =>
         Calls.Add($"payment:{transactionId} {price.ToString(System.Globalization.CultureInfo.InvariantCulture)} {productName} {currencyIsoCode}");
     public void SetUserId(string userId) => Calls.Add("userid:" + userId);
+    public void ReplaceUserId(string? oldId, string newId) => Calls.Add($"replaceid:{oldId}>{newId}");
+    public void SocialPost(string reason) => Calls.Add("post:" + reason);
     public void MarkCheater() => Calls.Add("cheater");
     public void SetGlobalParam(string key, string value) => Calls.Add($"global:{key}={value}");
 

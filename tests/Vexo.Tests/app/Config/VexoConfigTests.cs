@@ -15,6 +15,8 @@ using Vexo.Board.Logic.Runner;
 using Vexo.Board.Logic.Scores;
 using Vexo.Board.View.Configs;
 using Vexo.Board.View.Coordinates;
+using Vexo.Content.Bundles;
+using Vexo.Content.Names;
 using Vexo.Core;
 using Vexo.Core.App;
 using Vexo.Engine.Hosting;
@@ -23,6 +25,7 @@ using Vexo.Map;
 using Vexo.Net.Service;
 using Vexo.Player.Models;
 using Vexo.Player.Services;
+using Vexo.Player.Social;
 using BoardSessionModel = Vexo.Board.Model.Session.ISessionModel;
 
 namespace Vexo.Tests.App.Config;

@@ -1,3 +1,4 @@
+using Vexo.App.Commands.Social;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.Commands;
@@ -84,16 +85,17 @@ public sealed class FirstViewCommandTests : IDisposable
     [Fact]
     public void AConnectedPlayerOffline_GetsTheMap_AndTheInternetsReturnReconnectsThroughTheBindingMadeAtRunTime()
     {
-        using var log = new LogCapture();
         _rig.Finished(3);
         _rig.Player.Player.IsConnected = true;
 
         ShowFirstView();
+        Assert.Empty(_connects);
+        _rig.Network.IsReachable = true;
         _rig.Signal<ChangeInternetSignal>().Dispatch(true);
 
         Assert.Equal(1, _maps);
         Assert.Equal([typeof(SocialAutoConnectCommand)], _rig.Commands.Bind<ChangeInternetSignal>().Commands);
-        Assert.True(log.Contains(LogLevel.Info, "The network is back"));
+        Assert.Equal([ConnectType.Silent], _connects);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Content.Bundles;
 using Vexo.Commands.Migrations;
 using Vexo.Core.Resources;
 using Vexo.Net.Database;
@@ -114,5 +115,7 @@ public sealed class FirstViewStartTests : StartupTest
         }
 
         public bool IsAllAssetsDownloaded(IEnumerable<string> links) => false;
+
+        public int GetDownloadedMapId(int mapId) => 1;
     }
 }

@@ -91,7 +91,8 @@ public sealed class FreshStartTests : StartupTest
         Assert.Equal(3, goods.Characters!.Count);
         Assert.Equal(6, goods.EpisodeSettings!.Count);
         Assert.Equal(3, run.Binder.GetInstance<Vexo.Map.MapModel>().Maps.Count);
-        Assert.Equal(GuiComponentsTemplates.Names.Count(),
-            Vexo.Core.Resources.ResourcesCache.GetAllObjects<Vexo.Engine.Scene.Template>(GuiComponentsTemplates.Section).Count);
+        Assert.Equal(GuiComponentsTemplates.Names.Append(Vexo.App.SpinnerUtils.SpinnerName).Order(),
+            Vexo.Core.Resources.ResourcesCache.GetAllObjects<Vexo.Engine.Scene.Template>(GuiComponentsTemplates.Section)
+                .Select(t => t.Name).Order());
     }
 }

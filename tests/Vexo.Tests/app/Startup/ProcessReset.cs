@@ -6,14 +6,15 @@ using Vexo.App;
 using Vexo.Content.Notifications;
 using Vexo.App.Device;
 using Vexo.App.StandIns;
-using Vexo.Player.Social;
 using Vexo.Content.Audio;
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
 using Vexo.Core.ObjectPools;
 using Vexo.Core.Resources;
 using Vexo.Core.Threading;
+using Vexo.Player.Social;
 using Vexo.Ui.Toolkit;
 
 namespace Vexo.Tests.App.Startup;
@@ -29,9 +30,11 @@ internal static class ProcessReset
         AppManager.Reset();
         BindManager.Reset();
         ResourcesCache.Reset();
+        BundleLibrary.Reset();
         FileUtils.Reset();
         DeviceCapabilities.Reset();
         SocialWrapper.Reset();
+        SpinnerUtils.Reset();
         AudioManager.Reset();
         ObjectPool.Reset();
         LazyActionManager.Reset();

@@ -9,7 +9,8 @@ public sealed class ShowErrorCommandTests : StartupTest
     /// <summary>The error, and the window's title: its text where there is one, else the error's name and " Error".</summary>
     [Theory]
     [InlineData(ErrorEnum.Database, "Your progress cannot be opened")]
-    [InlineData(ErrorEnum.NoInternet, "NoInternet Error")]
+    [InlineData(ErrorEnum.NoInternet, "No internet")]
+    [InlineData(ErrorEnum.NotConnected, "NotConnected Error")]
     public void AnError_OpensTheErrorWindow_WhichTheGameCanGoOnFrom(ErrorEnum error, string title)
     {
         using var run = new StartupRun(Folder);

@@ -4,6 +4,7 @@ using Vexo.Core;
 using Vexo.Core.App;
 using Vexo.Core.Resources;
 using Vexo.Engine.Device;
+using Vexo.Engine.Hosting;
 using Vexo.Engine.Ioc;
 using Vexo.Engine.Ui;
 using Vexo.Player.Models;
@@ -38,9 +39,9 @@ public sealed class StartCommandTests : StartupTest
     [Fact]
     public void TextsWithoutTheGamesName_LeaveTheKeyAsTheGlobalName()
     {
-        var resources = StartupResources.Copy(Root);
-        File.WriteAllText(Path.Combine(resources, "localization", "en.txt"), "{\"play\": \"Play {appName}\"}");
-        using var run = new StartupRun(Folder, resources, later: Language("en"));
+        var app = StartupResources.CopyBuiltInBundles(Root);
+        StartupResources.RewriteBundle(app, "locale.defevent_defloc_hd", entries => entries["locale/en.txt"] = "{\"play\": \"Play {appName}\"}"u8.ToArray());
+        using var run = new StartupRun(Folder, host: new HeadlessHostOptions { DataPath = app }, later: Language("en"));
 
         Assert.Equal("Play app_name", AppManager.GetInstance().Localization.GetTextByKey("play"));
         Assert.Equal(ViewNames.SplashView, run.Current(ViewLayers.ScreenLayer));

@@ -1,7 +1,9 @@
 using Vexo.App.Names;
 using Vexo.App.StandIns;
-using Vexo.Signals.Level;
+using Vexo.Content.Bundles;
 using Vexo.Core;
+using Vexo.Engine.Hosting;
+using Vexo.Signals.Level;
 using Vexo.Player.Models;
 
 namespace Vexo.Tests.App.Startup;
@@ -11,21 +13,19 @@ namespace Vexo.Tests.App.Startup;
 public sealed class StartupFailureTests : StartupTest
 {
     /// <summary>The link taken out of the table, the steps reported before the error.</summary>
-    public static TheoryData<string, int> MissingLinks => new()
+    public static TheoryData<string, string, int> MissingLinks => new()
     {
-        { AssetsNames.PreloaderLinks, 0 },
-        { AssetsNames.UiAssetsLinks, 2 },
+        { AssetsNames.PreloaderLinks, "preloader", 0 },
+        { AssetsNames.UiAssetsLinks, "ui", 2 },
     };
 
     [Theory]
     [MemberData(nameof(MissingLinks))]
-    public void ALinkMissingFromTheTable_ShowsTheLoadingError_AndRetryGoesOnOnceTheTableIsMended(string link, int stepsBefore)
+    public void ALinkItsBundleDoesNotHold_ShowsTheLoadingError_WithRetryAndQuit(string link, string bundle, int stepsBefore)
     {
-        var resources = StartupResources.Copy(Root);
-        var table = Path.Combine(resources, "links.json");
-        var whole = File.ReadAllText(table);
-        File.WriteAllText(table, string.Join('\n', whole.Split('\n').Where(line => !line.Contains($"\"{link}\"", StringComparison.Ordinal))).Replace("},\n}", "}\n}"));
-        using var run = new StartupRun(Folder, resources);
+        var app = StartupResources.CopyBuiltInBundles(Root);
+        StartupResources.RewriteBundle(app, bundle + ".defevent_defloc_hd", entries => entries.Remove("remoteassetlinker/" + bundle + ".asset"));
+        using var run = new StartupRun(Folder, host: new HeadlessHostOptions { DataPath = app });
 
         run.StepUntil(() => run.ErrorWindow is not null, "the error window");
         run.Step(10);
@@ -34,14 +34,46 @@ public sealed class StartupFailureTests : StartupTest
         Assert.True(window.CanRetry);
         Assert.True(window.CanQuit);
         Assert.Equal(stepsBefore, run.LoadingSteps.Count);
-        Assert.True(run.Log.Contains(LogLevel.Error, $"The asset link '{link}' is not in the packed table"));
+        Assert.True(run.Log.Contains(LogLevel.Error, $"[Bundle] Not found {link} in {bundle}.defevent_defloc_hd"));
+    }
 
-        File.WriteAllText(table, whole);
+    [Fact]
+    public void TheLoadingScreensBundleMissing_ShowsTheLoadingError_AndRetryGoesOnOnceItIsBack()
+    {
+        var app = StartupResources.CopyBuiltInBundles(Root);
+        var file = StartupResources.BuiltInBundle(app, "preloader.defevent_defloc_hd");
+        File.Move(file, file + ".away");
+        using var run = new StartupRun(Folder, host: new HeadlessHostOptions { DataPath = app });
+
+        run.StepUntil(() => run.ErrorWindow is not null, "the error window");
+        Assert.Empty(run.LoadingSteps);
+        Assert.True(run.Log.Contains(LogLevel.Warning, "[Bundle] Restart loading: preloader.defevent_defloc_hd reason: Bundle: preloader.defevent_defloc_hd have error: Cannot read the bundle file"));
+
+        File.Move(file + ".away", file);
+        var window = run.ErrorWindow!;
         run.StepUntil(() => run.ErrorWindow?.View.IsEnabled == true, "the window ready for input");
         run.Click(window.View.RetryButton!);
 
         run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.AgeVerificationView, "the rest of the steps, to the age check");
         Assert.Equal(7, run.LoadingSteps.Count);
+        Assert.Null(run.ErrorWindow);
+    }
+
+    [Fact]
+    public void AStartUpBundleMissing_IsReportedAndTriedAgainEveryFiveSeconds_UntilItIsBack()
+    {
+        var app = StartupResources.CopyBuiltInBundles(Root);
+        var file = StartupResources.BuiltInBundle(app, "ui.defevent_defloc_hd");
+        File.Move(file, file + ".away");
+        using var run = new StartupRun(Folder, host: new HeadlessHostOptions { DataPath = app });
+
+        run.StepUntil(() => run.Analytics.CustomEvents().Contains("BundleLoading Error"), "the loading error reported");
+        run.Step(60 * 6);
+        Assert.Equal(2, run.Analytics.CustomEvents().Count(e => e == "BundleLoading Error"));
+        Assert.Null(run.ErrorWindow);
+
+        File.Move(file + ".away", file);
+        run.StepUntil(() => run.LoadingSteps.Count == 5, "the rest of the steps", 60 * 6);
         Assert.Null(run.ErrorWindow);
     }
 
@@ -133,13 +165,11 @@ public sealed class StartupFailureTests : StartupTest
     }
 
     [Fact]
-    public void AMapThatDoesNotLoad_ShowsTheLoadingError_AndRetryStartsLevel1OnceTheTableIsMended()
+    public void AMapThatDoesNotLoad_ShowsTheLoadingError_AndNoLevelStarts()
     {
-        var resources = StartupResources.Copy(Root);
-        var table = Path.Combine(resources, "links.json");
-        var whole = File.ReadAllText(table);
-        File.WriteAllText(table, whole.Replace("\"RemoteAssetLinker/Maps/Map1\"", "\"RemoteAssetLinker/Maps/Elsewhere\"", StringComparison.Ordinal));
-        using var run = new StartupRun(Folder, resources);
+        var app = StartupResources.CopyBuiltInBundles(Root);
+        StartupResources.RewriteBundle(app, "map1.defevent_defloc_hd", entries => entries.Remove("remoteassetlinker/maps/map1.asset"));
+        using var run = new StartupRun(Folder, host: new HeadlessHostOptions { DataPath = app });
         var started = 0;
         run.Binder.GetInstance<StartLevelSignal>().AddListener(_ => started++);
         run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.AgeVerificationView, "the age check");
@@ -151,10 +181,7 @@ public sealed class StartupFailureTests : StartupTest
         Assert.Equal(ErrorEnum.Loading, run.ErrorWindow!.Error);
         Assert.True(run.ErrorWindow.CanRetry);
         Assert.Equal(0, started);
-
-        File.WriteAllText(table, whole);
-        run.Click(run.ErrorWindow.View.RetryButton!);
-        run.StepUntil(() => started == 1, "level 1 started");
+        Assert.True(run.Log.Contains(LogLevel.Error, "[Bundle] Not found RemoteAssetLinker/Maps/Map1 in map1.defevent_defloc_hd"));
     }
 
     private sealed class ThrowingGifts : IGiftsService
@@ -169,6 +196,8 @@ public sealed class StartupFailureTests : StartupTest
     private sealed class ThrowingBundles : IBundlesService
     {
         public void CheckVoices() => throw new InvalidOperationException("no voices");
+
+        public int GetDownloadedMapId(int mapId) => mapId;
 
         public bool IsAllAssetsDownloaded(IEnumerable<string> links) => true;
     }

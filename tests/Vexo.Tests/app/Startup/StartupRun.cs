@@ -35,6 +35,7 @@ internal sealed class StartupRun : IDisposable
         {
             PersistentDataPath = folder,
             ResourcesRoot = resources ?? RepositoryResources.Folder,
+            DataPath = host?.DataPath,
             Graphics = host?.Graphics,
             DeviceModel = host?.DeviceModel,
         });

@@ -8,7 +8,10 @@ using Vexo.Board.Model;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Session;
+using Vexo.Board.Fx;
 using Vexo.Board.View;
+using Vexo.Board.View.Assets;
+using Vexo.Board.View.Configs;
 using Vexo.Board.View.Logic;
 using Vexo.Board.View.States;
 using Vexo.Core;
@@ -43,6 +46,7 @@ internal sealed class BoardScene : IDisposable
         UpdateLogicAction.ResetScheme();
         GameElementsScore.Init([new(BaseScoreItem.Match3, 20), new(BaseScoreItem.Move, 500)]);
         Host = new HeadlessHost();
+        Assets = BoardArt.Install();
         Host.World.AddFrameCallback(FrameStage.Input, WaitForWorker);
         _camera = new SceneObject("camera").AddComponent<Camera>();
         _camera.OrthographicSize = 4.8f;
@@ -59,12 +63,18 @@ internal sealed class BoardScene : IDisposable
         _context.Configurate(new VexoConfig(), new VexoMatch3Config());
         beforeBuild?.Invoke();
         Session.LevelConfig = PackLevels.Read(level);
+        _context.InjectionBinder.GetInstance<IViewConfigsService>().Init();
+        _context.InjectionBinder.GetInstance<IFxFactoryService>().Init();
         Screen = new LevelScreenStandIn(_context.Dispatcher);
         View = FieldViewTemplate.Create(root.Transform, new Vector2(540, 540));
+        Assets.CreatePools(isLazy: true);
         Mediator = (MatchFieldMediator)_context.MediationBinder.GetMediator(View)!;
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The board's assets made from the art, served to the resource cache.</summary>
+    public MatchSessionAssets Assets { get; }
 
     public MatchFieldViewVexo View { get; }
 
@@ -149,6 +159,7 @@ internal sealed class BoardScene : IDisposable
         Loom.WaitForIdle(1, TimeSpan.FromSeconds(10));
         FieldViewComponents.CleanAllReferences();
         Host.Dispose();
+        BoardArt.Uninstall();
         Loom.Reset();
         UpdateLogicAction.ResetScheme();
         BindManager.Reset();

@@ -34,16 +34,22 @@ internal sealed class FakeFieldEnvironment : IFieldEnvironment
 
     public int ForceCount { get; private set; }
 
-    /// <summary>The configuration every kind of object gets.</summary>
+    /// <summary>The configuration every kind of object gets (when <see cref="Configs"/> has none).</summary>
     public FieldObjectViewConfig? Config { get; set; }
+
+    /// <summary>The configuration of a kind of object, or null.</summary>
+    public Func<FieldObjectConfigSet, FieldObjectViewConfig?>? Configs { get; set; }
+
+    /// <summary>Where a goal takes a piece of a type and colour; no goal unless set.</summary>
+    public Func<ObjectType, ObjectColor, VisualQuestPosition>? Goals { get; set; }
 
     public void ConfirmChangeToQuest(Change change) => Confirmed.Add(change);
 
     public void ForceLogicUpdate() => ForceCount++;
 
-    public FieldObjectViewConfig? GetFieldObjectConfig(FieldObjectConfigSet configSet) => Config;
+    public FieldObjectViewConfig? GetFieldObjectConfig(FieldObjectConfigSet configSet) => Configs?.Invoke(configSet) ?? Config;
 
-    public VisualQuestPosition GetQuestVisualPosition(ObjectType type, ObjectColor color) => VisualQuestPosition.Empty;
+    public VisualQuestPosition GetQuestVisualPosition(ObjectType type, ObjectColor color) => Goals?.Invoke(type, color) ?? VisualQuestPosition.Empty;
 
     public void FxStart(FxType type) => Started.Add(type);
 

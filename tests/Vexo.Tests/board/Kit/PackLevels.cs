@@ -10,6 +10,9 @@ namespace Vexo.Tests.Board.Kit;
 /// <summary>The committed level pack under resources/, read as the game reads a packed level.</summary>
 internal static class PackLevels
 {
+    /// <summary>How many levels the pack holds (level_1 to level_N).</summary>
+    public static int Count => Directory.GetFiles(Path.Combine(RepositoryRoot(), "resources", "Levels"), "level_*.json").Length;
+
     public static LevelConfig Read(int level, int version = 1)
     {
         BindManager.Bind<ILevelEditorConfigService>().To<LevelEditorConfigServiceVexo>().ToSingleton();
@@ -27,7 +30,7 @@ internal static class PackLevels
         return set.MainConfig!;
     }
 
-    private static string RepositoryRoot()
+    public static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);
         while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Vexo.sln")))

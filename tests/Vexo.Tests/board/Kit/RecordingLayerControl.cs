@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.Changes;
+using Vexo.Board.View.Configs;
 using Vexo.Board.View.Layers;
 using Vexo.Board.View.Objects;
 using Vexo.Engine;
@@ -50,7 +51,18 @@ internal sealed class RecordingLayerControl : ILayerControlComponent
         return view;
     }
 
+    public FieldObjectView SpawnFieldObject(Transform rootTransform, FieldObjectViewConfig config) =>
+        throw new NotSupportedException("The recording layers make no views.");
+
+    public FieldObjectView? SpawnFieldObject(FieldObjectConfigSet configSet) => null;
+
     public void ChangeFieldObject(FieldObjectData fieldObjectData, Conversion conversionChange) => Converted.Add(conversionChange);
+
+    public void ChangeFieldObject(FieldObjectData fieldObjectData, FieldObjectConfigSet configSet) => fieldObjectData.ConfigSet = configSet;
+
+    public void ReplaceToFieldObjectLayer(Transform targetTransform, FieldObjectConfigSet configSet)
+    {
+    }
 
     public void ReplaceToFxLayer(Transform targetTransform, int layerIndex)
     {
@@ -61,26 +73,18 @@ internal sealed class RecordingLayerControl : ILayerControlComponent
     }
 }
 
-/// <summary>A score pop-up that records its text and trigger; <see cref="Finish"/> calls the finished callback.</summary>
+/// <summary>A score pop-up that records its text and trigger; <see cref="FieldObjectFxView.Finish"/> ends it.</summary>
 internal sealed class RecordingScoreView : FieldObjectFxScore
 {
-    public string? Text { get; private set; }
+    public new string? Text { get; private set; }
 
     public AnimationType? Trigger { get; private set; }
 
     public override void SetColor(string text, Color color) => Text = text;
 
-    public override void Play() => IsPlaying = true;
-
     public override void PlayWithTrigger(AnimationType trigger)
     {
         Trigger = trigger;
         IsPlaying = true;
-    }
-
-    public override void Finish()
-    {
-        IsPlaying = false;
-        FinishedCallback?.Invoke();
     }
 }

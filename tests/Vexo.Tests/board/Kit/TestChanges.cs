@@ -44,6 +44,8 @@ internal static class TestChanges
         int fromLevel = 0, int toLevel = 0) =>
         new(Piece(from, cell), default) { ConvertType = kind, FromType = from, ToType = to, Type = to, FromLevel = fromLevel, ToLevel = toLevel };
 
+    public static Sync Sync(Point cell, ObjectType type = ObjectType.BaseRegular) => new(Piece(type, cell), default);
+
     /// <summary>A second change of the same object.</summary>
     public static T Of<T>(this T change, Guid id) where T : Change
     {

@@ -18,7 +18,12 @@ public sealed class FxDefaultTests : IDisposable
     private readonly FieldServicesFixture _field = new();
     private readonly FxController _controller;
 
-    public FxDefaultTests() => _controller = new FxController(_field.Layers);
+    public FxDefaultTests()
+    {
+        // The general factory plays every group as the default effect.
+        _field.Environment.FxFactoryService = new FxFactoryService();
+        _controller = new FxController(_field.Layers);
+    }
 
     public void Dispose() => _field.Dispose();
 

@@ -295,6 +295,12 @@ public sealed class MatchFieldMediatorTests : IDisposable
     {
         public int Asked { get; private set; }
 
+        public IReadOnlyDictionary<FieldObjectViewDefinition, FieldObjectViewConfig> FovConfigs { get; } =
+            new Dictionary<FieldObjectViewDefinition, FieldObjectViewConfig>();
+
+        public FieldObjectViewConfig? GetFieldObjectConfig(FieldObjectViewDefinition definition) =>
+            GetFieldObjectConfig(definition.Type, definition.Color, definition.Level, definition.PositionInCell);
+
         public void Init()
         {
         }

@@ -90,7 +90,10 @@ internal sealed class FakeViewManager : IViewManager
 
     public void OpenPreviouseView(IViewBase view) => throw new NotSupportedException();
 
-    public string? GetCurrentViewId(string layerId) => throw new NotSupportedException();
+    /// <summary>The view shown on each layer, by layer id.</summary>
+    public Dictionary<string, string> CurrentViews { get; } = new();
+
+    public string? GetCurrentViewId(string layerId) => CurrentViews.GetValueOrDefault(layerId);
 
     public IViewBase? GetTopView() => throw new NotSupportedException();
 

@@ -47,6 +47,9 @@ internal sealed class PlayerServiceFixture : IDisposable
             NetworkService = new OfflineNetwork(),
             ProductAnalytics = Outside,
             AnalyticService = Analytics,
+            GlobalDispatcher = Global,
+            RecalculateBoostersSignal = new Vexo.Signals.RecalculateBoostersSignal(),
+            ShowErrorSignal = new Vexo.Signals.ShowErrorSignal(),
             Now = () => Time,
         };
     }
@@ -82,6 +85,9 @@ internal sealed class PlayerServiceFixture : IDisposable
     };
 
     public PlayerService Service { get; }
+
+    /// <summary>The context-wide dispatcher the service raises its application events on.</summary>
+    public EventDispatcher Global { get; } = new();
 
     public PlayerData Player => Model.Player;
 

@@ -29,7 +29,10 @@ internal sealed class ScriptedNetwork : INetworkService, IGameProxy, ILoginFlow
 
     public bool IsOnline { get; set; } = true;
 
-    public bool IsReachable => IsOnline;
+    /// <summary>The device's network; the servers are reachable when it is up and <see cref="IsOnline"/>.</summary>
+    public bool HasNetwork { get; set; } = true;
+
+    public bool IsReachable => IsOnline && HasNetwork;
 
     public int MaxAttempts => 0;
 

@@ -2,25 +2,33 @@ using System.Globalization;
 using System.Numerics;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.Changes;
+using Vexo.Board.View.Configs;
 using Vexo.Board.View.Objects;
+using Vexo.Core;
 using Vexo.Core.ObjectPools;
 using Vexo.Engine.Scene;
 
 namespace Vexo.Board.View.Layers;
 
 /// <summary>
-/// The board's layers and the view states of its objects. Layer nodes are made on demand by index: object layers
-/// from depth 0 and effect layers from depth -1000, a higher index nearer, siblings kept in index order. Every
-/// object of a change log is recorded here by id; an object whose kind has no view configuration with a template is
-/// recorded without a view.
+/// The board's layers and the views of its objects. Layer nodes are made on demand by index: object layers from
+/// depth 0 and effect layers from depth -1000, a higher index nearer, siblings kept in index order. Each object's
+/// view is a pooled copy of its configuration's template under a pooled root node on its object layer; the cache
+/// maps every object of the board, with or without a view, to its view state.
 /// </summary>
-public sealed class LayerControlComponent : Component, ILayerControlComponent
+public sealed partial class LayerControlComponent : Component, ILayerControlComponent
 {
+    /// <summary>Copies of a template made when it is first spawned.</summary>
+    public const int LazyPoolSize = 10;
+
     private const float FxLayersDepth = -1000f;
 
     private readonly Dictionary<Guid, FieldObjectData> _cacheObjectsInField = new();
     private readonly Dictionary<int, Transform> _layersByIndex = new();
     private readonly Dictionary<int, Transform> _layersFx = new();
+
+    [NotCloned]
+    private SceneObject? _protoRootTransform;
 
     /// <summary>Raised when a view has been attached to an object's view state (also when there is no view).</summary>
     public event Action<ChangeDataPair>? AddFieldObjectDelegate;
@@ -50,18 +58,34 @@ public sealed class LayerControlComponent : Component, ILayerControlComponent
     {
         ArgumentNullException.ThrowIfNull(change);
         var set = FieldObjectConfigSet.Of(change);
-        if (!_cacheObjectsInField.TryGetValue(change.Id, out var data))
+        var config = FieldViewComponents.Environment?.GetFieldObjectConfig(set);
+        if (config?.Model is null)
         {
-            data = new FieldObjectData(change, set.ObjectType, set.ObjectColor, set.ObjectLevel, set.PositionInCell, null);
-            _cacheObjectsInField.Add(change.Id, data);
+            CacheFieldObject(change, set, null, null);
+            return null;
         }
 
-        // No configuration carries a view template yet: the object is recorded without a view.
-        data.FieldObjectView = null;
-        data.Config = null;
-        AddFieldObjectDelegate?.Invoke(new ChangeDataPair(change, data));
-        return null;
+        var root = CreateDataRootTransform(change, set, config, position);
+        var view = SpawnFieldObject(root, config);
+        view.SetupSize(change.Size, change.Pivot, change.IsFlip, change.Orientation);
+        CacheFieldObject(change, set, config, view);
+        return view;
     }
+
+    public FieldObjectView SpawnFieldObject(Transform rootTransform, FieldObjectViewConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(rootTransform);
+        ArgumentNullException.ThrowIfNull(config);
+        var view = Spawn(config);
+        var node = view.Transform;
+        node.SetParent(rootTransform, worldPositionStays: false);
+        node.LocalScale = Vector3.One;
+        node.LocalPosition = Vector3.Zero;
+        return view;
+    }
+
+    public FieldObjectView? SpawnFieldObject(FieldObjectConfigSet configSet) =>
+        FieldViewComponents.Environment?.GetFieldObjectConfig(configSet) is { Model: not null } config ? Spawn(config) : null;
 
     public void RemoveFieldObject(FieldObjectData fieldObjectData)
     {
@@ -77,16 +101,43 @@ public sealed class LayerControlComponent : Component, ILayerControlComponent
         _cacheObjectsInField.Remove(fieldObjectData.Id);
     }
 
-    public FieldObjectFxView? AddFieldObjectFx(EffectEnum effectType, ObjectColor color) => null;
+    public FieldObjectFxView? AddFieldObjectFx(EffectEnum effectType, ObjectColor color)
+    {
+        var collection = FieldViewComponents.Environment?.FxFactoryService.FoEffectsCollection;
+        if (collection?.CreateEffect<FieldObjectFxView>(effectType, color) is not { } view)
+        {
+            return null;
+        }
+
+        view.Transform.SetParent(GetLayerTransformByIndex(view.Layer, LayerType.Effects), worldPositionStays: false);
+        return view;
+    }
 
     public void ChangeFieldObject(FieldObjectData fieldObjectData, Conversion conversionChange)
     {
         ArgumentNullException.ThrowIfNull(fieldObjectData);
         ArgumentNullException.ThrowIfNull(conversionChange);
-        fieldObjectData.Clean();
+        RecycleView(fieldObjectData);
         fieldObjectData.ConfigSet = new FieldObjectConfigSet(
             conversionChange.Type, conversionChange.Color, conversionChange.Level, conversionChange.DirectionInPosition);
         fieldObjectData.FieldObjectView = AddFieldObject(conversionChange, Vector2.Zero);
+    }
+
+    public void ChangeFieldObject(FieldObjectData fieldObjectData, FieldObjectConfigSet configSet)
+    {
+        ArgumentNullException.ThrowIfNull(fieldObjectData);
+        RecycleView(fieldObjectData);
+        fieldObjectData.ConfigSet = configSet;
+        var config = FieldViewComponents.Environment?.GetFieldObjectConfig(configSet);
+        fieldObjectData.FieldObjectView = config?.Model is not null && fieldObjectData.GetRootTransform() is { } root
+            ? SpawnFieldObject(root, config)
+            : null;
+    }
+
+    public void ReplaceToFieldObjectLayer(Transform targetTransform, FieldObjectConfigSet configSet)
+    {
+        var layer = FieldViewComponents.Environment?.GetFieldObjectConfig(configSet)?.LayerSettings.LayerIndex ?? 0;
+        ReplaceToFieldObjectLayer(targetTransform, layer);
     }
 
     public void ReplaceToFxLayer(Transform targetTransform, int layerIndex) =>
@@ -94,34 +145,6 @@ public sealed class LayerControlComponent : Component, ILayerControlComponent
 
     public void ReplaceToFieldObjectLayer(Transform targetTransform, int layerIndex) =>
         MoveTo(targetTransform, GetLayerTransformByIndex(layerIndex, LayerType.FieldObjects));
-
-    /// <summary>The layer node of the index, made on first use.</summary>
-    public Transform GetLayerTransformByIndex(int layerIndex, LayerType layerType)
-    {
-        var (layers, parent, depth) = layerType == LayerType.Effects
-            ? (_layersFx, FxLayer ?? Transform, FxLayersDepth)
-            : (_layersByIndex, FieldObjectLayer ?? Transform, 0f);
-        if (layers.TryGetValue(layerIndex, out var existing))
-        {
-            return existing;
-        }
-
-        var sibling = int.MaxValue;
-        foreach (var (index, layer) in layers)
-        {
-            if (index > layerIndex)
-            {
-                sibling = Math.Min(sibling, layer.SiblingIndex);
-            }
-        }
-
-        var node = new SceneObject(layerIndex.ToString(CultureInfo.InvariantCulture), parent).Transform;
-        node.LocalScale = Vector3.One;
-        node.LocalPosition = new Vector3(0f, 0f, depth - (layerIndex * LayerDistanceZ));
-        node.SetSiblingIndex(sibling);
-        layers.Add(layerIndex, node);
-        return node;
-    }
 
     /// <summary>Empties the board: every view state is cleaned and forgotten, every object layer emptied.</summary>
     public void CleanAllElements()
@@ -138,12 +161,20 @@ public sealed class LayerControlComponent : Component, ILayerControlComponent
     /// <summary>Returns every child of every object layer to its pool, last child first.</summary>
     public void CleanAllObjectLayer()
     {
+        List<string>? left = EditorMode.IsEditor ? new() : null;
         foreach (var layer in _layersByIndex.Values)
         {
             for (var i = layer.ChildCount - 1; i >= 0; i--)
             {
-                ObjectPool.Recycle(layer.GetChild(i).SceneObject);
+                var child = layer.GetChild(i).SceneObject;
+                left?.Add(child.Name);
+                ObjectPool.Recycle(child);
             }
+        }
+
+        if (left is { Count: > 0 })
+        {
+            Log.Warning("Clean FieldObjects :" + string.Concat(left.Select(static n => " " + n)));
         }
     }
 
@@ -154,11 +185,83 @@ public sealed class LayerControlComponent : Component, ILayerControlComponent
         targetTransform.LocalPosition = new Vector3(position.X, position.Y, (position.X / 200f) + (position.Y / 200f));
     }
 
-    private static void MoveTo(Transform target, Transform layer)
+    protected override void Awake()
     {
-        ArgumentNullException.ThrowIfNull(target);
-        target.SetParent(layer, worldPositionStays: false);
-        var local = target.LocalPosition;
-        SetPosition(target, new Vector2(local.X, local.Y));
+        _protoRootTransform = new SceneObject("RootPrototype", Transform);
+        _protoRootTransform.SetActive(false);
+    }
+
+    /// <summary>The object's root: the one it has, or a pooled copy of the prototype on its object layer.</summary>
+    private Transform CreateDataRootTransform(Change change, FieldObjectConfigSet set, FieldObjectViewConfig config, Vector2 position)
+    {
+        var data = RequireData(change, set, config);
+        if (data.GetRootTransform() is { } existing)
+        {
+            return existing;
+        }
+
+        var prototype = RequirePrototype();
+        if (!ObjectPool.HavePooled(prototype))
+        {
+            ObjectPool.CreateLazyPool(prototype, LazyPoolSize, true, true);
+        }
+
+        var root = ObjectPool.Spawn(prototype)!;
+        root.SetActive(true);
+        root.Name = config.Name;
+        var node = root.Transform;
+        data.SetRootTransform(node);
+        node.SetParent(GetLayerTransformByIndex(config.LayerSettings.LayerIndex, LayerType.FieldObjects), worldPositionStays: false);
+        node.LocalRotation = Quaternion.Identity;
+        node.LocalScale = Vector3.One;
+        SetPosition(node, position);
+        return node;
+    }
+
+    private void CacheFieldObject(Change change, FieldObjectConfigSet set, FieldObjectViewConfig? config, FieldObjectView? view)
+    {
+        var data = RequireData(change, set, config);
+        if (view is not null)
+        {
+            if (data.GetRootTransform() is not { } root)
+            {
+                root = new SceneObject(change.Type.ToString()).Transform;
+                root.SetParent(view.Transform.Parent, worldPositionStays: false);
+                root.LocalPosition = view.Transform.LocalPosition;
+                root.LocalRotation = view.Transform.LocalRotation;
+                root.LocalScale = view.Transform.LocalScale;
+                data.SetRootTransform(root);
+            }
+
+            var node = view.Transform;
+            if (!ReferenceEquals(node.Parent, root))
+            {
+                node.SetParent(root, worldPositionStays: false);
+            }
+
+            node.LocalPosition = Vector3.Zero;
+            node.LocalRotation = Quaternion.Identity;
+            node.LocalScale = Vector3.One;
+        }
+
+        data.FieldObjectView = view;
+        data.Config = config;
+        AddFieldObjectDelegate?.Invoke(new ChangeDataPair(change, data));
+    }
+
+    /// <summary>The view state of the change's object; one is made when the field view did not register it.</summary>
+    private FieldObjectData RequireData(Change change, FieldObjectConfigSet set, FieldObjectViewConfig? config)
+    {
+        if (!_cacheObjectsInField.TryGetValue(change.Id, out var data))
+        {
+            data = new FieldObjectData(change, set.ObjectType, set.ObjectColor, set.ObjectLevel, set.PositionInCell, null)
+            {
+                IsOccupant = config?.IsCellOccupant ?? false,
+                DirectionInPosition = change.DirectionInPosition,
+            };
+            _cacheObjectsInField.Add(change.Id, data);
+        }
+
+        return data;
     }
 }

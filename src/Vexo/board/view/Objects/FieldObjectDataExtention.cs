@@ -4,7 +4,7 @@ using Vexo.Ui.Toolkit.Animations;
 namespace Vexo.Board.View.Objects;
 
 /// <summary>Plays animations on the view of a board object by their <see cref="AnimationType"/> names.</summary>
-public static class FieldObjectDataExtention
+public static partial class FieldObjectDataExtention
 {
     /// <summary>
     /// Plays the animation of the type with the parameters: by the trigger of its name, else by the state of its

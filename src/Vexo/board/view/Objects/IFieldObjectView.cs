@@ -7,6 +7,9 @@ namespace Vexo.Board.View.Objects;
 /// animations by <see cref="AnimationType"/> and the one callback told when the current animation ends.</summary>
 public interface IFieldObjectView
 {
+    /// <summary>The object's animation state machines.</summary>
+    IReadOnlyList<EffectAnimator> AnimatorsProperty { get; }
+
     /// <summary>Whether the dynamic (animated) content is shown.</summary>
     bool IsDynamic { get; }
 

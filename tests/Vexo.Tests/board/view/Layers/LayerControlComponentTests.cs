@@ -33,8 +33,9 @@ public sealed class LayerControlComponentTests : IDisposable
 
         var effects = _layers.GetLayerTransformByIndex(0, LayerType.Effects);
 
-        Assert.Equal(["2", "5", "7", "0"], _layers.Transform.Children.Select(c => c.Name));
-        Assert.Equal([-4f, -10f, -14f, -1000f], _layers.Transform.Children.Select(c => c.LocalPosition.Z));
+        var layers = _layers.Transform.Children.Where(c => c.Name != "RootPrototype").ToList();
+        Assert.Equal(["2", "5", "7", "0"], layers.Select(c => c.Name));
+        Assert.Equal([-4f, -10f, -14f, -1000f], layers.Select(c => c.LocalPosition.Z));
         Assert.Same(effects, _layers.GetLayerTransformByIndex(0, LayerType.Effects));
     }
 

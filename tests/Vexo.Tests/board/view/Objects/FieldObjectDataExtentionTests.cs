@@ -67,6 +67,8 @@ public sealed class FieldObjectDataExtentionTests
 
         public List<string> Parameters { get; } = new();
 
+        public IReadOnlyList<EffectAnimator> AnimatorsProperty { get; } = [];
+
         public bool IsDynamic { get; private set; }
 
         public bool AllowPrevent => false;

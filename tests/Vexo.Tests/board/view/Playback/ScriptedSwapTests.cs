@@ -8,7 +8,8 @@ using Xunit;
 
 namespace Vexo.Tests.Board.View.Playback;
 
-/// <summary>Pack level 1 played through the pointer in the headless host, with the real turn engine on its worker.</summary>
+/// <summary>Pack level 1 played through the pointer in the headless host, with the real turn engine on its worker and
+/// the real effects on the views made from the art.</summary>
 public sealed class ScriptedSwapTests : IDisposable
 {
     private readonly BoardScene _scene = new();
@@ -101,6 +102,12 @@ public sealed class ScriptedSwapTests : IDisposable
             Assert.True(cache.TryGetValue(o.InfoParameters.Id, out var data), $"{o.InfoParameters.Type} at {o.InfoParameters.Position} has no view state");
             Assert.Equal(o.InfoParameters.Position, data!.LastPosition);
             Assert.Null(data.CurrentFx);
+            var root = Assert.IsType<Vexo.Engine.Scene.Transform>(data.GetRootTransform(), exactMatch: false);
+            var cell = _scene.View.GridBuilder!.GetPhysicalCoordinates(o.InfoParameters.Position, data.DirectionInPosition);
+            Assert.True(System.Numerics.Vector2.Distance(cell, new System.Numerics.Vector2(root.LocalPosition.X, root.LocalPosition.Y)) < 0.5f,
+                $"{o.InfoParameters.Type} at {o.InfoParameters.Position} stands at {root.LocalPosition}, not at its cell {cell}");
+            Assert.Equal(System.Numerics.Vector3.One, root.LocalScale);
+            Assert.NotNull(data.FieldObjectView);
         });
         Assert.Equal(objects.Count, cache.Count);
     }

@@ -148,6 +148,8 @@ public sealed class FxControllerTests : IDisposable
     /// <summary>Hands out one prepared effect, bound to the group it is asked for.</summary>
     private sealed class OneEffectFactory(FxBase fx) : IFxFactoryService
     {
+        public Vexo.Board.View.Configs.FieldObjectEffectsCollection? FoEffectsCollection => null;
+
         public void Init()
         {
         }

@@ -143,13 +143,15 @@ public sealed class SceneComponentTests : IDisposable
         _ = new SceneObject("social").AddComponent<SocialApplication>();
         _host.SetPaused(true);
         _host.SetPaused(false);
-        var wrapper = new CountingWrapper();
+        var wrapper = new FBSocialWrapper();
+        var returns = 0;
+        wrapper.OnPauseAppAction += () => returns++;
         SocialWrapper.Create(wrapper);
 
         _host.SetPaused(true);
         _host.SetPaused(false);
 
-        Assert.Equal(1, wrapper.Returns);
+        Assert.Equal(1, returns);
     }
 
     private static RectTransform Element(Component row, float width, float y)
@@ -158,18 +160,5 @@ public sealed class SceneComponentTests : IDisposable
         element.SizeDelta = new Vector2(width, 20f);
         element.LocalPosition = new Vector3(0f, y, 0f);
         return element;
-    }
-
-    private sealed class CountingWrapper : ISocialWrapper
-    {
-        public event Action? OnPauseAppAction;
-
-        public int Returns { get; private set; }
-
-        public void PauseApp()
-        {
-            Returns++;
-            OnPauseAppAction?.Invoke();
-        }
     }
 }

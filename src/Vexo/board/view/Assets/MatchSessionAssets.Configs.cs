@@ -1,0 +1,53 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.View.Configs;
+
+namespace Vexo.Board.View.Assets;
+
+public sealed partial class MatchSessionAssets
+{
+    /// <summary>The pieces the board deals most: pooled well ahead.</summary>
+    private const int RegularPoolSize = 14;
+
+    /// <summary>The configuration of one kind: its template, layer, occupancy and the extra effects of its changes.</summary>
+    private static FieldObjectViewConfig ConfigOf(FieldObjectViewDefinition definition, string sprite, PieceTemplates pieces, EffectTemplates effects)
+    {
+        var type = definition.Type;
+        var config = new FieldObjectViewConfig
+        {
+            Name = string.Join('_', type, definition.Color, definition.Level, definition.PositionInCell),
+            Definition = definition,
+            Model = pieces.ViewOf(sprite, type),
+            IsCellOccupant = BoardLooks.IsCellOccupant(type),
+            LayerSettings = new FieldObjectLayerSettings { LayerIndex = BoardLooks.LayerOf(type) },
+            PoolSize = type switch
+            {
+                ObjectType.BaseRegular => RegularPoolSize,
+                _ when BoardLooks.IsCellOccupant(type) => 2,
+                _ => 0,
+            },
+        };
+        if (BoardLooks.IsAnimated(type))
+        {
+            config.FoAdditionalFxs = Extras(definition.Color, sprite, effects);
+        }
+
+        config.OnValidate();
+        return config;
+    }
+
+    /// <summary>A burst where the piece pops; its flight to a counter that collects it, with stars where it lands; a
+    /// ring where it joins a special piece or counts for a goal in a line.</summary>
+    private static FieldObjectViewAdditionalFxs[] Extras(ObjectColor color, string sprite, EffectTemplates effects) =>
+    [
+        Extra(ChangeEffectType.Destroy, effects.Burst(color)),
+        Extra(ChangeEffectType.Collect, effects.Flight(sprite), ChangeEffectType.HitUi),
+        Extra(ChangeEffectType.CollectBoss, effects.Flight(sprite), ChangeEffectType.HitUi),
+        Extra(ChangeEffectType.HitUi, effects.Landing(color)),
+        Extra(ChangeEffectType.Conversion, effects.Ring(EffectEnum.Default, 1.2f)),
+        Extra(ChangeEffectType.Match, effects.Ring(EffectEnum.Default, 0.9f)),
+        Extra(ChangeEffectType.ChangeLevel, effects.Burst(color)),
+    ];
+
+    private static FieldObjectViewAdditionalFxs Extra(ChangeEffectType type, Objects.FieldObjectFxView view, ChangeEffectType next = ChangeEffectType.None) =>
+        new() { Type = type, NextEffectType = next, EffectsDefs = [new FieldObjectFxDef { FxView = view }] };
+}

@@ -1,0 +1,148 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Fx;
+using Vexo.Board.View.Cheers;
+using Vexo.Board.View.Configs;
+using Vexo.Board.View.Objects;
+using Vexo.Content.Art;
+using Vexo.Core.ObjectPools;
+using Vexo.Core.Resources;
+using Vexo.Engine;
+using Vexo.Engine.Drawing;
+using Vexo.Engine.Scene;
+
+namespace Vexo.Board.View.Assets;
+
+/// <summary>
+/// The asset-link object of a match session, made in code from the board atlas: a view configuration for every
+/// kind of board object the art draws (section "ViewConfigs", with the scores), the effect views ("FX",
+/// "FxCollection"), the tints of coloured objects ("MatchField") and the cheerful message templates
+/// ("GuiComponents"). Its templates live in the world's template library.
+/// </summary>
+public sealed partial class MatchSessionAssets : IAssetLinker
+{
+    private readonly List<(string Section, string Name, object Asset)> _assets = new();
+
+    private MatchSessionAssets()
+    {
+    }
+
+    /// <summary>The view configurations, in the order the section lists them.</summary>
+    public IReadOnlyList<FieldObjectViewConfig> ViewConfigs { get; private set; } = [];
+
+    public FieldObjectEffectsCollection Effects { get; private set; } = null!;
+
+    public ScoresSettings Scores { get; private set; } = null!;
+
+    /// <summary>Makes every asset of the session for the running world.</summary>
+    public static MatchSessionAssets Build(ArtAtlas atlas)
+    {
+        ArgumentNullException.ThrowIfNull(atlas);
+        var library = World.Require().Templates;
+        var assets = new MatchSessionAssets();
+        var pieces = new PieceTemplates(atlas, library);
+        var effects = new EffectTemplates(atlas, library);
+        var configs = new List<FieldObjectViewConfig>();
+        foreach (var (definition, sprite) in BoardLooks.Kinds(atlas))
+        {
+            var config = ConfigOf(definition, sprite, pieces, effects);
+            configs.Add(config);
+            assets.Add(ViewConfigsService.Section, config.Name, config);
+        }
+
+        assets.ViewConfigs = configs;
+        assets.Scores = BoardScores.Build();
+        assets.Add(ViewConfigsService.Section, ScoresSettings.AssetName, assets.Scores);
+        assets.Effects = Collection(effects);
+        assets.Add(FxFactoryService.FxSection, FxFactoryService.FxCollectionName, assets.Effects);
+        assets.Add(FieldObjectColoredConfig.Section, FieldObjectColoredConfig.AssetName, BoardScores.Tints());
+        assets.Add(CheerfulComponentVexo.Section, CheerfulComponentVexo.CheersEffect,
+            CheerTemplates.Register(library, CheerfulComponentVexo.CheersEffect, 150f, Color.FromBytes(255, 226, 92), 0.55f));
+        assets.Add(CheerfulComponentVexo.Section, CheerfulComponentVexo.LevelCompleteCheersEffect,
+            CheerTemplates.Register(library, CheerfulComponentVexo.LevelCompleteCheersEffect, 190f, Color.FromBytes(140, 255, 170), 1.1f));
+        return assets;
+    }
+
+    public T? GetObject<T>(string section, string name) where T : class
+    {
+        foreach (var (s, n, asset) in _assets)
+        {
+            if (s == section && n == name && asset is T found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public T[]? GetAllObject<T>(string section) where T : class
+    {
+        var found = _assets.Where(a => a.Section == section).Select(a => a.Asset).OfType<T>().ToArray();
+        return found.Length == 0 ? null : found;
+    }
+
+    /// <summary>
+    /// Makes the pools of the session's templates ahead of play: each view configuration's template and each effect
+    /// view with its own pool size. Copies are made now, or lazily in the frames' spare time.
+    /// </summary>
+    public void CreatePools(bool isLazy)
+    {
+        foreach (var config in ViewConfigs)
+        {
+            if (config.Model is { } model && config.PoolSize > 0 && !ObjectPool.HavePooled(model))
+            {
+                ObjectPool.CreatePool(model, config.PoolSize, isLazy, true, true);
+            }
+        }
+
+        foreach (var view in EffectViews())
+        {
+            if (!ObjectPool.HavePooled(view))
+            {
+                ObjectPool.CreatePool(view, view.PoolSize, isLazy, true, true);
+            }
+        }
+    }
+
+    private IEnumerable<FieldObjectFxView> EffectViews()
+    {
+        var seen = new HashSet<FieldObjectFxView>();
+        foreach (var view in Effects.Effects ?? [])
+        {
+            if (view is not null && seen.Add(view))
+            {
+                yield return view;
+            }
+        }
+
+        foreach (var config in ViewConfigs)
+        {
+            foreach (var extras in config.FoAdditionalFxs ?? [])
+            {
+                foreach (var definition in extras.EffectsDefs)
+                {
+                    if (definition.FxView is { } view && seen.Add(view))
+                    {
+                        yield return view;
+                    }
+                }
+            }
+        }
+    }
+
+    private void Add(string section, string name, object asset) => _assets.Add((section, name, asset));
+
+    private static FieldObjectEffectsCollection Collection(EffectTemplates effects)
+    {
+        var masked = Shader.Find("Sprites/Masked");
+        var collection = new FieldObjectEffectsCollection
+        {
+            Name = FxFactoryService.FxCollectionName,
+            Effects = [effects.Score(), effects.Ring(EffectEnum.MegaBombMegaBombCombineHorizontal, 1.6f), effects.Ring(EffectEnum.MegaBombMegaBombCombineVertical, 1.6f)],
+            MaskedUiMaterial = masked is null ? null : new Material(masked) { Name = "masked" },
+            MaskedColoredMaterial = masked is null ? null : new Material(masked) { Name = "masked coloured" },
+        };
+        collection.OnValidate();
+        return collection;
+    }
+}

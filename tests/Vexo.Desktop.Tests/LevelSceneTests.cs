@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Rader3Iduriviru.GameEnum;
+using Vexo.Content.Art;
+
+namespace Vexo.Desktop.Tests;
+
+/// <summary>Pack levels played in the window by the scripted pointer.</summary>
+public sealed partial class LevelSceneTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexo-level-" + Guid.NewGuid().ToString("N"));
+
+    public LevelSceneTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Autoplay_PlaysSwapsForFifteenSeconds_WithoutAnError()
+    {
+        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--level", "1", "--autoplay", "--frames", "900");
+
+        Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("[error]", output);
+        Assert.True(SwapLine().Matches(output).Count >= 3, "fewer than three swaps were played:\n" + output);
+    }
+
+    [Fact]
+    public void Autoplay_WithAScreenshot_TakesItInTheFirstFrameOfASecondCascadePass_ShowingThePiecesInTheirColours()
+    {
+        var shot = Path.Combine(_folder, "cascade.png");
+
+        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--level", "13", "--autoplay", "--frames", "1800", "--screenshot", shot);
+
+        Assert.True(exitCode == 0, output);
+        var taken = ShotLine().Match(output);
+        Assert.True(taken.Success, "no cascade screenshot was announced:\n" + output);
+        Assert.True(int.Parse(taken.Groups["depth"].Value, CultureInfo.InvariantCulture) >= 2, taken.Value);
+        Assert.True(int.Parse(taken.Groups["effects"].Value, CultureInfo.InvariantCulture) >= 1, taken.Value);
+        var image = Screenshot.Load(shot);
+        var pieces = StillLine().Matches(output);
+        Assert.NotEmpty(pieces);
+        foreach (Match piece in pieces)
+        {
+            var color = Enum.Parse<ObjectColor>(piece.Groups["color"].Value);
+            var (x, y) = (int.Parse(piece.Groups["x"].Value, CultureInfo.InvariantCulture), int.Parse(piece.Groups["y"].Value, CultureInfo.InvariantCulture));
+            var pixel = Screenshot.At(image, x, y);
+            Assert.True(PieceColors.Nearest(pixel.R, pixel.G, pixel.B) == color, $"{piece.Value}: the pixel is {pixel}");
+        }
+    }
+
+    [GeneratedRegex(@"autoplay swap \d+:")]
+    private static partial Regex SwapLine();
+
+    [GeneratedRegex(@"screenshot at frame \d+: cascade depth (?<depth>\d+), effects (?<effects>\d+)")]
+    private static partial Regex ShotLine();
+
+    [GeneratedRegex(@"still piece (?<color>\w+) at (?<x>\d+),(?<y>\d+)")]
+    private static partial Regex StillLine();
+}

@@ -1,0 +1,3 @@
+using Vexo.BundlePack;
+
+return BundlePackCommand.Run(args, Console.Out, Console.Error);
