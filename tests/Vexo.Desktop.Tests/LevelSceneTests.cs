@@ -48,6 +48,38 @@ public sealed partial class LevelSceneTests : IDisposable
         }
     }
 
+    [Fact]
+    public void PlayerMouse_SwapsByDraggingAPiece_AndByClickingTwoNeighbours()
+    {
+        Assert.True(DesktopRun.CanDriveWindow, "this test drives a real window: install xvfb and xdotool (apt-get install xvfb xauth xdotool)");
+        // Level 1's 7x7 board in the 540x960 window: columns 74 px apart from x 47, the top row at y 297. Dragging the
+        // top row's fourth piece down lines up three hearts; the board that falls in then lines up three stars when
+        // the same piece is clicked, then its right-hand neighbour.
+        var script = """
+            set -e
+            dotnet "$VEXO_EXE" --level 1 --frames 720 &
+            game=$!
+            win=$(xdotool search --sync --onlyvisible --name '^Vexo$' | head -n 1)
+            xdotool windowfocus --sync "$win" || true
+            sleep 3
+            xdotool mousemove --window "$win" 270 297; sleep 0.2
+            xdotool mousedown 1; sleep 0.12
+            for i in 1 2 3 4 5 6; do xdotool mousemove_relative --sync -- 0 8; sleep 0.05; done
+            sleep 0.2; xdotool mouseup 1; sleep 3
+            click() { xdotool mousemove --window "$win" $1 $2; sleep 0.15; xdotool mousedown 1; sleep 0.12; xdotool mouseup 1; sleep 0.3; }
+            click 270 297
+            click 344 297
+            wait "$game"
+            """;
+
+        var (exitCode, output) = DesktopRun.RunInDisplay(Path.Combine(_folder, "data"), script);
+
+        Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("[error]", output);
+        Assert.Contains("Moves left: 11", output);
+        Assert.Contains("Moves left: 10", output);
+    }
+
     [GeneratedRegex(@"autoplay swap \d+:")]
     private static partial Regex SwapLine();
 

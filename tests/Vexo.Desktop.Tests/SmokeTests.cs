@@ -4,10 +4,12 @@ using Vexo.App;
 using Vexo.App.StandIns;
 using Vexo.Net.Database;
 using Vexo.Content.Art;
+using Vexo.Core;
 using Vexo.Desktop.Samples;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Resources;
+using Vexo.Tests.Board.Kit;
 
 namespace Vexo.Desktop.Tests;
 
@@ -136,6 +138,34 @@ public sealed class SmokeTests : IDisposable
         Assert.DoesNotContain("[error]", output);
         var (_, area) = MapShots.OpenButton(Screenshot.Load(shot));
         Assert.True(area > 1000, $"the open level's button covers {area} pixels");
+    }
+
+    [Fact]
+    public void TheGame_ForAChildOnAFreshStart_ShowsLevel1sBoard()
+    {
+        var shot = Path.Combine(_folder, "level.png");
+        var data = Path.Combine(_folder, "data");
+        PlayerFolder.ChildWhoWon(data, won: 0);
+
+        var (exitCode, output) = DesktopRun.Run(data, "--frames", "300", "--screenshot", shot);
+
+        Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("[error]", output);
+        var image = Screenshot.Load(shot);
+        Screenshot.AssertPixel(image, 5, 5, GameView.BackgroundColor, "game screen corner");
+        var level = PackLevels.Read(1);
+        var cells = level.Field.Select(f => f.Position).Distinct().ToList();
+        var (min, max) = (new Point(cells.Min(p => p.x), cells.Min(p => p.y)), new Point(cells.Max(p => p.x), cells.Max(p => p.y)));
+        var pieces = level.Field.Where(f => f.Type == ObjectType.BaseRegular).OrderBy(f => f.Position.y).ThenBy(f => f.Position.x).ToList();
+        foreach (var piece in new[] { pieces[0], pieces[pieces.Count / 2], pieces[^1] })
+        {
+            var centre = GameView.CellCentre(piece.Position, min, max);
+            var (x, y) = ((int)MathF.Round(270 + centre.X), (int)MathF.Round(480 - centre.Y));
+            var color = (ObjectColor)int.Parse(piece.Parameters["color"], System.Globalization.CultureInfo.InvariantCulture);
+            Screenshot.AssertPixel(image, x, y, GameView.PieceColors[color], $"piece at {piece.Position}", tolerance: 8);
+            var tile = (piece.Position.x + piece.Position.y) % 2 == 0 ? GameView.TileColor : GameView.TileDarkColor;
+            Screenshot.AssertPixel(image, x - 24, y - 24, tile, $"tile at {piece.Position}", tolerance: 8);
+        }
     }
 
     [Fact]

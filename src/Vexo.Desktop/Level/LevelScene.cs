@@ -10,6 +10,7 @@ using Vexo.Board.View.Assets;
 using Vexo.Board.View.Cheers;
 using Vexo.Board.View.Configs;
 using Vexo.Content.Art;
+using Vexo.Content.Audio;
 using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.App;
@@ -60,6 +61,7 @@ public static class LevelScene
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>().MaxMsLimit = PoolFillMs;
+        AudioManager.Create();
         ResourcesCache.Resources = new BuiltInLinkSource();
         ResourcesCache.SetupResourcesCache(AssetsNames.LocaleAssetsLinks);
         AppManager.GetInstance().Localization.LoadLanguage("en", AssetsNames.LocaleSection);

@@ -7,6 +7,7 @@ using Vexo.Board.View;
 using Vexo.Board.View.Cheers;
 using Vexo.Board.View.Coordinates;
 using Vexo.Content.Art;
+using Vexo.Core;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Ioc;
@@ -103,6 +104,11 @@ internal sealed class LevelScreen : Component
         var score = (int)_session.Score;
         if (moves != _lastMoves || score != _lastScore)
         {
+            if (_lastMoves >= 0 && moves != _lastMoves)
+            {
+                Log.Info("Moves left: " + moves.ToString(CultureInfo.InvariantCulture));
+            }
+
             _lastMoves = moves;
             _lastScore = score;
             _moves.Text = "Moves " + moves.ToString(CultureInfo.InvariantCulture);

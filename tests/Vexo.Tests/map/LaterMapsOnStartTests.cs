@@ -1,5 +1,6 @@
 using Vexo.App.Names;
 using Vexo.Map;
+using Vexo.Tests.App.Level;
 using Vexo.Tests.App.Startup;
 using Names = Vexo.Content.Art.ArtNames.Map;
 
@@ -13,8 +14,7 @@ public sealed class LaterMapsOnStartTests : StartupTest
     public void APlayerOnMap3_SeesThatMap_WithItsWonLevelsCompletedAndTheNextOpen()
     {
         const int finished = 33, mapId = 3, firstLevel = 31;
-        var folder = StartupDatabase.PreparedFolder(Root);
-        StartupDatabase.AddPlayer(folder, age: 12, finished);
+        var folder = LevelRoad.Prepare(Root, age: 12, finished);
         using var run = new StartupRun(folder);
 
         run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView, "the map's head-up display");

@@ -28,8 +28,7 @@ namespace Vexo.Tests.Map;
 /// <summary>
 /// Map 1's level buttons in the application's own launched context: the packed map configurations, the context's
 /// factories and models, the content's "Levels", a player who won levels 1-3 and friends at level 2, clicked through a
-/// map camera. Until the level chains exist, a command of this test opens a stand-in "LevelStartWindow" with the
-/// chosen level, as the level-selection chain will.
+/// map camera; a chosen level opens the level start window through the level-selection command.
 /// </summary>
 public sealed class MapLevelsComposedTests : IDisposable
 {
@@ -74,15 +73,13 @@ public sealed class MapLevelsComposedTests : IDisposable
         ResourcesCache.Resources = new CombinedResources(new MapContentSource().Add("Map", new MapContent(_host.World, maps.Maps.Values)), gui);
         ResourcesCache.SetupResourcesCache("Map");
         ResourcesCache.SetupResourcesCache("Gui");
-        gui.Add(ViewManager.DefaultSection, LevelStartCommand.View, _host.World.Templates.Register(LevelStartCommand.View, () =>
-        {
-            var window = new SceneObject(LevelStartCommand.View);
-            window.AddComponent<TestWindow>();
-            return window;
-        }));
+        gui.Add(ViewManager.DefaultSection, ViewNames.LevelStartWindow, _host.World.Templates.Get(ViewNames.LevelStartWindow));
         _views = (ViewManager)AppManager.GetInstance().ViewManager!;
-        _views.RegisterView(ViewLayers.WindowLayer, LevelStartCommand.View);
-        context.CommandBinder.Bind<SelectLevelSignal>().To<LevelStartCommand>();
+        _views.RegisterView(ViewLayers.WindowLayer, ViewNames.LevelStartWindow);
+
+        // The start-up binds the view manager; this context is not launched.
+        injections.Bind<IViewManager>().ToValue(_views);
+        player.Player.Lives = 5;
 
         var factory = injections.GetInstance<IMapViewFactory>();
         factory.SetMapName(maps.CurrentMap.Name);
@@ -144,7 +141,7 @@ public sealed class MapLevelsComposedTests : IDisposable
 
         Click(_levels.Buttons[4]);
 
-        Assert.Equal(LevelStartCommand.View, _views.GetCurrentViewId(ViewLayers.WindowLayer));
+        Assert.Equal(ViewNames.LevelStartWindow, _views.GetCurrentViewId(ViewLayers.WindowLayer));
         Assert.Equal(4, ((ViewBase)_views.GetLayerById(ViewLayers.WindowLayer).Current!).Options);
     }
 
@@ -174,17 +171,6 @@ public sealed class MapLevelsComposedTests : IDisposable
         Assert.Equal((OpeningStage.Opened, 125f), opened);
         Assert.Equal(OpeningStage.Closed, marker.Stage);
         Assert.Null(_views.GetCurrentViewId(ViewLayers.WindowLayer));
-    }
-
-    /// <summary>Opens the level start window with the chosen level, as the level-selection chain does.</summary>
-    private sealed class LevelStartCommand : Command
-    {
-        public const string View = "LevelStartWindow";
-
-        [Inject]
-        public int LevelId { get; set; }
-
-        public override void Execute() => AppManager.GetInstance().ViewManager!.SetView(View, LevelId);
     }
 
     /// <summary>The map content, then the test's own "Gui" link.</summary>

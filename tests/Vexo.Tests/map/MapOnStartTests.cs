@@ -1,15 +1,14 @@
 using System.Numerics;
-using Rader3Iduriviru.GameEnum;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
-using Vexo.Board.Levels.Config;
 using Vexo.Engine;
 using Vexo.Engine.Ui;
 using Vexo.Map;
 using Vexo.Map.Camera;
-using Vexo.Player.Models;
 using Vexo.Signals.Level;
+using Vexo.Tests.App.Level;
 using Vexo.Tests.App.Startup;
+using Vexo.Ui.Toolkit;
 using Names = Vexo.Content.Art.ArtNames.Map;
 
 namespace Vexo.Tests.Map;
@@ -26,8 +25,7 @@ public sealed class MapOnStartTests : StartupTest, IDisposable
 
     public MapOnStartTests()
     {
-        var folder = StartupDatabase.PreparedFolder(Root);
-        StartupDatabase.AddPlayer(folder, age: 12, finished: 3);
+        var folder = LevelRoad.Prepare(Root, age: 12, finished: 3);
         _run = new StartupRun(folder);
         _run.StepUntil(() => _run.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView, "the map's head-up display");
         _run.Step(30);
@@ -121,42 +119,51 @@ public sealed class MapOnStartTests : StartupTest, IDisposable
     [InlineData(6, new int[0])]
     public void AClickOnALevel_SelectsItOnlyWhenItIsOpen(int level, int[] selected)
     {
-        ClickLevel(level);
+        _run.ClickLevel(level);
+        _run.Step(30);
 
         Assert.Equal(selected, _selected);
+        Assert.Equal(selected.Length > 0 ? ViewNames.LevelStartWindow : null, _run.Current(ViewLayers.WindowLayer));
     }
 
     [Fact]
-    public void BackFromAWonLevel4_TheMapCompletesIt_AndOpensLevel5()
+    public void Level4WonFromTheMap_BringsBackTheMap_WhichCompletesIt_AndOpensLevel5()
     {
-        ClickLevel(4);
-        Assert.Equal([4], _selected);
-        var session = _run.Binder.GetInstance<LevelSessionModel>();
-        session.LevelConfig = new LevelConfig { LevelNumber = 4, LevelVersion = 1 };
-        session.FinishResult = FieldStepResult.Win;
-        session.IsOpenNewLevel = true;
-        var player = _run.Binder.GetInstance<PlayerModel>();
-        player.LastPlayedLevel = new SelectedLevelData(4, 1);
-        player.AddLevelProgress(4, 500, 1);
         var events = new List<MapLocationEvents>();
         foreach (var key in Enum.GetValues<MapLocationEvents>())
         {
             _run.Root.Context!.Dispatcher.AddListener(key, () => events.Add(key));
         }
 
-        _run.Views.SetView(ViewNames.MapHudView);
-        _run.StepUntil(() => events.Contains(MapLocationEvents.UpdateLevelProgress), "the end of the return", 600);
-        _run.Step(60);
+        _run.PlayFromTheMap(4);
+        var game = _run.StepUntilTheBoard();
+        _run.Session().Score = 900;
+        _run.Click(game.WinButton!);
+        _run.Press(ViewNames.LevelWinWindow, "continue");
+        // The offers after a win come first, each taken or closed with its one button; then the map plays the win.
+        while (true)
+        {
+            _run.StepUntil(() => events.Contains(MapLocationEvents.UpdateLevelProgress) || _run.View<WindowBase>(ViewLayers.WindowLayer) is { IsEnabled: true },
+                "the map's progress or an offer", 1200);
+            if (_run.View<WindowBase>(ViewLayers.WindowLayer) is not { } window)
+            {
+                break;
+            }
 
+            _run.Click(window.Transform.Find("Panel")!.SceneObject.GetComponentInChildren<Button>()!);
+            _run.Step(30);
+        }
+
+        var map = _run.StepUntilTheMap();
         Assert.Equal(
-            [MapLocationEvents.Freeze, MapLocationEvents.CompleteCurrentLevel, MapLocationEvents.CurrentLevelCompleted,
-                MapLocationEvents.UnlockNextLevel, MapLocationEvents.NextLevelUnlocked, MapLocationEvents.UnFreeze,
-                MapLocationEvents.UpdateLevelProgress],
+            [MapLocationEvents.UpdateMapProgress, MapLocationEvents.Freeze, MapLocationEvents.CompleteCurrentLevel,
+                MapLocationEvents.CurrentLevelCompleted, MapLocationEvents.UnlockNextLevel, MapLocationEvents.NextLevelUnlocked,
+                MapLocationEvents.UnFreeze, MapLocationEvents.UpdateLevelProgress],
             events);
         // Level 5 comes in versions: open, it shows the plate with their medal dots.
-        Assert.Equal([Names.LevelGold, Names.LevelVersions, Names.LevelLocked], new[] { 4, 5, 6 }.Select(PlateOf));
-        Assert.Equal(FieldStepResult.None, session.FinishResult);
-        ClickLevel(5);
+        Assert.Equal([Names.LevelGold, Names.LevelVersions, Names.LevelLocked], new[] { 4, 5, 6 }.Select(level => map.GetButtonByLevelId(level)!.ButtonMesh!.SharedMesh!.Name));
+        Assert.False(_run.View<MapHudView>(ViewLayers.ScreenLayer)!.IsDeactivated);
+        _run.ClickLevel(5);
         Assert.Equal([4, 5], _selected);
     }
 
@@ -167,16 +174,5 @@ public sealed class MapOnStartTests : StartupTest, IDisposable
         _run.Host.Input.MousePosition = at;
         _run.Host.Input.SetButton(0, true);
         _run.Step();
-    }
-
-    private void ClickLevel(int level)
-    {
-        var button = _map.GetButtonByLevelId(level)!;
-        _map.FocusCameraOnLevel(level, null);
-        _run.Step(120);
-        var at = _map.WorldCamera!.WorldToScreenPoint(button.Transform.Position);
-        Press(new Vector2(at.X, at.Y));
-        _run.Host.Input.SetButton(0, false);
-        _run.Step(40);
     }
 }

@@ -4,8 +4,8 @@ using Vexo.Engine.Ioc;
 namespace Vexo.App.Actions;
 
 /// <summary>
-/// A queue step that dispatches an event with its data and completes at once, or, given an answer event, completes
-/// when that answer arrives on the same dispatcher (also when it comes during the dispatch itself).
+/// A queue step that dispatches an event and, when given a callback event, completes when that one arrives (also
+/// when it arrives during the dispatch itself); without one it completes at once. It never fails.
 /// </summary>
 public sealed class EventDispatcherAction : BaseAction
 {
@@ -42,7 +42,7 @@ public sealed class EventDispatcherAction : BaseAction
             return;
         }
 
-        // Listening first: an answer given inside the dispatch is not missed.
+        // Listening first: an answer given inside the dispatch must not be missed.
         _isListening = true;
         _dispatcher.AddListener(_callbackEvent, OnCallback);
         _dispatcher.Dispatch(_sendEvent, _data);
@@ -56,16 +56,21 @@ public sealed class EventDispatcherAction : BaseAction
 
     private void OnCallback()
     {
+        if (!_isListening)
+        {
+            return;
+        }
+
         StopListening();
         Complete();
     }
 
     private void StopListening()
     {
-        if (_isListening)
+        if (_isListening && _callbackEvent is not null)
         {
             _isListening = false;
-            _dispatcher.RemoveListener(_callbackEvent!, OnCallback);
+            _dispatcher.RemoveListener(_callbackEvent, OnCallback);
         }
     }
 }

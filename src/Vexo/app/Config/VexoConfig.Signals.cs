@@ -2,7 +2,6 @@ using Vexo.App.Commands.Social;
 using Vexo.App.Startup;
 using Vexo.Commands;
 using Vexo.Signals;
-using Vexo.Signals.Level;
 using Vexo.Signals.Map;
 using Vexo.Signals.Social;
 
@@ -32,12 +31,7 @@ public sealed partial class VexoConfig
             .InSequence()
             .Once();
         CommandBinder.Bind<QuitGameSignal>().To<QuitGameCommand>().Pooled();
-
-        // The level chains bring the commands of the level start.
-        CommandBinder.Bind<StartLevelSignal>();
-
-        // Dispatched by the map; its command comes with the level chains.
-        CommandBinder.Bind<SelectLevelSignal>();
+        BindLevelSignals();
         CommandBinder.Bind<ShowFirstViewSignal>().To<ShowFirstViewCommand>();
         CommandBinder.Bind<ShowErrorSignal>().To<ShowErrorCommand>();
 

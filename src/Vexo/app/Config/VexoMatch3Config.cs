@@ -9,6 +9,7 @@ using Vexo.Board.Logic.Scores;
 using Vexo.Board.Model.Session;
 using Vexo.Board.View.Configs;
 using Vexo.Engine.Ioc;
+using Vexo.Player.Models;
 using Vexo.Signals.Board;
 
 namespace Vexo.App.Config;
@@ -45,5 +46,15 @@ public sealed class VexoMatch3Config : IConfig
         {
             model.MainThread = new LoomMainThreadDispatcher();
         }
+
+        // The level's goal figures for analytics: counted when the board is built, brought up to date at the end of
+        // every cascade.
+        InitFieldModelCommandVexo.StoreAllQuestTotalCount = static total =>
+        {
+            AnalyticModel.Reset();
+            AnalyticModel.AllQuestTotalCount = total;
+        };
+        GetDataFromModelCommandVexo.AllQuestTotalCount = static () => AnalyticModel.AllQuestTotalCount;
+        GetDataFromModelCommandVexo.StoreQuestCollectedCount = static collected => AnalyticModel.AllQuestCollectedCount = collected;
     }
 }

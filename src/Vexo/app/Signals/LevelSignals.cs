@@ -26,3 +26,6 @@ public sealed class LevelExitClickSignal : Signal;
 
 /// <summary>The booster started in the level.</summary>
 public sealed class UseBoosterSignal : Signal<BoosterType>;
+
+/// <summary>A level that cannot go on: the error window shows the error and the map comes back.</summary>
+public sealed class ReturnToMapSignal : Signal<ErrorEnum>;

@@ -1,6 +1,18 @@
+using Vexo.Net.Messages;
+
 namespace Vexo.App.StandIns;
 
 // Stands in for the goods service until its own code exists; its owner replaces this file.
-public interface IGoodsService;
+public interface IGoodsService
+{
+    /// <summary>Pays a character ability in gold when the player's gold covers its price.</summary>
+    void BuyCharacterAbility(BoosterType type);
+}
 
-public sealed class GoodsService : IGoodsService;
+/// <summary>Until the goods service exists nothing is sold: the ability is used without payment.</summary>
+public sealed class GoodsService : IGoodsService
+{
+    public void BuyCharacterAbility(BoosterType type)
+    {
+    }
+}

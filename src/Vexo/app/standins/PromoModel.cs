@@ -8,4 +8,7 @@ public sealed class PromoModel
 
     /// <summary>The last promotion answer, as cached; read at start-up.</summary>
     public Vexo.Net.Messages.PromotionResponseDto? CachedData { get; set; }
+
+    /// <summary>Whether a promotion of that kind runs and is available; none runs until the promotions are built.</summary>
+    public bool IsAvailable(Vexo.Net.Messages.PromotionType type) => false;
 }

@@ -6,67 +6,73 @@ namespace Vexo.Tests.App.Actions;
 
 public sealed class EventDispatcherActionTests
 {
-    private const string Ask = "ask";
-    private const string Answer = "answer";
+    private enum Key
+    {
+        Ask,
+        Answer,
+    }
 
     private readonly EventDispatcher _dispatcher = new();
-    private readonly List<string> _log = [];
 
-    [Fact]
-    public void WithoutAnAnswerEvent_SendsTheDataAndCompletesAtOnce()
+    /// <summary>A queue of the step then a marker; true once the marker ran.</summary>
+    private (ActionQueue Queue, Func<bool> Done) Queue(IAction step)
     {
-        _dispatcher.AddListener(Ask, data => _log.Add("sent " + data));
-        var queue = Queue(new EventDispatcherAction(_dispatcher, Ask, null, 7));
-
-        queue.Start();
-
-        Assert.Equal(["sent 7", "next"], _log);
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void WithAnAnswerEvent_CompletesWhenTheAnswerComes_AlsoInsideTheDispatch(bool answeredAtOnce)
-    {
-        _dispatcher.AddListener(Ask, () =>
-        {
-            _log.Add("asked");
-            if (answeredAtOnce)
-            {
-                _dispatcher.Dispatch(Answer);
-            }
-        });
-        var queue = Queue(new EventDispatcherAction(_dispatcher, Ask, Answer));
-
-        queue.Start();
-        Assert.Equal(answeredAtOnce ? ["asked", "next"] : ["asked"], _log);
-        if (!answeredAtOnce)
-        {
-            _dispatcher.Dispatch(Answer);
-        }
-
-        Assert.Equal(["asked", "next"], _log);
-        Assert.False(_dispatcher.HasListener(Answer));
+        var done = false;
+        var queue = new ActionQueue();
+        queue.AddAction(step);
+        queue.InvokeMethod(() => done = true);
+        return (queue, () => done);
     }
 
     [Fact]
-    public void DestroyingTheQueueWhileWaiting_LeavesNoListener()
+    public void WithoutACallback_DispatchesWithItsData_AndCompletesAtOnce()
     {
-        var queue = Queue(new EventDispatcherAction(_dispatcher, Ask, Answer));
+        object? sent = null;
+        _dispatcher.AddListener(Key.Ask, d => sent = d);
+        var (queue, done) = Queue(new EventDispatcherAction(_dispatcher, Key.Ask, null, 7));
+
+        queue.Start();
+
+        Assert.Equal(7, sent);
+        Assert.True(done());
+    }
+
+    [Fact]
+    public void WithACallback_WaitsForIt_ThenStopsListening()
+    {
+        var (queue, done) = Queue(new EventDispatcherAction(_dispatcher, Key.Ask, Key.Answer));
+
+        queue.Start();
+        Assert.False(done());
+        Assert.True(_dispatcher.HasListener(Key.Answer));
+
+        _dispatcher.Dispatch(Key.Answer);
+        Assert.True(done());
+        Assert.False(_dispatcher.HasListener(Key.Answer));
+    }
+
+    [Fact]
+    public void AnAnswerGivenInsideTheDispatch_CompletesWithoutWaiting()
+    {
+        _dispatcher.AddListener(Key.Ask, () => _dispatcher.Dispatch(Key.Answer));
+        var (queue, done) = Queue(new EventDispatcherAction(_dispatcher, Key.Ask, Key.Answer));
+
+        queue.Start();
+
+        Assert.True(done());
+        Assert.False(_dispatcher.HasListener(Key.Answer));
+    }
+
+    [Fact]
+    public void DestroyingTheQueueWhileItWaits_LeavesNoListener_AndALateAnswerDoesNothing()
+    {
+        var (queue, done) = Queue(new EventDispatcherAction(_dispatcher, Key.Ask, Key.Answer));
         queue.Start();
 
         queue.Destroy();
-        _dispatcher.Dispatch(Answer);
+        _dispatcher.Dispatch(Key.Answer);
 
-        Assert.False(_dispatcher.HasListener(Answer));
-        Assert.Empty(_log);
-    }
-
-    private ActionQueue Queue(IAction step)
-    {
-        var queue = new ActionQueue();
-        queue.AddAction(step);
-        queue.InvokeMethod(() => _log.Add("next"));
-        return queue;
+        Assert.False(_dispatcher.HasListener(Key.Answer));
+        Assert.False(done());
     }
 }

@@ -6,6 +6,7 @@ using Vexo.Core.Resources;
 using Vexo.Net.Database;
 using Vexo.Player.Models;
 using Vexo.Signals.Level;
+using Vexo.Tests.App.Level;
 
 namespace Vexo.Tests.App.Startup;
 
@@ -76,8 +77,7 @@ public sealed class FirstViewStartTests : StartupTest
     [Fact]
     public void AnAdultPastLevel1WhoIsNotConnected_IsOfferedTheSocialLogin_AndContinueOpensTheMapAfterThePreloader()
     {
-        var folder = StartupDatabase.PreparedFolder(Root);
-        StartupDatabase.AddPlayer(folder, age: 20, finished: 3);
+        var folder = LevelRoad.Prepare(Root, age: 20, finished: 3);
         using var run = new StartupRun(folder);
         var maps = new List<string?>();
 
@@ -97,8 +97,7 @@ public sealed class FirstViewStartTests : StartupTest
     [Fact]
     public void APlayerOnALaterMapWhoseContentIsMissing_SeesTheFirstMap()
     {
-        var folder = StartupDatabase.PreparedFolder(Root);
-        StartupDatabase.AddPlayer(folder, age: 12, finished: 22);
+        var folder = LevelRoad.Prepare(Root, age: 12, finished: 22);
         using var run = new StartupRun(folder, later: BeforeLaunch.Rebind<IBundlesService, NothingDownloaded>());
 
         run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView, "the map's head-up display");

@@ -5,6 +5,7 @@ using Vexo.Analytics.Outside;
 using Vexo.App;
 using Vexo.Content.Notifications;
 using Vexo.App.Device;
+using Vexo.App.Security;
 using Vexo.App.StandIns;
 using Vexo.Content.Audio;
 using Vexo.Content.Bundles;
@@ -46,5 +47,6 @@ internal static class ProcessReset
         LocalNotificationsWrapper.Reset();
         VexoLocalNotificationsUtil.Reset();
         GuiConfigFactory.Reset();
+        SignatureVerificationUtil.Reset();
     }
 }

@@ -1,6 +1,5 @@
 using SQLite;
 using TarviskCore.Net.DataBase;
-using Vexo.Net.Database;
 
 namespace Vexo.Tests.App.Startup;
 
@@ -17,19 +16,6 @@ internal static class StartupDatabase
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "device_id"), DeviceId);
         return folder;
-    }
-
-    /// <summary>Adds a player of that age who has finished the first levels once to the folder's database.</summary>
-    public static void AddPlayer(string folder, int age, int finished)
-    {
-        using var connection = Open(Path.Combine(folder, "db.db"));
-        DatabaseTables.CreateAll(connection);
-        var user = new UsersTable { Age = age, LastSyncDate = "0" };
-        connection.Insert(user);
-        for (var level = 1; level <= finished; level++)
-        {
-            connection.Insert(new UserProgressTable { UserId = user.Id!.Value, LevelId = level, LevelVersionId = 1, ScoresCount = 500 });
-        }
     }
 
     public static SQLiteConnection Open(string path, string? key = DeviceId)

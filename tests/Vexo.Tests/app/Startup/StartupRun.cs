@@ -114,7 +114,9 @@ internal sealed class StartupRun : IDisposable
             Step();
         }
 
-        throw new Xunit.Sdk.XunitException($"{label}: not reached within {maxFrames} frames. Log:\n{string.Join("\n", Log.Entries.Select(e => e.ToString()))}");
+        var layers = string.Join(", ", new[] { ViewLayers.ThreeDLayer, ViewLayers.ScreenLayer, ViewLayers.WindowLayer, ViewLayers.TopWindowLayer }
+            .Select(layer => $"{layer}={Current(layer) ?? "-"}"));
+        throw new Xunit.Sdk.XunitException($"{label}: not reached within {maxFrames} frames ({layers}). Log:\n{string.Join("\n", Log.Entries.Select(e => e.ToString()))}");
     }
 
     /// <summary>Steps until the start-up waits for the player: at the age check or an error, or done.</summary>

@@ -110,17 +110,17 @@ internal sealed class BoardScene : IDisposable
         return new Vector2(screen.X, screen.Y);
     }
 
-    /// <summary>Presses on a cell, drags a share of a cell toward a neighbour over four frames and releases.</summary>
-    public void Drag(Point from, Point to, float share = 0.6f)
+    /// <summary>Presses on a cell, drags a share of a cell toward a neighbour over some frames and releases.</summary>
+    public void Drag(Point from, Point to, float share = 0.6f, int frames = 4)
     {
         var start = ScreenOf(from);
         var end = start + ((ScreenOf(to) - start) * share);
         Host.Input.MousePosition = start;
         Host.Input.SetButton(0, true);
         Host.Step();
-        for (var i = 1; i <= 4; i++)
+        for (var i = 1; i <= frames; i++)
         {
-            Host.Input.MousePosition = Vector2.Lerp(start, end, i / 4f);
+            Host.Input.MousePosition = Vector2.Lerp(start, end, i / (float)frames);
             Host.Step();
         }
 

@@ -123,4 +123,20 @@ public sealed class MoveEffectsTests : IDisposable
         Assert.Equal(_stage.At(new Point(1, 4)), EffectStage.Flat(a));
         Assert.Equal(_stage.At(new Point(2, 4)), EffectStage.Flat(b));
     }
+
+    [Fact]
+    public void CreateGroupOfTwoPieces_Warns_ThenPlacesBothWithoutAnimation()
+    {
+        using var log = new LogCapture();
+        var first = TestChanges.Create(new Point(1, 5));
+        var second = TestChanges.Create(new Point(2, 5));
+
+        var fx = _stage.PlayAs<FxCreate>(first, second);
+        _stage.Settle("the malformed creation ends");
+
+        Assert.Contains("More then one object in create FX", log.Messages(LogLevel.Warning));
+        Assert.True(fx.IsFxFinished);
+        Assert.Equal(_stage.At(new Point(1, 5)), EffectStage.Flat(_stage.Layers.CacheObjectsInField[first.Id]));
+        Assert.Equal(_stage.At(new Point(2, 5)), EffectStage.Flat(_stage.Layers.CacheObjectsInField[second.Id]));
+    }
 }

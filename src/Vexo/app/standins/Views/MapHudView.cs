@@ -4,7 +4,6 @@ using Vexo.Core.Actions;
 using Vexo.Engine.Ioc;
 using Vexo.Engine.Scene;
 using Vexo.Map;
-using Rader3Iduriviru.GameEnum;
 using Vexo.Player.Models;
 using Vexo.Signals;
 using Vexo.Ui.Toolkit;
@@ -35,22 +34,40 @@ public sealed class MapHudView : ViewBase
     [Inject]
     public ShowStartupModalsSignal ShowStartupModalsSignal { get; set; } = null!;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Options is MapHudArgs && Dispatcher is not null)
+        {
+            // Back from a level: the map plays the result once the way back has shown what covers it, which may be
+            // before this view's first frame.
+            Dispatcher.AddListener(MapLocationEvents.UpdateMapProgress, OnUpdateMapProgress);
+        }
+    }
+
     protected override void Start()
     {
         base.Start();
-        if (LevelSession.FinishResult == FieldStepResult.None)
+        if (Options is not MapHudArgs)
         {
             ShowStartupModalsSignal.Dispatch();
-            return;
         }
-
-        PlayReturnFromLevel();
     }
 
     protected override void OnDestroy()
     {
+        Dispatcher?.RemoveListener(MapLocationEvents.UpdateMapProgress, OnUpdateMapProgress);
         _returnQueue?.Destroy();
         base.OnDestroy();
+    }
+
+    private void OnUpdateMapProgress()
+    {
+        Dispatcher.RemoveListener(MapLocationEvents.UpdateMapProgress, OnUpdateMapProgress);
+        if (_returnQueue is null)
+        {
+            PlayReturnFromLevel();
+        }
     }
 
     private void PlayReturnFromLevel()
@@ -84,6 +101,7 @@ public sealed class MapHudView : ViewBase
     {
         MapModel.UpdateOpenedEpisode(PlayerModel.PlayerMapId, PlayerModel.CurrentEpisodeIndex);
         LevelSession.Clear();
+        Activate();
     }
 
     internal static SceneObject Build()

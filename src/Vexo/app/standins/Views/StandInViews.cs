@@ -38,7 +38,7 @@ public static class StandInViews
     /// <summary>Registers every stand-in's template with the world.</summary>
     public static void Register(World world)
     {
-        foreach (var (id, build) in Builders.Select(b => (b.Key, b.Value)).Concat(SocialStandInWindow.Builders)
+        foreach (var (id, build) in Builders.Concat(LevelStandInViews.Builders).Select(b => (b.Key, b.Value)).Concat(SocialStandInWindow.Builders)
                      .Append((SpinnerUtils.SpinnerName, ViewSpinner.Build)))
         {
             if (!world.Templates.Contains(id))

@@ -17,9 +17,10 @@ public sealed class ScriptedSwapTests : IDisposable
     public void Dispose() => _scene.Dispose();
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void SwapThatMatches_PlaysBackToAStillBoard_WithOneMoveSpent_AndOneViewStatePerObjectAtItsCell(bool byDrag)
+    [InlineData(true, 4)]
+    [InlineData(true, 1)] // a flick: the pointer jumps most of a cell in one frame
+    [InlineData(false, 0)]
+    public void SwapThatMatches_PlaysBackToAStillBoard_WithOneMoveSpent_AndOneViewStatePerObjectAtItsCell(bool byDrag, int dragFrames)
     {
         _scene.Open();
         var moves = (int)_scene.Session.MovesLeft;
@@ -27,7 +28,7 @@ public sealed class ScriptedSwapTests : IDisposable
 
         if (byDrag)
         {
-            _scene.Drag(from, to);
+            _scene.Drag(from, to, frames: dragFrames);
         }
         else
         {

@@ -66,10 +66,10 @@ internal sealed class MetaStage : IDisposable
 
     public ViewLayer Layer(string id) => Views.GetLayerById(id);
 
-    /// <summary>A window template in "Gui", registered on its layer.</summary>
+    /// <summary>A window template in "Gui", registered on its layer; it is served in place of a stand-in of that id.</summary>
     public void AddWindow(string layer, string id, Func<SceneObject> build)
     {
-        Gui.Add(ViewManager.DefaultSection, id, Host.World.Templates.Register(id, build));
+        Gui.Add(ViewManager.DefaultSection, id, Host.World.Templates.Register("MetaStage/" + id, build));
         Views.RegisterView(layer, id);
     }
 

@@ -1,0 +1,114 @@
+using Vexo.App.Names;
+using Vexo.App.StandIns;
+using Vexo.Core;
+using Vexo.Core.Actions;
+using Vexo.Net.Database;
+using Vexo.Player.Models;
+using Vexo.Signals.Level;
+using Vexo.Tests.App.Startup;
+using Vexo.Tests.Board.Kit;
+using Vexo.Tests.Content;
+using Vexo.Ui.Toolkit;
+
+namespace Vexo.Tests.App.Level;
+
+/// <summary>A level started from the map: its start window, the loading over the map's exit, the attempt, the board;
+/// and the starts that cannot go on.</summary>
+public sealed class LevelStartTests : StartupTest
+{
+    [Fact]
+    public void ALevelChosenOnTheMap_ShowsTheLoadingView_ThenItsBoard_WithTheAttemptStoredFirst()
+    {
+        LevelRoad.Prepare(Root);
+        using var run = new StartupRun(Folder);
+        run.ClickLevel(2);
+        Assert.Equal(2, run.StepUntilWindow(ViewNames.LevelStartWindow).Options);
+        run.Press(ViewNames.LevelStartWindow, "Play");
+
+        var screens = new List<string?>();
+        List<UserProgressAttemptsTable>? attemptsAtTheBoard = null;
+        run.StepUntil(() =>
+        {
+            var screen = run.Current(ViewLayers.ScreenLayer);
+            if (screens.Count == 0 || screens[^1] != screen)
+            {
+                screens.Add(screen);
+                if (screen == ViewNames.GameView)
+                {
+                    attemptsAtTheBoard = run.Rows<UserProgressAttemptsTable>();
+                }
+            }
+
+            return run.View<GameView>(ViewLayers.ScreenLayer) is { IsDeactivated: false };
+        }, "the level's board");
+
+        Assert.True(screens.SequenceEqual([ViewNames.LevelLoadingView, ViewNames.GameView]), string.Join(", ", screens));
+        var attempt = Assert.Single(attemptsAtTheBoard!);
+        Assert.Equal((2, 1), (attempt.LevelId, attempt.AttemptsCount));
+        var session = run.Session();
+        Assert.Equal((2, 1), (session.LevelId, session.LevelVersion));
+        Assert.Equal(attempt.LevelConfigId, session.LevelConfigId);
+        Assert.Equal((int)PackLevels.Read(2).Moves, (int)session.MovesLeft);
+        Assert.NotEmpty(run.View<GameView>(ViewLayers.ScreenLayer)!.Cells);
+    }
+
+    [Fact]
+    public void ALevelNotOpenYet_IsNotStartedFromTheMap()
+    {
+        LevelRoad.Prepare(Root);
+        using var run = new StartupRun(Folder);
+        run.ClickLevel(3);
+        run.Step(30);
+
+        Assert.Null(run.Current(ViewLayers.WindowLayer));
+    }
+
+    [Fact]
+    public void WithoutLives_TheLifePurchaseWindowOpens_AndTheFirstLevelChosenIsStartedOnceLivesAreThere()
+    {
+        LevelRoad.Prepare(Root, lives: 0);
+        using var run = new StartupRun(Folder);
+        run.ClickLevel(2);
+        run.StepUntilWindow(ViewNames.LifePurchaseWindow);
+
+        // A second choice while the first waits for lives.
+        run.Binder.GetInstance<SelectLevelSignal>().Dispatch(1);
+        run.StepUntilWindow(ViewNames.LifePurchaseWindow);
+        Assert.False(LazyActionManager.IsActionExecuted(LazyActionType.PurchaseLives));
+
+        run.Player().Player.Lives = 1;
+        run.Press(ViewNames.LifePurchaseWindow, "close");
+
+        Assert.Equal(2, run.StepUntilWindow(ViewNames.LevelStartWindow).Options);
+        Assert.True(LazyActionManager.IsActionExecuted(LazyActionType.PurchaseLives));
+    }
+
+    [Fact]
+    public void ALevelWhoseFileIsBroken_ShowsTheLoadingError_AndTheMapComesBack_WithNothingStored()
+    {
+        var folder = LevelRoad.Prepare(Root);
+        using var run = new StartupRun(Folder);
+        run.StepUntilTheMap();
+
+        // A downloaded level 2 whose text was changed after signing.
+        Directory.CreateDirectory(Path.Combine(folder, "Levels"));
+        var packed = File.ReadAllText(Path.Combine(RepositoryResources.Folder, "Levels", "level_2.json"));
+        File.WriteAllText(Path.Combine(folder, "Levels", "level_2.json"), packed.Replace("[2002,1]", "[2003,1]", StringComparison.Ordinal));
+        var users = Snapshot(run.Rows<UsersTable>());
+        var progress = Snapshot(run.Rows<UserProgressTable>());
+
+        run.PlayFromTheMap(2);
+
+        run.StepUntil(() => run.ErrorWindow is not null, "the error window");
+        Assert.Equal(ErrorEnum.Loading, run.ErrorWindow!.Error);
+        Assert.Contains(run.Log.Messages(LogLevel.Error), m => m.Contains("Level 2_1", StringComparison.Ordinal));
+        run.StepUntilTheMap();
+        Assert.Null(run.View<GameView>(ViewLayers.ScreenLayer));
+        Assert.Empty(run.Rows<UserProgressAttemptsTable>());
+        Assert.Equal(5, run.Player().Player.Lives);
+        Assert.Equal(users, Snapshot(run.Rows<UsersTable>()));
+        Assert.Equal(progress, Snapshot(run.Rows<UserProgressTable>()));
+    }
+
+    private static string Snapshot<T>(List<T> rows) => System.Text.Json.JsonSerializer.Serialize(rows);
+}
