@@ -10,6 +10,14 @@ public sealed class CommandLineTests
         Assert.Equal(new CommandLine(120, "shot.png", true, true, (800, 600), "board", ArtSheet: true), options);
     }
 
+    [Fact]
+    public void Level_IsReadWithItsAutoplay()
+    {
+        Assert.True(CommandLine.TryParse(["--level", "13", "--autoplay"], out var options, out _));
+
+        Assert.Equal(new CommandLine(null, null, false, false, null, null, Level: 13, Autoplay: true), options);
+    }
+
     [Theory]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
@@ -21,6 +29,10 @@ public sealed class CommandLineTests
     [InlineData("--window", "0x600")]
     [InlineData("--window", "800x-1")]
     [InlineData("--sample")]
+    [InlineData("--level")]
+    [InlineData("--level", "0")]
+    [InlineData("--level", "two")]
+    [InlineData("--autoplay")]
     public void BadOptions_AreRefusedWithReason(params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));

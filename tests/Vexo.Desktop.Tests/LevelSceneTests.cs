@@ -54,10 +54,10 @@ public sealed partial class LevelSceneTests : IDisposable
         Assert.True(DesktopRun.CanDriveWindow, "this test drives a real window: install xvfb and xdotool (apt-get install xvfb xauth xdotool)");
         // Level 1's 7x7 board in the 540x960 window: columns 74 px apart from x 47, the top row at y 297. Dragging the
         // top row's fourth piece down lines up three hearts; the board that falls in then lines up three stars when
-        // the same piece is clicked, then its right-hand neighbour.
+        // the same piece is clicked, then its right-hand neighbour. R then starts the level again.
         var script = """
             set -e
-            dotnet "$VEXO_EXE" --level 1 --frames 720 &
+            dotnet "$VEXO_EXE" --level 1 --frames 900 &
             game=$!
             win=$(xdotool search --sync --onlyvisible --name '^Vexo$' | head -n 1)
             xdotool windowfocus --sync "$win" || true
@@ -69,6 +69,10 @@ public sealed partial class LevelSceneTests : IDisposable
             click() { xdotool mousemove --window "$win" $1 $2; sleep 0.15; xdotool mousedown 1; sleep 0.12; xdotool mouseup 1; sleep 0.3; }
             click 270 297
             click 344 297
+            sleep 2
+            xdotool keydown r; sleep 0.12; xdotool keyup r; sleep 1.5
+            click 270 297
+            click 344 297
             wait "$game"
             """;
 
@@ -78,6 +82,10 @@ public sealed partial class LevelSceneTests : IDisposable
         Assert.DoesNotContain("[error]", output);
         Assert.Contains("Moves left: 11", output);
         Assert.Contains("Moves left: 10", output);
+        // R builds the level anew: its first board again, where the same clicks are no match (no move is spent).
+        var restart = output.IndexOf("The level starts again.", StringComparison.Ordinal);
+        Assert.True(restart > 0, output);
+        Assert.DoesNotContain("Moves left:", output[restart..]);
     }
 
     [GeneratedRegex(@"autoplay swap \d+:")]

@@ -48,6 +48,7 @@ internal sealed class LevelDirector : Component
         _frame++;
         if (_rebuildIn >= 0 && --_rebuildIn < 0)
         {
+            Log.Info("The level starts again.");
             _screen = _open();
             Bind();
         }

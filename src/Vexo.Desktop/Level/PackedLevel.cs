@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Security.Cryptography.X509Certificates;
 using Tarvisk.Core;
 using Tarvisk.Core.Json;
+using Tarvisk.Core.Json.Core;
 using Vexo.Board.Levels.Config;
 using Vexo.Board.Levels.EditorConfig;
 using Vexo.Board.Levels.Format;
@@ -29,8 +30,7 @@ internal static class PackedLevel
             return false;
         }
 
-        var record = JsonMain.FromJsonStr<LevelGroupDto[]>(text.Text)?.FirstOrDefault()?.Configs?.FirstOrDefault();
-        if (record?.Data is not { } data || record.Signature is not { } signature)
+        if (ReadRecord(text.Text) is not { Data: { } data, Signature: { } signature })
         {
             error = $"{path} holds no signed level record.";
             return false;
@@ -63,5 +63,18 @@ internal static class PackedLevel
         config = set.MainConfig;
         error = config is null ? $"{path} has no main configuration." : null;
         return config is not null;
+    }
+
+    /// <summary>The first record of the pack file, or null when the text is no level group list.</summary>
+    private static LevelConfigDto? ReadRecord(string text)
+    {
+        try
+        {
+            return JsonMain.FromJsonStr<LevelGroupDto[]>(text)?.FirstOrDefault()?.Configs?.FirstOrDefault();
+        }
+        catch (Exception ex) when (ex is JsonException or InvalidCastException)
+        {
+            return null;
+        }
     }
 }
