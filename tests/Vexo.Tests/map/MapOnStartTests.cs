@@ -15,7 +15,7 @@ namespace Vexo.Tests.Map;
 
 /// <summary>
 /// The map as the game opens it for a returning player who has won levels 1-3: the whole start on a data folder, then
-/// the mouse on the map's world, and the return from a won level 4.
+/// the mouse on the map's world.
 /// </summary>
 public sealed class MapOnStartTests : StartupTest, IDisposable
 {
@@ -124,47 +124,6 @@ public sealed class MapOnStartTests : StartupTest, IDisposable
 
         Assert.Equal(selected, _selected);
         Assert.Equal(selected.Length > 0 ? ViewNames.LevelStartWindow : null, _run.Current(ViewLayers.WindowLayer));
-    }
-
-    [Fact]
-    public void Level4WonFromTheMap_BringsBackTheMap_WhichCompletesIt_AndOpensLevel5()
-    {
-        var events = new List<MapLocationEvents>();
-        foreach (var key in Enum.GetValues<MapLocationEvents>())
-        {
-            _run.Root.Context!.Dispatcher.AddListener(key, () => events.Add(key));
-        }
-
-        _run.PlayFromTheMap(4);
-        var game = _run.StepUntilTheBoard();
-        _run.Session().Score = 900;
-        _run.Click(game.WinButton!);
-        _run.Press(ViewNames.LevelWinWindow, "continue");
-        // The offers after a win come first, each taken or closed with its one button; then the map plays the win.
-        while (true)
-        {
-            _run.StepUntil(() => events.Contains(MapLocationEvents.UpdateLevelProgress) || _run.View<WindowBase>(ViewLayers.WindowLayer) is { IsEnabled: true },
-                "the map's progress or an offer", 1200);
-            if (_run.View<WindowBase>(ViewLayers.WindowLayer) is not { } window)
-            {
-                break;
-            }
-
-            _run.Click(window.Transform.Find("Panel")!.SceneObject.GetComponentInChildren<Button>()!);
-            _run.Step(30);
-        }
-
-        var map = _run.StepUntilTheMap();
-        Assert.Equal(
-            [MapLocationEvents.UpdateMapProgress, MapLocationEvents.Freeze, MapLocationEvents.CompleteCurrentLevel,
-                MapLocationEvents.CurrentLevelCompleted, MapLocationEvents.UnlockNextLevel, MapLocationEvents.NextLevelUnlocked,
-                MapLocationEvents.UnFreeze, MapLocationEvents.UpdateLevelProgress],
-            events);
-        // Level 5 comes in versions: open, it shows the plate with their medal dots.
-        Assert.Equal([Names.LevelGold, Names.LevelVersions, Names.LevelLocked], new[] { 4, 5, 6 }.Select(level => map.GetButtonByLevelId(level)!.ButtonMesh!.SharedMesh!.Name));
-        Assert.False(_run.View<MapHudView>(ViewLayers.ScreenLayer)!.IsDeactivated);
-        _run.ClickLevel(5);
-        Assert.Equal([4, 5], _selected);
     }
 
     private string? PlateOf(int level) => _map.GetButtonByLevelId(level)?.ButtonMesh?.SharedMesh?.Name;

@@ -93,6 +93,27 @@ internal static class LevelRoad
         run.Press(ViewNames.LevelStartWindow, "Play");
     }
 
+    /// <summary>From the map, the level won with that score, its win window continued, until the map stands.</summary>
+    public static void WinFromTheMap(this StartupRun run, int level, int score)
+    {
+        run.PlayFromTheMap(level);
+
+        // A level that brings a booster advises it first.
+        run.StepUntil(() => run.Current(ViewLayers.WindowLayer) == ViewNames.BoosterAdviceWindow
+            || run.View<GameView>(ViewLayers.ScreenLayer) is { IsDeactivated: false }, "the board or the booster advice");
+        if (run.Current(ViewLayers.WindowLayer) == ViewNames.BoosterAdviceWindow)
+        {
+            run.Press(ViewNames.BoosterAdviceWindow, "close");
+        }
+
+        var game = run.StepUntilTheBoard();
+        run.Session().Score = score;
+        run.Click(game.WinButton!);
+        run.Press(ViewNames.LevelWinWindow, "continue");
+        run.StepUntilTheMap();
+        run.Step(2);
+    }
+
     /// <summary>The window shown on the windows layer, then those queued behind it, by id.</summary>
     public static List<string> Windows(this StartupRun run)
     {

@@ -12,8 +12,9 @@ namespace Vexo.App.StandIns;
 
 /// <summary>
 /// Stands in for the map's head-up display, which holds nothing yet: the map selects its own levels. Shown on the
-/// return from a level, it asks the map to play the level's result step by step; otherwise it lets the start-up
-/// windows come, as the map does when its opening move has ended. Its owner replaces it.
+/// return from a level, it asks the map to play the level's result step by step (the level completed, a stage and
+/// the next level opened); otherwise it lets the start-up windows come, as the map does when its opening move has
+/// ended. Its owner replaces it.
 /// </summary>
 public sealed class MapHudView : ViewBase
 {
@@ -85,7 +86,13 @@ public sealed class MapHudView : ViewBase
             queue.AddAction(new EventDispatcherAction(Dispatcher, MapLocationEvents.CompleteCurrentLevel, MapLocationEvents.CurrentLevelCompleted, reward));
         }
 
-        if (LevelSession.IsOpenNewLevel)
+        if (LevelSession.IsOpenNewEpisode)
+        {
+            queue.AddAction(new EventDispatcherAction(Dispatcher, MapLocationEvents.UnlockNextEpisode, MapLocationEvents.NextEpisodeUnlocked));
+        }
+
+        // The level opened past this map's last one is on the next map, which its cut scene leads to.
+        if (LevelSession.IsOpenNewLevel && PlayerModel.LastOpenedLevelId <= MapModel.CurrentMap.Stages[MapModel.CurrentMap.StagesCount - 1].LastLevel)
         {
             queue.AddAction(new EventDispatcherAction(Dispatcher, MapLocationEvents.UnlockNextLevel, MapLocationEvents.NextLevelUnlocked));
         }
