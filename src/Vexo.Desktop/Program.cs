@@ -37,9 +37,19 @@ public static class Program
 
         // A level on autoplay is played by a scripted pointer, and takes its own screenshot (of a cascade).
         var pointer = options.Autoplay ? new ScriptedInputSource() : null;
-        if (options.Level is { } level)
+        LevelChoice? level = options.Level is { } number ? LevelChoice.Pack(number) : null;
+        if (options.LevelFile is { } file)
         {
-            show = world => LevelScene.Build(world, level, pointer, options.Screenshot, options.Stats);
+            if (!LevelChoice.TryFile(file, out level, out var reason))
+            {
+                Console.Error.WriteLine(reason);
+                return 2;
+            }
+        }
+
+        if (level is not null)
+        {
+            show = world => LevelScene.Build(world, level, pointer, options.Screenshot, options.Stats, options.ShotWhen);
         }
 
         var defaults = new GameHostOptions();
@@ -48,7 +58,8 @@ public static class Program
             WindowWidth = options.Window?.Width ?? defaults.WindowWidth,
             WindowHeight = options.Window?.Height ?? defaults.WindowHeight,
             FrameLimit = options.Frames,
-            ScreenshotPath = options.Autoplay ? null : options.Screenshot,
+            // A level's own shot (of a cascade, or when asked) is taken by the level; otherwise after the last frame.
+            ScreenshotPath = options.Autoplay || options.ShotWhen is not null ? null : options.Screenshot,
             Unthrottled = options.Stats,
             InputSource = pointer,
         };
@@ -59,7 +70,7 @@ public static class Program
         using var host = new GameHost(hostOptions, world =>
         {
             // A level stands alone until the start-up chain opens levels; everything else builds on the root.
-            if (options.Level is null)
+            if (level is null)
             {
                 var root = RootScene.Build(world, new RootOptions { StartsGame = show is null });
                 if (show is null)

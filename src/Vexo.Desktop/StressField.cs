@@ -9,6 +9,9 @@ namespace Vexo.Desktop;
 /// <summary>Many small sprites drifting over the screen and labels counting frames: the load for frame-cost figures.</summary>
 internal sealed class StressField : Component
 {
+    /// <summary>How wide a spark is drawn, in world units: about a quarter of a board cell.</summary>
+    public const float SparkSize = 0.15f;
+
     private readonly List<(Transform Transform, Vector2 Home, float Phase)> _sprites = new();
     private readonly List<TextRenderer> _labels = new();
 
@@ -22,12 +25,15 @@ internal sealed class StressField : Component
             return (seed >> 8) / 16777216f;
         }
 
+        // Atlases differ in pixels per unit (the board's art is made for the board's own scale), so the spark is
+        // sized from the sprite's world size: a sprite drawn at its raw size could fill the screen many times over.
+        var scale = SparkSize / MathF.Max(sprite.Size.X, sprite.Size.Y);
         for (var i = 0; i < FirstScene.StressSprites; i++)
         {
             var o = new SceneObject("Spark", Transform);
             var home = new Vector2((Next() * 5f) - 2.5f, (Next() * 9f) - 4.5f);
             o.Transform.LocalPosition = new Vector3(home, 0);
-            o.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
+            o.Transform.LocalScale = new Vector3(scale, scale, 1f);
             var r = o.AddComponent<SpriteRenderer>();
             r.Sprite = sprite;
             r.Color = PieceColors.Of(ArtNames.GameColors[i % ArtNames.GameColors.Count]).WithAlpha(0.7f);

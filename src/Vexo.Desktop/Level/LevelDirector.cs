@@ -19,26 +19,32 @@ internal sealed class LevelDirector : Component
     private LevelScreen? _screen;
     private Autoplayer? _autoplayer;
     private CascadeShot? _shot;
+    private EffectShot? _effectShot;
     private bool _stats;
     private int _frame;
     private int _rebuildIn = -1;
     private (int Gen0, int Gen1, int Gen2) _collections;
 
-    public void Setup(int level, ScriptedInputSource? pointer, string? screenshot, bool stats, Func<LevelScreen?> open)
+    public void Setup(LevelChoice level, ScriptedInputSource? pointer, string? screenshot, bool stats, ShotWhen? shotWhen, Func<LevelScreen?> open)
     {
         _open = open;
         _stats = stats;
+        if (screenshot is not null && shotWhen is not null)
+        {
+            _effectShot = new EffectShot(screenshot, shotWhen);
+        }
+
         if (pointer is not null)
         {
             _autoplayer = SceneObject.AddComponent<Autoplayer>();
             _autoplayer.Pointer = pointer;
-            if (screenshot is not null)
+            if (screenshot is not null && shotWhen is null)
             {
                 _shot = new CascadeShot(screenshot);
             }
         }
 
-        Log.Info($"Playing pack level {level}{(pointer is null ? string.Empty : " on autoplay")}.");
+        Log.Info($"Playing {level}{(pointer is null ? string.Empty : " on autoplay")}.");
         _screen = _open();
         Bind();
     }
@@ -69,6 +75,11 @@ internal sealed class LevelDirector : Component
         if (_shot is not null && _screen is not null && _shot.TryTake(_screen, Time.FrameCount))
         {
             _shot = null;
+        }
+
+        if (_effectShot is not null && _screen is not null && _effectShot.TryTake(_screen, Time.FrameCount, Time.DeltaTime))
+        {
+            _effectShot = null;
         }
     }
 

@@ -49,7 +49,7 @@ public static class LevelScene
     public static Color Background => Color.FromBytes(28, 32, 58);
 
     /// <summary>Builds the scene; with <paramref name="pointer"/> the board is played by the hint's swaps.</summary>
-    public static void Build(World world, int level, ScriptedInputSource? pointer, string? screenshot, bool stats)
+    internal static void Build(World world, LevelChoice level, ScriptedInputSource? pointer, string? screenshot, bool stats, ShotWhen? shotWhen = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         world.Application.TargetFrameRate = 60;
@@ -72,15 +72,15 @@ public static class LevelScene
         ResourcesCache.SetupResourcesCache(AssetsNames.MatchSessionAssetsLinks);
 
         var director = new SceneObject("Level director").AddComponent<LevelDirector>();
-        director.Setup(level, pointer, screenshot, stats, () => Open(camera, level, atlas));
+        director.Setup(level, pointer, screenshot, stats, shotWhen, () => Open(camera, level, atlas));
     }
 
     /// <summary>Builds the level screen with its board and opens the field; null when the level cannot be read.</summary>
-    internal static LevelScreen? Open(Camera camera, int level, ArtAtlas atlas)
+    internal static LevelScreen? Open(Camera camera, LevelChoice level, ArtAtlas atlas)
     {
-        if (!PackedLevel.TryLoad(level, out var config, out var error))
+        if (!level.TryLoad(out var config, out var error))
         {
-            Log.Error($"Level {level} cannot be played: {error}");
+            Log.Error($"The {level} cannot be played: {error}");
             return null;
         }
 
@@ -103,7 +103,7 @@ public static class LevelScene
         // The view's waking emptied the pools: the session's are made again, ahead of play.
         assets.CreatePools(isLazy: false);
         var screen = root.AddComponent<LevelScreen>();
-        screen.Setup(context, view, camera, level, atlas);
+        screen.Setup(context, view, camera, level.Title, atlas);
         return screen;
     }
 

@@ -12,6 +12,7 @@ using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Ioc;
 using Vexo.Engine.Scene;
+using Vexo.Engine.Tweening;
 using Vexo.Engine.Ui;
 
 namespace Vexo.Desktop.Level;
@@ -46,17 +47,21 @@ internal sealed class LevelScreen : Component
     /// <summary>The field's last step result.</summary>
     public FieldStepResult Result { get; private set; }
 
+    /// <summary>The board-wide combo effects asked for, in order; each punches the board until the level screens
+    /// play their own shakes.</summary>
+    public List<FieldFxType> Shakes { get; } = new();
+
     /// <summary>Whether the level's end has been shown.</summary>
     public bool IsOver => Result is FieldStepResult.Win or FieldStepResult.Lose or FieldStepResult.OutOfMoves or FieldStepResult.NoPossibleMoves;
 
-    public void Setup(Context context, MatchFieldViewVexo view, Camera camera, int level, ArtAtlas atlas)
+    public void Setup(Context context, MatchFieldViewVexo view, Camera camera, string title, ArtAtlas atlas)
     {
         _context = context;
         View = view;
         Camera = camera;
         _session = context.InjectionBinder.GetInstance<ISessionModel>();
         var top = Panel("Top", new Vector2(0f, 1f), new Vector2(0f, -20f), new Vector2(520f, 190f));
-        TextLabel(top, "Level " + level.ToString(CultureInfo.InvariantCulture), new Vector2(0f, 70f), 34f, TextAnchor.MiddleCenter);
+        TextLabel(top, title, new Vector2(0f, 70f), 34f, TextAnchor.MiddleCenter);
         _moves = TextLabel(top, string.Empty, new Vector2(-170f, 18f), 26f, TextAnchor.MiddleLeft);
         _score = TextLabel(top, string.Empty, new Vector2(170f, 18f), 26f, TextAnchor.MiddleRight);
         _top = top;
@@ -67,6 +72,7 @@ internal sealed class LevelScreen : Component
         var dispatcher = context.Dispatcher;
         dispatcher.AddListener(FieldEnvironmentEvents.StepEnd, OnStepEnd);
         dispatcher.AddListener(FieldEnvironmentEvents.FinalizeEnd, OnFinalizeEnd);
+        dispatcher.AddListener(FieldEnvironmentEvents.FieldFxStart, OnFieldFxStart);
     }
 
     /// <summary>Where the goal counters are on screen, for the field's flights (after the first layout).</summary>
@@ -125,6 +131,27 @@ internal sealed class LevelScreen : Component
     {
         _context.Dispatcher.RemoveListener(FieldEnvironmentEvents.StepEnd, OnStepEnd);
         _context.Dispatcher.RemoveListener(FieldEnvironmentEvents.FinalizeEnd, OnFinalizeEnd);
+        _context.Dispatcher.RemoveListener(FieldEnvironmentEvents.FieldFxStart, OnFieldFxStart);
+    }
+
+    private void OnFieldFxStart(object? payload)
+    {
+        if (payload is not FieldFxType type || View.LayerControl is not { } layers)
+        {
+            return;
+        }
+
+        Shakes.Add(type);
+        // Stronger combos shake harder; the punch comes back to where the board stands.
+        var (strength, seconds) = type switch
+        {
+            FieldFxType.MegaAndMega => (60f, 0.7f),
+            FieldFxType.ComboAreaAndArea => (40f, 0.5f),
+            _ => (28f, 0.4f),
+        };
+        var node = layers.Transform;
+        Tweens.Kill(node, complete: true);
+        Tweens.PunchPosition(node, new Vector3(strength, strength * 0.6f, 0f), seconds, 14);
     }
 
     private void AddGoals(IReadOnlyList<IQuestItem> quests)

@@ -51,9 +51,16 @@ internal static class PackedLevel
             }
         }
 
-        BindManager.Bind<ILevelEditorConfigService>().To<LevelEditorConfigServiceVexo>().ToSingleton();
+        return TryRead(data, level.ToString(CultureInfo.InvariantCulture) + "_1", path, out config, out error);
+    }
 
-        if (!Parser.TryDeserialize(data, level.ToString(CultureInfo.InvariantCulture) + "_1", out var parsed, out error))
+    /// <summary>Reads a level text as the game does.</summary>
+    public static bool TryRead(string data, string levelName, string label, [NotNullWhen(true)] out LevelConfig? config,
+        [NotNullWhen(false)] out string? error)
+    {
+        config = null;
+        BindManager.Bind<ILevelEditorConfigService>().To<LevelEditorConfigServiceVexo>().ToSingleton();
+        if (!Parser.TryDeserialize(data, levelName, out var parsed, out error))
         {
             return false;
         }
@@ -61,7 +68,7 @@ internal static class PackedLevel
         var set = new LevelSet();
         set.ConvertFrom(parsed);
         config = set.MainConfig;
-        error = config is null ? $"{path} has no main configuration." : null;
+        error = config is null ? $"{label} has no main configuration." : null;
         return config is not null;
     }
 

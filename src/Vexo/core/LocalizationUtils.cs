@@ -13,7 +13,7 @@ public static partial class LocalizationUtils
     /// accepted, and the result must stay inside the folder.</summary>
     public static string GetFilePath(string language)
     {
-        if (language is null || !LanguageTag().IsMatch(language))
+        if (!IsLanguageTag(language))
         {
             throw new ArgumentException($"Not a language tag: '{language}'.", nameof(language));
         }
@@ -43,6 +43,9 @@ public static partial class LocalizationUtils
             ?? throw new FileNotFoundException($"No texts for the language '{language}': no file {path} and no packed asset in the section '{section}'.", path);
         return asset.Text;
     }
+
+    /// <summary>Whether the text is a plain language tag ("en", "zh_tw", "pt-BR").</summary>
+    public static bool IsLanguageTag(string? text) => text is not null && LanguageTag().IsMatch(text);
 
     [GeneratedRegex("^[A-Za-z]{2,8}([-_][A-Za-z0-9]{1,8})*$", RegexOptions.CultureInvariant)]
     private static partial Regex LanguageTag();

@@ -24,6 +24,7 @@ public partial class Match3Logic : IMatch3Logic
     private readonly IPatternMatchSearchPart? _m3LPatternMatchSearchPart;
     private readonly IShuffleFieldPart? _m3LShuffleFieldPart;
     private readonly ITriggerActionPart? _triggerActionPart;
+    private readonly HashSet<Point> _swapArea = new(PointEqualityComparer.Instance);
 
     public Match3Logic()
     {
@@ -138,9 +139,8 @@ public partial class Match3Logic : IMatch3Logic
 
         var first = objP1!;
         var second = objP2!;
-        if (_m3LCombiningPart != null && _m3LCombiningPart.TryCombiningObjects(
-                first, second, match3LogicData,
-                effect => AddToLogSwap(board, first, second, p1, p2, SwapResult.SwapComboSuccess, null, effect)))
+        if (_m3LCombiningPart != null && _m3LCombiningPart.IsHaveCombo(first, second)
+            && TryCombiningObjects(_m3LCombiningPart, first, second, p1, p2, match3LogicData))
         {
             return SwapResult.SwapComboSuccess;
         }
@@ -149,7 +149,9 @@ public partial class Match3Logic : IMatch3Logic
         FieldGridControl.MoveFieldObject(board, second, p1, ChangeData.Empty, false);
 
         var colors = (first.InfoParameters.Color, second.InfoParameters.Color);
-        var targetArea = new HashSet<Point>(PointEqualityComparer.Instance);
+        // The search keeps the set only until its next call; a swap never runs inside another.
+        var targetArea = _swapArea;
+        targetArea.Clear();
         foreach (var colored in FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.IsUseColorForMatch))
         {
             var color = colored.InfoParameters.Color;
@@ -172,6 +174,16 @@ public partial class Match3Logic : IMatch3Logic
         FieldGridControl.MoveFieldObject(board, second, p2, ChangeData.Empty, false);
         AddToLogSwap(board, first, second, p1, p2, SwapResult.SwapFailed, null, EffectEnum.Default);
         return SwapResult.SwapFailed;
+    }
+
+    // Apart so that the record's closure is made only for a pair that combines.
+    private static bool TryCombiningObjects(
+        ICombiningPart combining, IFieldObject first, IFieldObject second, Point p1, Point p2, IMatch3LogicData match3LogicData)
+    {
+        var board = match3LogicData.FieldGridModel;
+        return combining.TryCombiningObjects(
+            first, second, match3LogicData,
+            effect => AddToLogSwap(board, first, second, p1, p2, SwapResult.SwapComboSuccess, null, effect));
     }
 
     /// <summary>The swap's records for the view: one group for both pieces and every object that blocked them.</summary>

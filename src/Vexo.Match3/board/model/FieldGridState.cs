@@ -45,7 +45,7 @@ public static class FieldGridState
     {
         if (count >= 2)
         {
-            DrawSort(fieldGrid, 0, count - 1);
+            DrawSort(fieldGrid.GridRandom, 0, count - 1);
         }
     }
 
@@ -174,7 +174,7 @@ public static class FieldGridState
     }
 
     // Sort's course with the drawing comparison, its element reads and swaps left out.
-    private static void DrawSort(IFieldGrid fieldGrid, int lo, int hi)
+    private static void DrawSort(BoardRandom random, int lo, int hi)
     {
         if (lo >= hi)
         {
@@ -185,12 +185,12 @@ public static class FieldGridState
         var high = hi;
         while (true)
         {
-            while (low < hi && DrawComparison(fieldGrid) < 0)
+            while (low < hi && DrawComparison(random) < 0)
             {
                 low++;
             }
 
-            while (high > lo && DrawComparison(fieldGrid) < 0)
+            while (high > lo && DrawComparison(random) < 0)
             {
                 high--;
             }
@@ -206,19 +206,20 @@ public static class FieldGridState
 
         if (lo < high)
         {
-            DrawSort(fieldGrid, lo, high);
+            DrawSort(random, lo, high);
         }
 
         if (low < hi)
         {
-            DrawSort(fieldGrid, low, hi);
+            DrawSort(random, low, hi);
         }
     }
 
-    private static int DrawComparison(IFieldGrid fieldGrid)
+    // As the shuffle's comparison, on the generator itself (the sort asks for thousands of draws per move).
+    private static int DrawComparison(BoardRandom random)
     {
-        var a = RandomNext(fieldGrid);
-        var b = RandomNext(fieldGrid);
+        var a = (int)(random.Sample() * 2147483647.0);
+        var b = (int)(random.Sample() * 2147483647.0);
         return a < b ? -1 : a == b ? 0 : 1;
     }
 

@@ -14,9 +14,10 @@ namespace Vexo.Commands;
 /// <summary>
 /// Start-up step 9: reconciles the packed levels with the downloaded ones (a packed version that reaches the
 /// downloaded one, or a first start in the current format, clears the levels folder), then loads every map's level
-/// goals into the levels model. It never holds the chain.
+/// goals into the levels model, and asks a reachable game server for newer levels in the background. It never holds
+/// the chain.
 /// </summary>
-public sealed class UpdateLevelsCommand : Command
+public sealed partial class UpdateLevelsCommand : Command
 {
     public const string NewFormatKey = "new_levels_format";
     public const string PackedVersionPath = "Levels/version";
@@ -27,7 +28,7 @@ public sealed class UpdateLevelsCommand : Command
     [Inject]
     public LevelsModel LevelsModel { get; set; } = null!;
 
-    /// <summary>The version the server would be asked for: the greater of the packed and downloaded ones.</summary>
+    /// <summary>The version the server is asked for: the downloaded one while it stands, else the packed one.</summary>
     public int AskedVersion { get; private set; }
 
     public static string PackedTargetsPath(int mapId) => $"Levels/targets_{mapId}";
@@ -38,7 +39,8 @@ public sealed class UpdateLevelsCommand : Command
         var versionFile = Path.Combine(LevelsUpdateUtil.LevelsDirPath, LevelsUpdateUtil.VersionFile);
         var downloaded = File.Exists(versionFile) ? ReadVersion(ReadFile(versionFile), versionFile) : -1;
         var isNewFormat = EnginePreferences.Instance.HasKey(NewFormatKey);
-        if (packed >= downloaded || !isNewFormat)
+        var isCleared = packed >= downloaded || !isNewFormat;
+        if (isCleared)
         {
             ClearLevelsFolder();
             if (!isNewFormat)
@@ -51,8 +53,9 @@ public sealed class UpdateLevelsCommand : Command
         TargetsPopulate(new Dictionary<int, string>());
         MapModel.MaxEpisodeId = MapModel.GetCurrentEpisode(LevelsModel.CountLevels);
 
-        // Asking the game server for newer levels is not part of this build yet: the packed and downloaded ones stand.
-        AskedVersion = Math.Max(packed, downloaded);
+        // After a clear only the packed levels stand, so the server must send everything newer than those.
+        AskedVersion = isCleared ? packed : downloaded;
+        RequestNewer();
     }
 
     /// <summary>Every map's targets, from the cache, else the downloaded file, else the packed text, into the model.

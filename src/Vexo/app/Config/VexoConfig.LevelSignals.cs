@@ -13,6 +13,7 @@ public sealed partial class VexoConfig
         CommandBinder.Bind<StartLevelSignal>()
             .To<CheckMapForLevelCommand>()
             .To<LoadLevelAssetsCommand>()
+            .To<PoolGameFieldObjectsCommand>()
             .To<LoadLevelCommand>()
             .To<StartLevelCommand>()
             .To<BuildFieldModelCommand>()

@@ -38,6 +38,8 @@ public sealed partial class VexoConfig
         CommandBinder.Bind<ShowStartupModalsSignal>().To<ShowStartupModalsCommand>().Once();
         CommandBinder.Bind<RecalculateBoostersSignal>().To<RecalculateBoostersAvailablilityCommand>();
         CommandBinder.Bind<OpenFirstMapSignal>().To<OpenFirstMapCommand>().Once();
+        CommandBinder.Bind<ChangeLanguageSignal>().To<ChangeLanguageCommand>();
+        CommandBinder.Bind<CommunityLikeSignal>().To<CommunityLikeCommand>();
 
         // Shared channels without commands; the start-up binds a command to the internet's return at run time.
         CommandBinder.Bind<ShowCharacterBubbleSignal>();

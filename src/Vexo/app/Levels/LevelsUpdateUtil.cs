@@ -1,4 +1,7 @@
+using Tarvisk.Core.Json;
+using Tarvisk.Core.Json.Core;
 using Vexo.Core;
+using Vexo.Player.Models;
 
 namespace Vexo.App.Levels;
 
@@ -14,6 +17,19 @@ public static class LevelsUpdateUtil
     {
         Directory.CreateDirectory(LevelsDirPath);
         return string.Format("{0}/{1}", LevelsDirPath.TrimEnd('/'), fileName);
+    }
+
+    /// <summary>
+    /// A map's targets text with one level's entry set to a new record (replaced in place, or added at the end).
+    /// The text is read and written again rather than patched, so an empty map or a record holding braces in its
+    /// texts comes out whole.
+    /// </summary>
+    /// <exception cref="JsonException">The targets or the record do not read.</exception>
+    public static string ReplaceTargets(string targets, string level, string target)
+    {
+        var map = JsonMain.FromJsonStr<Dictionary<string, LevelTarget>>(targets) ?? throw new JsonException("the targets text holds no object");
+        map[level] = JsonMain.FromJsonStr<LevelTarget>(target) ?? throw new JsonException($"the targets of level {level} hold no record");
+        return JsonMain.ToJsonStr(map);
     }
 
     public static string TargetsFile(int mapId) => $"targets_{mapId}.json";

@@ -65,7 +65,23 @@ public sealed class SettingsCache
     }
 
     /// <summary>Writes the whole message to the cache.</summary>
-    public void Save(SettingsResponseDto settings) => Write(JsonMain.ToJsonStr(settings), null);
+    public bool Save(SettingsResponseDto settings) => Write(JsonMain.ToJsonStr(settings), null);
+
+    /// <summary>
+    /// Stores the localisation hash in the cache once its archive is in place, so a download that failed is asked for
+    /// again at the next start. Nothing is written without a readable cache.
+    /// </summary>
+    public bool SaveLocalizationHash(byte[] hash)
+    {
+        var settings = ReadCache() is { } text ? Parse(text, FilePath) : null;
+        if (settings is null)
+        {
+            return false;
+        }
+
+        settings.LocalizationHash = hash;
+        return Write(JsonMain.ToJsonStr(settings), null);
+    }
 
     /// <summary>The message of a settings text; null (logged) when it is missing or does not read.</summary>
     public static SettingsResponseDto? Parse(string? text, string what)
@@ -101,7 +117,7 @@ public sealed class SettingsCache
     }
 
     // The version is stored only once the cache holds that version's settings, so a failed write reseeds next time.
-    private void Write(string text, string? version)
+    private bool Write(string text, string? version)
     {
         try
         {
@@ -110,12 +126,14 @@ public sealed class SettingsCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The settings cannot be cached in {FilePath}: {e.Message}");
-            return;
+            return false;
         }
 
         if (version is not null)
         {
             _preferences.SetString(VersionKey, version);
         }
+
+        return true;
     }
 }

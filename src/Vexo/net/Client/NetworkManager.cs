@@ -30,6 +30,7 @@ public sealed class NetworkManager : IDisposable
     private readonly Thread _mainThread;
     private readonly ManualResetEvent _gameEventWaiter = new(false);
     private volatile bool _disposed;
+    private int _inFlight;
 
     public NetworkManager(IGameProxy gameProxy, ILoginFlow authProxy, ClientInfoModel clientInfo, IMessageCache messageCache,
         ILogDispatcher logger, IReadOnlyList<int> nonRepeatableMethods, IRetryDriver? retryDriver = null, StatisticsProxy? statisticsProxy = null)
@@ -47,6 +48,9 @@ public sealed class NetworkManager : IDisposable
     }
 
     public ILogDispatcher Logger { get; }
+
+    /// <summary>Game requests handed over whose result is not yet queued for the main thread.</summary>
+    internal int InFlightRequests => Volatile.Read(ref _inFlight);
 
     /// <summary>Result batches waiting for the main thread.</summary>
     internal int PendingResults
@@ -168,6 +172,7 @@ public sealed class NetworkManager : IDisposable
 
     private void Enqueue(QueueRequestModel request)
     {
+        Interlocked.Increment(ref _inFlight);
         lock (_requestSyncRoot)
         {
             _queueRequest.Enqueue(request);
@@ -176,7 +181,11 @@ public sealed class NetworkManager : IDisposable
         _gameEventWaiter.Set();
     }
 
-    private void Post(QueueRequestModel request) => ThreadPool.QueueUserWorkItem(_ => ProcessGuarded(request));
+    private void Post(QueueRequestModel request)
+    {
+        Interlocked.Increment(ref _inFlight);
+        ThreadPool.QueueUserWorkItem(_ => ProcessGuarded(request));
+    }
 
     private void WorkerLoop()
     {
@@ -209,6 +218,10 @@ public sealed class NetworkManager : IDisposable
         catch (Exception e)
         {
             ClientLog.Error(Logger, "Exception in the NetManager: " + e.Message, e);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _inFlight);
         }
     }
 

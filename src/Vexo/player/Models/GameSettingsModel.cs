@@ -58,6 +58,9 @@ public class GameSettingsModel
     public string[] TotalLanguages { get; } = ["en", "fr", "it", "de", "es", "pt", "tr", "ru", "ja", "ko", "zh_tw", "zh_cn"];
 
     public string? LocaleZip { get; set; }
+
+    /// <summary>The localisation hash that named <see cref="LocaleZip"/>; stored with the settings once the archive is unpacked.</summary>
+    public byte[]? LocaleZipHash { get; set; }
     public SecureInt InviteReward { get; set; }
     public int MaxLivesDefault { get; set; }
     public int MaxLivesExtended { get; set; }

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model;
 using Vexo.Board.Model.FieldObjects;
@@ -106,5 +107,77 @@ public sealed class MatchersTests : BoardFixture
         Assert.True(Matches.IsTriggerHaveArmedCountMatch.MatchTest(piece));
         Assert.False(Matches.IsTriggerNotActiveMatch.MatchTest(piece));
         Assert.False(Matches.ColoredNotDetonatedMatch.MatchTest(piece));
+    }
+
+    public static TheoryData<string, MatchReads> CatalogueMatchersAndStates()
+    {
+        var data = new TheoryData<string, MatchReads>();
+        foreach (var field in typeof(Matches).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(IMatch)))
+        {
+            data.Add(field.Name, MatchReads.Motion);
+            data.Add(field.Name, MatchReads.Arming);
+        }
+
+        return data;
+    }
+
+    // A group whose matcher does not read a state is not re-tested when only that state changes: such a matcher must
+    // never answer differently for it, and the catalogue's readers must say they read it.
+    [Theory]
+    [MemberData(nameof(CatalogueMatchersAndStates))]
+    public void MatcherNotReadingAState_AnswersAlikeWhateverTheState(string name, MatchReads state)
+    {
+        var match = (IMatch)typeof(Matches).GetField(name)!.GetValue(null)!;
+        IMatch[] readers = state == MatchReads.Motion
+            ? [Matches.IsNotMoveMatch, Matches.IsMovingMatch, Matches.MatchDetonationFilter]
+            : [Matches.IsTriggerNotActiveMatch, Matches.IsTriggerHaveArmedCountMatch, Matches.IsTriggerImmediatelyDetonationMatch,
+                Matches.ColoredNotDetonatedMatch, Matches.MatchDetonationFilter];
+        var isReader = readers.Contains(match);
+        Assert.Equal(isReader, (ComplexMatch.ReadsOf(match) & state) != 0);
+        if (isReader)
+        {
+            return;
+        }
+
+        var piece = Factory.Make(ObjectType.BaseRegular, Point.Zero, color: ObjectColor.Red, isMovable: true);
+        piece.StateParameters.IsUseColorForMatch.Default = true;
+        piece.TriggerTargetParameters = Factory.Composition<ITriggerTargetParameters>();
+        var answers = new List<bool>();
+        foreach (var level in new[] { 0, 1 })
+        {
+            piece.InfoParameters.CurrentLevel = level;
+            for (var value = 0; value < 3; value++)
+            {
+                if (state == MatchReads.Motion)
+                {
+                    piece.MoveableParameters!.IsMoveDone = value == 1;
+                }
+                else
+                {
+                    piece.TriggerTargetParameters.ArmedCount = value;
+                }
+
+                answers.Add(match.MatchTest(piece));
+            }
+
+            Assert.All(answers, answer => Assert.Equal(answers[0], answer));
+            answers.Clear();
+        }
+    }
+
+    [Fact]
+    public void MotionFlagChange_RefilesThePieceInTheMotionGroups_AndNoMatcherIsFreeUnlessItSaysSo()
+    {
+        var falling = Add(ObjectType.BaseRegular, Point.Zero, isMovable: true);
+        foreach (var done in new[] { false, true, false })
+        {
+            FieldGridControl.ChangeMotionFlag(Board, falling, o => o.MoveableParameters!.IsMoveDone = done);
+            Assert.Equal(done ? [] : [falling], FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsNotMoveMatch));
+            Assert.Equal(done ? [falling] : [], FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsMovingMatch));
+            Assert.Equal([falling], FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsByGravityMoveMatch));
+        }
+
+        Assert.Equal(MatchReads.All, ComplexMatch.ReadsOf(new Match(_ => true, 5001)));
+        Assert.Equal(MatchReads.All, ComplexMatch.ReadsOf(new AnyMatch(Matches.IsColoredMatch, new Match(_ => true, 5002))));
     }
 }

@@ -48,7 +48,7 @@ public sealed class LevelBindingsTests : IDisposable
     {
         {
             typeof(StartLevelSignal),
-            [typeof(CheckMapForLevelCommand), typeof(LoadLevelAssetsCommand), typeof(LoadLevelCommand), typeof(StartLevelCommand),
+            [typeof(CheckMapForLevelCommand), typeof(LoadLevelAssetsCommand), typeof(PoolGameFieldObjectsCommand), typeof(LoadLevelCommand), typeof(StartLevelCommand),
              typeof(BuildFieldModelCommand), typeof(RecalculateBoostersAvailablilityCommand), typeof(OpenLevelCommand)],
             true
         },

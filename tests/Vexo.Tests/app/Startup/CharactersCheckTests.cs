@@ -17,25 +17,15 @@ public sealed class CharactersCheckTests : IDisposable
     private const int Reward = 300;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexo-chars-" + Guid.NewGuid().ToString("N"));
-    private readonly Loom _loom = new();
     private readonly PlayerModel _player = new();
     private readonly GoodsModel _goods = new();
     private readonly FakeOutside _analytics = new();
+    private readonly PlayerDatabase _database;
 
     public CharactersCheckTests()
     {
         ProcessReset.All();
-        _loom.Register();
-        Directory.CreateDirectory(_folder);
-        CreateDataBaseCommand.MapObjects();
-        var runner = SQLRunner.GetInstance();
-        runner.AsyncConnect(Path.Combine(_folder, "db.db"), "0123456789abcdef0123456789abcdef");
-        runner.AsyncCall(() =>
-        {
-            DatabaseTables.CreateAll(runner.Connection!);
-            runner.Connection!.Insert(new UsersTable { GoldAmount = 100 });
-        });
-        Flush();
+        _database = new PlayerDatabase(_folder, new UsersTable { GoldAmount = 100 });
         _player.Player = new PlayerData { Id = 1, GoldAmount = 100 };
         _player.GameProgress = [];
         _player.Characters = [];
@@ -141,18 +131,7 @@ public sealed class CharactersCheckTests : IDisposable
         return command;
     }
 
-    private T Query<T>(Func<SQLiteConnection, T> read)
-    {
-        T result = default!;
-        var runner = SQLRunner.GetInstance();
-        runner.AsyncCall(() => result = read(runner.Connection!));
-        Flush();
-        return result;
-    }
+    private T Query<T>(Func<SQLiteConnection, T> read) => _database.Query(read);
 
-    private void Flush()
-    {
-        Assert.True(Loom.WaitForIdle(SQLRunner.DATABASE_THREAD, TimeSpan.FromSeconds(10)));
-        _loom.Drain();
-    }
+    private void Flush() => _database.Flush();
 }

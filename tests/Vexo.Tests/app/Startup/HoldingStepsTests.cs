@@ -74,7 +74,8 @@ public sealed class HoldingStepsTests : StartupTest
     {
         using var run = new StartupRun(Folder, later: Prepare(_ => { }, reachable: true));
 
-        run.StepUntilSettled();
+        // Only the settings step waits for the server, and at most 5 s.
+        run.StepUntilSettled(360);
 
         Assert.True(run.Binder.GetInstance<INetworkService>().IsReachable);
         Assert.Equal(ViewNames.AgeVerificationView, run.Current(ViewLayers.ScreenLayer));

@@ -9,7 +9,7 @@ public abstract class StartupTest : IDisposable
     /// <summary>The game's data folder.</summary>
     protected string Folder => Path.Combine(Root, "data");
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         ProcessReset.All();
         if (Directory.Exists(Root))

@@ -9,6 +9,11 @@ namespace Vexo.Board.Levels.Destruction;
 /// </summary>
 public sealed class DestructionStruct
 {
+    private static readonly Point[][] s_sideSets = MakeSideSets();
+
+    [ThreadStatic]
+    private static HashSet<Point>? t_listed;
+
     private static DestructionStruct? s_selfOnly;
 
     // Keyed by wave index; each list keeps the order its directions were added, which is the order they are played.
@@ -53,29 +58,53 @@ public sealed class DestructionStruct
     public static DestructionStruct CustomDestructionStruct(List<Point> targetPoints)
     {
         var result = new DestructionStruct(DestructionShape.Custom, 0);
-        var listed = new HashSet<Point>(targetPoints, PointEqualityComparer.Instance);
-        var fragile = new List<Point>(4);
+        // Confined to this call; the side sets are shared, as nothing writes into a direction's fragile sides.
+        var listed = t_listed ??= new HashSet<Point>(PointEqualityComparer.Instance);
+        listed.Clear();
+        listed.UnionWith(targetPoints);
         foreach (var point in targetPoints)
         {
             var direction = new DestructionDirection(point);
-            fragile.Clear();
-            foreach (var side in Point.AllDirections)
+            var sides = 0;
+            for (var i = 0; i < Point.AllDirections.Length; i++)
             {
-                if (!listed.Contains(point + side))
+                if (!listed.Contains(point + Point.AllDirections[i]))
                 {
-                    fragile.Add(side);
+                    sides |= 1 << i;
                 }
             }
 
-            if (fragile.Count > 0)
+            if (sides != 0)
             {
-                direction.FragilePoint = fragile.ToArray();
+                direction.FragilePoint = s_sideSets[sides];
             }
 
             result.AddDirectionToWave(0, direction);
         }
 
+        listed.Clear();
         return result;
+    }
+
+    // Every subset of the four sides, in their order, indexed by its bits.
+    private static Point[][] MakeSideSets()
+    {
+        var sets = new Point[1 << 4][];
+        for (var bits = 0; bits < sets.Length; bits++)
+        {
+            var set = new List<Point>(4);
+            for (var i = 0; i < Point.AllDirections.Length; i++)
+            {
+                if ((bits & (1 << i)) != 0)
+                {
+                    set.Add(Point.AllDirections[i]);
+                }
+            }
+
+            sets[bits] = set.ToArray();
+        }
+
+        return sets;
     }
 
     /// <summary>Appends a direction to a wave, making the wave when it has none yet.</summary>

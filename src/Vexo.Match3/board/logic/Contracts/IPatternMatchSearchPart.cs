@@ -17,7 +17,8 @@ public interface IPatternMatchSearchPart
 {
     /// <summary>
     /// One match trigger per match found in the area (none: the whole board), in the order found, or none without
-    /// a match; the bonus places go to every trigger.
+    /// a match; the bonus places go to every trigger. The list may serve again at the next call: queue its
+    /// triggers before searching again.
     /// </summary>
     List<BaseTrigger>? GetMatchTriggers(IMatch3LogicData match3LogicData, HashSet<Point>? targetArea, Point[] bonusPlace);
 

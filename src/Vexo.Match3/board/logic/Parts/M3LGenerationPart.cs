@@ -136,12 +136,24 @@ public class M3LGenerationPart : IGenerationPart
     }
 
     /// <summary>The number of entries of the cell's generator pool, as <see cref="GetTargetTypesGeneration"/> would
-    /// collect it without generation conditions; -1 when a blocker closes the generator.</summary>
+    /// collect it without generation conditions; -1 when a blocker closes the generator (0 for a cell without one).</summary>
     private static int PoolCount(Point position, IMatch3LogicData match3LogicData)
     {
         var objects = FieldGridSearch.GetAllFieldObjectsByPosition(match3LogicData.FieldGridModel, position, false);
-        Direction? gravity = null;
         var count = 0;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            count += objects[i].GeneratorParameters?.SpamTypes?.Length ?? 0;
+        }
+
+        // Most cells have no generator: nothing to spawn whatever blocks them, so the blocker tests are left out.
+        if (count == 0)
+        {
+            return 0;
+        }
+
+        Direction? gravity = null;
+        count = 0;
         for (var i = 0; i < objects.Count; i++)
         {
             var fieldObject = objects[i];

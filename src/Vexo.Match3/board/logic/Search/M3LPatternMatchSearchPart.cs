@@ -5,6 +5,7 @@ using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Logic.Search;
 
@@ -24,6 +25,9 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
 
     private readonly MatchResultSearcher _matchResultSearcher = new();
 
+    // The answer of the latest match search: every caller queues its triggers at once.
+    private readonly List<BaseTrigger> _triggers = new();
+
     /// <summary>The target area of the latest match search.</summary>
     public static HashSet<Point>? ActionPoints => _actionPoints;
 
@@ -33,6 +37,7 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
         _actionPoints = targetArea;
         _matchResultSearcher.ResetSearcher(board, match3LogicData.MatchPatternLibrary, targetArea);
         List<BaseTrigger>? triggers = null;
+        _triggers.Clear();
         var asked = 0;
         while (_matchResultSearcher.IsHaveMoreData && asked < SafeWhileIteratorCount)
         {
@@ -43,10 +48,10 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
                 continue;
             }
 
-            triggers ??= [];
+            triggers ??= _triggers;
             board.ComboQueueCount++;
             var source = new SourceOfChange { MatchPatternName = result.PatternName, QueueCount = board.ComboQueueCount };
-            var trigger = new MatchTrigger(result, source);
+            var trigger = MatchTrigger.Make(result, source);
             trigger.AddTargetPointsForBonus(bonusPlace);
             triggers.Add(trigger);
             _matchResultSearcher.CleanByResult(result);
@@ -58,6 +63,20 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
         }
 
         return triggers;
+    }
+
+    // A hint search's result is held by nobody once looked at (a hint copies it): its lists serve the next result.
+    private static void GiveBack(MatchResult result)
+    {
+        if (result.MatchPositions is { } cells)
+        {
+            ScratchLists<Point>.Give(cells);
+        }
+
+        if (result.CandidatsDirections is { } directions)
+        {
+            ScratchLists<Point>.Give(directions);
+        }
     }
 
     public virtual HintData GetPotentialMatchPositions(IMatch3LogicData match3LogicData)
@@ -72,6 +91,7 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
             if (result.MatchPositions is not { Count: > 0 }
                 || IsPositionHaveNonBlockedSwapObject(board, result.CandidatPosition, ObjectColor.Uncertain))
             {
+                GiveBack(result);
                 continue;
             }
 
@@ -84,8 +104,12 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
                     continue;
                 }
 
-                return HintDataBuilder.Create(result.MatchPositions, neighbour, result.CandidatPosition, board);
+                var hint = HintDataBuilder.Create(result.MatchPositions, neighbour, result.CandidatPosition, board);
+                GiveBack(result);
+                return hint;
             }
+
+            GiveBack(result);
         }
 
         if (asked >= SafeWhileIteratorCount)

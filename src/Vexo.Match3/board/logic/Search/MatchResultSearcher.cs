@@ -4,6 +4,7 @@ using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Logic.Patterns;
 using Vexo.Board.Model;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Logic.Search;
 
@@ -452,7 +453,7 @@ public sealed class MatchResultSearcher
                 continue;
             }
 
-            (directions ??= []).Add(candidate - differingOffset);
+            (directions ??= ScratchLists<Point>.Take()).Add(candidate - differingOffset);
         }
 
         if (directions == null)
@@ -469,7 +470,9 @@ public sealed class MatchResultSearcher
     {
         var origin = new Point(x, y) + _currentFieldGrid!.MinDownLeftPoint;
         var body = entry.GetAllBodyParts();
-        var cells = new List<Point>(body.Count);
+        // A match trigger hands its list back once it has run.
+        var cells = ScratchLists<Point>.Take();
+        cells.EnsureCapacity(body.Count);
         foreach (var part in body)
         {
             cells.Add(origin + part.RelativePosition);

@@ -8,6 +8,7 @@ using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Logic;
 
@@ -58,42 +59,62 @@ public partial class Match3Logic
 
         var kinds = combining.GetComboTypes(s_regularOnly);
         var cells = FieldGridSearch.GetAllPositionByLambda(board, [new GridSearchFilter(MatcherEnum.Any, o => kinds.Contains(o.InfoParameters.Type))]);
-        for (var c = cells.Count - 1; c >= 0; c--)
+        var reachable = ScratchLists<IFieldObject>.Take();
+        var neighbours = ScratchLists<IFieldObject>.Take();
+        try
         {
-            var cell = cells[c];
-            var first = TriggerReachable(board, cell)?.Find(o => kinds.Contains(o.InfoParameters.Type));
-            if (first == null)
+            for (var c = cells.Count - 1; c >= 0; c--)
             {
-                continue;
-            }
-
-            foreach (var step in Point.AllDirections)
-            {
-                if (FieldGridSearch.GetAllObstacleFromEdge(board, cell, Point.Point2Direction(step), false, false).Count > 0)
+                var cell = cells[c];
+                reachable.Clear();
+                FillTriggerReachable(board, cell, reachable);
+                var first = reachable.Find(o => kinds.Contains(o.InfoParameters.Type));
+                if (first != null && FindComboPartner(board, combining, cell, first, neighbours) is { } hint)
                 {
-                    continue;
-                }
-
-                foreach (var other in TriggerReachable(board, cell + step) ?? [])
-                {
-                    if (!combining.IsHaveCombo(first, other))
-                    {
-                        continue;
-                    }
-
-                    var firstCell = first.InfoParameters.Position;
-                    var otherCell = other.InfoParameters.Position;
-                    var shape = first.TriggerTargetParameters.GetDestructionSettings(FieldUpdateSettings.Default).DestructionShapeType;
-                    return shape != DestructionShape.OnlySelf
-                        ? HintDataBuilder.Create([firstCell, otherCell], firstCell, otherCell, board)
-                        : HintDataBuilder.Create([firstCell, otherCell], otherCell, firstCell, board);
+                    return hint;
                 }
             }
+        }
+        finally
+        {
+            ScratchLists<IFieldObject>.Give(reachable);
+            ScratchLists<IFieldObject>.Give(neighbours);
         }
 
         return HintData.HintDataEmpty;
     }
 
-    private static List<Vexo.Board.Model.FieldObjects.IFieldObject>? TriggerReachable(IFieldGrid board, Point cell) =>
-        FieldGridSearch.GetTriggerObjects(board, cell, TriggerConditionMask.Match | TriggerConditionMask.Blast, true, false, true);
+    // The first neighbour's piece that combines with the special piece at the cell, as a hint; null when none does.
+    private static HintData? FindComboPartner(IFieldGrid board, ICombiningPart combining, Point cell, IFieldObject first, List<IFieldObject> neighbours)
+    {
+        foreach (var step in Point.AllDirections)
+        {
+            if (FieldGridSearch.GetAllObstacleFromEdge(board, cell, Point.Point2Direction(step), false, false).Count > 0)
+            {
+                continue;
+            }
+
+            neighbours.Clear();
+            FillTriggerReachable(board, cell + step, neighbours);
+            foreach (var other in neighbours)
+            {
+                if (!combining.IsHaveCombo(first, other))
+                {
+                    continue;
+                }
+
+                var firstCell = first.InfoParameters.Position;
+                var otherCell = other.InfoParameters.Position;
+                var shape = first.TriggerTargetParameters.GetDestructionSettings(FieldUpdateSettings.Default).DestructionShapeType;
+                return shape != DestructionShape.OnlySelf
+                    ? HintDataBuilder.Create([firstCell, otherCell], firstCell, otherCell, board)
+                    : HintDataBuilder.Create([firstCell, otherCell], otherCell, firstCell, board);
+            }
+        }
+
+        return null;
+    }
+
+    private static void FillTriggerReachable(IFieldGrid board, Point cell, List<IFieldObject> result) =>
+        FieldGridSearch.FillTriggerObjects(board, cell, TriggerConditionMask.Match | TriggerConditionMask.Blast, true, false, true, null, result);
 }

@@ -45,7 +45,7 @@ public sealed class SyncGroup
     public ChangeEffect ChangeEffectGroup { get; set; }
 
     /// <summary>The objects taking part, in the order added; duplicates allowed.</summary>
-    public List<Guid> ObjectIds { get; set; } = new(1); // most groups hold the one object they were made for
+    public List<Guid> ObjectIds { get; set; } = new(4); // room for a swap pair or a short match before it grows
 
     /// <summary>The view's count of the group's effects made ready.</summary>
     public int ReadyCount { get; set; }

@@ -76,7 +76,10 @@ public sealed class StateParameters : IStateParameters
         }
     }
 
-    private static IStateParameter[] Slots(IStateParameters p) =>
+    // The other side's slots: its own array when it is of this kind, else gathered through its interface.
+    private static IStateParameter[] Slots(IStateParameters p) => p is StateParameters own ? own._states : Gather(p);
+
+    private static IStateParameter[] Gather(IStateParameters p) =>
     [
         p.IsArmedForEndBonus, p.IsHideOtherColors, p.IsHideOtherTypes, p.IsCanBeConvertedToBonus, p.IsCanSwap,
         p.IsPlaceholder, p.IsPreventExplosion, p.IsShuffleTypeGroup, p.IsUseColorForMatch, p.IsTargetBombHelpForMove,

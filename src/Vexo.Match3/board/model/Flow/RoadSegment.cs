@@ -406,7 +406,7 @@ public sealed class RoadSegment
             // A piece that moved already in this step is already filed as moving.
             if (!fieldObject.MoveableParameters!.IsMoveDone)
             {
-                FieldGridControl.DynamicConversionFieldObject(fieldGridModel, fieldObject, s_markMoveDone, ChangeData.Empty, false);
+                FieldGridControl.ChangeMotionFlag(fieldGridModel, fieldObject, s_markMoveDone);
             }
         }
 

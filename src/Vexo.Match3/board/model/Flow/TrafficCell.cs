@@ -146,7 +146,7 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
                 // A piece that is not moving is already filed as such: resetting it again would change nothing.
                 if (moveable.IsMoveDone)
                 {
-                    FieldGridControl.DynamicConversionFieldObject(fieldGrid, fieldObject, s_resetMoveDone, ChangeData.Empty, false);
+                    FieldGridControl.ChangeMotionFlag(fieldGrid, fieldObject, s_resetMoveDone);
                 }
 
                 ObjectsForMove.Add(fieldObject);

@@ -11,6 +11,7 @@ namespace Vexo.Board.Model.Flow;
 public sealed class TrafficModel
 {
     private TrafficCell[,]? _trafficMap;
+    private Direction[,]? _lastGravityMap;
     private readonly Dictionary<Point, Point[]> _customGravityPath = new(PointEqualityComparer.Instance);
 
     // Roads made by earlier passes, handed out again when a pass rebuilds its roads from freshly cleared cells.
@@ -64,15 +65,21 @@ public sealed class TrafficModel
 
     public TrafficCell? GetTrafficCell(Point point) => GetTrafficCell(point.x, point.y);
 
-    /// <summary>Each cell's own gravity (<c>Center</c> where it follows the board's), indexed like the map.</summary>
+    /// <summary>Each cell's own gravity (<c>Center</c> where it follows the board's), indexed like the map. The same
+    /// array is answered again while nothing in it changed, so callers only read it.</summary>
     public Direction[,] GetGravityMap()
     {
-        var map = new Direction[Width, Height];
         if (_trafficMap == null)
         {
-            return map;
+            return new Direction[Width, Height];
         }
 
+        if (_lastGravityMap is { } last && last.GetLength(0) == Width && last.GetLength(1) == Height && IsGravityMap(last))
+        {
+            return last;
+        }
+
+        var map = new Direction[Width, Height];
         for (var x = 0; x < Width; x++)
         {
             for (var y = 0; y < Height; y++)
@@ -81,7 +88,24 @@ public sealed class TrafficModel
             }
         }
 
+        _lastGravityMap = map;
         return map;
+    }
+
+    private bool IsGravityMap(Direction[,] map)
+    {
+        for (var x = 0; x < Width; x++)
+        {
+            for (var y = 0; y < Height; y++)
+            {
+                if (map[x, y] != _trafficMap![x, y].PersonalGravity)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -20,7 +20,22 @@ public abstract class ComplexMatch : IMatch
 
         _ids = all.ToArray();
         Array.Sort(_ids);
+        foreach (var match in matches)
+        {
+            Reads |= ReadsOf(match);
+        }
     }
+
+    /// <summary>What the sub-matchers read, together.</summary>
+    public MatchReads Reads { get; }
+
+    /// <summary>What the matcher's test reads; everything for a matcher that does not say.</summary>
+    public static MatchReads ReadsOf(IMatch match) => match switch
+    {
+        Match simple => simple.Reads,
+        ComplexMatch complex => complex.Reads,
+        _ => MatchReads.All,
+    };
 
     public MatchType type { get; }
 

@@ -20,6 +20,9 @@ public sealed class Match : IMatch
     /// object is added, removed or converted, and the board tells every group of each.</summary>
     public bool IsFixedAtBirth { get; init; }
 
+    /// <summary>What the test reads; a change of anything else cannot change its answer.</summary>
+    public MatchReads Reads { get; init; } = MatchReads.All;
+
     public IReadOnlyList<int> ids => _ids;
 
     public bool MatchTest(IFieldObject fieldObject) => _func(fieldObject);

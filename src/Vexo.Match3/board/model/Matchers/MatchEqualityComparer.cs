@@ -36,9 +36,11 @@ public sealed class MatchEqualityComparer : IEqualityComparer<IMatch>
     {
         var hash = new HashCode();
         hash.Add((int)match.type);
-        foreach (var id in match.ids)
+        // Indexed: a foreach over the interface would box an enumerator on every lookup of a group.
+        var ids = match.ids;
+        for (var i = 0; i < ids.Count; i++)
         {
-            hash.Add(id);
+            hash.Add(ids[i]);
         }
 
         return hash.ToHashCode();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
 
@@ -21,10 +23,11 @@ public sealed class MatchGroup
     {
         m_Match = match;
         m_IsFixedAtBirth = match is Match { IsFixedAtBirth: true };
+        Reads = ComplexMatch.ReadsOf(match);
     }
 
-    /// <summary>The matcher the group stands for.</summary>
-    public IMatch Match => m_Match;
+    /// <summary>What the group's test reads (see <see cref="MatchReads"/>).</summary>
+    public MatchReads Reads { get; }
 
     /// <summary>The group's list, filled from the cell map first when it is empty and a map is given (so an empty
     /// group scans the board again at every query).</summary>
@@ -71,12 +74,16 @@ public sealed class MatchGroup
             return Take(fieldObject);
         }
 
-        if (m_ListedCounts.ContainsKey(fieldObject))
+        // One lookup both asks and, for an object not yet listed, files it.
+        ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(m_ListedCounts, fieldObject, out var isListed);
+        if (isListed)
         {
             return false;
         }
 
-        Append(fieldObject);
+        count = 1;
+        m_IsKnownEmpty = false;
+        m_CachedFieldObjects.Add(fieldObject);
         return true;
     }
 
@@ -91,27 +98,61 @@ public sealed class MatchGroup
     {
         m_IsKnownEmpty = false;
         m_CachedFieldObjects.Add(fieldObject);
-        m_ListedCounts[fieldObject] = m_ListedCounts.GetValueOrDefault(fieldObject) + 1;
+        CollectionsMarshal.GetValueRefOrAddDefault(m_ListedCounts, fieldObject, out _)++;
     }
 
     // Takes out the first listing of the object, as List.Remove does; false when it is not listed.
     private bool Take(IFieldObject fieldObject)
     {
-        if (!m_ListedCounts.TryGetValue(fieldObject, out var count))
+        ref var count = ref CollectionsMarshal.GetValueRefOrNullRef(m_ListedCounts, fieldObject);
+        if (Unsafe.IsNullRef(ref count))
         {
             return false;
         }
 
-        m_CachedFieldObjects.Remove(fieldObject);
+        if (IndexOfFirst(fieldObject, count == 1) is var index and >= 0)
+        {
+            m_CachedFieldObjects.RemoveAt(index);
+        }
+
         if (count == 1)
         {
             m_ListedCounts.Remove(fieldObject);
         }
         else
         {
-            m_ListedCounts[fieldObject] = count - 1;
+            count--;
         }
 
         return true;
+    }
+
+    // The index of the object's first listing by identity (as the counts are kept), or -1. A single listing may be
+    // found from either end: from the end, as an object taken out is most often one listed lately.
+    private int IndexOfFirst(IFieldObject fieldObject, bool isSingle)
+    {
+        var objects = CollectionsMarshal.AsSpan(m_CachedFieldObjects);
+        if (isSingle)
+        {
+            for (var i = objects.Length - 1; i >= 0; i--)
+            {
+                if (ReferenceEquals(objects[i], fieldObject))
+                {
+                    return i;
+                }
+            }
+        }
+        else
+        {
+            for (var i = 0; i < objects.Length; i++)
+            {
+                if (ReferenceEquals(objects[i], fieldObject))
+                {
+                    return i;
+                }
+            }
+        }
+
+        return -1;
     }
 }

@@ -54,7 +54,15 @@ public class M3LCombiningPart : ICombiningPart
         Init();
         var first = firstObject.InfoParameters.Type;
         var second = secondObject.InfoParameters.Type;
-        return CacheComboItems.FirstOrDefault(row => row.IsTypeMatch(first, second));
+        foreach (var row in CacheComboItems)
+        {
+            if (row.IsTypeMatch(first, second))
+            {
+                return row;
+            }
+        }
+
+        return null;
     }
 
     public void Init()

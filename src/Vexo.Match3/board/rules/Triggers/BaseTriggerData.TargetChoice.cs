@@ -161,11 +161,11 @@ public sealed partial class BaseTriggerData
                     continue;
                 }
 
-                var found = new List<IFieldObject>(FieldGridSearch.GetAllFieldObjectByLambda(FieldGrid,
+                var found = FieldGridSearch.GetAllFieldObjectByLambda(FieldGrid,
                 [
                     new GridSearchFilter(MatcherEnum.Any, o => IsQuestTarget(quest, o)),
                     new GridSearchFilter(MatcherEnum.NoneOfAtTop, o => o.StateParameters.IsHideOtherColors.Current),
-                ]));
+                ]);
                 FieldGridState.RandomShuffleList(FieldGrid, found);
                 StableSort.Descending(found, o => o.InfoParameters.CurrentLevel);
                 if (found.Count > remaining)

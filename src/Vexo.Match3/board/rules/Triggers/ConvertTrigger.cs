@@ -9,12 +9,17 @@ using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Rules.Triggers;
 
 /// <summary>Changes a piece in place by a conversion action, with one logged conversion.</summary>
 public class ConvertTrigger : BaseTrigger
 {
+    private static readonly Action<IFieldObject> s_noConversion = static _ => { };
+
+    private bool _isServingAgain;
+
     public ConvertTrigger(
         IFieldObject objectForConvert,
         Action<IFieldObject> convertAction,
@@ -29,7 +34,7 @@ public class ConvertTrigger : BaseTrigger
     /// <summary>For kinds that serve again; set up with <see cref="SetupConvert"/>.</summary>
     private protected ConvertTrigger()
     {
-        ConvertAction = static _ => { };
+        ConvertAction = s_noConversion;
     }
 
     /// <summary>The conversion applied to the piece.</summary>
@@ -56,4 +61,29 @@ public class ConvertTrigger : BaseTrigger
     }
 
     public override string ToString() => "[Type:" + TargetObject?.InfoParameters.Type + " " + base.ToString() + "]";
+
+    /// <summary>A plain conversion as the constructor makes it, from the spares when there are.</summary>
+    public static ConvertTrigger Make(
+        IFieldObject objectForConvert, Action<IFieldObject> convertAction, ChangeData changeData, ExcludeGroup? excludeGroup)
+    {
+        if (Spares<ConvertTrigger>.TryTake() is not { } trigger)
+        {
+            return new ConvertTrigger(objectForConvert, convertAction, changeData, excludeGroup) { _isServingAgain = true };
+        }
+
+        trigger.SetupConvert(objectForConvert, convertAction, changeData, excludeGroup);
+        return trigger;
+    }
+
+    // Only plain conversions made by Make serve again here (whoever built one with the constructor may still read
+    // it); the arming kind has spares of its own.
+    internal override void Recycle()
+    {
+        if (_isServingAgain)
+        {
+            ClearTrigger();
+            ConvertAction = s_noConversion;
+            Spares<ConvertTrigger>.Give(this);
+        }
+    }
 }

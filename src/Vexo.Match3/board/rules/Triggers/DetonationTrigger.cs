@@ -81,6 +81,14 @@ public class DetonationTrigger : BaseTrigger
     /// <summary>The board's candidate cells for target bombs with their total cost, highest first.</summary>
     public static List<(Point Position, float Cost)> GetPotentialTargets(BaseTriggerData triggerData)
     {
+        var result = new List<(Point Position, float Cost)>();
+        FillPotentialTargets(triggerData, result);
+        return result;
+    }
+
+    /// <summary><see cref="GetPotentialTargets"/> into the caller's empty list.</summary>
+    public static void FillPotentialTargets(BaseTriggerData triggerData, List<(Point Position, float Cost)> result)
+    {
         // The cost rows only read the board, so no second search runs while one fills the map.
         var map = t_costMap ??= new OrderedDictionary<Point, float>(PointEqualityComparer.Instance);
         map.Clear();
@@ -90,7 +98,7 @@ public class DetonationTrigger : BaseTrigger
             rows[i].CheckCost(map, triggerData);
         }
 
-        var result = new List<(Point Position, float Cost)>(map.Count);
+        result.EnsureCapacity(map.Count);
         foreach (var (position, cost) in map)
         {
             result.Add((position, cost));
@@ -100,7 +108,6 @@ public class DetonationTrigger : BaseTrigger
 
         FieldGridState.RandomShuffleList(triggerData.FieldGrid, result);
         StableSort.Descending(result, pair => pair.Cost);
-        return result;
     }
 
     public override void MakeTrigger(BaseTriggerData triggerData)
@@ -176,7 +183,7 @@ public class DetonationTrigger : BaseTrigger
         ExcludeGroup.AddExclude(TargetObjectId);
         // Not OnlySelf (returned above), so the factory builds a structure.
         var structure = DestructionFactory.GetDestructionStruct(settings.DestructionShapeType, settings.DestructionPower)!;
-        Queue(new PointDestroyTrigger(TargetPosition, structure, blastData, null, ExcludeGroup), false);
+        Queue(PointDestroyTrigger.Make(TargetPosition, structure, blastData, null, ExcludeGroup), false);
     }
 
     private void ReleaseHeldObjects(Point position, ChangeData changeData)

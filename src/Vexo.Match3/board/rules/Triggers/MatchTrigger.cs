@@ -11,6 +11,7 @@ using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
 using Vexo.Core.Collections;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Rules.Triggers;
 
@@ -21,17 +22,57 @@ namespace Vexo.Board.Rules.Triggers;
 /// </summary>
 public sealed class MatchTrigger : BaseTrigger
 {
-    private readonly List<Point> _matchPositions;
-    private readonly ObjectColor _resultColor;
+    private List<Point> _matchPositions = null!;
+    private ObjectColor _resultColor;
     // The fragile neighbours a run collects; runs never nest (a run only queues), so one map serves every run.
     [ThreadStatic]
     private static OrderedDictionary<Point, FragileData>? t_fragilePoints;
 
     private Action<IFieldObject>? _bonusAction;
     private OrderedDictionary<Point, FragileData>? _fragilePoints;
+    private bool _isServingAgain;
 
     public MatchTrigger(MatchResult matchResult, SourceOfChange sourceOfChange)
         : base(null, ChangeData.Empty, null)
+    {
+        Setup(matchResult, sourceOfChange);
+    }
+
+    private MatchTrigger()
+    {
+    }
+
+    /// <summary>The trigger the constructor makes, from the spares when there are.</summary>
+    public static MatchTrigger Make(MatchResult matchResult, SourceOfChange sourceOfChange)
+    {
+        if (Spares<MatchTrigger>.TryTake() is not { } trigger)
+        {
+            return new MatchTrigger(matchResult, sourceOfChange) { _isServingAgain = true };
+        }
+
+        trigger.SetupTrigger(null, ChangeData.Empty, null);
+        trigger.Setup(matchResult, sourceOfChange);
+        return trigger;
+    }
+
+    // Only triggers made by Make serve again: whoever built one with the constructor may still read it.
+    internal override void Recycle()
+    {
+        if (!_isServingAgain)
+        {
+            return;
+        }
+
+        ClearTrigger();
+        ScratchLists<Point>.Give(_matchPositions);
+        _matchPositions = null!;
+        _resultColor = default;
+        _bonusAction = null;
+        _fragilePoints = null;
+        Spares<MatchTrigger>.Give(this);
+    }
+
+    private void Setup(MatchResult matchResult, SourceOfChange sourceOfChange)
     {
         _resultColor = matchResult.PatternColor;
         _matchPositions = matchResult.MatchPositions;
@@ -52,8 +93,12 @@ public sealed class MatchTrigger : BaseTrigger
             return;
         }
 
-        StableSort.Descending(_matchPositions, cell => Array.IndexOf(targetBonusPoints, cell));
+        SortForBonus(_matchPositions, targetBonusPoints);
     }
+
+    // Apart so that the closure is made only when there are bonus places.
+    private static void SortForBonus(List<Point> positions, Point[] targetBonusPoints) =>
+        StableSort.Descending(positions, cell => Array.IndexOf(targetBonusPoints, cell));
 
     public override void MakeTrigger(BaseTriggerData triggerData)
     {
@@ -109,7 +154,7 @@ public sealed class MatchTrigger : BaseTrigger
             && info.CurrentLevel < 2)
         {
             group.ChangeEffectGroup = new ChangeEffect(EffectEnum.MatchWithBonus, ObjectColor.Uncertain);
-            Queue(new ConvertTrigger(targetFieldObject, _bonusAction, ChangeDataStruct, ExcludeGroup), false);
+            Queue(ConvertTrigger.Make(targetFieldObject, _bonusAction, ChangeDataStruct, ExcludeGroup), false);
             _bonusAction = null;
             // The blasts the other pieces of the match set off leave the new special piece alone.
             ExcludeGroup!.AddExclude(info.Id);

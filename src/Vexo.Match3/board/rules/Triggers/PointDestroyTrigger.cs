@@ -10,6 +10,7 @@ using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
 using Vexo.Core.Collections;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Rules.Triggers;
 
@@ -37,6 +38,7 @@ public sealed class PointDestroyTrigger : BaseTrigger
 
     private SourceOfChange? _overrideSourceAfterFirstEllement;
     private HashSet<Point> _privWaveSet = s_noWave;
+    private bool _isServingAgain;
 
     public PointDestroyTrigger(
         Point target,
@@ -46,18 +48,61 @@ public sealed class PointDestroyTrigger : BaseTrigger
         ExcludeGroup? excludeGroup)
         : base(null, changeData, excludeGroup)
     {
-        TargetPosition = target;
-        CurrentWave = 0;
-        Destruction = destructionStruct;
-        _overrideSourceAfterFirstEllement = overrideSourceForFirst;
-        OrderStage = 1;
+        Setup(target, destructionStruct, overrideSourceForFirst);
+    }
+
+    private PointDestroyTrigger()
+    {
     }
 
     /// <summary>The index of the wave being played.</summary>
     public int CurrentWave { get; private set; }
 
     /// <summary>The structure being played.</summary>
-    public DestructionStruct Destruction { get; }
+    public DestructionStruct Destruction { get; private set; } = null!;
+
+    /// <summary>The trigger the constructor makes, from the spares when there are.</summary>
+    public static PointDestroyTrigger Make(
+        Point target,
+        DestructionStruct destructionStruct,
+        ChangeData changeData,
+        SourceOfChange? overrideSourceForFirst,
+        ExcludeGroup? excludeGroup)
+    {
+        if (Spares<PointDestroyTrigger>.TryTake() is not { } trigger)
+        {
+            return new PointDestroyTrigger(target, destructionStruct, changeData, overrideSourceForFirst, excludeGroup) { _isServingAgain = true };
+        }
+
+        trigger.SetupTrigger(null, changeData, excludeGroup);
+        trigger.Setup(target, destructionStruct, overrideSourceForFirst);
+        return trigger;
+    }
+
+    // Only triggers made by Make serve again: whoever built one with the constructor may still read it.
+    internal override void Recycle()
+    {
+        if (!_isServingAgain)
+        {
+            return;
+        }
+
+        ClearTrigger();
+        CurrentWave = 0;
+        Destruction = null!;
+        _overrideSourceAfterFirstEllement = null;
+        _privWaveSet = s_noWave;
+        Spares<PointDestroyTrigger>.Give(this);
+    }
+
+    private void Setup(Point target, DestructionStruct destructionStruct, SourceOfChange? overrideSourceForFirst)
+    {
+        TargetPosition = target;
+        CurrentWave = 0;
+        Destruction = destructionStruct;
+        _overrideSourceAfterFirstEllement = overrideSourceForFirst;
+        OrderStage = 1;
+    }
 
     public override void MakeTrigger(BaseTriggerData triggerData)
     {

@@ -9,6 +9,7 @@ using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Rules.Triggers;
 
@@ -40,7 +41,15 @@ public sealed class PriorityShootDetonationTrigger : DetonationTrigger
         var source = new SourceOfChange(target, settings);
         TryDestroyTargetObject(settings, ChangeDataStruct);
 
-        var targets = GetPotentialTargets(triggerData);
+        var targets = ScratchLists<(Point Position, float Cost)>.Take();
+        FillPotentialTargets(triggerData, targets);
+        Shoot(triggerData, settings, source, ownColor, targets);
+        ScratchLists<(Point Position, float Cost)>.Give(targets);
+    }
+
+    private void Shoot(
+        BaseTriggerData triggerData, DestructionSettings settings, SourceOfChange source, ObjectColor ownColor, List<(Point Position, float Cost)> targets)
+    {
         if (targets.Count == 0)
         {
             return;
@@ -65,7 +74,7 @@ public sealed class PriorityShootDetonationTrigger : DetonationTrigger
             var overrideSource = settings.DestructionShapeType == DestructionShape.OnlySelf
                 ? SourceOfChange.Empty
                 : ChangeDataStruct.Source;
-            Queue(new PointDestroyTrigger(cell, structure, changeData, overrideSource, null), false);
+            Queue(PointDestroyTrigger.Make(cell, structure, changeData, overrideSource, null), false);
             triggerData.TargetBombAction.Add(cell);
         }
     }

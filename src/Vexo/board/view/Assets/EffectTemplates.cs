@@ -16,7 +16,7 @@ namespace Vexo.Board.View.Assets;
 /// where a collected piece lands on its counter, a ring where pieces join into a special piece, the score number,
 /// and per piece picture its flight to the goal counter.
 /// </summary>
-internal sealed class EffectTemplates
+internal sealed partial class EffectTemplates
 {
     private readonly ArtAtlas _atlas;
     private readonly TemplateLibrary _library;
@@ -91,7 +91,7 @@ internal sealed class EffectTemplates
 
     private SceneObject RingView(EffectEnum type, float size)
     {
-        var root = new SceneObject("ring");
+        var root = new SceneObject("ring " + size.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var picture = new SceneObject("Picture", root.Transform);
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.Sprite = _atlas.GetSprite(ArtNames.Effects.Ring);

@@ -130,6 +130,28 @@ public sealed partial class MatchSessionAssets : IAssetLinker
         }
     }
 
+    /// <summary>The effect views of special pieces going off and of combos, found by effect id (and colour).</summary>
+    private static IEnumerable<FieldObjectFxView> SpecialEffects(EffectTemplates effects)
+    {
+        yield return effects.Glow(EffectEnum.MegaBombMegaBombCombineHorizontal, ObjectColor.Uncertain, 3.2f, 1.4f);
+        yield return effects.Glow(EffectEnum.MegaBombMegaBombCombineVertical, ObjectColor.Uncertain, 1.4f, 3.2f);
+        yield return effects.LineBeam(false);
+        yield return effects.LineBeam(true);
+        yield return effects.Shot();
+        yield return effects.MegaBlast();
+        yield return effects.Ring(EffectEnum.Circle, 2f);
+        yield return effects.Glow(EffectEnum.AreaDestroy, ObjectColor.Uncertain, 3.4f, 3.4f);
+        foreach (var color in (IEnumerable<ObjectColor>)[ObjectColor.Uncertain, .. ArtNames.GameColors])
+        {
+            // A flight of no particular colour shows the red bomb.
+            var shown = color == ObjectColor.Uncertain ? ObjectColor.Red : color;
+            yield return effects.TargetFlight(EffectEnum.ComboTargetAndTarget, color, ArtNames.ForObject(ObjectType.TargetBomb, shown, 0, Direction.Center));
+            yield return effects.TargetFlight(EffectEnum.ComboTargetAndArea, color, ArtNames.ForColored(ColoredObjectType.TargetAndArea, shown));
+            yield return effects.TargetFlight(EffectEnum.ComboTargetAndLineHorizontal, color, ArtNames.ForColored(ColoredObjectType.TargetAndLine, shown));
+            yield return effects.TargetFlight(EffectEnum.ComboTargetAndLineVertical, color, ArtNames.ForColored(ColoredObjectType.TargetAndLine, shown));
+        }
+    }
+
     private void Add(string section, string name, object asset) => _assets.Add((section, name, asset));
 
     private static FieldObjectEffectsCollection Collection(EffectTemplates effects)
@@ -138,7 +160,7 @@ public sealed partial class MatchSessionAssets : IAssetLinker
         var collection = new FieldObjectEffectsCollection
         {
             Name = FxFactoryService.FxCollectionName,
-            Effects = [effects.Score(), effects.Ring(EffectEnum.MegaBombMegaBombCombineHorizontal, 1.6f), effects.Ring(EffectEnum.MegaBombMegaBombCombineVertical, 1.6f)],
+            Effects = [effects.Score(), .. SpecialEffects(effects)],
             MaskedUiMaterial = masked is null ? null : new Material(masked) { Name = "masked" },
             MaskedColoredMaterial = masked is null ? null : new Material(masked) { Name = "masked coloured" },
         };
