@@ -71,7 +71,7 @@ public sealed class LevelEndTests : StartupTest
         using var run = new StartupRun(Folder, later: [LevelRoad.Replace<ILeaderboardService>(friends), LevelRoad.Replace<IFortuneWheelService>(new Wheel())]);
         run.Player().Player.SocialId = "own";
 
-        WinFromTheMap(run, level, 1234);
+        run.WinFromTheMap(level, 1234);
 
         Assert.True(windows.SequenceEqual(run.Windows()), $"{because}: {string.Join(", ", run.Windows())}");
         if (windows.Contains(ViewNames.FriendBeatenScoreWindow))
@@ -89,7 +89,7 @@ public sealed class LevelEndTests : StartupTest
         for (var win = 0; win < 3; win++)
         {
             using var run = new StartupRun(Folder, later: LevelRoad.Replace<IFortuneWheelService>(new Wheel()));
-            WinFromTheMap(run, 2, 900);
+            run.WinFromTheMap(2, 900);
             var layer = ((Vexo.Ui.Toolkit.ViewManager)run.Views).GetLayerById(ViewLayers.WindowLayer);
             offers.Add(layer.Current?.Name == ViewNames.FortuneWheelWindow ? layer.Current.Options
                 : layer.InLineViews.FirstOrDefault(v => v.ViewId == ViewNames.FortuneWheelWindow)?.Options);
@@ -117,27 +117,6 @@ public sealed class LevelEndTests : StartupTest
         Assert.Null(run.Current(ViewLayers.ThreeDLayer));
         run.Press(ViewNames.BoosterGiftWindow, "close");
         run.StepUntilTheMap();
-    }
-
-    /// <summary>From the map, the level won with that score, its win window continued, until the map stands.</summary>
-    private static void WinFromTheMap(StartupRun run, int level, int score)
-    {
-        run.PlayFromTheMap(level);
-
-        // A level that brings a booster advises it first.
-        run.StepUntil(() => run.Current(ViewLayers.WindowLayer) == ViewNames.BoosterAdviceWindow
-            || run.View<GameView>(ViewLayers.ScreenLayer) is { IsDeactivated: false }, "the board or the booster advice");
-        if (run.Current(ViewLayers.WindowLayer) == ViewNames.BoosterAdviceWindow)
-        {
-            run.Press(ViewNames.BoosterAdviceWindow, "close");
-        }
-
-        var game = run.StepUntilTheBoard();
-        run.Session().Score = score;
-        run.EndTheLevel(Rader3Iduriviru.GameEnum.FieldStepResult.Win);
-        run.Press(ViewNames.LevelWinWindow, "continue");
-        run.StepUntilTheMap();
-        run.Step(2);
     }
 
     /// <summary>Friends' scores on every level, in board order.</summary>

@@ -21,7 +21,6 @@ public static class StandInViews
     public static readonly Color GdprColor = Color.FromBytes(52, 92, 150);
     public static readonly Color UpdateColor = Color.FromBytes(170, 110, 30);
     public static readonly Color SocialLoginColor = Color.FromBytes(40, 90, 170);
-    public static readonly Color MapColor = Color.FromBytes(70, 120, 60);
 
     /// <summary>The builders by view id.</summary>
     public static IReadOnlyDictionary<string, Func<SceneObject>> Builders { get; } = new Dictionary<string, Func<SceneObject>>
@@ -30,7 +29,6 @@ public static class StandInViews
         [ViewNames.AgeVerificationView] = AgeVerificationView.Build,
         [ViewNames.GdprWindow] = GdprWindow.Build,
         [ViewNames.ForceUpdateWindow] = ForceUpdateWindow.Build,
-        [ViewNames.MapView] = MapView.Build,
         [ViewNames.MapHudView] = MapHudView.Build,
     };
 

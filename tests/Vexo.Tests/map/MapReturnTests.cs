@@ -1,0 +1,67 @@
+using Vexo.App.Names;
+using Vexo.App.StandIns;
+using Vexo.Engine.Ui;
+using Vexo.Map;
+using Vexo.Signals.Level;
+using Vexo.Tests.App.Level;
+using Vexo.Tests.App.Startup;
+using Vexo.Ui.Toolkit;
+using E = Vexo.Map.MapLocationEvents;
+
+namespace Vexo.Tests.Map;
+
+/// <summary>A level played from the map and won, as a player does it, and what the map plays on the way back.</summary>
+public sealed class MapReturnTests : StartupTest
+{
+    public static TheoryData<int, E[]> Wins => new()
+    {
+        { 4, [E.UpdateMapProgress, E.Freeze, E.CompleteCurrentLevel, E.CurrentLevelCompleted, E.UnlockNextLevel, E.NextLevelUnlocked, E.UnFreeze, E.UpdateLevelProgress] },
+
+        // The last level of the first stage opens the second: its ground converts before its first level opens.
+        {
+            10,
+            [E.UpdateMapProgress, E.Freeze, E.CompleteCurrentLevel, E.CurrentLevelCompleted, E.UnlockNextEpisode, E.StartUnlockNextEpisode,
+                E.NextEpisodeUnlocked, E.UnlockNextLevel, E.NextLevelUnlocked, E.UnFreeze, E.UpdateLevelProgress]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Wins))]
+    public void ALevelWonFromTheMap_IsCompletedThere_AndTheNextOneOpens(int level, E[] played)
+    {
+        using var run = new StartupRun(LevelRoad.Prepare(Root, finished: level - 1));
+        var events = new List<E>();
+        var selected = new List<int>();
+        foreach (var key in Enum.GetValues<E>())
+        {
+            run.Root.Context!.Dispatcher.AddListener(key, () => events.Add(key));
+        }
+
+        run.WinFromTheMap(level, 900);
+        // The offers after a win come first, each taken or closed with its one button; then the map plays the win.
+        while (true)
+        {
+            run.StepUntil(() => events.Contains(E.UpdateLevelProgress) || run.View<WindowBase>(ViewLayers.WindowLayer) is { IsEnabled: true },
+                "the map's progress or an offer", 1500);
+            if (run.View<WindowBase>(ViewLayers.WindowLayer) is not { } window)
+            {
+                break;
+            }
+
+            var id = run.Current(ViewLayers.WindowLayer)!;
+            run.Press(id, id == ViewNames.LevelWinWindow ? "continue" : "close");
+            run.Step(30);
+        }
+
+        var map = run.StepUntilTheMap();
+        Assert.Equal(played, events);
+        // One version won: gold for a level of one version, its first medal dot for one of several.
+        Assert.Equal(1, map.GetButtonByLevelId(level)!.Data!.CompletedVersion);
+        Assert.False(map.GetButtonByLevelId(level + 1)!.Data!.IsLocked);
+        Assert.True(map.GetButtonByLevelId(level + 2)!.Data!.IsLocked);
+        Assert.False(run.View<MapHudView>(ViewLayers.ScreenLayer)!.IsDeactivated);
+        run.Binder.GetInstance<SelectLevelSignal>().AddListener(selected.Add);
+        run.ClickLevel(level + 1);
+        Assert.Equal([level + 1], selected);
+    }
+}
