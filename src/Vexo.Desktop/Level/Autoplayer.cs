@@ -3,6 +3,7 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.Board.View;
 using Vexo.Board.View.States;
 using Vexo.Core;
+using Vexo.Engine.Drawing;
 using Vexo.Engine.Inputs;
 using Vexo.Engine.Scene;
 
@@ -27,14 +28,15 @@ internal sealed class Autoplayer : Component
 
     public ScriptedInputSource? Pointer { get; set; }
 
-    public LevelScreen? Screen { get; set; }
+    /// <summary>The board being played and the camera it is seen through; null between levels or once one is over.</summary>
+    public Func<(MatchFieldViewVexo View, Camera Camera)?>? Target { get; set; }
 
     /// <summary>The swaps played so far.</summary>
     public int Swaps { get; private set; }
 
     protected override void Update()
     {
-        if (Pointer is not { } pointer || Screen is not { } screen || screen.IsOver)
+        if (Pointer is not { } pointer || Target?.Invoke() is not var (view, camera))
         {
             _step = -1;
             return;
@@ -46,7 +48,7 @@ internal sealed class Autoplayer : Component
             return;
         }
 
-        _still = IsWaiting(screen.View) ? _still + 1 : 0;
+        _still = IsWaiting(view) ? _still + 1 : 0;
         if (_still < PauseFrames || FieldViewComponents.FieldData?.Hint is not { IsHintSuccess: true } hint)
         {
             return;
@@ -54,8 +56,8 @@ internal sealed class Autoplayer : Component
 
         var from = hint.CandidatPosition.Key;
         var to = hint.CandidatTarget.Key;
-        _from = ScreenOf(screen, from);
-        _to = ScreenOf(screen, to);
+        _from = ScreenOf(view, camera, from);
+        _to = ScreenOf(view, camera, to);
         _step = 0;
         _still = 0;
         Swaps++;
@@ -67,11 +69,11 @@ internal sealed class Autoplayer : Component
         view.StateController.CurrentFieldState == MatchFieldState.Idle && !view.StateController.HasQueuedState
         && view.FxController.CurrentFxCount == 0 && !view.IsFieldControlLock;
 
-    private static Vector2 ScreenOf(LevelScreen screen, Point cell)
+    private static Vector2 ScreenOf(MatchFieldViewVexo view, Camera camera, Point cell)
     {
-        var layers = screen.View.LayerControl!.Transform;
-        var local = screen.View.GridBuilder!.GetPhysicalCoordinates(cell, Direction.Center);
-        var point = screen.Camera.WorldToScreenPoint(layers.TransformPoint(new Vector3(local, 0f)));
+        var layers = view.LayerControl!.Transform;
+        var local = view.GridBuilder!.GetPhysicalCoordinates(cell, Direction.Center);
+        var point = camera.WorldToScreenPoint(layers.TransformPoint(new Vector3(local, 0f)));
         return new Vector2(point.X, point.Y);
     }
 

@@ -2,6 +2,7 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Fx;
 using Vexo.Board.View.Cheers;
 using Vexo.Board.View.Configs;
+using Vexo.Board.View.Modules;
 using Vexo.Board.View.Objects;
 using Vexo.Content.Art;
 using Vexo.Core.ObjectPools;
@@ -15,8 +16,8 @@ namespace Vexo.Board.View.Assets;
 /// <summary>
 /// The asset-link object of a match session, made in code from the board atlas: a view configuration for every
 /// kind of board object the art draws (section "ViewConfigs", with the scores), the effect views ("FX",
-/// "FxCollection"), the tints of coloured objects ("MatchField") and the cheerful message templates
-/// ("GuiComponents"). Its templates live in the world's template library.
+/// "FxCollection"), the tints of coloured objects ("MatchField"), the cheerful message templates
+/// ("GuiComponents") and the move hint's effects ("Hint"). Its templates live in the world's template library.
 /// </summary>
 public sealed partial class MatchSessionAssets : IAssetLinker
 {
@@ -54,10 +55,22 @@ public sealed partial class MatchSessionAssets : IAssetLinker
             assets.Add(ViewConfigsService.Section, config.Name, config);
         }
 
+        foreach (var config in PortalVariants(atlas, pieces))
+        {
+            configs.Add(config);
+            assets.Add(ViewConfigsService.Section, config.Name, config);
+        }
+
         assets.ViewConfigs = configs;
         assets.Scores = BoardScores.Build();
         assets.Add(ViewConfigsService.Section, ScoresSettings.AssetName, assets.Scores);
         assets.Effects = Collection(effects);
+        assets.Effects.Effects!.Add(HintTemplates.GravityArrow(atlas, library));
+        foreach (var (name, template) in HintTemplates.Register(library))
+        {
+            assets.Add(FieldHintModule.Section, name, template);
+        }
+
         assets.Add(FxFactoryService.FxSection, FxFactoryService.FxCollectionName, assets.Effects);
         assets.Add(FieldObjectColoredConfig.Section, FieldObjectColoredConfig.AssetName, BoardScores.Tints());
         assets.Add(CheerfulComponentVexo.Section, CheerfulComponentVexo.CheersEffect,
