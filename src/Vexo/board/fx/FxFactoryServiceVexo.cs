@@ -77,6 +77,11 @@ public partial class FxFactoryServiceVexo : FxFactoryService
         FxClass.FxMegaBombMegaBombInteraction => CreateFx<FxMegaBombMegaBombInteraction>(group, changes),
         FxClass.FxTargetBombExplosionSingle => CreateFx<FxTargetBombExplosionSingle>(group, changes),
         FxClass.FxTargetBombExplosionCombo => CreateFx<FxTargetBombExplosionCombo>(group, changes),
+        FxClass.FxVirusAction => CreateFx<FxVirusAction>(group, changes),
+        FxClass.FxFlowerbedGenerate => CreateFx<FxFlowerbedGenerate>(group, changes),
+        FxClass.FxRemovedObjectsShow => CreateFx<FxRemovedObjectsShow>(group, changes),
+        FxClass.FxIngredientDestroy => CreateFx<FxIngredientDestroy>(group, changes),
+        FxClass.FxBaloonDestroy => CreateFx<FxBaloonDestroy>(group, changes),
         _ => CreateFx<FxDefault>(group, changes),
     };
 }

@@ -1,5 +1,6 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.View.Configs;
+using Vexo.Content.Art;
 
 namespace Vexo.Board.View.Assets;
 
@@ -31,9 +32,18 @@ public sealed partial class MatchSessionAssets
             config.FoAdditionalFxs = [.. Extras(definition.Color, sprite, effects), .. BombExtras(type, definition.Color, effects)];
         }
 
+        if (type == ObjectType.Flowerbed)
+        {
+            config.FoAdditionalFxs = [.. config.FoAdditionalFxs ?? [], Extra(ChangeEffectType.FlowerbedGenerate, effects.PieceThrow(ThrownPiece(definition.Color, sprite)))];
+        }
+
         config.OnValidate();
         return config;
     }
+
+    /// <summary>A flowerbed throws pieces of its own colour; one of no colour throws its own picture.</summary>
+    private static string ThrownPiece(ObjectColor color, string sprite) =>
+        ArtNames.GameColors.Contains(color) ? ArtNames.ForObject(ObjectType.BaseRegular, color, 0, Direction.Center) : sprite;
 
     /// <summary>The portals' look for the side pieces do not fall into: each portal picture in yellow.</summary>
     private static IEnumerable<FieldObjectViewConfig> PortalVariants(Vexo.Content.Art.ArtAtlas atlas, PieceTemplates pieces)

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Fx;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.View.Coordinates;
+using Vexo.Board.View.Objects;
+using Vexo.Core;
+using Vexo.Tests.Board.Kit;
+using Xunit;
+
+namespace Vexo.Tests.Board.Fx;
+
+/// <summary>Flowers spreading, flowerbeds throwing, revealed objects, balloons and ingredients leaving.</summary>
+public sealed class BoardObjectEffectsTests : IDisposable
+{
+    private readonly EffectStage _stage = new();
+
+    public void Dispose() => _stage.Dispose();
+
+    [Fact]
+    public void FlowerSpreadOfThreeChanges_LogsAtInformationLevel_AndFinishesByDefault()
+    {
+        var flower = TestChanges.Sync(new Point(2, 2), ObjectType.Flower);
+        var first = TestChanges.Conversion(new Point(2, 3), ConvertType.Basic, to: ObjectType.Flower);
+        var second = TestChanges.Conversion(new Point(3, 2), ConvertType.Basic, to: ObjectType.Flower);
+        using var log = new LogCapture();
+
+        _stage.PlayAs<FxVirusAction>(flower, first, second);
+        _stage.Settle("three changes");
+
+        Assert.True(log.Contains(LogLevel.Info, "Changes more than 2"));
+    }
+
+    [Fact]
+    public void FlowerWithoutGenerateAnimation_FinishesInItsStartFrame_AndThePieceIsStillConverted()
+    {
+        var flower = TestChanges.Sync(new Point(2, 2), ObjectType.Flower);
+        var infected = TestChanges.Conversion(new Point(2, 3), ConvertType.Basic, to: ObjectType.Flower);
+        _stage.Place(flower);
+        var piece = _stage.Place(infected);
+
+        var fx = _stage.PlayAs<FxVirusAction>(flower, infected);
+        _stage.Frame();
+
+        Assert.True(fx.IsFxFinished);
+        Assert.Equal(ObjectType.Flower, piece.ConfigSet.ObjectType);
+    }
+
+    [Theory]
+    [InlineData(ObjectType.Flowerbed, true)]
+    [InlineData(ObjectType.StaticObstacle, false)]
+    public void FlowerbedThrow_EndsWhenItsPiecesLand_OrAtOnceWithNothingToCarryThem(ObjectType thrower, bool flies)
+    {
+        var bed = TestChanges.Sync(new Point(2, 2), thrower);
+        bed.Color = ObjectColor.Blue;
+        var near = TestChanges.Create(new Point(2, 3));
+        var far = TestChanges.Create(new Point(5, 5));
+        _stage.Place(bed);
+
+        var fx = _stage.PlayAs<FxFlowerbedGenerate>(bed, near, far);
+        _stage.Frame();
+
+        Assert.Equal(!flies, fx.IsFxFinished);
+        _stage.Settle("flowerbed throw", 180);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BalloonThatCannotFly_IsRemovedAtOnce_WithNoSound(bool goalOpen)
+    {
+        if (goalOpen)
+        {
+            _stage.Environment.Goals = (_, _) => new VisualQuestPosition(new Vector3(0f, 1200f, 0f), ChangeEffectType.Collect);
+        }
+
+        var balloon = TestChanges.Destroy(new Point(3, 3), ObjectType.HiddenObject);
+        var data = _stage.Place(balloon);
+
+        var fx = _stage.PlayAs<FxBaloonDestroy>(balloon);
+        _stage.Run(0.5f);
+
+        Assert.True(fx.IsFxFinished);
+        Assert.False(_stage.Layers.CacheObjectsInField.ContainsKey(data.Id));
+        Assert.Empty(_stage.Heard);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void IngredientWithoutAFlyView_StillEnds(bool goalOpen)
+    {
+        if (goalOpen)
+        {
+            _stage.Environment.Goals = (_, _) => new VisualQuestPosition(new Vector3(0f, 1200f, 0f), ChangeEffectType.Collect);
+        }
+
+        var ingredient = TestChanges.Destroy(new Point(3, 3), ObjectType.Ingredient);
+        _stage.Place(ingredient);
+
+        _stage.PlayAs<FxIngredientDestroy>(ingredient);
+
+        _stage.Settle("ingredient", 120);
+    }
+
+    [Fact]
+    public void RevealedObjects_AreBuiltInTheirCells_AndTheEffectEndsWithinASecond()
+    {
+        var low = TestChanges.Create(new Point(0, 0));
+        var high = TestChanges.Create(new Point(4, 4));
+        (low.Color, high.Color) = (ObjectColor.Blue, ObjectColor.Blue);
+
+        var fx = _stage.PlayAs<FxRemovedObjectsShow>(low, high);
+        _stage.Run(1f);
+
+        Assert.True(fx.IsFxFinished);
+        Assert.All([low, high], c => Assert.NotNull(_stage.Layers.CacheObjectsInField[c.Id].FieldObjectView));
+    }
+}
