@@ -67,6 +67,7 @@ public partial class FxFactoryServiceVexo : FxFactoryService
         FxClass.FxDestroy => CreateFx<FxDestroy>(group, changes),
         FxClass.FxPortalMove => CreateFx<FxPortalMove>(group, changes),
         FxClass.FxConveyorMove => CreateFx<FxConveyorMove>(group, changes),
+        FxClass.FxPlaceholdersMove => CreateFx<FxPlaceholdersMove>(group, changes),
         FxClass.FxExplosionLineExplosion => CreateFx<FxExplosionLineExplosion>(group, changes),
         FxClass.FxAreaExplosionDestroy => CreateFx<FxAreaExplosionDestroy>(group, changes),
         FxClass.FxAreaDetonation => CreateFx<FxAreaDetonation>(group, changes),
