@@ -74,6 +74,12 @@ public partial class FxFactoryServiceVexo : FxFactoryService
         FxClass.FxMegaBombMegaBombInteraction => CreateFx<FxMegaBombMegaBombInteraction>(group, changes),
         FxClass.FxTargetBombExplosionSingle => CreateFx<FxTargetBombExplosionSingle>(group, changes),
         FxClass.FxTargetBombExplosionCombo => CreateFx<FxTargetBombExplosionCombo>(group, changes),
+        FxClass.FxBoosterSingleRemove => CreateFx<FxBoosterSingleRemove>(group, changes),
+        FxClass.FxBoosterPlusRemove => CreateFx<FxBoosterPlusRemove>(group, changes),
+        FxClass.FxBoosterCreateMegaBomb => CreateFx<FxBoosterCreateMegaBomb>(group, changes),
+        FxClass.FxBoosterCreateThreeBombs => CreateFx<FxBoosterCreateThreeBombs>(group, changes),
+        FxClass.FxBoosterChangeColor => CreateFx<FxBoosterChangeColor>(group, changes),
+        FxClass.FxFinalConversion => CreateFx<FxFinalConversion>(group, changes),
         _ => CreateFx<FxDefault>(group, changes),
     };
 }
