@@ -160,7 +160,7 @@ public sealed partial class MatchSessionAssets : IAssetLinker
         var collection = new FieldObjectEffectsCollection
         {
             Name = FxFactoryService.FxCollectionName,
-            Effects = [effects.Score(), .. SpecialEffects(effects)],
+            Effects = [effects.Score(), .. SpecialEffects(effects), .. effects.BoosterEffects()],
             MaskedUiMaterial = masked is null ? null : new Material(masked) { Name = "masked" },
             MaskedColoredMaterial = masked is null ? null : new Material(masked) { Name = "masked coloured" },
         };
