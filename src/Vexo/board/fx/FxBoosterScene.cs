@@ -17,7 +17,7 @@ public abstract class FxBoosterScene : FxEffectBase
     public const string ModelNodeName = "Model";
 
     /// <summary>The character's view, while the scene holds it.</summary>
-    protected BoosterFxView? MainEffect { get; private set; }
+    public BoosterFxView? MainEffect { get; private set; }
 
     /// <summary>Whether the character's view has gone back to its pool (or never was taken).</summary>
     public bool IsRecycled { get; private set; }

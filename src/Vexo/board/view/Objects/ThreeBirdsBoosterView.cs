@@ -8,15 +8,7 @@ public sealed class ThreeBirdsBoosterView : BoosterFxView
     /// <summary>The name every bird node starts with.</summary>
     public const string BirdPrefix = "Bird";
 
-    [NotCloned]
-    private Transform[] _birds = [];
-
     /// <summary>The birds' nodes, one per bomb the booster drops.</summary>
-    public IReadOnlyList<Transform> Birds => _birds;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        _birds = Transform.Children.Where(static c => c.SceneObject.Name.StartsWith(BirdPrefix, StringComparison.Ordinal)).ToArray();
-    }
+    public IReadOnlyList<Transform> Birds =>
+        Transform.Children.Where(static c => c.SceneObject.Name.StartsWith(BirdPrefix, StringComparison.Ordinal)).ToArray();
 }
