@@ -29,6 +29,9 @@ internal sealed class Autoplayer : Component
 
     public LevelScreen? Screen { get; set; }
 
+    /// <summary>The booster armed at the first wait and used on the hint's cell, then None.</summary>
+    public LogicBoosterType Booster { get; set; }
+
     /// <summary>The swaps played so far.</summary>
     public int Swaps { get; private set; }
 
@@ -52,6 +55,11 @@ internal sealed class Autoplayer : Component
             return;
         }
 
+        if (Booster != LogicBoosterType.None && UseBooster(screen, pointer, hint.CandidatPosition.Key))
+        {
+            return;
+        }
+
         var from = hint.CandidatPosition.Key;
         var to = hint.CandidatTarget.Key;
         _from = ScreenOf(screen, from);
@@ -61,6 +69,32 @@ internal sealed class Autoplayer : Component
         Swaps++;
         Log.Info($"autoplay swap {Swaps}: {from} -> {to}");
         Drag(pointer);
+    }
+
+    /// <summary>Arms the booster, and once the field knows its cells taps the candidate (or the first cell it may
+    /// take when the candidate is not one). True while the booster is on its way.</summary>
+    private bool UseBooster(LevelScreen screen, ScriptedInputSource pointer, Point candidate)
+    {
+        if (screen.Boosters.Armed != Booster)
+        {
+            screen.Boosters.Arm(Booster);
+            _still = 0;
+            return true;
+        }
+
+        if (screen.View.BoosterController.CurrentBoosterState is not { } state)
+        {
+            return true;
+        }
+
+        var cell = state.AvailablePositions is { Length: > 0 } cells && Array.IndexOf(cells, candidate) < 0 ? cells[0] : candidate;
+        Log.Info($"autoplay booster {Booster} at {cell}");
+        Booster = LogicBoosterType.None;
+        _from = _to = ScreenOf(screen, cell);
+        _step = 0;
+        _still = 0;
+        Drag(pointer);
+        return true;
     }
 
     private static bool IsWaiting(MatchFieldViewVexo view) =>

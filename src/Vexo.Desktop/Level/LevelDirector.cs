@@ -1,3 +1,4 @@
+using Rader3Iduriviru.GameEnum;
 using Vexo.Core;
 using Vexo.Engine;
 using Vexo.Engine.Inputs;
@@ -25,7 +26,8 @@ internal sealed class LevelDirector : Component
     private int _rebuildIn = -1;
     private (int Gen0, int Gen1, int Gen2) _collections;
 
-    public void Setup(LevelChoice level, ScriptedInputSource? pointer, string? screenshot, bool stats, ShotWhen? shotWhen, Func<LevelScreen?> open)
+    public void Setup(LevelChoice level, ScriptedInputSource? pointer, string? screenshot, bool stats, ShotWhen? shotWhen, Func<LevelScreen?> open,
+        LogicBoosterType booster = LogicBoosterType.None)
     {
         _open = open;
         _stats = stats;
@@ -38,6 +40,7 @@ internal sealed class LevelDirector : Component
         {
             _autoplayer = SceneObject.AddComponent<Autoplayer>();
             _autoplayer.Pointer = pointer;
+            _autoplayer.Booster = booster;
             if (screenshot is not null && shotWhen is null)
             {
                 _shot = new CascadeShot(screenshot);
