@@ -68,8 +68,10 @@ public abstract class FxBoosterScene : FxEffectBase
 
         MainEffect = view;
         var node = view.Transform;
+        // Off the board it keeps the board's scale: the board is fitted to the window, the character with it.
+        var boardScale = node.Parent?.LossyScale ?? Vector3.One;
         node.SetParent(null, worldPositionStays: true);
-        node.LocalScale = mirrorOnLeft && node.LocalPosition.X < 0f ? new Vector3(-1f, 1f, 1f) : Vector3.One;
+        node.LocalScale = boardScale * (mirrorOnLeft && node.LocalPosition.X < 0f ? new Vector3(-1f, 1f, 1f) : Vector3.One);
         ShowModel(node);
         view.FinishedCallback = OnMainFinished;
         view.PlayWithTrigger(AnimationType.Main);
