@@ -47,7 +47,12 @@ public static class Program
             }
         }
 
-        if (level is not null)
+        if (level is not null && options.LevelFile is null && options.ShotWhen is null && options.Level is { } pack)
+        {
+            // A pack level is played through the game itself, on its level screen.
+            show = world => GameLevelScene.Build(world, pack, pointer, options.Autoplay ? options.Screenshot : null, options.Stats);
+        }
+        else if (level is not null)
         {
             show = world => LevelScene.Build(world, level, pointer, options.Screenshot, options.Stats, options.ShotWhen, options.Booster);
         }

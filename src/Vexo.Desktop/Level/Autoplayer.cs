@@ -3,6 +3,7 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.Board.View;
 using Vexo.Board.View.States;
 using Vexo.Core;
+using Vexo.Engine.Drawing;
 using Vexo.Engine.Inputs;
 using Vexo.Engine.Scene;
 
@@ -27,17 +28,21 @@ internal sealed class Autoplayer : Component
 
     public ScriptedInputSource? Pointer { get; set; }
 
-    public LevelScreen? Screen { get; set; }
+    /// <summary>The board being played and the camera it is seen through; null between levels or once one is over.</summary>
+    public Func<(MatchFieldViewVexo View, Camera Camera)?>? Target { get; set; }
 
     /// <summary>The booster armed at the first wait and used on the hint's cell, then None.</summary>
     public LogicBoosterType Booster { get; set; }
+
+    /// <summary>Arms boosters on the board being played.</summary>
+    public Func<BoosterKeys?>? Boosters { get; set; }
 
     /// <summary>The swaps played so far.</summary>
     public int Swaps { get; private set; }
 
     protected override void Update()
     {
-        if (Pointer is not { } pointer || Screen is not { } screen || screen.IsOver)
+        if (Pointer is not { } pointer || Target?.Invoke() is not var (view, camera))
         {
             _step = -1;
             return;
@@ -49,21 +54,22 @@ internal sealed class Autoplayer : Component
             return;
         }
 
-        _still = IsWaiting(screen.View) ? _still + 1 : 0;
+        _still = IsWaiting(view) ? _still + 1 : 0;
         if (_still < PauseFrames || FieldViewComponents.FieldData?.Hint is not { IsHintSuccess: true } hint)
         {
             return;
         }
 
-        if (Booster != LogicBoosterType.None && UseBooster(screen, pointer, hint.CandidatPosition.Key))
+        if (Booster != LogicBoosterType.None && Boosters?.Invoke() is { } keys
+            && UseBooster(keys, view, camera, pointer, hint.CandidatPosition.Key))
         {
             return;
         }
 
         var from = hint.CandidatPosition.Key;
         var to = hint.CandidatTarget.Key;
-        _from = ScreenOf(screen, from);
-        _to = ScreenOf(screen, to);
+        _from = ScreenOf(view, camera, from);
+        _to = ScreenOf(view, camera, to);
         _step = 0;
         _still = 0;
         Swaps++;
@@ -73,16 +79,16 @@ internal sealed class Autoplayer : Component
 
     /// <summary>Arms the booster, and once the field knows its cells taps the candidate (or the first cell it may
     /// take when the candidate is not one). True while the booster is on its way.</summary>
-    private bool UseBooster(LevelScreen screen, ScriptedInputSource pointer, Point candidate)
+    private bool UseBooster(BoosterKeys keys, MatchFieldViewVexo view, Camera camera, ScriptedInputSource pointer, Point candidate)
     {
-        if (screen.Boosters.Armed != Booster)
+        if (keys.Armed != Booster)
         {
-            screen.Boosters.Arm(Booster);
+            keys.Arm(Booster);
             _still = 0;
             return true;
         }
 
-        if (screen.View.BoosterController.CurrentBoosterState is not { } state)
+        if (view.BoosterController.CurrentBoosterState is not { } state)
         {
             return true;
         }
@@ -90,7 +96,7 @@ internal sealed class Autoplayer : Component
         var cell = state.AvailablePositions is { Length: > 0 } cells && Array.IndexOf(cells, candidate) < 0 ? cells[0] : candidate;
         Log.Info($"autoplay booster {Booster} at {cell}");
         Booster = LogicBoosterType.None;
-        _from = _to = ScreenOf(screen, cell);
+        _from = _to = ScreenOf(view, camera, cell);
         _step = 0;
         _still = 0;
         Drag(pointer);
@@ -101,11 +107,11 @@ internal sealed class Autoplayer : Component
         view.StateController.CurrentFieldState == MatchFieldState.Idle && !view.StateController.HasQueuedState
         && view.FxController.CurrentFxCount == 0 && !view.IsFieldControlLock;
 
-    private static Vector2 ScreenOf(LevelScreen screen, Point cell)
+    private static Vector2 ScreenOf(MatchFieldViewVexo view, Camera camera, Point cell)
     {
-        var layers = screen.View.LayerControl!.Transform;
-        var local = screen.View.GridBuilder!.GetPhysicalCoordinates(cell, Direction.Center);
-        var point = screen.Camera.WorldToScreenPoint(layers.TransformPoint(new Vector3(local, 0f)));
+        var layers = view.LayerControl!.Transform;
+        var local = view.GridBuilder!.GetPhysicalCoordinates(cell, Direction.Center);
+        var point = camera.WorldToScreenPoint(layers.TransformPoint(new Vector3(local, 0f)));
         return new Vector2(point.X, point.Y);
     }
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Fx;
+using Vexo.Board.View;
 using Vexo.Board.View.Objects;
 using Vexo.Board.View.States;
 using Vexo.Engine;
@@ -42,7 +44,7 @@ internal sealed class EffectShot : IDisposable
                 return false;
             }
 
-            Take(string.Format(CultureInfo.InvariantCulture, "screenshot at frame {0}: idle for {1} s", frame, _when.Seconds));
+            Take(string.Format(CultureInfo.InvariantCulture, "screenshot at frame {0}: idle for {1} s{2}", frame, _when.Seconds, HintCells(screen)));
             return true;
         }
 
@@ -116,10 +118,30 @@ internal sealed class EffectShot : IDisposable
         }
     }
 
-    private static Vector2 SurfacePoint(LevelScreen screen, Transform node)
+    private static Vector2 SurfacePoint(LevelScreen screen, Transform node) => SurfacePoint(screen, node.Position);
+
+    private static Vector2 SurfacePoint(LevelScreen screen, Vector3 world)
     {
-        var point = screen.Camera.WorldToScreenPoint(node.Position);
+        var point = screen.Camera.WorldToScreenPoint(world);
         return new Vector2(point.X, World.Require().Screen.Height - point.Y);
+    }
+
+    /// <summary>", hint candidate (x, y) target (x, y)" and, on a board with gravity routes, ", route (x, y)": the centres
+    /// of the hinted swap's cells and of the first route's first cell on the surface; nothing without a hint.</summary>
+    private static string HintCells(LevelScreen screen)
+    {
+        if (FieldViewComponents.FieldData is not { Hint.IsHintSuccess: true } field || screen.View.GridBuilder is not { } grid
+            || screen.View.LayerControl is not { } layers)
+        {
+            return string.Empty;
+        }
+
+        Vector2 At(Vexo.Core.Point cell) =>
+            SurfacePoint(screen, layers.Transform.TransformPoint(new Vector3(grid.GetPhysicalCoordinates(cell, Direction.Center), 0f)));
+
+        static string Of(Vector2 p) => string.Format(CultureInfo.InvariantCulture, "({0}, {1})", (int)MathF.Round(p.X), (int)MathF.Round(p.Y));
+        var line = ", hint candidate " + Of(At(field.Hint.CandidatPosition.Key)) + " target " + Of(At(field.Hint.CandidatTarget.Key));
+        return field.CustomGravityPathList is [[var first, ..], ..] ? line + ", route " + Of(At(first)) : line;
     }
 
     private static bool IsStill(LevelScreen screen)

@@ -75,7 +75,7 @@ internal sealed class LevelDirector : Component
 
     protected override void LateUpdate()
     {
-        if (_shot is not null && _screen is not null && _shot.TryTake(_screen, Time.FrameCount))
+        if (_shot is not null && _screen is not null && _shot.TryTake(_screen.View, _screen.Camera, Time.FrameCount))
         {
             _shot = null;
         }
@@ -90,7 +90,9 @@ internal sealed class LevelDirector : Component
     {
         if (_autoplayer is not null)
         {
-            _autoplayer.Screen = _screen;
+            var screen = _screen;
+            _autoplayer.Target = () => screen is { IsOver: false } ? (screen.View, screen.Camera) : null;
+            _autoplayer.Boosters = () => screen?.Boosters;
         }
     }
 

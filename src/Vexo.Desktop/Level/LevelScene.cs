@@ -101,6 +101,7 @@ public static class LevelScene
         ((RectTransform)view.GridBuilder!.Transform).AnchoredPosition = new Vector2(0f, -BoardDrop);
         var cheers = new SceneObject("Cheers", view.LayerControl!.Transform).AddComponent<CheerfulComponentVexo>();
         view.CheerfulComponent = cheers;
+        FieldViewTemplate.AddTutorialHand(view, root.Transform);
 
         // The view's waking emptied the pools: the session's are made again, ahead of play.
         assets.CreatePools(isLazy: false);

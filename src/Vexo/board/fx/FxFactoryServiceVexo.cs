@@ -65,6 +65,8 @@ public partial class FxFactoryServiceVexo : FxFactoryService
         FxClass.FxMove => CreateFx<FxMove>(group, changes),
         FxClass.FxCreate => CreateFx<FxCreate>(group, changes),
         FxClass.FxDestroy => CreateFx<FxDestroy>(group, changes),
+        FxClass.FxPortalMove => CreateFx<FxPortalMove>(group, changes),
+        FxClass.FxConveyorMove => CreateFx<FxConveyorMove>(group, changes),
         FxClass.FxExplosionLineExplosion => CreateFx<FxExplosionLineExplosion>(group, changes),
         FxClass.FxAreaExplosionDestroy => CreateFx<FxAreaExplosionDestroy>(group, changes),
         FxClass.FxAreaDetonation => CreateFx<FxAreaDetonation>(group, changes),

@@ -74,6 +74,7 @@ internal sealed class BoardScene : IDisposable
         _context.InjectionBinder.GetInstance<IFxFactoryService>().Init();
         Screen = new LevelScreenStandIn(_context.Dispatcher);
         View = FieldViewTemplate.Create(root.Transform, new Vector2(540, 540));
+        Hand = FieldViewTemplate.AddTutorialHand(View, root.Transform);
         Assets.CreatePools(isLazy: true);
         Mediator = (MatchFieldMediator)_context.MediationBinder.GetMediator(View)!;
     }
@@ -84,6 +85,9 @@ internal sealed class BoardScene : IDisposable
     public MatchSessionAssets Assets { get; }
 
     public MatchFieldViewVexo View { get; }
+
+    /// <summary>The tutorial hand over the board.</summary>
+    public Vexo.Ui.Meta.Components.TutorialHand Hand { get; }
 
     public MatchFieldMediator Mediator { get; }
 

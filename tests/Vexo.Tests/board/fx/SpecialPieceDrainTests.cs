@@ -105,14 +105,14 @@ public sealed class SpecialPieceDrainTests
     }
 
     /// <summary>The collection keeps only the score: every other effect view is missing.</summary>
-    private static void StripCollection(BoardScene scene)
+    internal static void StripCollection(BoardScene scene)
     {
         var collection = scene.Mediator.FxFactoryService.FoEffectsCollection!;
         collection.Effects!.RemoveAll(v => v is not FieldObjectFxScore);
         collection.Init();
     }
 
-    private static void AssertDrained(BoardScene scene, int delayed, LogCapture log)
+    internal static void AssertDrained(BoardScene scene, int delayed, LogCapture log)
     {
         var layers = scene.View.LayerControl!;
         foreach (var data in layers.CacheObjectsInField.Values)

@@ -45,6 +45,25 @@ internal sealed partial class EffectTemplates
     /// <summary>A small copy of a piece's picture that flies to its goal counter.</summary>
     public FieldObjectFxView Flight(string sprite) => Make("Fly/" + sprite, () => FlightView(sprite), 6);
 
+    /// <summary>A cell-sized mask that hides, inside it, the pieces drawn with the outside-mask materials of a pass
+    /// through a portal; it stays until its effect ends.</summary>
+    public FieldObjectFxView CellMask(EffectEnum type, int maskId, float cellSize) => Make("Mask/" + type, () => CellMaskView(type, maskId, cellSize), 4);
+
+    private SceneObject CellMaskView(EffectEnum type, int maskId, float cellSize)
+    {
+        var root = new SceneObject("cell mask");
+        var mask = root.AddComponent<SpriteMask>();
+        mask.Sprite = _atlas.GetSprite(ArtNames.BaseCellDark);
+        mask.MaskId = maskId;
+        var view = root.AddComponent<FieldObjectFxView>();
+        view.Type = type;
+        view.Layer = 1;
+        view.IsInfinite = true;
+        var size = mask.Sprite?.Size ?? Vector2.One;
+        view.StartScale = new Vector3(cellSize / MathF.Max(size.X, 1e-3f), cellSize / MathF.Max(size.Y, 1e-3f), 1f);
+        return root;
+    }
+
     private FieldObjectFxView Make(string key, Func<SceneObject> build, int poolSize)
     {
         if (_made.TryGetValue(key, out var view))

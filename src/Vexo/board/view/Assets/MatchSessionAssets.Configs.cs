@@ -35,6 +35,30 @@ public sealed partial class MatchSessionAssets
         return config;
     }
 
+    /// <summary>The portals' look for the side pieces do not fall into: each portal picture in yellow.</summary>
+    private static IEnumerable<FieldObjectViewConfig> PortalVariants(Vexo.Content.Art.ArtAtlas atlas, PieceTemplates pieces)
+    {
+        foreach (var (definition, sprite) in BoardLooks.Kinds(atlas))
+        {
+            if (definition.Type != ObjectType.Teleport)
+            {
+                continue;
+            }
+
+            var yellow = new FieldObjectViewDefinition(definition.Type, Modules.PortalColorModule.OtherSideColor, definition.Level, definition.PositionInCell);
+            var config = new FieldObjectViewConfig
+            {
+                Name = string.Join('_', yellow.Type, yellow.Color, yellow.Level, yellow.PositionInCell),
+                Definition = yellow,
+                Model = pieces.ViewOf(sprite, yellow.Type, yellow.Color),
+                IsCellOccupant = BoardLooks.IsCellOccupant(yellow.Type),
+                LayerSettings = new FieldObjectLayerSettings { LayerIndex = BoardLooks.LayerOf(yellow.Type) },
+            };
+            config.OnValidate();
+            yield return config;
+        }
+    }
+
     /// <summary>A burst where the piece pops; its flight to a counter that collects it, with stars where it lands; a
     /// ring where it joins a special piece or counts for a goal in a line.</summary>
     private static FieldObjectViewAdditionalFxs[] Extras(ObjectColor color, string sprite, EffectTemplates effects) =>
