@@ -95,7 +95,9 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
                     levelFile = args[++i];
                     break;
                 case "--booster" when i + 1 < args.Count:
-                    if (!Enum.TryParse(args[++i], ignoreCase: false, out booster) || !Boosters.Contains(booster))
+                    var kind = args[++i];
+                    booster = Boosters.FirstOrDefault(b => b.ToString() == kind);
+                    if (booster == LogicBoosterType.None)
                     {
                         error = $"--booster needs one of {string.Join(", ", Boosters)}, not '{args[i]}'";
                         return false;
