@@ -21,10 +21,6 @@ namespace Vexo.Desktop.Level;
 /// </summary>
 internal sealed class GameLevelDirector : Component
 {
-    /// <summary>The stretch of play whose collections are counted, in frames.</summary>
-    public const int CountedFrom = 300;
-    public const int CountedFrames = 600;
-
     /// <summary>The frames the age question stands before it is answered.</summary>
     public const int AnswerAfter = 5;
 
@@ -32,19 +28,18 @@ internal sealed class GameLevelDirector : Component
     private int _level;
     private Autoplayer? _autoplayer;
     private CascadeShot? _shot;
-    private bool _stats;
     private int _asked;
     private bool _started;
     private int _frame;
     private LevelSessionModel? _moves;
     private GameView? _game;
-    private (int Gen0, int Gen1, int Gen2) _collections;
+    private CollectionCount? _collections;
 
     public void Setup(VexoRoot root, int level, ScriptedInputSource? pointer, string? screenshot, bool stats)
     {
         _root = root;
         _level = level;
-        _stats = stats;
+        _collections = stats ? new CollectionCount() : null;
         if (pointer is not null)
         {
             _autoplayer = SceneObject.AddComponent<Autoplayer>();
@@ -67,7 +62,7 @@ internal sealed class GameLevelDirector : Component
             Follow(current);
         }
 
-        CountCollections();
+        _collections?.Step(_frame);
     }
 
     protected override void LateUpdate()
@@ -120,25 +115,6 @@ internal sealed class GameLevelDirector : Component
         {
             _moves = session;
             session.MovesLeftEvent += (_, left) => Log.Info($"Moves left: {left}");
-        }
-    }
-
-    private void CountCollections()
-    {
-        if (!_stats)
-        {
-            return;
-        }
-
-        var now = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
-        if (_frame == CountedFrom)
-        {
-            _collections = now;
-        }
-        else if (_frame == CountedFrom + CountedFrames)
-        {
-            Log.Info($"garbage collections over {CountedFrames} frames of play: gen0 {now.Item1 - _collections.Gen0}, "
-                     + $"gen1 {now.Item2 - _collections.Gen1}, gen2 {now.Item3 - _collections.Gen2}");
         }
     }
 }

@@ -12,25 +12,20 @@ namespace Vexo.Desktop.Level;
 /// </summary>
 internal sealed class LevelDirector : Component
 {
-    /// <summary>The stretch of play whose collections are counted, in frames.</summary>
-    public const int CountedFrom = 300;
-    public const int CountedFrames = 600;
-
     private Func<LevelScreen?> _open = null!;
     private LevelScreen? _screen;
     private Autoplayer? _autoplayer;
     private CascadeShot? _shot;
     private EffectShot? _effectShot;
-    private bool _stats;
     private int _frame;
     private int _rebuildIn = -1;
-    private (int Gen0, int Gen1, int Gen2) _collections;
+    private CollectionCount? _collections;
 
     public void Setup(LevelChoice level, ScriptedInputSource? pointer, string? screenshot, bool stats, ShotWhen? shotWhen, Func<LevelScreen?> open,
         LogicBoosterType booster = LogicBoosterType.None)
     {
         _open = open;
-        _stats = stats;
+        _collections = stats ? new CollectionCount() : null;
         if (screenshot is not null && shotWhen is not null)
         {
             _effectShot = new EffectShot(screenshot, shotWhen);
@@ -70,7 +65,7 @@ internal sealed class LevelDirector : Component
             _rebuildIn = 1;
         }
 
-        CountCollections();
+        _collections?.Step(_frame);
     }
 
     protected override void LateUpdate()
@@ -93,25 +88,6 @@ internal sealed class LevelDirector : Component
             var screen = _screen;
             _autoplayer.Target = () => screen is { IsOver: false } ? (screen.View, screen.Camera) : null;
             _autoplayer.Boosters = () => screen?.Boosters;
-        }
-    }
-
-    private void CountCollections()
-    {
-        if (!_stats)
-        {
-            return;
-        }
-
-        var now = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
-        if (_frame == CountedFrom)
-        {
-            _collections = now;
-        }
-        else if (_frame == CountedFrom + CountedFrames)
-        {
-            Log.Info($"garbage collections over {CountedFrames} frames of play: gen0 {now.Item1 - _collections.Gen0}, "
-                     + $"gen1 {now.Item2 - _collections.Gen1}, gen2 {now.Item3 - _collections.Gen2}");
         }
     }
 }

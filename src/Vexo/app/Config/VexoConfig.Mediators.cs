@@ -17,5 +17,6 @@ public sealed partial class VexoConfig
         MediationBinder.Bind<SocialLoginView>().To<SocialLoginMediator>();
         MediationBinder.Bind<GameView>().To<GameMediator>();
         MediationBinder.Bind<PreloaderView>().To<PreloaderMediator>();
+        BindLevelWindowMediators();
     }
 }

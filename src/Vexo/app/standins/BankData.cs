@@ -17,4 +17,7 @@ public sealed class BankData
 
     /// <summary>The store's local price in hundredths; <see cref="Price"/> while the store has given none.</summary>
     public int LocalizedPrice { get; set; }
+
+    /// <summary>Where the offer is shown.</summary>
+    public Vexo.Net.Messages.BankVisibilityType Visibility { get; set; }
 }

@@ -1,8 +1,12 @@
 namespace Vexo.App.StandIns;
 
-// Stands in for the video advertisement service until its own code exists; its owner replaces this file.
+// Stands in for the video advertisement service until its own code exists; its owner replaces this file. Offline
+// no video can be shown.
 public interface IVideoAdvertisementService
 {
+    /// <summary>Whether a rewarded video can be shown now.</summary>
+    bool IsCanShow => false;
+
     /// <summary>Starts the advert network.</summary>
     void Initialize();
 }

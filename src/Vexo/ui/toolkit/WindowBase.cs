@@ -11,7 +11,8 @@ public class WindowBase : ViewBase
     private readonly Action _closeClick;
     private readonly Action _backClick;
     private readonly Action _enableAfterPlayIn;
-    private bool _isEnabled = true;
+    // Disabled from creation, so that the mediator, registered before the window starts, sees it so.
+    private bool _isEnabled;
     private bool _isAutoCloseEnabled = true;
 
     public WindowBase()

@@ -70,11 +70,37 @@ internal static class LevelRoad
         return run.View<WindowBase>(layer)!;
     }
 
-    /// <summary>Clicks the stand-in window's button of that caption key.</summary>
+    /// <summary>Clicks the window's button of that caption key: the level windows' own button of that name ("Play"
+    /// presses "PlayButton", "give_up" "GiveUpButton"), or a stand-in window's captioned button.</summary>
     public static void Press(this StartupRun run, string windowId, string button)
     {
         var window = run.StepUntilWindow(windowId);
-        run.Click(window.Transform.Find("Panel")!.Find(button)!.SceneObject.GetComponent<Vexo.Engine.Ui.Button>()!);
+        var name = string.Concat(button.Split('_').Select(w => char.ToUpperInvariant(w[0]) + w[1..])) + "Button";
+        var found = Find(window.Transform, name) ?? window.Transform.Find("Panel")?.Find(button);
+        run.Click(found!.SceneObject.GetComponent<Vexo.Engine.Ui.Button>()!);
+    }
+
+    private static Vexo.Engine.Scene.Transform? Find(Vexo.Engine.Scene.Transform parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (!child.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            if (child.SceneObject.Name == name)
+            {
+                return child;
+            }
+
+            if (Find(child, name) is { } deeper)
+            {
+                return deeper;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>From the map: the level's button, then Play in its start window.</summary>

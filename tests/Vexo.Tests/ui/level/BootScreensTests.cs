@@ -11,19 +11,10 @@ namespace Vexo.Tests.Ui.Level;
 /// <summary>The splash, the preloader and the social login screen in the start of the composed game.</summary>
 public sealed class BootScreensTests : StartupTest
 {
-    private StartupRun OnTheMap()
-    {
-        var folder = StartupDatabase.PreparedFolder(Root);
-        LevelScreenRun.Prepare(folder, 1);
-        var run = new StartupRun(folder);
-        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView, "the map");
-        return run;
-    }
-
     [Fact]
     public void TheSplash_ClosesAfterItsPlayIn_AndTheViewQueuedBehindItFollows()
     {
-        using var run = OnTheMap();
+        using var run = LevelScreenRun.OnTheMap(Root);
         Vexo.Core.Resources.ResourcesCache.SetupResourcesCache(AssetsNames.SplashLinks);
         run.Views.SetView(ViewNames.SplashView);
         run.Views.AddView(ViewNames.LevelLoadingView);

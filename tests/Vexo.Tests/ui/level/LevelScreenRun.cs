@@ -147,6 +147,16 @@ internal sealed class LevelScreenRun : IDisposable
         return true;
     }
 
+    /// <summary>A returning child who has finished level 1, standing on the map.</summary>
+    public static StartupRun OnTheMap(string root)
+    {
+        var folder = StartupDatabase.PreparedFolder(root);
+        Prepare(folder, 1);
+        var run = new StartupRun(folder);
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView, "the map");
+        return run;
+    }
+
     /// <summary>A returning player's saved game (a child's unless told) with that many levels finished.</summary>
     public static void Prepare(string folder, int finished, int age = 12)
     {

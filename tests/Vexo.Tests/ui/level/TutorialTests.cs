@@ -17,15 +17,6 @@ namespace Vexo.Tests.Ui.Level;
 /// signal that opens one.</summary>
 public sealed class TutorialTests : StartupTest
 {
-    private StartupRun OnTheMap()
-    {
-        var folder = StartupDatabase.PreparedFolder(Root);
-        LevelScreenRun.Prepare(folder, 1);
-        var run = new StartupRun(folder);
-        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView, "the map");
-        return run;
-    }
-
     private static PlayerModel Player(StartupRun run) => run.Binder.GetInstance<PlayerModel>();
 
     private static string? Overlay(StartupRun run) => run.Current(ViewLayers.TutorialLayer);
@@ -33,7 +24,7 @@ public sealed class TutorialTests : StartupTest
     [Fact]
     public void ADoneTutorial_DoesNotStart_AndOneDueStartsWithoutBeingMarked()
     {
-        using var run = OnTheMap();
+        using var run = LevelScreenRun.OnTheMap(Root);
         var factory = run.Binder.GetInstance<TutorialFactory>();
         var queue = new ActionQueue();
         Player(run).Player.Tutorials = [(int)TutorialEnum.Puzzles];
@@ -52,7 +43,7 @@ public sealed class TutorialTests : StartupTest
     [InlineData(TutorialEnum.Boosters, false)]
     public void AnOverlay_MarksItsTutorialDone_ExceptTheBoostersOne(TutorialEnum id, bool isMarked)
     {
-        using var run = OnTheMap();
+        using var run = LevelScreenRun.OnTheMap(Root);
         run.Views.SetView(ViewNames.GetTutorialName((int)id), new TutorialArgs());
         run.Step(2);
 
@@ -63,7 +54,7 @@ public sealed class TutorialTests : StartupTest
     [Fact]
     public void ShowTutorialSignal_OpensAnOverlayOnlyWhileItsTutorialIsDue()
     {
-        using var run = OnTheMap();
+        using var run = LevelScreenRun.OnTheMap(Root);
         Player(run).Player.Tutorials = [(int)TutorialEnum.LevelStage];
         run.Binder.GetInstance<ShowTutorialSignal>().Dispatch(TutorialEnum.LevelStage);
         run.Step(2);
@@ -81,7 +72,7 @@ public sealed class TutorialTests : StartupTest
     [InlineData("hit button")]
     public void HoweverAnOverlayCloses_TheLiftedButtonGoesBackToItsPlace(string how)
     {
-        using var run = OnTheMap();
+        using var run = LevelScreenRun.OnTheMap(Root);
         var holder = new SceneObject("Holder", run.View<ViewBase>(ViewLayers.ScreenLayer)!.Transform).AddComponent<RectTransform>();
         var button = UiButton(holder, new Vector2(40, -100));
         var pressed = 0;
@@ -121,7 +112,7 @@ public sealed class TutorialTests : StartupTest
     [Fact]
     public void AnOverlayWithoutAHideDelay_StaysUntilTapped()
     {
-        using var run = OnTheMap();
+        using var run = LevelScreenRun.OnTheMap(Root);
         run.Host.World.Templates.TryGet("TutorialIntroView", out var template);
         template!.Prototype.GetComponent<TutorialView>()!.HideDelay = 0f;
         run.Views.SetView("TutorialIntroView");

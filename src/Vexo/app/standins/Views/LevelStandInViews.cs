@@ -1,6 +1,7 @@
 using Vexo.App.Names;
 using Vexo.Engine;
 using Vexo.Engine.Scene;
+using Vexo.Ui.Level.Templates;
 using Vexo.Ui.Toolkit;
 using static Vexo.App.StandIns.StandInButtonRole;
 
@@ -17,20 +18,10 @@ public static class LevelStandInViews
     public static readonly Color OfferColor = Color.FromBytes(150, 110, 40);
     public static readonly Color InfoColor = Color.FromBytes(70, 90, 120);
 
-    public static IReadOnlyDictionary<string, Func<SceneObject>> Builders { get; } = new Dictionary<string, Func<SceneObject>>
+    /// <summary>The level windows themselves, then the stand-ins of the windows still to be built.</summary>
+    public static IReadOnlyDictionary<string, Func<SceneObject>> Builders { get; } = new Dictionary<string, Func<SceneObject>>(LevelWindowTemplates.Views)
     {
-        [ViewNames.LevelStartWindow] = LevelStartWindow.Build,
-        [ViewNames.GoalReminderWindow] = GoalReminderWindow.Build,
-        [ViewNames.LevelWinWindow] = () => StandInWindow.Build(ViewNames.LevelWinWindow, WinColor, ("continue", CloseToMap)),
-        [ViewNames.LevelLoseWindow] = () => StandInWindow.Build(ViewNames.LevelLoseWindow, LoseColor, ("replay", Replay), ("close", CloseToMap)),
-        [ViewNames.OutOfMovesWindow] = () => StandInWindow.Build(ViewNames.OutOfMovesWindow, LoseColor, ("close", Decline)),
-        [ViewNames.BuyBoosterWindow] = () => StandInWindow.Build(ViewNames.BuyBoosterWindow, OfferColor, ("close", Close)),
         [ViewNames.BankWindow] = BankWindow.BuildTemplate,
-        [ViewNames.GiveUpWindow] = () => StandInWindow.Build(ViewNames.GiveUpWindow, LoseColor, ("give_up", GiveUp), ("continue", Close)),
-        [ViewNames.LifePurchaseWindow] = () => StandInWindow.Build(ViewNames.LifePurchaseWindow, OfferColor, ("close", LivesCheck)),
-        [ViewNames.LevelWinRewardWindow] = () => StandInWindow.Build(ViewNames.LevelWinRewardWindow, WinColor, ("claim", Close)),
-        [ViewNames.BoosterAdviceWindow] = () => StandInWindow.Build(ViewNames.BoosterAdviceWindow, OfferColor, ("close", Close)),
-        [ViewNames.BoosterGiftWindow] = () => StandInWindow.Build(ViewNames.BoosterGiftWindow, WinColor, ("close", Close)),
         [ViewNames.DownloadContentWindow] = () => StandInWindow.Build(ViewNames.DownloadContentWindow, InfoColor, ("close", Close)),
         [ViewNames.GiftHuntRewardWindow] = () => StandInWindow.Build(ViewNames.GiftHuntRewardWindow, WinColor, ("close", Close)),
         [ViewNames.EpisodeCompletedWindow] = () => StandInWindow.Build(ViewNames.EpisodeCompletedWindow, WinColor, ("close", Close)),

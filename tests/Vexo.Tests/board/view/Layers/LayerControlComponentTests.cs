@@ -14,7 +14,12 @@ public sealed class LayerControlComponentTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly LayerControlComponent _layers;
 
-    public LayerControlComponentTests() => _layers = new SceneObject("layers").AddComponent<LayerControlComponent>();
+    public LayerControlComponentTests()
+    {
+        // A board test that ran before may have left its environment behind.
+        Vexo.Board.View.FieldViewComponents.Environment = null;
+        _layers = new SceneObject("layers").AddComponent<LayerControlComponent>();
+    }
 
     public void Dispose()
     {

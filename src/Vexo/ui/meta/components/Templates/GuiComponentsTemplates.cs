@@ -32,6 +32,7 @@ public static class GuiComponentsTemplates
         (BoosterCountIcon, PanelTemplates.BoosterCountIcon),
         (GoalsPanel, PanelTemplates.GoalsPanel),
         (TicketImage, PanelTemplates.Ticket),
+        (Vexo.Ui.Level.LevelWindowLinks.QuestItem, Vexo.Ui.Level.Templates.EndWindowTemplates.QuestItem),
     ];
 
     /// <summary>The template names, in registration order.</summary>
