@@ -1,3 +1,4 @@
+using Rader3Iduriviru.GameEnum;
 using System.Globalization;
 
 namespace Vexo.Desktop;
@@ -14,11 +15,19 @@ namespace Vexo.Desktop;
 /// place of the game) and <c>--shot-when CLASS+S</c> (with a level and a screenshot: the screenshot is taken S seconds
 /// after the first effect of class CLASS starts, or, for <c>idle+S</c>, after S seconds of a still board).</summary>
 internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, bool Stress, (int Width, int Height)? Window = null, string? Sample = null,
-    bool ArtSheet = false, int? Level = null, bool Autoplay = false, string? LevelFile = null, ShotWhen? ShotWhen = null)
+    bool ArtSheet = false, int? Level = null, bool Autoplay = false, string? LevelFile = null, ShotWhen? ShotWhen = null,
+    LogicBoosterType Booster = LogicBoosterType.None)
 {
     public const string Usage =
         "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH] [--sample NAME] [--art-sheet] "
-        + "[--level N | --level-file FILE] [--autoplay] [--shot-when CLASS+S|idle+S]";
+        + "[--level N | --level-file FILE] [--autoplay [--booster KIND]] [--shot-when CLASS+S|idle+S]";
+
+    /// <summary>The boosters <c>--booster</c> may arm.</summary>
+    public static readonly IReadOnlyList<LogicBoosterType> Boosters =
+    [
+        LogicBoosterType.SingleRemove, LogicBoosterType.PlusRemove, LogicBoosterType.CreateMegaBomb,
+        LogicBoosterType.CreateLineAreaTargetBomb, LogicBoosterType.ChangeColor,
+    ];
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine options, out string? error)
     {
@@ -30,6 +39,7 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
         string? sample = null;
         string? levelFile = null;
         ShotWhen? shotWhen = null;
+        var booster = LogicBoosterType.None;
         options = new CommandLine(null, null, false, false);
         for (var i = 0; i < args.Count; i++)
         {
@@ -84,6 +94,16 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
                 case "--level-file" when i + 1 < args.Count:
                     levelFile = args[++i];
                     break;
+                case "--booster" when i + 1 < args.Count:
+                    var kind = args[++i];
+                    booster = Boosters.FirstOrDefault(b => b.ToString() == kind);
+                    if (booster == LogicBoosterType.None)
+                    {
+                        error = $"--booster needs one of {string.Join(", ", Boosters)}, not '{args[i]}'";
+                        return false;
+                    }
+
+                    break;
                 case "--shot-when" when i + 1 < args.Count:
                     if (!ShotWhen.TryParse(args[++i], out shotWhen))
                     {
@@ -110,13 +130,19 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
             return false;
         }
 
+        if (booster != LogicBoosterType.None && !autoplay)
+        {
+            error = "--booster is used by the autoplayer: give --autoplay as well";
+            return false;
+        }
+
         if (shotWhen is not null && (screenshot is null || (level is null && levelFile is null)))
         {
             error = "--shot-when times the screenshot of a level: give --screenshot FILE and --level N or --level-file FILE as well";
             return false;
         }
 
-        options = new CommandLine(frames, screenshot, stats, stress, window, sample, artSheet, level, autoplay, levelFile, shotWhen);
+        options = new CommandLine(frames, screenshot, stats, stress, window, sample, artSheet, level, autoplay, levelFile, shotWhen, booster);
         error = null;
         return true;
     }

@@ -54,7 +54,7 @@ public static class Program
         }
         else if (level is not null)
         {
-            show = world => LevelScene.Build(world, level, pointer, options.Screenshot, options.Stats, options.ShotWhen);
+            show = world => LevelScene.Build(world, level, pointer, options.Screenshot, options.Stats, options.ShotWhen, options.Booster);
         }
 
         var defaults = new GameHostOptions();

@@ -1,3 +1,5 @@
+using Rader3Iduriviru.GameEnum;
+
 namespace Vexo.Desktop.Tests;
 
 public sealed class CommandLineTests
@@ -16,6 +18,19 @@ public sealed class CommandLineTests
         Assert.True(CommandLine.TryParse(["--level", "13", "--autoplay"], out var options, out _));
 
         Assert.Equal(new CommandLine(null, null, false, false, null, null, Level: 13, Autoplay: true), options);
+    }
+
+    [Theory]
+    [InlineData("SingleRemove", LogicBoosterType.SingleRemove)]
+    [InlineData("PlusRemove", LogicBoosterType.PlusRemove)]
+    [InlineData("CreateMegaBomb", LogicBoosterType.CreateMegaBomb)]
+    [InlineData("CreateLineAreaTargetBomb", LogicBoosterType.CreateLineAreaTargetBomb)]
+    [InlineData("ChangeColor", LogicBoosterType.ChangeColor)]
+    public void Autoplay_WithABooster_IsRead(string kind, LogicBoosterType booster)
+    {
+        Assert.True(CommandLine.TryParse(["--level", "3", "--autoplay", "--booster", kind], out var options, out var error), error);
+
+        Assert.Equal(booster, options.Booster);
     }
 
     [Theory]
@@ -51,6 +66,11 @@ public sealed class CommandLineTests
     [InlineData("--level", "0")]
     [InlineData("--level", "two")]
     [InlineData("--autoplay")]
+    [InlineData("--level", "2", "--autoplay", "--booster")]
+    [InlineData("--level", "2", "--autoplay", "--booster", "Hammer")]
+    [InlineData("--level", "2", "--autoplay", "--booster", "Swap")]
+    [InlineData("--level", "2", "--autoplay", "--booster", "1")]
+    [InlineData("--level", "2", "--booster", "PlusRemove")]
     public void BadOptions_AreRefusedWithReason(params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));

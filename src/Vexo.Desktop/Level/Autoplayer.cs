@@ -31,6 +31,12 @@ internal sealed class Autoplayer : Component
     /// <summary>The board being played and the camera it is seen through; null between levels or once one is over.</summary>
     public Func<(MatchFieldViewVexo View, Camera Camera)?>? Target { get; set; }
 
+    /// <summary>The booster armed at the first wait and used on the hint's cell, then None.</summary>
+    public LogicBoosterType Booster { get; set; }
+
+    /// <summary>Arms boosters on the board being played.</summary>
+    public Func<BoosterKeys?>? Boosters { get; set; }
+
     /// <summary>The swaps played so far.</summary>
     public int Swaps { get; private set; }
 
@@ -54,6 +60,12 @@ internal sealed class Autoplayer : Component
             return;
         }
 
+        if (Booster != LogicBoosterType.None && Boosters?.Invoke() is { } keys
+            && UseBooster(keys, view, camera, pointer, hint.CandidatPosition.Key))
+        {
+            return;
+        }
+
         var from = hint.CandidatPosition.Key;
         var to = hint.CandidatTarget.Key;
         _from = ScreenOf(view, camera, from);
@@ -63,6 +75,32 @@ internal sealed class Autoplayer : Component
         Swaps++;
         Log.Info($"autoplay swap {Swaps}: {from} -> {to}");
         Drag(pointer);
+    }
+
+    /// <summary>Arms the booster, and once the field knows its cells taps the candidate (or the first cell it may
+    /// take when the candidate is not one). True while the booster is on its way.</summary>
+    private bool UseBooster(BoosterKeys keys, MatchFieldViewVexo view, Camera camera, ScriptedInputSource pointer, Point candidate)
+    {
+        if (keys.Armed != Booster)
+        {
+            keys.Arm(Booster);
+            _still = 0;
+            return true;
+        }
+
+        if (view.BoosterController.CurrentBoosterState is not { } state)
+        {
+            return true;
+        }
+
+        var cell = state.AvailablePositions is { Length: > 0 } cells && Array.IndexOf(cells, candidate) < 0 ? cells[0] : candidate;
+        Log.Info($"autoplay booster {Booster} at {cell}");
+        Booster = LogicBoosterType.None;
+        _from = _to = ScreenOf(view, camera, cell);
+        _step = 0;
+        _still = 0;
+        Drag(pointer);
+        return true;
     }
 
     private static bool IsWaiting(MatchFieldViewVexo view) =>

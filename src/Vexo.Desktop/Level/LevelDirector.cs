@@ -1,3 +1,4 @@
+using Rader3Iduriviru.GameEnum;
 using Vexo.Core;
 using Vexo.Engine;
 using Vexo.Engine.Inputs;
@@ -20,7 +21,8 @@ internal sealed class LevelDirector : Component
     private int _rebuildIn = -1;
     private CollectionCount? _collections;
 
-    public void Setup(LevelChoice level, ScriptedInputSource? pointer, string? screenshot, bool stats, ShotWhen? shotWhen, Func<LevelScreen?> open)
+    public void Setup(LevelChoice level, ScriptedInputSource? pointer, string? screenshot, bool stats, ShotWhen? shotWhen, Func<LevelScreen?> open,
+        LogicBoosterType booster = LogicBoosterType.None)
     {
         _open = open;
         _collections = stats ? new CollectionCount() : null;
@@ -33,6 +35,7 @@ internal sealed class LevelDirector : Component
         {
             _autoplayer = SceneObject.AddComponent<Autoplayer>();
             _autoplayer.Pointer = pointer;
+            _autoplayer.Booster = booster;
             if (screenshot is not null && shotWhen is null)
             {
                 _shot = new CascadeShot(screenshot);
@@ -84,6 +87,7 @@ internal sealed class LevelDirector : Component
         {
             var screen = _screen;
             _autoplayer.Target = () => screen is { IsOver: false } ? (screen.View, screen.Camera) : null;
+            _autoplayer.Boosters = () => screen?.Boosters;
         }
     }
 }

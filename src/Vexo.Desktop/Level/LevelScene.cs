@@ -1,3 +1,4 @@
+using Rader3Iduriviru.GameEnum;
 using System.Numerics;
 using Vexo.App.Config;
 using Vexo.App.Names;
@@ -49,7 +50,8 @@ public static class LevelScene
     public static Color Background => Color.FromBytes(28, 32, 58);
 
     /// <summary>Builds the scene; with <paramref name="pointer"/> the board is played by the hint's swaps.</summary>
-    internal static void Build(World world, LevelChoice level, ScriptedInputSource? pointer, string? screenshot, bool stats, ShotWhen? shotWhen = null)
+    internal static void Build(World world, LevelChoice level, ScriptedInputSource? pointer, string? screenshot, bool stats, ShotWhen? shotWhen = null,
+        LogicBoosterType booster = LogicBoosterType.None)
     {
         ArgumentNullException.ThrowIfNull(world);
         world.Application.TargetFrameRate = 60;
@@ -72,7 +74,7 @@ public static class LevelScene
         ResourcesCache.SetupResourcesCache(AssetsNames.MatchSessionAssetsLinks);
 
         var director = new SceneObject("Level director").AddComponent<LevelDirector>();
-        director.Setup(level, pointer, screenshot, stats, shotWhen, () => Open(camera, level, atlas));
+        director.Setup(level, pointer, screenshot, stats, shotWhen, () => Open(camera, level, atlas), booster);
     }
 
     /// <summary>Builds the level screen with its board and opens the field; null when the level cannot be read.</summary>

@@ -44,6 +44,9 @@ internal sealed class LevelScreen : Component
 
     public Camera Camera { get; private set; } = null!;
 
+    /// <summary>The keyboard's booster arming.</summary>
+    public BoosterKeys Boosters { get; private set; } = null!;
+
     /// <summary>The field's last step result.</summary>
     public FieldStepResult Result { get; private set; }
 
@@ -70,6 +73,9 @@ internal sealed class LevelScreen : Component
         var bottom = Panel("Bottom", new Vector2(0f, 0f), new Vector2(0f, 40f), new Vector2(520f, 90f));
         _status = TextLabel(bottom, "Swap two pieces to line up three", Vector2.Zero, 24f, TextAnchor.MiddleCenter);
         var dispatcher = context.Dispatcher;
+        Boosters = SceneObject.AddComponent<BoosterKeys>();
+        Boosters.Setup(args => dispatcher.Dispatch(FieldEnvironmentEvents.SetBooster, args),
+            TextLabel(bottom, string.Empty, new Vector2(0f, -28f), 20f, TextAnchor.MiddleCenter));
         dispatcher.AddListener(FieldEnvironmentEvents.StepEnd, OnStepEnd);
         dispatcher.AddListener(FieldEnvironmentEvents.FinalizeEnd, OnFinalizeEnd);
         dispatcher.AddListener(FieldEnvironmentEvents.FieldFxStart, OnFieldFxStart);

@@ -82,6 +82,12 @@ public partial class FxFactoryServiceVexo : FxFactoryService
         FxClass.FxRemovedObjectsShow => CreateFx<FxRemovedObjectsShow>(group, changes),
         FxClass.FxIngredientDestroy => CreateFx<FxIngredientDestroy>(group, changes),
         FxClass.FxBaloonDestroy => CreateFx<FxBaloonDestroy>(group, changes),
+        FxClass.FxBoosterSingleRemove => CreateFx<FxBoosterSingleRemove>(group, changes),
+        FxClass.FxBoosterPlusRemove => CreateFx<FxBoosterPlusRemove>(group, changes),
+        FxClass.FxBoosterCreateMegaBomb => CreateFx<FxBoosterCreateMegaBomb>(group, changes),
+        FxClass.FxBoosterCreateThreeBombs => CreateFx<FxBoosterCreateThreeBombs>(group, changes),
+        FxClass.FxBoosterChangeColor => CreateFx<FxBoosterChangeColor>(group, changes),
+        FxClass.FxFinalConversion => CreateFx<FxFinalConversion>(group, changes),
         _ => CreateFx<FxDefault>(group, changes),
     };
 }

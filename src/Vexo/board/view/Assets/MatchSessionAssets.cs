@@ -192,7 +192,7 @@ public sealed partial class MatchSessionAssets : IAssetLinker
         {
             Name = FxFactoryService.FxCollectionName,
             Effects = [effects.Score(), .. SpecialEffects(effects),
-                effects.CellMask(EffectEnum.ConveyorMove, PassMaskId, CellSize), effects.CellMask(EffectEnum.PortalMove, PassMaskId, CellSize)],
+                effects.CellMask(EffectEnum.ConveyorMove, PassMaskId, CellSize), effects.CellMask(EffectEnum.PortalMove, PassMaskId, CellSize), .. effects.BoosterEffects()],
             PortalMaskedMaterial = OutsidePassMasks("portal masked"),
             PortalMaskedColoredMaterial = OutsidePassMasks("portal masked coloured"),
             ConveyorMaskableMaterial = OutsidePassMasks("conveyor maskable"),

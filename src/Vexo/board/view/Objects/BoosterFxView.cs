@@ -5,7 +5,7 @@ using Vexo.Ui.Toolkit.Animations;
 namespace Vexo.Board.View.Objects;
 
 /// <summary>A booster's animation: its states' exits finish the view, their entries are announced.</summary>
-public sealed class BoosterFxView : FieldObjectFxView
+public class BoosterFxView : FieldObjectFxView
 {
     [NotCloned]
     private Action? _onFinished;
