@@ -13,6 +13,8 @@ public sealed class FrameTime
     private float _timeScale = 1f;
     private int _captureFrameRate;
 
+    private const float SmoothingFactor = 0.2f;
+
     internal FrameTime(IClock clock)
     {
         _clock = clock;
@@ -28,6 +30,10 @@ public sealed class FrameTime
 
     /// <summary>The duration of the last frame in real seconds, unaffected by the time scale.</summary>
     public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>The scaled frame time smoothed over the last frames (each frame moves it a fifth of the way toward
+    /// <see cref="DeltaTime"/>), so that one slow frame does not jolt what moves by it.</summary>
+    public float SmoothDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since start-up, as of the start of this frame.</summary>
     public float Time => (float)_scaledTime;
@@ -83,6 +89,7 @@ public sealed class FrameTime
         FrameCount++;
         UnscaledDeltaTime = (float)unscaled;
         DeltaTime = (float)Math.Min(unscaled, MaximumDeltaTime) * _timeScale;
+        SmoothDeltaTime = FrameCount == 1 ? DeltaTime : SmoothDeltaTime + ((DeltaTime - SmoothDeltaTime) * SmoothingFactor);
         _scaledTime += DeltaTime;
     }
 }

@@ -9,6 +9,9 @@ public static class Time
     /// <inheritdoc cref="FrameTime.DeltaTime"/>
     public static float DeltaTime => World.Require().Time.DeltaTime;
 
+    /// <inheritdoc cref="FrameTime.SmoothDeltaTime"/>
+    public static float SmoothDeltaTime => World.Require().Time.SmoothDeltaTime;
+
     /// <inheritdoc cref="FrameTime.UnscaledDeltaTime"/>
     public static float UnscaledDeltaTime => World.Require().Time.UnscaledDeltaTime;
 

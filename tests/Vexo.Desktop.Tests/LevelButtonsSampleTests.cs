@@ -35,50 +35,35 @@ public sealed class LevelButtonsSampleTests : IDisposable
         var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--sample", "level-buttons", "--frames", Frames.ToString(), "--screenshot", shot);
 
         Assert.True(exitCode == 0, output);
-        var image = Screenshot.Load(shot);
-        foreach (var (what, at, colour) in expected)
-        {
-            var (r, g, b, _) = colour.ToBytes();
-            var got = Screenshot.At(image, at.X, at.Y);
-            Assert.True(Math.Abs(got.R - r) + Math.Abs(got.G - g) + Math.Abs(got.B - b) <= 60,
-                $"{what} at {at}: expected about {(r, g, b)}, got {got}");
-        }
+        Screenshot.AssertAbout(Screenshot.Load(shot), expected);
     }
 
     /// <summary>What the screenshot must show where, from the same scene run headless for as many frames.</summary>
-    private static List<(string What, (int X, int Y) At, Color Colour)> Expected()
+    private static List<(string What, (int X, int Y) At, Color Colour, int Tolerance)> Expected()
     {
-        using var host = new HeadlessHost();
+        using var host = SampleHost.Fresh();
         RootScene.Build(host.World, new RootOptions { StartsGame = false }); // as the executable starts a sample: it takes the root's camera
         new LevelButtonsSample().Build(host.World, stress: false);
         host.Step(Frames);
         var camera = Camera.Main!;
         var atlas = ArtAtlas.Load(host.World.Resources, ArtAtlas.MapPath);
-        (int, int) Pixel(Vector3 world)
-        {
-            var s = camera.WorldToScreenPoint(world);
-            return ((int)MathF.Floor(s.X), (int)MathF.Floor(camera.PixelHeight - s.Y));
-        }
+        (int, int) Pixel(Vector3 world) => MapShots.Pixel(camera, world);
 
         var sprites = new Dictionary<int, string>
         {
             [1] = Names.LevelLocked, [2] = Names.LevelVersions, [3] = Names.LevelOpen, [4] = Names.LevelVersions,
             [5] = Names.LevelGold, [6] = Names.LevelOpen, [7] = Names.LevelOpen,
         };
-        var result = new List<(string, (int, int), Color)>();
+        var result = new List<(string, (int, int), Color, int)>();
         foreach (var button in EngineObject.FindObjectsOfType<LevelButtonView>())
         {
             var level = button.Data!.LevelId;
             var name = sprites[level];
             Assert.Equal(name, button.ButtonMesh!.SharedMesh!.Name);
-            var sprite = atlas.GetSprite(name);
-            var plate = button.Transform.Find("Content/Plate")!;
             foreach (var (x, y) in s_platePoints)
             {
-                var local = new Vector3((x + 0.5f - (sprite.Rect.Width / 2f)) / MapKitScale, ((sprite.Rect.Height / 2f) - y - 0.5f) / MapKitScale, 0f);
-                var texel = sprite.Texture.GetPixel((int)sprite.Rect.X + x, (int)sprite.Rect.YMax - 1 - y);
-                Assert.True(texel.A > 0.99f, $"{name} at ({x}, {y}) is not opaque in the atlas");
-                result.Add(($"level {level} ({name}) at its pixel ({x}, {y})", Pixel(plate.TransformPoint(local)), texel));
+                var (world, texel) = MapShots.PlatePixel(atlas, button, x, y);
+                result.Add(($"level {level} ({name}) at its pixel ({x}, {y})", Pixel(world), texel, 60));
             }
         }
 
@@ -88,13 +73,11 @@ public sealed class LevelButtonsSampleTests : IDisposable
         foreach (var photo in friends.AvatarImages)
         {
             // Just below the photo's middle: the default picture's pale figure.
-            result.Add(("a photo of the open stack", Pixel(photo.Transform.TransformPoint(new Vector3(0f, -30f, 0f))), Color.FromBytes(238, 244, 255)));
+            result.Add(("a photo of the open stack", Pixel(photo.Transform.TransformPoint(new Vector3(0f, -30f, 0f))), Color.FromBytes(238, 244, 255), 60));
         }
 
         var pin = EngineObject.FindObjectOfType<PlayerOnMapView>()!.Transform.Find("Content/Pin")!;
-        result.Add(("the player's pin", Pixel(pin.TransformPoint(new Vector3(0f, 25f, 0f))), Color.FromBytes(150, 90, 220)));
+        result.Add(("the player's pin", Pixel(pin.TransformPoint(new Vector3(0f, 25f, 0f))), Color.FromBytes(150, 90, 220), 60));
         return result;
     }
-
-    private const float MapKitScale = Vexo.Map.Content.MapKit.PixelsPerUnit;
 }

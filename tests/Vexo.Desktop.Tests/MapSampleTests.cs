@@ -47,7 +47,7 @@ public sealed class MapSampleTests : IDisposable
     /// <summary>Screenshot pixels (from the top-left) of the sample's landmarks, as its camera projects them.</summary>
     private static Dictionary<string, (int X, int Y)> KnownPoints()
     {
-        using var host = new HeadlessHost();
+        using var host = SampleHost.Fresh();
         RootScene.Build(host.World, new RootOptions { StartsGame = false }); // as the executable starts a sample: it takes the root's camera
         new MapSample().Build(host.World, stress: false);
         host.Step();

@@ -48,4 +48,17 @@ internal static class Screenshot
         var (r, g, b, _) = expected.ToBytes();
         return Math.Abs(p.R - r) <= tolerance && Math.Abs(p.G - g) <= tolerance && Math.Abs(p.B - b) <= tolerance;
     }
+
+    /// <summary>Fails naming the first point whose colour lies further than its tolerance (summed over the channels)
+    /// from the expected one.</summary>
+    public static void AssertAbout(ImageResult image, IEnumerable<(string What, (int X, int Y) At, Color Colour, int Tolerance)> expected)
+    {
+        foreach (var (what, at, colour, tolerance) in expected)
+        {
+            var (r, g, b, _) = colour.ToBytes();
+            var got = At(image, at.X, at.Y);
+            Assert.True(Math.Abs(got.R - r) + Math.Abs(got.G - g) + Math.Abs(got.B - b) <= tolerance,
+                $"{what} at {at}: expected about {(r, g, b)}, got {got}");
+        }
+    }
 }

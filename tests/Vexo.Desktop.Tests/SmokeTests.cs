@@ -125,28 +125,19 @@ public sealed class SmokeTests : IDisposable
     }
 
     [Fact]
-    public void TheGame_ForAReturningChildPastLevel1_ShowsTheMapWithItsHud()
+    public void TheGame_ForAReturningChildWhoWonLevels1To3_ShowsTheMapWithTheNextLevelOpen()
     {
         var shot = Path.Combine(_folder, "map.png");
         var data = Path.Combine(_folder, "data");
-        var (firstExit, firstOutput) = DesktopRun.Run(data, "--frames", "60");
-        Assert.True(firstExit == 0, firstOutput);
-        using (var connection = OpenDatabase(data))
-        {
-            connection.Execute("update UsersTable set Age = 12");
-            var user = connection.ExecuteScalar<int>("select Id from UsersTable");
-            connection.Insert(new UserProgressTable { UserId = user, LevelId = 1, LevelVersionId = 1, ScoresCount = 900 });
-        }
+        PlayerFolder.ChildWhoWon(data, won: 3);
 
         var (exitCode, output) = DesktopRun.Run(data, "--frames", "300", "--screenshot", shot, "--stats");
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("(MapHudView)", output);
         Assert.DoesNotContain("[error]", output);
-        var image = Screenshot.Load(shot);
-        Screenshot.AssertPixel(image, 5, 5, StandInViews.MapColor, "map corner");
-        Assert.True(Screenshot.Count(image, 0, 100, 540, 860, p => Screenshot.IsNear(p, MapHudView.OpenColor, 6)) > 2000, "the open level buttons");
-        Assert.True(Screenshot.Count(image, 0, 100, 540, 860, p => Screenshot.IsNear(p, MapHudView.ClosedColor, 6)) > 20000, "the closed level buttons");
+        var (_, area) = MapShots.OpenButton(Screenshot.Load(shot));
+        Assert.True(area > 1000, $"the open level's button covers {area} pixels");
     }
 
     [Fact]
@@ -154,12 +145,7 @@ public sealed class SmokeTests : IDisposable
     {
         var shot = Path.Combine(_folder, "level.png");
         var data = Path.Combine(_folder, "data");
-        var (firstExit, firstOutput) = DesktopRun.Run(data, "--frames", "60");
-        Assert.True(firstExit == 0, firstOutput);
-        using (var connection = OpenDatabase(data))
-        {
-            connection.Execute("update UsersTable set Age = 12");
-        }
+        PlayerFolder.ChildWhoWon(data, won: 0);
 
         var (exitCode, output) = DesktopRun.Run(data, "--frames", "300", "--screenshot", shot);
 
@@ -180,14 +166,6 @@ public sealed class SmokeTests : IDisposable
             var tile = (piece.Position.x + piece.Position.y) % 2 == 0 ? GameView.TileColor : GameView.TileDarkColor;
             Screenshot.AssertPixel(image, x - 24, y - 24, tile, $"tile at {piece.Position}", tolerance: 8);
         }
-    }
-
-    private static SQLite.SQLiteConnection OpenDatabase(string data)
-    {
-        TarviskCore.Net.DataBase.EncryptedSqlite.EnsureProvider();
-        var key = File.ReadAllText(Path.Combine(data, "device_id"));
-        return new SQLite.SQLiteConnection(new SQLite.SQLiteConnectionString(Path.Combine(data, "db.db"),
-            SQLite.SQLiteOpenFlags.ReadWrite | SQLite.SQLiteOpenFlags.FullMutex, storeDateTimeAsTicks: true, key: key));
     }
 
     [Fact]

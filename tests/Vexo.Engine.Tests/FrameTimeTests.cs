@@ -24,6 +24,22 @@ public sealed class FrameTimeTests : IDisposable
     }
 
     [Fact]
+    public void SmoothDeltaTime_StartsAtTheFirstFrame_AndFollowsAStallByAFifthEachFrame()
+    {
+        var time = _host.World.Time;
+
+        _host.Step(3, 0.02f);
+        var steady = time.SmoothDeltaTime;
+        _host.Step(1, 0.12f);
+        var afterStall = time.SmoothDeltaTime;
+        _host.Step(40, 0.02f);
+
+        Assert.Equal(0.02f, steady, 5);
+        Assert.Equal(0.04f, afterStall, 5);
+        Assert.Equal(0.02f, time.SmoothDeltaTime, 4);
+    }
+
+    [Fact]
     public void LongStall_ScaledDeltaIsCappedButRealTimeIsNot()
     {
         _host.Step(1, 5f);

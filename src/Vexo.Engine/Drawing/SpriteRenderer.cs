@@ -10,6 +10,10 @@ public sealed class SpriteRenderer : Renderer
     [Scene.NotCloned]
     private Vector3[] _corners = [];
 
+    // The one piece of an unsliced sprite, kept so that drawing it allocates nothing.
+    [Scene.NotCloned]
+    private readonly SlicePiece[] _whole = new SlicePiece[1];
+
     [Scene.NotCloned]
     private Vector2[] _uv = [];
 
@@ -132,9 +136,16 @@ public sealed class SpriteRenderer : Renderer
         var size = DrawMode == SpriteDrawMode.Sliced ? Size : sprite.Size;
         var ppu = sprite.PixelsPerUnit;
         var target = size * ppu;
-        var pieces = DrawMode == SpriteDrawMode.Sliced && sprite.Border != Vector4.Zero
-            ? SpriteSlicer.Slice(sprite, target)
-            : [new SlicePiece(SourceRect(sprite), Vector2.Zero, target)];
+        IReadOnlyList<SlicePiece> pieces;
+        if (DrawMode == SpriteDrawMode.Sliced && sprite.Border != Vector4.Zero)
+        {
+            pieces = SpriteSlicer.Slice(sprite, target);
+        }
+        else
+        {
+            _whole[0] = new SlicePiece(SourceRect(sprite), Vector2.Zero, target);
+            pieces = _whole;
+        }
         if (_corners.Length < pieces.Count * 4)
         {
             _corners = new Vector3[pieces.Count * 4];

@@ -65,7 +65,9 @@ public sealed class TextRenderer : Renderer
             position = projector.ToSurface(view);
             var along = projector.ToSurface(projector.ToCamera(matrix.Translation + Transform.TransformDirection(Vector3.UnitX))) - position;
             rotation = MathF.Atan2(along.Y, along.X);
-            pixelSize = FontSize * projector.PixelsPerUnitAt(view.Z) * MathF.Abs(Transform.LossyScale.Y);
+            // Whole pixels, as fonts are drawn: a moving camera then lays a label out again only when its drawn size
+            // changes, not every frame.
+            pixelSize = MathF.Round(FontSize * projector.PixelsPerUnitAt(view.Z) * MathF.Abs(Transform.LossyScale.Y));
         }
 
         if (pixelSize < 1f)

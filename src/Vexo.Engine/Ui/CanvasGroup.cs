@@ -38,9 +38,11 @@ public sealed class CanvasGroup : Component
     {
         for (var t = node.Transform; t is not null; t = t.Parent)
         {
-            foreach (var c in t.SceneObject.Components)
+            // By index: this runs for every control every frame, and an interface's enumerator is a new object.
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is CanvasGroup { IsActiveAndEnabled: true } group)
+                if (components[i] is CanvasGroup { IsActiveAndEnabled: true } group)
                 {
                     if (!allows(group))
                     {

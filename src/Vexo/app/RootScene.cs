@@ -11,6 +11,9 @@ using Vexo.Core.ObjectPools;
 using Vexo.Core.Threading;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
+using Vexo.Engine.Ioc;
+using Vexo.Map;
+using Vexo.Map.Content;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
 using Vexo.Ui.Meta.Components.Templates;
@@ -70,6 +73,9 @@ public static class RootScene
         AudioManager.DefaultSection = AssetsNames.AudioSection;
         AudioManager.Create(listener: camera.SceneObject.AddComponent<BaseAudioListener>());
 
+        // The map's world has its own camera; this one draws the rest.
+        camera.CullingMask = ~MapLayers.WorldMask;
+
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
@@ -78,6 +84,11 @@ public static class RootScene
         GuiComponentsTemplates.Register(world);
         // Links asked for before the bundle set-up (the splash screen's, the texts) come from the built-in bundles at once.
         ResourcesCache.Resources = new BuiltInLinkSource();
+        // The map's templates are made in code too, one set per packed map; they read the maps from the model once
+        // the context exists.
+        VexoRoot? vexoRoot = null;
+        new MapContent(world, () => vexoRoot?.Context?.InjectionBinder.GetInstance<MapModel>().Maps.Values ?? Enumerable.Empty<MapConfig>())
+            .RegisterTemplates(MapContent.PackedMapNames(world));
 
         // The outside services' components wake with the first scene, their keys and tokens from the build settings.
         OutsideAnalyticsScene.CreateSdkObject(AppSettings.Load(Application.DataPath));
@@ -89,8 +100,19 @@ public static class RootScene
         canvas.SortingLayerName = UiSortingLayer;
         root.AddComponent<CanvasScaler>().ReferenceResolution = ReferenceResolution;
         var viewManager = root.AddComponent<ViewManager>();
+        SceneObject? worldRoot = null;
         foreach (var (name, isGui, stopPropagate) in Layers)
         {
+            if (!isGui && name == ViewLayers.ThreeDLayer)
+            {
+                // The 3D layer holds world objects, which must not sit under the canvas and its scale: it is a scene
+                // root of its own, which finds the root's context through a context view of its own.
+                worldRoot = new SceneObject(name);
+                var worldLayer = worldRoot.AddComponent<ViewLayer>();
+                viewManager.Layers.Add(worldLayer);
+                continue;
+            }
+
             // The backdrop is the layer's sibling just below it, so it draws under the windows and clearing the
             // layer leaves it in place.
             var blackout = name is ViewLayers.WindowLayer or ViewLayers.TopWindowLayer ? Blackout(name, canvas.Transform) : null;
@@ -107,10 +129,15 @@ public static class RootScene
 
         // Added last: its waking applies the configurations and launches, and the start-up chain takes the view
         // manager from this object.
-        var vexoRoot = root.AddComponent<VexoRoot>();
+        vexoRoot = root.AddComponent<VexoRoot>();
         vexoRoot.StartsGame = options.StartsGame;
         vexoRoot.LaterConfigurations = options.LaterConfigurations;
         root.SetActive(true);
+        if (worldRoot is not null)
+        {
+            worldRoot.AddComponent<ContextView>().Context = vexoRoot.Context;
+        }
+
         return vexoRoot;
     }
 

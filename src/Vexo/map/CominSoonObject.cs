@@ -1,5 +1,6 @@
 using Vexo.Core.App;
 using Vexo.Engine;
+using Vexo.Engine.Physics;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
 
@@ -28,6 +29,8 @@ public sealed class CominSoonObject : Component
             MarkerTemplate.Instantiate(Transform);
         }
 
+        SetTappable(Transform.ChildCount > 0);
+
         if (!_isHooked && ClickButton is not null)
         {
             _isHooked = true;
@@ -42,13 +45,26 @@ public sealed class CominSoonObject : Component
         {
             EngineObject.Destroy(Transform.GetChild(0).SceneObject);
         }
+
+        SetTappable(false);
     }
+
+    protected override void Awake() => SetTappable(Transform.ChildCount > 0);
 
     protected override void OnDestroy()
     {
         if (_onClick is not null)
         {
             ClickButton?.OnClick.RemoveListener(_onClick);
+        }
+    }
+
+    /// <summary>Only a shown marker takes taps: the button's collider follows it.</summary>
+    private void SetTappable(bool value)
+    {
+        if (ClickButton is not null && ClickButton.TryGetComponent<Collider>(out var collider))
+        {
+            collider.Enabled = value;
         }
     }
 

@@ -1,5 +1,6 @@
 using Vexo.Engine.Scene;
 using Vexo.Map.Views;
+using Vexo.Map.Waypoints;
 using Vexo.Signals.Map;
 
 namespace Vexo.Map;
@@ -16,6 +17,12 @@ public interface IMapViewFactory
     LevelButtonViewEffect? GetLevelButtonEffect();
 
     MapLevelButtonsView? CreateLevelsMenuVexo(Transform parent);
+
+    /// <summary>The "Way" template under the parent without keeping its world position; none when the map has none.</summary>
+    WaypointGraph? CreateWaypointGraph(Transform parent);
+
+    /// <summary>The "Map" template, made as a plain object to which the terrain view is then added.</summary>
+    MapTerrainView? CreateMapTerrainView(Transform parent);
 
     SceneObject? CreateCutScene(Transform parent);
 

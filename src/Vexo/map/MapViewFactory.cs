@@ -3,6 +3,7 @@ using Vexo.Core.ObjectPools;
 using Vexo.Core.Resources;
 using Vexo.Engine.Scene;
 using Vexo.Map.Views;
+using Vexo.Map.Waypoints;
 using Vexo.Signals.Map;
 
 namespace Vexo.Map;
@@ -43,6 +44,14 @@ public sealed class MapViewFactory : IMapViewFactory
     public LevelButtonViewEffect? GetLevelButtonEffect() => _effectTemplate is null ? null : ObjectPool.Spawn(_effectTemplate);
 
     public MapLevelButtonsView? CreateLevelsMenuVexo(Transform parent) => CreateMapObject<MapLevelButtonsView>(MapName, LevelsBlueprintName, parent);
+
+    public WaypointGraph? CreateWaypointGraph(Transform parent) => CreateMapObject<WaypointGraph>(MapName, WayBlueprintName, parent);
+
+    public MapTerrainView? CreateMapTerrainView(Transform parent)
+    {
+        var terrain = CreateMapObject<Transform>(MapName, MapBlueprintName, parent);
+        return terrain?.SceneObject.AddComponent<MapTerrainView>();
+    }
 
     public SceneObject? CreateCutScene(Transform parent) => CreateMapObject<Transform>(CutSceneSection, CutSceneName, parent)?.SceneObject;
 

@@ -127,7 +127,8 @@ public sealed class PerspectiveDrawingTests : SceneTestBase
         // 960 px over 2·tan(30°) units at depth 1: a unit at depth 5 is about 166 px wide.
         Assert.Equal(960f / (2f * MathF.Tan(MathF.PI / 6f) * 5f), width, 1);
         var text = Assert.Single(Recording.Texts);
-        Assert.Equal(0.5f * 960f / (2f * MathF.Tan(MathF.PI / 6f) * 10f), text.PixelSize, 1);
+        // Sized to the whole pixel, as fonts are drawn: 41.57 px.
+        Assert.Equal(MathF.Round(0.5f * 960f / (2f * MathF.Tan(MathF.PI / 6f) * 10f)), text.PixelSize);
         Assert.Equal(new Vector2(270, 480), text.Position);
     }
 

@@ -114,6 +114,20 @@ public sealed class EngineExtensionsTests : IDisposable
     }
 
     [Fact]
+    public void IsObjectInFocusCamera_JudgesTheWorldPosition_NotTheOffsetFromAParent()
+    {
+        var camera = MakeCamera();
+        CameraUtils.WorldCamera = camera;
+        var parent = new SceneObject("terrain");
+        parent.Transform.LocalPosition = camera.ViewportToWorldPoint(new Vector3(3f, 3f, 0));
+        var gate = new SceneObject("gate", parent.Transform);
+        gate.Transform.Position = camera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, 0));
+
+        Assert.True(CameraUtils.IsObjectInFocusCamera(gate.Transform));
+        Assert.False(CameraUtils.IsObjectInFocusCamera(parent.Transform));
+    }
+
+    [Fact]
     public void WorldToScreenPoint_CountsYFromTheTop()
     {
         var camera = MakeCamera();

@@ -14,7 +14,7 @@ using Vexo.Tests.Ui.Toolkit.Widgets;
 namespace Vexo.Tests.Map;
 
 /// <summary>
-/// A headless world with the map's content for one map ("Map1", levels 1-10 in two stages), the shared helpers
+/// A headless world with the map's content for one map ("Map1", levels 1-10 in two stages unless told), the shared helpers
 /// (update notifier, object pool, audio to a recording backend) and a perspective camera on the map's turn that
 /// casts pointer rays into colliders. Clicks go to the screen point of a world point.
 /// </summary>
@@ -23,6 +23,12 @@ internal sealed class MapStage : IDisposable
     public const string MapName = "Map1";
 
     public MapStage()
+        : this((1, 1, 5), (2, 6, 10))
+    {
+    }
+
+    /// <summary>Map 1 of the given stages (id, first level, last level), every one in play.</summary>
+    public MapStage(params (int Id, int First, int Last)[] stages)
     {
         Host = new HeadlessHost(new HeadlessHostOptions { Audio = Audio });
         ResourcesCache.Reset();
@@ -31,7 +37,7 @@ internal sealed class MapStage : IDisposable
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
         AudioManager.Create("Audio", 4);
-        Map = MapModelTests.Map(1, 2, (1, 1, 5), (2, 6, 10));
+        Map = MapModelTests.Map(1, stages.Length, stages);
         Map.Name = MapName;
         Content = new MapContent(Host.World, [Map]);
         ResourcesCache.Resources = new MapContentSource().Add(MapName, Content);

@@ -58,6 +58,7 @@ public sealed class LevelButtonsSample : ISample
 
         var camera = Camera.Main!; // the root's camera, made before any sample
         camera.Orthographic = false;
+        camera.CullingMask = -1; // the map's objects are on the map's own layer
         camera.FieldOfView = FieldOfView;
         camera.NearClipPlane = 0.3f;
         camera.FarClipPlane = 100f;

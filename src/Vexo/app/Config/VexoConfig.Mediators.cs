@@ -1,4 +1,5 @@
 using Vexo.Board.View;
+using Vexo.Map;
 using Vexo.Map.Views;
 using Vexo.Ui.Meta.Components;
 
@@ -10,6 +11,7 @@ public sealed partial class VexoConfig
     private void BindMediators()
     {
         MediationBinder.Bind<MatchFieldViewVexo>().To<MatchFieldMediatorVexo>().ToAbstraction<IMatchFieldView>();
+        MediationBinder.Bind<MapView>().To<MapMediator>();
         MediationBinder.Bind<ResourcesBar>().To<ResourceBarMediator>();
         MediationBinder.Bind<TicketImage>().To<TicketMeditator>();
         MediationBinder.Bind<MapLevelButtonsView>().To<MapLevelButtonsMediator>();

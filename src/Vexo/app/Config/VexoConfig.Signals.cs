@@ -46,6 +46,7 @@ public sealed partial class VexoConfig
         CommandBinder.Bind<RequestRandomCharacterSignal>();
         CommandBinder.Bind<RequestCharacterSignal>();
         CommandBinder.Bind<ClickGateSignal>();
+        CommandBinder.Bind<ClickMapObjectSignal>();
         CommandBinder.Bind<ChangeInternetSignal>();
         CommandBinder.Bind<SpawnCoinSignal>();
         CommandBinder.Bind<CollectPuzzleSignal>();

@@ -14,7 +14,7 @@ namespace Vexo.Map.Content;
 /// faces the player; its plate is a quad of the atlas whose mesh shows the state, with the number, three medal dots
 /// and the puzzle icon in front of it.
 /// </summary>
-internal sealed class LevelButtonTemplates(MapKit kit)
+internal sealed class LevelButtonTemplates(MapKit kit, MapSounds sounds)
 {
     /// <summary>How the map's faces are turned toward the map camera.</summary>
     public static readonly Vector3 FacingCamera = new(45f, 180f, 0f);
@@ -33,7 +33,6 @@ internal sealed class LevelButtonTemplates(MapKit kit)
 
     private readonly AnimatorController _buttonController = ButtonController();
     private readonly AnimatorController _effectController = EffectController();
-    private readonly MapSounds _sounds = new();
 
     public LevelButtonAssetConfig Config() => new()
     {
@@ -42,12 +41,12 @@ internal sealed class LevelButtonTemplates(MapKit kit)
         NormalMesh = kit.Quad(Names.LevelVersions),
         LockedMesh = kit.Quad(Names.LevelLocked),
         CompletedMesh = kit.Quad(Names.LevelGold),
-        ClickSound = _sounds.Click,
-        DisabledClickSound = _sounds.DisabledClick,
-        LevelShowSound = _sounds.LevelShow,
-        LevelUnlockSound = _sounds.LevelUnlock,
-        AddMedalSound = _sounds.AddMedal,
-        BecomeGoldSound = _sounds.BecomeGold,
+        ClickSound = sounds.Click,
+        DisabledClickSound = sounds.DisabledClick,
+        LevelShowSound = sounds.LevelShow,
+        LevelUnlockSound = sounds.LevelUnlock,
+        AddMedalSound = sounds.AddMedal,
+        BecomeGoldSound = sounds.BecomeGold,
     };
 
     public SceneObject Button(LevelButtonAssetConfig config)

@@ -15,7 +15,7 @@ public sealed class MapLayout
     public const float GateGap = 2.6f;
 
     /// <summary>How far the path swings to either side.</summary>
-    public const float Swing = 1.5f;
+    public const float Swing = 1.2f;
 
     private readonly List<Vector3> _levels = new();
     private readonly List<Vector3> _gates = new();
@@ -37,10 +37,10 @@ public sealed class MapLayout
                 z -= LevelStep;
             }
 
+            // The last level's step becomes the gate's gap, with the gate in its middle.
             z -= GateGap - LevelStep;
             _gates.Add(new Vector3(0f, 0f, z + (GateGap * 0.5f)));
             _stages.Add((near, z + (GateGap * 0.5f)));
-            z -= LevelStep;
         }
     }
 

@@ -1,3 +1,4 @@
+using Vexo.Core;
 using Vexo.Engine.Tweening;
 using Vexo.Map.Camera;
 
@@ -11,7 +12,11 @@ public sealed partial class MapLevelButtonsView
     /// <summary>Unlocks one button, walks the player's marker to it and makes it the idle button.</summary>
     public void PlayUnlockLevelAnimation(int levelId, Action? callback)
     {
-        var button = _buttons[levelId];
+        if (ShownButton(levelId, "unlock", callback) is not { } button)
+        {
+            return;
+        }
+
         button.Effect = MapViewFactory.GetLevelButtonEffect();
         if (PlayerMarker is { } marker)
         {
@@ -29,7 +34,11 @@ public sealed partial class MapLevelButtonsView
     /// not yet gold.</summary>
     public void PlayCompleteLevelAnimation(int levelId, Action? spawnCoinsCallback, Action? collectPuzzleCallback, Action? callback)
     {
-        var button = _buttons[levelId];
+        if (ShownButton(levelId, "completion", callback) is not { } button)
+        {
+            return;
+        }
+
         button.Effect = MapViewFactory.GetLevelButtonEffect();
         button.PlayCompleteAnimation(spawnCoinsCallback, collectPuzzleCallback, () =>
         {
@@ -92,5 +101,19 @@ public sealed partial class MapLevelButtonsView
         }
 
         _buttons[levels.Dequeue()].PlayPuzzleAppearAnimation(() => PlayChangeLevelStatesAnimation(levels, callback));
+    }
+
+    /// <summary>The button of a level on this map; for another level the animation is skipped with a warning and its
+    /// caller goes on at once, so the sequence waiting for it does not stall the map.</summary>
+    private LevelButtonView? ShownButton(int levelId, string animation, Action? callback)
+    {
+        if (_buttons.TryGetValue(levelId, out var button))
+        {
+            return button;
+        }
+
+        Log.Warning($"No button of level {levelId} on this map: its {animation} is not played.");
+        callback?.Invoke();
+        return null;
     }
 }

@@ -14,7 +14,7 @@ namespace Vexo.Ui.Toolkit;
 /// idle <see cref="DecreaseAfter"/> seconds. The press state must carry <see cref="AnimatorStageEventHandler"/> for
 /// its end to be heard.
 /// </summary>
-public sealed class ClickableObject : Component
+public sealed class ClickableObject : Component, IClickable
 {
     [NotCloned]
     private Animator? _animator;

@@ -1,5 +1,6 @@
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Map;
 using Vexo.Net.Database;
 using Vexo.Player.Models;
 using Vexo.Tests.App.Startup;
@@ -46,12 +47,29 @@ internal static class LevelRoad
         return run.View<GameView>(ViewLayers.ScreenLayer)!;
     }
 
-    /// <summary>Steps until the map and its HUD stand.</summary>
-    public static MapHudView StepUntilTheMap(this StartupRun run, int maxFrames = 900)
+    /// <summary>Steps until the map and its HUD stand and the map takes input (it is frozen while it plays a
+    /// level's result).</summary>
+    public static MapView StepUntilTheMap(this StartupRun run, int maxFrames = 900)
     {
-        run.StepUntil(() => run.Current(ViewLayers.ThreeDLayer) == ViewNames.MapView && run.View<MapHudView>(ViewLayers.ScreenLayer) is { LevelButtons.Count: > 0 },
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView
+            && run.View<MapView>(ViewLayers.ThreeDLayer) is { LevelButtons.Buttons.Count: > 0, CutSceneCameraController.DraggableCameraController.Enabled: true },
             "the map and its HUD", maxFrames);
-        return run.View<MapHudView>(ViewLayers.ScreenLayer)!;
+        return run.View<MapView>(ViewLayers.ThreeDLayer)!;
+    }
+
+    /// <summary>A mouse click on a level's button of the map, brought into view first, as a player makes it.</summary>
+    public static void ClickLevel(this StartupRun run, int level)
+    {
+        var map = run.StepUntilTheMap();
+        var button = map.GetButtonByLevelId(level) ?? throw new Xunit.Sdk.XunitException($"the map has no button of level {level}");
+        map.FocusCameraOnLevel(level, null);
+        run.Step(120);
+        var at = map.WorldCamera!.WorldToScreenPoint(button.Transform.Position);
+        run.Host.Input.MousePosition = new System.Numerics.Vector2(at.X, at.Y);
+        run.Host.Input.SetButton(0, true);
+        run.Step();
+        run.Host.Input.SetButton(0, false);
+        run.Step();
     }
 
     /// <summary>Steps until a window of that id is current on its layer and has played in.</summary>
@@ -71,8 +89,7 @@ internal static class LevelRoad
     /// <summary>From the map: the level's button, then Play in its start window.</summary>
     public static void PlayFromTheMap(this StartupRun run, int level)
     {
-        var hud = run.StepUntilTheMap();
-        run.Click(hud.LevelButtons.Single(b => b.Level == level).Button);
+        run.ClickLevel(level);
         run.Press(ViewNames.LevelStartWindow, "Play");
     }
 

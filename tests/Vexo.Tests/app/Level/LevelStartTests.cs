@@ -21,7 +21,7 @@ public sealed class LevelStartTests : StartupTest
     {
         LevelRoad.Prepare(Root);
         using var run = new StartupRun(Folder);
-        run.Click(run.StepUntilTheMap().LevelButtons.Single(b => b.Level == 2).Button);
+        run.ClickLevel(2);
         Assert.Equal(2, run.StepUntilWindow(ViewNames.LevelStartWindow).Options);
         run.Press(ViewNames.LevelStartWindow, "Play");
 
@@ -57,7 +57,7 @@ public sealed class LevelStartTests : StartupTest
     {
         LevelRoad.Prepare(Root);
         using var run = new StartupRun(Folder);
-        run.Click(run.StepUntilTheMap().LevelButtons.Single(b => b.Level == 3).Button);
+        run.ClickLevel(3);
         run.Step(30);
 
         Assert.Null(run.Current(ViewLayers.WindowLayer));
@@ -68,7 +68,7 @@ public sealed class LevelStartTests : StartupTest
     {
         LevelRoad.Prepare(Root, lives: 0);
         using var run = new StartupRun(Folder);
-        run.Click(run.StepUntilTheMap().LevelButtons.Single(b => b.Level == 2).Button);
+        run.ClickLevel(2);
         run.StepUntilWindow(ViewNames.LifePurchaseWindow);
 
         // A second choice while the first waits for lives.

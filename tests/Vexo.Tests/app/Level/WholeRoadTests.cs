@@ -40,10 +40,9 @@ public sealed class WholeRoadTests : StartupTest
             session.Score = 1234;
             run.Click(game.WinButton!);
             run.Press(ViewNames.LevelWinWindow, "continue");
-            var hud = run.StepUntilTheMap();
+            run.StepUntilTheMap();
 
             Assert.Equal(2, run.Player().LastOpenedLevelId);
-            Assert.Equal(MapHudView.OpenColor, hud.LevelButtons.Single(b => b.Level == 2).Button.SceneObject.GetComponent<Vexo.Engine.Ui.Image>()!.Color);
             Assert.Equal(ViewNames.LevelWinRewardWindow, run.Current(ViewLayers.WindowLayer));
             Assert.Null(run.ErrorWindow);
         }

@@ -6,6 +6,7 @@ using Vexo.Core.Resources;
 using Vexo.Net.Database;
 using Vexo.Player.Models;
 using Vexo.Signals.Level;
+using Vexo.Tests.App.Level;
 
 namespace Vexo.Tests.App.Startup;
 
@@ -65,7 +66,7 @@ public sealed class FirstViewStartTests : StartupTest
             Assert.Equal(true, second.Parameter("LoadingStep_10", "IsAgeSet"));
             Assert.Equal(12, second.Binder.GetInstance<PlayerModel>().Player.Age);
             Assert.Equal(user.Id, second.Binder.GetInstance<PlayerModel>().Player.Id);
-            Assert.Equal(20, second.View<MapHudView>(ViewLayers.ScreenLayer)!.LevelButtons.Count);
+            Assert.NotNull(second.View<Vexo.Map.MapView>(ViewLayers.ThreeDLayer)!.GetButtonByLevelId(20));
         }
 
         Assert.Equal(cache, File.GetLastWriteTimeUtc(Path.Combine(Folder, "settings.json")));
@@ -76,8 +77,7 @@ public sealed class FirstViewStartTests : StartupTest
     [Fact]
     public void AnAdultPastLevel1WhoIsNotConnected_IsOfferedTheSocialLogin_AndContinueOpensTheMapAfterThePreloader()
     {
-        var folder = StartupDatabase.PreparedFolder(Root);
-        Prepare(folder, age: 20, finished: 3);
+        var folder = LevelRoad.Prepare(Root, age: 20, finished: 3);
         using var run = new StartupRun(folder);
         var maps = new List<string?>();
 
@@ -97,8 +97,7 @@ public sealed class FirstViewStartTests : StartupTest
     [Fact]
     public void APlayerOnALaterMapWhoseContentIsMissing_SeesTheFirstMap()
     {
-        var folder = StartupDatabase.PreparedFolder(Root);
-        Prepare(folder, age: 12, finished: 22);
+        var folder = LevelRoad.Prepare(Root, age: 12, finished: 22);
         using var run = new StartupRun(folder, later: BeforeLaunch.Rebind<IBundlesService, NothingDownloaded>());
 
         run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView, "the map's head-up display");
@@ -107,18 +106,6 @@ public sealed class FirstViewStartTests : StartupTest
         Assert.Equal(1, run.Binder.GetInstance<Vexo.Map.MapModel>().CurrentMapId);
     }
 
-    /// <summary>A player of that age who has finished the first levels.</summary>
-    private static void Prepare(string folder, int age, int finished)
-    {
-        using var connection = StartupDatabase.Open(Path.Combine(folder, "db.db"));
-        DatabaseTables.CreateAll(connection);
-        var user = new UsersTable { Age = age, LastSyncDate = "0" };
-        connection.Insert(user);
-        for (var level = 1; level <= finished; level++)
-        {
-            connection.Insert(new UserProgressTable { UserId = user.Id!.Value, LevelId = level, LevelVersionId = 1, ScoresCount = 500 });
-        }
-    }
 
     private sealed class NothingDownloaded : IBundlesService
     {

@@ -1,6 +1,7 @@
 using Vexo.Analytics.Service;
 using Vexo.App.StandIns;
 using Vexo.Engine.Ioc;
+using Vexo.Map;
 using Vexo.Player.Services;
 using Vexo.Player.Social;
 

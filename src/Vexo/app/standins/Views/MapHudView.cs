@@ -1,31 +1,23 @@
-using System.Globalization;
-using System.Numerics;
+using Vexo.App.Actions;
 using Vexo.App.Names;
-using Vexo.Engine;
+using Vexo.Core.Actions;
 using Vexo.Engine.Ioc;
 using Vexo.Engine.Scene;
-using Vexo.Engine.Ui;
 using Vexo.Map;
 using Vexo.Player.Models;
 using Vexo.Signals;
-using Vexo.Signals.Level;
 using Vexo.Ui.Toolkit;
 
 namespace Vexo.App.StandIns;
 
 /// <summary>
-/// Stands in for the map's head-up display: a button per level of the current map, each selecting its level (the
-/// ones not open yet are dimmed). Once shown it lets the start-up windows come, as the map does when its opening
-/// move has ended. Its owner replaces it.
+/// Stands in for the map's head-up display, which holds nothing yet: the map selects its own levels. Shown on the
+/// return from a level, it asks the map to play the level's result step by step; otherwise it lets the start-up
+/// windows come, as the map does when its opening move has ended. Its owner replaces it.
 /// </summary>
 public sealed class MapHudView : ViewBase
 {
-    public const int Columns = 4;
-    public static readonly Vector2 ButtonSize = new(100, 64);
-    public static readonly Color OpenColor = Color.FromBytes(64, 150, 84);
-    public static readonly Color ClosedColor = Color.FromBytes(70, 82, 74);
-
-    private readonly List<(int Level, Button Button)> _buttons = new();
+    private ActionQueue? _returnQueue;
 
     [Inject]
     public MapModel MapModel { get; set; } = null!;
@@ -34,50 +26,82 @@ public sealed class MapHudView : ViewBase
     public PlayerModel PlayerModel { get; set; } = null!;
 
     [Inject]
-    public SelectLevelSignal SelectLevelSignal { get; set; } = null!;
+    public LevelSessionModel LevelSession { get; set; } = null!;
+
+    [Inject(ContextKeys.ContextDispatcher)]
+    public IEventDispatcher Dispatcher { get; set; } = null!;
 
     [Inject]
     public ShowStartupModalsSignal ShowStartupModalsSignal { get; set; } = null!;
 
-    /// <summary>The level buttons, by level, in level order.</summary>
-    public IReadOnlyList<(int Level, Button Button)> LevelButtons => _buttons;
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Options is MapHudArgs && Dispatcher is not null)
+        {
+            // Back from a level: the map plays the result once the way back has shown what covers it, which may be
+            // before this view's first frame.
+            Dispatcher.AddListener(MapLocationEvents.UpdateMapProgress, OnUpdateMapProgress);
+        }
+    }
 
     protected override void Start()
     {
         base.Start();
-        var stages = MapModel.CurrentMap.Stages;
-        if (stages.Count > 0)
+        if (Options is not MapHudArgs)
         {
-            AddButtons(stages[0].FirstLevel, stages[^1].LastLevel);
+            ShowStartupModalsSignal.Dispatch();
         }
-
-        ShowStartupModalsSignal.Dispatch();
     }
 
-    private void AddButtons(int first, int last)
+    protected override void OnDestroy()
     {
-        var rect = SceneObject.GetComponent<RectTransform>()!;
-        var rows = ((last - first) / Columns) + 1;
-        for (var level = first; level <= last; level++)
+        Dispatcher?.RemoveListener(MapLocationEvents.UpdateMapProgress, OnUpdateMapProgress);
+        _returnQueue?.Destroy();
+        base.OnDestroy();
+    }
+
+    private void OnUpdateMapProgress()
+    {
+        Dispatcher.RemoveListener(MapLocationEvents.UpdateMapProgress, OnUpdateMapProgress);
+        if (_returnQueue is null)
         {
-            var index = level - first;
-            var position = new Vector2(((index % Columns) - ((Columns - 1) / 2f)) * (ButtonSize.X + 16),
-                (((rows - 1) / 2f) - (index / Columns)) * (ButtonSize.Y + 14));
-            var text = level.ToString(CultureInfo.InvariantCulture);
-            var button = StandInLayout.Button(rect, "Level " + text, string.Empty, position,
-                level <= PlayerModel.LastOpenedLevelId ? OpenColor : ClosedColor, ButtonSize);
-            button.SceneObject.GetComponentInChildren<LocaleLabel>()!.Text = text;
-            var selected = level;
-            button.OnClick.AddListener(() =>
-            {
-                // A level not open yet is shown, not played.
-                if (selected <= PlayerModel.LastOpenedLevelId)
-                {
-                    SelectLevelSignal.Dispatch(selected);
-                }
-            });
-            _buttons.Add((level, button));
+            PlayReturnFromLevel();
         }
+    }
+
+    private void PlayReturnFromLevel()
+    {
+        var queue = _returnQueue = new ActionQueue();
+        var levelId = LevelSession.LevelId;
+        queue.AddAction(new EventDispatcherAction(Dispatcher, MapLocationEvents.Freeze));
+        if (levelId >= 1 && PlayerModel.GetLevelVersionId(levelId) > LevelSession.PreviouseLevelVersion)
+        {
+            var reward = new LevelCompleteReward
+            {
+                CointCount = Math.Max(0, LevelSession.GoldReward),
+                CharacterId = (short)(LevelSession.PuzzleReward?.Puzzle.CharacterId ?? 0),
+            };
+            queue.AddAction(new EventDispatcherAction(Dispatcher, MapLocationEvents.CompleteCurrentLevel, MapLocationEvents.CurrentLevelCompleted, reward));
+        }
+
+        if (LevelSession.IsOpenNewLevel)
+        {
+            queue.AddAction(new EventDispatcherAction(Dispatcher, MapLocationEvents.UnlockNextLevel, MapLocationEvents.NextLevelUnlocked));
+        }
+
+        queue.InvokeMethod(FinishReturn);
+        queue.AddAction(new EventDispatcherAction(Dispatcher, MapLocationEvents.UnFreeze));
+        queue.AddAction(new EventDispatcherAction(Dispatcher, MapLocationEvents.UpdateLevelProgress));
+        queue.Start();
+    }
+
+    /// <summary>The result is shown: the session is done with, so a later opening does not play it again.</summary>
+    private void FinishReturn()
+    {
+        MapModel.UpdateOpenedEpisode(PlayerModel.PlayerMapId, PlayerModel.CurrentEpisodeIndex);
+        LevelSession.Clear();
+        Activate();
     }
 
     internal static SceneObject Build()

@@ -21,7 +21,6 @@ public static class StandInViews
     public static readonly Color GdprColor = Color.FromBytes(52, 92, 150);
     public static readonly Color UpdateColor = Color.FromBytes(170, 110, 30);
     public static readonly Color SocialLoginColor = Color.FromBytes(40, 90, 170);
-    public static readonly Color MapColor = Color.FromBytes(70, 120, 60);
 
     /// <summary>The builders by view id.</summary>
     public static IReadOnlyDictionary<string, Func<SceneObject>> Builders { get; } = new Dictionary<string, Func<SceneObject>>
@@ -33,7 +32,6 @@ public static class StandInViews
         [ViewNames.GdprWindow] = GdprWindow.Build,
         [ViewNames.ForceUpdateWindow] = ForceUpdateWindow.Build,
         [ViewNames.SocialLoginView] = SocialLoginView.Build,
-        [ViewNames.MapView] = MapView.Build,
         [ViewNames.MapHudView] = MapHudView.Build,
     };
 

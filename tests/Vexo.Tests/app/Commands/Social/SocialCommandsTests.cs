@@ -1,5 +1,6 @@
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Map;
 using Vexo.Net.Messages;
 using Vexo.Player.Models;
 using Vexo.Player.Services;

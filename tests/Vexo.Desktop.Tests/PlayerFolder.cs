@@ -1,0 +1,31 @@
+using TarviskCore.Net.DataBase;
+using Vexo.Net.Database;
+
+namespace Vexo.Desktop.Tests;
+
+/// <summary>A data folder of a returning player, made as a player makes it: one start, then levels won.</summary>
+internal static class PlayerFolder
+{
+    /// <summary>Starts the game once on the folder, then makes its player a child who has won levels 1 to
+    /// <paramref name="won"/> once.</summary>
+    public static void ChildWhoWon(string data, int won)
+    {
+        var (exitCode, output) = DesktopRun.Run(data, "--frames", "60");
+        Assert.True(exitCode == 0, output);
+        using var connection = Open(data);
+        connection.Execute("update UsersTable set Age = 12");
+        var user = connection.ExecuteScalar<int>("select Id from UsersTable");
+        for (var level = 1; level <= won; level++)
+        {
+            connection.Insert(new UserProgressTable { UserId = user, LevelId = level, LevelVersionId = 1, ScoresCount = 900 });
+        }
+    }
+
+    private static SQLite.SQLiteConnection Open(string data)
+    {
+        EncryptedSqlite.EnsureProvider();
+        var key = File.ReadAllText(Path.Combine(data, "device_id"));
+        return new SQLite.SQLiteConnection(new SQLite.SQLiteConnectionString(Path.Combine(data, "db.db"),
+            SQLite.SQLiteOpenFlags.ReadWrite | SQLite.SQLiteOpenFlags.FullMutex, storeDateTimeAsTicks: true, key: key));
+    }
+}
