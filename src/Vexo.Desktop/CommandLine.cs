@@ -10,12 +10,15 @@ namespace Vexo.Desktop;
 /// <c>--art-sheet</c> (shows every sprite of the board atlas in a labelled grid in place of the game) and
 /// <c>--level N</c> (plays pack level N in place of the game) and <c>--autoplay</c> (with a level: a scripted
 /// pointer plays the hint's swap whenever the board waits; a screenshot is then taken in the first frame that plays a
-/// second cascade pass, and the game quits).</summary>
+/// second cascade pass, and the game quits) and <c>--input FILE</c> (plays a script of timed pointer and key events in
+/// window pixels into the game's input in place of the mouse and keyboard; see <see cref="Engine.Inputs.InputScript"/>).</summary>
 internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, bool Stress, (int Width, int Height)? Window = null, string? Sample = null,
-    bool ArtSheet = false, int? Level = null, bool Autoplay = false)
+    bool ArtSheet = false, int? Level = null, bool Autoplay = false, string? Input = null)
 {
     public const string Usage =
-        "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH] [--sample NAME] [--art-sheet] [--level N [--autoplay]]";
+        "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH] [--sample NAME] [--art-sheet] [--level N [--autoplay]] [--input FILE]\n" +
+        "  --input FILE plays events one a line, FRAME down|move|up X Y (window pixels, left button) or FRAME key NAME,\n" +
+        "  e.g. '60 down 270 480', '64 move 330 480', '68 up 330 480', '90 key Escape'";
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine options, out string? error)
     {
@@ -25,6 +28,7 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
         int? level = null;
         (int, int)? window = null;
         string? sample = null;
+        string? input = null;
         options = new CommandLine(null, null, false, false);
         for (var i = 0; i < args.Count; i++)
         {
@@ -73,6 +77,9 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
 
                     level = number;
                     break;
+                case "--input" when i + 1 < args.Count:
+                    input = args[++i];
+                    break;
                 case "--autoplay":
                     autoplay = true;
                     break;
@@ -88,7 +95,13 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
             return false;
         }
 
-        options = new CommandLine(frames, screenshot, stats, stress, window, sample, artSheet, level, autoplay);
+        if (autoplay && input is not null)
+        {
+            error = "--autoplay and --input both drive the pointer: give one of them";
+            return false;
+        }
+
+        options = new CommandLine(frames, screenshot, stats, stress, window, sample, artSheet, level, autoplay, input);
         error = null;
         return true;
     }
