@@ -11,14 +11,15 @@ namespace Vexo.Desktop;
 /// <c>--level N</c> (plays pack level N in place of the game) and <c>--autoplay</c> (with a level: a scripted
 /// pointer plays the hint's swap whenever the board waits; a screenshot is then taken in the first frame that plays a
 /// second cascade pass, and the game quits) and <c>--input FILE</c> (plays a script of timed pointer and key events in
-/// window pixels into the game's input in place of the mouse and keyboard; see <see cref="Engine.Inputs.InputScript"/>).</summary>
+/// window pixels into the game's input in place of the mouse and keyboard, on a clock of 1/60 s a frame; see
+/// <see cref="Engine.Inputs.InputScript"/>).</summary>
 internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, bool Stress, (int Width, int Height)? Window = null, string? Sample = null,
     bool ArtSheet = false, int? Level = null, bool Autoplay = false, string? Input = null)
 {
     public const string Usage =
         "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH] [--sample NAME] [--art-sheet] [--level N [--autoplay]] [--input FILE]\n" +
         "  --input FILE plays events one a line, FRAME down|move|up X Y (window pixels, left button) or FRAME key NAME,\n" +
-        "  e.g. '60 down 270 480', '64 move 330 480', '68 up 330 480', '90 key Escape'";
+        "  e.g. '60 down 270 480', '64 move 330 480', '68 up 330 480', '90 key Escape'; the clock then moves 1/60 s a frame";
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine options, out string? error)
     {

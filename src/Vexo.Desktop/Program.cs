@@ -68,6 +68,8 @@ public static class Program
             ScreenshotPath = options.Autoplay ? null : options.Screenshot,
             Unthrottled = options.Stats,
             InputSource = input,
+            // A script counts frames, so its game runs on a clock of frames too.
+            FixedFrameSeconds = script is null ? null : 1.0 / 60,
         };
 
         // The root comes first: its creation launches the game, or, for a scene of its own, only hands over the

@@ -12,10 +12,10 @@ public sealed class InputScriptRunTests : IDisposable
         62 move 269 330
         64 move 269 371
         66 up 269 371
-        150 down 343 297
-        152 move 300 297
-        154 move 269 297
-        156 up 269 297
+        240 down 343 297
+        242 move 300 297
+        244 move 269 297
+        246 up 269 297
         """;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexo-input-" + Guid.NewGuid().ToString("N"));
@@ -33,7 +33,7 @@ public sealed class InputScriptRunTests : IDisposable
         var after = Path.Combine(_folder, "after.png");
 
         var first = DesktopRun.Run(Path.Combine(_folder, "data1"), "--level", "1", "--input", script, "--frames", "59", "--screenshot", before);
-        var played = DesktopRun.Run(Path.Combine(_folder, "data2"), "--level", "1", "--input", script, "--frames", "260", "--screenshot", after);
+        var played = DesktopRun.Run(Path.Combine(_folder, "data2"), "--level", "1", "--input", script, "--frames", "360", "--screenshot", after);
 
         Assert.True(first.ExitCode == 0, first.Output);
         Assert.True(played.ExitCode == 0, played.Output);
