@@ -56,7 +56,7 @@ public static class Program
 
         if (options.Level is { } level)
         {
-            show = world => LevelScene.Build(world, level, pointer, options.Screenshot, options.Stats);
+            show = world => LevelScene.Build(world, level, pointer, options.Autoplay ? options.Screenshot : null, options.Stats);
         }
 
         var defaults = new GameHostOptions();
@@ -77,7 +77,7 @@ public static class Program
         FirstViewWatch? firstView = null;
         using var host = new GameHost(hostOptions, world =>
         {
-            // A level stands alone until the start-up chain opens levels; everything else builds on the root.
+            // A level is opened through the game, which its scene starts; everything else builds on the root here.
             if (options.Level is null)
             {
                 var root = RootScene.Build(world, new RootOptions { StartsGame = show is null });

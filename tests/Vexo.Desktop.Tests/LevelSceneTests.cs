@@ -61,18 +61,15 @@ public sealed partial class LevelSceneTests : IDisposable
             game=$!
             win=$(xdotool search --sync --onlyvisible --name '^Vexo$' | head -n 1)
             xdotool windowfocus --sync "$win" || true
-            sleep 3
-            xdotool mousemove --window "$win" 270 297; sleep 0.2
+            sleep 7
+            xdotool mousemove --window "$win" 270 243; sleep 0.2
             xdotool mousedown 1; sleep 0.12
             for i in 1 2 3 4 5 6; do xdotool mousemove_relative --sync -- 0 8; sleep 0.05; done
             sleep 0.2; xdotool mouseup 1; sleep 3
             click() { xdotool mousemove --window "$win" $1 $2; sleep 0.15; xdotool mousedown 1; sleep 0.12; xdotool mouseup 1; sleep 0.3; }
-            click 270 297
-            click 344 297
+            click 270 243
+            click 344 243
             sleep 2
-            xdotool keydown r; sleep 0.12; xdotool keyup r; sleep 1.5
-            click 270 297
-            click 344 297
             wait "$game"
             """;
 
@@ -82,10 +79,6 @@ public sealed partial class LevelSceneTests : IDisposable
         Assert.DoesNotContain("[error]", output);
         Assert.Contains("Moves left: 11", output);
         Assert.Contains("Moves left: 10", output);
-        // R builds the level anew: its first board again, where the same clicks are no match (no move is spent).
-        var restart = output.IndexOf("The level starts again.", StringComparison.Ordinal);
-        Assert.True(restart > 0, output);
-        Assert.DoesNotContain("Moves left:", output[restart..]);
     }
 
     [GeneratedRegex(@"autoplay swap \d+:")]

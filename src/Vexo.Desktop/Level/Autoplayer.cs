@@ -3,8 +3,10 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.Board.View;
 using Vexo.Board.View.States;
 using Vexo.Core;
+using Vexo.Engine.Drawing;
 using Vexo.Engine.Inputs;
 using Vexo.Engine.Scene;
+using Vexo.Ui.Level;
 
 namespace Vexo.Desktop.Level;
 
@@ -27,14 +29,15 @@ internal sealed class Autoplayer : Component
 
     public ScriptedInputSource? Pointer { get; set; }
 
-    public LevelScreen? Screen { get; set; }
+    /// <summary>The level screen being played, or null between levels.</summary>
+    public GameView? Screen { get; set; }
 
     /// <summary>The swaps played so far.</summary>
     public int Swaps { get; private set; }
 
     protected override void Update()
     {
-        if (Pointer is not { } pointer || Screen is not { } screen || screen.IsOver)
+        if (Pointer is not { } pointer || Screen is not { MatchFieldView: { } view, IsDeactivated: false } || Camera.Main is not { } camera)
         {
             _step = -1;
             return;
@@ -46,7 +49,7 @@ internal sealed class Autoplayer : Component
             return;
         }
 
-        _still = IsWaiting(screen.View) ? _still + 1 : 0;
+        _still = IsWaiting(view) ? _still + 1 : 0;
         if (_still < PauseFrames || FieldViewComponents.FieldData?.Hint is not { IsHintSuccess: true } hint)
         {
             return;
@@ -54,8 +57,8 @@ internal sealed class Autoplayer : Component
 
         var from = hint.CandidatPosition.Key;
         var to = hint.CandidatTarget.Key;
-        _from = ScreenOf(screen, from);
-        _to = ScreenOf(screen, to);
+        _from = ScreenOf(view, camera, from);
+        _to = ScreenOf(view, camera, to);
         _step = 0;
         _still = 0;
         Swaps++;
@@ -67,11 +70,11 @@ internal sealed class Autoplayer : Component
         view.StateController.CurrentFieldState == MatchFieldState.Idle && !view.StateController.HasQueuedState
         && view.FxController.CurrentFxCount == 0 && !view.IsFieldControlLock;
 
-    private static Vector2 ScreenOf(LevelScreen screen, Point cell)
+    private static Vector2 ScreenOf(MatchFieldViewVexo view, Camera camera, Point cell)
     {
-        var layers = screen.View.LayerControl!.Transform;
-        var local = screen.View.GridBuilder!.GetPhysicalCoordinates(cell, Direction.Center);
-        var point = screen.Camera.WorldToScreenPoint(layers.TransformPoint(new Vector3(local, 0f)));
+        var layers = view.LayerControl!.Transform;
+        var local = view.GridBuilder!.GetPhysicalCoordinates(cell, Direction.Center);
+        var point = camera.WorldToScreenPoint(layers.TransformPoint(new Vector3(local, 0f)));
         return new Vector2(point.X, point.Y);
     }
 

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.View;
 using Vexo.Engine;
+using Vexo.Engine.Drawing;
 
 namespace Vexo.Desktop.Level;
 
@@ -22,9 +24,9 @@ internal sealed class CascadeShot
         _path = path;
     }
 
-    public bool TryTake(LevelScreen screen, int frame)
+    public bool TryTake(MatchFieldViewVexo view, Camera camera, int frame)
     {
-        var effects = screen.View.FxController.Effects;
+        var effects = view.FxController.Effects;
         var depth = 0;
         foreach (var fx in effects)
         {
@@ -45,7 +47,7 @@ internal sealed class CascadeShot
         var world = World.Require();
         world.RequestScreenshot(_path);
         Console.Out.WriteLine(string.Format(CultureInfo.InvariantCulture, "screenshot at frame {0}: cascade depth {1}, effects {2}", frame, depth, effects.Count));
-        foreach (var line in StillPieces(screen, world.Screen.Height))
+        foreach (var line in StillPieces(view, camera, world.Screen.Height))
         {
             Console.Out.WriteLine(line);
         }
@@ -55,9 +57,8 @@ internal sealed class CascadeShot
     }
 
     /// <summary>Plain pieces that no effect holds, resting at their cell's centre, as "still piece Red at 120,455".</summary>
-    private static IEnumerable<string> StillPieces(LevelScreen screen, int height)
+    private static IEnumerable<string> StillPieces(MatchFieldViewVexo view, Camera camera, int height)
     {
-        var view = screen.View;
         var layers = view.LayerControl!;
         var grid = view.GridBuilder!;
         var count = 0;
@@ -80,7 +81,7 @@ internal sealed class CascadeShot
                 continue;
             }
 
-            var point = screen.Camera.WorldToScreenPoint(layers.Transform.TransformPoint(new Vector3(cell, 0f)));
+            var point = camera.WorldToScreenPoint(layers.Transform.TransformPoint(new Vector3(cell, 0f)));
             count++;
             yield return string.Format(CultureInfo.InvariantCulture, "still piece {0} at {1},{2}", data.ConfigSet.ObjectColor,
                 (int)MathF.Round(point.X), (int)MathF.Round(height - point.Y));

@@ -1,13 +1,23 @@
+using Vexo.App;
+using Vexo.App.Names;
+using Vexo.App.StandIns;
 using Vexo.Core;
+using Vexo.Core.App;
 using Vexo.Engine;
+using Vexo.Engine.Drawing;
 using Vexo.Engine.Inputs;
 using Vexo.Engine.Scene;
+using Vexo.Player.Models;
+using Vexo.Signals.Level;
+using Vexo.Ui.Level;
+using Vexo.Ui.Toolkit;
 
 namespace Vexo.Desktop.Level;
 
 /// <summary>
-/// Runs the level in the window: builds its screen, rebuilds it when R is pressed, lets the autoplayer drive the
-/// pointer, takes the cascade screenshot, and counts the garbage collections of a stretch of play for the figures.
+/// Runs a level in the window: answers the age question of a first start as an adult, opens the level from the map
+/// when the game does not start it by itself, lets the autoplayer play the level screen, takes the cascade
+/// screenshot, and counts the garbage collections of a stretch of play for the figures.
 /// </summary>
 internal sealed class LevelDirector : Component
 {
@@ -15,18 +25,24 @@ internal sealed class LevelDirector : Component
     public const int CountedFrom = 300;
     public const int CountedFrames = 600;
 
-    private Func<LevelScreen?> _open = null!;
-    private LevelScreen? _screen;
+    /// <summary>The frames the age question stands before it is answered.</summary>
+    public const int AnswerAfter = 5;
+
+    private VexoRoot _root = null!;
+    private int _level;
     private Autoplayer? _autoplayer;
     private CascadeShot? _shot;
     private bool _stats;
+    private int _asked;
+    private bool _started;
     private int _frame;
-    private int _rebuildIn = -1;
+    private LevelSessionModel? _moves;
     private (int Gen0, int Gen1, int Gen2) _collections;
 
-    public void Setup(int level, ScriptedInputSource? pointer, string? screenshot, bool stats, Func<LevelScreen?> open)
+    public void Setup(VexoRoot root, int level, ScriptedInputSource? pointer, string? screenshot, bool stats)
     {
-        _open = open;
+        _root = root;
+        _level = level;
         _stats = stats;
         if (pointer is not null)
         {
@@ -39,26 +55,14 @@ internal sealed class LevelDirector : Component
         }
 
         Log.Info($"Playing pack level {level}{(pointer is null ? string.Empty : " on autoplay")}.");
-        _screen = _open();
-        Bind();
     }
 
     protected override void Update()
     {
         _frame++;
-        if (_rebuildIn >= 0 && --_rebuildIn < 0)
+        if (AppManager.GetInstance().ViewManager is ViewManager views && views.GetLayerById(ViewLayers.ScreenLayer).Current is { } current)
         {
-            Log.Info("The level starts again.");
-            _screen = _open();
-            Bind();
-        }
-        else if (_screen is not null && World.Require().Input.GetKeyDown(KeyCode.R))
-        {
-            LevelScene.Close(_screen);
-            _screen = null;
-            Bind();
-            // The old screen goes at the end of this frame; the new one is built in the next.
-            _rebuildIn = 1;
+            Follow(current);
         }
 
         CountCollections();
@@ -66,17 +70,54 @@ internal sealed class LevelDirector : Component
 
     protected override void LateUpdate()
     {
-        if (_shot is not null && _screen is not null && _shot.TryTake(_screen, Time.FrameCount))
+        if (_shot is not null && _autoplayer?.Screen is { MatchFieldView: { } view } && Camera.Main is { } camera
+            && _shot.TryTake(view, camera, Time.FrameCount))
         {
             _shot = null;
         }
     }
 
-    private void Bind()
+    private void Follow(ViewBase current)
     {
-        if (_autoplayer is not null)
+        switch (current)
         {
-            _autoplayer.Screen = _screen;
+            case AgeVerificationView age:
+                // Answered once the question has stood a few frames, its buttons listening.
+                if (++_asked == AnswerAfter)
+                {
+                    age.AdultButton?.OnClick.Invoke();
+                }
+
+                break;
+            case GameView game:
+                if (!_started || _moves is null)
+                {
+                    WatchMoves();
+                }
+
+                _started = true;
+                _autoplayer?.Screen = game;
+                break;
+            case MapHudView when !_started && _root.Context is { } context:
+                // A player past the first level lands on the map: the level starts from there.
+                _started = true;
+                context.InjectionBinder.GetInstance<StartLevelSignal>().Dispatch(new SelectedLevelData(_level, 1));
+                break;
+        }
+
+        if (current is not GameView)
+        {
+            _autoplayer?.Screen = null;
+        }
+    }
+
+    /// <summary>Says every change of the moves left, so that a scripted player can see its moves spent.</summary>
+    private void WatchMoves()
+    {
+        if (_root.Context?.InjectionBinder.GetInstance<LevelSessionModel>() is { } session)
+        {
+            _moves = session;
+            session.MovesLeftEvent += (_, left) => Log.Info($"Moves left: {left}");
         }
     }
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Vexo.Analytics.Outside;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Board.View.Assets;
+using Vexo.Content.Art;
 using Vexo.Content.Audio;
 using Vexo.Content.Bundles;
 using Vexo.Core;
@@ -17,6 +19,7 @@ using Vexo.Map.Content;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
 using Vexo.Ui.Meta.Components.Templates;
+using Vexo.Ui.Level.Templates;
 using Vexo.Ui.Toolkit;
 
 namespace Vexo.App;
@@ -32,6 +35,9 @@ public static class RootScene
 
     /// <summary>The sorting layer of the user interface: the last one, so the canvas draws over the world.</summary>
     public const string UiSortingLayer = "UI";
+
+    /// <summary>The sorting layer of screens' backgrounds, behind the world's sprites (the level's board).</summary>
+    public const string BackgroundSortingLayer = Vexo.Ui.Level.GameView.WorldSortingLayer;
 
     /// <summary>The size the user interface is laid out for; the canvas scales it to the screen.</summary>
     public static readonly Vector2 ReferenceResolution = new(540, 960);
@@ -62,7 +68,7 @@ public static class RootScene
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(options);
-        world.SortingLayers.Define(SortingLayers.DefaultName, UiSortingLayer);
+        world.SortingLayers.Define(BackgroundSortingLayer, SortingLayers.DefaultName, BoardLooks.BoardSortingLayer, BoardLooks.OverlaySortingLayer, UiSortingLayer);
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.OrthographicSize = Screen.Height / 200f;
         camera.BackgroundColor = Background;
@@ -79,11 +85,15 @@ public static class RootScene
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
+        var levelAssets = new LevelScreenAssets(world);
+        levelAssets.RegisterViews();
         StandInViews.Register(world);
         // The shared components' templates are made in code; the interface link names them.
         GuiComponentsTemplates.Register(world);
-        // Links asked for before the bundle set-up (the splash screen's, the texts) come from the built-in bundles at once.
-        ResourcesCache.Resources = new BuiltInLinkSource();
+        // Links asked for before the bundle set-up (the splash screen's, the texts) come from the built-in bundles at
+        // once; the level screens' assets and the board's, made in code, come from links of their own.
+        ResourcesCache.Resources = new LevelScreenLinkSource(new BuiltInLinkSource(), levelAssets,
+            () => MatchSessionAssets.Build(ArtAtlas.Load(world.Resources, ArtAtlas.BoardPath)));
         // The map's templates are made in code too, one set per packed map; they read the maps from the model once
         // the context exists.
         VexoRoot? vexoRoot = null;

@@ -136,9 +136,9 @@ public sealed class MapOnStartTests : StartupTest, IDisposable
         }
 
         _run.PlayFromTheMap(4);
-        var game = _run.StepUntilTheBoard();
+        _run.StepUntilTheBoard();
         _run.Session().Score = 900;
-        _run.Click(game.WinButton!);
+        _run.EndTheLevel(Rader3Iduriviru.GameEnum.FieldStepResult.Win);
         _run.Press(ViewNames.LevelWinWindow, "continue");
         // The offers after a win come first, each taken or closed with its one button; then the map plays the win.
         while (true)

@@ -5,6 +5,7 @@ using Vexo.Board.View.Configs;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
 using Vexo.Core.Resources;
+using Vexo.Ui.Level.Templates;
 using Vexo.Engine.Ioc;
 using Vexo.Map;
 using Vexo.Player.Models;
@@ -75,7 +76,8 @@ public sealed class LoadLevelAssetsCommand : Command
         }
 
         ViewManager.Layer(ViewLayers.ThreeDLayer)?.ClearLayer();
-        if (ResourcesCache.IsResourceLinkLoaded(AssetsNames.MatchSessionAssetsLinks) && ResourcesCache.IsResourceLinkLoaded(AssetsNames.SelectedBack))
+        if (ResourcesCache.IsResourceLinkLoaded(AssetsNames.MatchSessionAssetsLinks) && ResourcesCache.IsResourceLinkLoaded(LevelScreenAssets.BoardLinkName)
+            && ResourcesCache.IsResourceLinkLoaded(AssetsNames.SelectedBack))
         {
             OnLoadComplete();
             return;
@@ -84,6 +86,7 @@ public sealed class LoadLevelAssetsCommand : Command
         var queue = new ActionQueue();
         queue.AddAction(new LoadResourceAction(AssetsNames.SelectedBack, false, null));
         queue.AddAction(new LoadResourceAction(AssetsNames.MatchSessionAssetsLinks, false, null));
+        queue.AddAction(new LoadResourceAction(LevelScreenAssets.BoardLinkName, false, null));
         if (ResourcesCache.IsHasBundle(AssetsNames.AudioGameAssetsLinks))
         {
             queue.AddAction(new LoadResourceAction(AssetsNames.AudioGameAssetsLinks, false, null));

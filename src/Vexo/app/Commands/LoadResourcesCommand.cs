@@ -27,6 +27,7 @@ public sealed class LoadResourcesCommand : RetryableStartupCommand
     [
         AssetsNames.UiConfigsAssetsLinks,
         AssetsNames.UiAssetsLinks,
+        Vexo.Ui.Level.Templates.LevelScreenAssets.LinkName,
         AssetsNames.MapConfigsAssetLinks,
         AssetsNames.AudioGuiAssetsLinks,
         AssetsNames.AudioMapAssetsLinks,

@@ -6,6 +6,7 @@ using Vexo.Core;
 using Vexo.Map;
 using Vexo.Player.Models;
 using Vexo.Player.Social;
+using Vexo.Ui.Level.Tutorial;
 
 namespace Vexo.App.Config;
 

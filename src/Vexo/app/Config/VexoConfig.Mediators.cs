@@ -1,6 +1,7 @@
 using Vexo.Board.View;
 using Vexo.Map;
 using Vexo.Map.Views;
+using Vexo.Ui.Level;
 using Vexo.Ui.Meta.Components;
 
 namespace Vexo.App.Config;
@@ -15,5 +16,8 @@ public sealed partial class VexoConfig
         MediationBinder.Bind<ResourcesBar>().To<ResourceBarMediator>();
         MediationBinder.Bind<TicketImage>().To<TicketMeditator>();
         MediationBinder.Bind<MapLevelButtonsView>().To<MapLevelButtonsMediator>();
+        MediationBinder.Bind<SocialLoginView>().To<SocialLoginMediator>();
+        MediationBinder.Bind<GameView>().To<GameMediator>();
+        MediationBinder.Bind<PreloaderView>().To<PreloaderMediator>();
     }
 }

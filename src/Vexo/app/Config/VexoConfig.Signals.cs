@@ -43,6 +43,9 @@ public sealed partial class VexoConfig
 
         // Shared channels without commands; the start-up binds a command to the internet's return at run time.
         CommandBinder.Bind<ShowCharacterBubbleSignal>();
+
+        // The level editor brings its command.
+        CommandBinder.Bind<ShowEditorSignal>();
         CommandBinder.Bind<RequestRandomCharacterSignal>();
         CommandBinder.Bind<RequestCharacterSignal>();
         CommandBinder.Bind<ClickGateSignal>();

@@ -50,6 +50,7 @@ public sealed class MapReturnRoutine
     {
         _views.SetView(ViewNames.LevelLoadingView);
         ResourcesCache.Clean(AssetsNames.MatchSessionAssetsLinks, false);
+        ResourcesCache.Clean(Vexo.Ui.Level.Templates.LevelScreenAssets.BoardLinkName, false);
         ResourcesCache.Clean(AssetsNames.SelectedBack, false);
         ResourcesCache.Clean(AssetsNames.PreloaderLinks, false);
         ResourcesCache.Clean(AssetsNames.SplashLinks, false);

@@ -19,6 +19,14 @@ public static class FieldViewTemplate
     public static MatchFieldViewVexo Create(Transform parent, Vector2 boardSize)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        return Build(parent, boardSize);
+    }
+
+    /// <summary>The view as the root of a template (no parent), for the level screen to copy.</summary>
+    public static MatchFieldViewVexo CreateRoot(Vector2 boardSize) => Build(null, boardSize);
+
+    private static MatchFieldViewVexo Build(Transform? parent, Vector2 boardSize)
+    {
         var root = new SceneObject("MatchField", parent);
         root.SetActive(false);
         Stretch(root.AddComponent<RectTransform>());

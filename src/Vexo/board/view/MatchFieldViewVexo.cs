@@ -17,6 +17,12 @@ public class MatchFieldViewVexo : MatchFieldView
     /// <summary>The sound of a cell being selected.</summary>
     public const string CellSelectedSound = "cell_selected";
 
+    /// <summary>The boss's animations that the boss module and its effects drive, handed over by the level screen.</summary>
+    public IBossAnimations? BossAnimation { get; set; }
+
+    /// <summary>The hand the hints show; none when the board shows its hints without it.</summary>
+    public Vexo.Ui.Meta.Components.TutorialHand? TutorialHand { get; set; }
+
     public override void PreventFinalization()
     {
         if (IsPreventFinalization)

@@ -21,6 +21,13 @@ public static class TimeoutUtils
     /// <summary>The number of callbacks with pending timers.</summary>
     public static int FiledCallbackCount => TimeoutsDictionary.Count;
 
+    /// <summary>Forgets the runner and every filed timeout, for a new world: those of the last one died with it.</summary>
+    public static void Reset()
+    {
+        TimeoutsDictionary.Clear();
+        s_runner = null;
+    }
+
     /// <summary>Makes the hidden runner object when there is none.</summary>
     public static void Initialize()
     {

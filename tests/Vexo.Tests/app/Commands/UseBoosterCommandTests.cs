@@ -65,6 +65,8 @@ public sealed class UseBoosterCommandTests : IDisposable
     {
         public List<BoosterType> Bought { get; } = new();
 
+        public Vexo.Engine.Ioc.IEventDispatcher Dispatcher { get; set; } = new Vexo.Engine.Ioc.EventDispatcher();
+
         public void BuyCharacterAbility(BoosterType type) => Bought.Add(type);
     }
 }

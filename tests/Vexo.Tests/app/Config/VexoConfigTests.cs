@@ -5,6 +5,7 @@ using Vexo.Engine.Scene;
 using Vexo.App;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Ui.Level.Tutorial;
 using Vexo.Commands;
 using Vexo.Signals;
 using Vexo.Board.Fx;

@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Ui.Level;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.Engine.Ioc;
@@ -133,7 +134,7 @@ public sealed class LevelEndTests : StartupTest
 
         var game = run.StepUntilTheBoard();
         run.Session().Score = score;
-        run.Click(game.WinButton!);
+        run.EndTheLevel(Rader3Iduriviru.GameEnum.FieldStepResult.Win);
         run.Press(ViewNames.LevelWinWindow, "continue");
         run.StepUntilTheMap();
         run.Step(2);

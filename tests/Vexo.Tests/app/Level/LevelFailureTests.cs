@@ -43,7 +43,7 @@ public sealed class LevelFailureTests : StartupTest
         var game = run.StepUntilTheBoard();
         var gold = run.Player().Player.GoldAmount;
         run.Session().Score = 900;
-        run.Click(game.WinButton!);
+        run.EndTheLevel(Rader3Iduriviru.GameEnum.FieldStepResult.Win);
 
         run.StepUntil(() => run.ErrorWindow is not null, "the error window");
         Assert.Equal(ErrorEnum.Database, run.ErrorWindow!.Error);

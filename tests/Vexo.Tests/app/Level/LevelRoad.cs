@@ -4,6 +4,7 @@ using Vexo.Map;
 using Vexo.Net.Database;
 using Vexo.Player.Models;
 using Vexo.Tests.App.Startup;
+using Vexo.Ui.Level;
 using Vexo.Ui.Toolkit;
 
 namespace Vexo.Tests.App.Level;
@@ -42,9 +43,17 @@ internal static class LevelRoad
     /// <summary>Steps until the game screen shows its board and plays (the field has opened).</summary>
     public static GameView StepUntilTheBoard(this StartupRun run, int maxFrames = 900)
     {
-        run.StepUntil(() => run.View<GameView>(ViewLayers.ScreenLayer) is { Cells.Count: > 0, IsDeactivated: false } && run.Current(ViewLayers.WindowLayer) is null,
+        run.StepUntil(() => run.View<GameView>(ViewLayers.ScreenLayer) is { MatchFieldView: not null, IsDeactivated: false }
+                            && Vexo.Board.View.FieldViewComponents.FieldData is not null && run.Current(ViewLayers.WindowLayer) is null,
             "the game screen with its board", maxFrames);
         return run.View<GameView>(ViewLayers.ScreenLayer)!;
+    }
+
+    /// <summary>Ends the level on the game screen with that result, as the screen's end of a move hands it on.</summary>
+    public static void EndTheLevel(this StartupRun run, Rader3Iduriviru.GameEnum.FieldStepResult result)
+    {
+        run.Binder.GetInstance<Vexo.Signals.Level.LevelCompletedSignal>().Dispatch(result);
+        run.Step();
     }
 
     /// <summary>Steps until the map and its HUD stand and the map takes input (it is frozen while it plays a

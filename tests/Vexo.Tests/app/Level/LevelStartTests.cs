@@ -1,3 +1,4 @@
+using Vexo.Ui.Level;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.Core;
@@ -49,7 +50,7 @@ public sealed class LevelStartTests : StartupTest
         Assert.Equal((2, 1), (session.LevelId, session.LevelVersion));
         Assert.Equal(attempt.LevelConfigId, session.LevelConfigId);
         Assert.Equal((int)PackLevels.Read(2).Moves, (int)session.MovesLeft);
-        Assert.NotEmpty(run.View<GameView>(ViewLayers.ScreenLayer)!.Cells);
+        Assert.NotNull(run.View<Vexo.Ui.Level.GameView>(ViewLayers.ScreenLayer)!.MatchFieldView);
     }
 
     [Fact]

@@ -26,7 +26,8 @@ public sealed class ReplayTests : StartupTest
         LevelRoad.Prepare(Root, lives: lives);
         using var run = new StartupRun(Folder);
         run.PlayFromTheMap(2);
-        run.Click(run.StepUntilTheBoard().LoseButton!);
+        run.StepUntilTheBoard();
+        run.EndTheLevel(Rader3Iduriviru.GameEnum.FieldStepResult.Lose);
         run.StepUntilWindow(ViewNames.LevelLoseWindow);
         run.Session().FreeBoosterCount = freeBoosters;
 

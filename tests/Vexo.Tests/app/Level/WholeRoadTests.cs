@@ -29,16 +29,15 @@ public sealed class WholeRoadTests : StartupTest
             Assert.Equal((int)level.Moves, (int)session.MovesLeft);
             Assert.Equal(level.Quests.Select(q => (q.Type, q.Color, (int)q.TotalCount)), session.CurrentQuestItems.Select(q => (q.Type, q.Color, (int)q.TotalCount)));
             var pieces = level.Field.Where(f => f.Type == ObjectType.BaseRegular).ToDictionary(f => f.Position, f => (ObjectColor)int.Parse(f.Parameters["color"], System.Globalization.CultureInfo.InvariantCulture));
-            Assert.Equal(pieces.Count, game.Cells.Count);
-            foreach (var (position, color) in pieces)
-            {
-                var disc = game.Board!.Transform.Find(GameView.CellName(position))!.Find("Piece")!;
-                Assert.Equal(GameView.PieceColors[color], disc.SceneObject.GetComponent<Vexo.Engine.Ui.Image>()!.Color);
-            }
+            Assert.NotNull(game.MatchFieldView);
+            var built = Vexo.Core.BindManager.GetInstance<Vexo.Board.Model.IFieldGrid>()!.SortedMainFieldObjects
+                .SelectMany(c => c.Value.Where(o => o.InfoParameters.Type == ObjectType.BaseRegular).Select(o => (c.Key, o.InfoParameters.Color)))
+                .ToDictionary(p => p.Key, p => p.Color);
+            Assert.Equal(pieces.OrderBy(p => p.Key.ToString()), built.OrderBy(p => p.Key.ToString()));
 
             gold = run.Player().Player.GoldAmount;
             session.Score = 1234;
-            run.Click(game.WinButton!);
+            run.EndTheLevel(Rader3Iduriviru.GameEnum.FieldStepResult.Win);
             run.Press(ViewNames.LevelWinWindow, "continue");
             run.StepUntilTheMap();
 

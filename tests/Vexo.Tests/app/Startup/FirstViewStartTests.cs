@@ -85,7 +85,7 @@ public sealed class FirstViewStartTests : StartupTest
         run.Step(30);
         Assert.Equal(ViewNames.SocialLoginView, run.Current(ViewLayers.ScreenLayer));
         Assert.Null(run.Current(ViewLayers.ThreeDLayer));
-        run.Click(run.View<SocialLoginView>(ViewLayers.ScreenLayer)!.ContinueButton!);
+        run.Click(run.View<Vexo.Ui.Level.SocialLoginView>(ViewLayers.ScreenLayer)!.PlayButton!);
         run.Step(10);
         Assert.Equal(ViewNames.SocialLoginView, run.Current(ViewLayers.ScreenLayer));
         run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.PreloaderView, "the preloader");

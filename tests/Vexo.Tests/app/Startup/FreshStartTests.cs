@@ -91,7 +91,7 @@ public sealed class FreshStartTests : StartupTest
         Assert.Equal(3, goods.Characters!.Count);
         Assert.Equal(6, goods.EpisodeSettings!.Count);
         Assert.Equal(3, run.Binder.GetInstance<Vexo.Map.MapModel>().Maps.Count);
-        Assert.Equal(GuiComponentsTemplates.Names.Append(Vexo.App.SpinnerUtils.SpinnerName).Order(),
+        Assert.Equal(GuiComponentsTemplates.Names.Append(Vexo.App.SpinnerUtils.SpinnerName).Concat(Vexo.Ui.Level.Templates.LevelScreenAssets.ComponentNames).Order(),
             Vexo.Core.Resources.ResourcesCache.GetAllObjects<Vexo.Engine.Scene.Template>(GuiComponentsTemplates.Section)
                 .Select(t => t.Name).Order());
     }

@@ -39,6 +39,7 @@ internal static class ProcessReset
         AudioManager.Reset();
         ObjectPool.Reset();
         LazyActionManager.Reset();
+        Vexo.Core.Timing.TimeoutUtils.Reset();
         ViewSounds.Reset();
         Pauser.Reset();
         BiAnalytics.Reset();

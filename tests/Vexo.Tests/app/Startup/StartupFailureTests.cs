@@ -117,7 +117,9 @@ public sealed class StartupFailureTests : StartupTest
         Assert.True(run.Log.Contains(LogLevel.Error, "Exception in command StartCommand of StartSignal"));
         Assert.True(run.Log.Contains(LogLevel.Error, "The start-up stopped at StartCommand (InvalidOperationException: no gifts)"));
         Assert.Empty(run.LoadingSteps);
-        Assert.Equal(ViewNames.SplashView, run.Current(ViewLayers.ScreenLayer));
+
+        // The splash closed after its play-in; no preloader was queued behind it.
+        Assert.Null(run.Current(ViewLayers.ScreenLayer));
     }
 
     [Fact]

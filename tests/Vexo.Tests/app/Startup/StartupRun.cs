@@ -38,6 +38,7 @@ internal sealed class StartupRun : IDisposable
             DataPath = host?.DataPath,
             Graphics = host?.Graphics,
             DeviceModel = host?.DeviceModel,
+            Audio = host?.Audio,
         });
         Root = RootScene.Build(Host.World, new RootOptions { LaterConfigurations = [new Watch(Analytics), .. later] });
     }

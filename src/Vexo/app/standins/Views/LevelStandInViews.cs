@@ -19,13 +19,13 @@ public static class LevelStandInViews
 
     public static IReadOnlyDictionary<string, Func<SceneObject>> Builders { get; } = new Dictionary<string, Func<SceneObject>>
     {
-        [ViewNames.LevelLoadingView] = () => StandInViews.Screen<ViewBase>(ViewNames.LevelLoadingView, LoadingColor, "loading"),
-        [ViewNames.GameView] = GameView.Build,
         [ViewNames.LevelStartWindow] = LevelStartWindow.Build,
         [ViewNames.GoalReminderWindow] = GoalReminderWindow.Build,
         [ViewNames.LevelWinWindow] = () => StandInWindow.Build(ViewNames.LevelWinWindow, WinColor, ("continue", CloseToMap)),
         [ViewNames.LevelLoseWindow] = () => StandInWindow.Build(ViewNames.LevelLoseWindow, LoseColor, ("replay", Replay), ("close", CloseToMap)),
         [ViewNames.OutOfMovesWindow] = () => StandInWindow.Build(ViewNames.OutOfMovesWindow, LoseColor, ("close", Decline)),
+        [ViewNames.BuyBoosterWindow] = () => StandInWindow.Build(ViewNames.BuyBoosterWindow, OfferColor, ("close", Close)),
+        [ViewNames.BankWindow] = BankWindow.BuildTemplate,
         [ViewNames.GiveUpWindow] = () => StandInWindow.Build(ViewNames.GiveUpWindow, LoseColor, ("give_up", GiveUp), ("continue", Close)),
         [ViewNames.LifePurchaseWindow] = () => StandInWindow.Build(ViewNames.LifePurchaseWindow, OfferColor, ("close", LivesCheck)),
         [ViewNames.LevelWinRewardWindow] = () => StandInWindow.Build(ViewNames.LevelWinRewardWindow, WinColor, ("claim", Close)),

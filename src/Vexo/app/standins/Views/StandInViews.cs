@@ -25,13 +25,10 @@ public static class StandInViews
     /// <summary>The builders by view id.</summary>
     public static IReadOnlyDictionary<string, Func<SceneObject>> Builders { get; } = new Dictionary<string, Func<SceneObject>>
     {
-        [ViewNames.SplashView] = () => Screen<SplashView>(ViewNames.SplashView, SplashColor, "app_name"),
-        [ViewNames.PreloaderView] = () => Screen<ViewBase>(ViewNames.PreloaderView, PreloaderColor, "loading"),
         [ViewNames.ErrorWindow] = ErrorWindow.Build,
         [ViewNames.AgeVerificationView] = AgeVerificationView.Build,
         [ViewNames.GdprWindow] = GdprWindow.Build,
         [ViewNames.ForceUpdateWindow] = ForceUpdateWindow.Build,
-        [ViewNames.SocialLoginView] = SocialLoginView.Build,
         [ViewNames.MapHudView] = MapHudView.Build,
     };
 

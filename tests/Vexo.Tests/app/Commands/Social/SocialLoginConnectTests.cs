@@ -1,3 +1,4 @@
+using Vexo.Ui.Level;
 using Vexo.App;
 using Vexo.App.Names;
 using Vexo.App.StandIns;

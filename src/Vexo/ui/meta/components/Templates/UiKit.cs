@@ -31,6 +31,8 @@ internal sealed class UiKit(ArtAtlas art)
         return rect;
     }
 
+    public Sprite Sprite(string name) => art.GetSprite(name);
+
     public Image Image(string name, Transform? parent, string sprite, Vector2 position, Vector2 size, ImageType type = ImageType.Simple)
     {
         var image = Rect(name, parent, position, size).SceneObject.AddComponent<Image>();

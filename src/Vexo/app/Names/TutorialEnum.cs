@@ -1,6 +1,7 @@
 namespace Vexo.App.Names;
 
-// Placeholder until the tutorial subsystem brings its own kinds; member names build tutorial view ids.
+/// <summary>The one-screen tutorials; a value is kept in the player's list of done tutorials, a name builds the id of
+/// the tutorial's overlay view.</summary>
 public enum TutorialEnum
 {
     Intro = 1,

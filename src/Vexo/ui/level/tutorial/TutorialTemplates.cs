@@ -1,0 +1,73 @@
+using System.Numerics;
+using Vexo.App.Names;
+using Vexo.Commands;
+using Vexo.Engine;
+using Vexo.Engine.Drawing;
+using Vexo.Engine.Scene;
+using Vexo.Engine.Ui;
+using Vexo.Ui.Meta.Components.Templates;
+using Vexo.Ui.Toolkit;
+
+namespace Vexo.Ui.Level.Tutorial;
+
+/// <summary>The tutorial overlays: a darkness with a round hole, a text at the bottom and, except over the booster
+/// tutorial's lifted button, a tap zone over the whole screen.</summary>
+internal static class TutorialTemplates
+{
+    /// <summary>The texture's side; its hole is a quarter of it across.</summary>
+    public const int HoleTextureSize = 256;
+
+    public static readonly Color Darkness = new(0f, 0f, 0f, 0.7f);
+
+    private static readonly Lazy<Texture> s_hole = new(Hole);
+
+    /// <summary>The tutorials whose overlay the start-up registers.</summary>
+    public static IReadOnlyList<TutorialEnum> Overlays => StartCommand.TutorialViews;
+
+    public static SceneObject Build(UiKit kit, TutorialEnum id)
+    {
+        var root = UiKit.Stretched(ViewNames.GetTutorialName((int)id), null);
+        var view = root.SceneObject.AddComponent<TutorialView>();
+        view.ScreenId = id;
+        var blackout = UiKit.Stretched("Blackout", root);
+        var image = blackout.SceneObject.AddComponent<Image>();
+        image.Sprite = Sprite.FromTexture(s_hole.Value);
+        image.Color = Darkness;
+        image.RaycastTarget = false;
+        view.Blackout = blackout.SceneObject.AddComponent<TutorialBlackout>();
+        view.Blackout.Image = image;
+        view.Blackout.Material = new Material("tutorial hole") { MainTexture = s_hole.Value };
+        blackout.SceneObject.SetActive(false);
+        view.Text = UiKit.Text<LocaleLabel>("Text", root, new Vector2(0, -120), new Vector2(480, 120), 30, Color.White);
+        view.Text.Key = "tutorial_" + Stem(id);
+        view.Text.EnableWordWrapping = true;
+        view.AdditonalLabel = UiKit.Text<Label>("Additional", root, new Vector2(0, -200), new Vector2(480, 60), 26, Color.White);
+        if (id != TutorialEnum.Boosters)
+        {
+            view.HitZone = UiKit.Stretched("HitZone", root).SceneObject.AddComponent<TouchController>();
+        }
+
+        return root.SceneObject;
+    }
+
+    private static string Stem(TutorialEnum id) =>
+        string.Concat(id.ToString().Select((c, i) => i > 0 && char.IsUpper(c) ? "_" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
+
+    /// <summary>White with a clear round hole in the middle, to be tinted dark.</summary>
+    private static Texture Hole()
+    {
+        const int size = HoleTextureSize;
+        var pixels = new Color[size * size];
+        var radius = size / 8f;
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+            {
+                var distance = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(size / 2f, size / 2f));
+                pixels[(y * size) + x] = Color.White.WithAlpha(Math.Clamp(distance - radius, 0f, 1f));
+            }
+        }
+
+        return Texture.FromPixels(size, size, pixels, "tutorial hole");
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Vexo.App.Names;
+using Vexo.Core.Actions;
+using Vexo.Core.App;
+using Vexo.Engine;
+using Vexo.Engine.Scene;
+using Vexo.Engine.Ui;
+using Vexo.Player.Models;
+using Vexo.Signals;
+using Vexo.Tests.App.Startup;
+using Vexo.Ui.Level.Tutorial;
+using Vexo.Ui.Toolkit;
+
+namespace Vexo.Tests.Ui.Level;
+
+/// <summary>The tutorial framework on the map of the composed game: starting scripted tutorials, the overlays and the
+/// signal that opens one.</summary>
+public sealed class TutorialTests : StartupTest
+{
+    private StartupRun OnTheMap()
+    {
+        var folder = StartupDatabase.PreparedFolder(Root);
+        LevelScreenRun.Prepare(folder, 1);
+        var run = new StartupRun(folder);
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView, "the map");
+        return run;
+    }
+
+    private static PlayerModel Player(StartupRun run) => run.Binder.GetInstance<PlayerModel>();
+
+    private static string? Overlay(StartupRun run) => run.Current(ViewLayers.TutorialLayer);
+
+    [Fact]
+    public void ADoneTutorial_DoesNotStart_AndOneDueStartsWithoutBeingMarked()
+    {
+        using var run = OnTheMap();
+        var factory = run.Binder.GetInstance<TutorialFactory>();
+        var queue = new ActionQueue();
+        Player(run).Player.Tutorials = [(int)TutorialEnum.Puzzles];
+
+        Assert.False(factory.Create<Probe>([queue]));
+        Assert.Equal(0, queue.CountActions);
+
+        Player(run).Player.Tutorials = [];
+        Assert.True(factory.Create<Probe>([queue]));
+        Assert.Equal(1, queue.CountActions);
+        Assert.False(factory.IsTutorialDone(TutorialEnum.Puzzles));
+    }
+
+    [Theory]
+    [InlineData(TutorialEnum.Intro, true)]
+    [InlineData(TutorialEnum.Boosters, false)]
+    public void AnOverlay_MarksItsTutorialDone_ExceptTheBoostersOne(TutorialEnum id, bool isMarked)
+    {
+        using var run = OnTheMap();
+        run.Views.SetView(ViewNames.GetTutorialName((int)id), new TutorialArgs());
+        run.Step(2);
+
+        Assert.Equal(ViewNames.GetTutorialName((int)id), Overlay(run));
+        Assert.Equal(isMarked, Player(run).IsTutorialDone((int)id));
+    }
+
+    [Fact]
+    public void ShowTutorialSignal_OpensAnOverlayOnlyWhileItsTutorialIsDue()
+    {
+        using var run = OnTheMap();
+        Player(run).Player.Tutorials = [(int)TutorialEnum.LevelStage];
+        run.Binder.GetInstance<ShowTutorialSignal>().Dispatch(TutorialEnum.LevelStage);
+        run.Step(2);
+        Assert.Null(Overlay(run));
+
+        run.Binder.GetInstance<ShowTutorialSignal>().Dispatch(TutorialEnum.Album);
+        run.Step(2);
+        Assert.Equal("TutorialAlbumView", Overlay(run));
+        Assert.Equal(TutorialEnum.Album, ((ViewBase)run.Views.GetOpenedView("TutorialAlbumView")!).Options);
+    }
+
+    [Theory]
+    [InlineData("timeout")]
+    [InlineData("tap")]
+    [InlineData("hit button")]
+    public void HoweverAnOverlayCloses_TheLiftedButtonGoesBackToItsPlace(string how)
+    {
+        using var run = OnTheMap();
+        var holder = new SceneObject("Holder", run.View<ViewBase>(ViewLayers.ScreenLayer)!.Transform).AddComponent<RectTransform>();
+        var button = UiButton(holder, new Vector2(40, -100));
+        var pressed = 0;
+        button.OnClick.AddListener(() => pressed++);
+        var before = button.Transform.Position;
+        run.Views.SetView("TutorialIntroView", new TutorialArgs { HitButton = button, Target = new Vector3(300, 400, 0) });
+        run.Step(2);
+        Assert.NotSame(holder.Transform, button.Transform.Parent);
+        Assert.Equal((before.X, before.Y, TutorialMediator.LiftedDepth), (button.Transform.Position.X, button.Transform.Position.Y, button.Transform.LocalPosition.Z));
+
+        switch (how)
+        {
+            case "timeout":
+                run.Step(9 * 60);
+                Assert.Equal("TutorialIntroView", Overlay(run));
+                run.Step(70);
+                break;
+            case "tap":
+                run.Host.Input.MousePosition = new Vector2(20, 20);
+                run.Host.Input.SetButton(0, true);
+                run.Step();
+                run.Host.Input.SetButton(0, false);
+                run.Step(40);
+                break;
+            default:
+                run.Click(button);
+                Assert.Equal(1, pressed);
+                break;
+        }
+
+        run.Step(10);
+        Assert.Null(Overlay(run));
+        Assert.Same(holder.Transform, button.Transform.Parent);
+        Assert.Equal(before, button.Transform.Position);
+    }
+
+    [Fact]
+    public void AnOverlayWithoutAHideDelay_StaysUntilTapped()
+    {
+        using var run = OnTheMap();
+        run.Host.World.Templates.TryGet("TutorialIntroView", out var template);
+        template!.Prototype.GetComponent<TutorialView>()!.HideDelay = 0f;
+        run.Views.SetView("TutorialIntroView");
+        run.Step(20 * 60);
+
+        Assert.Equal("TutorialIntroView", Overlay(run));
+    }
+
+    [Theory]
+    [InlineData(270f, 480f, 0f, 0f, 540f, 960f, 0.25f, 0.25f, 0.375f, 0.375f)]
+    [InlineData(0f, 0f, 0f, 0f, 540f, 960f, 0.25f, 0.25f, 0.5f, 0.5f)]
+    [InlineData(540f, 960f, 0f, 0f, 540f, 960f, 0.25f, 0.25f, 0.25f, 0.25f)]
+    [InlineData(135f, 480f, -270f, -480f, 270f, 480f, 0.5f, 0.5f, 0.25f, 0.25f)]
+    public void TheHole_IsMovedOverTheTarget_ByTheTexturesOffset(float x, float y, float x0, float y0, float x2, float y2, float sx, float sy,
+        float offsetX, float offsetY)
+    {
+        var offset = TutorialBlackout.HoleOffset(new Vector2(x, y), new Vector3(x0, y0, 0), new Vector3(x2, y2, 0), new Vector2(sx, sy), new Vector2(540, 960));
+
+        Assert.Equal(offsetX, offset.X, 4);
+        Assert.Equal(offsetY, offset.Y, 4);
+    }
+
+    private static Button UiButton(RectTransform parent, Vector2 position)
+    {
+        var rect = new SceneObject("Hit", parent.Transform).AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(80, 80);
+        rect.AnchoredPosition = position;
+        rect.SceneObject.AddComponent<Image>();
+        return rect.SceneObject.AddComponent<Button>();
+    }
+
+    /// <summary>A scripted tutorial that only puts a step in its caller's queue.</summary>
+    private sealed class Probe : ITutorial
+    {
+        public TutorialEnum TutorialId => TutorialEnum.Puzzles;
+
+        public void Execute(object?[] tutorialArgs) => ((ActionQueue)tutorialArgs[0]!).Delay(1f);
+    }
+}
