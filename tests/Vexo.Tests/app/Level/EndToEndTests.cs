@@ -54,4 +54,30 @@ public sealed class EndToEndTests : StartupTest
         Assert.NotEqual(MapArt.LevelLocked, again.GetButtonByLevelId(2)!.ButtonMesh!.SharedMesh!.Name);
         Assert.Equal(MapArt.LevelLocked, again.GetButtonByLevelId(3)!.ButtonMesh!.SharedMesh!.Name);
     }
+
+    [Fact]
+    public void OutOfMovesByTheHints_AndMoreMovesDeclined_TakesALife_AndKeepsTheLevelUnwon()
+    {
+        // Level 7 asks for 60 red and 40 blue; with its last two moves left, the hints' swaps cannot collect them.
+        LevelRoad.Prepare(Root, finished: 6);
+        using var run = new StartupRun(Folder);
+        run.PlayFromTheMap(7);
+        // Level 7 brings its first booster: the advice over the board is closed first.
+        run.Press(ViewNames.BoosterAdviceWindow, "close");
+        run.StepUntilTheBoard();
+        run.Session().MovesLeft = 2;
+        var drags = 0;
+        while (run.DragTheHint())
+        {
+            Assert.True(++drags <= 6, $"level 7 was not over after {drags} drags, {run.Session().MovesLeft} moves left");
+        }
+
+        Assert.True(run.Session().MovesLeft == 0, $"{run.Current(ViewLayers.WindowLayer)} came with {run.Session().MovesLeft} moves left");
+        run.Press(ViewNames.OutOfMovesWindow, "close");
+        run.StepUntilWindow(ViewNames.LevelLoseWindow);
+
+        Assert.Equal(4, run.Player().Player.Lives);
+        Assert.Equal(4, Assert.Single(run.Rows<UsersTable>()).Lives);
+        Assert.DoesNotContain(run.Rows<UserProgressTable>(), p => p.LevelId == 7);
+    }
 }
