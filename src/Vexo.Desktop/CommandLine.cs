@@ -10,16 +10,19 @@ namespace Vexo.Desktop;
 /// <c>--art-sheet</c> (shows every sprite of the board atlas in a labelled grid in place of the game) and
 /// <c>--level N</c> (plays pack level N in place of the game) and <c>--autoplay</c> (with a level: a scripted
 /// pointer plays the hint's swap whenever the board waits; a screenshot is then taken in the first frame that plays a
-/// second cascade pass, and the game quits) and <c>--input FILE</c> (plays a script of timed pointer and key events in
-/// window pixels into the game's input in place of the mouse and keyboard, on a clock of 1/60 s a frame; see
-/// <see cref="Engine.Inputs.InputScript"/>).</summary>
+/// second cascade pass, and the game quits) and <c>--level-file FILE</c> (plays a level text, or a level source, in
+/// place of the game) and <c>--shot-when CLASS+S</c> (with a level and a screenshot: the screenshot is taken S seconds
+/// after the first effect of class CLASS starts, or, for <c>idle+S</c>, after S seconds of a still board) and
+/// <c>--input FILE</c> (plays a script of timed pointer and key events in window pixels into the game's input in
+/// place of the mouse and keyboard, on a clock of 1/60 s a frame; see <see cref="Engine.Inputs.InputScript"/>).</summary>
 internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, bool Stress, (int Width, int Height)? Window = null, string? Sample = null,
-    bool ArtSheet = false, int? Level = null, bool Autoplay = false, string? Input = null)
+    bool ArtSheet = false, int? Level = null, bool Autoplay = false, string? LevelFile = null, ShotWhen? ShotWhen = null, string? Input = null)
 {
     public const string Usage =
-        "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH] [--sample NAME] [--art-sheet] [--level N [--autoplay]] [--input FILE]\n" +
-        "  --input FILE plays events one a line, FRAME down|move|up X Y (window pixels, left button) or FRAME key NAME,\n" +
-        "  e.g. '60 down 270 480', '64 move 330 480', '68 up 330 480', '90 key Escape'; the clock then moves 1/60 s a frame";
+        "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH] [--sample NAME] [--art-sheet] "
+        + "[--level N | --level-file FILE] [--autoplay] [--shot-when CLASS+S|idle+S] [--input FILE]\n"
+        + "  --input FILE plays events one a line, FRAME down|move|up X Y (window pixels, left button) or FRAME key NAME,\n"
+        + "  e.g. '60 down 270 480', '64 move 330 480', '68 up 330 480', '90 key Escape'; the clock then moves 1/60 s a frame";
 
     public static bool TryParse(IReadOnlyList<string> args, out CommandLine options, out string? error)
     {
@@ -29,6 +32,8 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
         int? level = null;
         (int, int)? window = null;
         string? sample = null;
+        string? levelFile = null;
+        ShotWhen? shotWhen = null;
         string? input = null;
         options = new CommandLine(null, null, false, false);
         for (var i = 0; i < args.Count; i++)
@@ -84,15 +89,38 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
                 case "--autoplay":
                     autoplay = true;
                     break;
+                case "--level-file" when i + 1 < args.Count:
+                    levelFile = args[++i];
+                    break;
+                case "--shot-when" when i + 1 < args.Count:
+                    if (!ShotWhen.TryParse(args[++i], out shotWhen))
+                    {
+                        error = $"--shot-when needs CLASS+SECONDS or idle+SECONDS, not '{args[i]}'";
+                        return false;
+                    }
+
+                    break;
                 default:
                     error = $"unknown or incomplete option '{args[i]}'";
                     return false;
             }
         }
 
-        if (autoplay && level is null)
+        if (level is not null && levelFile is not null)
         {
-            error = "--autoplay plays a level: give --level N as well";
+            error = "--level and --level-file each choose the level: give one of them";
+            return false;
+        }
+
+        if (autoplay && level is null && levelFile is null)
+        {
+            error = "--autoplay plays a level: give --level N or --level-file FILE as well";
+            return false;
+        }
+
+        if (shotWhen is not null && (screenshot is null || (level is null && levelFile is null)))
+        {
+            error = "--shot-when times the screenshot of a level: give --screenshot FILE and --level N or --level-file FILE as well";
             return false;
         }
 
@@ -102,7 +130,7 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
             return false;
         }
 
-        options = new CommandLine(frames, screenshot, stats, stress, window, sample, artSheet, level, autoplay, input);
+        options = new CommandLine(frames, screenshot, stats, stress, window, sample, artSheet, level, autoplay, levelFile, shotWhen, input);
         error = null;
         return true;
     }

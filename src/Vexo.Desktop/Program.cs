@@ -54,9 +54,24 @@ public static class Program
                 : new SurfaceFit(1, 1, 1, 1));
         }
 
-        if (options.Level is { } level)
+        LevelChoice? level = options.Level is { } number ? LevelChoice.Pack(number) : null;
+        if (options.LevelFile is { } file)
         {
-            show = world => LevelScene.Build(world, level, pointer, options.Autoplay ? options.Screenshot : null, options.Stats);
+            if (!LevelChoice.TryFile(file, out level, out var reason))
+            {
+                Console.Error.WriteLine(reason);
+                return 2;
+            }
+        }
+
+        if (level is not null && options.LevelFile is null && options.ShotWhen is null && options.Level is { } pack)
+        {
+            // A pack level is played through the game itself, on its level screen.
+            show = world => GameLevelScene.Build(world, pack, pointer, options.Autoplay ? options.Screenshot : null, options.Stats);
+        }
+        else if (level is not null)
+        {
+            show = world => LevelScene.Build(world, level, pointer, options.Screenshot, options.Stats, options.ShotWhen);
         }
 
         var defaults = new GameHostOptions();
@@ -65,7 +80,8 @@ public static class Program
             WindowWidth = options.Window?.Width ?? defaults.WindowWidth,
             WindowHeight = options.Window?.Height ?? defaults.WindowHeight,
             FrameLimit = options.Frames,
-            ScreenshotPath = options.Autoplay ? null : options.Screenshot,
+            // A level's own shot (of a cascade, or when asked) is taken by the level; otherwise after the last frame.
+            ScreenshotPath = options.Autoplay || options.ShotWhen is not null ? null : options.Screenshot,
             Unthrottled = options.Stats,
             InputSource = input,
             // A script counts frames, so its game runs on a clock of frames too.
@@ -77,8 +93,8 @@ public static class Program
         FirstViewWatch? firstView = null;
         using var host = new GameHost(hostOptions, world =>
         {
-            // A level is opened through the game, which its scene starts; everything else builds on the root here.
-            if (options.Level is null)
+            // A level stands alone until the start-up chain opens levels; everything else builds on the root.
+            if (level is null)
             {
                 var root = RootScene.Build(world, new RootOptions { StartsGame = show is null });
                 if (show is null)

@@ -27,6 +27,17 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("FxMegaBomb+0.8", "FxMegaBomb", 0.8f)]
+    [InlineData("idle+2", null, 2f)]
+    [InlineData("FxAreaAndArea+0", "FxAreaAndArea", 0f)]
+    public void LevelFile_WithATimedShot_IsRead(string when, string? effectClass, float seconds)
+    {
+        Assert.True(CommandLine.TryParse(["--level-file", "a.txt", "--autoplay", "--screenshot", "s.png", "--shot-when", when], out var options, out var error), error);
+
+        Assert.Equal(("a.txt", true, new ShotWhen(effectClass, seconds)), (options.LevelFile, options.Autoplay, options.ShotWhen));
+    }
+
+    [Theory]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "-3")]
@@ -37,6 +48,13 @@ public sealed class CommandLineTests
     [InlineData("--window", "0x600")]
     [InlineData("--window", "800x-1")]
     [InlineData("--sample")]
+    [InlineData("--level", "2", "--level-file", "a.txt")]
+    [InlineData("--level-file", "a.txt", "--shot-when", "FxMegaBomb+1")]
+    [InlineData("--screenshot", "s.png", "--shot-when", "FxMegaBomb+1")]
+    [InlineData("--level-file", "a.txt", "--screenshot", "s.png", "--shot-when", "FxMegaBomb")]
+    [InlineData("--level-file", "a.txt", "--screenshot", "s.png", "--shot-when", "+0.5")]
+    [InlineData("--level-file", "a.txt", "--screenshot", "s.png", "--shot-when", "Fx/Mega+0.5")]
+    [InlineData("--level-file", "a.txt", "--screenshot", "s.png", "--shot-when", "idle+-1")]
     [InlineData("--level")]
     [InlineData("--level", "0")]
     [InlineData("--level", "two")]

@@ -6,7 +6,6 @@ using Vexo.Core;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Inputs;
 using Vexo.Engine.Scene;
-using Vexo.Ui.Level;
 
 namespace Vexo.Desktop.Level;
 
@@ -29,15 +28,15 @@ internal sealed class Autoplayer : Component
 
     public ScriptedInputSource? Pointer { get; set; }
 
-    /// <summary>The level screen being played, or null between levels.</summary>
-    public GameView? Screen { get; set; }
+    /// <summary>The board being played and the camera it is seen through; null between levels or once one is over.</summary>
+    public Func<(MatchFieldViewVexo View, Camera Camera)?>? Target { get; set; }
 
     /// <summary>The swaps played so far.</summary>
     public int Swaps { get; private set; }
 
     protected override void Update()
     {
-        if (Pointer is not { } pointer || Screen is not { MatchFieldView: { } view, IsDeactivated: false } || Camera.Main is not { } camera)
+        if (Pointer is not { } pointer || Target?.Invoke() is not var (view, camera))
         {
             _step = -1;
             return;

@@ -56,11 +56,13 @@ internal sealed class CascadeShot
         return true;
     }
 
-    /// <summary>Plain pieces that no effect holds, resting at their cell's centre, as "still piece Red at 120,455".</summary>
+    /// <summary>Plain pieces that no effect holds, resting at their cell's centre with no effect drawn over them, as
+    /// "still piece Red at 120,455".</summary>
     private static IEnumerable<string> StillPieces(MatchFieldViewVexo view, Camera camera, int height)
     {
         var layers = view.LayerControl!;
         var grid = view.GridBuilder!;
+        var covers = layers.FxLayer?.GetComponentsInChildren<Renderer>().Select(static r => r.Bounds).ToList() ?? [];
         var count = 0;
         foreach (var data in layers.CacheObjectsInField.Values)
         {
@@ -81,7 +83,13 @@ internal sealed class CascadeShot
                 continue;
             }
 
-            var point = camera.WorldToScreenPoint(layers.Transform.TransformPoint(new Vector3(cell, 0f)));
+            var world = layers.Transform.TransformPoint(new Vector3(cell, 0f));
+            if (covers.Any(b => world.X >= b.Min.X && world.X <= b.Max.X && world.Y >= b.Min.Y && world.Y <= b.Max.Y))
+            {
+                continue;
+            }
+
+            var point = camera.WorldToScreenPoint(world);
             count++;
             yield return string.Format(CultureInfo.InvariantCulture, "still piece {0} at {1},{2}", data.ConfigSet.ObjectColor,
                 (int)MathF.Round(point.X), (int)MathF.Round(height - point.Y));

@@ -1,23 +1,13 @@
-using Vexo.App;
-using Vexo.App.Names;
-using Vexo.App.StandIns;
 using Vexo.Core;
-using Vexo.Core.App;
 using Vexo.Engine;
-using Vexo.Engine.Drawing;
 using Vexo.Engine.Inputs;
 using Vexo.Engine.Scene;
-using Vexo.Player.Models;
-using Vexo.Signals.Level;
-using Vexo.Ui.Level;
-using Vexo.Ui.Toolkit;
 
 namespace Vexo.Desktop.Level;
 
 /// <summary>
-/// Runs a level in the window: answers the age question of a first start as an adult, opens the level from the map
-/// when the game does not start it by itself, lets the autoplayer play the level screen, takes the cascade
-/// screenshot, and counts the garbage collections of a stretch of play for the figures.
+/// Runs the level in the window: builds its screen, rebuilds it when R is pressed, lets the autoplayer drive the
+/// pointer, takes the cascade screenshot, and counts the garbage collections of a stretch of play for the figures.
 /// </summary>
 internal sealed class LevelDirector : Component
 {
@@ -25,44 +15,56 @@ internal sealed class LevelDirector : Component
     public const int CountedFrom = 300;
     public const int CountedFrames = 600;
 
-    /// <summary>The frames the age question stands before it is answered.</summary>
-    public const int AnswerAfter = 5;
-
-    private VexoRoot _root = null!;
-    private int _level;
+    private Func<LevelScreen?> _open = null!;
+    private LevelScreen? _screen;
     private Autoplayer? _autoplayer;
     private CascadeShot? _shot;
+    private EffectShot? _effectShot;
     private bool _stats;
-    private int _asked;
-    private bool _started;
     private int _frame;
-    private LevelSessionModel? _moves;
+    private int _rebuildIn = -1;
     private (int Gen0, int Gen1, int Gen2) _collections;
 
-    public void Setup(VexoRoot root, int level, ScriptedInputSource? pointer, string? screenshot, bool stats)
+    public void Setup(LevelChoice level, ScriptedInputSource? pointer, string? screenshot, bool stats, ShotWhen? shotWhen, Func<LevelScreen?> open)
     {
-        _root = root;
-        _level = level;
+        _open = open;
         _stats = stats;
+        if (screenshot is not null && shotWhen is not null)
+        {
+            _effectShot = new EffectShot(screenshot, shotWhen);
+        }
+
         if (pointer is not null)
         {
             _autoplayer = SceneObject.AddComponent<Autoplayer>();
             _autoplayer.Pointer = pointer;
-            if (screenshot is not null)
+            if (screenshot is not null && shotWhen is null)
             {
                 _shot = new CascadeShot(screenshot);
             }
         }
 
-        Log.Info($"Playing pack level {level}{(pointer is null ? string.Empty : " on autoplay")}.");
+        Log.Info($"Playing {level}{(pointer is null ? string.Empty : " on autoplay")}.");
+        _screen = _open();
+        Bind();
     }
 
     protected override void Update()
     {
         _frame++;
-        if (AppManager.GetInstance().ViewManager is ViewManager views && views.GetLayerById(ViewLayers.ScreenLayer).Current is { } current)
+        if (_rebuildIn >= 0 && --_rebuildIn < 0)
         {
-            Follow(current);
+            Log.Info("The level starts again.");
+            _screen = _open();
+            Bind();
+        }
+        else if (_screen is not null && World.Require().Input.GetKeyDown(KeyCode.R))
+        {
+            LevelScene.Close(_screen);
+            _screen = null;
+            Bind();
+            // The old screen goes at the end of this frame; the new one is built in the next.
+            _rebuildIn = 1;
         }
 
         CountCollections();
@@ -70,54 +72,23 @@ internal sealed class LevelDirector : Component
 
     protected override void LateUpdate()
     {
-        if (_shot is not null && _autoplayer?.Screen is { MatchFieldView: { } view } && Camera.Main is { } camera
-            && _shot.TryTake(view, camera, Time.FrameCount))
+        if (_shot is not null && _screen is not null && _shot.TryTake(_screen.View, _screen.Camera, Time.FrameCount))
         {
             _shot = null;
         }
-    }
 
-    private void Follow(ViewBase current)
-    {
-        switch (current)
+        if (_effectShot is not null && _screen is not null && _effectShot.TryTake(_screen, Time.FrameCount, Time.DeltaTime))
         {
-            case AgeVerificationView age:
-                // Answered once the question has stood a few frames, its buttons listening.
-                if (++_asked == AnswerAfter)
-                {
-                    age.AdultButton?.OnClick.Invoke();
-                }
-
-                break;
-            case GameView game:
-                if (!_started || _moves is null)
-                {
-                    WatchMoves();
-                }
-
-                _started = true;
-                _autoplayer?.Screen = game;
-                break;
-            case MapHudView when !_started && _root.Context is { } context:
-                // A player past the first level lands on the map: the level starts from there.
-                _started = true;
-                context.InjectionBinder.GetInstance<StartLevelSignal>().Dispatch(new SelectedLevelData(_level, 1));
-                break;
-        }
-
-        if (current is not GameView)
-        {
-            _autoplayer?.Screen = null;
+            _effectShot = null;
         }
     }
 
-    /// <summary>Says every change of the moves left, so that a scripted player can see its moves spent.</summary>
-    private void WatchMoves()
+    private void Bind()
     {
-        if (_root.Context?.InjectionBinder.GetInstance<LevelSessionModel>() is { } session)
+        if (_autoplayer is not null)
         {
-            _moves = session;
-            session.MovesLeftEvent += (_, left) => Log.Info($"Moves left: {left}");
+            var screen = _screen;
+            _autoplayer.Target = () => screen is { IsOver: false } ? (screen.View, screen.Camera) : null;
         }
     }
 

@@ -44,6 +44,10 @@ internal sealed partial class SceneDrawer
                 {
                     DrawMasked(r, context);
                 }
+                else if (r.DrawShader.Effect == ShaderEffect.MaskedOutside)
+                {
+                    DrawOutsideMasks(r, context);
+                }
                 else
                 {
                     r.Draw(context);

@@ -13,6 +13,7 @@ public sealed class Shader
         new Shader(DefaultName, ShaderEffect.SpriteTint, BlendMode.Alpha),
         new Shader("Sprites/Additive", ShaderEffect.Additive, BlendMode.Additive),
         new Shader("Sprites/Masked", ShaderEffect.Masked, BlendMode.Alpha),
+        new Shader("Sprites/MaskedOutside", ShaderEffect.MaskedOutside, BlendMode.Alpha),
         new Shader("Unlit/Texture", ShaderEffect.SpriteTint, BlendMode.Alpha),
         new Shader("Vexo/TerrainShaderFirstStage", ShaderEffect.TerrainStageBlend, BlendMode.Alpha, 0f),
         new Shader("Vexo/TerrainShaderSecondStage", ShaderEffect.TerrainStageBlend, BlendMode.Alpha, 3f),

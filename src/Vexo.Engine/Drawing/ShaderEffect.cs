@@ -18,4 +18,7 @@ public enum ShaderEffect
 
     /// <summary>A shader the desktop cannot draw; <see cref="Shader.IsSupported"/> is false.</summary>
     Unsupported = 4,
+
+    /// <summary>Sprite tint, drawn everywhere except inside the sprite masks of its "_StencilRef" seen by the camera.</summary>
+    MaskedOutside = 5,
 }

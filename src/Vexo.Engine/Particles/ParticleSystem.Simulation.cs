@@ -159,6 +159,12 @@ public sealed partial class ParticleSystem
         {
             position = Transform.TransformPoint(position);
             velocity = Transform.TransformDirection(velocity);
+            if (ScaleWithHierarchy)
+            {
+                var scale = MathF.Abs(Transform.LossyScale.X);
+                velocity *= scale;
+                size *= scale;
+            }
         }
 
         _particles[_count++] = new Particle

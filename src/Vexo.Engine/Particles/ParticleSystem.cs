@@ -35,6 +35,10 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Whether live particles follow the emitter.</summary>
     public ParticleSimulationSpace SimulationSpace { get; set; }
 
+    /// <summary>In world space: particles are born at the size and speed the emitter's scale gives them (as local
+    /// ones are drawn), not in world units.</summary>
+    public bool ScaleWithHierarchy { get; set; }
+
     /// <summary>Whether the system emits (switching it off keeps the system playing).</summary>
     public bool EmissionEnabled { get; set; } = true;
 

@@ -118,6 +118,10 @@ internal static partial class BoardArt
         sprites.Add(Cellwise(ArtNames.Effects.Ring, EffectPainter.Ring));
         sprites.Add(Cellwise(ArtNames.Effects.Smoke, EffectPainter.Smoke));
         sprites.Add(Cellwise(ArtNames.Effects.StarBurst, EffectPainter.StarBurst));
+        sprites.Add(Cellwise(ArtNames.Effects.Shot, EffectPainter.Shot));
+        sprites.Add(Cellwise(ArtNames.Effects.Shadow, EffectPainter.Shadow));
+        sprites.Add(Cellwise(ArtNames.Effects.Highlight, EffectPainter.Highlight));
+        sprites.Add(Cellwise(ArtNames.Effects.Glow, EffectPainter.Glow));
         sprites.Add(new SpriteArt(ArtNames.Effects.Trail, 128, 40, c => EffectPainter.Trail(c, new SkiaSharp.SKRect(2, 2, 126, 38)))
         { PixelsPerUnit = PixelsPerUnit, PivotX = 0.9f });
         sprites.Add(new SpriteArt(ArtNames.Effects.LineBeam, 512, 48, c => EffectPainter.Beam(c, new SkiaSharp.SKRect(2, 2, 510, 46)))

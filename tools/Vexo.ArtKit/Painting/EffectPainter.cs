@@ -105,4 +105,56 @@ internal static class EffectPainter
         using var fill = Ink.Fill(Palette.White);
         canvas.DrawPath(star, fill);
     }
+
+    /// <summary>A mega bomb's shot: a hot white core in a soft halo.</summary>
+    public static void Shot(SKCanvas canvas, SKRect box)
+    {
+        var c = new SKPoint(box.MidX, box.MidY);
+        var r = box.Width / 2f;
+        using var halo = Ink.Radial(c, r, [Palette.White, Palette.White.Alpha(0.85f), Palette.White.Alpha(0.3f), Palette.White.Alpha(0f)], [0f, 0.25f, 0.55f, 1f]);
+        canvas.DrawCircle(c, r, halo);
+        using var core = Ink.Polygon(c, 4, r * 0.8f, -90f, r * 0.16f);
+        using var fill = Ink.Fill(Palette.White);
+        canvas.DrawPath(core, fill);
+    }
+
+    /// <summary>The shadow a flying bomb casts on the board: a soft oval, white like the other effect sprites (the
+    /// renderer darkens it).</summary>
+    public static void Shadow(SKCanvas canvas, SKRect box)
+    {
+        var c = new SKPoint(box.MidX, box.MidY);
+        canvas.Save();
+        canvas.Scale(1f, 0.55f, c.X, c.Y);
+        using var shade = Ink.Radial(c, box.Width * 0.42f, [Palette.White.Alpha(0.8f), Palette.White.Alpha(0.5f), Palette.White.Alpha(0f)], [0f, 0.55f, 1f]);
+        canvas.DrawCircle(c, box.Width * 0.42f, shade);
+        canvas.Restore();
+    }
+
+    /// <summary>The mark on a target bomb's target cell: four corner brackets around a ring and a dot.</summary>
+    public static void Highlight(SKCanvas canvas, SKRect box)
+    {
+        var c = new SKPoint(box.MidX, box.MidY);
+        var r = box.Width / 2f;
+        using var ring = Ink.Stroke(Palette.White, r * 0.1f);
+        canvas.DrawCircle(c, r * 0.55f, ring);
+        using var dot = Ink.Fill(Palette.White);
+        canvas.DrawCircle(c, r * 0.12f, dot);
+        using var bracket = Ink.Stroke(Palette.White, r * 0.12f);
+        bracket.StrokeCap = SKStrokeCap.Round;
+        var a = r * 0.85f;
+        var b = r * 0.45f;
+        foreach (var (sx, sy) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        {
+            canvas.DrawLine(c.X + (sx * a), c.Y + (sy * a), c.X + (sx * b), c.Y + (sy * a), bracket);
+            canvas.DrawLine(c.X + (sx * a), c.Y + (sy * a), c.X + (sx * a), c.Y + (sy * b), bracket);
+        }
+    }
+
+    /// <summary>A glow: soft light fading from the middle, for blasts and merges.</summary>
+    public static void Glow(SKCanvas canvas, SKRect box)
+    {
+        var c = new SKPoint(box.MidX, box.MidY);
+        using var glow = Ink.Radial(c, box.Width / 2f, [Palette.White, Palette.White.Alpha(0.6f), Palette.White.Alpha(0f)], [0f, 0.35f, 1f]);
+        canvas.DrawCircle(c, box.Width / 2f, glow);
+    }
 }

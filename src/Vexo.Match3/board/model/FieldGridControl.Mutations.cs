@@ -2,6 +2,7 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Conditions;
 using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Matchers;
 using Vexo.Core;
 
 namespace Vexo.Board.Model;
@@ -111,7 +112,13 @@ public static partial class FieldGridControl
     /// <summary>Changes the object in place and re-tests it against every matcher group; with logging, records a
     /// <see cref="Conversion"/> of kind Armed when its armed count rose, Detonation when it fell, else Basic.</summary>
     public static void DynamicConversionFieldObject(
-        IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject>? action, ChangeData changeData, bool isUseLog)
+        IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject>? action, ChangeData changeData, bool isUseLog) =>
+        DynamicConversionFieldObject(fieldGrid, targetObject, action, changeData, isUseLog, MatchReads.All);
+
+    /// <summary>As the other overload, for an action that changes only <paramref name="changes"/>: groups whose test
+    /// reads none of it cannot change their answer and are not re-tested.</summary>
+    public static void DynamicConversionFieldObject(
+        IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject>? action, ChangeData changeData, bool isUseLog, MatchReads changes)
     {
         var armedBefore = targetObject.TriggerTargetParameters?.ArmedCount ?? 0;
         // The record is a snapshot taken before the change; without logging nobody reads it.
@@ -135,23 +142,17 @@ public static partial class FieldGridControl
 
         foreach (var group in fieldGrid.CacheMatchers.Values)
         {
-            group.CheckElementAfterChange(targetObject);
-        }
-    }
-
-    /// <summary>Sets or clears a falling piece's motion flag through the action and re-tests only the groups whose test
-    /// reads that flag: the others' answers cannot change. Nothing is logged.</summary>
-    public static void ChangeMotionFlag(IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject> action)
-    {
-        DynamicChangeFieldObject(fieldGrid, targetObject, action);
-        foreach (var group in fieldGrid.CacheMatchers.Values)
-        {
-            if (!group.IsFreeOfMotion)
+            if ((group.Reads & changes) != 0)
             {
                 group.CheckElementAfterChange(targetObject);
             }
         }
     }
+
+    /// <summary>Sets or clears a falling piece's motion flag through the action, without a record; see
+    /// <see cref="DynamicConversionFieldObject(IFieldGrid, IFieldObject, Action{IFieldObject}, ChangeData, bool, MatchReads)"/>.</summary>
+    public static void ChangeMotionFlag(IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject> action) =>
+        DynamicConversionFieldObject(fieldGrid, targetObject, action, ChangeData.Empty, false, MatchReads.Motion);
 
     /// <summary>Moves the object; with logging records a <see cref="Move"/>, with the next cell of a path mover's path.</summary>
     public static void MoveFieldObject(IFieldGrid fieldGrid, IFieldObject targetObject, Point newPosition, ChangeData changeData, bool isUseLog)

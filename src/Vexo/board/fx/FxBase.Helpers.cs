@@ -90,6 +90,18 @@ public abstract partial class FxBase
         view.Play();
     }
 
+    /// <summary>A pooled copy of the collection's effect view of the type in the colour, or else in no particular
+    /// colour; null when the collection has neither of kind T.</summary>
+    public static T? CreateCollectionEffect<T>(EffectEnum type, ObjectColor color) where T : FieldObjectFxView
+    {
+        if (Environment?.FxFactoryService.FoEffectsCollection is not { } collection)
+        {
+            return null;
+        }
+
+        return collection.CreateEffect<T>(type, color) ?? (color == ObjectColor.Uncertain ? null : collection.CreateEffect<T>(type, ObjectColor.Uncertain));
+    }
+
     /// <summary>The progress of a movement from <paramref name="from"/> to <paramref name="to"/>, 0 to 1.</summary>
     public static float GetVectorDurationNormalize(Vector3 from, Vector3 to, Vector3 current)
     {

@@ -24,6 +24,10 @@ public abstract partial class FxBase : FieldViewComponents
     private float _actionTime;
     private int _objectCount = -1;
 
+    /// <summary>Raised for every effect in the frame it starts, after its start (for watchers of the board, such as a
+    /// timed screenshot).</summary>
+    public static event Action<FxBase>? Started;
+
     /// <summary>Extra effect views this effect started; destroyed when the field closes.</summary>
     public List<FieldObjectFxView>? AdditionalFxs { get; private set; }
 
@@ -132,6 +136,7 @@ public abstract partial class FxBase : FieldViewComponents
             PrepearToStart();
             RequireEnvironment().FxStart(EffectType);
             _isFirstUpdate = false;
+            Started?.Invoke(this);
         }
         else if (watchdogFired)
         {

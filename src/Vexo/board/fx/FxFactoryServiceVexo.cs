@@ -65,6 +65,17 @@ public partial class FxFactoryServiceVexo : FxFactoryService
         FxClass.FxMove => CreateFx<FxMove>(group, changes),
         FxClass.FxCreate => CreateFx<FxCreate>(group, changes),
         FxClass.FxDestroy => CreateFx<FxDestroy>(group, changes),
+        FxClass.FxPortalMove => CreateFx<FxPortalMove>(group, changes),
+        FxClass.FxConveyorMove => CreateFx<FxConveyorMove>(group, changes),
+        FxClass.FxExplosionLineExplosion => CreateFx<FxExplosionLineExplosion>(group, changes),
+        FxClass.FxAreaExplosionDestroy => CreateFx<FxAreaExplosionDestroy>(group, changes),
+        FxClass.FxAreaDetonation => CreateFx<FxAreaDetonation>(group, changes),
+        FxClass.FxLineBombInteraction => CreateFx<FxLineBombInteraction>(group, changes),
+        FxClass.FxAreaAndArea => CreateFx<FxAreaAndArea>(group, changes),
+        FxClass.FxMegaBomb => CreateFx<FxMegaBomb>(group, changes),
+        FxClass.FxMegaBombMegaBombInteraction => CreateFx<FxMegaBombMegaBombInteraction>(group, changes),
+        FxClass.FxTargetBombExplosionSingle => CreateFx<FxTargetBombExplosionSingle>(group, changes),
+        FxClass.FxTargetBombExplosionCombo => CreateFx<FxTargetBombExplosionCombo>(group, changes),
         _ => CreateFx<FxDefault>(group, changes),
     };
 }

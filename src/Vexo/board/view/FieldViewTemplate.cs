@@ -2,20 +2,29 @@ using System.Numerics;
 using Vexo.Board.View.Grid;
 using Vexo.Board.View.Input;
 using Vexo.Board.View.Layers;
+using Vexo.Board.View.Modules;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
+using Vexo.Ui.Meta.Components;
+using Vexo.Ui.Meta.Components.Templates;
 
 namespace Vexo.Board.View;
 
 /// <summary>
 /// Builds the game's field view under a rectangle of the level screen: the view on a node that fills its parent,
 /// the board area of the given size in its middle with the grid, the layers (objects, effects), the selection
-/// marker and the input area above them. Everything is wired before the view wakes, so its mediator finds it whole.
+/// marker, the input area above them, and the modules' settings (the level screen adds the tutorial hand). Everything is wired before the view wakes, so its mediator finds it whole.
 /// </summary>
 public static class FieldViewTemplate
 {
+    /// <summary>How many pieces of the still board wake at a time.</summary>
+    public const int IdlePiecesPerBatch = 3;
+
+    /// <summary>The tutorial hand's order among the board's overlays (above the score texts).</summary>
+    public const int HandSortingOrder = 10;
+
     public static MatchFieldViewVexo Create(Transform parent, Vector2 boardSize)
     {
         ArgumentNullException.ThrowIfNull(parent);
@@ -56,7 +65,11 @@ public static class FieldViewTemplate
 
         var selection = root.AddComponent<SelectionComponent>();
         selection.CellSelector = marker.Transform;
+        var modules = root.AddComponent<ModulesSettings>();
+        modules.FieldHintSettings.Root = layersNode.Transform;
+        modules.FieldIdleAnimationSettings.MaxIdleAnimationsCount = IdlePiecesPerBatch;
         var view = root.AddComponent<MatchFieldViewVexo>();
+        view.ModulesSettings = modules;
         view.GridBuilder = grid;
         view.LayerControl = layers;
         view.Selection = selection;
@@ -65,6 +78,25 @@ public static class FieldViewTemplate
         selection.MatchFieldView = view;
         root.SetActive(true);
         return view;
+    }
+
+    /// <summary>
+    /// Puts the tutorial hand (the interface's "TutorialCursor") over the board, last under the parent so that it is
+    /// drawn above the pieces, and hands it to the move hint. The hint places it at cells in world space.
+    /// </summary>
+    public static TutorialHand AddTutorialHand(MatchFieldViewVexo view, Transform parent)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(parent);
+        var template = GuiComponentsTemplates.Register(World.Require())[GuiComponentsTemplates.TutorialCursor];
+        var hand = template.Instantiate(parent).GetComponent<TutorialHand>()!;
+        // Drawn on its own over the board's pieces and texts, not with the screen's other rectangles behind them.
+        var overlay = hand.SceneObject.AddComponent<Canvas>();
+        overlay.OverrideSorting = true;
+        overlay.SortingLayerName = Assets.BoardLooks.OverlaySortingLayer;
+        overlay.SortingOrder = HandSortingOrder;
+        view.ModulesSettings?.FieldHintSettings.TutorialHand = hand;
+        return hand;
     }
 
     /// <summary>A white square one unit wide, centred on its pivot.</summary>

@@ -10,7 +10,8 @@ namespace Vexo.Board.View;
 
 /// <summary>
 /// The game's field view: one conversion of the moves left and then the finale's update cycle, the finale skipped by
-/// a tap, swaps told to the swap-aware modules, and the selection sound.
+/// a tap, its modules (catchers, gravity routes, portals, idle pieces, the move hint), swaps told to the swap-aware
+/// modules, boosters told to the hint, and the selection sound.
 /// </summary>
 public class MatchFieldViewVexo : MatchFieldView
 {
@@ -21,7 +22,10 @@ public class MatchFieldViewVexo : MatchFieldView
     public IBossAnimations? BossAnimation { get; set; }
 
     /// <summary>The hand the hints show; none when the board shows its hints without it.</summary>
-    public Vexo.Ui.Meta.Components.TutorialHand? TutorialHand { get; set; }
+    public Vexo.Ui.Meta.Components.TutorialHand? TutorialHand => ModulesSettings?.FieldHintSettings.TutorialHand;
+
+    /// <summary>The settings of the modules (set on the template); without it the modules take their defaults.</summary>
+    public ModulesSettings? ModulesSettings { get; set; }
 
     public override void PreventFinalization()
     {
@@ -51,6 +55,29 @@ public class MatchFieldViewVexo : MatchFieldView
     {
         Selection?.OnSelectResultAction -= PlaySelectionSound;
         base.OnDestroy();
+    }
+
+    /// <summary>The modules, in the order they hear every notification.</summary>
+    protected override void InitModules()
+    {
+        ModuleController.AddModule(new CatcherDirectionModule());
+        ModuleController.AddModule(new GravityHintModule());
+        ModuleController.AddModule(new PortalColorModule());
+        ModuleController.AddModule(new FieldIdleAnimationModule(ModulesSettings?.FieldIdleAnimationSettings));
+        ModuleController.AddModule(new FieldHintModule(ModulesSettings?.FieldHintSettings));
+    }
+
+    protected override void GetBoosterInfo(AbstractLogicAction action)
+    {
+        base.GetBoosterInfo(action);
+        if (ModuleController.GetModules<FieldHintModule>() is { } hints)
+        {
+            var isSelected = BoosterController.CurrentBoosterState is not null;
+            foreach (var hint in hints)
+            {
+                hint.OnSelectBooster(isSelected);
+            }
+        }
     }
 
     protected override void ApplySwapLogicAction(AbstractLogicAction action)

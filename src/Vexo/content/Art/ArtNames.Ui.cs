@@ -18,6 +18,16 @@ public static partial class ArtNames
         public const string Trail = "fx_trail";
         public const string Smoke = "fx_smoke";
         public const string StarBurst = "fx_star_burst";
+
+        /// <summary>A mega bomb's shot.</summary>
+        public const string Shot = "fx_shot";
+
+        /// <summary>The dark oval a flying bomb casts.</summary>
+        public const string Shadow = "fx_shadow";
+
+        /// <summary>The mark on a target cell.</summary>
+        public const string Highlight = "fx_highlight";
+        public const string Glow = "fx_glow";
     }
 
     /// <summary>The sprites of the interface atlas ("art/ui"). Nine-slice sprites carry their border.</summary>

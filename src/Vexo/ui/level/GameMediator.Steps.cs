@@ -135,7 +135,11 @@ public sealed partial class GameMediator
         }
 
         View.SettingsButton?.Interactable = false;
-        _gameResultQueue.AddAction(new ShowCheerfulAction(View.CheerfulComponent, CheerfulKeys.Final, true));
+        if (View.CheerfulComponent is { } cheerful)
+        {
+            _gameResultQueue.AddAction(new ShowCheerfulAction(cheerful, CheerfulKeys.Final, true));
+        }
+
         _gameResultQueue.AddAction(new EventDispatcherAction(Dispatcher, FieldEnvironmentEvents.FinalizeStart, FieldEnvironmentEvents.FinalizeEnd));
         _gameResultQueue.InvokeMethod(() => LevelCompletedSignal.Dispatch(FieldStepResult.Win));
         _gameResultQueue.Start();

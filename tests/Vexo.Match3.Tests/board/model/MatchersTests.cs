@@ -109,27 +109,60 @@ public sealed class MatchersTests : BoardFixture
         Assert.False(Matches.ColoredNotDetonatedMatch.MatchTest(piece));
     }
 
-    public static TheoryData<string> CatalogueMatchers() =>
-        new(typeof(Matches).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(IMatch)).Select(f => f.Name));
+    public static TheoryData<string, MatchReads> CatalogueMatchersAndStates()
+    {
+        var data = new TheoryData<string, MatchReads>();
+        foreach (var field in typeof(Matches).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(IMatch)))
+        {
+            data.Add(field.Name, MatchReads.Motion);
+            data.Add(field.Name, MatchReads.Arming);
+        }
 
-    // A matcher said to be free of the motion flag is skipped when only that flag changes: it must never read it.
+        return data;
+    }
+
+    // A group whose matcher does not read a state is not re-tested when only that state changes: such a matcher must
+    // never answer differently for it, and the catalogue's readers must say they read it.
     [Theory]
-    [MemberData(nameof(CatalogueMatchers))]
-    public void MotionFreeMatcher_AnswersAlikeWithTheFlagSetOrClear(string name)
+    [MemberData(nameof(CatalogueMatchersAndStates))]
+    public void MatcherNotReadingAState_AnswersAlikeWhateverTheState(string name, MatchReads state)
     {
         var match = (IMatch)typeof(Matches).GetField(name)!.GetValue(null)!;
-        var readsMotion = match == Matches.IsNotMoveMatch || match == Matches.IsMovingMatch || match == Matches.MatchDetonationFilter;
-        Assert.Equal(!readsMotion, ComplexMatch.IsMatchFreeOfMotion(match));
-
-        var falling = Factory.Make(ObjectType.BaseRegular, Point.Zero, color: ObjectColor.Red, isMovable: true);
-        falling.StateParameters.IsUseColorForMatch.Default = true;
-        falling.TriggerTargetParameters = Factory.Composition<ITriggerTargetParameters>();
-        var answers = new[] { false, true }.Select(done =>
+        IMatch[] readers = state == MatchReads.Motion
+            ? [Matches.IsNotMoveMatch, Matches.IsMovingMatch, Matches.MatchDetonationFilter]
+            : [Matches.IsTriggerNotActiveMatch, Matches.IsTriggerHaveArmedCountMatch, Matches.IsTriggerImmediatelyDetonationMatch,
+                Matches.ColoredNotDetonatedMatch, Matches.MatchDetonationFilter];
+        var isReader = readers.Contains(match);
+        Assert.Equal(isReader, (ComplexMatch.ReadsOf(match) & state) != 0);
+        if (isReader)
         {
-            falling.MoveableParameters!.IsMoveDone = done;
-            return match.MatchTest(falling);
-        }).ToArray();
-        Assert.Equal(readsMotion, answers[0] != answers[1]);
+            return;
+        }
+
+        var piece = Factory.Make(ObjectType.BaseRegular, Point.Zero, color: ObjectColor.Red, isMovable: true);
+        piece.StateParameters.IsUseColorForMatch.Default = true;
+        piece.TriggerTargetParameters = Factory.Composition<ITriggerTargetParameters>();
+        var answers = new List<bool>();
+        foreach (var level in new[] { 0, 1 })
+        {
+            piece.InfoParameters.CurrentLevel = level;
+            for (var value = 0; value < 3; value++)
+            {
+                if (state == MatchReads.Motion)
+                {
+                    piece.MoveableParameters!.IsMoveDone = value == 1;
+                }
+                else
+                {
+                    piece.TriggerTargetParameters.ArmedCount = value;
+                }
+
+                answers.Add(match.MatchTest(piece));
+            }
+
+            Assert.All(answers, answer => Assert.Equal(answers[0], answer));
+            answers.Clear();
+        }
     }
 
     [Fact]
@@ -144,7 +177,7 @@ public sealed class MatchersTests : BoardFixture
             Assert.Equal([falling], FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsByGravityMoveMatch));
         }
 
-        Assert.False(ComplexMatch.IsMatchFreeOfMotion(new Match(_ => true, 5001)));
-        Assert.False(ComplexMatch.IsMatchFreeOfMotion(new AnyMatch(Matches.IsColoredMatch, new Match(_ => true, 5002))));
+        Assert.Equal(MatchReads.All, ComplexMatch.ReadsOf(new Match(_ => true, 5001)));
+        Assert.Equal(MatchReads.All, ComplexMatch.ReadsOf(new AnyMatch(Matches.IsColoredMatch, new Match(_ => true, 5002))));
     }
 }

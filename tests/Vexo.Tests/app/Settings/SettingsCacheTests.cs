@@ -24,7 +24,10 @@ public sealed class SettingsCacheTests : IDisposable
 
     private string CachePath => Path.Combine(_folder, SettingsCache.FileName);
 
-    private static string Settings(int lives) =>
+    // The text carries the current second, so each test makes a count's text once and compares with that.
+    private readonly Dictionary<int, string> _settingsTexts = new();
+
+    private string Settings(int lives) => _settingsTexts.TryGetValue(lives, out var text) ? text : _settingsTexts[lives] =
         JsonMain.ToJsonStr(new SettingsResponseDto { Game = new SettingsElementDto { Value = JsonMain.ToJsonStr(new GameSettingsModelDto { DefaultLives = lives }) } });
 
     private static int Lives(SettingsResponseDto? settings) => JsonMain.FromJsonStr<GameSettingsModelDto>(settings!.Game!.Value)!.DefaultLives;

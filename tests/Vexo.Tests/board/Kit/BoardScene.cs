@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rader3Iduriviru.GameEnum;
 using Vexo.App.Config;
+using Vexo.Board.Levels.Config;
 using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Logic.Scores;
@@ -40,6 +41,12 @@ internal sealed class BoardScene : IDisposable
     private readonly Camera _camera;
 
     public BoardScene(int level = 1, Action? beforeBuild = null)
+        : this(() => PackLevels.Read(level), beforeBuild)
+    {
+    }
+
+    /// <summary>A level of its own (a fixture level), read once the board's services are bound.</summary>
+    public BoardScene(Func<LevelConfig> level, Action? beforeBuild = null)
     {
         BindManager.Reset();
         Loom.Reset();
@@ -62,11 +69,12 @@ internal sealed class BoardScene : IDisposable
         root.AddComponent<ContextView>().Context = _context;
         _context.Configurate(new VexoConfig(), new VexoMatch3Config());
         beforeBuild?.Invoke();
-        Session.LevelConfig = PackLevels.Read(level);
+        Session.LevelConfig = level();
         _context.InjectionBinder.GetInstance<IViewConfigsService>().Init();
         _context.InjectionBinder.GetInstance<IFxFactoryService>().Init();
         Screen = new LevelScreenStandIn(_context.Dispatcher);
         View = FieldViewTemplate.Create(root.Transform, new Vector2(540, 540));
+        Hand = FieldViewTemplate.AddTutorialHand(View, root.Transform);
         Assets.CreatePools(isLazy: true);
         Mediator = (MatchFieldMediator)_context.MediationBinder.GetMediator(View)!;
     }
@@ -77,6 +85,9 @@ internal sealed class BoardScene : IDisposable
     public MatchSessionAssets Assets { get; }
 
     public MatchFieldViewVexo View { get; }
+
+    /// <summary>The tutorial hand over the board.</summary>
+    public Vexo.Ui.Meta.Components.TutorialHand Hand { get; }
 
     public MatchFieldMediator Mediator { get; }
 

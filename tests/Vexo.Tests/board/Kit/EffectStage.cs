@@ -122,9 +122,12 @@ internal sealed class EffectStage : IDisposable
         }
     }
 
-    public FxBase PlayAt(int tick, EffectEnum effectType, params Change[] changes)
+    public FxBase PlayAt(int tick, EffectEnum effectType, params Change[] changes) =>
+        PlayGroup(tick, new SyncGroup(effectType, ObjectColor.Uncertain), changes);
+
+    /// <summary>The changes as the group (with its cell and colour, as combos carry them).</summary>
+    public FxBase PlayGroup(int tick, SyncGroup group, params Change[] changes)
     {
-        var group = new SyncGroup(effectType, ObjectColor.Uncertain);
         foreach (var change in changes)
         {
             change.Group = group;
@@ -176,6 +179,21 @@ internal sealed class EffectStage : IDisposable
         Host.Step();
     }
 
+    /// <summary>Seconds of frames until the condition holds, or fails.</summary>
+    public float SecondsUntil(Func<bool> condition, int maxFrames = 120)
+    {
+        for (var frame = 1; frame <= maxFrames; frame++)
+        {
+            Frame();
+            if (condition())
+            {
+                return frame / 60f;
+            }
+        }
+
+        throw new TimeoutException($"the condition never held in {maxFrames} frames");
+    }
+
     /// <summary>Frames until nothing is left to play, or fails with the label.</summary>
     public void Settle(string label, int maxFrames = 600)
     {
@@ -199,6 +217,7 @@ internal sealed class EffectStage : IDisposable
 
     public void Dispose()
     {
+        EffectRandom.Source = Random.Shared;
         FieldViewComponents.CleanAllReferences();
         AudioManager.Reset();
         ResourcesCache.Clean(AssetsNames.MatchSessionAssetsLinks, false);

@@ -53,9 +53,10 @@ internal sealed class FakeFieldEnvironment : IFieldEnvironment
 
     public void FxStart(FxType type) => Started.Add(type);
 
-    public void FieldFxStart(FieldFxType type)
-    {
-    }
+    /// <summary>The board-wide combo effects asked for.</summary>
+    public List<FieldFxType> FieldEffects { get; } = new();
+
+    public void FieldFxStart(FieldFxType type) => FieldEffects.Add(type);
 
     public void OnCurrentStateChange(MatchFieldState oldState, MatchFieldState newState) => States.Add((oldState, newState));
 

@@ -32,6 +32,8 @@ internal sealed class LevelScreenStandIn
 
     public void OpenField() => _dispatcher.Dispatch(FieldEnvironmentEvents.OpenField);
 
+    public void CloseField() => _dispatcher.Dispatch(FieldEnvironmentEvents.CloseFieldStart);
+
     private void Hear(FieldEnvironmentEvents key, object? payload)
     {
         Events.Add(payload is null ? key.ToString() : $"{key}({payload})");

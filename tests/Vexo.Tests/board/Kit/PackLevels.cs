@@ -20,7 +20,20 @@ internal static class PackLevels
         var groups = JsonMain.FromJsonStr<LevelGroupDto[]>(File.ReadAllText(path))
             ?? throw new InvalidDataException($"{path} holds no level groups.");
         var config = groups[0].Configs![version - 1];
-        if (!Parser.TryDeserialize(config.Data, $"{level}_{version}", out var parsed, out var error))
+        return FromText(config.Data, $"{level}_{version}");
+    }
+
+    /// <summary>A fixture level of tests/levels (a level source), shared with the window's tests.</summary>
+    public static LevelConfig Fixture(string name)
+    {
+        BindManager.Bind<ILevelEditorConfigService>().To<LevelEditorConfigServiceVexo>().ToSingleton();
+        var path = Path.Combine(RepositoryRoot(), "tests", "levels", name + ".txt");
+        return FromText(Vexo.LevelSources.LevelSourceReader.ToLevelText(name, File.ReadAllText(path)), "0_1");
+    }
+
+    private static LevelConfig FromText(string? text, string name)
+    {
+        if (!Parser.TryDeserialize(text, name, out var parsed, out var error))
         {
             throw new InvalidDataException(error);
         }

@@ -33,6 +33,9 @@ internal static class TestChanges
     public static Move Move(Point from, Point to, ObjectType type = ObjectType.BaseRegular) =>
         new(Piece(type, to), from, default);
 
+    public static Portal Portal(Point from, Point to, Direction moveIn, Direction moveOut, ObjectType type = ObjectType.BaseRegular) =>
+        new(Piece(type, to), from, default) { MoveInDirection = moveIn, MoveOutDirection = moveOut };
+
     public static Swap Swap(Point from, Point to, SwapResult result, Guid? id = null)
     {
         var swap = new Swap(Piece(ObjectType.BaseRegular, to), from, to, default) { SwapResult = result };

@@ -52,14 +52,37 @@ public sealed class FxFactoryServiceVexoTests : IDisposable
         Assert.True(expected == FxFactoryServiceVexo.ChooseFx(group, list), name);
     }
 
+    public static TheoryData<EffectEnum, Func<Change[]>, Type> SpecialPieceClasses => new()
+    {
+        { EffectEnum.Default, () => [Destroy(ObjectType.LineHorizontalBomb)], typeof(FxExplosionLineExplosion) },
+        { EffectEnum.Default, () => [TestChanges.Conversion(new(1, 1), ConvertType.Detonation, ObjectType.AreaBomb, ObjectType.AreaBomb)], typeof(FxAreaDetonation) },
+        { EffectEnum.Default, () => [Destroy(ObjectType.TargetBomb)], typeof(FxTargetBombExplosionSingle) },
+        { EffectEnum.Default, () => [Destroy(ObjectType.MegaBomb)], typeof(FxMegaBomb) },
+        { EffectEnum.ComboMegaAndLine, () => [Destroy(ObjectType.MegaBomb)], typeof(FxMegaBomb) },
+        { EffectEnum.ComboMegaAndMega, () => [Destroy(ObjectType.MegaBomb)], typeof(FxMegaBombMegaBombInteraction) },
+        { EffectEnum.ComboTargetAndLineVertical, () => [Destroy(ObjectType.TargetBomb)], typeof(FxTargetBombExplosionCombo) },
+        { EffectEnum.ComboLineAndLine, () => [Destroy(ObjectType.LineVerticalBomb)], typeof(FxLineBombInteraction) },
+        { EffectEnum.ComboAreaAndLine, () => [Destroy(ObjectType.AreaBomb)], typeof(FxLineBombInteraction) },
+        { EffectEnum.ComboAreaAndArea, () => [Destroy(ObjectType.AreaBomb)], typeof(FxAreaAndArea) },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpecialPieceClasses))]
+    public void SpecialPieceGroup_IsPlayedByItsOwnEffectClass(EffectEnum effectType, Func<Change[]> changes, Type expected)
+    {
+        var (group, list) = Group(effectType, changes());
+
+        Assert.IsType(expected, new FxFactoryServiceVexo().CreateFx(group, list));
+    }
+
     [Fact]
-    public void CreatedEffect_IsBoundToItsGroup_AndCarriesTheFactorysFlags_WhileItsClassPlaysAsTheDefault()
+    public void CreatedEffect_IsBoundToItsGroup_AndCarriesTheFactorysFlags()
     {
         var (group, list) = Group(EffectEnum.Default, [Destroy(ObjectType.AreaBomb)]);
 
         var fx = new FxFactoryServiceVexo().CreateFx(group, list);
 
-        Assert.IsType<FxDefault>(fx);
+        Assert.IsType<FxAreaExplosionDestroy>(fx);
         Assert.Same(group, fx.SyncGroup);
         Assert.Same(list, fx.ChangesList);
         Assert.Equal((true, false, 1), (fx.IsExecuteOnlySingle, fx.IsLockEffects, fx.GroupIndex));

@@ -20,16 +20,22 @@ public abstract class ComplexMatch : IMatch
 
         _ids = all.ToArray();
         Array.Sort(_ids);
-        IsFreeOfMotion = Array.TrueForAll(matches, IsMatchFreeOfMotion);
+        foreach (var match in matches)
+        {
+            Reads |= ReadsOf(match);
+        }
     }
 
-    /// <summary>Every sub-matcher's test is free of the motion flag (see <see cref="Match.IsFreeOfMotion"/>).</summary>
-    public bool IsFreeOfMotion { get; }
+    /// <summary>What the sub-matchers read, together.</summary>
+    public MatchReads Reads { get; }
 
-    /// <summary>Whether the matcher's answer cannot change when only a piece's motion flag changes; false for any
-    /// matcher that does not say so.</summary>
-    public static bool IsMatchFreeOfMotion(IMatch match) =>
-        match is Match { IsFreeOfMotion: true } or ComplexMatch { IsFreeOfMotion: true };
+    /// <summary>What the matcher's test reads; everything for a matcher that does not say.</summary>
+    public static MatchReads ReadsOf(IMatch match) => match switch
+    {
+        Match simple => simple.Reads,
+        ComplexMatch complex => complex.Reads,
+        _ => MatchReads.All,
+    };
 
     public MatchType type { get; }
 

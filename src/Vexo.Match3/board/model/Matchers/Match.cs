@@ -20,8 +20,8 @@ public sealed class Match : IMatch
     /// object is added, removed or converted, and the board tells every group of each.</summary>
     public bool IsFixedAtBirth { get; init; }
 
-    /// <summary>The test never reads a piece's motion flag, so setting or clearing the flag cannot change its answer.</summary>
-    public bool IsFreeOfMotion { get; init; }
+    /// <summary>What the test reads; a change of anything else cannot change its answer.</summary>
+    public MatchReads Reads { get; init; } = MatchReads.All;
 
     public IReadOnlyList<int> ids => _ids;
 

@@ -23,11 +23,11 @@ public sealed class MatchGroup
     {
         m_Match = match;
         m_IsFixedAtBirth = match is Match { IsFixedAtBirth: true };
-        IsFreeOfMotion = ComplexMatch.IsMatchFreeOfMotion(match);
+        Reads = ComplexMatch.ReadsOf(match);
     }
 
-    /// <summary>The group's test does not read the motion flag; see <see cref="Matchers.Match.IsFreeOfMotion"/>.</summary>
-    public bool IsFreeOfMotion { get; }
+    /// <summary>What the group's test reads (see <see cref="MatchReads"/>).</summary>
+    public MatchReads Reads { get; }
 
     /// <summary>The group's list, filled from the cell map first when it is empty and a map is given (so an empty
     /// group scans the board again at every query).</summary>

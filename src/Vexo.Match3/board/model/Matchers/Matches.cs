@@ -57,13 +57,13 @@ public static class Matches
         Simple(o => o.TriggerTargetParameters is not null, NextId());
 
     public static readonly IMatch IsTriggerNotActiveMatch =
-        Simple(o => o.TriggerTargetParameters is not null && !o.IsArmed(), (int)MatchId.TriggerNotActive);
+        ReadsArming(o => o.TriggerTargetParameters is not null && !o.IsArmed(), (int)MatchId.TriggerNotActive);
 
     public static readonly IMatch IsTriggerHaveArmedCountMatch =
-        Simple(o => o.TriggerTargetParameters is { ArmedCount: > 0 }, (int)MatchId.TriggerHaveArmedCount);
+        ReadsArming(o => o.TriggerTargetParameters is { ArmedCount: > 0 }, (int)MatchId.TriggerHaveArmedCount);
 
     public static readonly IMatch IsTriggerImmediatelyDetonationMatch =
-        Simple(
+        ReadsArming(
             o => IsTriggerNotActiveMatch.MatchTest(o)
                 && EnumExtended.IsMaskHaveEnum(o.TriggerTargetParameters!.DetonationType, ObjectDetonationType.ImmediatelyDetonation),
             NextId());
@@ -75,7 +75,7 @@ public static class Matches
             (int)MatchId.ReleaseDetonation);
 
     public static readonly IMatch ColoredNotDetonatedMatch =
-        Simple(o => IsColoredMatch.MatchTest(o) && IsTriggerNotActiveMatch.MatchTest(o), (int)MatchId.ColoredNotDetonated);
+        ReadsArming(o => IsColoredMatch.MatchTest(o) && IsTriggerNotActiveMatch.MatchTest(o), (int)MatchId.ColoredNotDetonated);
 
     public static readonly IMatch CanSwapMatch =
         Simple(o => o.StateParameters.IsCanSwap.Current, (int)MatchId.CanSwap);
@@ -112,12 +112,17 @@ public static class Matches
 
     private static int NextId() => s_defaultCount++;
 
-    // Only the two motion matchers read a piece's motion flag; every other test here is free of it.
-    private static IMatch Simple(Func<IFieldObject, bool> predicate, int id) => new Match(predicate, id) { IsFreeOfMotion = true };
+    // Only the two motion matchers read a piece's motion flag and only the arming ones its armed count (directly or
+    // through IsArmed); every other test here reads neither.
+    private static IMatch Simple(Func<IFieldObject, bool> predicate, int id) => new Match(predicate, id) { Reads = MatchReads.Other };
 
-    private static IMatch ReadsMotion(Func<IFieldObject, bool> predicate, int id) => new Match(predicate, id);
+    private static IMatch ReadsMotion(Func<IFieldObject, bool> predicate, int id) =>
+        new Match(predicate, id) { Reads = MatchReads.Motion | MatchReads.Other };
+
+    private static IMatch ReadsArming(Func<IFieldObject, bool> predicate, int id) =>
+        new Match(predicate, id) { Reads = MatchReads.Arming | MatchReads.Other };
 
     // Parts and kinds are given when an object is made and change only in a conversion, which re-tests every group.
     private static IMatch FixedAtBirth(Func<IFieldObject, bool> predicate, int id) =>
-        new Match(predicate, id) { IsFixedAtBirth = true, IsFreeOfMotion = true };
+        new Match(predicate, id) { IsFixedAtBirth = true, Reads = MatchReads.Other };
 }

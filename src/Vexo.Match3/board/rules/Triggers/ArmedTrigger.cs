@@ -19,9 +19,12 @@ namespace Vexo.Board.Rules.Triggers;
 /// </summary>
 public sealed class ArmedTrigger : ConvertTrigger
 {
+    private static readonly Action<IFieldObject> s_arm = Arm;
+    private static readonly Action<IFieldObject> s_disarm = Disarm;
+
     public ArmedTrigger(
         IFieldObject objectForConvert, ChangeData changeData, bool isNeedSetArmingCount, ExcludeGroup? excludeGroup)
-        : base(objectForConvert, Arm, changeData, excludeGroup)
+        : base(objectForConvert, s_arm, changeData, excludeGroup)
     {
         AddIdToSyncGroup();
         if (isNeedSetArmingCount)
@@ -39,7 +42,7 @@ public sealed class ArmedTrigger : ConvertTrigger
         IFieldObject objectForConvert, ChangeData changeData, bool isNeedSetArmingCount, ExcludeGroup? excludeGroup)
     {
         var trigger = Spares<ArmedTrigger>.TryTake() ?? new ArmedTrigger();
-        trigger.SetupConvert(objectForConvert, Arm, changeData, excludeGroup);
+        trigger.SetupConvert(objectForConvert, s_arm, changeData, excludeGroup);
         if (isNeedSetArmingCount)
         {
             trigger.ArmingTargetObject();
@@ -67,8 +70,10 @@ public sealed class ArmedTrigger : ConvertTrigger
         var target = TargetObject!;
         var grid = FieldGrid;
         // Undo the silent arming of construction, then redo it logged: the log shows the arming at this point.
-        FieldGridControl.DynamicConversionFieldObject(grid, target, Disarm, ChangeData.Empty, false);
-        FieldGridControl.DynamicConversionFieldObject(grid, target, ConvertAction, ChangeDataStruct, true);
+        // Both change only the armed count, unless the arming was replaced.
+        FieldGridControl.DynamicConversionFieldObject(grid, target, s_disarm, ChangeData.Empty, false, MatchReads.Arming);
+        FieldGridControl.DynamicConversionFieldObject(
+            grid, target, ConvertAction, ChangeDataStruct, true, ConvertAction == s_arm ? MatchReads.Arming : MatchReads.All);
 
         var trigger = target.TriggerTargetParameters;
         if (trigger == null || !EnumExtended.IsMaskOverlap(

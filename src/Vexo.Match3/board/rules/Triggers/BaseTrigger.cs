@@ -171,7 +171,7 @@ public abstract partial class BaseTrigger
         }
 
         t_armingStep = step;
-        FieldGridControl.DynamicConversionFieldObject(FieldGrid, _targetObject, s_addArmingStep, ChangeData.Empty, false);
+        FieldGridControl.DynamicConversionFieldObject(FieldGrid, _targetObject, s_addArmingStep, ChangeData.Empty, false, MatchReads.Arming);
     }
 
     /// <summary>Adds a fragile hit, uniting the sides and colours of a cell hit more than once.</summary>

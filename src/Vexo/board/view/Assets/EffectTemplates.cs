@@ -16,7 +16,7 @@ namespace Vexo.Board.View.Assets;
 /// where a collected piece lands on its counter, a ring where pieces join into a special piece, the score number,
 /// and per piece picture its flight to the goal counter.
 /// </summary>
-internal sealed class EffectTemplates
+internal sealed partial class EffectTemplates
 {
     private readonly ArtAtlas _atlas;
     private readonly TemplateLibrary _library;
@@ -44,6 +44,25 @@ internal sealed class EffectTemplates
 
     /// <summary>A small copy of a piece's picture that flies to its goal counter.</summary>
     public FieldObjectFxView Flight(string sprite) => Make("Fly/" + sprite, () => FlightView(sprite), 6);
+
+    /// <summary>A cell-sized mask that hides, inside it, the pieces drawn with the outside-mask materials of a pass
+    /// through a portal; it stays until its effect ends.</summary>
+    public FieldObjectFxView CellMask(EffectEnum type, int maskId, float cellSize) => Make("Mask/" + type, () => CellMaskView(type, maskId, cellSize), 4);
+
+    private SceneObject CellMaskView(EffectEnum type, int maskId, float cellSize)
+    {
+        var root = new SceneObject("cell mask");
+        var mask = root.AddComponent<SpriteMask>();
+        mask.Sprite = _atlas.GetSprite(ArtNames.BaseCellDark);
+        mask.MaskId = maskId;
+        var view = root.AddComponent<FieldObjectFxView>();
+        view.Type = type;
+        view.Layer = 1;
+        view.IsInfinite = true;
+        var size = mask.Sprite?.Size ?? Vector2.One;
+        view.StartScale = new Vector3(cellSize / MathF.Max(size.X, 1e-3f), cellSize / MathF.Max(size.Y, 1e-3f), 1f);
+        return root;
+    }
 
     private FieldObjectFxView Make(string key, Func<SceneObject> build, int poolSize)
     {
@@ -91,7 +110,7 @@ internal sealed class EffectTemplates
 
     private SceneObject RingView(EffectEnum type, float size)
     {
-        var root = new SceneObject("ring");
+        var root = new SceneObject("ring " + size.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var picture = new SceneObject("Picture", root.Transform);
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.Sprite = _atlas.GetSprite(ArtNames.Effects.Ring);

@@ -28,11 +28,35 @@ public sealed partial class MatchSessionAssets
         };
         if (BoardLooks.IsAnimated(type))
         {
-            config.FoAdditionalFxs = Extras(definition.Color, sprite, effects);
+            config.FoAdditionalFxs = [.. Extras(definition.Color, sprite, effects), .. BombExtras(type, definition.Color, effects)];
         }
 
         config.OnValidate();
         return config;
+    }
+
+    /// <summary>The portals' look for the side pieces do not fall into: each portal picture in yellow.</summary>
+    private static IEnumerable<FieldObjectViewConfig> PortalVariants(Vexo.Content.Art.ArtAtlas atlas, PieceTemplates pieces)
+    {
+        foreach (var (definition, sprite) in BoardLooks.Kinds(atlas))
+        {
+            if (definition.Type != ObjectType.Teleport)
+            {
+                continue;
+            }
+
+            var yellow = new FieldObjectViewDefinition(definition.Type, Modules.PortalColorModule.OtherSideColor, definition.Level, definition.PositionInCell);
+            var config = new FieldObjectViewConfig
+            {
+                Name = string.Join('_', yellow.Type, yellow.Color, yellow.Level, yellow.PositionInCell),
+                Definition = yellow,
+                Model = pieces.ViewOf(sprite, yellow.Type, yellow.Color),
+                IsCellOccupant = BoardLooks.IsCellOccupant(yellow.Type),
+                LayerSettings = new FieldObjectLayerSettings { LayerIndex = BoardLooks.LayerOf(yellow.Type) },
+            };
+            config.OnValidate();
+            yield return config;
+        }
     }
 
     /// <summary>A burst where the piece pops; its flight to a counter that collects it, with stars where it lands; a
@@ -48,6 +72,29 @@ public sealed partial class MatchSessionAssets
         Extra(ChangeEffectType.ChangeLevel, effects.Burst(color)),
     ];
 
+    /// <summary>What special pieces play besides: a target bomb's flight (trail, shadow, target mark) and the blast of
+    /// its combo; an area bomb's glow, wider for a combo; a mega bomb's glow. They replace the common ones of their kind.</summary>
+    private static FieldObjectViewAdditionalFxs[] BombExtras(ObjectType type, ObjectColor color, EffectTemplates effects) => type switch
+    {
+        ObjectType.TargetBomb =>
+        [
+            Extras(ChangeEffectType.Destroy, effects.TargetTrail(color), effects.FlightShadow(), effects.TargetHighlight(color)),
+            Extra(ChangeEffectType.Swap, effects.Ring(EffectEnum.Default, 2.6f)),
+        ],
+        ObjectType.AreaBomb =>
+        [
+            Extras(ChangeEffectType.Destroy, effects.Glow(EffectEnum.Default, color, 3f, 3f), effects.Burst(color)),
+            Extras(ChangeEffectType.ComboDestroy, effects.Glow(EffectEnum.Default, color, 5f, 5f), effects.Burst(color)),
+            Extra(ChangeEffectType.Detonation, effects.Glow(EffectEnum.Default, color, 3f, 3f)),
+            Extra(ChangeEffectType.ComboDetonation, effects.Glow(EffectEnum.Default, color, 5f, 5f)),
+        ],
+        ObjectType.MegaBomb => [Extras(ChangeEffectType.Destroy, effects.Glow(EffectEnum.Default, color, 2.4f, 2.4f), effects.Burst(color))],
+        _ => [],
+    };
+
     private static FieldObjectViewAdditionalFxs Extra(ChangeEffectType type, Objects.FieldObjectFxView view, ChangeEffectType next = ChangeEffectType.None) =>
         new() { Type = type, NextEffectType = next, EffectsDefs = [new FieldObjectFxDef { FxView = view }] };
+
+    private static FieldObjectViewAdditionalFxs Extras(ChangeEffectType type, params Objects.FieldObjectFxView[] views) =>
+        new() { Type = type, EffectsDefs = [.. views.Select(static v => new FieldObjectFxDef { FxView = v })] };
 }

@@ -2,6 +2,7 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Fx;
 using Vexo.Board.View.Cheers;
 using Vexo.Board.View.Configs;
+using Vexo.Board.View.Modules;
 using Vexo.Board.View.Objects;
 using Vexo.Content.Art;
 using Vexo.Core.ObjectPools;
@@ -15,11 +16,16 @@ namespace Vexo.Board.View.Assets;
 /// <summary>
 /// The asset-link object of a match session, made in code from the board atlas: a view configuration for every
 /// kind of board object the art draws (section "ViewConfigs", with the scores), the effect views ("FX",
-/// "FxCollection"), the tints of coloured objects ("MatchField") and the cheerful message templates
-/// ("GuiComponents"). Its templates live in the world's template library.
+/// "FxCollection"), the tints of coloured objects ("MatchField"), the cheerful message templates
+/// ("GuiComponents") and the move hint's effects ("Hint"). Its templates live in the world's template library.
 /// </summary>
 public sealed partial class MatchSessionAssets : IAssetLinker
 {
+    /// <summary>The masks of passes through portals answer only their own materials, not the board's edge mask.</summary>
+    public const int PassMaskId = 2;
+
+    private const float CellSize = 200f;
+
     private readonly List<(string Section, string Name, object Asset)> _assets = new();
 
     private MatchSessionAssets()
@@ -49,10 +55,22 @@ public sealed partial class MatchSessionAssets : IAssetLinker
             assets.Add(ViewConfigsService.Section, config.Name, config);
         }
 
+        foreach (var config in PortalVariants(atlas, pieces))
+        {
+            configs.Add(config);
+            assets.Add(ViewConfigsService.Section, config.Name, config);
+        }
+
         assets.ViewConfigs = configs;
         assets.Scores = BoardScores.Build();
         assets.Add(ViewConfigsService.Section, ScoresSettings.AssetName, assets.Scores);
         assets.Effects = Collection(effects);
+        assets.Effects.Effects!.Add(HintTemplates.GravityArrow(atlas, library));
+        foreach (var (name, template) in HintTemplates.Register(library))
+        {
+            assets.Add(FieldHintModule.Section, name, template);
+        }
+
         assets.Add(FxFactoryService.FxSection, FxFactoryService.FxCollectionName, assets.Effects);
         assets.Add(FieldObjectColoredConfig.Section, FieldObjectColoredConfig.AssetName, BoardScores.Tints());
         assets.Add(CheerfulComponentVexo.Section, CheerfulComponentVexo.CheersEffect,
@@ -130,7 +148,42 @@ public sealed partial class MatchSessionAssets : IAssetLinker
         }
     }
 
+    /// <summary>The effect views of special pieces going off and of combos, found by effect id (and colour).</summary>
+    private static IEnumerable<FieldObjectFxView> SpecialEffects(EffectTemplates effects)
+    {
+        yield return effects.Glow(EffectEnum.MegaBombMegaBombCombineHorizontal, ObjectColor.Uncertain, 3.2f, 1.4f);
+        yield return effects.Glow(EffectEnum.MegaBombMegaBombCombineVertical, ObjectColor.Uncertain, 1.4f, 3.2f);
+        yield return effects.LineBeam(false);
+        yield return effects.LineBeam(true);
+        yield return effects.Shot();
+        yield return effects.MegaBlast();
+        yield return effects.Ring(EffectEnum.Circle, 2f);
+        yield return effects.Glow(EffectEnum.AreaDestroy, ObjectColor.Uncertain, 3.4f, 3.4f);
+        foreach (var color in (IEnumerable<ObjectColor>)[ObjectColor.Uncertain, .. ArtNames.GameColors])
+        {
+            // A flight of no particular colour shows the red bomb.
+            var shown = color == ObjectColor.Uncertain ? ObjectColor.Red : color;
+            yield return effects.TargetFlight(EffectEnum.ComboTargetAndTarget, color, ArtNames.ForObject(ObjectType.TargetBomb, shown, 0, Direction.Center));
+            yield return effects.TargetFlight(EffectEnum.ComboTargetAndArea, color, ArtNames.ForColored(ColoredObjectType.TargetAndArea, shown));
+            yield return effects.TargetFlight(EffectEnum.ComboTargetAndLineHorizontal, color, ArtNames.ForColored(ColoredObjectType.TargetAndLine, shown));
+            yield return effects.TargetFlight(EffectEnum.ComboTargetAndLineVertical, color, ArtNames.ForColored(ColoredObjectType.TargetAndLine, shown));
+        }
+    }
+
     private void Add(string section, string name, object asset) => _assets.Add((section, name, asset));
+
+    /// <summary>A material hidden inside the masks a pass through portals lays on the cells beyond them.</summary>
+    private static Material? OutsidePassMasks(string name)
+    {
+        if (Shader.Find("Sprites/MaskedOutside") is not { } shader)
+        {
+            return null;
+        }
+
+        var material = new Material(shader) { Name = name };
+        material.SetFloat(SpriteMask.StencilRefProperty, PassMaskId);
+        return material;
+    }
 
     private static FieldObjectEffectsCollection Collection(EffectTemplates effects)
     {
@@ -138,7 +191,12 @@ public sealed partial class MatchSessionAssets : IAssetLinker
         var collection = new FieldObjectEffectsCollection
         {
             Name = FxFactoryService.FxCollectionName,
-            Effects = [effects.Score(), effects.Ring(EffectEnum.MegaBombMegaBombCombineHorizontal, 1.6f), effects.Ring(EffectEnum.MegaBombMegaBombCombineVertical, 1.6f)],
+            Effects = [effects.Score(), .. SpecialEffects(effects),
+                effects.CellMask(EffectEnum.ConveyorMove, PassMaskId, CellSize), effects.CellMask(EffectEnum.PortalMove, PassMaskId, CellSize)],
+            PortalMaskedMaterial = OutsidePassMasks("portal masked"),
+            PortalMaskedColoredMaterial = OutsidePassMasks("portal masked coloured"),
+            ConveyorMaskableMaterial = OutsidePassMasks("conveyor maskable"),
+            ConveyorMaskableColoredMaterial = OutsidePassMasks("conveyor maskable coloured"),
             MaskedUiMaterial = masked is null ? null : new Material(masked) { Name = "masked" },
             MaskedColoredMaterial = masked is null ? null : new Material(masked) { Name = "masked coloured" },
         };

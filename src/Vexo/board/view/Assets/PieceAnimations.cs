@@ -22,13 +22,21 @@ public static class PieceAnimations
         new(AnimationType.Level, AnimatorControllerParameterType.Int),
     ];
 
+    /// <summary>The parameters of the regular pieces' views, which also wobble when the still board wakes them.</summary>
+    public static readonly AnimatorParameter[] RegularParameters =
+        [.. Parameters, new(AnimationType.Idle, AnimatorControllerParameterType.Trigger)];
+
+    /// <summary>The seconds of the idle wobble.</summary>
+    public const float IdleSeconds = 0.6f;
+
     /// <summary>The seconds of the destroy pop.</summary>
     public const float DestroySeconds = 0.26f;
 
-    public static AnimatorController Build()
+    /// <summary>The state machine; with <paramref name="withIdle"/> (regular pieces) it also has the idle wobble.</summary>
+    public static AnimatorController Build(bool withIdle = false)
     {
-        var controller = new AnimatorController("piece");
-        foreach (var parameter in Parameters)
+        var controller = new AnimatorController(withIdle ? "regular piece" : "piece");
+        foreach (var parameter in withIdle ? RegularParameters : Parameters)
         {
             controller.AddParameter(parameter.Name.ToString(), parameter.Type);
         }
@@ -52,6 +60,12 @@ public static class PieceAnimations
         var level = Reported(layer, AnimationType.ChangeLevel, Clip("change level",
             Uniform(new Keyframe(0f, 1f), new Keyframe(0.1f, 0.72f), new Keyframe(0.2f, 1.16f), new Keyframe(0.3f, 1f))));
         level.AddTransition(layer.DefaultState).AfterExitTime();
+        if (withIdle)
+        {
+            var idle = Reported(layer, AnimationType.Idle, Wobble());
+            idle.AddTransition(layer.DefaultState).AfterExitTime();
+        }
+
         return controller;
     }
 
@@ -70,6 +84,18 @@ public static class PieceAnimations
         var clip = new AnimationClip(name);
         clip.SetCurve(string.Empty, AnimatedProperty.LocalScaleX, scale);
         clip.SetCurve(string.Empty, AnimatedProperty.LocalScaleY, scale);
+        return clip;
+    }
+
+    /// <summary>A little wobble: the piece tilts to both sides and bobs once.</summary>
+    private static AnimationClip Wobble()
+    {
+        var clip = new AnimationClip("idle");
+        clip.SetCurve(string.Empty, AnimatedProperty.LocalRotationZ, new AnimationCurve(
+            new Keyframe(0f, 0f), new Keyframe(0.12f, 9f), new Keyframe(0.3f, -7f), new Keyframe(0.45f, 3f), new Keyframe(IdleSeconds, 0f)));
+        var bob = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(0.2f, 1.08f), new Keyframe(0.4f, 0.97f), new Keyframe(IdleSeconds, 1f));
+        clip.SetCurve(string.Empty, AnimatedProperty.LocalScaleX, bob);
+        clip.SetCurve(string.Empty, AnimatedProperty.LocalScaleY, bob);
         return clip;
     }
 

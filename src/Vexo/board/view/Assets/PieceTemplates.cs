@@ -26,6 +26,7 @@ internal sealed class PieceTemplates
     private readonly TemplateLibrary _library;
     private readonly Dictionary<string, FieldObjectView> _views = new(StringComparer.Ordinal);
     private AnimatorController? _controller;
+    private AnimatorController? _regularController;
 
     public PieceTemplates(ArtAtlas atlas, TemplateLibrary library)
     {
@@ -34,25 +35,34 @@ internal sealed class PieceTemplates
     }
 
     /// <summary>The view template of a sprite, made on first use.</summary>
-    public FieldObjectView ViewOf(string sprite, ObjectType type)
+    public FieldObjectView ViewOf(string sprite, ObjectType type) => ViewOf(sprite, type, null);
+
+    /// <summary>The view template of a sprite drawn in a tint (a variant the art has no picture of).</summary>
+    public FieldObjectView ViewOf(string sprite, ObjectType type, ObjectColor? tint)
     {
-        if (_views.TryGetValue(sprite, out var view))
+        var key = tint is { } color ? sprite + "_" + color.ToString().ToLowerInvariant() : sprite;
+        if (_views.TryGetValue(key, out var view))
         {
             return view;
         }
 
-        var name = "MatchSession/View/" + sprite;
-        var template = _library.TryGet(name, out var existing) ? existing : _library.Register(name, () => Build(sprite, type));
+        var name = "MatchSession/View/" + key;
+        var template = _library.TryGet(name, out var existing) ? existing : _library.Register(name, () => Build(sprite, type, tint));
         view = template.Prototype.GetComponent<FieldObjectView>()!;
-        _views.Add(sprite, view);
+        _views.Add(key, view);
         return view;
     }
 
-    private SceneObject Build(string sprite, ObjectType type)
+    private SceneObject Build(string sprite, ObjectType type, ObjectColor? tint)
     {
         var root = new SceneObject(sprite);
         var picture = new SceneObject("Picture", root.Transform);
         var renderer = Renderer(picture, _atlas.GetSprite(sprite));
+        if (tint is { } color)
+        {
+            renderer.Color = PieceColors.Of(color);
+        }
+
         FieldObjectView view;
         if (type == ObjectType.BaseCell)
         {
@@ -92,8 +102,13 @@ internal sealed class PieceTemplates
         if (BoardLooks.IsAnimated(type))
         {
             var animator = root.AddComponent<Animator>();
-            animator.Controller = _controller ??= PieceAnimations.Build();
-            view.Animators.Add(new EffectAnimator { FxAnimator = animator, CachedParameters = PieceAnimations.Parameters });
+            var isRegular = type == ObjectType.BaseRegular;
+            animator.Controller = isRegular ? _regularController ??= PieceAnimations.Build(withIdle: true) : _controller ??= PieceAnimations.Build();
+            view.Animators.Add(new EffectAnimator
+            {
+                FxAnimator = animator,
+                CachedParameters = isRegular ? PieceAnimations.RegularParameters : PieceAnimations.Parameters,
+            });
         }
 
         return root;

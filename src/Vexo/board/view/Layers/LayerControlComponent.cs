@@ -68,8 +68,8 @@ public sealed partial class LayerControlComponent : Component, ILayerControlComp
         var root = CreateDataRootTransform(change, set, config, position);
         var view = SpawnFieldObject(root, config);
         view.SetupSize(change.Size, change.Pivot, change.IsFlip, change.Orientation);
-        CacheFieldObject(change, set, config, view);
-        return view;
+        // A module told of the new view may already have replaced it (a portal's other look): hand out the current one.
+        return CacheFieldObject(change, set, config, view).FieldObjectView;
     }
 
     public FieldObjectView SpawnFieldObject(Transform rootTransform, FieldObjectViewConfig config)
@@ -218,7 +218,7 @@ public sealed partial class LayerControlComponent : Component, ILayerControlComp
         return node;
     }
 
-    private void CacheFieldObject(Change change, FieldObjectConfigSet set, FieldObjectViewConfig? config, FieldObjectView? view)
+    private FieldObjectData CacheFieldObject(Change change, FieldObjectConfigSet set, FieldObjectViewConfig? config, FieldObjectView? view)
     {
         var data = RequireData(change, set, config);
         if (view is not null)
@@ -247,6 +247,7 @@ public sealed partial class LayerControlComponent : Component, ILayerControlComp
         data.FieldObjectView = view;
         data.Config = config;
         AddFieldObjectDelegate?.Invoke(new ChangeDataPair(change, data));
+        return data;
     }
 
     /// <summary>The view state of the change's object; one is made when the field view did not register it.</summary>

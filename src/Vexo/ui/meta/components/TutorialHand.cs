@@ -50,8 +50,11 @@ public sealed class TutorialHand : Component
 
         if (HandAnimator is { } hand)
         {
+            // The hand's clips swipe its own node about its resting place: the node it stands under is moved, so
+            // that the hand is at the point now and the swipes play from there.
             var current = hand.Transform.Position;
-            hand.Transform.Position = new Vector3(position.X, position.Y, current.Z);
+            var mover = ReferenceEquals(hand.Transform, Transform) ? hand.Transform : Transform;
+            mover.Position += new Vector3(position.X - current.X, position.Y - current.Y, 0f);
         }
 
         Reveal(id, trigger, callback);

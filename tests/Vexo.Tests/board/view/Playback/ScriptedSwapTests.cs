@@ -96,6 +96,9 @@ public sealed class ScriptedSwapTests : IDisposable
 
     private void AssertOneViewStatePerObjectAtItsCell()
     {
+        // The still board's hint and idle pieces move pieces on purpose; stopped, they put every piece back.
+        _scene.View.ModuleController.GetModule<Vexo.Board.View.Modules.FieldHintModule>()!.StopPlayback();
+        _scene.View.ModuleController.GetModule<Vexo.Board.View.Modules.FieldIdleAnimationModule>()!.StopPlayback();
         var cache = _scene.View.LayerControl!.CacheObjectsInField;
         var objects = FieldGridSearch.GetAllFieldObjects(_scene.Board);
         Assert.All(objects, o =>
