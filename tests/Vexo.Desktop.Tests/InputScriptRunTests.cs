@@ -3,19 +3,19 @@ namespace Vexo.Desktop.Tests;
 /// <summary>Runs of the window played by an <c>--input</c> script.</summary>
 public sealed class InputScriptRunTests : IDisposable
 {
-    // Level 1's 7x7 board in the 540x960 window: columns 74 px apart from x 47, the top row at y 297. Dragging the top
-    // row's fourth piece down lines up three hearts; in the board that falls in, dragging the top row's fifth piece
-    // left lines up three stars.
+    // Level 1 opens through the game's start-up by frame 260. Its 7x7 board in the 540x960 window: columns 74 px
+    // apart from x 47, the top row at y 243. Dragging the top row's fourth piece down lines up three hearts; in the
+    // board that falls in, dragging the top row's fifth piece left lines up three stars.
     private const string TwoSwaps = """
         # level 1, two swaps by dragging
-        60 down 269 297
-        62 move 269 330
-        64 move 269 371
-        66 up 269 371
-        240 down 343 297
-        242 move 300 297
-        244 move 269 297
-        246 up 269 297
+        260 down 269 243
+        262 move 269 280
+        264 move 269 317
+        266 up 269 317
+        440 down 343 243
+        442 move 300 243
+        444 move 269 243
+        446 up 269 243
         """;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexo-input-" + Guid.NewGuid().ToString("N"));
@@ -32,15 +32,15 @@ public sealed class InputScriptRunTests : IDisposable
         var before = Path.Combine(_folder, "before.png");
         var after = Path.Combine(_folder, "after.png");
 
-        var first = DesktopRun.Run(Path.Combine(_folder, "data1"), "--level", "1", "--input", script, "--frames", "59", "--screenshot", before);
-        var played = DesktopRun.Run(Path.Combine(_folder, "data2"), "--level", "1", "--input", script, "--frames", "360", "--screenshot", after);
+        var first = DesktopRun.Run(Path.Combine(_folder, "data1"), "--level", "1", "--input", script, "--frames", "259", "--screenshot", before);
+        var played = DesktopRun.Run(Path.Combine(_folder, "data2"), "--level", "1", "--input", script, "--frames", "560", "--screenshot", after);
 
         Assert.True(first.ExitCode == 0, first.Output);
         Assert.True(played.ExitCode == 0, played.Output);
         Assert.Contains("Moves left: 10", played.Output);
         var (a, b) = (Screenshot.Load(before), Screenshot.Load(after));
         var changed = 0;
-        for (var y = 262; y < 778; y += 4)
+        for (var y = 208; y < 724; y += 4)
         {
             for (var x = 12; x < 528; x += 4)
             {
@@ -57,7 +57,7 @@ public sealed class InputScriptRunTests : IDisposable
     public void AMalformedScript_IsRefusedWithItsLineNumber_BeforeTheWindowOpens()
     {
         var script = Path.Combine(_folder, "bad.txt");
-        File.WriteAllText(script, "60 down 269 297\n62 drag 269 330\n");
+        File.WriteAllText(script, "60 down 269 243\n62 drag 269 330\n");
 
         var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--input", script, "--frames", "30");
 
