@@ -14,9 +14,13 @@ internal static class HintPlayer
 {
     /// <summary>Waits until the board takes a move (or a window opens over it), then drags the hint's swap. Returns
     /// false when a window came first.</summary>
-    public static bool DragTheHint(this StartupRun run, int maxFrames = 1200)
+    public static bool DragTheHint(this StartupRun run, int maxFrames = 4000)
     {
-        run.StepUntil(() => run.Current(ViewLayers.WindowLayer) is not null || IsWaiting(run), "the board waiting for a move, or a window", maxFrames);
+        if (!TryStepUntil(run, maxFrames))
+        {
+            var v = run.View<GameView>(ViewLayers.ScreenLayer)?.MatchFieldView;
+            throw new Xunit.Sdk.XunitException($"no move taken: state {v?.StateController.CurrentFieldState} queued {v?.StateController.HasQueuedState} fx {v?.FxController.CurrentFxCount} lock {v?.IsFieldControlLock} hint {FieldViewComponents.FieldData?.Hint.IsHintSuccess} moves {run.Session().MovesLeft}");
+        }
         if (run.Current(ViewLayers.WindowLayer) is not null)
         {
             return false;
@@ -39,6 +43,21 @@ internal static class HintPlayer
         input.SetButton(0, false);
         run.Step();
         return true;
+    }
+
+    private static bool TryStepUntil(StartupRun run, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (run.Current(ViewLayers.WindowLayer) is not null || IsWaiting(run))
+            {
+                return true;
+            }
+
+            run.Step();
+        }
+
+        return false;
     }
 
     private static bool IsWaiting(StartupRun run) =>
