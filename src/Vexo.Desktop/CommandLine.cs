@@ -13,14 +13,18 @@ namespace Vexo.Desktop;
 /// pointer plays the hint's swap whenever the board waits; a screenshot is then taken in the first frame that plays a
 /// second cascade pass, and the game quits) and <c>--level-file FILE</c> (plays a level text, or a level source, in
 /// place of the game) and <c>--shot-when CLASS+S</c> (with a level and a screenshot: the screenshot is taken S seconds
-/// after the first effect of class CLASS starts, or, for <c>idle+S</c>, after S seconds of a still board).</summary>
+/// after the first effect of class CLASS starts, or, for <c>idle+S</c>, after S seconds of a still board) and
+/// <c>--input FILE</c> (plays a script of timed pointer and key events in window pixels into the game's input in
+/// place of the mouse and keyboard, on a clock of 1/60 s a frame; see <see cref="Engine.Inputs.InputScript"/>).</summary>
 internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, bool Stress, (int Width, int Height)? Window = null, string? Sample = null,
     bool ArtSheet = false, int? Level = null, bool Autoplay = false, string? LevelFile = null, ShotWhen? ShotWhen = null,
-    LogicBoosterType Booster = LogicBoosterType.None)
+    LogicBoosterType Booster = LogicBoosterType.None, string? Input = null)
 {
     public const string Usage =
         "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH] [--sample NAME] [--art-sheet] "
-        + "[--level N | --level-file FILE] [--autoplay [--booster KIND]] [--shot-when CLASS+S|idle+S]";
+        + "[--level N | --level-file FILE] [--autoplay [--booster KIND]] [--shot-when CLASS+S|idle+S] [--input FILE]\n"
+        + "  --input FILE plays events one a line, FRAME down|move|up X Y (window pixels, left button) or FRAME key NAME,\n"
+        + "  e.g. '60 down 270 480', '64 move 330 480', '68 up 330 480', '90 key Escape'; the clock then moves 1/60 s a frame";
 
     /// <summary>The boosters <c>--booster</c> may arm.</summary>
     public static readonly IReadOnlyList<LogicBoosterType> Boosters =
@@ -40,6 +44,7 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
         string? levelFile = null;
         ShotWhen? shotWhen = null;
         var booster = LogicBoosterType.None;
+        string? input = null;
         options = new CommandLine(null, null, false, false);
         for (var i = 0; i < args.Count; i++)
         {
@@ -87,6 +92,9 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
                     }
 
                     level = number;
+                    break;
+                case "--input" when i + 1 < args.Count:
+                    input = args[++i];
                     break;
                 case "--autoplay":
                     autoplay = true;
@@ -142,7 +150,13 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
             return false;
         }
 
-        options = new CommandLine(frames, screenshot, stats, stress, window, sample, artSheet, level, autoplay, levelFile, shotWhen, booster);
+        if (autoplay && input is not null)
+        {
+            error = "--autoplay and --input both drive the pointer: give one of them";
+            return false;
+        }
+
+        options = new CommandLine(frames, screenshot, stats, stress, window, sample, artSheet, level, autoplay, levelFile, shotWhen, booster, input);
         error = null;
         return true;
     }

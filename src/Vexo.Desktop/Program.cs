@@ -3,6 +3,7 @@ using Vexo.Core;
 using Vexo.Desktop.Level;
 using Vexo.Desktop.Samples;
 using Vexo.Engine;
+using Vexo.Engine.Drawing;
 using Vexo.Engine.Inputs;
 using Vexo.Engine.MonoGame;
 
@@ -17,6 +18,13 @@ public static class Program
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+
+        // A script is read whole before the window opens, so a broken line stops the run at once.
+        InputScript? script = null;
+        if (options.Input is { } inputFile && !TryReadScript(inputFile, out script))
+        {
             return 2;
         }
 
@@ -37,6 +45,15 @@ public static class Program
 
         // A level on autoplay is played by a scripted pointer, and takes its own screenshot (of a cascade).
         var pointer = options.Autoplay ? new ScriptedInputSource() : null;
+        GameHost? running = null;
+        IInputSource? input = pointer;
+        if (script is not null)
+        {
+            input = new InputScriptSource(script, () => running?.World?.Screen is { } s
+                ? new SurfaceFit(s.Width, s.Height, Math.Max(1, s.WindowWidth), Math.Max(1, s.WindowHeight))
+                : new SurfaceFit(1, 1, 1, 1));
+        }
+
         LevelChoice? level = options.Level is { } number ? LevelChoice.Pack(number) : null;
         if (options.LevelFile is { } file)
         {
@@ -66,7 +83,9 @@ public static class Program
             // A level's own shot (of a cascade, or when asked) is taken by the level; otherwise after the last frame.
             ScreenshotPath = options.Autoplay || options.ShotWhen is not null ? null : options.Screenshot,
             Unthrottled = options.Stats,
-            InputSource = pointer,
+            InputSource = input,
+            // A script counts frames, so its game runs on a clock of frames too.
+            FixedFrameSeconds = script is null ? null : 1.0 / 60,
         };
 
         // The root comes first: its creation launches the game, or, for a scene of its own, only hands over the
@@ -86,6 +105,7 @@ public static class Program
 
             show?.Invoke(world);
         });
+        running = host;
         try
         {
             host.Run();
@@ -111,5 +131,29 @@ public static class Program
         }
 
         return options.Screenshot is not null && !host.ScreenshotSaved ? 1 : 0;
+    }
+
+    private static bool TryReadScript(string path, out InputScript? script)
+    {
+        script = null;
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"--input: cannot read '{path}': {ex.Message}");
+            return false;
+        }
+
+        if (!InputScript.TryParse(lines, out var parsed, out var error))
+        {
+            Console.Error.WriteLine($"--input {path}: {error}");
+            return false;
+        }
+
+        script = parsed;
+        return true;
     }
 }

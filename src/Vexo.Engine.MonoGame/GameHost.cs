@@ -26,6 +26,7 @@ public sealed class GameHost : Game
     private MonoGameAudioBackend? _deviceAudio;
     private SpriteBatch? _present;
     private World? _world;
+    private Hosting.ManualClock? _steppedClock;
     private int _frames;
     private bool _isResizing;
     private int _pacedFrameRate = int.MinValue;
@@ -71,7 +72,8 @@ public sealed class GameHost : Game
         _renderer = new MonoGameRenderBackend(GraphicsDevice, _options.SurfaceWidth, _options.SurfaceHeight, ReadFonts());
         _deviceAudio = new MonoGameAudioBackend();
         var audio = new FallbackAudioBackend(_deviceAudio, new SilentAudioBackend(new StopwatchClock()), MonoGameAudioBackend.IsNoDevice);
-        _world = new World(new WorldServices(new StopwatchClock(), _options.PersistentDataPath)
+        _steppedClock = _options.FixedFrameSeconds is null ? null : new Hosting.ManualClock();
+        _world = new World(new WorldServices(_steppedClock ?? (IClock)new StopwatchClock(), _options.PersistentDataPath)
         {
             ResourcesRoot = _options.ResourcesRoot,
             Renderer = _renderer,
@@ -113,6 +115,11 @@ public sealed class GameHost : Game
         var window = GraphicsDevice.PresentationParameters;
         var renderer = _renderer!;
         renderer.DrawsToBackBuffer = window.BackBufferWidth == _options.SurfaceWidth && window.BackBufferHeight == _options.SurfaceHeight;
+        if (_steppedClock is { } stepped && _frames > 0)
+        {
+            stepped.Advance(_options.FixedFrameSeconds!.Value);
+        }
+
         world.RunFrame();
         _frames++;
         _drawCalls.Add(renderer.DrawCalls);

@@ -26,6 +26,10 @@ public sealed class GameHostOptions
     /// <summary>Where input comes from in place of the window's mouse and keyboard (a scripted pointer), or null.</summary>
     public Vexo.Engine.Inputs.IInputSource? InputSource { get; init; }
 
+    /// <summary>Seconds the game's clock moves each frame in place of real time (so a scripted run plays alike on a
+    /// slow or a busy machine), or null for real time.</summary>
+    public double? FixedFrameSeconds { get; init; }
+
     /// <summary>Run as fast as possible (no vertical sync, no fixed time step), for measuring frame cost.</summary>
     public bool Unthrottled { get; init; }
 

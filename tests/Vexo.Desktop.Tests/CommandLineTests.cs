@@ -20,6 +20,14 @@ public sealed class CommandLineTests
         Assert.Equal(new CommandLine(null, null, false, false, null, null, Level: 13, Autoplay: true), options);
     }
 
+    [Fact]
+    public void Input_IsReadAsTheScriptFile()
+    {
+        Assert.True(CommandLine.TryParse(["--input", "play.txt", "--frames", "90"], out var options, out _));
+
+        Assert.Equal(new CommandLine(90, null, false, false, Input: "play.txt"), options);
+    }
+
     [Theory]
     [InlineData("SingleRemove", LogicBoosterType.SingleRemove)]
     [InlineData("PlusRemove", LogicBoosterType.PlusRemove)]
@@ -71,6 +79,8 @@ public sealed class CommandLineTests
     [InlineData("--level", "2", "--autoplay", "--booster", "Swap")]
     [InlineData("--level", "2", "--autoplay", "--booster", "1")]
     [InlineData("--level", "2", "--booster", "PlusRemove")]
+    [InlineData("--input")]
+    [InlineData("--level", "1", "--autoplay", "--input", "play.txt")]
     public void BadOptions_AreRefusedWithReason(params string[] args)
     {
         Assert.False(CommandLine.TryParse(args, out _, out var error));

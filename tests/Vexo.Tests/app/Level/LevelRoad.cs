@@ -98,6 +98,14 @@ internal static class LevelRoad
         run.Click(found!.SceneObject.GetComponent<Vexo.Engine.Ui.Button>()!);
     }
 
+    /// <summary>Closes the window shown now without stepping: its close button, or a stand-in's one button.</summary>
+    public static void CloseShown(this StartupRun run, WindowBase window)
+    {
+        var button = Find(window.Transform, "CloseButton")?.SceneObject.GetComponent<Vexo.Engine.Ui.Button>()
+            ?? window.Transform.Find("Panel")?.SceneObject.GetComponentInChildren<Vexo.Engine.Ui.Button>();
+        run.Click(button!);
+    }
+
     private static Vexo.Engine.Scene.Transform? Find(Vexo.Engine.Scene.Transform parent, string name)
     {
         foreach (var child in parent.Children)

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Rader3Iduriviru.GameEnum;
+using Vexo.App.Names;
+using Vexo.Board.View;
+using Vexo.Board.View.States;
+using Vexo.Engine.Drawing;
+using Vexo.Tests.App.Startup;
+using Vexo.Ui.Level;
+
+namespace Vexo.Tests.App.Level;
+
+/// <summary>A player on the real level screen who drags the hint's piece toward its target with the mouse.</summary>
+internal static class HintPlayer
+{
+    /// <summary>Waits until the board takes a move (or a window opens over it), then drags the hint's swap. Returns
+    /// false when a window came first.</summary>
+    public static bool DragTheHint(this StartupRun run, int maxFrames = 4000)
+    {
+        if (!TryStepUntil(run, maxFrames))
+        {
+            var v = run.View<GameView>(ViewLayers.ScreenLayer)?.MatchFieldView;
+            throw new Xunit.Sdk.XunitException($"no move taken: state {v?.StateController.CurrentFieldState} queued {v?.StateController.HasQueuedState} fx {v?.FxController.CurrentFxCount} lock {v?.IsFieldControlLock} hint {FieldViewComponents.FieldData?.Hint.IsHintSuccess} moves {run.Session().MovesLeft}");
+        }
+        if (run.Current(ViewLayers.WindowLayer) is not null)
+        {
+            return false;
+        }
+
+        var view = run.View<GameView>(ViewLayers.ScreenLayer)!.MatchFieldView!;
+        var hint = FieldViewComponents.FieldData!.Hint!;
+        var from = ScreenOf(view, hint.CandidatPosition.Key);
+        var to = ScreenOf(view, hint.CandidatTarget.Key);
+        var input = run.Host.Input;
+        input.MousePosition = from;
+        input.SetButton(0, true);
+        run.Step();
+        for (var i = 1; i <= 5; i++)
+        {
+            input.MousePosition = Vector2.Lerp(from, from + ((to - from) * 0.7f), i / 5f);
+            run.Step();
+        }
+
+        input.SetButton(0, false);
+        run.Step();
+        return true;
+    }
+
+    private static bool TryStepUntil(StartupRun run, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (run.Current(ViewLayers.WindowLayer) is not null || IsWaiting(run))
+            {
+                return true;
+            }
+
+            run.Step();
+        }
+
+        return false;
+    }
+
+    private static bool IsWaiting(StartupRun run) =>
+        run.View<GameView>(ViewLayers.ScreenLayer) is { MatchFieldView: { } view, IsDeactivated: false }
+        && view.StateController.CurrentFieldState == MatchFieldState.Idle && !view.StateController.HasQueuedState
+        && view.FxController.CurrentFxCount == 0 && !view.IsFieldControlLock
+        && FieldViewComponents.FieldData?.Hint is { IsHintSuccess: true };
+
+    private static Vector2 ScreenOf(MatchFieldViewVexo view, Vexo.Core.Point cell)
+    {
+        var local = view.GridBuilder!.GetPhysicalCoordinates(cell, Direction.Center);
+        var point = Camera.Main!.WorldToScreenPoint(view.LayerControl!.Transform.TransformPoint(new Vector3(local, 0f)));
+        return new Vector2(point.X, point.Y);
+    }
+}
