@@ -29,6 +29,9 @@ internal sealed class FirstViewWatch
     /// <summary>The time to the first view and which it was; null until it is shown.</summary>
     public (TimeSpan Time, string View)? Reached { get; private set; }
 
+    /// <summary>The methods the runtime had compiled by then: few when the build was compiled ahead.</summary>
+    public long CompiledMethods { get; private set; }
+
     public static FirstViewWatch Start(World world, VexoRoot root, Stopwatch sinceLaunch)
     {
         var watch = new FirstViewWatch(sinceLaunch);
@@ -38,7 +41,7 @@ internal sealed class FirstViewWatch
     }
 
     public string Format() => Reached is { } reached
-        ? string.Format(CultureInfo.InvariantCulture, "launch to first view: {0:F2} s ({1})", reached.Time.TotalSeconds, reached.View)
+        ? string.Format(CultureInfo.InvariantCulture, "launch to first view: {0:F2} s ({1}), {2} methods compiled on the way", reached.Time.TotalSeconds, reached.View, CompiledMethods)
         : "launch to first view: not reached";
 
     private void AfterDraw()
@@ -52,6 +55,7 @@ internal sealed class FirstViewWatch
         if (shown is not null)
         {
             Reached = (_sinceLaunch.Elapsed, shown);
+            CompiledMethods = System.Runtime.JitInfo.GetCompiledMethodCount();
         }
     }
 }

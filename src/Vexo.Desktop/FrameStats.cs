@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using Vexo.Engine.MonoGame;
 
 namespace Vexo.Desktop;
 
@@ -36,6 +38,37 @@ internal static class FrameStats
 
         Array.Sort(sorted);
         return string.Format(CultureInfo.InvariantCulture, "draw calls per frame: median {0}, most {1}", Percentile(sorted, 0.5), sorted[^1]);
+    }
+
+    /// <summary>The median and 99th percentile of each phase, and the slowest frames with what ran in them.</summary>
+    public static string FormatPhases(IReadOnlyList<double> frameTimes, IReadOnlyList<FramePhases> phases, int slowest = 5)
+    {
+        var skip = phases.Count > WarmUpFrames * 2 ? WarmUpFrames : 0;
+        var kept = phases.Skip(skip).ToArray();
+        if (kept.Length == 0)
+        {
+            return "frame phases: none measured";
+        }
+
+        var text = new StringBuilder("frame phases (median / 99th percentile ms):");
+        foreach (var (name, pick) in new (string, Func<FramePhases, double>)[] { ("update", p => p.Update), ("draw", p => p.Draw), ("present", p => p.Present) })
+        {
+            var sorted = kept.Select(pick).ToArray();
+            Array.Sort(sorted);
+            text.Append(CultureInfo.InvariantCulture, $" {name} {Percentile(sorted, 0.5):F2} / {Percentile(sorted, 0.99):F2};");
+        }
+
+        text.Append(CultureInfo.InvariantCulture, $" frames with a collection {kept.Count(p => p.Collections > 0)}, with compiling {kept.Count(p => p.Compiled > 0)}");
+        var count = Math.Min(frameTimes.Count, phases.Count);
+        var slow = Enumerable.Range(skip, Math.Max(0, count - skip)).OrderByDescending(i => frameTimes[i]).Take(slowest);
+        foreach (var i in slow)
+        {
+            var p = phases[i];
+            text.Append(CultureInfo.InvariantCulture,
+                $"\n  frame {i + 1}: {frameTimes[i]:F2} ms (update {p.Update:F2}, draw {p.Draw:F2}, present {p.Present:F2}; {p.Collections} collections, {p.Compiled} methods compiled)");
+        }
+
+        return text.ToString();
     }
 
     /// <summary>Nearest-rank percentile of sorted values.</summary>
