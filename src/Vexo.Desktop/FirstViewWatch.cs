@@ -20,6 +20,7 @@ internal sealed class FirstViewWatch
 
     private readonly Stopwatch _sinceLaunch;
     private string? _levelStarted;
+    private int _frames;
 
     private FirstViewWatch(Stopwatch sinceLaunch)
     {
@@ -28,6 +29,9 @@ internal sealed class FirstViewWatch
 
     /// <summary>The time to the first view and which it was; null until it is shown.</summary>
     public (TimeSpan Time, string View)? Reached { get; private set; }
+
+    /// <summary>How many frames were drawn up to and including the one that first showed it.</summary>
+    public int Frame { get; private set; }
 
     /// <summary>The methods the runtime had compiled by then: few when the build was compiled ahead.</summary>
     public long CompiledMethods { get; private set; }
@@ -46,6 +50,7 @@ internal sealed class FirstViewWatch
 
     private void AfterDraw()
     {
+        _frames++;
         if (Reached is not null)
         {
             return;
@@ -56,6 +61,7 @@ internal sealed class FirstViewWatch
         {
             Reached = (_sinceLaunch.Elapsed, shown);
             CompiledMethods = System.Runtime.JitInfo.GetCompiledMethodCount();
+            Frame = _frames;
         }
     }
 }

@@ -21,10 +21,10 @@ internal static class FrameStats
         return (sorted.Length, Percentile(sorted, 0.5), Percentile(sorted, 0.99));
     }
 
-    public static string Format(IReadOnlyList<double> frameTimes)
+    public static string Format(IReadOnlyList<double> frameTimes, string what = "frame time")
     {
         var (count, median, p99) = Compute(frameTimes);
-        return string.Format(CultureInfo.InvariantCulture, "frame time over {0} frames: median {1:F2} ms, 99th percentile {2:F2} ms", count, median, p99);
+        return string.Format(CultureInfo.InvariantCulture, "{0} over {1} frames: median {2:F2} ms, 99th percentile {3:F2} ms", what, count, median, p99);
     }
 
     /// <summary>The median and largest number of draw calls a frame made, after the warm-up frames.</summary>
@@ -51,7 +51,9 @@ internal static class FrameStats
         }
 
         var text = new StringBuilder("frame phases (median / 99th percentile ms):");
-        foreach (var (name, pick) in new (string, Func<FramePhases, double>)[] { ("update", p => p.Update), ("draw", p => p.Draw), ("present", p => p.Present) })
+        (string Name, Func<FramePhases, double> Pick)[] measures =
+            [("update", p => p.Update), ("draw", p => p.Draw), ("present", p => p.Present), ("processor", p => p.Processor)];
+        foreach (var (name, pick) in measures)
         {
             var sorted = kept.Select(pick).ToArray();
             Array.Sort(sorted);

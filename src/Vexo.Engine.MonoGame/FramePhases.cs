@@ -5,5 +5,7 @@ namespace Vexo.Engine.MonoGame;
 /// scene walked and its batches handed to the graphics driver) and the present (the driver finishing the picture
 /// and showing it). <see cref="Collections"/> is how many garbage collections ran during the frame and
 /// <see cref="Compiled"/> how many methods were compiled, the two usual causes of a lone slow frame.
+/// <see cref="Processor"/> is the processor time all threads of the process spent in the frame (the software
+/// rasterizer's among them): on a shared machine it tells the work a frame costs better than the time it took.
 /// </summary>
-public readonly record struct FramePhases(double Update, double Draw, double Present, int Collections, long Compiled);
+public readonly record struct FramePhases(double Update, double Draw, double Present, int Collections, long Compiled, double Processor);

@@ -35,6 +35,7 @@ public sealed class GameHost : Game
     private int _collectionsAtStart;
     private long _compiledAtStart;
     private long _savingTicks;
+    private TimeSpan _processorAtStart;
 
     /// <param name="options">Window, surface and run settings.</param>
     /// <param name="start">Builds the first scene once the world runs.</param>
@@ -107,6 +108,7 @@ public sealed class GameHost : Game
             _collectionsAtStart = GC.CollectionCount(0);
             _compiledAtStart = System.Runtime.JitInfo.GetCompiledMethodCount();
             _savingTicks = 0;
+            _processorAtStart = Environment.CpuUsage.TotalTime;
         }
 
         if (_world is { } world)
@@ -209,7 +211,8 @@ public sealed class GameHost : Game
             Stopwatch.GetElapsedTime(drawBegan, drawEnded).TotalMilliseconds,
             Math.Max(0, Stopwatch.GetElapsedTime(drawEnded, end - _savingTicks).TotalMilliseconds),
             GC.CollectionCount(0) - _collectionsAtStart,
-            System.Runtime.JitInfo.GetCompiledMethodCount() - _compiledAtStart);
+            System.Runtime.JitInfo.GetCompiledMethodCount() - _compiledAtStart,
+            (Environment.CpuUsage.TotalTime - _processorAtStart).TotalMilliseconds);
     }
 
     /// <summary>Follows the game's target frame rate (a measuring run ignores it).</summary>
