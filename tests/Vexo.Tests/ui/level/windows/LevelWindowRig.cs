@@ -116,6 +116,12 @@ internal sealed class LevelWindowRig : IDisposable
 
     public T Get<T>() => Binder.GetInstance<T>();
 
+    /// <summary>The test hears the signal in place of its command.</summary>
+    public void UnbindCommand<TSignal>() => _root.Context!.CommandBinder.Unbind(typeof(TSignal));
+
+    /// <summary>Replaces the context's binding of T.</summary>
+    public void Replace<T>(T value) => Rebind(value);
+
     /// <summary>Opens the window and steps past its (instant) play-in, so that it takes input.</summary>
     public T Open<T>(string viewId, object? options = null, bool isDebug = false) where T : WindowBase
     {
