@@ -24,6 +24,7 @@ internal static class LeaderboardTemplates
     public static readonly Color FirstTint = Color.FromBytes(255, 226, 140);
     public static readonly Color MeTint = Color.FromBytes(170, 220, 255);
     public static readonly Color AverageTint = WindowKit.WellColor;
+    public static readonly Color ScoreColor = Color.FromBytes(196, 110, 24);
 
     public static SceneObject Leaderboard(UiKit kit)
     {
@@ -47,12 +48,12 @@ internal static class LeaderboardTemplates
         var noInternet = State<NoInternetState>(root, "NoInternetState");
         noInternet.AvatarUserAvatarLoader = Avatar(avatar, noInternet.Transform, new Vector2(-140, 0), 110);
         noInternet.NameLabel = UiKit.Text<Label>("Name", noInternet.Transform, new Vector2(70, 30), new Vector2(260, 44), NameFontSize + 6, UiKit.Ink, TextAnchor.MiddleLeft);
-        noInternet.Scores = UiKit.Text<Label>("Scores", noInternet.Transform, new Vector2(70, -25), new Vector2(260, 50), 36, EndWindowTemplates.ScoreColor, TextAnchor.MiddleLeft);
+        noInternet.Scores = UiKit.Text<Label>("Scores", noInternet.Transform, new Vector2(70, -25), new Vector2(260, 50), 36, ScoreColor, TextAnchor.MiddleLeft);
         view.NoInternetState = noInternet;
 
         var onlyMe = State<OnlyMeState>(root, "OnlyMeState");
         onlyMe.AvatarUserAvatarLoader = Avatar(avatar, onlyMe.Transform, new Vector2(-140, 20), 110);
-        onlyMe.Scores = UiKit.Text<Label>("Scores", onlyMe.Transform, new Vector2(70, 20), new Vector2(260, 50), 36, EndWindowTemplates.ScoreColor, TextAnchor.MiddleLeft);
+        onlyMe.Scores = UiKit.Text<Label>("Scores", onlyMe.Transform, new Vector2(70, 20), new Vector2(260, 50), 36, ScoreColor, TextAnchor.MiddleLeft);
         Caption(onlyMe, "leaderboard_only_me", new Vector2(0, -90));
         view.OnlyMeState = onlyMe;
 
@@ -68,14 +69,14 @@ internal static class LeaderboardTemplates
         var root = new SceneObject(name).AddComponent<RectTransform>();
         root.AnchorMin = root.AnchorMax = root.Pivot = new Vector2(0, 1);
         root.SizeDelta = new Vector2(ListSize.X, RowHeight);
-        var body = kit.Image("Panel", root, UiNames.Panel, new Vector2(ListSize.X / 2, -RowHeight / 2), new Vector2(ListSize.X - 8, RowHeight - 6), ImageType.Sliced);
+        var body = kit.Image("Panel", root, UiNames.Panel, Vector2.Zero, new Vector2(ListSize.X - 8, RowHeight - 6), ImageType.Sliced);
         body.Color = tint;
         body.RaycastTarget = false;
         var cell = root.SceneObject.AddComponent<LeaderboardCell>();
         cell.PlaceNumber = UiKit.Text<Label>("PlaceNumber", body.Transform, new Vector2(-190, 0), new Vector2(40, 50), 28, UiKit.Ink);
         cell.UserAvatarLoader = Avatar(avatar, body.Transform, new Vector2(-135, 0), 56);
         cell.NameLabel = UiKit.Text<Label>("Name", body.Transform, new Vector2(-20, 0), new Vector2(160, 50), NameFontSize, UiKit.Ink, TextAnchor.MiddleLeft);
-        cell.Scores = UiKit.Text<Label>("Scores", body.Transform, new Vector2(105, 0), new Vector2(120, 50), 24, UiKit.Ink, TextAnchor.MiddleRight);
+        cell.Scores = UiKit.Text<Label>("Scores", body.Transform, new Vector2(92, 0), new Vector2(120, 50), 24, UiKit.Ink, TextAnchor.MiddleRight);
         var heart = kit.Image("HeartButton", body.Transform, UiNames.Lives, new Vector2(190, 0), new Vector2(48, 48));
         cell.HeartButton = heart.SceneObject.AddComponent<Button>();
         cell.SendSpinnerHolder = UiKit.Rect("SendSpinnerHolder", body.Transform, new Vector2(190, 0), new Vector2(48, 48));
