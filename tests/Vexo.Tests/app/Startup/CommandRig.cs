@@ -6,6 +6,7 @@ using Vexo.Engine.Hosting;
 using Vexo.Engine.Ioc;
 using Vexo.Net.Service;
 using Vexo.Player.Models;
+using Vexo.Shop.Goods;
 using Vexo.Tests.Analytics.Service;
 using Vexo.Tests.Core;
 

@@ -186,6 +186,15 @@ internal sealed class LevelWindowRig : IDisposable
         public void BuyBooster(BoosterType type) => Calls.Add("booster " + type);
 
         public void BuyLife() => Calls.Add("life");
+
+        /// <summary>Gives the life to the player too, when set.</summary>
+        public Action? FreeLife { get; set; }
+
+        public void AddFreeLife()
+        {
+            Calls.Add("free life");
+            FreeLife?.Invoke();
+        }
     }
 
     /// <summary>Records the rewards reported to the analytic service; every other report is ignored.</summary>
