@@ -36,6 +36,7 @@ public sealed partial class LifePurchaseMediator : Mediator
     private readonly Action _onCanShowChanged;
     private FreeLifeVideo? _video;
     private bool _isClosing;
+    private bool _isBuyingUnlimited;
 
     public LifePurchaseMediator()
     {

@@ -83,6 +83,8 @@ internal sealed class LevelWindowRig : IDisposable
             linker.Add(GuiComponentsTemplates.Section, name, template);
         }
 
+        linker.Add(GuiComponentsTemplates.Section, SpinnerUtils.SpinnerName, Host.World.Templates.Register("RigSpinner", ViewSpinner.Build));
+
         foreach (var goal in new LevelScreenAssets(Host.World).All(LevelScreenAssets.GoalsSection).OfType<EngineObject>())
         {
             linker.Add(LevelScreenAssets.GoalsSection, goal.Name, goal);
@@ -134,6 +136,9 @@ internal sealed class LevelWindowRig : IDisposable
         (TMediator)_root.Context!.MediationBinder.GetMediator(view)!;
 
     public string? Window => Views.GetCurrentViewId(ViewLayers.WindowLayer);
+
+    /// <summary>Whether the busy spinner covers the windows layer.</summary>
+    public bool HasSpinner => Views.GetLayerById(ViewLayers.WindowLayer)!.Transform.Find(SpinnerUtils.SpinnerName) is { SceneObject.IsDestroyed: false };
 
     /// <summary>The session of level 7 with those goals (type, colour, collected, total).</summary>
     public LevelSessionModel Goals(params (ObjectType Type, ObjectColor Color, int Collected, int Total)[] goals)
@@ -195,6 +200,24 @@ internal sealed class LevelWindowRig : IDisposable
             Calls.Add("free life");
             FreeLife?.Invoke();
         }
+    }
+
+    /// <summary>A bank whose purchases stay open until the test raises their outcome.</summary>
+    internal sealed class PendingBank : IBankService
+    {
+        public IEventDispatcher Dispatcher { get; } = new EventDispatcher();
+
+        public List<string> Calls { get; } = new();
+
+        public void Init()
+        {
+        }
+
+        public void BuyDiamonds(BankData offer, string parentView) => Calls.Add($"diamonds {offer.ProductId} {parentView}");
+
+        public void BuyPackage(BankPackageData package, string parentView) => Calls.Add("package " + parentView);
+
+        public void BuyUnlimitedLives() => Calls.Add("unlimited");
     }
 
     /// <summary>Records the rewards reported to the analytic service; every other report is ignored.</summary>
