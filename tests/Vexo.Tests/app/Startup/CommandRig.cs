@@ -34,6 +34,9 @@ internal sealed class CommandRig : IDisposable
         binder.Bind<IGiftsService>().ToValue(Gifts);
         binder.Bind<IBankService>().To<BankService>().ToSingleton();
         binder.Bind<IVideoAdvertisementService>().To<SupersonicVideoAdvertisementService>().ToSingleton();
+        binder.Bind<VideoAdvertisementModel>().ToValue(new VideoAdvertisementModel(new FakePreferences()));
+        Context.CommandBinder.Bind<Vexo.Signals.VideoCloseSignal>();
+        Context.CommandBinder.Bind<Vexo.Signals.VideoRewardSignal>();
         binder.Bind<INetworkService>().ToValue(Network);
         binder.Bind<IProductAnalytics>().ToValue(Analytics);
         Player.GameProgress = new List<PlayerLevelProgressData>();
