@@ -141,7 +141,9 @@ public partial class FxFrog
             return;
         }
 
-        if (data.CurrentFx is FxMove next && !next.IsLockedByOtherEffect)
+        // The hop holds back every later effect while it lasts, the frog's own fall among them: that hold ends now,
+        // so the fall counts as free and keeps the frog's pace.
+        if (data.CurrentFx is FxMove next)
         {
             next.Speed = process.Speed;
             next.AdditiveOffset = process.AdditiveOffset;
