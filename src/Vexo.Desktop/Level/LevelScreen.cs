@@ -173,7 +173,7 @@ internal sealed class LevelScreen : Component
             var icon = new SceneObject("Goal " + i, _top.Transform).AddComponent<Image>();
             // A goal of a colour alone takes pieces of any type: it shows the plain piece of the colour.
             var type = quests[i].Type == ObjectType.None ? ObjectType.BaseRegular : quests[i].Type;
-            icon.Sprite = _atlas.GetSprite(ArtNames.ForObject(type, quests[i].Color, quests[i].TargetLevel, Direction.Center));
+            icon.Sprite = _atlas.GetSprite(GoalSprite(type, quests[i].Color, quests[i].TargetLevel));
             icon.PreserveAspect = true;
             Place(icon.RectTransform, new Vector2(x - 20f, -48f), new Vector2(50f, 50f));
             _goals.Add((quests[i], icon, TextLabel(_top, string.Empty, new Vector2(x + 85f, -48f), 24f, TextAnchor.MiddleLeft)));
@@ -187,6 +187,18 @@ internal sealed class LevelScreen : Component
             Place(figure.RectTransform, new Vector2(-200f, -48f), new Vector2(64f, 64f));
             Boss.Bind(quests[0], figure, TextLabel(_top, string.Empty, new Vector2(-200f, -92f), 18f, TextAnchor.MiddleCenter));
         }
+    }
+
+    /// <summary>A goal's picture: a goal of several colours shows its first, a frog of any colour the plain frog.</summary>
+    private static string GoalSprite(ObjectType type, ObjectColor color, int level)
+    {
+        if (type == ObjectType.Frog && !ArtNames.GameColors.Contains(color))
+        {
+            return ArtNames.Effects.PlainFrog;
+        }
+
+        var shown = ArtNames.GameColors.Contains(color) || color == ObjectColor.Uncertain ? color : ArtNames.GameColors.FirstOrDefault(c => (color & c) != 0, ObjectColor.Uncertain);
+        return ArtNames.ForObject(type, shown, level, Direction.Center);
     }
 
     private void OnStepEnd(object? payload)

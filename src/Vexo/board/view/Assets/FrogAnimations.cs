@@ -11,9 +11,9 @@ namespace Vexo.Board.View.Assets;
 /// </summary>
 public static class FrogAnimations
 {
-    public const float RunSeconds = 0.22f;
-    public const float JumpSeconds = 0.3f;
-    public const float LandSeconds = 0.2f;
+    public const float RunSeconds = 0.1f;
+    public const float JumpSeconds = 0.12f;
+    public const float LandSeconds = 0.15f;
 
     public static readonly AnimatorParameter[] Parameters =
     [
