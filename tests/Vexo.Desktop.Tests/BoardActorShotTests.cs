@@ -1,11 +1,8 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
-
 namespace Vexo.Desktop.Tests;
 
 /// <summary>A frog mid-hop, the boss's obstacles in the air and a flowerbed's throw, caught in the window by a
 /// screenshot timed to the effect: the view stands at the point the window names, not the dark board.</summary>
-public sealed partial class BoardActorShotTests : IDisposable
+public sealed class BoardActorShotTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexo-actors-" + Guid.NewGuid().ToString("N"));
 
@@ -32,11 +29,11 @@ public sealed partial class BoardActorShotTests : IDisposable
             "--screenshot", shot, "--frames", "3000");
 
         Assert.True(exitCode == 0, output);
-        var line = ShotLine().Match(output);
+        var line = EffectShotTests.ShotLine().Match(output);
         Assert.True(line.Success, "no screenshot was announced:\n" + output);
         Assert.Equal(when[..when.IndexOf('+', StringComparison.Ordinal)], line.Groups["class"].Value);
-        Assert.True(Number(line, "views") >= 1, line.Value);
-        var pixel = Screenshot.At(Screenshot.Load(shot), Number(line, "x"), Number(line, "y"));
+        Assert.True(EffectShotTests.Number(line, "views") >= 1, line.Value);
+        var pixel = Screenshot.At(Screenshot.Load(shot), EffectShotTests.Number(line, "x"), EffectShotTests.Number(line, "y"));
         Assert.True(bright ? Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) > 110 : pixel.R > pixel.B + 10, $"{line.Value}: the pixel is {pixel}");
         Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
     }
@@ -51,9 +48,4 @@ public sealed partial class BoardActorShotTests : IDisposable
 
         return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("No Vexo.sln above the tests."), path);
     }
-
-    private static int Number(Match match, string group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
-
-    [GeneratedRegex(@"screenshot at frame \d+: (?<class>\w+) started at frame \d+, views (?<views>\d+) at \((?<x>-?\d+), (?<y>-?\d+)\)")]
-    private static partial Regex ShotLine();
 }

@@ -55,7 +55,7 @@ public sealed class BoardActorsDrainTests
 
         var delayed = UpdateNotifier.RunningDelayedCount;
         using var log = new LogCapture();
-        Assert.True(PlayUntil(scene, effectClass, 0), $"no {effectClass} in {MaxSwaps} swaps of level {level}");
+        Assert.True(BoardScenePlay.PlayUntil(scene, effectClass, 0, MaxSwaps), $"no {effectClass} in {MaxSwaps} swaps of level {level}");
         scene.SettleDown($"level {level} drains", 900);
         for (var i = 0; i < 90; i++)
         {
@@ -63,7 +63,7 @@ public sealed class BoardActorsDrainTests
         }
 
         SpecialPieceDrainTests.AssertDrained(scene, delayed, log);
-        Assert.Empty(Loose(scene));
+        Assert.Empty(BoardScenePlay.Loose(scene));
         Assert.Empty(log.Messages(LogLevel.Error));
         // Nothing is left shrunk away or not yet grown in.
         Assert.DoesNotContain(scene.View.LayerControl!.CacheObjectsInField.Values,
@@ -76,7 +76,7 @@ public sealed class BoardActorsDrainTests
     {
         using var scene = Scene(level, out _);
         using var log = new LogCapture();
-        Assert.True(PlayUntil(scene, effectClass, 8), $"no {effectClass} in {MaxSwaps} swaps of level {level}");
+        Assert.True(BoardScenePlay.PlayUntil(scene, effectClass, 8, MaxSwaps), $"no {effectClass} in {MaxSwaps} swaps of level {level}");
 
         scene.Screen.CloseField();
         scene.Host.StepUntil(() => scene.View.StateController.CurrentFieldState == MatchFieldState.EndCloseField, 900, "the field closes");
@@ -85,7 +85,7 @@ public sealed class BoardActorsDrainTests
             scene.Host.Step();
         }
 
-        Assert.Empty(Loose(scene));
+        Assert.Empty(BoardScenePlay.Loose(scene));
         Assert.DoesNotContain(scene.View.LayerControl!.GetComponentsInChildren<FieldObjectFxView>(), v => !v.IsRemoved);
         Assert.Empty(log.Messages(LogLevel.Error));
     }
@@ -103,10 +103,10 @@ public sealed class BoardActorsDrainTests
     {
         using var scene = Scene(level, out var boss);
         using var log = new LogCapture();
-        for (var swap = 0; swap < 60 && Result(scene) is null; swap++)
+        for (var swap = 0; swap < 60 && BoardScenePlay.Result(scene) is null; swap++)
         {
-            scene.Host.StepUntil(() => scene.IsStill || Result(scene) is not null, 1800, "the board settles");
-            if (Result(scene) is not null || FieldViewComponents.FieldData?.Hint is not { IsHintSuccess: true } hint)
+            scene.Host.StepUntil(() => scene.IsStill || BoardScenePlay.Result(scene) is not null, 1800, "the board settles");
+            if (BoardScenePlay.Result(scene) is not null || FieldViewComponents.FieldData?.Hint is not { IsHintSuccess: true } hint)
             {
                 break;
             }
@@ -114,8 +114,8 @@ public sealed class BoardActorsDrainTests
             scene.Drag(hint.CandidatPosition.Key, hint.CandidatTarget.Key);
         }
 
-        scene.Host.StepUntil(() => Result(scene) is not null, 1800, "the level ends");
-        Assert.Contains(Result(scene), new FieldStepResult?[] { FieldStepResult.Win, FieldStepResult.OutOfMoves });
+        scene.Host.StepUntil(() => BoardScenePlay.Result(scene) is not null, 1800, "the level ends");
+        Assert.Contains(BoardScenePlay.Result(scene), new FieldStepResult?[] { FieldStepResult.Win, FieldStepResult.OutOfMoves });
         Assert.DoesNotContain(log.Messages(LogLevel.Warning), m => m.StartsWith("[FX] ", StringComparison.Ordinal));
         Assert.Empty(log.Messages(LogLevel.Error));
         if (level == 32)
@@ -137,66 +137,5 @@ public sealed class BoardActorsDrainTests
         scene.View.BossAnimation = boss;
         scene.Open();
         return scene;
-    }
-
-    private static FieldStepResult? Result(BoardScene scene)
-    {
-        foreach (var e in scene.Screen.Events)
-        {
-            foreach (var end in (FieldStepResult[])[FieldStepResult.Win, FieldStepResult.OutOfMoves, FieldStepResult.Lose, FieldStepResult.NoPossibleMoves])
-            {
-                if (e.StartsWith("StepEnd", StringComparison.Ordinal) && e.Contains("StepResult:<color=white>" + end + "<", StringComparison.Ordinal))
-                {
-                    return end;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    /// <summary>Hint swaps until an effect of the class starts, then that many frames more; false when none came.</summary>
-    private static bool PlayUntil(BoardScene scene, string effectClass, int framesAfter)
-    {
-        var seen = false;
-        void Heard(FxBase fx) => seen |= fx.GetType().Name == effectClass;
-        FxBase.Started += Heard;
-        try
-        {
-            for (var swap = 0; swap < MaxSwaps && !seen; swap++)
-            {
-                scene.Host.StepUntil(() => scene.IsStill || Result(scene) is not null, 1800, "the board settles");
-                if (Result(scene) is not null || FieldViewComponents.FieldData?.Hint is not { IsHintSuccess: true } hint)
-                {
-                    return false;
-                }
-
-                scene.Drag(hint.CandidatPosition.Key, hint.CandidatTarget.Key);
-                for (var i = 0; i < 900 && !seen; i++)
-                {
-                    scene.Host.Step();
-                }
-            }
-
-            for (var i = 0; i < framesAfter; i++)
-            {
-                scene.Host.Step();
-            }
-
-            return seen;
-        }
-        finally
-        {
-            FxBase.Started -= Heard;
-        }
-    }
-
-    /// <summary>Active piece views on the board that belong to no piece: copies and clones left behind.</summary>
-    private static List<FieldObjectView> Loose(BoardScene scene)
-    {
-        var layers = scene.View.LayerControl!;
-        var owned = layers.CacheObjectsInField.Values.Select(d => d.FieldObjectView).ToHashSet();
-        return layers.GetComponentsInChildren<FieldObjectView>()
-            .Where(v => !owned.Contains(v) && v.SceneObject.ActiveInHierarchy).ToList();
     }
 }
