@@ -33,8 +33,14 @@ public sealed class BoardActorShotTests : IDisposable
         Assert.True(line.Success, "no screenshot was announced:\n" + output);
         Assert.Equal(when[..when.IndexOf('+', StringComparison.Ordinal)], line.Groups["class"].Value);
         Assert.True(EffectShotTests.Number(line, "views") >= 1, line.Value);
-        var pixel = Screenshot.At(Screenshot.Load(shot), EffectShotTests.Number(line, "x"), EffectShotTests.Number(line, "y"));
-        Assert.True(bright ? Math.Max(pixel.R, Math.Max(pixel.G, pixel.B)) > 110 : pixel.R > pixel.B + 10, $"{line.Value}: the pixel is {pixel}");
+        // A view's middle may be a dark line (a frog's mouth): the brightest or warmest pixel near the point counts.
+        var image = Screenshot.Load(shot);
+        var (x, y) = (EffectShotTests.Number(line, "x"), EffectShotTests.Number(line, "y"));
+        var near = Enumerable.Range(-8, 17).SelectMany(dx => Enumerable.Range(-8, 17).Select(dy => (x + dx, y + dy)))
+            .Where(p => p.Item1 >= 0 && p.Item2 >= 0 && p.Item1 < image.Width && p.Item2 < image.Height)
+            .Select(p => Screenshot.At(image, p.Item1, p.Item2)).ToList();
+        Assert.True(bright ? near.Any(p => Math.Max(p.R, Math.Max(p.G, p.B)) > 110) : near.Any(p => p.R > p.B + 10),
+            $"{line.Value}: the pixel there is {Screenshot.At(image, x, y)}");
         Assert.DoesNotContain("[error]", output, StringComparison.Ordinal);
     }
 
