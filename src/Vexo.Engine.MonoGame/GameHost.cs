@@ -14,14 +14,13 @@ namespace Vexo.Engine.MonoGame;
 /// scene into the reference surface and shows it letterboxed, feeds the mouse (as the first touch) and the keyboard
 /// to the engine, plays sound, and turns focus changes into application pause events.
 /// </summary>
-public sealed class GameHost : Game
+public sealed partial class GameHost : Game
 {
     private readonly GameHostOptions _options;
     private readonly Action<World> _start;
     private readonly GraphicsDeviceManager _graphics;
     private readonly List<double> _frameTimes = new();
     private readonly List<int> _drawCalls = new();
-    private readonly List<FramePhases> _phases = new();
     private readonly Stopwatch _frameWatch = new();
     private MonoGameRenderBackend? _renderer;
     private MonoGameAudioBackend? _deviceAudio;
@@ -31,11 +30,6 @@ public sealed class GameHost : Game
     private int _frames;
     private bool _isResizing;
     private int _pacedFrameRate = int.MinValue;
-    private long _frameStart;
-    private int _collectionsAtStart;
-    private long _compiledAtStart;
-    private long _savingTicks;
-    private TimeSpan _processorAtStart;
 
     /// <param name="options">Window, surface and run settings.</param>
     /// <param name="start">Builds the first scene once the world runs.</param>
@@ -62,9 +56,6 @@ public sealed class GameHost : Game
 
     /// <summary>The time each frame took in milliseconds, from the start of its update to the end of presenting it.</summary>
     public IReadOnlyList<double> FrameTimes => _frameTimes;
-
-    /// <summary>Where each frame's time went, one entry per entry of <see cref="FrameTimes"/>.</summary>
-    public IReadOnlyList<FramePhases> Phases => _phases;
 
     /// <summary>The draw calls each frame made (one per change of texture, blend, filter or clip).</summary>
     public IReadOnlyList<int> DrawCalls => _drawCalls;
@@ -104,11 +95,7 @@ public sealed class GameHost : Game
         if (!_frameWatch.IsRunning)
         {
             _frameWatch.Restart();
-            _frameStart = Stopwatch.GetTimestamp();
-            _collectionsAtStart = GC.CollectionCount(0);
-            _compiledAtStart = System.Runtime.JitInfo.GetCompiledMethodCount();
-            _savingTicks = 0;
-            _processorAtStart = Environment.CpuUsage.TotalTime;
+            BeginPhases();
         }
 
         if (_world is { } world)
@@ -197,22 +184,6 @@ public sealed class GameHost : Game
         }
 
         base.Dispose(disposing);
-    }
-
-    private FramePhases MeasurePhases()
-    {
-        var end = Stopwatch.GetTimestamp();
-        var renderer = _renderer!;
-        var drawn = renderer.FrameBegan >= _frameStart && renderer.FrameEnded >= renderer.FrameBegan;
-        var drawBegan = drawn ? renderer.FrameBegan : end;
-        var drawEnded = drawn ? renderer.FrameEnded : end;
-        return new FramePhases(
-            Stopwatch.GetElapsedTime(_frameStart, drawBegan).TotalMilliseconds,
-            Stopwatch.GetElapsedTime(drawBegan, drawEnded).TotalMilliseconds,
-            Math.Max(0, Stopwatch.GetElapsedTime(drawEnded, end - _savingTicks).TotalMilliseconds),
-            GC.CollectionCount(0) - _collectionsAtStart,
-            System.Runtime.JitInfo.GetCompiledMethodCount() - _compiledAtStart,
-            (Environment.CpuUsage.TotalTime - _processorAtStart).TotalMilliseconds);
     }
 
     /// <summary>Follows the game's target frame rate (a measuring run ignores it).</summary>
