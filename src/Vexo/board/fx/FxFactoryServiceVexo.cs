@@ -21,6 +21,11 @@ public partial class FxFactoryServiceVexo : FxFactoryService
             fx.GroupIndex = groupIndex;
         }
 
+        if (choice.AllowMove && fx is FxFrog frog)
+        {
+            frog.AllowMove = true;
+        }
+
         fx.IsExecuteOnlySingle |= choice.IsExecuteOnlySingle;
         fx.IsLockEffects |= choice.IsLockEffects;
         return fx;
@@ -88,6 +93,9 @@ public partial class FxFactoryServiceVexo : FxFactoryService
         FxClass.FxBoosterCreateThreeBombs => CreateFx<FxBoosterCreateThreeBombs>(group, changes),
         FxClass.FxBoosterChangeColor => CreateFx<FxBoosterChangeColor>(group, changes),
         FxClass.FxFinalConversion => CreateFx<FxFinalConversion>(group, changes),
+        FxClass.FxFrog => CreateFx<FxFrog>(group, changes),
+        FxClass.FxFrogCreate => CreateFx<FxFrogCreate>(group, changes),
+        FxClass.FxBossGenerateObstacles => CreateFx<FxBossGenerateObstacles>(group, changes),
         _ => CreateFx<FxDefault>(group, changes),
     };
 }

@@ -47,6 +47,7 @@ public class MatchFieldViewVexo : MatchFieldView
 
     protected override void Start()
     {
+        FieldViewComponents.BossAnimations = BossAnimation;
         Selector.OnSelectResultAction += PlaySelectionSound;
         base.Start();
     }
@@ -65,6 +66,8 @@ public class MatchFieldViewVexo : MatchFieldView
         ModuleController.AddModule(new PortalColorModule());
         ModuleController.AddModule(new FieldIdleAnimationModule(ModulesSettings?.FieldIdleAnimationSettings));
         ModuleController.AddModule(new FieldHintModule(ModulesSettings?.FieldHintSettings));
+        ModuleController.AddModule(new FrogModule());
+        ModuleController.AddModule(new BossfightModule());
     }
 
     protected override void GetBoosterInfo(AbstractLogicAction action)

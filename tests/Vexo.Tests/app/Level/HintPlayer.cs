@@ -2,7 +2,9 @@ using System.Numerics;
 using Rader3Iduriviru.GameEnum;
 using Vexo.App.Names;
 using Vexo.Board.View;
+using Vexo.Board.View.Logic;
 using Vexo.Board.View.States;
+using Vexo.Core.Threading;
 using Vexo.Engine.Drawing;
 using Vexo.Tests.App.Startup;
 using Vexo.Ui.Level;
@@ -64,7 +66,10 @@ internal static class HintPlayer
         run.View<GameView>(ViewLayers.ScreenLayer) is { MatchFieldView: { } view, IsDeactivated: false }
         && view.StateController.CurrentFieldState == MatchFieldState.Idle && !view.StateController.HasQueuedState
         && view.FxController.CurrentFxCount == 0 && !view.IsFieldControlLock
-        && FieldViewComponents.FieldData?.Hint is { IsHintSuccess: true };
+        && FieldViewComponents.FieldData?.Hint is { IsHintSuccess: true }
+        // A swap just dragged is still with the turn engine while the board stands Idle: dragging again then is refused.
+        && FieldViewComponents.Environment is not MatchFieldMediator { LogicReceiver.CurrentUpdateState: not LogicReceiver.UpdateState.Done }
+        && Loom.WaitForIdle(1, TimeSpan.Zero);
 
     private static Vector2 ScreenOf(MatchFieldViewVexo view, Vexo.Core.Point cell)
     {

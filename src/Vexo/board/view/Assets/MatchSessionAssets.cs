@@ -158,6 +158,8 @@ public sealed partial class MatchSessionAssets : IAssetLinker
         yield return effects.Shot();
         yield return effects.MegaBlast();
         yield return effects.Ring(EffectEnum.Circle, 2f);
+        yield return effects.FrogMaking();
+        yield return effects.ObstacleTrail();
         yield return effects.Glow(EffectEnum.AreaDestroy, ObjectColor.Uncertain, 3.4f, 3.4f);
         foreach (var color in (IEnumerable<ObjectColor>)[ObjectColor.Uncertain, .. ArtNames.GameColors])
         {

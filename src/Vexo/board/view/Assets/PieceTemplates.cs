@@ -27,6 +27,7 @@ internal sealed class PieceTemplates
     private readonly Dictionary<string, FieldObjectView> _views = new(StringComparer.Ordinal);
     private AnimatorController? _controller;
     private AnimatorController? _regularController;
+    private AnimatorController? _frogController;
 
     public PieceTemplates(ArtAtlas atlas, TemplateLibrary library)
     {
@@ -82,6 +83,13 @@ internal sealed class PieceTemplates
 
             view = cell;
         }
+        else if (type == ObjectType.Frog)
+        {
+            // The frog module keeps its tint; the picture already carries the colour, so the board's frog tint is white.
+            var frog = root.AddComponent<FieldObjectViewColored>();
+            frog.Sprites.Add(renderer);
+            view = frog;
+        }
         else
         {
             view = root.AddComponent<FieldObjectView>();
@@ -103,11 +111,13 @@ internal sealed class PieceTemplates
         {
             var animator = root.AddComponent<Animator>();
             var isRegular = type == ObjectType.BaseRegular;
-            animator.Controller = isRegular ? _regularController ??= PieceAnimations.Build(withIdle: true) : _controller ??= PieceAnimations.Build();
+            var isFrog = type == ObjectType.Frog;
+            animator.Controller = isRegular ? _regularController ??= PieceAnimations.Build(withIdle: true)
+                : isFrog ? _frogController ??= FrogAnimations.Build() : _controller ??= PieceAnimations.Build();
             view.Animators.Add(new EffectAnimator
             {
                 FxAnimator = animator,
-                CachedParameters = isRegular ? PieceAnimations.RegularParameters : PieceAnimations.Parameters,
+                CachedParameters = isRegular ? PieceAnimations.RegularParameters : isFrog ? FrogAnimations.Parameters : PieceAnimations.Parameters,
             });
         }
 
