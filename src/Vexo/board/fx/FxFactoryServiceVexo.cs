@@ -68,6 +68,8 @@ public partial class FxFactoryServiceVexo : FxFactoryService
         FxClass.FxPortalMove => CreateFx<FxPortalMove>(group, changes),
         FxClass.FxConveyorMove => CreateFx<FxConveyorMove>(group, changes),
         FxClass.FxPlaceholdersMove => CreateFx<FxPlaceholdersMove>(group, changes),
+        FxClass.FxMonkeyMove => CreateFx<FxMonkeyMove>(group, changes),
+        FxClass.FxMonkeyDestroy => CreateFx<FxMonkeyDestroy>(group, changes),
         FxClass.FxExplosionLineExplosion => CreateFx<FxExplosionLineExplosion>(group, changes),
         FxClass.FxAreaExplosionDestroy => CreateFx<FxAreaExplosionDestroy>(group, changes),
         FxClass.FxAreaDetonation => CreateFx<FxAreaDetonation>(group, changes),

@@ -68,6 +68,7 @@ public static class FieldViewTemplate
         var modules = root.AddComponent<ModulesSettings>();
         modules.FieldHintSettings.Root = layersNode.Transform;
         modules.FieldIdleAnimationSettings.MaxIdleAnimationsCount = IdlePiecesPerBatch;
+        modules.MonkeyHintSettings.HintPositionCombinations = Assets.CustomPathTemplates.Combinations();
         var view = root.AddComponent<MatchFieldViewVexo>();
         view.ModulesSettings = modules;
         view.GridBuilder = grid;

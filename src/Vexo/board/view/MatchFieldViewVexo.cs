@@ -10,7 +10,7 @@ namespace Vexo.Board.View;
 
 /// <summary>
 /// The game's field view: one conversion of the moves left and then the finale's update cycle, the finale skipped by
-/// a tap, its modules (catchers, gravity routes, portals, idle pieces, the move hint), swaps told to the swap-aware
+/// a tap, its modules (catchers, gravity routes, portals, idle pieces, the move hint, the monkeys' paths), swaps told to the swap-aware
 /// modules, boosters told to the hint, and the selection sound.
 /// </summary>
 public class MatchFieldViewVexo : MatchFieldView
@@ -65,6 +65,8 @@ public class MatchFieldViewVexo : MatchFieldView
         ModuleController.AddModule(new PortalColorModule());
         ModuleController.AddModule(new FieldIdleAnimationModule(ModulesSettings?.FieldIdleAnimationSettings));
         ModuleController.AddModule(new FieldHintModule(ModulesSettings?.FieldHintSettings));
+        ModuleController.AddModule(new MonkeyHintModule(ModulesSettings?.MonkeyHintSettings));
+        ModuleController.AddModule(new MonkeyDecorModule());
     }
 
     protected override void GetBoosterInfo(AbstractLogicAction action)

@@ -100,7 +100,8 @@ internal static class HintTemplates
         return root;
     }
 
-    private static AnimationClip Alpha(string name, bool loop, params Keyframe[] keys)
+    /// <summary>A clip of the alpha of the child "Picture".</summary>
+    internal static AnimationClip Alpha(string name, bool loop, params Keyframe[] keys)
     {
         var clip = new AnimationClip(name) { IsLooping = loop };
         clip.SetCurve("Picture", AnimatedProperty.ColorA, new AnimationCurve(keys));

@@ -27,6 +27,7 @@ internal sealed class PieceTemplates
     private readonly Dictionary<string, FieldObjectView> _views = new(StringComparer.Ordinal);
     private AnimatorController? _controller;
     private AnimatorController? _regularController;
+    private AnimatorController? _monkeyController;
 
     public PieceTemplates(ArtAtlas atlas, TemplateLibrary library)
     {
@@ -103,11 +104,20 @@ internal sealed class PieceTemplates
         {
             var animator = root.AddComponent<Animator>();
             var isRegular = type == ObjectType.BaseRegular;
-            animator.Controller = isRegular ? _regularController ??= PieceAnimations.Build(withIdle: true) : _controller ??= PieceAnimations.Build();
+            if (type == ObjectType.CustomPathObject)
+            {
+                animator.Controller = _monkeyController ??= MonkeyAnimations.Build(PieceScale);
+            }
+            else
+            {
+                animator.Controller = isRegular ? _regularController ??= PieceAnimations.Build(withIdle: true) : _controller ??= PieceAnimations.Build();
+            }
+
             view.Animators.Add(new EffectAnimator
             {
                 FxAnimator = animator,
-                CachedParameters = isRegular ? PieceAnimations.RegularParameters : PieceAnimations.Parameters,
+                CachedParameters = type == ObjectType.CustomPathObject ? MonkeyAnimations.Parameters
+                    : isRegular ? PieceAnimations.RegularParameters : PieceAnimations.Parameters,
             });
         }
 
