@@ -65,14 +65,14 @@ public sealed class PortalPassDrainTests
     }
 
     /// <summary>Hint swaps until an effect of the class starts, then that many frames more; false when none came.</summary>
-    private static bool PlayUntil(BoardScene scene, string effectClass, int framesAfter)
+    internal static bool PlayUntil(BoardScene scene, string effectClass, int framesAfter, int maxSwaps = MaxSwaps)
     {
         var seen = false;
         void Heard(FxBase fx) => seen |= fx.GetType().Name == effectClass;
         FxBase.Started += Heard;
         try
         {
-            for (var swap = 0; swap < MaxSwaps && !seen; swap++)
+            for (var swap = 0; swap < maxSwaps && !seen; swap++)
             {
                 scene.SettleDown("the board settles", 900);
                 if (FieldViewComponents.FieldData?.Hint is not { IsHintSuccess: true } hint)
@@ -101,7 +101,7 @@ public sealed class PortalPassDrainTests
     }
 
     /// <summary>Active piece views on the board that belong to no piece: clones left behind.</summary>
-    private static List<FieldObjectView> Loose(BoardScene scene)
+    internal static List<FieldObjectView> Loose(BoardScene scene)
     {
         var layers = scene.View.LayerControl!;
         var owned = layers.CacheObjectsInField.Values.Select(d => d.FieldObjectView).ToHashSet();

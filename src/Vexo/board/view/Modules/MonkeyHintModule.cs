@@ -131,7 +131,7 @@ public sealed class MonkeyHintModule : AbstractModule, IUpdateHandler, IMonkeyMo
     {
     }
 
-    /// <summary>Clears the outline's cells the monkey has passed; they stay listed, empty.</summary>
+    /// <summary>Clears the outline's cells the monkey has passed (all of them at its end); they stay listed, empty.</summary>
     public void OnFxMonkeyMove(FieldObjectData data)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -140,7 +140,9 @@ public sealed class MonkeyHintModule : AbstractModule, IUpdateHandler, IMonkeyMo
             return;
         }
 
-        for (var i = 0; i < data.PositionInCustomPath && i < cells.Count; i++)
+        // At the path's end its last cell goes too: nothing is left ahead of the monkey.
+        var passed = data.PositionInCustomPath >= (data.CustomMovePath?.Length ?? 0) ? cells.Count : data.PositionInCustomPath;
+        for (var i = 0; i < passed && i < cells.Count; i++)
         {
             cells[i].Clear();
         }
