@@ -21,7 +21,8 @@ public abstract class CustomPathHintCell
     /// <summary>Told when the cell's effects are done.</summary>
     public Action<CustomPathHintCell>? AnimationFinished { get; set; }
 
-    public bool HasHints => Hints is { Count: > 0 };
+    /// <summary>The cell still has effects to play (a passed cell has none left).</summary>
+    public virtual bool HasHints => Hints is { Count: > 0 };
 
     public virtual void PlayAnimations()
     {
