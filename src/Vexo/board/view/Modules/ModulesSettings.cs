@@ -10,4 +10,6 @@ public sealed class ModulesSettings : Component
     public FieldIdleAnimationSettings FieldIdleAnimationSettings { get; set; } = new();
 
     public MonkeyHintSettings MonkeyHintSettings { get; set; } = new();
+
+    public ConveyorSettings ConveyorSettings { get; set; } = new();
 }
