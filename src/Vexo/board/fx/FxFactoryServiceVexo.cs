@@ -70,6 +70,7 @@ public partial class FxFactoryServiceVexo : FxFactoryService
         FxClass.FxPlaceholdersMove => CreateFx<FxPlaceholdersMove>(group, changes),
         FxClass.FxMonkeyMove => CreateFx<FxMonkeyMove>(group, changes),
         FxClass.FxMonkeyDestroy => CreateFx<FxMonkeyDestroy>(group, changes),
+        FxClass.FxDropIconMove => CreateFx<FxDropIconMove>(group, changes),
         FxClass.FxExplosionLineExplosion => CreateFx<FxExplosionLineExplosion>(group, changes),
         FxClass.FxAreaExplosionDestroy => CreateFx<FxAreaExplosionDestroy>(group, changes),
         FxClass.FxAreaDetonation => CreateFx<FxAreaDetonation>(group, changes),

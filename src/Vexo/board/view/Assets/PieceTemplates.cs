@@ -83,6 +83,10 @@ internal sealed class PieceTemplates
 
             view = cell;
         }
+        else if (type == ObjectType.DropIcon)
+        {
+            view = DropIconTemplate.Build(root, picture, _atlas);
+        }
         else
         {
             view = root.AddComponent<FieldObjectView>();

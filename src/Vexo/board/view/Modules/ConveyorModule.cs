@@ -125,11 +125,19 @@ public sealed class ConveyorModule : AbstractModule
         else if (create.Type == ObjectType.Conveyor && data.FieldObjectView is Vexo.Engine.Scene.Component view
                  && _allTracks.TryGetValue(create.Position, out var track))
         {
-            var directionIn = IsPortalContains(track.Position, track.DirectionIn.Invert()) ? Direction.Center : track.DirectionIn;
-            var directionOut = IsPortalContains(track.Position, track.DirectionOut) ? Direction.Center : track.DirectionOut;
+            var (directionIn, directionOut) = SidesOf(track);
             Attach(GetBorder(directionIn, directionOut), view, 0f);
             Attach(GetArrow(directionOut != Direction.Center ? directionOut : directionIn), view, ArrowDepth);
         }
+    }
+
+    /// <summary>The ways in and out a belt cell is drawn with: Center on a side where a portal stands.</summary>
+    public (Direction In, Direction Out) SidesOf(ConveyorTrack track)
+    {
+        ArgumentNullException.ThrowIfNull(track);
+        var directionIn = IsPortalContains(track.Position, track.DirectionIn.Invert()) ? Direction.Center : track.DirectionIn;
+        var directionOut = IsPortalContains(track.Position, track.DirectionOut) ? Direction.Center : track.DirectionOut;
+        return (directionIn, directionOut);
     }
 
     public override void OnRemoveFieldObject(FieldObjectData data)
