@@ -23,6 +23,8 @@ public sealed class PortalPassDrainTests
     [InlineData(21, nameof(FxPortalMove), true)]
     [InlineData(22, nameof(FxConveyorMove), false)]
     [InlineData(22, nameof(FxConveyorMove), true)]
+    [InlineData(30, nameof(FxDropIconMove), false)]
+    [InlineData(30, nameof(FxDropIconMove), true)]
     public void PassPlaysOnItsPackLevel_AndTheBoardDrains(int level, string effectClass, bool bare)
     {
         using var scene = new BoardScene(level);
@@ -48,6 +50,7 @@ public sealed class PortalPassDrainTests
     [Theory]
     [InlineData(21, nameof(FxPortalMove))]
     [InlineData(22, nameof(FxConveyorMove))]
+    [InlineData(30, nameof(FxDropIconMove))]
     public void FieldClosedMidPass_LeavesNoCloneNorMask(int level, string effectClass)
     {
         using var scene = new BoardScene(level);
