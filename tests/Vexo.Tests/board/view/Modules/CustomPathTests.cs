@@ -89,6 +89,26 @@ public sealed class CustomPathTests
         Assert.Null(hint.Monkeys);
     }
 
+    [Fact]
+    public void MonkeyWithAnEmptyOrNoPath_GetsNoTrailNorOutline()
+    {
+        var decor = new MonkeyDecorModule();
+        var hint = new MonkeyHintModule(null);
+        foreach (var path in new Point[]?[] { null, [] })
+        {
+            var create = Tests.Board.Kit.TestChanges.Create(new Point(1, 1), ObjectType.CustomPathObject);
+            create.CustomMovePath = path;
+            var data = new Vexo.Board.View.Objects.FieldObjectData(create, ObjectType.CustomPathObject, ObjectColor.Uncertain, 0, Direction.Center, null);
+
+            decor.OnAddFieldObject(new Vexo.Board.View.Objects.ChangeDataPair(create, data));
+            hint.OnAddFieldObject(new Vexo.Board.View.Objects.ChangeDataPair(create, data));
+        }
+
+        Assert.Empty(decor.Monkeys);
+        Assert.Empty(decor.Tiles);
+        Assert.Null(hint.Monkeys);
+    }
+
     private static (CustomPathFieldObjectVexo Path, List<FakeCell> Cells, List<bool> Reports) Outline(int count)
     {
         var reports = new List<bool>();
