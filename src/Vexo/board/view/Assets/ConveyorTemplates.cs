@@ -32,7 +32,7 @@ internal static class ConveyorTemplates
         ArgumentNullException.ThrowIfNull(library);
         return new ConveyorSettings
         {
-            ArrowRenderer = Get(library, "MatchSession/Conveyor/Arrow", Arrow).Prototype.GetComponent<MeshRenderer>(),
+            ArrowRenderer = library.GetOrRegister("MatchSession/Conveyor/Arrow", Arrow).Prototype.GetComponent<MeshRenderer>(),
             ArrowSpeed = ArrowSpeed,
             SingleBorder = Border(library, "Single", left: true, right: true, bottom: true, top: true),
             LineBorder = Border(library, "Line", left: true, right: true, bottom: false, top: false),
@@ -41,11 +41,8 @@ internal static class ConveyorTemplates
         };
     }
 
-    private static Template Get(TemplateLibrary library, string name, Func<SceneObject> build) =>
-        library.TryGet(name, out var existing) ? existing : library.Register(name, build);
-
     private static SpriteRenderer Border(TemplateLibrary library, string kind, bool left, bool right, bool bottom, bool top) =>
-        Get(library, "MatchSession/Conveyor/" + kind, () =>
+        library.GetOrRegister("MatchSession/Conveyor/" + kind, () =>
         {
             var pixels = new Color[Pixels * Pixels];
             for (var y = 0; y < Pixels; y++)

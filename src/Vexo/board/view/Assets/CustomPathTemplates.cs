@@ -33,9 +33,9 @@ internal static class CustomPathTemplates
         ArgumentNullException.ThrowIfNull(atlas);
         ArgumentNullException.ThrowIfNull(library);
         var tile = ArtNames.ForObject(ObjectType.PathDecor, ObjectColor.Uncertain, 0, Direction.Center);
-        yield return (MonkeyDecorModule.TilePrefix + 0, Get(library, MonkeyDecorModule.TilePrefix + 0, () => Tile(atlas.GetSprite(tile))));
-        yield return (MonkeyDecorModule.DestroyName, Get(library, MonkeyDecorModule.DestroyName, () => TilePop(atlas.GetSprite(tile))));
-        yield return (MonkeyHintModule.HintName, Get(library, MonkeyHintModule.HintName, Edge));
+        yield return (MonkeyDecorModule.TilePrefix + 0, library.GetOrRegister(MonkeyDecorModule.TilePrefix + 0, () => Tile(atlas.GetSprite(tile))));
+        yield return (MonkeyDecorModule.DestroyName, library.GetOrRegister(MonkeyDecorModule.DestroyName, () => TilePop(atlas.GetSprite(tile))));
+        yield return (MonkeyHintModule.HintName, library.GetOrRegister(MonkeyHintModule.HintName, Edge));
     }
 
     /// <summary>
@@ -89,9 +89,6 @@ internal static class CustomPathTemplates
         Direction.Right => Direction.Left,
         _ => direction,
     };
-
-    private static Template Get(TemplateLibrary library, string name, Func<SceneObject> build) =>
-        library.TryGet(name, out var existing) ? existing : library.Register(name, build);
 
     private static SceneObject Tile(Sprite sprite)
     {
