@@ -92,6 +92,14 @@ public sealed class DropItemModule : AbstractModule, IDropItems, IUpdateHandler
 
     public override void Reset() => _generators.Clear();
 
+    /// <summary>The field is done with: the module stops ticking (the next field registers its own at its first turn).</summary>
+    public override void Cleanup()
+    {
+        UpdateNotifier.Instance?.UnRegister(this);
+        _initialized = false;
+        _generators.Clear();
+    }
+
     public override void OnFieldChangeState(MatchFieldState from, MatchFieldState to)
     {
         base.OnFieldChangeState(from, to);

@@ -60,7 +60,7 @@ public sealed class DropItemModuleTests
     }
 
     [Fact]
-    public void Drops_BeforeTheBoardFirstPlays_AreIgnored_AndTheIconIdlesJustOverATenthsAfterTheLast()
+    public void Drops_BeforeTheBoardFirstPlays_AreIgnored_TheIconIdles0Point3SAfterTheLast_AndCleanupStopsTheTicks()
     {
         using var stage = new EffectStage();
         Gravity(Direction.Down);
@@ -86,6 +86,12 @@ public sealed class DropItemModuleTests
         Assert.True(record.IsPlaying);
         record.Update(1.51f);
         Assert.False(record.IsPlaying);
+
+        // A field that is done with stops its module's ticks: a later board's views are not its icons.
+        Assert.Equal(Vexo.Core.Frame.UpdateNotifier.Instance is not null, module.IsUpdating);
+        module.Cleanup();
+        Assert.False(module.IsUpdating);
+        Assert.Empty(module.Generators);
     }
 
     [Fact]
