@@ -71,6 +71,11 @@ public sealed partial class MatchSessionAssets : IAssetLinker
             assets.Add(FieldHintModule.Section, name, template);
         }
 
+        foreach (var (name, template) in CustomPathTemplates.Register(atlas, library))
+        {
+            assets.Add(MonkeyDecorModule.Section, name, template);
+        }
+
         assets.Add(FxFactoryService.FxSection, FxFactoryService.FxCollectionName, assets.Effects);
         assets.Add(FieldObjectColoredConfig.Section, FieldObjectColoredConfig.AssetName, BoardScores.Tints());
         assets.Add(CheerfulComponentVexo.Section, CheerfulComponentVexo.CheersEffect,

@@ -28,6 +28,7 @@ internal sealed class PieceTemplates
     private AnimatorController? _controller;
     private AnimatorController? _regularController;
     private AnimatorController? _frogController;
+    private AnimatorController? _monkeyController;
 
     public PieceTemplates(ArtAtlas atlas, TemplateLibrary library)
     {
@@ -90,6 +91,10 @@ internal sealed class PieceTemplates
             frog.Sprites.Add(renderer);
             view = frog;
         }
+        else if (type == ObjectType.DropIcon)
+        {
+            view = DropIconTemplate.Build(root, picture, _atlas);
+        }
         else
         {
             view = root.AddComponent<FieldObjectView>();
@@ -110,14 +115,18 @@ internal sealed class PieceTemplates
         if (BoardLooks.IsAnimated(type))
         {
             var animator = root.AddComponent<Animator>();
-            var isRegular = type == ObjectType.BaseRegular;
-            var isFrog = type == ObjectType.Frog;
-            animator.Controller = isRegular ? _regularController ??= PieceAnimations.Build(withIdle: true)
-                : isFrog ? _frogController ??= FrogAnimations.Build() : _controller ??= PieceAnimations.Build();
+            var (controller, parameters) = type switch
+            {
+                ObjectType.Frog => (_frogController ??= FrogAnimations.Build(), FrogAnimations.Parameters),
+                ObjectType.CustomPathObject => (_monkeyController ??= MonkeyAnimations.Build(PieceScale), MonkeyAnimations.Parameters),
+                ObjectType.BaseRegular => (_regularController ??= PieceAnimations.Build(withIdle: true), PieceAnimations.RegularParameters),
+                _ => (_controller ??= PieceAnimations.Build(), PieceAnimations.Parameters),
+            };
+            animator.Controller = controller;
             view.Animators.Add(new EffectAnimator
             {
                 FxAnimator = animator,
-                CachedParameters = isRegular ? PieceAnimations.RegularParameters : isFrog ? FrogAnimations.Parameters : PieceAnimations.Parameters,
+                CachedParameters = parameters,
             });
         }
 
