@@ -91,9 +91,15 @@ internal sealed class EffectShot : IDisposable
         }
     }
 
-    /// <summary>The effect's views still shown: its effect views (score pop-ups aside), or else the pieces it still holds.</summary>
+    /// <summary>The effect's views still shown: a booster character's figure first, then its effect views (score
+    /// pop-ups aside), or else the pieces it still holds.</summary>
     private static IEnumerable<Transform> LiveViews(FxBase effect)
     {
+        if (Figure(effect) is { } figure)
+        {
+            yield return figure;
+        }
+
         var any = false;
         foreach (var view in effect.AdditionalFxs ?? [])
         {
@@ -116,6 +122,18 @@ internal sealed class EffectShot : IDisposable
                 yield return root;
             }
         }
+    }
+
+    /// <summary>The figure a booster's character shows while it is over the board: its first bird, or its model.</summary>
+    private static Transform? Figure(FxBase effect)
+    {
+        if (effect is not FxBoosterScene { MainEffect: { } main, IsRecycled: false } || !main.SceneObject.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        var figure = main is ThreeBirdsBoosterView { Birds: [var first, ..] } ? first : main.Transform.Find(FxBoosterScene.ModelNodeName);
+        return figure is { SceneObject.ActiveInHierarchy: true } ? figure : null;
     }
 
     private static Vector2 SurfacePoint(LevelScreen screen, Transform node) => SurfacePoint(screen, node.Position);

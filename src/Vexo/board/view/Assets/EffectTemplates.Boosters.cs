@@ -18,8 +18,6 @@ namespace Vexo.Board.View.Assets;
 internal sealed partial class EffectTemplates
 {
     private static readonly Color SlingColor = Color.FromBytes(196, 132, 70);
-    private static readonly Color StarColor = Color.FromBytes(255, 170, 40);
-    private static readonly Color KickerColor = Color.FromBytes(90, 200, 255);
     private static readonly Color BirdColor = Color.FromBytes(120, 230, 110);
     private static readonly Color ChangerColor = Color.FromBytes(240, 110, 220);
 
@@ -27,16 +25,16 @@ internal sealed partial class EffectTemplates
     public IEnumerable<FieldObjectFxView> BoosterEffects()
     {
         yield return Make("Booster/Sling", () => Figure<BoosterFxView>("sling", EffectEnum.BoosterSingleRemove, ObjectColor.Uncertain,
-            ArtNames.Effects.Shot, SlingColor, "ACTIVE_RIGHT", 1.2f, flies: false), 2);
+            ArtNames.BoosterFigures.Slingshot, Color.White, "ACTIVE_RIGHT", 1.2f, flies: false), 2);
         yield return Make("Booster/SlingHit", () => Figure<BoosterFxView>("sling hit", EffectEnum.BoosterSingleRemove, ObjectColor.Red,
             ArtNames.Effects.StarBurst, SlingColor, "ACTIVE", 0.4f, flies: false), 2);
         yield return Make("Booster/Star", () => Figure<BoosterFxView>("star", EffectEnum.BoosterPlusRemove, ObjectColor.Uncertain,
-            ArtNames.Effects.StarBurst, StarColor, "ACTIVE", 1.3f, flies: false), 2);
+            ArtNames.BoosterFigures.BurningStar, Color.White, "ACTIVE", 1.3f, flies: false), 2);
         yield return Make("Booster/Kicker", () => Figure<BoosterFxView>("kicker", EffectEnum.BoosterCreateMegaBomb, ObjectColor.Uncertain,
-            ArtNames.Effects.Glow, KickerColor, "Main", 2.2f, flies: true), 1);
+            ArtNames.BoosterFigures.Kicker, Color.White, "Main", 2.2f, flies: true), 1);
         yield return Make("Booster/Birds", ThreeBirds, 1);
         yield return Make("Booster/Changer", () => Figure<BoosterFxView>("changer", EffectEnum.BoosterChangeColor, ObjectColor.Uncertain,
-            ArtNames.Effects.Glow, ChangerColor, "Main", 2.1f, flies: true), 1);
+            ArtNames.BoosterFigures.Changer, Color.White, "Main", 2.1f, flies: true), 1);
         yield return Make("Booster/Selector", () => Typed(StillView("selector", ArtNames.Effects.Highlight, new Vector3(1.2f), 0, Color.White), EffectEnum.Selector), 2);
         yield return Make("Booster/Trail", () => Typed(TrailView(BirdColor), EffectEnum.ParticleTrail), 4);
         yield return Make("Booster/ChangeBurst", () => Typed(Particles("change burst", ArtNames.Effects.Sparkle, ChangerColor, 24,
@@ -59,8 +57,7 @@ internal sealed partial class EffectTemplates
             var bird = new SceneObject(ThreeBirdsBoosterView.BirdPrefix + i, root.Transform);
             bird.Transform.LocalPosition = new Vector3(-420f + (i * 420f), 520f, 0f);
             var picture = bird.AddComponent<SpriteRenderer>();
-            picture.Sprite = _atlas.GetSprite(ArtNames.Effects.StarBurst);
-            picture.Color = BirdColor;
+            picture.Sprite = _atlas.GetSprite(ArtNames.BoosterFigures.Bird);
             picture.SortingLayerName = BoardLooks.OverlaySortingLayer;
             bird.Transform.LocalScale = new Vector3(1.4f);
         }
