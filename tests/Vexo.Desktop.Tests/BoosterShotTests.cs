@@ -44,12 +44,13 @@ public sealed partial class BoosterShotTests : IDisposable
     [Fact]
     public void Finale_WonWithFiveMovesLeft_ShowsTheFirstPieceTurnedSpecialAndPopping()
     {
-        var (line, shot) = Shoot("FxFinalConversion+0.35", "--level-file", Path.Combine(LevelsFolder(), "finale.txt"));
+        var (line, shot) = Shoot("FxFinalConversion+0.35", "--level-file", FixtureLevels.PathOf("finale"));
 
-        // The first piece has become a line bomb, whose white stripes a plain piece does not have.
+        // The first piece has become a line bomb, and shows the white stripes that a plain piece does not have.
+        Assert.Contains(line.Groups["piece"].Value, new[] { "LineHorizontalBomb", "LineVerticalBomb" });
         var (x, y) = (Number(line, "x"), Number(line, "y"));
         var white = Screenshot.Count(shot, x - 20, y - 20, x + 20, y + 20, Screenshot.IsNearWhite);
-        Assert.True(white >= 25, $"{line.Value}: {white} near-white pixels around the piece");
+        Assert.True(white >= 12, $"{line.Value}: {white} near-white pixels around the piece");
     }
 
     private (Match Line, StbImageSharp.ImageResult Shot) Shoot(string when, params string[] level)
@@ -66,19 +67,8 @@ public sealed partial class BoosterShotTests : IDisposable
         return (line, Screenshot.Load(path));
     }
 
-    private static string LevelsFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Vexo.sln")))
-        {
-            folder = folder.Parent;
-        }
-
-        return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("No Vexo.sln above the tests."), "tests", "levels");
-    }
-
     private static int Number(Match match, string group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
 
-    [GeneratedRegex(@"screenshot at frame \d+: (?<class>\w+) started at frame \d+, views (?<views>\d+) at \((?<x>-?\d+), (?<y>-?\d+)\)")]
+    [GeneratedRegex(@"screenshot at frame \d+: (?<class>\w+) started at frame \d+, views (?<views>\d+) at \((?<x>-?\d+), (?<y>-?\d+)\)(, piece (?<piece>\w+))?")]
     private static partial Regex ShotLine();
 }

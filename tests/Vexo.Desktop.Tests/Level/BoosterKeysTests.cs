@@ -80,7 +80,7 @@ public sealed class BoosterKeysTests : IDisposable
     [Fact]
     public void SingleRemoveArmed_AClickOnAHole_FiresNothing_AndTheBoosterStaysArmed()
     {
-        Assert.True(LevelChoice.TryFile(Fixture("holes"), out var level, out var error), error);
+        Assert.True(LevelChoice.TryFile(FixtureLevels.PathOf("holes"), out var level, out var error), error);
         Open(level);
         var moves = Environment.CurrentMoveCount;
         Press(KeyCode.Alpha1);
@@ -150,16 +150,5 @@ public sealed class BoosterKeysTests : IDisposable
         _host.Step();
         _host.Input.SetButton(0, false);
         _host.Step();
-    }
-
-    private static string Fixture(string name)
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Vexo.sln")))
-        {
-            folder = folder.Parent;
-        }
-
-        return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("No Vexo.sln above the tests."), "tests", "levels", name + ".txt");
     }
 }
