@@ -67,7 +67,7 @@ internal sealed class EffectShot : IDisposable
         var views = LiveViews(_effect).ToList();
         var point = views.Count > 0 ? SurfacePoint(screen, views[0]) : new Vector2(-1f, -1f);
         // The piece under the first view, when the effect holds pieces: what it has become so far.
-        var piece = views.Count > 0 && HeldPieces(_effect).MinBy(d => Vector3.DistanceSquared(d.GetRootTransform()!.Position, views[0].Position)) is { } under
+        var piece = views.Count > 0 && Figure(_effect) is null && HeldPieces(_effect).MinBy(d => Vector3.DistanceSquared(d.GetRootTransform()!.Position, views[0].Position)) is { } under
             ? ", piece " + under.ConfigSet.ObjectType
             : string.Empty;
         Take(string.Format(CultureInfo.InvariantCulture, "screenshot at frame {0}: {1} started at frame {2}, views {3} at ({4}, {5}){6}", frame,
