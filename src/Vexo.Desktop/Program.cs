@@ -122,6 +122,7 @@ public static class Program
         {
             Console.Out.WriteLine(FrameStats.Format(host.FrameTimes));
             Console.Out.WriteLine(FrameStats.FormatDrawCalls(host.DrawCalls));
+            Console.Out.WriteLine(MemoryFigures.Format());
             if (firstView is not null)
             {
                 Console.Out.WriteLine(firstView.Format());
