@@ -74,15 +74,9 @@ public sealed class GameRoadTests : IDisposable
     [Fact]
     public void OnLevel2_AnInvalidSwap_BouncesBackWithoutAMove()
     {
-        var (mid, after) = (Shot("mid"), Shot("after"));
+        var ((m, _), (a, bounced)) = PlayLevel2(InvalidSwap, 710, 740);
 
-        var swapped = Run(Level2Player("mid"), InvalidSwap, 710, mid, "--level", "2");
-        var bounced = Run(Level2Player("after"), InvalidSwap, 740, after, "--level", "2");
-
-        Assert.True(swapped.ExitCode == 0, swapped.Output);
-        Assert.True(bounced.ExitCode == 0, bounced.Output);
-        Assert.DoesNotContain("Moves left:", bounced.Output);
-        var (m, a) = (Screenshot.Load(mid), Screenshot.Load(after));
+        Assert.DoesNotContain("Moves left:", bounced);
         // The top-left cell and the one below it, as boxes: the orange piece moves up into the first, the blue one down.
         (int, int, int, int) top = (12, 208, 72, 268), below = (12, 273, 72, 333);
         Assert.True(Count(m, top, IsOrange) > 100 && Count(m, below, IsBlue) > 100, "the two pieces swapped places");
@@ -92,21 +86,28 @@ public sealed class GameRoadTests : IDisposable
     [Fact]
     public void OnLevel2_AfterAMove_TheHintWaitsForTheBoardToStandStill_ThenMovesItsPieces()
     {
-        var (still, hinting) = (Shot("still"), Shot("hinting"));
+        var ((s, waited), (h, _)) = PlayLevel2(FirstMove, 900, 980);
 
-        var waited = Run(Level2Player("still"), FirstMove, 900, still, "--level", "2");
-        var hinted = Run(Level2Player("hinting"), FirstMove, 980, hinting, "--level", "2");
-
-        Assert.True(waited.ExitCode == 0, waited.Output);
-        Assert.True(hinted.ExitCode == 0, hinted.Output);
-        Assert.Contains("Moves left: 15", waited.Output);
-        var (s, h) = (Screenshot.Load(still), Screenshot.Load(hinting));
+        Assert.Contains("Moves left: 15", waited);
         // The next hint swaps the top row's sixth and seventh pieces: they nudge and pulse, the rest stands.
         Assert.True(Changed(s, h, 335, 205, 465, 270) > 300, $"the hint's pieces: {Changed(s, h, 335, 205, 465, 270)} pixels changed");
         Assert.True(Changed(s, h, 12, 400, 528, 720) < 100, $"the board below the hint: {Changed(s, h, 12, 400, 528, 720)} pixels changed");
     }
 
-    private string Shot(string name) => Path.Combine(_folder, name + ".png");
+    /// <summary>Level 2 played by the script twice from the same start, shot at each of two frames.</summary>
+    private ((StbImageSharp.ImageResult Shot, string Output) First, (StbImageSharp.ImageResult Shot, string Output) Second) PlayLevel2(
+        string script, int first, int second)
+    {
+        (StbImageSharp.ImageResult, string) At(int frame)
+        {
+            var shot = Path.Combine(_folder, $"at{frame}.png");
+            var (code, output) = Run(Level2Player($"at{frame}"), script, frame, shot, "--level", "2");
+            Assert.True(code == 0, output);
+            return (Screenshot.Load(shot), output);
+        }
+
+        return (At(first), At(second));
+    }
 
     /// <summary>A copy of one prepared folder of a child who has won level 1, so that each run starts alike.</summary>
     private string Level2Player(string name)
