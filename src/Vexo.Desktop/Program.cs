@@ -131,6 +131,7 @@ public static class Program
 
             Console.Out.WriteLine(FrameStats.FormatDrawCalls(host.DrawCalls));
             Console.Out.WriteLine(FrameStats.FormatPhases(host.FrameTimes, host.Phases));
+            Console.Out.WriteLine(MemoryFigures.Format());
             if (firstView is not null)
             {
                 Console.Out.WriteLine(firstView.Format());
