@@ -174,6 +174,13 @@ public static class FieldGridSearch
     public static List<Point> GetAllPositionByLambda(IFieldGrid fieldGrid, GridSearchFilter[] filters)
     {
         var result = new List<Point>();
+        FillPositionsByLambda(fieldGrid, filters, result);
+        return result;
+    }
+
+    /// <summary>What <see cref="GetAllPositionByLambda(IFieldGrid, GridSearchFilter[])"/> finds, appended to the caller's list.</summary>
+    public static void FillPositionsByLambda(IFieldGrid fieldGrid, GridSearchFilter[] filters, List<Point> result)
+    {
         var collected = t_collected ??= new List<IFieldObject>();
         foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
         {
@@ -184,8 +191,6 @@ public static class FieldGridSearch
 
             collected.Clear();
         }
-
-        return result;
     }
 
     /// <summary>A live read-only view of the matcher's group.</summary>
