@@ -112,7 +112,7 @@ public abstract class ComboBaseItem
         {
             foreach (var cell in targetPositions)
             {
-                FieldGridState.AddTriggerAction(Grid, new PointDestroyTrigger(cell, destructionStruct, changeData, null, null), false);
+                FieldGridState.AddTriggerAction(Grid, PointDestroyTrigger.Make(cell, destructionStruct, changeData, null, null), false);
             }
         }
 
