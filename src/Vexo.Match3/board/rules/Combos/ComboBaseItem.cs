@@ -105,7 +105,7 @@ public abstract class ComboBaseItem
         {
             FieldGridState.AddTriggerAction(
                 Grid,
-                new PointDestroyTrigger(Point.None, DestructionStruct.CustomDestructionStruct(targetPositions), changeData, null, null),
+                PointDestroyTrigger.MakeCustom(targetPositions, changeData),
                 false);
         }
         else
