@@ -154,10 +154,6 @@ public class GetDataFromModelCommand
             if (data.FieldGridModel is { } board)
             {
                 FieldGridLog.RecycleReleased(board);
-                if (!FieldGridState.IsHaveTriggerInWave(board) && board.NextTriggerWave.Count == 0)
-                {
-                    ExcludeGroup.RecycleMade();
-                }
             }
 
             action.CommandExecute(data, service);

@@ -79,7 +79,7 @@ public sealed class MatchTrigger : BaseTrigger
         _bonusAction = matchResult.Bonus;
         var effect = new ChangeEffect(EffectEnum.Match, ObjectColor.Uncertain);
         ChangeDataStruct = new ChangeData(SyncGroup.Make(effect), sourceOfChange, effect);
-        ExcludeGroup = _bonusAction != null ? ExcludeGroup.Make() : null;
+        ExcludeGroup = _bonusAction != null ? new ExcludeGroup() : null;
         OrderStage = 0;
     }
 
