@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using Vexo.Engine.MonoGame;
 
 namespace Vexo.Desktop;
 
@@ -19,10 +21,10 @@ internal static class FrameStats
         return (sorted.Length, Percentile(sorted, 0.5), Percentile(sorted, 0.99));
     }
 
-    public static string Format(IReadOnlyList<double> frameTimes)
+    public static string Format(IReadOnlyList<double> frameTimes, string what = "frame time")
     {
         var (count, median, p99) = Compute(frameTimes);
-        return string.Format(CultureInfo.InvariantCulture, "frame time over {0} frames: median {1:F2} ms, 99th percentile {2:F2} ms", count, median, p99);
+        return string.Format(CultureInfo.InvariantCulture, "{0} over {1} frames: median {2:F2} ms, 99th percentile {3:F2} ms", what, count, median, p99);
     }
 
     /// <summary>The median and largest number of draw calls a frame made, after the warm-up frames.</summary>
@@ -36,6 +38,39 @@ internal static class FrameStats
 
         Array.Sort(sorted);
         return string.Format(CultureInfo.InvariantCulture, "draw calls per frame: median {0}, most {1}", Percentile(sorted, 0.5), sorted[^1]);
+    }
+
+    /// <summary>The median and 99th percentile of each phase, and the slowest frames with what ran in them.</summary>
+    public static string FormatPhases(IReadOnlyList<double> frameTimes, IReadOnlyList<FramePhases> phases, int slowest = 5)
+    {
+        var skip = phases.Count > WarmUpFrames * 2 ? WarmUpFrames : 0;
+        var kept = phases.Skip(skip).ToArray();
+        if (kept.Length == 0)
+        {
+            return "frame phases: none measured";
+        }
+
+        var text = new StringBuilder("frame phases (median / 99th percentile ms):");
+        (string Name, Func<FramePhases, double> Pick)[] measures =
+            [("update", p => p.Update), ("draw", p => p.Draw), ("present", p => p.Present), ("processor", p => p.Processor)];
+        foreach (var (name, pick) in measures)
+        {
+            var sorted = kept.Select(pick).ToArray();
+            Array.Sort(sorted);
+            text.Append(CultureInfo.InvariantCulture, $" {name} {Percentile(sorted, 0.5):F2} / {Percentile(sorted, 0.99):F2};");
+        }
+
+        text.Append(CultureInfo.InvariantCulture, $" frames with a collection {kept.Count(p => p.Collections > 0)}, with compiling {kept.Count(p => p.Compiled > 0)}");
+        var count = Math.Min(frameTimes.Count, phases.Count);
+        var slow = Enumerable.Range(skip, Math.Max(0, count - skip)).OrderByDescending(i => frameTimes[i]).Take(slowest);
+        foreach (var i in slow)
+        {
+            var p = phases[i];
+            text.Append(CultureInfo.InvariantCulture,
+                $"\n  frame {i + 1}: {frameTimes[i]:F2} ms (update {p.Update:F2}, draw {p.Draw:F2}, present {p.Present:F2}; {p.Collections} collections, {p.Compiled} methods compiled)");
+        }
+
+        return text.ToString();
     }
 
     /// <summary>Nearest-rank percentile of sorted values.</summary>

@@ -14,7 +14,7 @@ namespace Vexo.Engine.MonoGame;
 /// scene into the reference surface and shows it letterboxed, feeds the mouse (as the first touch) and the keyboard
 /// to the engine, plays sound, and turns focus changes into application pause events.
 /// </summary>
-public sealed class GameHost : Game
+public sealed partial class GameHost : Game
 {
     private readonly GameHostOptions _options;
     private readonly Action<World> _start;
@@ -95,6 +95,7 @@ public sealed class GameHost : Game
         if (!_frameWatch.IsRunning)
         {
             _frameWatch.Restart();
+            BeginPhases();
         }
 
         if (_world is { } world)
@@ -161,6 +162,7 @@ public sealed class GameHost : Game
         {
             _frameTimes.Add(_frameWatch.Elapsed.TotalMilliseconds);
             _frameWatch.Reset();
+            _phases.Add(MeasurePhases());
         }
     }
 
@@ -236,6 +238,9 @@ public sealed class GameHost : Game
 
     private void SaveScreenshot(string path, MonoGameRenderBackend renderer)
     {
+        // Writing the picture is no part of the frame a player sees, so its time is left out of the frame's.
+        var began = Stopwatch.GetTimestamp();
+        _frameWatch.Stop();
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -265,6 +270,11 @@ public sealed class GameHost : Game
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Cannot save the screenshot to {path}: {ex.Message}");
+        }
+        finally
+        {
+            _savingTicks += Stopwatch.GetTimestamp() - began;
+            _frameWatch.Start();
         }
     }
 

@@ -98,4 +98,24 @@ public sealed class CommandLineTests
         Assert.Equal(50, median);
         Assert.Equal(99, p99);
     }
+
+    [Fact]
+    public void FramePhases_NameTheSlowestFramesAfterTheWarmUp_WithWhatRanInThem()
+    {
+        // Slow warm-up frames are left out; frame 16 (1-based) is the slowest kept and compiled code.
+        var times = Enumerable.Repeat(500.0, FrameStats.WarmUpFrames).Concat(Enumerable.Repeat(5.0, 30)).ToList();
+        var phases = times.Select(t => new Vexo.Engine.MonoGame.FramePhases(1, 1, t - 2, 0, 0, t)).ToList();
+        times[15] = 40;
+        phases[15] = new Vexo.Engine.MonoGame.FramePhases(30, 5, 5, 1, 12, 45);
+        times[30] = 20;
+
+        var text = FrameStats.FormatPhases(times, phases, slowest: 2);
+
+        var lines = text.Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.Contains("frame 16: 40.00 ms (update 30.00, draw 5.00, present 5.00; 1 collections, 12 methods compiled)", lines[1]);
+        Assert.StartsWith("  frame 31: 20.00 ms", lines[2]);
+        Assert.Contains("update 1.00 / 30.00", lines[0]);
+        Assert.Contains("frames with a collection 1, with compiling 1", lines[0]);
+    }
 }
