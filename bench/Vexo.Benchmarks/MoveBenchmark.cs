@@ -1,17 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Rader3Iduriviru.GameEnum;
-using Vexo.Board.Levels.Config;
-using Vexo.Board.Levels.Format;
-using Vexo.Board.Logic.Actions;
-using Vexo.Board.Logic.Building;
-using Vexo.Board.Logic.Quests;
-using Vexo.Board.Logic.Scores;
-using Vexo.Board.Model;
-using Vexo.Board.Model.Flow;
-using Vexo.Board.Model.Session;
-using Vexo.Core;
 using Vexo.Match3.Tests.Board.Logic.Building;
-using static Vexo.Board.Logic.Scores.GameElementsScore;
 
 namespace Vexo.Benchmarks;
 
@@ -34,50 +22,23 @@ public class MoveBenchmark
     /// <summary>Moves played before the late case measures.</summary>
     public const int LateStart = 80;
 
-    private readonly FieldUpdateSettings _settings = FieldUpdateSettings.Default;
-    private SessionModel _session = null!;
-    private InlineLogicDriver _driver = null!;
-    private LevelConfig _config = null!;
-
-    private readonly Action<UpdateLogicAction> _releasePass;
-
-    public MoveBenchmark()
-    {
-        _releasePass = Release;
-    }
+    private ReleasingHintPlayer _player = null!;
 
     /// <summary>Update passes run since the level was built.</summary>
-    public int Passes { get; private set; }
+    public int Passes => _player.Passes;
 
     [GlobalSetup]
-    public void GlobalSetup()
-    {
-        BindManager.Reset();
-        Match3Composition.Bind();
-        GameElementsScore.Init([new(BaseScoreItem.Fish, 10), new(BaseScoreItem.Match3, 20), new(BaseScoreItem.LineBombActivation, 60)]);
-        var set = new LevelSet();
-        set.ConvertFrom(Parser.Deserialize(TestLevels.Bombs, "1_1"));
-        _config = set.MainConfig!;
-        _session = new SessionModel();
-        _driver = new InlineLogicDriver(new ScoreManagerVexo(() => _config.LevelVersion), new LevelAnalyticManagerVexo(_session), _settings);
-    }
+    public void GlobalSetup() => _player = new ReleasingHintPlayer(TestLevels.Bombs);
 
     [IterationSetup(Target = nameof(Move))]
-    public void BuildLevel()
-    {
-        _session.LevelConfig = _config;
-        new InitFieldModelCommandVexo(_session, new QuestService()).Execute();
-        _driver.Run(new InitViewLogicAction());
-        _driver.Settle(GetDataUpdateType.Initial);
-        Passes = 0;
-    }
+    public void BuildLevel() => _player.BuildLevel();
 
     [IterationSetup(Target = nameof(LateMove))]
     public void BuildAndPlayEarlyMoves()
     {
-        BuildLevel();
-        PlayMoves(LateStart);
-        Passes = 0;
+        _player.BuildLevel();
+        _player.PlayMoves(LateStart);
+        _player.ResetPasses();
     }
 
     /// <summary>Moves 1 to 16.</summary>
@@ -89,35 +50,5 @@ public class MoveBenchmark
     public int LateMove() => PlayMoves(MovesPerInvoke);
 
     /// <summary>Plays the hint's swap and its cascade <paramref name="moves"/> times; the number of swaps made.</summary>
-    public int PlayMoves(int moves)
-    {
-        var swaps = 0;
-        for (var i = 0; i < moves; i++)
-        {
-            var end = (EndCascadLogicAction)_driver.Run(new EndCascadLogicAction());
-            Release(end);
-            if (!end.Hint.IsHintSuccess)
-            {
-                break;
-            }
-
-            var swap = (SwapLogicAction)_driver.Run(new SwapLogicAction(end.Hint.CandidatPosition.Key, end.Hint.CandidatTarget.Key, _settings));
-            Release(swap);
-            if (SwapLogicAction.IsMove(swap.SwapResult))
-            {
-                swaps++;
-                Passes += _driver.Settle(GetDataUpdateType.Regular, _releasePass).PassCount;
-            }
-        }
-
-        return swaps;
-    }
-
-    private void Release(AbstractLogicAction action)
-    {
-        if (action.ResultSlice is { } slice)
-        {
-            FieldGridLog.Release(BindManager.GetInstance<IFieldGrid>()!, slice);
-        }
-    }
+    public int PlayMoves(int moves) => _player.PlayMoves(moves);
 }

@@ -9,6 +9,7 @@ using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Logic;
 
@@ -18,6 +19,16 @@ namespace Vexo.Board.Logic;
 /// </summary>
 public partial class Match3Logic : IMatch3Logic
 {
+    // The cell FindSwapPiece looks at, read by its filter; a board's logic runs on one thread at a time.
+    [ThreadStatic]
+    private static Point t_swapCell;
+
+    private static readonly GridSearchFilter[] s_swapPieceFilters =
+    [
+        new(MatcherEnum.Any, static o => o.InfoParameters.Position == t_swapCell),
+        new(MatcherEnum.NoneOf, static o => o.StateParameters.IsHideOtherColors.Current),
+    ];
+
     private readonly ICombiningPart? _m3LCombiningPart;
     private readonly IBoosterPart? _m3LBoosterPart;
     private readonly IFieldObjectsMovePart? _m3LFieldObjectsMovePart;
@@ -221,12 +232,21 @@ public partial class Match3Logic : IMatch3Logic
     /// <summary>The swappable piece at the cell; a cell holding a colour-hiding object yields none.</summary>
     private static IFieldObject? FindSwapPiece(IFieldGrid board, Point cell)
     {
-        var found = FieldGridSearch.GetAllFieldObjectByLambda(board, new GridSearchFilter[]
+        t_swapCell = cell;
+        var found = ScratchLists<IFieldObject>.Take();
+        FieldGridSearch.FillFieldObjectsByLambda(board, s_swapPieceFilters, found);
+        IFieldObject? piece = null;
+        foreach (var fieldObject in found)
         {
-            new(MatcherEnum.Any, o => o.InfoParameters.Position == cell),
-            new(MatcherEnum.NoneOf, static o => o.StateParameters.IsHideOtherColors.Current),
-        });
-        return found.FirstOrDefault(static o => o.StateParameters.IsCanSwap.Current);
+            if (fieldObject.StateParameters.IsCanSwap.Current)
+            {
+                piece = fieldObject;
+                break;
+            }
+        }
+
+        ScratchLists<IFieldObject>.Give(found);
+        return piece;
     }
 
     private static bool IsHeldByGrabber(IReadOnlyList<IFieldObject> cellObjects, IFieldObject piece) =>

@@ -12,8 +12,8 @@ namespace Vexo.Board.Model;
 /// <see cref="Release"/> with that slice, from any thread. The released ticks leave the history, and their records
 /// and lists serve again, at the logic worker's next still moment (the start of an action with no trigger waiting),
 /// oldest tick first and only while no older tick is still held. A sync group serves again only once every change
-/// logged with it has been recycled. Clearing the log (a new level) drops every waiting release; slices of the level
-/// before can no longer be released.</para>
+/// logged with it has been recycled. Clearing the log (a new level) recycles every released tick and drops the rest;
+/// slices of the level before can no longer be released.</para>
 /// </summary>
 public static class FieldGridLog
 {
@@ -154,6 +154,52 @@ public static class FieldGridLog
             return;
         }
 
+        RecycleSlices(releases);
+        var history = fieldGrid.HistoryChange;
+        var recycled = 0;
+        foreach (var (tick, changes) in history)
+        {
+            if (tick >= fieldGrid.LastHistoryTick || !releases.TryTake(tick))
+            {
+                break;
+            }
+
+            RecycleTick(changes);
+            recycled++;
+        }
+
+        if (recycled > 0)
+        {
+            DropFirstTicks(history, recycled);
+        }
+    }
+
+    /// <summary>Empties the history so that the next change opens tick 0. Every released tick serves again first, in
+    /// any order and the newest too, since nothing appends to this history any more; ticks still held are dropped
+    /// with it.</summary>
+    public static void ClearAllLogs(IFieldGrid fieldGrid)
+    {
+        var releases = fieldGrid.LogReleases;
+        if (releases.IsAny && !FieldGridState.IsHaveTriggerInWave(fieldGrid) && fieldGrid.NextTriggerWave.Count == 0)
+        {
+            RecycleSlices(releases);
+            foreach (var (tick, changes) in fieldGrid.HistoryChange)
+            {
+                if (releases.TryTake(tick))
+                {
+                    RecycleTick(changes);
+                }
+            }
+        }
+
+        releases.NextGeneration();
+        fieldGrid.HistoryChange.Clear();
+        fieldGrid.LastHistoryTick = -1;
+        fieldGrid.IsCurrentPush = true;
+    }
+
+    private static void RecycleSlices(ChangeLogReleases releases)
+    {
         var slices = t_releasedSlices ??= new List<LogicLoggerData>();
         releases.TakeSlices(slices);
         foreach (var slice in slices)
@@ -164,40 +210,19 @@ public static class FieldGridLog
         }
 
         slices.Clear();
-        var history = fieldGrid.HistoryChange;
-        var recycled = 0;
-        foreach (var (tick, changes) in history)
-        {
-            if (tick >= fieldGrid.LastHistoryTick || !releases.TryTake(tick))
-            {
-                break;
-            }
-
-            foreach (var change in changes)
-            {
-                var group = change.Group;
-                change.Recycle();
-                group?.RecycleChange();
-            }
-
-            changes.Clear();
-            Spares<List<Change>>.Give(changes);
-            recycled++;
-        }
-
-        if (recycled > 0)
-        {
-            DropFirstTicks(history, recycled);
-        }
     }
 
-    /// <summary>Empties the history so that the next change opens tick 0.</summary>
-    public static void ClearAllLogs(IFieldGrid fieldGrid)
+    private static void RecycleTick(List<Change> changes)
     {
-        fieldGrid.LogReleases.NextGeneration();
-        fieldGrid.HistoryChange.Clear();
-        fieldGrid.LastHistoryTick = -1;
-        fieldGrid.IsCurrentPush = true;
+        foreach (var change in changes)
+        {
+            var group = change.Group;
+            change.Recycle();
+            group?.RecycleChange();
+        }
+
+        changes.Clear();
+        Spares<List<Change>>.Give(changes);
     }
 
     // The map lists ticks in the order they were added only while nothing is removed from it (a removed entry's slot

@@ -130,6 +130,13 @@ public static class FieldGridSearch
     public static List<IFieldObject> GetAllFieldObjectByLambda(IFieldGrid fieldGrid, GridSearchFilter[] filters)
     {
         var result = new List<IFieldObject>();
+        FillFieldObjectsByLambda(fieldGrid, filters, result);
+        return result;
+    }
+
+    /// <summary>What <see cref="GetAllFieldObjectByLambda(IFieldGrid, GridSearchFilter[])"/> finds, appended to the caller's list.</summary>
+    public static void FillFieldObjectsByLambda(IFieldGrid fieldGrid, GridSearchFilter[] filters, List<IFieldObject> result)
+    {
         foreach (var (_, objects) in fieldGrid.SortedMainFieldObjects)
         {
             var start = result.Count;
@@ -138,8 +145,6 @@ public static class FieldGridSearch
                 result.RemoveRange(start, result.Count - start);
             }
         }
-
-        return result;
     }
 
     /// <summary>The cells whose first object (front first) passing the predicate is pivoted at that cell.</summary>
@@ -169,6 +174,13 @@ public static class FieldGridSearch
     public static List<Point> GetAllPositionByLambda(IFieldGrid fieldGrid, GridSearchFilter[] filters)
     {
         var result = new List<Point>();
+        FillPositionsByLambda(fieldGrid, filters, result);
+        return result;
+    }
+
+    /// <summary>What <see cref="GetAllPositionByLambda(IFieldGrid, GridSearchFilter[])"/> finds, appended to the caller's list.</summary>
+    public static void FillPositionsByLambda(IFieldGrid fieldGrid, GridSearchFilter[] filters, List<Point> result)
+    {
         var collected = t_collected ??= new List<IFieldObject>();
         foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
         {
@@ -179,8 +191,6 @@ public static class FieldGridSearch
 
             collected.Clear();
         }
-
-        return result;
     }
 
     /// <summary>A live read-only view of the matcher's group.</summary>

@@ -16,8 +16,16 @@ public sealed class DestructionStruct
 
     private static DestructionStruct? s_selfOnly;
 
+    // Custom structures given back after their play, per thread (blasts are played by the logic worker).
+    [ThreadStatic]
+    private static Stack<DestructionStruct>? t_spareCustom;
+
     // Keyed by wave index; each list keeps the order its directions were added, which is the order they are played.
     private readonly Dictionary<int, List<DestructionDirection>> _destructionStruct = new();
+
+    // A custom structure's wave and every direction it has made, kept for its next filling.
+    private List<DestructionDirection>? _customWave;
+    private List<DestructionDirection>? _customDirections;
 
     public DestructionStruct(DestructionShape destructionShape, int power)
     {
@@ -58,13 +66,56 @@ public sealed class DestructionStruct
     public static DestructionStruct CustomDestructionStruct(List<Point> targetPoints)
     {
         var result = new DestructionStruct(DestructionShape.Custom, 0);
+        result.FillCustom(targetPoints);
+        return result;
+    }
+
+    /// <summary>What <see cref="CustomDestructionStruct"/> makes, from the spares when there are: for a caller that
+    /// holds it only while it plays it and then gives it back with <see cref="GiveCustom"/>.</summary>
+    internal static DestructionStruct TakeCustom(List<Point> targetPoints)
+    {
+        if (t_spareCustom is not { Count: > 0 } spares)
+        {
+            return CustomDestructionStruct(targetPoints);
+        }
+
+        var reused = spares.Pop();
+        reused.FillCustom(targetPoints);
+        return reused;
+    }
+
+    /// <summary>Gives back a structure taken with <see cref="TakeCustom"/> once nothing plays it any more.</summary>
+    internal static void GiveCustom(DestructionStruct custom) => (t_spareCustom ??= new Stack<DestructionStruct>()).Push(custom);
+
+    // The custom structure over the cells, reusing the directions and the wave list this instance made before.
+    private void FillCustom(List<Point> targetPoints)
+    {
+        DestructionShape = DestructionShape.Custom;
+        Power = 0;
+        Effect = EffectEnum.Default;
+        _destructionStruct.Clear();
+        var made = _customDirections ??= new List<DestructionDirection>();
         // Confined to this call; the side sets are shared, as nothing writes into a direction's fragile sides.
         var listed = t_listed ??= new HashSet<Point>(PointEqualityComparer.Instance);
         listed.Clear();
         listed.UnionWith(targetPoints);
-        foreach (var point in targetPoints)
+        for (var k = 0; k < targetPoints.Count; k++)
         {
-            var direction = new DestructionDirection(point);
+            var point = targetPoints[k];
+            DestructionDirection direction;
+            if (k < made.Count)
+            {
+                direction = made[k];
+                direction.CurrentPoint = point;
+                direction.ParentsPoint = null;
+                direction.FragilePoint = null;
+            }
+            else
+            {
+                direction = new DestructionDirection(point);
+                made.Add(direction);
+            }
+
             var sides = 0;
             for (var i = 0; i < Point.AllDirections.Length; i++)
             {
@@ -79,11 +130,17 @@ public sealed class DestructionStruct
                 direction.FragilePoint = s_sideSets[sides];
             }
 
-            result.AddDirectionToWave(0, direction);
+            if (!_destructionStruct.TryGetValue(0, out var wave))
+            {
+                wave = _customWave ??= new List<DestructionDirection>();
+                wave.Clear();
+                _destructionStruct.Add(0, wave);
+            }
+
+            wave.Add(direction);
         }
 
         listed.Clear();
-        return result;
     }
 
     // Every subset of the four sides, in their order, indexed by its bits.

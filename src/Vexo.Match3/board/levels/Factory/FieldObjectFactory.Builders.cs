@@ -100,6 +100,10 @@ public partial class FieldObjectFactory
             case null:
                 part.DestructionCollection = SharedTable(directions, destruction);
                 return;
+            case SharedDestructionTable shared when shared.Count == 1 && shared.ContainsKey(directions):
+                // A blast that replaces the table's only one (the area bomb's override) is itself a one-blast table.
+                part.DestructionCollection = SharedTable(directions, destruction);
+                return;
             case SharedDestructionTable shared:
                 part.DestructionCollection = new Dictionary<FieldUpdateSettings, DestructionSettings>(shared, FieldUpdateSettingsEqualityComparer.Instance);
                 break;

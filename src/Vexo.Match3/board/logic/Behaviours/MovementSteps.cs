@@ -16,8 +16,14 @@ public static class MovementSteps
     public static void MovePlaceholders(IMatch3LogicData data, IFieldObjectsMovePart movePart)
     {
         var board = data.FieldGridModel;
+        var placeholders = FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.IsMovablePlaceholdersMatch);
+        if (placeholders.Count == 0)
+        {
+            return;
+        }
+
         var groups = new List<KeyValuePair<IFieldObject, List<IFieldObject>>>();
-        foreach (var placeholder in FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.IsMovablePlaceholdersMatch))
+        foreach (var placeholder in placeholders)
         {
             var cell = placeholder.InfoParameters.Position;
             groups.Add(new(placeholder, FieldGridSearch.GetAllFieldObjectsByPosition(board, cell, true).ToList()));
@@ -29,8 +35,14 @@ public static class MovementSteps
     /// <summary>Drop icons advance one step along their paths, each on its own.</summary>
     public static void MoveDropIcons(IMatch3LogicData data, IFieldObjectsMovePart movePart)
     {
+        var icons = FieldGridSearch.GetAllFieldObjectsByType(data.FieldGridModel, ObjectType.DropIcon);
+        if (icons.Count == 0)
+        {
+            return;
+        }
+
         var groups = new List<KeyValuePair<IFieldObject, List<IFieldObject>>>();
-        foreach (var icon in FieldGridSearch.GetAllFieldObjectsByType(data.FieldGridModel, ObjectType.DropIcon))
+        foreach (var icon in icons)
         {
             groups.Add(new(icon, [icon]));
         }

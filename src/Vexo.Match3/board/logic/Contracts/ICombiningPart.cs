@@ -24,4 +24,7 @@ public interface ICombiningPart
 
     /// <summary>Every type named in some row, each once, except those left out.</summary>
     List<ObjectType> GetComboTypes(ObjectType[]? typesToLeaveOut);
+
+    /// <summary>What <see cref="GetComboTypes"/> answers, appended to the caller's list.</summary>
+    void FillComboTypes(ObjectType[]? typesToLeaveOut, List<ObjectType> result) => result.AddRange(GetComboTypes(typesToLeaveOut));
 }

@@ -21,4 +21,9 @@ public interface IGenerationPart
     /// <summary>The type to spawn at the cell, <c>None</c> when nothing.</summary>
     ObjectType GetObjectTypeFromGenerator(
         Point position, IMatch3LogicData match3LogicData, bool isLastGeneration, bool isResetMoveCount);
+
+    /// <summary>Whether, while the board has no generation conditions, <see cref="GetObjectTypeFromGenerator"/> answers
+    /// <c>None</c> without a draw for a cell whose objects hold no generator pool entries: the flow then asks only the
+    /// cells with entries.</summary>
+    bool IsNoneWithoutPoolEntries => false;
 }

@@ -67,8 +67,14 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
     public virtual void ConveyorsMove(IMatch3LogicData match3LogicData)
     {
         var board = match3LogicData.FieldGridModel;
+        var conveyors = FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.IsConveyorsMatch);
+        if (conveyors.Count == 0)
+        {
+            return;
+        }
+
         var tracks = new Dictionary<Point, ConveyorData>(PointEqualityComparer.Instance);
-        foreach (var conveyor in FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.IsConveyorsMatch).ToList())
+        foreach (var conveyor in conveyors.ToList())
         {
             if (!TryGetMovePosition(conveyor, out var step))
             {

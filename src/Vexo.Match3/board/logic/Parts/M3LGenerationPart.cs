@@ -53,6 +53,10 @@ public class M3LGenerationPart : IGenerationPart
         return true;
     }
 
+    /// <summary>True: without conditions the candidates are the cell's pool entries (a kind that answers otherwise
+    /// says false).</summary>
+    public virtual bool IsNoneWithoutPoolEntries => true;
+
     public virtual ObjectType GetObjectTypeFromGenerator(
         Point position, IMatch3LogicData match3LogicData, bool isLastGeneration, bool isResetMoveCount)
     {

@@ -444,8 +444,10 @@ public sealed class MatchResultSearcher
 
         var differingOffset = body[differing].RelativePosition;
         List<Point>? directions = null;
-        foreach (var candidate in body[differing].Candidats)
+        var candidates = body[differing].Candidats;
+        for (var i = 0; i < candidates.Count; i++)
         {
+            var candidate = candidates[i];
             var cx = x + candidate.x;
             var cy = y + candidate.y;
             if (cx < 0 || cy < 0 || cx >= _fieldWidth || cy >= _fieldHeight || _mapData.ColorData[cx, cy] != d)

@@ -17,6 +17,14 @@ public partial class Match3Logic
 {
     private static readonly ObjectType[] s_regularOnly = [ObjectType.BaseRegular];
 
+    // The special kinds that take part in combos, as the combo swap search last listed them; read by its cell filter.
+    // A board's logic runs on one thread at a time.
+    [ThreadStatic]
+    private static List<ObjectType>? t_comboKinds;
+
+    private static readonly GridSearchFilter[] s_comboKindFilter =
+        [new GridSearchFilter(MatcherEnum.Any, static o => t_comboKinds!.Contains(o.InfoParameters.Type))];
+
     /// <summary>Stores a combo swap as the board's hint when one exists, else the pattern search's move (or the empty hint).</summary>
     public bool IsPlayerHaveMove(IMatch3LogicData match3LogicData)
     {
@@ -57,8 +65,11 @@ public partial class Match3Logic
             return HintData.HintDataEmpty;
         }
 
-        var kinds = combining.GetComboTypes(s_regularOnly);
-        var cells = FieldGridSearch.GetAllPositionByLambda(board, [new GridSearchFilter(MatcherEnum.Any, o => kinds.Contains(o.InfoParameters.Type))]);
+        var kinds = t_comboKinds ??= new List<ObjectType>();
+        kinds.Clear();
+        combining.FillComboTypes(s_regularOnly, kinds);
+        var cells = ScratchLists<Point>.Take();
+        FieldGridSearch.FillPositionsByLambda(board, s_comboKindFilter, cells);
         var reachable = ScratchLists<IFieldObject>.Take();
         var neighbours = ScratchLists<IFieldObject>.Take();
         try
@@ -68,7 +79,7 @@ public partial class Match3Logic
                 var cell = cells[c];
                 reachable.Clear();
                 FillTriggerReachable(board, cell, reachable);
-                var first = reachable.Find(o => kinds.Contains(o.InfoParameters.Type));
+                var first = FirstOfKinds(reachable, kinds);
                 if (first != null && FindComboPartner(board, combining, cell, first, neighbours) is { } hint)
                 {
                     return hint;
@@ -77,11 +88,25 @@ public partial class Match3Logic
         }
         finally
         {
+            ScratchLists<Point>.Give(cells);
             ScratchLists<IFieldObject>.Give(reachable);
             ScratchLists<IFieldObject>.Give(neighbours);
         }
 
         return HintData.HintDataEmpty;
+    }
+
+    private static IFieldObject? FirstOfKinds(List<IFieldObject> objects, List<ObjectType> kinds)
+    {
+        foreach (var fieldObject in objects)
+        {
+            if (kinds.Contains(fieldObject.InfoParameters.Type))
+            {
+                return fieldObject;
+            }
+        }
+
+        return null;
     }
 
     // The first neighbour's piece that combines with the special piece at the cell, as a hint; null when none does.

@@ -75,6 +75,8 @@ public static class FieldGridTrafficControl
         TrafficCell.GlobalGravity = gravity;
         var map = model.TrafficMap;
         var isLayoutKept = model.IsRoadsKeptFor(gravity);
+        // Cells without generator pool entries need not be asked when the part says it answers None for them.
+        var isAskedOnlyWithPool = generationPart.IsNoneWithoutPoolEntries && fieldGrid.GenerationConditions.Count == 0;
         if (map != null)
         {
             for (var y = 0; y < map.GetLength(1); y++)
@@ -83,8 +85,8 @@ public static class FieldGridTrafficControl
                 {
                     var cell = map[x, y];
                     cell.UpdateState(match3LogicData);
-                    cell.IsHaveGenerator = generationPart.GetObjectTypeFromGenerator(
-                        cell.LocalCoordinates, match3LogicData, false, false) != ObjectType.None;
+                    cell.IsHaveGenerator = (cell.GeneratorPoolEntries > 0 || !isAskedOnlyWithPool)
+                        && generationPart.GetObjectTypeFromGenerator(cell.LocalCoordinates, match3LogicData, false, false) != ObjectType.None;
                     model.PortalNavigator.UpdatePortalFromTrafficCell(cell);
                     isLayoutKept = isLayoutKept && cell.PortalDictionary.Count == 0 && cell.Layout == cell.RoadsLayout;
                 }

@@ -75,6 +75,9 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
     /// <summary>The sum of the cell's positions (from 1) in every generator route through it; 0 on no route.</summary>
     public int RoadWeight { get; set; }
 
+    /// <summary>The entries of the generator pools of the cell's objects, as the last rebuild counted them.</summary>
+    internal int GeneratorPoolEntries { get; private set; }
+
     /// <summary>Whether a placeholder stands here, whatever blocks the cell.</summary>
     internal bool HasPlaceholderObject => _isHavePlaceholder;
 
@@ -106,8 +109,8 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
         IsMoveDoneInCurrentTick = false;
         ObstacleHold = Direction.Center;
         PersonalGravity = Direction.Center;
-        MoveFromCandidates.Clear();
-        ObjectsForMove.Clear();
+        Empty(MoveFromCandidates);
+        Empty(ObjectsForMove);
         RoadSegment = null;
         RoadWeight = 0;
     }
@@ -137,9 +140,11 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
 
         var previousPortals = PortalDictionary;
         OrderedDictionary<Direction, Portal>? portals = null;
+        var generatorEntries = 0;
         for (var i = 0; i < objects.Count; i++)
         {
             var fieldObject = objects[i];
+            generatorEntries += fieldObject.GeneratorParameters?.SpamTypes?.Length ?? 0;
             var moveable = fieldObject.MoveableParameters;
             if (moveable != null && moveable.MoveType == MoveType.ByGravity)
             {
@@ -206,8 +211,19 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
             }
         }
 
+        GeneratorPoolEntries = generatorEntries;
+
         // A cell that had no portals and has none keeps its empty map.
         PortalDictionary = portals ?? (previousPortals.Count == 0 ? previousPortals : new OrderedDictionary<Direction, Portal>());
+    }
+
+    // Emptied from the end: for the one or two entries a cell holds this is cheaper than a clear of the whole list.
+    private static void Empty<T>(List<T> list)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            list.RemoveAt(i);
+        }
     }
 
     /// <summary>The cell just upstream in the cell's road, or null for the road's first cell (or a cell on no road).</summary>

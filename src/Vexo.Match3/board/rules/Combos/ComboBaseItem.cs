@@ -105,14 +105,14 @@ public abstract class ComboBaseItem
         {
             FieldGridState.AddTriggerAction(
                 Grid,
-                new PointDestroyTrigger(Point.None, DestructionStruct.CustomDestructionStruct(targetPositions), changeData, null, null),
+                PointDestroyTrigger.MakeCustom(targetPositions, changeData),
                 false);
         }
         else
         {
             foreach (var cell in targetPositions)
             {
-                FieldGridState.AddTriggerAction(Grid, new PointDestroyTrigger(cell, destructionStruct, changeData, null, null), false);
+                FieldGridState.AddTriggerAction(Grid, PointDestroyTrigger.Make(cell, destructionStruct, changeData, null, null), false);
             }
         }
 

@@ -208,7 +208,7 @@ public sealed class ComboSuperConvertItem : ComboBaseItem
             {
                 var data = new ChangeData(SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), null, default);
                 FieldGridState.AddTriggerAction(
-                    grid, new PointDestroyTrigger(Point.None, DestructionStruct.CustomDestructionStruct(blast), data, null, null), true);
+                    grid, PointDestroyTrigger.MakeCustom(blast, data), true);
             }
 
             return;

@@ -33,20 +33,25 @@ public class M3LCombiningPart : ICombiningPart
 
     public List<ObjectType> GetComboTypes(ObjectType[]? typesToLeaveOut)
     {
-        Init();
         var result = new List<ObjectType>();
+        FillComboTypes(typesToLeaveOut, result);
+        return result;
+    }
+
+    public void FillComboTypes(ObjectType[]? typesToLeaveOut, List<ObjectType> result)
+    {
+        Init();
+        var start = result.Count;
         foreach (var row in CacheComboItems)
         {
             foreach (var type in (ReadOnlySpan<ObjectType>)[row.TargetType, row.OtherType])
             {
-                if (!result.Contains(type) && (typesToLeaveOut == null || Array.IndexOf(typesToLeaveOut, type) < 0))
+                if (result.IndexOf(type, start) < 0 && (typesToLeaveOut == null || Array.IndexOf(typesToLeaveOut, type) < 0))
                 {
                     result.Add(type);
                 }
             }
         }
-
-        return result;
     }
 
     public ComboBaseItem? FindRow(IFieldObject firstObject, IFieldObject secondObject)

@@ -9,16 +9,20 @@ using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Rules.Triggers;
 
 // The context selectors of the target-cost table.
 public sealed partial class BaseTriggerData
 {
+    private GridSearchFilter[]? _questFilters;
+    private IQuestItem? _filterQuest;
+
     /// <summary>The first blastable object on the road of each piece that must travel, one per piece at most.</summary>
     public CostTableData GetTargetBombMoveHelp()
     {
-        var targets = new List<IFieldObject>();
+        var targets = ScratchLists<IFieldObject>.Take();
         var placeholders = FieldGridSearch.GetAllFieldObjectsByMatch(FieldGrid, Matches.IsPlaceholdersMatch);
         foreach (var traveller in FieldGridSearch.GetAllFieldObjectsByMatch(FieldGrid, Matches.IsTargetBombHelpMoveMatch))
         {
@@ -29,7 +33,7 @@ public sealed partial class BaseTriggerData
             }
         }
 
-        return new CostTableData(targets, false);
+        return new CostTableData(targets, false, true);
     }
 
     /// <summary>
@@ -117,10 +121,10 @@ public sealed partial class BaseTriggerData
     {
         if (TargetBombCounter > 2)
         {
-            return new CostTableData(new List<IFieldObject>(), true);
+            return new CostTableData(ScratchLists<IFieldObject>.Take(), true, true);
         }
 
-        var targets = new List<IFieldObject>();
+        var targets = ScratchLists<IFieldObject>.Take();
         foreach (var hidden in FieldGridSearch.GetAllFieldObjectsByMatch(FieldGrid, Matches.IsHiddenObject))
         {
             var position = hidden.InfoParameters.Position;
@@ -142,14 +146,14 @@ public sealed partial class BaseTriggerData
             TargetBombCounter++;
         }
 
-        return new CostTableData(targets, false);
+        return new CostTableData(targets, false, true);
     }
 
     /// <summary>The objects of open winning goals, the highest levels first, no more than each goal still needs.</summary>
     public CostTableData GetQuestPriorityShoot()
     {
         var counterBefore = TargetBombCounter;
-        var result = new List<IFieldObject>();
+        var result = ScratchLists<IFieldObject>.Take();
         var quests = FieldGrid.QuestList;
         if (quests != null)
         {
@@ -161,11 +165,8 @@ public sealed partial class BaseTriggerData
                     continue;
                 }
 
-                var found = FieldGridSearch.GetAllFieldObjectByLambda(FieldGrid,
-                [
-                    new GridSearchFilter(MatcherEnum.Any, o => IsQuestTarget(quest, o)),
-                    new GridSearchFilter(MatcherEnum.NoneOfAtTop, o => o.StateParameters.IsHideOtherColors.Current),
-                ]);
+                var found = ScratchLists<IFieldObject>.Take();
+                FieldGridSearch.FillFieldObjectsByLambda(FieldGrid, QuestFilters(quest), found);
                 FieldGridState.RandomShuffleList(FieldGrid, found);
                 StableSort.Descending(found, o => o.InfoParameters.CurrentLevel);
                 if (found.Count > remaining)
@@ -174,6 +175,7 @@ public sealed partial class BaseTriggerData
                 }
 
                 result.AddRange(found);
+                ScratchLists<IFieldObject>.Give(found);
             }
         }
 
@@ -182,7 +184,18 @@ public sealed partial class BaseTriggerData
             TargetBombCounter++;
         }
 
-        return new CostTableData(result, counterBefore > 2);
+        return new CostTableData(result, counterBefore > 2, true);
+    }
+
+    // The goal row's cell filters, made once per context and aimed at the goal being searched.
+    private GridSearchFilter[] QuestFilters(IQuestItem quest)
+    {
+        _filterQuest = quest;
+        return _questFilters ??=
+        [
+            new GridSearchFilter(MatcherEnum.Any, o => IsQuestTarget(_filterQuest!, o)),
+            new GridSearchFilter(MatcherEnum.NoneOfAtTop, o => o.StateParameters.IsHideOtherColors.Current),
+        ];
     }
 
     /// <summary>Whether the goal counts the object and a blast can set the object off.</summary>

@@ -104,10 +104,11 @@ public sealed class ColorDetonationTrigger : DetonationTrigger
         var changeData = new ChangeData(
             ChangeDataStruct.Group, source, new ChangeEffect(EffectEnum.SubEffectHit, ObjectColor.Uncertain));
         // Not queued: the custom structure's points are board cells, played at (0, 0) within this run.
-        new PointDestroyTrigger(Point.None, DestructionStruct.CustomDestructionStruct(cells), changeData, null, null)
-            .MakeTrigger(triggerData);
+        var blast = PointDestroyTrigger.MakeCustom(cells, changeData);
+        blast.MakeTrigger(triggerData);
+        blast.Recycle();
     }
 
     private List<Point> PositionsOf(ObjectColor color) =>
-        new(FieldGridSearch.GetAllPositionByColor(FieldGrid, color, ColorComparerType.Overlap, true));
+        FieldGridSearch.GetAllPositionByColor(FieldGrid, color, ColorComparerType.Overlap, true);
 }

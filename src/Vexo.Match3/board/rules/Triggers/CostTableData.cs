@@ -21,6 +21,15 @@ public readonly struct CostTableData
         ByCounter = byCounter;
     }
 
+    internal CostTableData(List<IFieldObject> targets, bool byCounter, bool isLent)
+        : this(targets, byCounter)
+    {
+        IsLent = isLent;
+    }
+
+    /// <summary>Whether the targets are a lent scratch list that goes back once the row has used it.</summary>
+    internal bool IsLent { get; }
+
     /// <summary>The selected objects.</summary>
     public List<IFieldObject> Targets { get; }
 

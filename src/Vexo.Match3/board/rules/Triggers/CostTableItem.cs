@@ -57,6 +57,7 @@ public sealed class CostTableItem
             var data = _filterFunc(baseTriggerData);
             targets = data.Targets;
             byCounter = data.ByCounter;
+            lent = data.IsLent ? data.Targets : null;
         }
         else if (_byObjectType != ObjectType.None)
         {
@@ -78,6 +79,16 @@ public sealed class CostTableItem
             return;
         }
 
+        AddCosts(currentTable, baseTriggerData, targets, byCounter);
+        if (lent != null)
+        {
+            ScratchLists<IFieldObject>.Give(lent);
+        }
+    }
+
+    private void AddCosts(OrderedDictionary<Point, float> currentTable, BaseTriggerData baseTriggerData, IReadOnlyList<IFieldObject> targets, bool byCounter)
+    {
+
         for (var i = 0; i < targets.Count; i++)
         {
             var target = targets[i];
@@ -97,11 +108,6 @@ public sealed class CostTableItem
             }
 
             currentTable[position] = currentTable.TryGetValue(position, out var total) ? total + cost : cost;
-        }
-
-        if (lent != null)
-        {
-            ScratchLists<IFieldObject>.Give(lent);
         }
     }
 }

@@ -35,7 +35,7 @@ public class DetonationTrigger : BaseTrigger
         TriggerPower = triggerPower;
     }
 
-    private DetonationTrigger()
+    private protected DetonationTrigger()
     {
     }
 
@@ -68,7 +68,7 @@ public class DetonationTrigger : BaseTrigger
                 or DestructionShape.AllColors =>
                 new ColorDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
             DestructionShape.PriorityShoot =>
-                new PriorityShootDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
+                PriorityShootDetonationTrigger.Make(objectForDetonation, changeData, triggerPower, excludeGroup),
             DestructionShape.ChangeTargetColor or DestructionShape.ChangeAllColor =>
                 new ChangeColorDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
             _ => Make(objectForDetonation, changeData, triggerPower, excludeGroup),

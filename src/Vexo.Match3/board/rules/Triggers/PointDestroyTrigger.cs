@@ -39,6 +39,7 @@ public sealed class PointDestroyTrigger : BaseTrigger
     private SourceOfChange? _overrideSourceAfterFirstEllement;
     private HashSet<Point> _privWaveSet = s_noWave;
     private bool _isServingAgain;
+    private bool _isDestructionLent;
 
     public PointDestroyTrigger(
         Point target,
@@ -79,12 +80,27 @@ public sealed class PointDestroyTrigger : BaseTrigger
         return trigger;
     }
 
+    /// <summary>A trigger made with <see cref="Make"/> that plays the custom structure over the board cells at
+    /// (0, 0); the structure is lent and goes back with the trigger.</summary>
+    internal static PointDestroyTrigger MakeCustom(List<Point> cells, ChangeData changeData)
+    {
+        var trigger = Make(Point.None, DestructionStruct.TakeCustom(cells), changeData, null, null);
+        trigger._isDestructionLent = true;
+        return trigger;
+    }
+
     // Only triggers made by Make serve again: whoever built one with the constructor may still read it.
     internal override void Recycle()
     {
         if (!_isServingAgain)
         {
             return;
+        }
+
+        if (_isDestructionLent)
+        {
+            DestructionStruct.GiveCustom(Destruction);
+            _isDestructionLent = false;
         }
 
         ClearTrigger();

@@ -10,6 +10,7 @@ using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
 using Vexo.Core.Collections;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Rules.Triggers;
 
@@ -19,10 +20,30 @@ namespace Vexo.Board.Rules.Triggers;
 /// </summary>
 public sealed class PriorityShootDetonationTrigger : DetonationTrigger
 {
+    private bool _isServingAgain;
+
     public PriorityShootDetonationTrigger(
         IFieldObject objectForDetonation, ChangeData changeData, int triggerPower, ExcludeGroup? excludeGroup)
         : base(objectForDetonation, changeData, triggerPower, excludeGroup)
     {
+    }
+
+    private PriorityShootDetonationTrigger()
+    {
+    }
+
+    /// <summary>The trigger the constructor makes, from the spares when there are.</summary>
+    public static new PriorityShootDetonationTrigger Make(
+        IFieldObject objectForDetonation, ChangeData changeData, int triggerPower, ExcludeGroup? excludeGroup)
+    {
+        if (Spares<PriorityShootDetonationTrigger>.TryTake() is not { } trigger)
+        {
+            return new PriorityShootDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup) { _isServingAgain = true };
+        }
+
+        trigger.SetupTrigger(objectForDetonation, changeData, excludeGroup);
+        trigger.TriggerPower = triggerPower;
+        return trigger;
     }
 
     public override void MakeTrigger(BaseTriggerData triggerData)
@@ -77,5 +98,17 @@ public sealed class PriorityShootDetonationTrigger : DetonationTrigger
             Queue(PointDestroyTrigger.Make(cell, structure, changeData, overrideSource, null), false);
             triggerData.TargetBombAction.Add(cell);
         }
+    }
+
+    // Only triggers made by Make serve again: whoever built one with the constructor may still read it.
+    internal override void Recycle()
+    {
+        if (!_isServingAgain)
+        {
+            return;
+        }
+
+        ClearTrigger();
+        Spares<PriorityShootDetonationTrigger>.Give(this);
     }
 }
