@@ -121,6 +121,8 @@ public static class Program
         if (options.Stats)
         {
             Console.Out.WriteLine(FrameStats.Format(host.FrameTimes));
+            Console.Out.WriteLine(FrameStats.FormatPhases(host.Phases));
+            Console.Out.WriteLine(FrameStats.FormatSlowest(host.FrameTimes, host.Phases));
             Console.Out.WriteLine(FrameStats.FormatDrawCalls(host.DrawCalls));
             if (firstView is not null)
             {

@@ -21,6 +21,9 @@ public sealed class GameHost : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly List<double> _frameTimes = new();
     private readonly List<int> _drawCalls = new();
+    private readonly List<FramePhases> _phases = new();
+    private long _drawTicks;
+    private long _presentStart;
     private readonly Stopwatch _frameWatch = new();
     private MonoGameRenderBackend? _renderer;
     private MonoGameAudioBackend? _deviceAudio;
@@ -56,6 +59,9 @@ public sealed class GameHost : Game
 
     /// <summary>The time each frame took in milliseconds, from the start of its update to the end of presenting it.</summary>
     public IReadOnlyList<double> FrameTimes => _frameTimes;
+
+    /// <summary>Where each frame's time went, in milliseconds, frame by frame as <see cref="FrameTimes"/>.</summary>
+    public IReadOnlyList<FramePhases> Phases => _phases;
 
     /// <summary>The draw calls each frame made (one per change of texture, blend, filter or clip).</summary>
     public IReadOnlyList<int> DrawCalls => _drawCalls;
@@ -121,6 +127,8 @@ public sealed class GameHost : Game
         }
 
         world.RunFrame();
+        _drawTicks = world.LastDrawTicks;
+        _presentStart = Stopwatch.GetTimestamp();
         _frames++;
         _drawCalls.Add(renderer.DrawCalls);
 
@@ -159,8 +167,13 @@ public sealed class GameHost : Game
         base.EndDraw();
         if (_frameWatch.IsRunning)
         {
-            _frameTimes.Add(_frameWatch.Elapsed.TotalMilliseconds);
+            var total = _frameWatch.Elapsed.TotalMilliseconds;
+            _frameTimes.Add(total);
             _frameWatch.Reset();
+            // Presenting waits for a software renderer to fill the frame's pixels.
+            var present = Stopwatch.GetElapsedTime(_presentStart).TotalMilliseconds;
+            var draw = Stopwatch.GetElapsedTime(0, _drawTicks).TotalMilliseconds;
+            _phases.Add(new FramePhases(Math.Max(0, total - draw - present), draw, present));
         }
     }
 

@@ -98,4 +98,17 @@ public sealed class CommandLineTests
         Assert.Equal(50, median);
         Assert.Equal(99, p99);
     }
+
+    [Fact]
+    public void FrameStats_PhasesAndSlowestFrames_LeaveOutTheWarmUp()
+    {
+        // Warm-up frames of 100 ms, then frames of 1..30 ms whose present takes all but 0.5 ms.
+        var times = Enumerable.Repeat(100.0, FrameStats.WarmUpFrames).Concat(Enumerable.Range(1, 30).Select(i => (double)i)).ToList();
+        var phases = times.Select(t => new Vexo.Engine.MonoGame.FramePhases(0.25, 0.25, t - 0.5)).ToList();
+
+        Assert.Equal("frame phases (median / 99th percentile): update 0.25 / 0.25 ms, draw 0.25 / 0.25 ms, present 14.50 / 29.50 ms",
+            FrameStats.FormatPhases(phases));
+        Assert.Equal("slowest frames, ms (update/draw/present): #39 30.0 (0.2/0.2/29.5), #38 29.0 (0.2/0.2/28.5)",
+            FrameStats.FormatSlowest(times, phases, 2));
+    }
 }
