@@ -11,7 +11,7 @@ public static class Repository
 
     public static string Resources { get; } = Path.Combine(Root, "resources");
 
-    public static string Sources { get; } = Path.Combine(Resources, "levels", "src");
+    public static string Sources { get; } = Path.Combine(Resources, "level-sources");
 
     public static IReadOnlyList<LevelRow> Rows { get; } =
         LevelsTable.Read(LevelsTable.FileName, File.ReadAllText(Path.Combine(Sources, LevelsTable.FileName)));

@@ -170,7 +170,7 @@ public static class LevelPackCommand
     private static bool TryReadArguments(string[] args, out string sources, out string resources, out bool check, out string problem)
     {
         var root = FindRepository(Directory.GetCurrentDirectory());
-        sources = Path.Combine(root ?? ".", "resources", "levels", "src");
+        sources = Path.Combine(root ?? ".", "resources", "level-sources");
         resources = Path.Combine(root ?? ".", "resources");
         check = false;
         problem = string.Empty;

@@ -11,6 +11,7 @@ using Vexo.Engine.Ioc;
 using Vexo.Net.Messages;
 using Vexo.Net.Service;
 using Vexo.Player.Models;
+using Vexo.Shop.Goods;
 using Vexo.Signals;
 
 namespace Vexo.Commands;

@@ -18,5 +18,6 @@ public sealed partial class VexoConfig
         MediationBinder.Bind<GiveUpWindow>().To<GiveUpMediator>();
         MediationBinder.Bind<GoalReminderWindow>().To<GoalReminderMediator>();
         MediationBinder.Bind<LifePurchaseWindow>().To<LifePurchaseMediator>();
+        MediationBinder.Bind<Leaderboard>().To<LeaderboardMediator>();
     }
 }

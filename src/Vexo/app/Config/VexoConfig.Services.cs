@@ -1,14 +1,15 @@
 using Vexo.Analytics.Marketing;
 using Vexo.Analytics.Outside;
 using Vexo.Analytics.Service;
+using Vexo.App.Device;
 using Vexo.App.StandIns;
 using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Engine;
-using Vexo.App.Device;
 using Vexo.Net.Service;
 using Vexo.Player.Models;
 using Vexo.Player.Services;
+using Vexo.Shop.Goods;
 
 namespace Vexo.App.Config;
 

@@ -1,6 +1,7 @@
 using Vexo.App.Commands.Social;
 using Vexo.App.Startup;
 using Vexo.Commands;
+using Vexo.Shop.Goods;
 using Vexo.Signals;
 using Vexo.Signals.Map;
 using Vexo.Signals.Social;
@@ -59,6 +60,7 @@ public sealed partial class VexoConfig
         // Dispatched by the connect command's map check; its command comes with the map's locations.
         CommandBinder.Bind<ChangeLocationSignal>();
         BindSocialSignals();
+        BindVideoSignals();
 
         // A start-up step that fails or throws shows the error window instead of leaving the preloader up.
         CommandBinder.CommandFailed += StartupErrors.OnCommandFailed;
@@ -75,5 +77,12 @@ public sealed partial class VexoConfig
         CommandBinder.Bind<ShareSocialSignal>().To<ShareSocialCommand>();
         CommandBinder.Bind<SendMessageSignal>().To<SendMessageCommand>();
         CommandBinder.Bind<MessageCollectSignal>().To<MessageCollectCommand>();
+    }
+
+    private void BindVideoSignals()
+    {
+        CommandBinder.Bind<VideoShowSignal>().To<VideoShowCommand>();
+        CommandBinder.Bind<VideoCloseSignal>().To<VideoCloseCommand>();
+        CommandBinder.Bind<VideoRewardSignal>().To<VideoRewardCommand>();
     }
 }

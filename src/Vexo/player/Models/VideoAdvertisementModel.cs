@@ -5,11 +5,6 @@ using Vexo.Net.Messages;
 
 namespace Vexo.Player.Models;
 
-/// <summary>Stand-in for the shop's rewarded-video flow record; the model only creates and holds it.</summary>
-public class VideoAdFlowStatus
-{
-}
-
 /// <summary>Rewarded-video settings, availability and the cool-down between videos (kept across restarts).</summary>
 public class VideoAdvertisementModel
 {

@@ -1,4 +1,6 @@
+using Vexo.Analytics;
 using Vexo.App.Names;
+using Vexo.App.Utils;
 using Vexo.App.StandIns;
 using Vexo.Net.Messages;
 using Vexo.Signals;
@@ -79,6 +81,9 @@ public sealed partial class LifePurchaseMediator
     private void OnIncreaseBuyClick()
     {
         View.IsEnabled = false;
+        _isBuyingUnlimited = true;
+        View.AddSpinner();
+        BiAnalytics.DepositTrigger(BiActionId.Continue, BiTriggerType.BuyEndlessLife, null, null);
         BankService.Dispatcher.AddListener(BankServiceEvent.BuySuccess, _onBankSuccess);
         BankService.Dispatcher.AddListener(BankServiceEvent.BuyCanceled, _onBankCanceled);
         BankService.BuyUnlimitedLives();
@@ -98,6 +103,12 @@ public sealed partial class LifePurchaseMediator
 
     private void StopBankListening()
     {
+        if (_isBuyingUnlimited)
+        {
+            _isBuyingUnlimited = false;
+            View.RemoveSpinner();
+        }
+
         BankService.Dispatcher.RemoveListener(BankServiceEvent.BuySuccess, _onBankSuccess);
         BankService.Dispatcher.RemoveListener(BankServiceEvent.BuyCanceled, _onBankCanceled);
     }

@@ -8,14 +8,15 @@ using Vexo.Engine.Ioc;
 using Vexo.Net.Messages;
 using Vexo.Player.Models;
 using Vexo.Player.Services;
+using Vexo.Shop.Goods;
 using Vexo.Signals;
 using Vexo.Signals.Social;
 using Vexo.Ui.Meta;
 
 namespace Vexo.Ui.Level;
 
-/// <summary>Drives the out-of-lives window: refill, ask friends, a stored unlimited item or thirty unlimited days;
-/// once the player has lives the level start filed for that moment runs.</summary>
+/// <summary>Drives the out-of-lives window: refill, ask friends, a stored unlimited item, thirty unlimited days or
+/// a free life for a rewarded video; once the player has lives the level start filed for that moment runs.</summary>
 public sealed partial class LifePurchaseMediator : Mediator
 {
     private readonly Action _layout;
@@ -31,6 +32,11 @@ public sealed partial class LifePurchaseMediator : Mediator
     private readonly Action _onBankSuccess;
     private readonly Action _onBankCanceled;
     private readonly Action<SecureInt> _onLives;
+    private readonly Action _onFree;
+    private readonly Action _onCanShowChanged;
+    private FreeLifeVideo? _video;
+    private bool _isClosing;
+    private bool _isBuyingUnlimited;
 
     public LifePurchaseMediator()
     {
@@ -47,6 +53,8 @@ public sealed partial class LifePurchaseMediator : Mediator
         _onBankSuccess = OnBankSuccess;
         _onBankCanceled = OnBankCanceled;
         _onLives = _ => OnLivesChanged();
+        _onFree = OnFreeLifeClick;
+        _onCanShowChanged = OnCanShowChanged;
     }
 
     [Inject]
@@ -80,6 +88,12 @@ public sealed partial class LifePurchaseMediator : Mediator
     public IVideoAdvertisementService AdvertisementService { get; set; } = null!;
 
     [Inject]
+    public VideoAdvertisementModel VideoAdvertisementModel { get; set; } = null!;
+
+    [Inject]
+    public VideoShowSignal VideoShowSignal { get; set; } = null!;
+
+    [Inject]
     public IPlayerService PlayerService { get; set; } = null!;
 
     [Inject]
@@ -97,6 +111,7 @@ public sealed partial class LifePurchaseMediator : Mediator
         View.BuyButton?.OnClick.AddListener(_onBuy);
         View.CloseButton?.OnClick.AddListener(_onClose);
         View.AskFriendsButton?.OnClick.AddListener(_onAskFriends);
+        View.FreeLifeButton?.OnClick.AddListener(_onFree);
         View.UnlimitedActivateButton?.OnClick.AddListener(_onActivate);
         View.IncreaseBuyButton?.OnClick.AddListener(_onIncreaseBuy);
         View.UnlimitedActivateButton?.SetAmount(PlayerModel.UnlimitedLives);
@@ -122,10 +137,13 @@ public sealed partial class LifePurchaseMediator : Mediator
         GoodsService.Dispatcher.RemoveListener(LifeEvent.BuySuccess, _onBuySuccess);
         GoodsService.Dispatcher.RemoveListener(LifeEvent.BuyFail, _onBuyFail);
         StopBankListening();
+        _video?.Dispose();
+        VideoAdvertisementModel.IsCanShowChanged -= _onCanShowChanged;
         View.StateChanged.RemoveListener(_layout);
         View.BuyButton?.OnClick.RemoveListener(_onBuy);
         View.CloseButton?.OnClick.RemoveListener(_onClose);
         View.AskFriendsButton?.OnClick.RemoveListener(_onAskFriends);
+        View.FreeLifeButton?.OnClick.RemoveListener(_onFree);
         View.UnlimitedActivateButton?.OnClick.RemoveListener(_onActivate);
         View.IncreaseBuyButton?.OnClick.RemoveListener(_onIncreaseBuy);
     }
@@ -168,6 +186,12 @@ public sealed partial class LifePurchaseMediator : Mediator
 
     private void CloseWithCheck()
     {
+        if (_isClosing)
+        {
+            return;
+        }
+
+        _isClosing = true;
         View.TransitionOutCompleteSignal.AddOnce(LivesCheck);
         View.CloseView();
     }

@@ -3,6 +3,7 @@ using Vexo.Analytics;
 using Vexo.Analytics.Service;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.App.Utils;
 using Vexo.Core.Actions;
 using Vexo.Engine.Ioc;
 using Vexo.Engine.Scene;
@@ -27,6 +28,7 @@ public sealed class OutOfMovesMediator : Mediator
     private readonly List<ObjectType> _bonuses = new();
     private LevelFailedModelDto _pack = new();
     private OutOfMovesBanner? _selectedBanner;
+    private bool _isBuyingGems;
     private string? _productId;
     private bool _isLost;
 
@@ -160,6 +162,9 @@ public sealed class OutOfMovesMediator : Mediator
 
     private void OnSelectPack(BankData offer)
     {
+        BiAnalytics.DepositTrigger(BiActionId.Continue, BiTriggerType.BuyDiamonds, View.Name, null);
+        _isBuyingGems = true;
+        View.AddSpinner();
         BankService.Dispatcher.AddListener(BankServiceEvent.BuySuccess, _onPurchaseSuccess);
         BankService.Dispatcher.AddListener(BankServiceEvent.BuyCanceled, _onPurchaseCanceled);
         BankService.BuyDiamonds(offer, ParentView);
@@ -177,6 +182,12 @@ public sealed class OutOfMovesMediator : Mediator
 
     private void RemoveBankListeners()
     {
+        if (_isBuyingGems)
+        {
+            _isBuyingGems = false;
+            View.RemoveSpinner();
+        }
+
         BankService.Dispatcher.RemoveListener(BankServiceEvent.BuySuccess, _onPurchaseSuccess);
         BankService.Dispatcher.RemoveListener(BankServiceEvent.BuyCanceled, _onPurchaseCanceled);
     }
@@ -227,5 +238,9 @@ public sealed class OutOfMovesMediator : Mediator
 
         _isLost = true;
         LevelCompletedSignal.Dispatch(FieldStepResult.Lose);
+        if (_selectedBanner is not null)
+        {
+            BiAnalytics.DepositTrigger(BiActionId.Close, BiTriggerType.BuyDiamonds, View.Name, null);
+        }
     }
 }

@@ -1,13 +1,10 @@
+using BoardSessionModel = Vexo.Board.Model.Session.ISessionModel;
 using Vexo.Analytics.Marketing;
 using Vexo.Analytics.Outside;
 using Vexo.Analytics.Service;
-using Vexo.Engine.Scene;
 using Vexo.App;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
-using Vexo.Ui.Level.Tutorial;
-using Vexo.Commands;
-using Vexo.Signals;
 using Vexo.Board.Fx;
 using Vexo.Board.Logic;
 using Vexo.Board.Logic.Contracts;
@@ -16,18 +13,22 @@ using Vexo.Board.Logic.Runner;
 using Vexo.Board.Logic.Scores;
 using Vexo.Board.View.Configs;
 using Vexo.Board.View.Coordinates;
+using Vexo.Commands;
 using Vexo.Content.Bundles;
 using Vexo.Content.Names;
 using Vexo.Core;
 using Vexo.Core.App;
 using Vexo.Engine.Hosting;
 using Vexo.Engine.Ioc;
+using Vexo.Engine.Scene;
 using Vexo.Map;
 using Vexo.Net.Service;
 using Vexo.Player.Models;
 using Vexo.Player.Services;
 using Vexo.Player.Social;
-using BoardSessionModel = Vexo.Board.Model.Session.ISessionModel;
+using Vexo.Shop.Goods;
+using Vexo.Signals;
+using Vexo.Ui.Level.Tutorial;
 
 namespace Vexo.Tests.App.Config;
 

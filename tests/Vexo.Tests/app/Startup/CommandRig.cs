@@ -6,6 +6,7 @@ using Vexo.Engine.Hosting;
 using Vexo.Engine.Ioc;
 using Vexo.Net.Service;
 using Vexo.Player.Models;
+using Vexo.Shop.Goods;
 using Vexo.Tests.Analytics.Service;
 using Vexo.Tests.Core;
 
@@ -33,6 +34,9 @@ internal sealed class CommandRig : IDisposable
         binder.Bind<IGiftsService>().ToValue(Gifts);
         binder.Bind<IBankService>().To<BankService>().ToSingleton();
         binder.Bind<IVideoAdvertisementService>().To<SupersonicVideoAdvertisementService>().ToSingleton();
+        binder.Bind<VideoAdvertisementModel>().ToValue(new VideoAdvertisementModel(new FakePreferences()));
+        Context.CommandBinder.Bind<Vexo.Signals.VideoCloseSignal>();
+        Context.CommandBinder.Bind<Vexo.Signals.VideoRewardSignal>();
         binder.Bind<INetworkService>().ToValue(Network);
         binder.Bind<IProductAnalytics>().ToValue(Analytics);
         Player.GameProgress = new List<PlayerLevelProgressData>();

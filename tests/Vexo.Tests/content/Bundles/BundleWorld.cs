@@ -22,6 +22,10 @@ internal sealed class BundleWorld : IDisposable
     private readonly List<BundleInfo> _bundles = new();
     private readonly Dictionary<string, byte[]> _served = new(StringComparer.Ordinal);
 
+    // Loopback ports are reused across test processes: a late retry from another run could reach this server, so
+    // only requests under this world's own prefix are served and counted.
+    private readonly string _prefix = "/w" + Guid.NewGuid().ToString("N")[..8];
+
     public BundleWorld(string? persistentPath = null)
     {
         BundleLibrary.Reset();
@@ -53,7 +57,7 @@ internal sealed class BundleWorld : IDisposable
     public string BuiltInFolder => Path.Combine(_root, "app", "StreamingAssets", "AssetBundle");
 
     /// <summary>The loader's base address: the server's root for this version and platform.</summary>
-    public string BaseUrl => Server.Url("/" + Version + "/StandaloneWindows/");
+    public string BaseUrl => Server.Url(_prefix + "/" + Version + "/StandaloneWindows/");
 
     public static string ManifestBundle => BundleConstants.BundleManifestName!;
 
@@ -134,10 +138,13 @@ internal sealed class BundleWorld : IDisposable
     public void Cache(string name)
     {
         var full = name + "." + Key;
-        var download = AssetBundleDownload.Start(Server.Url("/" + Version + "/StandaloneWindows/" + full), _bundles.First(b => b.FullName == full).Hash);
+        var download = AssetBundleDownload.Start(BaseUrl + full, _bundles.First(b => b.FullName == full).Hash);
         Settle(() => download.IsDone, "caching " + full);
         Assert.Null(download.Error);
-        Requested.Clear();
+        lock (Requested)
+        {
+            Requested.Clear();
+        }
     }
 
     public void Dispose()
@@ -173,6 +180,11 @@ internal sealed class BundleWorld : IDisposable
 
     private Reply Serve(ReceivedRequest request)
     {
+        if (!request.Target.StartsWith(_prefix + "/", StringComparison.Ordinal))
+        {
+            return new Reply(404, Encoding.UTF8.GetBytes("not found"));
+        }
+
         var name = request.Target[(request.Target.LastIndexOf('/') + 1)..];
         lock (Requested)
         {

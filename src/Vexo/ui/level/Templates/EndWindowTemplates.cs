@@ -67,6 +67,7 @@ internal static class EndWindowTemplates
         var free = WindowKit.Button(kit, body.Transform, "FreeLifeButton", "free_life", new Vector2(0, -190), primary: false);
         window.FreeLifeButton = free.Button;
         free.SceneObject.SetActive(false);
+        window.Animator = WindowKit.HeartAddAnimator(body);
         return window.SceneObject;
     }
 

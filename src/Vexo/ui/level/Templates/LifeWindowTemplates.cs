@@ -62,6 +62,7 @@ internal static class LifeWindowTemplates
         window.IncreaseBuyButton = WindowKit.Button(kit, panel.Transform, "BuyButton", string.Empty, new Vector2(0, -20), size: new Vector2(200, 56));
         window.IncreaseBuyText = window.IncreaseBuyButton.TextLabel;
         window.IncreaseLivesPanel = panel.SceneObject;
+        window.Animator = WindowKit.HeartAddAnimator(body);
         return window.SceneObject;
     }
 

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Vexo.Content.Art;
 using Vexo.Engine;
+using Vexo.Engine.Animation;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
 using Vexo.Ui.Meta.Components.Templates;
 using Vexo.Ui.Toolkit;
+using Vexo.Ui.Toolkit.Animations;
 using UiNames = Vexo.Content.Art.ArtNames.Ui;
 
 namespace Vexo.Ui.Level.Templates;
@@ -67,6 +69,16 @@ internal static class WindowKit
         set.Add(kit.Sprite(UiNames.Gems), "Gem");
         set.Add(kit.Sprite(UiNames.Gold), "Coin");
         return set;
+    }
+
+    /// <summary>The body's "HeartAdd" animation of a granted free life; leaving it is reported, so that the life
+    /// is given once it has played.</summary>
+    public static Animator HeartAddAnimator(RectTransform body)
+    {
+        var animator = UiKit.Animator(body.SceneObject, FreeLifeVideo.HeartAddTrigger,
+            (FreeLifeVideo.HeartAddTrigger, UiKit.Pulse(FreeLifeVideo.HeartAddTrigger, string.Empty, 0.6f, 1.08f)));
+        animator.Controller!.Layers[0].States.First(s => s.Name == FreeLifeVideo.HeartAddTrigger).AddBehaviour<AnimatorStageEventHandler>();
+        return animator;
     }
 
     /// <summary>A light inset panel inside a window body.</summary>

@@ -5,7 +5,7 @@ using Vexo.Engine.Ui;
 namespace Vexo.Ui.Meta.Components;
 
 /// <summary>An icon with an "x" count.</summary>
-public sealed class BoosterCountIcon : Component
+public class BoosterCountIcon : Component
 {
     public Label? Count { get; set; }
 

@@ -80,7 +80,7 @@ public abstract partial class ScrollList<TData, TCell>
     /// reach the list.</summary>
     protected virtual TCell Spawn(TCell template)
     {
-        var cell = SceneObject.Instantiate(template, Transform);
+        var cell = MakeCell(template);
         cell.TemplateName = template.Name;
         ConvertAnchors(cell);
         cell.OnClick = OnClick;
@@ -94,6 +94,9 @@ public abstract partial class ScrollList<TData, TCell>
 
         return cell;
     }
+
+    /// <summary>A fresh cell of the template under the list; lists that keep cells elsewhere take them from there.</summary>
+    protected virtual TCell MakeCell(TCell template) => SceneObject.Instantiate(template, Transform);
 
     /// <summary>Places the cell at its item's position for the current offset.</summary>
     protected void PlaceCell(TCell cell, int index)

@@ -102,5 +102,5 @@ public sealed class ReplayRecordTests : IDisposable
     }
 
     private static string SourceFolder() =>
-        Path.Combine(Path.GetDirectoryName(StarterLevels.Folder)!, "..", "..", "tests", "Vexo.Match3.Tests", "board", "logic", "Building");
+        Path.Combine(Path.GetDirectoryName(StarterLevels.Folder)!, "..", "tests", "Vexo.Match3.Tests", "board", "logic", "Building");
 }

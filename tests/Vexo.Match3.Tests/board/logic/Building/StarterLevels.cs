@@ -2,7 +2,7 @@ using Vexo.LevelSources;
 
 namespace Vexo.Match3.Tests.Board.Logic.Building;
 
-/// <summary>The starter level sources of the repository (resources/levels/src), read once.</summary>
+/// <summary>The starter level sources of the repository (resources/level-sources), read once.</summary>
 public static class StarterLevels
 {
     public static string Folder { get; } = FindFolder();
@@ -26,6 +26,6 @@ public static class StarterLevels
             folder = folder.Parent;
         }
 
-        return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("No Vexo.sln above the test assembly."), "resources", "levels", "src");
+        return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("No Vexo.sln above the test assembly."), "resources", "level-sources");
     }
 }

@@ -1,5 +1,6 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.App.Names;
+using Vexo.App.StandIns;
 using Vexo.Core.Actions;
 using Vexo.Player.Models;
 using Vexo.Signals.Level;
@@ -111,6 +112,30 @@ public sealed class LevelScreenWindowTests : IDisposable
         Assert.Equal(started, runs);
         LazyActionManager.Execute(LazyActionType.PurchaseLives);
         Assert.Equal(started, runs); // run once, or dropped
+    }
+
+    [Theory]
+    [InlineData(BankServiceEvent.BuyCanceled, false)]
+    [InlineData(BankServiceEvent.BuySuccess, true)]
+    public void ThirtyUnlimitedDays_ShowTheSpinnerUntilTheOutcome_AndReportTheDepositTrigger(BankServiceEvent outcome, bool closes)
+    {
+        var bank = new LevelWindowRig.PendingBank();
+        _rig.Replace<IBankService>(bank);
+        var bi = Vexo.Tests.Analytics.FakeBiProcessor.Started();
+        var window = LifePurchase(adult: true, lives: 0);
+
+        window.IncreaseBuyButton!.OnClick.Invoke();
+        _rig.Host.Step(1);
+        Assert.True(_rig.HasSpinner);
+        Assert.False(window.IsEnabled);
+        var trigger = Assert.Single(bi.Received.OfType<Vexo.Analytics.BiDepositTriggerEvent>());
+        Assert.Equal((2L, "4", (string?)null), (trigger.ActionId, trigger.TriggerTypeId, trigger.PlayerLocation));
+
+        bank.Dispatcher.Dispatch(outcome);
+        _rig.Host.Step(2);
+        Assert.False(_rig.HasSpinner);
+        Assert.Equal(closes, window.IsDestroyed);
+        Assert.Equal(!closes, !window.IsDestroyed && window.IsEnabled);
     }
 
     [Fact]

@@ -83,6 +83,8 @@ internal sealed class LevelWindowRig : IDisposable
             linker.Add(GuiComponentsTemplates.Section, name, template);
         }
 
+        linker.Add(GuiComponentsTemplates.Section, SpinnerUtils.SpinnerName, Host.World.Templates.Register("RigSpinner", ViewSpinner.Build));
+
         foreach (var goal in new LevelScreenAssets(Host.World).All(LevelScreenAssets.GoalsSection).OfType<EngineObject>())
         {
             linker.Add(LevelScreenAssets.GoalsSection, goal.Name, goal);
@@ -116,6 +118,12 @@ internal sealed class LevelWindowRig : IDisposable
 
     public T Get<T>() => Binder.GetInstance<T>();
 
+    /// <summary>The test hears the signal in place of its command.</summary>
+    public void UnbindCommand<TSignal>() => _root.Context!.CommandBinder.Unbind(typeof(TSignal));
+
+    /// <summary>Replaces the context's binding of T.</summary>
+    public void Replace<T>(T value) => Rebind(value);
+
     /// <summary>Opens the window and steps past its (instant) play-in, so that it takes input.</summary>
     public T Open<T>(string viewId, object? options = null, bool isDebug = false) where T : WindowBase
     {
@@ -128,6 +136,9 @@ internal sealed class LevelWindowRig : IDisposable
         (TMediator)_root.Context!.MediationBinder.GetMediator(view)!;
 
     public string? Window => Views.GetCurrentViewId(ViewLayers.WindowLayer);
+
+    /// <summary>Whether the busy spinner covers the windows layer.</summary>
+    public bool HasSpinner => Views.GetLayerById(ViewLayers.WindowLayer)!.Transform.Find(SpinnerUtils.SpinnerName) is { SceneObject.IsDestroyed: false };
 
     /// <summary>The session of level 7 with those goals (type, colour, collected, total).</summary>
     public LevelSessionModel Goals(params (ObjectType Type, ObjectColor Color, int Collected, int Total)[] goals)
@@ -180,6 +191,33 @@ internal sealed class LevelWindowRig : IDisposable
         public void BuyBooster(BoosterType type) => Calls.Add("booster " + type);
 
         public void BuyLife() => Calls.Add("life");
+
+        /// <summary>Gives the life to the player too, when set.</summary>
+        public Action? FreeLife { get; set; }
+
+        public void AddFreeLife()
+        {
+            Calls.Add("free life");
+            FreeLife?.Invoke();
+        }
+    }
+
+    /// <summary>A bank whose purchases stay open until the test raises their outcome.</summary>
+    internal sealed class PendingBank : IBankService
+    {
+        public IEventDispatcher Dispatcher { get; } = new EventDispatcher();
+
+        public List<string> Calls { get; } = new();
+
+        public void Init()
+        {
+        }
+
+        public void BuyDiamonds(BankData offer, string parentView) => Calls.Add($"diamonds {offer.ProductId} {parentView}");
+
+        public void BuyPackage(BankPackageData package, string parentView) => Calls.Add("package " + parentView);
+
+        public void BuyUnlimitedLives() => Calls.Add("unlimited");
     }
 
     /// <summary>Records the rewards reported to the analytic service; every other report is ignored.</summary>

@@ -1,10 +1,12 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Analytics;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.Core.Actions;
 using Vexo.Net.Messages;
 using Vexo.Player.Models;
 using Vexo.Signals.Level;
+using Vexo.Tests.Analytics;
 using Vexo.Ui.Level;
 using Vexo.Ui.Meta;
 
@@ -126,6 +128,29 @@ public sealed class OfferWindowTests : IDisposable
 
         Assert.Equal(Enumerable.Repeat(FieldStepResult.Lose, losses), results);
         Assert.True(window.IsDestroyed);
+    }
+
+    [Fact]
+    public void ABannerPurchase_ShowsTheSpinnerUntilItsOutcome_AndReportsTheDepositTriggers()
+    {
+        var bank = new LevelWindowRig.PendingBank();
+        _rig.Replace<IBankService>(bank);
+        var bi = FakeBiProcessor.Started();
+        var (window, mediator) = OutOfMoves(1, 0);
+
+        mediator.SelectedBanner!.Button!.OnClick.Invoke();
+        _rig.Host.Step(1);
+        Assert.True(_rig.HasSpinner);
+        Assert.Equal(["diamonds gems500 OutOfMovesWindow_1"], bank.Calls);
+
+        bank.Dispatcher.Dispatch(BankServiceEvent.BuyCanceled);
+        _rig.Host.Step(1);
+        Assert.False(_rig.HasSpinner);
+        Assert.NotNull(mediator.SelectedBanner);
+
+        window.CloseButton!.OnClick.Invoke();
+        Assert.Equal([(2L, "1", "OutOfMovesWindow"), (1L, "1", "OutOfMovesWindow")],
+            bi.Received.OfType<BiDepositTriggerEvent>().Select(d => (d.ActionId, d.TriggerTypeId, d.PlayerLocation)));
     }
 
     [Fact]

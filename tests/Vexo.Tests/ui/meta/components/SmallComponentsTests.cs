@@ -61,6 +61,8 @@ public sealed class SmallComponentsTests : IDisposable
     [InlineData("overlay: free mode", "Fireworks, icon, BoosterActivate, blackout raised 0")]
     [InlineData("overlay: hidden", "icon kept 0.15 s, gone 0.25 s, BoosterDeactivate, blackout raised 0")]
     [InlineData("count icon", "x3")]
+    [InlineData("unlimited lives icon: one hour", "60 min")]
+    [InlineData("unlimited lives icon: unknown kind", "0 min")]
     public void Scenario(string scenario, string expected) => Assert.Equal(expected, Run(scenario));
 
     [Theory]
@@ -103,6 +105,8 @@ public sealed class SmallComponentsTests : IDisposable
         "overlay: free mode" => Overlay(isFree: true),
         "overlay: hidden" => HiddenOverlay(),
         "count icon" => CountIcon(),
+        "unlimited lives icon: one hour" => UnlimitedLivesIcon((int)EndlessLifeType.OneHour),
+        "unlimited lives icon: unknown kind" => UnlimitedLivesIcon(99),
         _ => throw new ArgumentException("no scenario " + scenario),
     };
 
@@ -203,6 +207,14 @@ public sealed class SmallComponentsTests : IDisposable
         var icon = _stage.Place<BoosterCountIcon>(GuiComponentsTemplates.BoosterCountIcon, Screen);
         icon.SetCount(3);
         return icon.Count!.Text;
+    }
+
+    private string UnlimitedLivesIcon(int subType)
+    {
+        var icon = new SceneObject("UnlimitedLives", Screen).AddComponent<Vexo.Ui.Level.UnlimitedLifesCountIcon>();
+        icon.Lifes = new SceneObject("Lifes", icon.Transform).AddComponent<Label>();
+        icon.SetLifes(subType);
+        return icon.Lifes.Text;
     }
 
     private static string State(BoosterActivatePanel panel)

@@ -33,6 +33,7 @@ public static class GuiComponentsTemplates
         (GoalsPanel, PanelTemplates.GoalsPanel),
         (TicketImage, PanelTemplates.Ticket),
         (Vexo.Ui.Level.LevelWindowLinks.QuestItem, Vexo.Ui.Level.Templates.EndWindowTemplates.QuestItem),
+        (Vexo.Ui.Level.LevelWindowLinks.Leaderboard, Vexo.Ui.Level.Templates.LeaderboardTemplates.Leaderboard),
     ];
 
     /// <summary>The template names, in registration order.</summary>
