@@ -20,6 +20,7 @@ internal sealed class FirstViewWatch
 
     private readonly Stopwatch _sinceLaunch;
     private string? _levelStarted;
+    private int _frames;
 
     private FirstViewWatch(Stopwatch sinceLaunch)
     {
@@ -28,6 +29,12 @@ internal sealed class FirstViewWatch
 
     /// <summary>The time to the first view and which it was; null until it is shown.</summary>
     public (TimeSpan Time, string View)? Reached { get; private set; }
+
+    /// <summary>How many frames were drawn up to and including the one that first showed it.</summary>
+    public int Frame { get; private set; }
+
+    /// <summary>The methods the runtime had compiled by then: few when the build was compiled ahead.</summary>
+    public long CompiledMethods { get; private set; }
 
     public static FirstViewWatch Start(World world, VexoRoot root, Stopwatch sinceLaunch)
     {
@@ -38,11 +45,12 @@ internal sealed class FirstViewWatch
     }
 
     public string Format() => Reached is { } reached
-        ? string.Format(CultureInfo.InvariantCulture, "launch to first view: {0:F2} s ({1})", reached.Time.TotalSeconds, reached.View)
+        ? string.Format(CultureInfo.InvariantCulture, "launch to first view: {0:F2} s ({1}), {2} methods compiled on the way", reached.Time.TotalSeconds, reached.View, CompiledMethods)
         : "launch to first view: not reached";
 
     private void AfterDraw()
     {
+        _frames++;
         if (Reached is not null)
         {
             return;
@@ -52,6 +60,8 @@ internal sealed class FirstViewWatch
         if (shown is not null)
         {
             Reached = (_sinceLaunch.Elapsed, shown);
+            CompiledMethods = System.Runtime.JitInfo.GetCompiledMethodCount();
+            Frame = _frames;
         }
     }
 }

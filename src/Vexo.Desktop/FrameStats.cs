@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Vexo.Engine.MonoGame;
 
 namespace Vexo.Desktop;
@@ -20,40 +21,10 @@ internal static class FrameStats
         return (sorted.Length, Percentile(sorted, 0.5), Percentile(sorted, 0.99));
     }
 
-    public static string Format(IReadOnlyList<double> frameTimes)
+    public static string Format(IReadOnlyList<double> frameTimes, string what = "frame time")
     {
         var (count, median, p99) = Compute(frameTimes);
-        return string.Format(CultureInfo.InvariantCulture, "frame time over {0} frames: median {1:F2} ms, 99th percentile {2:F2} ms", count, median, p99);
-    }
-
-    /// <summary>The median and 99th percentile of each phase of the frames, after the warm-up frames.</summary>
-    public static string FormatPhases(IReadOnlyList<FramePhases> phases)
-    {
-        var kept = phases.Skip(phases.Count > WarmUpFrames * 2 ? WarmUpFrames : 0).ToArray();
-        if (kept.Length == 0)
-        {
-            return "frame phases: none measured";
-        }
-
-        string Phase(string name, Func<FramePhases, double> of)
-        {
-            var sorted = kept.Select(of).Order().ToArray();
-            return string.Format(CultureInfo.InvariantCulture, "{0} {1:F2} / {2:F2} ms", name, Percentile(sorted, 0.5), Percentile(sorted, 0.99));
-        }
-
-        return "frame phases (median / 99th percentile): " + string.Join(", ",
-            Phase("update", p => p.Update), Phase("draw", p => p.Draw), Phase("present", p => p.Present));
-    }
-
-    /// <summary>The slowest frames after the warm-up, slowest first, each with its number and phases.</summary>
-    public static string FormatSlowest(IReadOnlyList<double> frameTimes, IReadOnlyList<FramePhases> phases, int count = 8)
-    {
-        var first = frameTimes.Count > WarmUpFrames * 2 ? WarmUpFrames : 0;
-        var slowest = Enumerable.Range(first, Math.Min(frameTimes.Count, phases.Count) - first)
-            .OrderByDescending(i => frameTimes[i]).Take(count)
-            .Select(i => string.Format(CultureInfo.InvariantCulture, "#{0} {1:F1} ({2:F1}/{3:F1}/{4:F1})", i, frameTimes[i],
-                phases[i].Update, phases[i].Draw, phases[i].Present));
-        return "slowest frames, ms (update/draw/present): " + string.Join(", ", slowest);
+        return string.Format(CultureInfo.InvariantCulture, "{0} over {1} frames: median {2:F2} ms, 99th percentile {3:F2} ms", what, count, median, p99);
     }
 
     /// <summary>The median and largest number of draw calls a frame made, after the warm-up frames.</summary>
@@ -67,6 +38,39 @@ internal static class FrameStats
 
         Array.Sort(sorted);
         return string.Format(CultureInfo.InvariantCulture, "draw calls per frame: median {0}, most {1}", Percentile(sorted, 0.5), sorted[^1]);
+    }
+
+    /// <summary>The median and 99th percentile of each phase, and the slowest frames with what ran in them.</summary>
+    public static string FormatPhases(IReadOnlyList<double> frameTimes, IReadOnlyList<FramePhases> phases, int slowest = 5)
+    {
+        var skip = phases.Count > WarmUpFrames * 2 ? WarmUpFrames : 0;
+        var kept = phases.Skip(skip).ToArray();
+        if (kept.Length == 0)
+        {
+            return "frame phases: none measured";
+        }
+
+        var text = new StringBuilder("frame phases (median / 99th percentile ms):");
+        (string Name, Func<FramePhases, double> Pick)[] measures =
+            [("update", p => p.Update), ("draw", p => p.Draw), ("present", p => p.Present), ("processor", p => p.Processor)];
+        foreach (var (name, pick) in measures)
+        {
+            var sorted = kept.Select(pick).ToArray();
+            Array.Sort(sorted);
+            text.Append(CultureInfo.InvariantCulture, $" {name} {Percentile(sorted, 0.5):F2} / {Percentile(sorted, 0.99):F2};");
+        }
+
+        text.Append(CultureInfo.InvariantCulture, $" frames with a collection {kept.Count(p => p.Collections > 0)}, with compiling {kept.Count(p => p.Compiled > 0)}");
+        var count = Math.Min(frameTimes.Count, phases.Count);
+        var slow = Enumerable.Range(skip, Math.Max(0, count - skip)).OrderByDescending(i => frameTimes[i]).Take(slowest);
+        foreach (var i in slow)
+        {
+            var p = phases[i];
+            text.Append(CultureInfo.InvariantCulture,
+                $"\n  frame {i + 1}: {frameTimes[i]:F2} ms (update {p.Update:F2}, draw {p.Draw:F2}, present {p.Present:F2}; {p.Collections} collections, {p.Compiled} methods compiled)");
+        }
+
+        return text.ToString();
     }
 
     /// <summary>Nearest-rank percentile of sorted values.</summary>

@@ -121,9 +121,14 @@ public static class Program
         if (options.Stats)
         {
             Console.Out.WriteLine(FrameStats.Format(host.FrameTimes));
-            Console.Out.WriteLine(FrameStats.FormatPhases(host.Phases));
-            Console.Out.WriteLine(FrameStats.FormatSlowest(host.FrameTimes, host.Phases));
+            if (firstView?.Reached is not null && firstView.Frame < host.FrameTimes.Count)
+            {
+                // The frames of play, without the start-up's loading frames (the launch has its own figure).
+                Console.Out.WriteLine(FrameStats.Format(host.FrameTimes.Skip(firstView.Frame).ToList(), "frame time from the first view on"));
+            }
+
             Console.Out.WriteLine(FrameStats.FormatDrawCalls(host.DrawCalls));
+            Console.Out.WriteLine(FrameStats.FormatPhases(host.FrameTimes, host.Phases));
             if (firstView is not null)
             {
                 Console.Out.WriteLine(firstView.Format());

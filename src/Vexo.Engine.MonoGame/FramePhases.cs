@@ -1,5 +1,11 @@
 namespace Vexo.Engine.MonoGame;
 
-/// <summary>Where a frame's time went, in milliseconds: running the game (input, updates, tweens, layout), handing the
-/// scene to the backend, and presenting it (the rest of the drawing, the copy to the window, the swap).</summary>
-public readonly record struct FramePhases(double Update, double Draw, double Present);
+/// <summary>
+/// Where one frame's time went, in milliseconds: the engine's update (input, scripts, tweens, layout), the draw (the
+/// scene walked and its batches handed to the graphics driver) and the present (the driver finishing the picture
+/// and showing it). <see cref="Collections"/> is how many garbage collections ran during the frame and
+/// <see cref="Compiled"/> how many methods were compiled, the two usual causes of a lone slow frame.
+/// <see cref="Processor"/> is the processor time all threads of the process spent in the frame (the software
+/// rasterizer's among them): on a shared machine it tells the work a frame costs better than the time it took.
+/// </summary>
+public readonly record struct FramePhases(double Update, double Draw, double Present, int Collections, long Compiled, double Processor);

@@ -14,16 +14,13 @@ namespace Vexo.Engine.MonoGame;
 /// scene into the reference surface and shows it letterboxed, feeds the mouse (as the first touch) and the keyboard
 /// to the engine, plays sound, and turns focus changes into application pause events.
 /// </summary>
-public sealed class GameHost : Game
+public sealed partial class GameHost : Game
 {
     private readonly GameHostOptions _options;
     private readonly Action<World> _start;
     private readonly GraphicsDeviceManager _graphics;
     private readonly List<double> _frameTimes = new();
     private readonly List<int> _drawCalls = new();
-    private readonly List<FramePhases> _phases = new();
-    private long _drawTicks;
-    private long _presentStart;
     private readonly Stopwatch _frameWatch = new();
     private MonoGameRenderBackend? _renderer;
     private MonoGameAudioBackend? _deviceAudio;
@@ -59,9 +56,6 @@ public sealed class GameHost : Game
 
     /// <summary>The time each frame took in milliseconds, from the start of its update to the end of presenting it.</summary>
     public IReadOnlyList<double> FrameTimes => _frameTimes;
-
-    /// <summary>Where each frame's time went, in milliseconds, frame by frame as <see cref="FrameTimes"/>.</summary>
-    public IReadOnlyList<FramePhases> Phases => _phases;
 
     /// <summary>The draw calls each frame made (one per change of texture, blend, filter or clip).</summary>
     public IReadOnlyList<int> DrawCalls => _drawCalls;
@@ -101,6 +95,7 @@ public sealed class GameHost : Game
         if (!_frameWatch.IsRunning)
         {
             _frameWatch.Restart();
+            BeginPhases();
         }
 
         if (_world is { } world)
@@ -127,8 +122,6 @@ public sealed class GameHost : Game
         }
 
         world.RunFrame();
-        _drawTicks = world.LastDrawTicks;
-        _presentStart = Stopwatch.GetTimestamp();
         _frames++;
         _drawCalls.Add(renderer.DrawCalls);
 
@@ -167,13 +160,9 @@ public sealed class GameHost : Game
         base.EndDraw();
         if (_frameWatch.IsRunning)
         {
-            var total = _frameWatch.Elapsed.TotalMilliseconds;
-            _frameTimes.Add(total);
+            _frameTimes.Add(_frameWatch.Elapsed.TotalMilliseconds);
             _frameWatch.Reset();
-            // Presenting waits for a software renderer to fill the frame's pixels.
-            var present = Stopwatch.GetElapsedTime(_presentStart).TotalMilliseconds;
-            var draw = Stopwatch.GetElapsedTime(0, _drawTicks).TotalMilliseconds;
-            _phases.Add(new FramePhases(Math.Max(0, total - draw - present), draw, present));
+            _phases.Add(MeasurePhases());
         }
     }
 
@@ -249,6 +238,9 @@ public sealed class GameHost : Game
 
     private void SaveScreenshot(string path, MonoGameRenderBackend renderer)
     {
+        // Writing the picture is no part of the frame a player sees, so its time is left out of the frame's.
+        var began = Stopwatch.GetTimestamp();
+        _frameWatch.Stop();
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -278,6 +270,11 @@ public sealed class GameHost : Game
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Cannot save the screenshot to {path}: {ex.Message}");
+        }
+        finally
+        {
+            _savingTicks += Stopwatch.GetTimestamp() - began;
+            _frameWatch.Start();
         }
     }
 

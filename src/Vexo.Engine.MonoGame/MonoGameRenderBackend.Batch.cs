@@ -125,6 +125,27 @@ internal sealed partial class MonoGameRenderBackend : IFontStashRenderer2
         }
     }
 
+    /// <summary>Whether the batch covers what lies beneath it everywhere it draws: an opaque texture with opaque
+    /// colours. Blending it would give the same pixels, and the software rasterizer spends much of a frame on
+    /// reading back what it blends over.</summary>
+    private bool IsOpaqueBatch()
+    {
+        if (!ReferenceEquals(_texture!.Tag, OpaqueTexture))
+        {
+            return false;
+        }
+
+        for (var i = 0; i < _vertexCount; i++)
+        {
+            if (_vertices[i].Color.A != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     private void ResetBatch()
     {
         _vertexCount = 0;
@@ -158,7 +179,7 @@ internal sealed partial class MonoGameRenderBackend : IFontStashRenderer2
             clipped = true;
         }
 
-        _device.BlendState = _blend == BlendMode.Additive ? s_additive : BlendState.AlphaBlend;
+        _device.BlendState = _blend == BlendMode.Additive ? s_additive : IsOpaqueBatch() ? BlendState.Opaque : BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = clipped ? s_clipped : RasterizerState.CullNone;
         _device.SamplerStates[0] = _sampler;

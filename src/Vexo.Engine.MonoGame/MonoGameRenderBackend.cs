@@ -29,6 +29,9 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         AlphaDestinationBlend = Blend.One,
     };
 
+    /// <summary>The tag of an uploaded texture without a single see-through pixel.</summary>
+    private static readonly object OpaqueTexture = new();
+
     private static readonly RasterizerState s_clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice _device;
@@ -65,11 +68,17 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
 
     public IFontMetrics Fonts => this;
 
+    /// <summary>When the last frame's drawing began and ended (<see cref="System.Diagnostics.Stopwatch"/> ticks).</summary>
+    public long FrameBegan { get; private set; }
+
+    public long FrameEnded { get; private set; }
+
     /// <summary>Draw calls made in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
     public void BeginFrame(int width, int height, Color clearColor)
     {
+        FrameBegan = System.Diagnostics.Stopwatch.GetTimestamp();
         _device.SetRenderTarget(DrawsToBackBuffer ? null : Surface);
         _device.Clear(ToXna(clearColor));
         _effect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
@@ -172,6 +181,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         Flush();
         DrawCalls = _drawCallsThisFrame;
         _device.SetRenderTarget(null);
+        FrameEnded = System.Diagnostics.Stopwatch.GetTimestamp();
     }
 
     public System.Numerics.Vector2 MeasureLine(string text, float pixelSize)
@@ -235,16 +245,20 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
 
         var gpu = texture.BackendHandle as Texture2D ?? new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
         var pixels = texture.PixelData.ToArray();
+        var opaque = true;
         for (var i = 0; i < pixels.Length; i += 4)
         {
             var a = pixels[i + 3];
             if (a != 255)
             {
+                opaque = false;
                 pixels[i] = (byte)((pixels[i] * a + 127) / 255);
                 pixels[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
                 pixels[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
             }
         }
+
+        gpu.Tag = opaque ? OpaqueTexture : null;
 
         // The batch may still hold draws of the old pixels.
         if (ReferenceEquals(gpu, _texture))

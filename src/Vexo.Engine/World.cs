@@ -100,9 +100,6 @@ public sealed partial class World : IDisposable
         return path;
     }
 
-    /// <summary>How long the last frame's drawing took (handing the scene to the backend), in stopwatch ticks.</summary>
-    internal long LastDrawTicks { get; private set; }
-
     /// <summary>Runs one frame in the engine's order.</summary>
     internal void RunFrame()
     {
@@ -123,9 +120,7 @@ public sealed partial class World : IDisposable
         Scene.RunLateUpdates();
         RunStage(FrameStage.Layout);
         Canvases.RunLayout();
-        var drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
         Draw();
-        LastDrawTicks = System.Diagnostics.Stopwatch.GetTimestamp() - drawStart;
         Scene.RunAfterDraws();
         Routines.StepEndOfFrame();
         RunStage(FrameStage.AfterDraw);

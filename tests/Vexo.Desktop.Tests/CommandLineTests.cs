@@ -100,15 +100,22 @@ public sealed class CommandLineTests
     }
 
     [Fact]
-    public void FrameStats_PhasesAndSlowestFrames_LeaveOutTheWarmUp()
+    public void FramePhases_NameTheSlowestFramesAfterTheWarmUp_WithWhatRanInThem()
     {
-        // Warm-up frames of 100 ms, then frames of 1..30 ms whose present takes all but 0.5 ms.
-        var times = Enumerable.Repeat(100.0, FrameStats.WarmUpFrames).Concat(Enumerable.Range(1, 30).Select(i => (double)i)).ToList();
-        var phases = times.Select(t => new Vexo.Engine.MonoGame.FramePhases(0.25, 0.25, t - 0.5)).ToList();
+        // Slow warm-up frames are left out; frame 16 (1-based) is the slowest kept and compiled code.
+        var times = Enumerable.Repeat(500.0, FrameStats.WarmUpFrames).Concat(Enumerable.Repeat(5.0, 30)).ToList();
+        var phases = times.Select(t => new Vexo.Engine.MonoGame.FramePhases(1, 1, t - 2, 0, 0, t)).ToList();
+        times[15] = 40;
+        phases[15] = new Vexo.Engine.MonoGame.FramePhases(30, 5, 5, 1, 12, 45);
+        times[30] = 20;
 
-        Assert.Equal("frame phases (median / 99th percentile): update 0.25 / 0.25 ms, draw 0.25 / 0.25 ms, present 14.50 / 29.50 ms",
-            FrameStats.FormatPhases(phases));
-        Assert.Equal("slowest frames, ms (update/draw/present): #39 30.0 (0.2/0.2/29.5), #38 29.0 (0.2/0.2/28.5)",
-            FrameStats.FormatSlowest(times, phases, 2));
+        var text = FrameStats.FormatPhases(times, phases, slowest: 2);
+
+        var lines = text.Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.Contains("frame 16: 40.00 ms (update 30.00, draw 5.00, present 5.00; 1 collections, 12 methods compiled)", lines[1]);
+        Assert.StartsWith("  frame 31: 20.00 ms", lines[2]);
+        Assert.Contains("update 1.00 / 30.00", lines[0]);
+        Assert.Contains("frames with a collection 1, with compiling 1", lines[0]);
     }
 }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Vexo.Engine.Drawing;
 
 /// <summary>
-/// Turns world-space triangles into surface triangles for one camera: into camera space, back faces dropped when
-/// asked, cut at the near plane, projected (orthographic or perspective) to surface pixels, and, when asked, sorted
+/// Turns world-space triangles into surface triangles for one camera: into camera space, triangles beside the view
+/// and back faces dropped when asked, cut at the near plane, projected (orthographic or perspective) to surface pixels, and, when asked, sorted
 /// farthest first so that nearer faces of one mesh cover farther ones. The backend's triangles are flat (no depth
 /// buffer): renderers are drawn farthest first and each mesh's faces in depth order. Texture coordinates are
 /// interpolated across each drawn triangle as given (not corrected for perspective), so meshes seen up close should
@@ -79,7 +79,7 @@ internal sealed class WorldProjector
         {
             int a = triangles[k], b = triangles[k + 1], c = triangles[k + 2];
             Vector3 va = _view[a], vb = _view[b], vc = _view[c];
-            if ((va.Z < _near && vb.Z < _near && vc.Z < _near) || (va.Z > _far && vb.Z > _far && vc.Z > _far))
+            if ((va.Z < _near && vb.Z < _near && vc.Z < _near) || (va.Z > _far && vb.Z > _far && vc.Z > _far) || IsBesideView(va, vb, vc))
             {
                 continue;
             }
@@ -128,6 +128,20 @@ internal sealed class WorldProjector
         }
 
         backend.DrawTriangles(texture, _vertices.AsSpan(0, vertexCount), _indices.AsSpan(0, faceCount * 3), blend);
+    }
+
+    /// <summary>Whether the three corners lie beyond one side of the view (left, right, top or bottom), so that
+    /// none of the triangle can be seen. A large mesh seen in part, such as a map's ground, would otherwise hand the
+    /// rasterizer every triangle of it.</summary>
+    private bool IsBesideView(Vector3 a, Vector3 b, Vector3 c)
+    {
+        // The sides of a perspective view are planes through the eye, |x · scale| = depth; of an orthographic view,
+        // |x · scale| = 1.
+        float da = _orthographic ? 1f : a.Z, db = _orthographic ? 1f : b.Z, dc = _orthographic ? 1f : c.Z;
+        float ax = a.X * _scaleX, bx = b.X * _scaleX, cx = c.X * _scaleX;
+        float ay = a.Y * _scaleY, by = b.Y * _scaleY, cy = c.Y * _scaleY;
+        return (ax > da && bx > db && cx > dc) || (ax < -da && bx < -db && cx < -dc)
+            || (ay > da && by > db && cy > dc) || (ay < -da && by < -db && cy < -dc);
     }
 
     private static Corner MakeCorner(int i, Vector3 view, ReadOnlySpan<Vector2> uv, ReadOnlySpan<Color> colors, Color tint, Vector4 st)

@@ -85,6 +85,40 @@ public sealed class PerspectiveDrawingTests : SceneTestBase
         Assert.All(draw.Vertices, v => Assert.True(float.IsFinite(v.Position.X) && float.IsFinite(v.Position.Y)));
     }
 
+    public static TheoryData<string, bool, float[], bool> TrianglesAroundTheView => new()
+    {
+        // name, orthographic, the corners' x and y at depth 10, whether any of it is drawn
+        { "inside", false, [-1, -1, 0, 1, 1, -1], true },
+        { "left", false, [-20, -1, -12, 1, -10, -1], false },
+        { "right", false, [10, -1, 12, 1, 20, -1], false },
+        { "above", false, [-1, 10, 0, 20, 1, 10], false },
+        { "below", false, [-1, -20, 0, -10, 1, -20], false },
+        { "across, corners on both sides", false, [-20, -1, 20, -1, 0, 1], true },
+        { "around the view, each corner beside another side", false, [-50, -50, 50, -50, 0, 50], true },
+        { "orthographic inside", true, [-1, -1, 0, 1, 1, -1], true },
+        { "orthographic right", true, [10, -1, 12, 1, 20, -1], false },
+        { "orthographic below", true, [-1, -20, 0, -10, 1, -20], false },
+        { "orthographic around the view", true, [-50, -50, 50, -50, 0, 50], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(TrianglesAroundTheView))]
+    public void Triangle_BesideTheView_IsLeftOut_ButOneReachingIntoItStays(string name, bool orthographic, float[] xy, bool drawn)
+    {
+        _camera.Orthographic = orthographic;
+        _camera.OrthographicSize = 5f;
+        var mesh = new Mesh(name) { Vertices = [new(xy[0], xy[1], 10), new(xy[2], xy[3], 10), new(xy[4], xy[5], 10)], Triangles = [0, 1, 2] };
+        var renderer = AddMesh(mesh, Vector3.Zero);
+        renderer.CullBackFaces = false;
+        // A second, visible triangle keeps the mesh's bounds in view, so only the triangle test can leave it out.
+        mesh.Vertices = [.. mesh.Vertices, new(-0.5f, -0.5f, 10), new(0, 0.5f, 10), new(0.5f, -0.5f, 10)];
+        mesh.Triangles = [0, 1, 2, 3, 4, 5];
+
+        Host.Step();
+
+        Assert.Equal(drawn ? 2 : 1, Assert.Single(Recording.Triangles).TriangleCount);
+    }
+
     [Fact]
     public void PreCull_CullsFromItsPlace_PreRender_DrawsFromTheReturnedOne()
     {
