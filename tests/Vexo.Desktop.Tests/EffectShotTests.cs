@@ -83,8 +83,8 @@ public sealed partial class EffectShotTests : IDisposable
         return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("No Vexo.sln above the tests."), "tests", "levels", name + ".txt");
     }
 
-    private static int Number(Match match, string group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+    internal static int Number(Match match, string group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
 
     [GeneratedRegex(@"screenshot at frame \d+: (?<class>\w+) started at frame \d+, views (?<views>\d+) at \((?<x>-?\d+), (?<y>-?\d+)\)")]
-    private static partial Regex ShotLine();
+    internal static partial Regex ShotLine();
 }

@@ -24,6 +24,11 @@ public sealed class LevelWindowSampleTests : IDisposable
         { "level-lose", "E89D51 total", 180, 490, 250, 515, 15 },
         // The gem pack's purple banner at the foot of the body.
         { "out-of-moves", "banner", 80, 640, 460, 700, 3000 },
+        // Offline, the leaderboard below the body shows the player's best score in its orange.
+        { "level-start", "own best score", 200, 780, 380, 830, 150 },
+        // Connected, the leaderboard's first row (a friend) in its gold look, the player's row below it in blue.
+        { "level-start-friends", "first row", 60, 685, 470, 735, 3000 },
+        { "level-start-friends", "own row", 60, 760, 470, 810, 3000 },
     };
 
     private static readonly Dictionary<string, Func<(byte R, byte G, byte B), bool>> Looks = new()
@@ -32,6 +37,9 @@ public sealed class LevelWindowSampleTests : IDisposable
         ["score label"] = p => p.R > 220 && p.G > 180 && p.B < 140,
         ["E89D51 total"] = p => p.R > 190 && p.G is > 120 and < 185 && p.B < 110,
         ["banner"] = p => p.R is > 95 and < 150 && p.G < 90 && p.B > 130,
+        ["own best score"] = p => p.R > 160 && p.G is > 80 and < 140 && p.B < 60,
+        ["first row"] = p => p.R > 230 && p.G is > 200 and < 240 && p.B is > 110 and < 170,
+        ["own row"] = p => p.B > p.R + 30 && p.G > p.R + 15 && p.B > 170,
     };
 
     [Theory]

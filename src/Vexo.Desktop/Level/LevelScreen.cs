@@ -42,6 +42,9 @@ internal sealed class LevelScreen : Component
 
     public MatchFieldViewVexo View { get; private set; } = null!;
 
+    /// <summary>The boss the board drives; it does nothing on a level without one.</summary>
+    public StandInBoss Boss { get; private set; } = null!;
+
     public Camera Camera { get; private set; } = null!;
 
     /// <summary>The keyboard's booster arming.</summary>
@@ -69,6 +72,8 @@ internal sealed class LevelScreen : Component
         _score = TextLabel(top, string.Empty, new Vector2(170f, 18f), 26f, TextAnchor.MiddleRight);
         _top = top;
         _atlas = atlas;
+        Boss = SceneObject.AddComponent<StandInBoss>();
+        view.BossAnimation = Boss;
 
         var bottom = Panel("Bottom", new Vector2(0f, 0f), new Vector2(0f, 40f), new Vector2(520f, 90f));
         _status = TextLabel(bottom, "Swap two pieces to line up three", Vector2.Zero, 24f, TextAnchor.MiddleCenter);
@@ -168,11 +173,32 @@ internal sealed class LevelScreen : Component
             var icon = new SceneObject("Goal " + i, _top.Transform).AddComponent<Image>();
             // A goal of a colour alone takes pieces of any type: it shows the plain piece of the colour.
             var type = quests[i].Type == ObjectType.None ? ObjectType.BaseRegular : quests[i].Type;
-            icon.Sprite = _atlas.GetSprite(ArtNames.ForObject(type, quests[i].Color, quests[i].TargetLevel, Direction.Center));
+            icon.Sprite = _atlas.GetSprite(GoalSprite(type, quests[i].Color, quests[i].TargetLevel));
             icon.PreserveAspect = true;
             Place(icon.RectTransform, new Vector2(x - 20f, -48f), new Vector2(50f, 50f));
             _goals.Add((quests[i], icon, TextLabel(_top, string.Empty, new Vector2(x + 85f, -48f), 24f, TextAnchor.MiddleLeft)));
         }
+
+        if (StandInBoss.IsBossGoal(quests))
+        {
+            var figure = new SceneObject("Boss", _top.Transform).AddComponent<Image>();
+            figure.Sprite = _atlas.GetSprite(ArtNames.ForObject(ObjectType.BossObstacle, ObjectColor.Uncertain, 0, Direction.Center));
+            figure.PreserveAspect = true;
+            Place(figure.RectTransform, new Vector2(-200f, -48f), new Vector2(64f, 64f));
+            Boss.Bind(quests[0], figure, TextLabel(_top, string.Empty, new Vector2(-200f, -92f), 18f, TextAnchor.MiddleCenter));
+        }
+    }
+
+    /// <summary>A goal's picture: a goal of several colours shows its first, a frog of any colour the plain frog.</summary>
+    private static string GoalSprite(ObjectType type, ObjectColor color, int level)
+    {
+        if (type == ObjectType.Frog && !ArtNames.GameColors.Contains(color))
+        {
+            return ArtNames.Effects.PlainFrog;
+        }
+
+        var shown = ArtNames.GameColors.Contains(color) || color == ObjectColor.Uncertain ? color : ArtNames.GameColors.FirstOrDefault(c => (color & c) != 0, ObjectColor.Uncertain);
+        return ArtNames.ForObject(type, shown, level, Direction.Center);
     }
 
     private void OnStepEnd(object? payload)

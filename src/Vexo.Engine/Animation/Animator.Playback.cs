@@ -39,7 +39,7 @@ public sealed partial class Animator
     {
         if (IsInitialized)
         {
-            Evaluate(deltaTime * Speed);
+            Run(deltaTime * Speed);
         }
     }
 
@@ -48,7 +48,36 @@ public sealed partial class Animator
     {
         if (IsInitialized)
         {
-            Evaluate((UpdateMode == AnimatorUpdateMode.UnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime) * Speed);
+            Run((UpdateMode == AnimatorUpdateMode.UnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime) * Speed);
+        }
+    }
+
+    /// <summary>
+    /// An update asked for from inside an evaluation (a state's exit callback setting parameters and advancing the
+    /// animator by 0) is run once the evaluation is over: nesting it would exit the same state twice.
+    /// </summary>
+    private void Run(float delta)
+    {
+        if (_isEvaluating)
+        {
+            _isRefreshPending = true;
+            return;
+        }
+
+        _isEvaluating = true;
+        try
+        {
+            Evaluate(delta);
+            for (var i = 0; i < MaxRefreshes && _isRefreshPending && IsInitialized; i++)
+            {
+                _isRefreshPending = false;
+                Evaluate(0f);
+            }
+        }
+        finally
+        {
+            _isEvaluating = false;
+            _isRefreshPending = false;
         }
     }
 

@@ -28,6 +28,15 @@ public sealed partial class Animator : Component
 
     private AnimatorController? _controller;
 
+    /// <summary>Refreshes an evaluation may ask for before it returns; a callback asking each time stops here.</summary>
+    private const int MaxRefreshes = 4;
+
+    [NotCloned]
+    private bool _isEvaluating;
+
+    [NotCloned]
+    private bool _isRefreshPending;
+
     /// <summary>The state machines played; setting another starts it afresh.</summary>
     public AnimatorController? Controller
     {

@@ -31,6 +31,9 @@ public sealed class TemplateLibrary
         return template;
     }
 
+    /// <summary>The template of that name, registered with the builder the first time it is asked for.</summary>
+    public Template GetOrRegister(string name, Func<SceneObject> build) => TryGet(name, out var template) ? template : Register(name, build);
+
     public bool Contains(string name) => _templates.ContainsKey(name);
 
     public bool TryGet(string name, [NotNullWhen(true)] out Template? template) => _templates.TryGetValue(name, out template);

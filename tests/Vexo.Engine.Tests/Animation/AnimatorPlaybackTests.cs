@@ -106,11 +106,46 @@ public sealed class AnimatorPlaybackTests : SceneTestBase
         Assert.Equal(normalizedTime, animator.GetCurrentAnimatorStateInfo(0).NormalizedTime, 2);
     }
 
+    [Fact]
+    public void ExitCallbackThatUpdatesTheAnimator_LeavesTheStateOnce_AndTheUpdateStillTakesEffectInTheFrame()
+    {
+        var layer = _controller.Layers[0];
+        _controller.AddParameter("Go", AnimatorControllerParameterType.Bool);
+        var hop = layer.AddState("Hop", AnimatorTests.Hold(1f, 0.1f));
+        var rest = layer.AddState("Rest", AnimatorTests.Hold(0f, 1f));
+        var again = layer.AddState("Again", AnimatorTests.Hold(5f, 1f));
+        layer.DefaultState = hop;
+        hop.AddBehaviour<RefreshOnExit>();
+        hop.AddTransition(rest).AfterExitTime();
+        rest.AddTransition(again).AddCondition(AnimatorConditionMode.If, "Go");
+        RefreshOnExit.Exits = 0;
+        var animator = Play();
+
+        Host.StepUntil(() => RefreshOnExit.Exits > 0, 30, "the hop ends");
+
+        Assert.Equal(1, RefreshOnExit.Exits);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Again"));
+        Assert.Equal(5f, X);
+    }
+
     private Animator Play()
     {
         var animator = _gem.AddComponent<Animator>();
         animator.Controller = _controller;
         return animator;
+    }
+
+    /// <summary>Sets "Go" and advances its animator by 0 from inside the exit, as an effect hearing a hop's end does.</summary>
+    private sealed class RefreshOnExit : StateMachineBehaviour
+    {
+        public static int Exits { get; set; }
+
+        public override void OnStateExit(Animator animator, AnimatorStateInfo stateInfo, int layerIndex)
+        {
+            Exits++;
+            animator.SetBool("Go", true);
+            animator.Update(0f);
+        }
     }
 
     private sealed class Receiver : Component

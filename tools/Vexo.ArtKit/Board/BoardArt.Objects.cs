@@ -122,6 +122,7 @@ internal static partial class BoardArt
         sprites.Add(Cellwise(ArtNames.Effects.Shadow, EffectPainter.Shadow));
         sprites.Add(Cellwise(ArtNames.Effects.Highlight, EffectPainter.Highlight));
         sprites.Add(Cellwise(ArtNames.Effects.Glow, EffectPainter.Glow));
+        sprites.Add(Cellwise(ArtNames.Effects.PlainFrog, PiecePainter.PlainFrog));
         sprites.Add(new SpriteArt(ArtNames.Effects.Trail, 128, 40, c => EffectPainter.Trail(c, new SkiaSharp.SKRect(2, 2, 126, 38)))
         { PixelsPerUnit = PixelsPerUnit, PivotX = 0.9f });
         sprites.Add(new SpriteArt(ArtNames.Effects.LineBeam, 512, 48, c => EffectPainter.Beam(c, new SkiaSharp.SKRect(2, 2, 510, 46)))

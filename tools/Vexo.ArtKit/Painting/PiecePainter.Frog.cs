@@ -6,11 +6,15 @@ namespace Vexo.ArtKit.Painting;
 internal static partial class PiecePainter
 {
     /// <summary>A frog of a colour: a round body with two eyes on top, carrying its colour's shape on its belly.</summary>
-    public static void Frog(SKCanvas canvas, SKRect cell, ObjectColor color)
+    public static void Frog(SKCanvas canvas, SKRect cell, ObjectColor color) => Frog(canvas, cell, Palette.Of(color), color);
+
+    /// <summary>A frog in pale grey without a belly mark, for the views that tint it in a frog's colour.</summary>
+    public static void PlainFrog(SKCanvas canvas, SKRect cell) => Frog(canvas, cell, new SKColor(236, 236, 240), null);
+
+    private static void Frog(SKCanvas canvas, SKRect cell, SKColor body, ObjectColor? badgeColor)
     {
         var s = cell.Width / 2f;
         var c = new SKPoint(cell.MidX, cell.MidY);
-        var body = Palette.Of(color);
         SKPoint P(float x, float y) => new(c.X + (x * s), c.Y + (y * s));
 
         // Feet first, so the body overlaps them.
@@ -52,6 +56,11 @@ internal static partial class PiecePainter
         {
             canvas.DrawCircle(P(-0.58f, -0.12f), 0.09f * s, cheek);
             canvas.DrawCircle(P(0.58f, -0.12f), 0.09f * s, cheek);
+        }
+
+        if (badgeColor is not { } color)
+        {
+            return;
         }
 
         // The colour's own shape on the belly, so the frog reads by shape as well as by hue.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Board.Model.Changes;
+using Vexo.Board.View.Modules;
 using Vexo.Board.View.Objects;
 using Vexo.Core;
 using Vexo.Engine;
@@ -111,6 +112,11 @@ public class FxCreate : FxBase
 
         process.StartTween(start, end);
         process.OnFinish += OnFallEnd;
+        foreach (var drops in ModuleController?.GetModules<IDropItems>() ?? [])
+        {
+            drops.OnCreateFieldObject(new ChangeDataPair(_createChange, data));
+        }
+
         IsFxStarted = true;
     }
 

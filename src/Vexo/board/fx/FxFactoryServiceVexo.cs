@@ -21,6 +21,11 @@ public partial class FxFactoryServiceVexo : FxFactoryService
             fx.GroupIndex = groupIndex;
         }
 
+        if (choice.AllowMove && fx is FxFrog frog)
+        {
+            frog.AllowMove = true;
+        }
+
         fx.IsExecuteOnlySingle |= choice.IsExecuteOnlySingle;
         fx.IsLockEffects |= choice.IsLockEffects;
         return fx;
@@ -68,6 +73,9 @@ public partial class FxFactoryServiceVexo : FxFactoryService
         FxClass.FxPortalMove => CreateFx<FxPortalMove>(group, changes),
         FxClass.FxConveyorMove => CreateFx<FxConveyorMove>(group, changes),
         FxClass.FxPlaceholdersMove => CreateFx<FxPlaceholdersMove>(group, changes),
+        FxClass.FxMonkeyMove => CreateFx<FxMonkeyMove>(group, changes),
+        FxClass.FxMonkeyDestroy => CreateFx<FxMonkeyDestroy>(group, changes),
+        FxClass.FxDropIconMove => CreateFx<FxDropIconMove>(group, changes),
         FxClass.FxExplosionLineExplosion => CreateFx<FxExplosionLineExplosion>(group, changes),
         FxClass.FxAreaExplosionDestroy => CreateFx<FxAreaExplosionDestroy>(group, changes),
         FxClass.FxAreaDetonation => CreateFx<FxAreaDetonation>(group, changes),
@@ -88,6 +96,9 @@ public partial class FxFactoryServiceVexo : FxFactoryService
         FxClass.FxBoosterCreateThreeBombs => CreateFx<FxBoosterCreateThreeBombs>(group, changes),
         FxClass.FxBoosterChangeColor => CreateFx<FxBoosterChangeColor>(group, changes),
         FxClass.FxFinalConversion => CreateFx<FxFinalConversion>(group, changes),
+        FxClass.FxFrog => CreateFx<FxFrog>(group, changes),
+        FxClass.FxFrogCreate => CreateFx<FxFrogCreate>(group, changes),
+        FxClass.FxBossGenerateObstacles => CreateFx<FxBossGenerateObstacles>(group, changes),
         _ => CreateFx<FxDefault>(group, changes),
     };
 }

@@ -33,6 +33,9 @@ public abstract class FieldViewComponents
     /// <summary>The level screen's cheerful messages, or null.</summary>
     public static ICheerfulComponent? Cheerful { get; set; }
 
+    /// <summary>The boss the boss module and its effects drive; on a level without a boss one that does nothing, or null.</summary>
+    public static IBossAnimations? BossAnimations { get; set; }
+
     /// <summary>Clears every reference of the field.</summary>
     public static void CleanAllReferences()
     {
@@ -43,5 +46,6 @@ public abstract class FieldViewComponents
         FieldData = null;
         ModuleController = null;
         Cheerful = null;
+        BossAnimations = null;
     }
 }

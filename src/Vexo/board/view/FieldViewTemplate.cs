@@ -68,6 +68,8 @@ public static class FieldViewTemplate
         var modules = root.AddComponent<ModulesSettings>();
         modules.FieldHintSettings.Root = layersNode.Transform;
         modules.FieldIdleAnimationSettings.MaxIdleAnimationsCount = IdlePiecesPerBatch;
+        modules.MonkeyHintSettings.HintPositionCombinations = Assets.CustomPathTemplates.Combinations();
+        modules.ConveyorSettings = Assets.ConveyorTemplates.Settings(World.Require().Templates);
         var view = root.AddComponent<MatchFieldViewVexo>();
         view.ModulesSettings = modules;
         view.GridBuilder = grid;

@@ -10,7 +10,7 @@ namespace Vexo.Board.View;
 
 /// <summary>
 /// The game's field view: one conversion of the moves left and then the finale's update cycle, the finale skipped by
-/// a tap, its modules (catchers, gravity routes, portals, idle pieces, the move hint), swaps told to the swap-aware
+/// a tap, its modules (catchers, gravity routes, portals, idle pieces, the move hint, the monkeys' paths, the drop icons, the belts), swaps told to the swap-aware
 /// modules, boosters told to the hint, and the selection sound.
 /// </summary>
 public class MatchFieldViewVexo : MatchFieldView
@@ -47,6 +47,7 @@ public class MatchFieldViewVexo : MatchFieldView
 
     protected override void Start()
     {
+        FieldViewComponents.BossAnimations = BossAnimation;
         Selector.OnSelectResultAction += PlaySelectionSound;
         base.Start();
     }
@@ -65,6 +66,12 @@ public class MatchFieldViewVexo : MatchFieldView
         ModuleController.AddModule(new PortalColorModule());
         ModuleController.AddModule(new FieldIdleAnimationModule(ModulesSettings?.FieldIdleAnimationSettings));
         ModuleController.AddModule(new FieldHintModule(ModulesSettings?.FieldHintSettings));
+        ModuleController.AddModule(new MonkeyHintModule(ModulesSettings?.MonkeyHintSettings));
+        ModuleController.AddModule(new MonkeyDecorModule());
+        ModuleController.AddModule(new FrogModule());
+        ModuleController.AddModule(new BossfightModule());
+        ModuleController.AddModule(new DropItemModule());
+        ModuleController.AddModule(new ConveyorModule(ModulesSettings?.ConveyorSettings));
     }
 
     protected override void GetBoosterInfo(AbstractLogicAction action)

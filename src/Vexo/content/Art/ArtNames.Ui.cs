@@ -28,6 +28,9 @@ public static partial class ArtNames
         /// <summary>The mark on a target cell.</summary>
         public const string Highlight = "fx_highlight";
         public const string Glow = "fx_glow";
+
+        /// <summary>A pale frog without its colour's mark, tinted by the frog's effect views.</summary>
+        public const string PlainFrog = "fx_frog_plain";
     }
 
     /// <summary>The sprites of the interface atlas ("art/ui"). Nine-slice sprites carry their border.</summary>

@@ -108,7 +108,11 @@ public sealed partial class LeaderboardMediator
             return;
         }
 
-        _selectedFriend = row;
+        if (!_sending.Contains(row))
+        {
+            _sending.Add(row);
+        }
+
         row.PerformStatus.Value = PerformMessageStatus.PerformingInProgress;
         if (!_isSending)
         {
@@ -120,17 +124,27 @@ public sealed partial class LeaderboardMediator
         SendMessageSignal.Dispatch([friendId], MessageType.Life);
     }
 
-    private void OnSendEnded(PerformMessageStatus status)
+    // An outcome names the friends it was for: each send ends its own rows, and the list listens until all ended.
+    private void OnSendEnded(object? friendIds, PerformMessageStatus status)
     {
-        StopFollowingSend();
-        if (_selectedFriend is { } row)
+        var ended = friendIds is IEnumerable<string> ids
+            ? _sending.FindAll(r => ids.Contains(r.Dto?.SocialId, StringComparer.Ordinal))
+            : _sending.ToList();
+        foreach (var row in ended)
         {
             row.PerformStatus.Value = status;
+            _sending.Remove(row);
+        }
+
+        if (_sending.Count == 0)
+        {
+            StopFollowingSend();
         }
     }
 
     private void StopFollowingSend()
     {
+        _sending.Clear();
         if (_isSending)
         {
             _isSending = false;

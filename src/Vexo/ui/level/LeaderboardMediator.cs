@@ -23,14 +23,14 @@ public sealed partial class LeaderboardMediator : Mediator
     private readonly Action<object?> _onFriendAvailable;
     private readonly Action _onLoginComplete;
     private readonly Action _onLoginClick;
-    private readonly Action _onSendCompleted;
-    private readonly Action _onSendCanceled;
+    private readonly Action<object?> _onSendCompleted;
+    private readonly Action<object?> _onSendCanceled;
     private readonly Action<BaseScrollCell<LeaderboardFriendModel?>> _onCellClick;
 
     private BaseState? _currentState;
     private List<LeaderboardFriendModel?>? _leaders;
     private ISocialUserVo? _currentUser;
-    private LeaderboardFriendModel? _selectedFriend;
+    private readonly List<LeaderboardFriendModel> _sending = new();
     private bool _isWaitingForLogin;
     private bool _isLoading;
     private bool _isSending;
@@ -43,8 +43,8 @@ public sealed partial class LeaderboardMediator : Mediator
         _onFriendAvailable = id => SetStatusOf(id, PerformMessageStatus.CanPerform);
         _onLoginComplete = OnLoginComplete;
         _onLoginClick = () => StartSocialConnectSignal.Dispatch(ConnectType.ConnectWindow);
-        _onSendCompleted = () => OnSendEnded(PerformMessageStatus.CannotPerform);
-        _onSendCanceled = () => OnSendEnded(PerformMessageStatus.CanPerform);
+        _onSendCompleted = ids => OnSendEnded(ids, PerformMessageStatus.CannotPerform);
+        _onSendCanceled = ids => OnSendEnded(ids, PerformMessageStatus.CanPerform);
         _onCellClick = OnCellClick;
     }
 

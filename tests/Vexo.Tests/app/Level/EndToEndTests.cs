@@ -19,7 +19,7 @@ public sealed class EndToEndTests : StartupTest
             run.AnswerTheAge();
             run.StepUntilTheBoard();
             var swaps = 0;
-            while (run.DragTheHint())
+            while (run.DragTheHint(currentHint: true))
             {
                 // A drag the board takes while it still settles is not a move, so allow some more than 12.
                 Assert.True(++swaps <= 30, $"level 1 was not over after {swaps} drags, {run.Session().MovesLeft} moves left");

@@ -2,7 +2,9 @@ using System.Numerics;
 using Rader3Iduriviru.GameEnum;
 using Vexo.App.Names;
 using Vexo.Board.View;
+using Vexo.Board.View.Logic;
 using Vexo.Board.View.States;
+using Vexo.Core.Threading;
 using Vexo.Engine.Drawing;
 using Vexo.Tests.App.Startup;
 using Vexo.Ui.Level;
@@ -13,10 +15,11 @@ namespace Vexo.Tests.App.Level;
 internal static class HintPlayer
 {
     /// <summary>Waits until the board takes a move (or a window opens over it), then drags the hint's swap. Returns
-    /// false when a window came first.</summary>
-    public static bool DragTheHint(this StartupRun run, int maxFrames = 4000)
+    /// false when a window came first. With <paramref name="currentHint"/> it also waits for the turn engine to have
+    /// sent everything, so that the hint is the board's (a slow worker otherwise leaves the last board's hint).</summary>
+    public static bool DragTheHint(this StartupRun run, int maxFrames = 4000, bool currentHint = false)
     {
-        if (!TryStepUntil(run, maxFrames))
+        if (!TryStepUntil(run, maxFrames, currentHint))
         {
             var v = run.View<GameView>(ViewLayers.ScreenLayer)?.MatchFieldView;
             throw new Xunit.Sdk.XunitException($"no move taken: state {v?.StateController.CurrentFieldState} queued {v?.StateController.HasQueuedState} fx {v?.FxController.CurrentFxCount} lock {v?.IsFieldControlLock} hint {FieldViewComponents.FieldData?.Hint.IsHintSuccess} moves {run.Session().MovesLeft}");
@@ -45,11 +48,11 @@ internal static class HintPlayer
         return true;
     }
 
-    private static bool TryStepUntil(StartupRun run, int maxFrames)
+    private static bool TryStepUntil(StartupRun run, int maxFrames, bool currentHint)
     {
         for (var i = 0; i < maxFrames; i++)
         {
-            if (run.Current(ViewLayers.WindowLayer) is not null || IsWaiting(run))
+            if (run.Current(ViewLayers.WindowLayer) is not null || (IsWaiting(run) && (!currentHint || IsLogicDone())))
             {
                 return true;
             }
@@ -64,7 +67,14 @@ internal static class HintPlayer
         run.View<GameView>(ViewLayers.ScreenLayer) is { MatchFieldView: { } view, IsDeactivated: false }
         && view.StateController.CurrentFieldState == MatchFieldState.Idle && !view.StateController.HasQueuedState
         && view.FxController.CurrentFxCount == 0 && !view.IsFieldControlLock
-        && FieldViewComponents.FieldData?.Hint is { IsHintSuccess: true };
+        && FieldViewComponents.FieldData?.Hint is { IsHintSuccess: true }
+        // A swap just dragged is still with the turn engine while the board stands Idle: dragging again then is refused.
+        && FieldViewComponents.Environment is not MatchFieldMediator { LogicReceiver.CurrentUpdateState: not LogicReceiver.UpdateState.Done }
+        && Loom.WaitForIdle(1, TimeSpan.Zero);
+
+    private static bool IsLogicDone() =>
+        FieldViewComponents.Environment is MatchFieldMediator { LogicReceiver.CurrentUpdateState: LogicReceiver.UpdateState.Done }
+        && Loom.WaitForIdle(1, TimeSpan.Zero);
 
     private static Vector2 ScreenOf(MatchFieldViewVexo view, Vexo.Core.Point cell)
     {

@@ -30,6 +30,9 @@ internal sealed class LevelScreenStandIn
 
     public List<string> Events { get; } = new();
 
+    /// <summary>The outcome of the last step that ended the game; null while it goes on.</summary>
+    public FieldStepResult? GameResult { get; private set; }
+
     public void OpenField() => _dispatcher.Dispatch(FieldEnvironmentEvents.OpenField);
 
     public void CloseField() => _dispatcher.Dispatch(FieldEnvironmentEvents.CloseFieldStart);
@@ -37,6 +40,10 @@ internal sealed class LevelScreenStandIn
     private void Hear(FieldEnvironmentEvents key, object? payload)
     {
         Events.Add(payload is null ? key.ToString() : $"{key}({payload})");
+        if (key == FieldEnvironmentEvents.StepEnd && payload is StepEndArgs { StepResult: not (FieldStepResult.Continue or FieldStepResult.None) } end)
+        {
+            GameResult = end.StepResult;
+        }
         if (key == FieldEnvironmentEvents.StepEnd && payload is StepEndArgs { StepResult: FieldStepResult.Win })
         {
             _dispatcher.Dispatch(FieldEnvironmentEvents.FinalizeStart);

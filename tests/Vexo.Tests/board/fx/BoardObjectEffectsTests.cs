@@ -104,16 +104,32 @@ public sealed class BoardObjectEffectsTests : IDisposable
     }
 
     [Fact]
-    public void RevealedObjects_AreBuiltInTheirCells_AndTheEffectEndsWithinASecond()
+    public void RevealedObjects_GrowInOver0_3s_TheFartherFromTheLowestCornerTheLater()
     {
         var low = TestChanges.Create(new Point(0, 0));
         var high = TestChanges.Create(new Point(4, 4));
         (low.Color, high.Color) = (ObjectColor.Blue, ObjectColor.Blue);
 
         var fx = _stage.PlayAs<FxRemovedObjectsShow>(low, high);
-        _stage.Run(1f);
+        _stage.Frame();
+        var roots = new[] { low, high }.Select(c => _stage.Layers.CacheObjectsInField[c.Id].GetRootTransform()!).ToArray();
+        Assert.All(roots, r => Assert.True(r.LocalScale.X < 0.1f, "a revealed object starts unseen"));
+        var grown = new float[2];
+        for (var frame = 1; frame <= 90; frame++)
+        {
+            _stage.Frame();
+            for (var i = 0; i < 2; i++)
+            {
+                if (grown[i] == 0f && roots[i].LocalScale.X > 0.999f)
+                {
+                    grown[i] = frame / 60f;
+                }
+            }
+        }
 
         Assert.True(fx.IsFxFinished);
+        Assert.InRange(grown[0], 0.29f, 0.5f);
+        Assert.True(grown[1] > grown[0], $"the farther object grows later ({grown[1]} s, {grown[0]} s)");
         Assert.All([low, high], c => Assert.NotNull(_stage.Layers.CacheObjectsInField[c.Id].FieldObjectView));
     }
 }

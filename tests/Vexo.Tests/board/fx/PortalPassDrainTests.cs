@@ -34,7 +34,7 @@ public sealed class PortalPassDrainTests
 
         var delayed = UpdateNotifier.RunningDelayedCount;
         using var log = new LogCapture();
-        Assert.True(PlayUntil(scene, effectClass, 0), $"no {effectClass} in {MaxSwaps} swaps of level {level}");
+        Assert.True(BoardScenePlay.PlayUntil(scene, effectClass, 0, MaxSwaps), $"no {effectClass} in {MaxSwaps} swaps of level {level}");
         scene.SettleDown($"level {level} drains", 900);
         for (var i = 0; i < 60; i++)
         {
@@ -42,7 +42,7 @@ public sealed class PortalPassDrainTests
         }
 
         SpecialPieceDrainTests.AssertDrained(scene, delayed, log);
-        Assert.Empty(Loose(scene));
+        Assert.Empty(BoardScenePlay.Loose(scene));
     }
 
     [Theory]
@@ -53,59 +53,14 @@ public sealed class PortalPassDrainTests
         using var scene = new BoardScene(level);
         scene.Open();
         using var log = new LogCapture();
-        Assert.True(PlayUntil(scene, effectClass, 3), $"no {effectClass} in {MaxSwaps} swaps of level {level}");
+        Assert.True(BoardScenePlay.PlayUntil(scene, effectClass, 3, MaxSwaps), $"no {effectClass} in {MaxSwaps} swaps of level {level}");
 
         scene.Screen.CloseField();
         scene.Host.StepUntil(() => scene.View.StateController.CurrentFieldState == MatchFieldState.EndCloseField, 600, "the field closes");
         scene.Host.Step();
 
-        Assert.Empty(Loose(scene));
+        Assert.Empty(BoardScenePlay.Loose(scene));
         Assert.DoesNotContain(scene.View.LayerControl!.GetComponentsInChildren<FieldObjectFxView>(), v => !v.IsRemoved);
         Assert.Empty(log.Messages(LogLevel.Error));
-    }
-
-    /// <summary>Hint swaps until an effect of the class starts, then that many frames more; false when none came.</summary>
-    private static bool PlayUntil(BoardScene scene, string effectClass, int framesAfter)
-    {
-        var seen = false;
-        void Heard(FxBase fx) => seen |= fx.GetType().Name == effectClass;
-        FxBase.Started += Heard;
-        try
-        {
-            for (var swap = 0; swap < MaxSwaps && !seen; swap++)
-            {
-                scene.SettleDown("the board settles", 900);
-                if (FieldViewComponents.FieldData?.Hint is not { IsHintSuccess: true } hint)
-                {
-                    return false;
-                }
-
-                scene.Drag(hint.CandidatPosition.Key, hint.CandidatTarget.Key);
-                for (var i = 0; i < 600 && !seen; i++)
-                {
-                    scene.Host.Step();
-                }
-            }
-
-            for (var i = 0; i < framesAfter; i++)
-            {
-                scene.Host.Step();
-            }
-
-            return seen;
-        }
-        finally
-        {
-            FxBase.Started -= Heard;
-        }
-    }
-
-    /// <summary>Active piece views on the board that belong to no piece: clones left behind.</summary>
-    private static List<FieldObjectView> Loose(BoardScene scene)
-    {
-        var layers = scene.View.LayerControl!;
-        var owned = layers.CacheObjectsInField.Values.Select(d => d.FieldObjectView).ToHashSet();
-        return layers.GetComponentsInChildren<FieldObjectView>()
-            .Where(v => !owned.Contains(v) && v.SceneObject.ActiveInHierarchy).ToList();
     }
 }

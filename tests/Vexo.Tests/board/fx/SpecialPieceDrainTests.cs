@@ -32,6 +32,7 @@ public sealed class SpecialPieceDrainTests
             data.Add("area_and_area", new(4, 4), new(5, 4), nameof(FxAreaAndArea), bare);
             data.Add("target_and_target", new(4, 4), new(5, 4), nameof(FxTargetBombExplosionCombo), bare);
             data.Add("target_and_line", new(4, 4), new(5, 4), nameof(FxTargetBombExplosionCombo), bare);
+            data.Add("placeholder_slide", new(2, 3), new(1, 3), nameof(FxPlaceholdersMove), bare);
         }
 
         return data;
@@ -78,6 +79,8 @@ public sealed class SpecialPieceDrainTests
     [InlineData("mega_bomb", 4, 4, 4, 5, 30)]
     [InlineData("target_and_target", 4, 4, 5, 4, 40)]
     [InlineData("line_and_line", 4, 4, 5, 4, 12)]
+    [InlineData("placeholder_slide", 2, 3, 1, 3, 25)]
+    [InlineData("monkey_walk", 2, 3, 1, 3, 40)]
     public void FieldClosedWhileTheEffectPlays_RunsNoStepLater_AndOpensAgain(string fixture, int fx, int fy, int tx, int ty, int frames)
     {
         using var scene = new BoardScene(() => PackLevels.Fixture(fixture));

@@ -41,7 +41,8 @@ internal static class BoardScores
             ColoredObjects = Enum.GetValues<ColoredObjectType>().Select(static type => new ColoredObject
             {
                 Type = type,
-                Colors = ArtNames.GameColors.Select(static c => new ColorPair { ObjectColor = c, SystemColor = PieceColors.Of(c) }).ToArray(),
+                // Frog pictures are drawn in their colour: their tint leaves them as they are.
+                Colors = ArtNames.GameColors.Select(c => new ColorPair { ObjectColor = c, SystemColor = type == ColoredObjectType.Frog ? Vexo.Engine.Color.White : PieceColors.Of(c) }).ToArray(),
             }).ToArray(),
         };
         config.OnValidate();

@@ -29,17 +29,17 @@ internal static class HintTemplates
     public static IEnumerable<(string Name, Template Template)> Register(TemplateLibrary library)
     {
         ArgumentNullException.ThrowIfNull(library);
-        yield return (FieldHintModule.BorderHighlightName, Get(library, FieldHintModule.BorderHighlightName, BorderHighlight));
-        yield return (FieldHintModule.CandidateMoveName, Get(library, FieldHintModule.CandidateMoveName,
+        yield return (FieldHintModule.BorderHighlightName, library.GetOrRegister(FieldHintModule.BorderHighlightName, BorderHighlight));
+        yield return (FieldHintModule.CandidateMoveName, library.GetOrRegister(FieldHintModule.CandidateMoveName,
             static () => new SceneObject("hint candidate").AddComponent<FxHintCandidateBehaviour>().SceneObject));
-        yield return (FieldHintModule.ShakeName, Get(library, FieldHintModule.ShakeName,
+        yield return (FieldHintModule.ShakeName, library.GetOrRegister(FieldHintModule.ShakeName,
             static () => new SceneObject("hint shake").AddComponent<FxHintShakeObject>().SceneObject));
     }
 
     /// <summary>The arrow of a gravity route: drawn pointing right (the module turns it to the cell's gravity).</summary>
     public static FieldObjectFxView GravityArrow(ArtAtlas atlas, TemplateLibrary library)
     {
-        var template = Get(library, "MatchSession/Fx/GravityArrow", () =>
+        var template = library.GetOrRegister("MatchSession/Fx/GravityArrow", () =>
         {
             var root = new SceneObject("gravity arrow");
             var picture = new SceneObject("Picture", root.Transform);
@@ -59,9 +59,6 @@ internal static class HintTemplates
         });
         return template.Prototype.GetComponent<FieldObjectFxView>()!;
     }
-
-    private static Template Get(TemplateLibrary library, string name, Func<SceneObject> build) =>
-        library.TryGet(name, out var existing) ? existing : library.Register(name, build);
 
     /// <summary>A bright bar along the right side of a cell; it fades in on "APPEAR", out on "DISAPPEAR" (reported).</summary>
     private static SceneObject BorderHighlight()
@@ -100,7 +97,8 @@ internal static class HintTemplates
         return root;
     }
 
-    private static AnimationClip Alpha(string name, bool loop, params Keyframe[] keys)
+    /// <summary>A clip of the alpha of the child "Picture".</summary>
+    internal static AnimationClip Alpha(string name, bool loop, params Keyframe[] keys)
     {
         var clip = new AnimationClip(name) { IsLooping = loop };
         clip.SetCurve("Picture", AnimatedProperty.ColorA, new AnimationCurve(keys));

@@ -32,6 +32,13 @@ public sealed partial class MatchSessionAssets
             config.FoAdditionalFxs = [.. Extras(definition.Color, sprite, effects), .. BombExtras(type, definition.Color, effects)];
         }
 
+        if (type == ObjectType.Frog)
+        {
+            // A collected frog flies as itself, spinning in its colour.
+            config.FoAdditionalFxs = [.. config.FoAdditionalFxs!.Where(static x => x.Type is not (ChangeEffectType.Collect or ChangeEffectType.CollectBoss)),
+                Extra(ChangeEffectType.Collect, effects.FrogFlight(), ChangeEffectType.HitUi), Extra(ChangeEffectType.CollectBoss, effects.FrogFlight(), ChangeEffectType.HitUi)];
+        }
+
         if (type == ObjectType.Flowerbed)
         {
             config.FoAdditionalFxs = [.. config.FoAdditionalFxs ?? [], Extra(ChangeEffectType.FlowerbedGenerate, effects.PieceThrow(ThrownPiece(definition.Color, sprite)))];

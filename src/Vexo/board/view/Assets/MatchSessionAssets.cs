@@ -71,6 +71,11 @@ public sealed partial class MatchSessionAssets : IAssetLinker
             assets.Add(FieldHintModule.Section, name, template);
         }
 
+        foreach (var (name, template) in CustomPathTemplates.Register(atlas, library))
+        {
+            assets.Add(MonkeyDecorModule.Section, name, template);
+        }
+
         assets.Add(FxFactoryService.FxSection, FxFactoryService.FxCollectionName, assets.Effects);
         assets.Add(FieldObjectColoredConfig.Section, FieldObjectColoredConfig.AssetName, BoardScores.Tints());
         assets.Add(CheerfulComponentVexo.Section, CheerfulComponentVexo.CheersEffect,
@@ -158,6 +163,8 @@ public sealed partial class MatchSessionAssets : IAssetLinker
         yield return effects.Shot();
         yield return effects.MegaBlast();
         yield return effects.Ring(EffectEnum.Circle, 2f);
+        yield return effects.FrogMaking();
+        yield return effects.ObstacleTrail();
         yield return effects.Glow(EffectEnum.AreaDestroy, ObjectColor.Uncertain, 3.4f, 3.4f);
         foreach (var color in (IEnumerable<ObjectColor>)[ObjectColor.Uncertain, .. ArtNames.GameColors])
         {

@@ -27,6 +27,8 @@ internal sealed class PieceTemplates
     private readonly Dictionary<string, FieldObjectView> _views = new(StringComparer.Ordinal);
     private AnimatorController? _controller;
     private AnimatorController? _regularController;
+    private AnimatorController? _frogController;
+    private AnimatorController? _monkeyController;
 
     public PieceTemplates(ArtAtlas atlas, TemplateLibrary library)
     {
@@ -82,6 +84,17 @@ internal sealed class PieceTemplates
 
             view = cell;
         }
+        else if (type == ObjectType.Frog)
+        {
+            // The frog module keeps its tint; the picture already carries the colour, so the board's frog tint is white.
+            var frog = root.AddComponent<FieldObjectViewColored>();
+            frog.Sprites.Add(renderer);
+            view = frog;
+        }
+        else if (type == ObjectType.DropIcon)
+        {
+            view = DropIconTemplate.Build(root, picture, _atlas);
+        }
         else
         {
             view = root.AddComponent<FieldObjectView>();
@@ -102,12 +115,18 @@ internal sealed class PieceTemplates
         if (BoardLooks.IsAnimated(type))
         {
             var animator = root.AddComponent<Animator>();
-            var isRegular = type == ObjectType.BaseRegular;
-            animator.Controller = isRegular ? _regularController ??= PieceAnimations.Build(withIdle: true) : _controller ??= PieceAnimations.Build();
+            var (controller, parameters) = type switch
+            {
+                ObjectType.Frog => (_frogController ??= FrogAnimations.Build(), FrogAnimations.Parameters),
+                ObjectType.CustomPathObject => (_monkeyController ??= MonkeyAnimations.Build(PieceScale), MonkeyAnimations.Parameters),
+                ObjectType.BaseRegular => (_regularController ??= PieceAnimations.Build(withIdle: true), PieceAnimations.RegularParameters),
+                _ => (_controller ??= PieceAnimations.Build(), PieceAnimations.Parameters),
+            };
+            animator.Controller = controller;
             view.Animators.Add(new EffectAnimator
             {
                 FxAnimator = animator,
-                CachedParameters = isRegular ? PieceAnimations.RegularParameters : PieceAnimations.Parameters,
+                CachedParameters = parameters,
             });
         }
 

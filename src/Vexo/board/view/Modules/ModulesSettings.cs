@@ -8,4 +8,8 @@ public sealed class ModulesSettings : Component
     public FieldHintSettings FieldHintSettings { get; set; } = new();
 
     public FieldIdleAnimationSettings FieldIdleAnimationSettings { get; set; } = new();
+
+    public MonkeyHintSettings MonkeyHintSettings { get; set; } = new();
+
+    public ConveyorSettings ConveyorSettings { get; set; } = new();
 }

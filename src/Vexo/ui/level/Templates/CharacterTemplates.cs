@@ -7,6 +7,7 @@ using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
 using Vexo.Ui.Meta.Components.Templates;
+using Vexo.Ui.Toolkit.Animations;
 
 namespace Vexo.Ui.Level.Templates;
 
@@ -17,6 +18,10 @@ internal static class CharacterTemplates
     public static readonly Vector2 HolderSize = new(96, 104);
     public static readonly Color AzzoColor = Color.FromBytes(255, 168, 60);
     public static readonly Color SkrathColor = Color.FromBytes(150, 80, 200);
+
+    /// <summary>The boss's throw, which reports its start.</summary>
+    public const string ThrowState = "Throw";
+    public const float ThrowLength = 0.5f;
 
     /// <summary>The length of the opponent's exit on a boss level, in seconds.</summary>
     public const float OpponentOutLength = 1f;
@@ -62,6 +67,12 @@ internal static class CharacterTemplates
             controller.AddParameter(flag, AnimatorControllerParameterType.Bool);
         }
 
+        // The throw reports its start: the board launches the obstacles from it.
+        var layer = controller.Layers[0];
+        var throwing = layer.AddState(ThrowState, UiKit.Pulse(ThrowState, "Body", ThrowLength, 1.3f));
+        throwing.AddBehaviour<AnimatorStageEventHandler>();
+        layer.AddAnyStateTransition(throwing).AddCondition(AnimatorConditionMode.Equals, "IdleMode", (float)Vexo.Board.View.BossIdleMode.Throw);
+        throwing.AddTransition(layer.DefaultState!).AfterExitTime();
         return root;
     }
 

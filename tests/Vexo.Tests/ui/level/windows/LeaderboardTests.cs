@@ -174,6 +174,23 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void TwoSendsAtOnce_EachEndsItsOwnRow_AndAnotherWindowsSendEndsNone()
+    {
+        _board.Cache(LevelWindowRig.LevelId, (Friend, 50), (Other, 10));
+        var cells = Cells(Open().View);
+        cells[0].HeartButton!.OnClick.Invoke();
+        cells[1].HeartButton!.OnClick.Invoke();
+
+        Context.Dispatch(AppEnum.SendLifeCompleted, new List<string> { "someone-else" });
+        Assert.True(cells[0].SpinnerInstance!.ActiveSelf && cells[1].SpinnerInstance!.ActiveSelf);
+        Context.Dispatch(AppEnum.SendLifeCompleted, new List<string> { Other });
+        Context.Dispatch(AppEnum.SendLifeCanceled, new List<string> { Friend });
+
+        Assert.Equal([true, false], cells.Select(c => c.HeartButton!.SceneObject.ActiveSelf));
+        Assert.Equal([false, false], cells.Select(c => c.SpinnerInstance!.ActiveSelf));
+    }
+
+    [Fact]
     public void TheDenyList_HidesAFriendsHeart_UntilTheFriendIsAvailableAgain()
     {
         _rig.Player.AddFriendToDenyList(Other, MessageType.Life, 3600);
