@@ -3,9 +3,13 @@ namespace Vexo.Engine.Scene;
 internal sealed partial class SceneRegistry
 {
     // Objects are switched on and off all the time (pooled pieces and effects): walking their trees must not allocate.
-    // A walk can start another (an OnEnable activating an object), so each walk takes lists of its own from here.
-    private readonly Stack<List<SceneObject>> _freeNodeLists = new();
-    private readonly Stack<List<Component>> _freeComponentLists = new();
+    // A walk can start another (an OnEnable activating an object), so each walk takes lists of its own from here; the
+    // spare lists are kept per thread, so that a walk on another thread can never take a list in use.
+    [ThreadStatic]
+    private static Stack<List<SceneObject>>? s_freeNodeLists;
+
+    [ThreadStatic]
+    private static Stack<List<Component>>? s_freeComponentLists;
 
     /// <summary>Calls <paramref name="visit"/> for each component of the tree in pre-order, optionally skipping inactive
     /// subtrees. An object's components are taken as they stand when it is reached, and its children only after its
@@ -18,8 +22,10 @@ internal sealed partial class SceneRegistry
             return;
         }
 
-        var stack = _freeNodeLists.TryPop(out var nodes) ? nodes : new List<SceneObject>();
-        var components = _freeComponentLists.TryPop(out var list) ? list : new List<Component>();
+        var freeNodes = s_freeNodeLists ??= new Stack<List<SceneObject>>();
+        var freeComponents = s_freeComponentLists ??= new Stack<List<Component>>();
+        var stack = freeNodes.TryPop(out var nodes) ? nodes : new List<SceneObject>();
+        var components = freeComponents.TryPop(out var list) ? list : new List<Component>();
         try
         {
             stack.Add(root);
@@ -54,8 +60,8 @@ internal sealed partial class SceneRegistry
         {
             stack.Clear();
             components.Clear();
-            _freeNodeLists.Push(stack);
-            _freeComponentLists.Push(components);
+            freeNodes.Push(stack);
+            freeComponents.Push(components);
         }
     }
 }
