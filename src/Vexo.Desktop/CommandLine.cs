@@ -4,14 +4,14 @@ using System.Globalization;
 namespace Vexo.Desktop;
 
 /// <summary>The executable's options: <c>--frames N</c> (quit after N frames), <c>--screenshot FILE</c> (save the
-/// reference surface as PNG after the last frame), <c>--stats</c> (print frame-time figures; runs unthrottled) and
+/// reference surface as PNG after the last frame), <c>--stats</c> (print frame-time and memory figures; runs unthrottled) and
 /// <c>--stress</c> (shows the placeholder board in place of the game, with 500 moving sprites and 50 labels, for measuring) and
 /// <c>--window WxH</c> (the window's starting size; the surface keeps its own and is letterboxed) and
 /// <c>--sample NAME</c> (builds a named sample scene in place of the game) and
 /// <c>--art-sheet</c> (shows every sprite of the board atlas in a labelled grid in place of the game) and
 /// <c>--level N</c> (plays pack level N in place of the game) and <c>--autoplay</c> (with a level: a scripted
 /// pointer plays the hint's swap whenever the board waits; a screenshot is then taken in the first frame that plays a
-/// second cascade pass, and the game quits) and <c>--level-file FILE</c> (plays a level text, or a level source, in
+/// second cascade pass, and the game quits; without a screenshot it plays on, level after level) and <c>--level-file FILE</c> (plays a level text, or a level source, in
 /// place of the game) and <c>--shot-when CLASS+S</c> (with a level and a screenshot: the screenshot is taken S seconds
 /// after the first effect of class CLASS starts, or, for <c>idle+S</c>, after S seconds of a still board) and
 /// <c>--input FILE</c> (plays a script of timed pointer and key events in window pixels into the game's input in

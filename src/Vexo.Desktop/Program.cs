@@ -64,9 +64,11 @@ public static class Program
             }
         }
 
-        if (level is not null && options.LevelFile is null && options.ShotWhen is null && options.Level is { } pack)
+        if (level is not null && options.LevelFile is null && options.ShotWhen is null && options.Booster == Rader3Iduriviru.GameEnum.LogicBoosterType.None
+            && options.Level is { } pack)
         {
-            // A pack level is played through the game itself, on its level screen.
+            // A pack level is played through the game itself, on its level screen; a booster from the keyboard is
+            // armed on the board's own scene until the level screen's boosters bar takes keys.
             show = world => GameLevelScene.Build(world, pack, pointer, options.Autoplay ? options.Screenshot : null, options.Stats);
         }
         else if (level is not null)
@@ -129,6 +131,7 @@ public static class Program
 
             Console.Out.WriteLine(FrameStats.FormatDrawCalls(host.DrawCalls));
             Console.Out.WriteLine(FrameStats.FormatPhases(host.FrameTimes, host.Phases));
+            Console.Out.WriteLine(MemoryFigures.Format());
             if (firstView is not null)
             {
                 Console.Out.WriteLine(firstView.Format());

@@ -33,7 +33,7 @@ public sealed partial class EffectShotTests : IDisposable
     {
         var shot = Path.Combine(_folder, fixture + ".png");
 
-        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--level-file", Fixture(fixture), "--autoplay", "--shot-when", when,
+        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--level-file", FixtureLevels.PathOf(fixture), "--autoplay", "--shot-when", when,
             "--screenshot", shot, "--frames", "1200");
 
         Assert.True(exitCode == 0, output);
@@ -65,22 +65,11 @@ public sealed partial class EffectShotTests : IDisposable
     {
         var shot = Path.Combine(_folder, "never.png");
 
-        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--level-file", Fixture("line_bomb"), "--shot-when", "FxMegaBomb+0.1",
+        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--level-file", FixtureLevels.PathOf("line_bomb"), "--shot-when", "FxMegaBomb+0.1",
             "--screenshot", shot, "--frames", "120");
 
         Assert.True(exitCode == 1, output);
         Assert.False(File.Exists(shot));
-    }
-
-    private static string Fixture(string name)
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Vexo.sln")))
-        {
-            folder = folder.Parent;
-        }
-
-        return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("No Vexo.sln above the tests."), "tests", "levels", name + ".txt");
     }
 
     internal static int Number(Match match, string group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);

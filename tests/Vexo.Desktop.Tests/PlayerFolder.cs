@@ -10,15 +10,23 @@ internal static class PlayerFolder
     /// <paramref name="won"/> once.</summary>
     public static void ChildWhoWon(string data, int won)
     {
-        var (exitCode, output) = DesktopRun.Run(data, "--frames", "60");
+        // The start-up stores the new player within a few seconds; a busy machine needs the longer of them.
+        var (exitCode, output) = DesktopRun.Run(data, "--frames", "240");
         Assert.True(exitCode == 0, output);
         using var connection = Open(data);
-        connection.Execute("update UsersTable set Age = 12");
+        Assert.True(connection.Execute("update UsersTable set Age = 12") == 1, "the first start stored no player:\n" + output);
         var user = connection.ExecuteScalar<int>("select Id from UsersTable");
         for (var level = 1; level <= won; level++)
         {
             connection.Insert(new UserProgressTable { UserId = user, LevelId = level, LevelVersionId = 1, ScoresCount = 900 });
         }
+    }
+
+    /// <summary>Reads (or changes) the folder's database while the game is not running.</summary>
+    public static T With<T>(string data, Func<SQLite.SQLiteConnection, T> use)
+    {
+        using var connection = Open(data);
+        return use(connection);
     }
 
     private static SQLite.SQLiteConnection Open(string data)

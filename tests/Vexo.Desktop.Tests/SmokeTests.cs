@@ -172,7 +172,7 @@ public sealed class SmokeTests : IDisposable
         var blank = new List<string>();
         for (var i = 0; i < names.Count; i++)
         {
-            var (x, y) = SheetPixel(i);
+            var (x, y) = SheetPixel(i, names.Count);
             if (Screenshot.Count(image, x - 19, y - 19, x + 19, y + 19, p => !IsBackground(p)) < 3)
             {
                 blank.Add(names[i]);
@@ -244,10 +244,12 @@ public sealed class SmokeTests : IDisposable
     private static Color Dimmed(Color c) => Color.Lerp(c, RootScene.BlackoutColor.WithAlpha(1f), RootScene.BlackoutColor.A);
 
     /// <summary>The surface pixel of a sprite's centre in the art sheet.</summary>
-    private static (int X, int Y) SheetPixel(int index)
+    private static (int X, int Y) SheetPixel(int index, int count)
     {
-        var centre = ArtSheetScene.BoxCentre(index % ArtSheetScene.Columns, index / ArtSheetScene.Columns);
-        return ((int)MathF.Round(270 + (centre.X * 100)), (int)MathF.Round(480 - ((centre.Y + ArtSheetScene.SpriteLift) * 100)));
+        var height = ArtSheetScene.BoxHeightFor(count);
+        var centre = ArtSheetScene.BoxCentre(index % ArtSheetScene.Columns, index / ArtSheetScene.Columns, height);
+        var lift = ArtSheetScene.SpriteLift * height / ArtSheetScene.BoxHeight;
+        return ((int)MathF.Round(270 + (centre.X * 100)), (int)MathF.Round(480 - ((centre.Y + lift) * 100)));
     }
 
     private static bool IsBackground((byte R, byte G, byte B) p)

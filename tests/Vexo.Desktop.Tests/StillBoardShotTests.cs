@@ -83,16 +83,7 @@ public sealed partial class StillBoardShotTests : IDisposable
         return sum / Math.Max(count, 1);
     }
 
-    private static string[] FixtureArgs(string name)
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Vexo.sln")))
-        {
-            folder = folder.Parent;
-        }
-
-        return ["--level-file", Path.Combine(folder!.FullName, "tests", "levels", name + ".txt")];
-    }
+    private static string[] FixtureArgs(string name) => ["--level-file", FixtureLevels.PathOf(name)];
 
     private static Vector2 Point(Match line, string x, string y) =>
         new(int.Parse(line.Groups[x].Value, CultureInfo.InvariantCulture), int.Parse(line.Groups[y].Value, CultureInfo.InvariantCulture));

@@ -12,8 +12,9 @@ namespace Vexo.Desktop.Level;
 
 /// <summary>
 /// The screenshot of a moment of play: some seconds after the first effect of a class has started (it says where the
-/// effect's first live view is on the surface, and how many it has), or after some seconds of a still board; then
-/// the game quits. It registers for starts when made and forgets them once taken.
+/// effect's first live view is on the surface, how many it has, and the piece under it when the effect holds pieces),
+/// or after some seconds of a still board; then the game quits. It registers for starts when made and forgets them
+/// once taken.
 /// </summary>
 internal sealed class EffectShot : IDisposable
 {
@@ -65,8 +66,12 @@ internal sealed class EffectShot : IDisposable
 
         var views = LiveViews(_effect).ToList();
         var point = views.Count > 0 ? SurfacePoint(screen, views[0]) : new Vector2(-1f, -1f);
-        Take(string.Format(CultureInfo.InvariantCulture, "screenshot at frame {0}: {1} started at frame {2}, views {3} at ({4}, {5})", frame,
-            _when.EffectClass, _startFrame, views.Count, (int)MathF.Round(point.X), (int)MathF.Round(point.Y)));
+        // The piece under the first view, when the effect holds pieces: what it has become so far.
+        var piece = views.Count > 0 && Figure(_effect) is null && HeldPieces(_effect).MinBy(d => Vector3.DistanceSquared(d.GetRootTransform()!.Position, views[0].Position)) is { } under
+            ? ", piece " + under.ConfigSet.ObjectType
+            : string.Empty;
+        Take(string.Format(CultureInfo.InvariantCulture, "screenshot at frame {0}: {1} started at frame {2}, views {3} at ({4}, {5}){6}", frame,
+            _when.EffectClass, _startFrame, views.Count, (int)MathF.Round(point.X), (int)MathF.Round(point.Y), piece));
         return true;
     }
 
@@ -91,9 +96,15 @@ internal sealed class EffectShot : IDisposable
         }
     }
 
-    /// <summary>The effect's views still shown: its effect views (score pop-ups aside), or else the pieces it still holds.</summary>
+    /// <summary>The effect's views still shown: a booster character's figure first, then its effect views (score
+    /// pop-ups aside), or else the pieces it still holds.</summary>
     private static IEnumerable<Transform> LiveViews(FxBase effect)
     {
+        if (Figure(effect) is { } figure)
+        {
+            yield return figure;
+        }
+
         var any = false;
         foreach (var view in effect.AdditionalFxs ?? [])
         {
@@ -109,13 +120,26 @@ internal sealed class EffectShot : IDisposable
             yield break;
         }
 
-        foreach (var data in effect.ReadyFieldObjectDatas.Values)
+        foreach (var data in HeldPieces(effect))
         {
-            if (ReferenceEquals(data.CurrentFx, effect) && data.FieldObjectView is not null && data.GetRootTransform() is { } root)
-            {
-                yield return root;
-            }
+            yield return data.GetRootTransform()!;
         }
+    }
+
+    /// <summary>The pieces the effect still holds that have a view on the board.</summary>
+    private static IEnumerable<FieldObjectData> HeldPieces(FxBase effect) => effect.ReadyFieldObjectDatas.Values.Where(data =>
+        ReferenceEquals(data.CurrentFx, effect) && data.FieldObjectView is not null && data.GetRootTransform() is not null);
+
+    /// <summary>The figure a booster's character shows while it is over the board: its first bird, or its model.</summary>
+    private static Transform? Figure(FxBase effect)
+    {
+        if (effect is not FxBoosterScene { MainEffect: { } main, IsRecycled: false } || !main.SceneObject.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        var figure = main is ThreeBirdsBoosterView { Birds: [var first, ..] } ? first : main.Transform.Find(FxBoosterScene.ModelNodeName);
+        return figure is { SceneObject.ActiveInHierarchy: true } ? figure : null;
     }
 
     private static Vector2 SurfacePoint(LevelScreen screen, Transform node) => SurfacePoint(screen, node.Position);

@@ -17,7 +17,8 @@ namespace Vexo.Desktop.Level;
 /// <summary>
 /// Runs a level in the window: answers the age question of a first start as an adult, opens the level from the map
 /// when the game does not start it by itself, lets the autoplayer play the level screen, takes the cascade
-/// screenshot, and counts the garbage collections of a stretch of play for the figures.
+/// screenshot, and counts the garbage collections of a stretch of play for the figures. Autoplayed without a
+/// screenshot it plays on: it takes the windows after each level and starts the next open level from the map.
 /// </summary>
 internal sealed class GameLevelDirector : Component
 {
@@ -34,12 +35,16 @@ internal sealed class GameLevelDirector : Component
     private LevelSessionModel? _moves;
     private GameView? _game;
     private CollectionCount? _collections;
+    private bool _playsOn;
+    private int _waited;
+    private int _played;
 
     public void Setup(VexoRoot root, int level, ScriptedInputSource? pointer, string? screenshot, bool stats)
     {
         _root = root;
         _level = level;
         _collections = stats ? new CollectionCount() : null;
+        _playsOn = pointer is not null && screenshot is null;
         if (pointer is not null)
         {
             _autoplayer = SceneObject.AddComponent<Autoplayer>();
@@ -60,6 +65,10 @@ internal sealed class GameLevelDirector : Component
         if (AppManager.GetInstance().ViewManager is ViewManager views && views.GetLayerById(ViewLayers.ScreenLayer).Current is { } current)
         {
             Follow(current);
+            if (_playsOn)
+            {
+                PlayOn(current, views.GetLayerById(ViewLayers.WindowLayer).Current as WindowBase);
+            }
         }
 
         _collections?.Step(_frame);
@@ -105,6 +114,30 @@ internal sealed class GameLevelDirector : Component
         if (current is not GameView)
         {
             _game = null;
+        }
+    }
+
+    /// <summary>Between levels: each window that has played in is taken once it has stood a few frames, and the map,
+    /// once it stands with no window over it, starts the next open level (the same one again after a loss).</summary>
+    private void PlayOn(ViewBase screen, WindowBase? window)
+    {
+        var waiting = window is { IsEnabled: true } || (screen is MapHudView && window is null && _game is null && _started);
+        _waited = waiting ? _waited + 1 : 0;
+        if (_waited < AnswerAfter * 6)
+        {
+            return;
+        }
+
+        _waited = 0;
+        if (window is not null)
+        {
+            EndWindows.Press(window);
+        }
+        else if (_root.Context is { } context)
+        {
+            var next = context.InjectionBinder.GetInstance<PlayerModel>().LastOpenedLevelId;
+            Log.Info($"Levels played: {++_played}; starting level {next}.");
+            context.InjectionBinder.GetInstance<StartLevelSignal>().Dispatch(new SelectedLevelData(next, 1));
         }
     }
 

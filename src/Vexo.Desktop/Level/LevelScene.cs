@@ -66,6 +66,8 @@ public static class LevelScene
         AudioManager.Create();
         ResourcesCache.Resources = new BuiltInLinkSource();
         ResourcesCache.SetupResourcesCache(AssetsNames.LocaleAssetsLinks);
+        // The board's own sounds (moves, effects, boosters) come with the level's audio link.
+        ResourcesCache.SetupResourcesCache(AssetsNames.AudioGameAssetsLinks);
         AppManager.GetInstance().Localization.LoadLanguage("en", AssetsNames.LocaleSection);
 
         var atlas = ArtAtlas.Load(ArtAtlas.BoardPath);

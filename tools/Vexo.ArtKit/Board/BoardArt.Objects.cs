@@ -127,5 +127,10 @@ internal static partial class BoardArt
         { PixelsPerUnit = PixelsPerUnit, PivotX = 0.9f });
         sprites.Add(new SpriteArt(ArtNames.Effects.LineBeam, 512, 48, c => EffectPainter.Beam(c, new SkiaSharp.SKRect(2, 2, 510, 46)))
         { PixelsPerUnit = PixelsPerUnit });
+        sprites.Add(Cellwise(ArtNames.BoosterFigures.Slingshot, BoosterPainter.Slingshot));
+        sprites.Add(Cellwise(ArtNames.BoosterFigures.BurningStar, BoosterPainter.BurningStar));
+        sprites.Add(Cellwise(ArtNames.BoosterFigures.Kicker, BoosterPainter.Kicker));
+        sprites.Add(Cellwise(ArtNames.BoosterFigures.Bird, BoosterPainter.Bird));
+        sprites.Add(Cellwise(ArtNames.BoosterFigures.Changer, BoosterPainter.Changer));
     }
 }

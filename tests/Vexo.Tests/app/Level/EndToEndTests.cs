@@ -2,6 +2,7 @@ using Vexo.App.Names;
 using Vexo.Engine.Ui;
 using Vexo.Net.Database;
 using Vexo.Tests.App.Startup;
+using Vexo.Ui.Level;
 using Vexo.Ui.Toolkit;
 using MapArt = Vexo.Content.Art.ArtNames.Map;
 
@@ -25,6 +26,7 @@ public sealed class EndToEndTests : StartupTest
                 Assert.True(++swaps <= 30, $"level 1 was not over after {swaps} drags, {run.Session().MovesLeft} moves left");
             }
 
+            Assert.IsType<LevelWinWindow>(run.StepUntilWindow(ViewNames.LevelWinWindow));
             run.Press(ViewNames.LevelWinWindow, "continue");
             // The offers after a win come first, each taken with its one button; then the map plays the win.
             var map = run.StepUntilTheMap();
@@ -73,8 +75,9 @@ public sealed class EndToEndTests : StartupTest
         }
 
         Assert.True(run.Session().MovesLeft == 0, $"{run.Current(ViewLayers.WindowLayer)} came with {run.Session().MovesLeft} moves left");
+        Assert.IsType<OutOfMovesWindow>(run.StepUntilWindow(ViewNames.OutOfMovesWindow));
         run.Press(ViewNames.OutOfMovesWindow, "close");
-        run.StepUntilWindow(ViewNames.LevelLoseWindow);
+        Assert.IsType<LevelLoseWindow>(run.StepUntilWindow(ViewNames.LevelLoseWindow));
 
         Assert.Equal(4, run.Player().Player.Lives);
         Assert.Equal(4, Assert.Single(run.Rows<UsersTable>()).Lives);

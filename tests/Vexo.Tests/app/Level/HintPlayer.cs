@@ -36,15 +36,15 @@ internal static class HintPlayer
         var input = run.Host.Input;
         input.MousePosition = from;
         input.SetButton(0, true);
-        run.Step();
+        Step(run);
         for (var i = 1; i <= 5; i++)
         {
             input.MousePosition = Vector2.Lerp(from, from + ((to - from) * 0.7f), i / 5f);
-            run.Step();
+            Step(run);
         }
 
         input.SetButton(0, false);
-        run.Step();
+        Step(run);
         return true;
     }
 
@@ -57,10 +57,18 @@ internal static class HintPlayer
                 return true;
             }
 
-            run.Step();
+            Step(run);
         }
 
         return false;
+    }
+
+    /// <summary>A frame once the board's logic worker is done, as a frame of a player's machine finds it: on a busy
+    /// machine the frames would otherwise run ahead of the logic and find the board waiting for its answer.</summary>
+    private static void Step(StartupRun run)
+    {
+        Assert.True(Loom.WaitForIdle(Vexo.Board.Logic.GameSettings.LOGIC_THREAD, TimeSpan.FromSeconds(10)), "the board's logic finished its work");
+        run.Step();
     }
 
     private static bool IsWaiting(StartupRun run) =>

@@ -94,8 +94,10 @@ internal static class LevelRoad
     {
         var window = run.StepUntilWindow(windowId);
         var name = string.Concat(button.Split('_').Select(w => char.ToUpperInvariant(w[0]) + w[1..])) + "Button";
-        var found = Find(window.Transform, name) ?? window.Transform.Find("Panel")?.Find(button);
-        run.Click(found!.SceneObject.GetComponent<Vexo.Engine.Ui.Button>()!);
+        // Only a stand-in is pressed by its caption: a real window must have the button of that name.
+        var found = Find(window.Transform, name) ?? (window is StandInWindow ? window.Transform.Find("Panel")?.Find(button) : null)
+            ?? throw new Xunit.Sdk.XunitException($"{windowId} ({window.GetType().Name}) has no button {name}");
+        run.Click(found.SceneObject.GetComponent<Vexo.Engine.Ui.Button>()!);
     }
 
     /// <summary>Closes the window shown now without stepping: its close button, or a stand-in's one button.</summary>

@@ -17,9 +17,12 @@ namespace Vexo.Board.View.Assets;
 /// </summary>
 internal sealed partial class EffectTemplates
 {
+    private const int BirdCount = 3;
+
+    /// <summary>Where the birds hover over the board while they drop their bombs.</summary>
+    private const float BirdHeight = 520f;
+
     private static readonly Color SlingColor = Color.FromBytes(196, 132, 70);
-    private static readonly Color StarColor = Color.FromBytes(255, 170, 40);
-    private static readonly Color KickerColor = Color.FromBytes(90, 200, 255);
     private static readonly Color BirdColor = Color.FromBytes(120, 230, 110);
     private static readonly Color ChangerColor = Color.FromBytes(240, 110, 220);
 
@@ -27,16 +30,16 @@ internal sealed partial class EffectTemplates
     public IEnumerable<FieldObjectFxView> BoosterEffects()
     {
         yield return Make("Booster/Sling", () => Figure<BoosterFxView>("sling", EffectEnum.BoosterSingleRemove, ObjectColor.Uncertain,
-            ArtNames.Effects.Shot, SlingColor, "ACTIVE_RIGHT", 1.2f, flies: false), 2);
+            ArtNames.BoosterFigures.Slingshot, Color.White, "ACTIVE_RIGHT", 1.2f, flies: false), 2);
         yield return Make("Booster/SlingHit", () => Figure<BoosterFxView>("sling hit", EffectEnum.BoosterSingleRemove, ObjectColor.Red,
             ArtNames.Effects.StarBurst, SlingColor, "ACTIVE", 0.4f, flies: false), 2);
         yield return Make("Booster/Star", () => Figure<BoosterFxView>("star", EffectEnum.BoosterPlusRemove, ObjectColor.Uncertain,
-            ArtNames.Effects.StarBurst, StarColor, "ACTIVE", 1.3f, flies: false), 2);
+            ArtNames.BoosterFigures.BurningStar, Color.White, "ACTIVE", 1.3f, flies: false), 2);
         yield return Make("Booster/Kicker", () => Figure<BoosterFxView>("kicker", EffectEnum.BoosterCreateMegaBomb, ObjectColor.Uncertain,
-            ArtNames.Effects.Glow, KickerColor, "Main", 2.2f, flies: true), 1);
+            ArtNames.BoosterFigures.Kicker, Color.White, "Main", 2.2f, flies: true), 1);
         yield return Make("Booster/Birds", ThreeBirds, 1);
         yield return Make("Booster/Changer", () => Figure<BoosterFxView>("changer", EffectEnum.BoosterChangeColor, ObjectColor.Uncertain,
-            ArtNames.Effects.Glow, ChangerColor, "Main", 2.1f, flies: true), 1);
+            ArtNames.BoosterFigures.Changer, Color.White, "Main", 2.1f, flies: true), 1);
         yield return Make("Booster/Selector", () => Typed(StillView("selector", ArtNames.Effects.Highlight, new Vector3(1.2f), 0, Color.White), EffectEnum.Selector), 2);
         yield return Make("Booster/Trail", () => Typed(TrailView(BirdColor), EffectEnum.ParticleTrail), 4);
         yield return Make("Booster/ChangeBurst", () => Typed(Particles("change burst", ArtNames.Effects.Sparkle, ChangerColor, 24,
@@ -52,15 +55,15 @@ internal sealed partial class EffectTemplates
 
     private SceneObject ThreeBirds()
     {
+        const float seconds = 2.3f;
         var root = Figure<ThreeBirdsBoosterView>("three birds", EffectEnum.BoosterCreateAreaLineTargetBomb, ObjectColor.Uncertain,
-            ArtNames.Effects.Glow, BirdColor, "Main", 2.3f, flies: true);
-        for (var i = 0; i < 3; i++)
+            ArtNames.Effects.Glow, BirdColor, "Main", seconds, flies: true, clip => FlyBirdsIn(clip, seconds));
+        for (var i = 0; i < BirdCount; i++)
         {
             var bird = new SceneObject(ThreeBirdsBoosterView.BirdPrefix + i, root.Transform);
-            bird.Transform.LocalPosition = new Vector3(-420f + (i * 420f), 520f, 0f);
+            bird.Transform.LocalPosition = new Vector3(BirdX(i), BirdHeight, 0f);
             var picture = bird.AddComponent<SpriteRenderer>();
-            picture.Sprite = _atlas.GetSprite(ArtNames.Effects.StarBurst);
-            picture.Color = BirdColor;
+            picture.Sprite = _atlas.GetSprite(ArtNames.BoosterFigures.Bird);
             picture.SortingLayerName = BoardLooks.OverlaySortingLayer;
             bird.Transform.LocalScale = new Vector3(1.4f);
         }
@@ -68,9 +71,34 @@ internal sealed partial class EffectTemplates
         return root;
     }
 
+    private static float BirdX(int bird) => -420f + (bird * 420f);
+
+    /// <summary>Each bird flies in from the upper left, hovers in its place while the bombs leave it (at 1 s), then
+    /// flies off to the upper right, flapping all the while.</summary>
+    private static void FlyBirdsIn(AnimationClip clip, float seconds)
+    {
+        for (var i = 0; i < BirdCount; i++)
+        {
+            var path = ThreeBirdsBoosterView.BirdPrefix + i;
+            var x = BirdX(i);
+            clip.SetCurve(path, AnimatedProperty.LocalPositionX, new AnimationCurve(new Keyframe(0f, x - 500f), new Keyframe(0.85f, x),
+                new Keyframe(1.15f, x), new Keyframe(seconds, x + 700f)));
+            clip.SetCurve(path, AnimatedProperty.LocalPositionY, new AnimationCurve(new Keyframe(0f, BirdHeight + 900f),
+                new Keyframe(0.85f, BirdHeight), new Keyframe(1.15f, BirdHeight), new Keyframe(seconds, BirdHeight + 1100f)));
+            var flaps = new List<Keyframe>();
+            for (var t = 0f; t <= seconds; t += 0.15f)
+            {
+                flaps.Add(new Keyframe(t, flaps.Count % 2 == 0 ? 1.4f : 1.1f));
+            }
+
+            clip.SetCurve(path, AnimatedProperty.LocalScaleY, new AnimationCurve([.. flaps]));
+        }
+    }
+
     /// <summary>A booster's figure: the "Model" node with its picture, animated by one state (entered by name, or by
     /// the trigger "Main" for a character that flies in from above and out again).</summary>
-    private SceneObject Figure<T>(string name, EffectEnum type, ObjectColor color, string sprite, Color tint, string state, float seconds, bool flies)
+    private SceneObject Figure<T>(string name, EffectEnum type, ObjectColor color, string sprite, Color tint, string state, float seconds, bool flies,
+        Action<AnimationClip>? more = null)
         where T : BoosterFxView, new()
     {
         var root = new SceneObject(name);
@@ -92,6 +120,7 @@ internal sealed partial class EffectTemplates
                 new Keyframe(0.25f * seconds, 0f), new Keyframe(0.75f * seconds, 0f), new Keyframe(seconds, 1100f)));
         }
 
+        more?.Invoke(clip);
         var view = root.AddComponent<T>();
         view.Animator = OneShot(root, state, clip, flies ? AnimationType.Main : null);
         view.Type = type;
