@@ -109,17 +109,23 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         }
 
         _textBlend = draw.Blend;
-        var font = _fonts.GetFont(RoundSize(draw.PixelSize));
+        // Text that grows or shrinks is drawn from glyphs of a few sizes, scaled: glyphs for every size it passes
+        // through would each be rendered and sent to the glyph page, and the renderer would wait for that.
+        var glyphSize = draw.IsResizing ? ResizingGlyphSize(draw.PixelSize) : RoundSize(draw.PixelSize);
+        var scale = draw.IsResizing ? draw.PixelSize / glyphSize : 1f;
+        var font = _fonts.GetFont(glyphSize);
         var color = Premultiplied(draw.Color);
         var position = new XnaVector2(draw.Position.X, draw.Position.Y);
-        var origin = new XnaVector2(draw.Origin.X, draw.Origin.Y);
-        font.DrawText(this, draw.Text, position, color, draw.Rotation, origin);
+        // The origin is in the glyphs' own pixels, before the scale.
+        var origin = new XnaVector2(draw.Origin.X, draw.Origin.Y) / scale;
+        var scaled = new XnaVector2(scale);
+        font.DrawText(this, draw.Text, position, color, draw.Rotation, origin, scaled);
         if (draw.Bold)
         {
             // The second stroke sits to the right along the text's own direction.
             var offset = TextDraw.BoldOffset(draw.PixelSize);
             var shift = new XnaVector2(MathF.Cos(draw.Rotation) * offset, MathF.Sin(draw.Rotation) * offset);
-            font.DrawText(this, draw.Text, position + shift, color, draw.Rotation, origin);
+            font.DrawText(this, draw.Text, position + shift, color, draw.Rotation, origin, scaled);
         }
     }
 
@@ -198,6 +204,21 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     }
 
     private static float RoundSize(float pixelSize) => MathF.Max(1f, MathF.Round(pixelSize));
+
+    /// <summary>The glyph size resizing text is drawn from: the smallest of 8, 10, 12, 15, 18 … (each about a fifth
+    /// larger than the one before) that is not smaller than the text, so glyphs are only ever shrunk, by less than a
+    /// fifth; text larger than the steps go keeps its own size.</summary>
+    internal static float ResizingGlyphSize(float pixelSize)
+    {
+        const float largest = 256f;
+        var step = 8f;
+        while (step < pixelSize && step < largest)
+        {
+            step = MathF.Ceiling(step * 1.2f);
+        }
+
+        return step >= pixelSize ? step : RoundSize(pixelSize);
+    }
 
     private static XnaColor ToXna(Color c)
     {

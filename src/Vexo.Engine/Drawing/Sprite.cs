@@ -11,6 +11,9 @@ namespace Vexo.Engine.Drawing;
 /// </summary>
 public sealed class Sprite : EngineObject
 {
+    private RectInt _visibleSource;
+    private int _visibleVersion = -1;
+
     private Sprite(Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit, Vector4 border, Vector4 padding, string name)
     {
         Padding = padding;
@@ -50,6 +53,20 @@ public sealed class Sprite : EngineObject
 
     /// <summary>The size in world units.</summary>
     public Vector2 Size => Rect.Size / PixelsPerUnit;
+
+    /// <summary>The part of <paramref name="source"/> (the sprite's rectangle from the texture's top-left corner) that
+    /// holds every pixel that is not clear, found again when the texture's pixels change; drawing only it shows the
+    /// same picture without filling the clear margins.</summary>
+    internal RectInt VisibleSource(RectInt source)
+    {
+        if (_visibleVersion != Texture.Version)
+        {
+            _visibleSource = Texture.VisibleBounds(source);
+            _visibleVersion = Texture.Version;
+        }
+
+        return _visibleSource;
+    }
 
     public static Sprite Create(Texture texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f,
         Vector4 border = default, string? name = null, Vector4 padding = default)

@@ -32,6 +32,10 @@ public readonly record struct TextDraw(
     BlendMode Blend,
     bool Bold = false)
 {
+    /// <summary>Whether the text is changing size from frame to frame (popping or zooming): it may be drawn scaled from
+    /// glyphs of a nearby size, rather than from new glyphs for every size it passes through.</summary>
+    public bool IsResizing { get; init; }
+
     /// <summary>How far the second stroke of bold text is drawn to the right, in pixels.</summary>
     public static float BoldOffset(float pixelSize) => MathF.Max(1f, pixelSize / 24f);
 }

@@ -95,7 +95,16 @@ public sealed class SpriteRenderer : Renderer
             pivotPixels.Y = source.Height - pivotPixels.Y;
         }
 
-        context.Backend.DrawSprite(new SpriteDraw(sprite.Texture, source, position, pivotPixels, baseScale, -rotation,
+        // Only the part that is not clear is drawn: the origin moves by where that part starts in the drawn image.
+        var visible = sprite.VisibleSource(source);
+        if (visible.IsEmpty || color.A <= 0f)
+        {
+            return;
+        }
+
+        var cut = new Vector2(FlipX ? source.XMax - visible.XMax : visible.X - source.X,
+            flipY ? source.YMax - visible.YMax : visible.Y - source.Y);
+        context.Backend.DrawSprite(new SpriteDraw(sprite.Texture, visible, position, pivotPixels - cut, baseScale, -rotation,
             color, FlipX, flipY, Blend));
     }
 

@@ -144,6 +144,37 @@ public sealed class Texture : EngineObject
     /// <summary>Makes pixel changes visible to drawing.</summary>
     public void Apply() => Version++;
 
+    /// <summary>The part of <paramref name="area"/> (pixels from the top-left corner) outside of which every pixel is
+    /// clear, grown by one pixel on each side so that filtering at its edges still reads the clear neighbours; empty
+    /// when the whole area is clear.</summary>
+    internal RectInt VisibleBounds(RectInt area)
+    {
+        area = area.Intersect(new RectInt(0, 0, Width, Height));
+        int left = int.MaxValue, top = int.MaxValue, right = int.MinValue, bottom = int.MinValue;
+        for (var y = area.Y; y < area.YMax; y++)
+        {
+            var row = _pixels.AsSpan(((y * Width) + area.X) * 4, area.Width * 4);
+            for (var x = 0; x < area.Width; x++)
+            {
+                if (row[(x * 4) + 3] != 0)
+                {
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                    top = Math.Min(top, y);
+                    bottom = y;
+                }
+            }
+        }
+
+        if (right < left)
+        {
+            return default;
+        }
+
+        var grown = new RectInt(area.X + left - 1, top - 1, right - left + 3, bottom - top + 3);
+        return grown.Intersect(area);
+    }
+
     internal override void OnDestroyRequested()
     {
         base.OnDestroyRequested();

@@ -6,7 +6,7 @@ namespace Vexo.Engine.Scene;
 /// The scene of one world: its root objects in order, the per-frame call lists, and the objects waiting to be
 /// destroyed at the end of the frame. It alone makes the lifecycle calls.
 /// </summary>
-internal sealed class SceneRegistry
+internal sealed partial class SceneRegistry
 {
     private readonly World _world;
     private readonly List<SceneObject> _roots = new();
@@ -147,34 +147,23 @@ internal sealed class SceneRegistry
             OnActiveInHierarchyChanged(o, nowActive);
         }
 
-        foreach (var node in PreOrder(o, includeInactive: true))
+        ForEachComponent(o, includeInactive: true, this, static (_, _, c) =>
         {
-            foreach (var c in node.Components.ToArray())
+            if (c.IsAwake && !c.IsDestroyed)
             {
-                if (c.IsAwake && !c.IsDestroyed)
-                {
-                    Invoke(c, static x => x.OnTransformParentChanged(), nameof(Component.OnTransformParentChanged));
-                }
+                Invoke(c, static x => x.OnTransformParentChanged(), nameof(Component.OnTransformParentChanged));
             }
-        }
+        });
     }
 
     /// <summary>Wakes and enables everything in the tree that is active in the hierarchy, parents first.</summary>
-    public void ActivateTree(SceneObject root)
+    public void ActivateTree(SceneObject root) => ForEachComponent(root, includeInactive: false, this, static (registry, node, c) =>
     {
-        foreach (var node in PreOrder(root, includeInactive: false))
+        if (!c.IsDestroyed && !c.IsEnabledCalled && node.ActiveInHierarchy)
         {
-            foreach (var c in node.Components.ToArray())
-            {
-                if (c.IsDestroyed || c.IsEnabledCalled || !node.ActiveInHierarchy)
-                {
-                    continue;
-                }
-
-                Wake(c);
-            }
+            registry.Wake(c);
         }
-    }
+    });
 
     public void RequestDestroy(EngineObject target)
     {
@@ -511,16 +500,8 @@ internal sealed class SceneRegistry
         Invoke(c, static x => x.OnDisable(), nameof(Component.OnDisable));
     }
 
-    private void DeactivateTree(SceneObject root)
-    {
-        foreach (var node in PreOrder(root, includeInactive: true))
-        {
-            foreach (var c in node.Components.ToArray())
-            {
-                Disable(c);
-            }
-        }
-    }
+    private void DeactivateTree(SceneObject root) =>
+        ForEachComponent(root, includeInactive: true, this, static (registry, _, c) => registry.Disable(c));
 
     private void DestroyTreeNow(SceneObject root)
     {

@@ -51,7 +51,9 @@ internal sealed class CanvasBatch
     }
 
     /// <summary>Adds a mesh in a canvas element's local space (y up), placed by its world matrix; each vertex colour is
-    /// multiplied by <paramref name="multiply"/>. Nothing is added when it lies wholly outside the clip.</summary>
+    /// multiplied by <paramref name="multiply"/>. Nothing is added when it lies wholly outside the clip, or is wholly
+    /// transparent (such as a clear image that only catches the pointer): it would change no pixel, yet cost its
+    /// whole area to draw.</summary>
     public void AddMesh(Texture texture, BlendMode blend, ReadOnlySpan<UiVertex> vertices, ReadOnlySpan<int> indices,
         in Matrix4x4 world, Color multiply)
     {
@@ -64,9 +66,11 @@ internal sealed class CanvasBatch
         var first = _vertexCount;
         var toScreen = world * _toScreen;
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        var isSeen = false;
         for (var i = 0; i < vertices.Length; i++)
         {
             ref readonly var v = ref vertices[i];
+            isSeen |= v.Color.A > 0f;
             var p = Vector3.Transform(v.Position, toScreen);
             var position = new Vector2(p.X, _surfaceHeight - p.Y);
             minX = MathF.Min(minX, position.X);
@@ -76,6 +80,11 @@ internal sealed class CanvasBatch
             var c = v.Color;
             _vertices[first + i] = new Vertex(position, v.Uv,
                 new Color(c.R * multiply.R, c.G * multiply.G, c.B * multiply.B, c.A * multiply.A));
+        }
+
+        if (!isSeen)
+        {
+            return;
         }
 
         AddTriangles(texture, blend, first, vertices.Length, indices, new Bounds2(minX, minY, maxX, maxY));

@@ -5,8 +5,17 @@ namespace Vexo.Engine.Ui;
 
 public partial class Label
 {
+    /// <summary>Frames a label's size must stay put before it is drawn from glyphs of its own size again.</summary>
+    internal const int ResizeSettleFrames = 30;
+
     [Scene.NotCloned]
     private TextDraw[]? _runBuffer;
+
+    [Scene.NotCloned]
+    private float _drawnPixelSize;
+
+    [Scene.NotCloned]
+    private int _resizedFrame = -ResizeSettleFrames;
 
     private int Column => (int)_alignment % 3;
 
@@ -44,6 +53,7 @@ public partial class Label
 
         Vector2 Place(float x, float y) => position + new Vector2((x * cos) - (y * sin), (x * sin) + (y * cos));
 
+        var resizing = IsResizing(_fontSize * scale);
         var pieces = CountPieces(layout);
         if (_runBuffer is null || _runBuffer.Length < pieces)
         {
@@ -71,9 +81,9 @@ public partial class Label
                     continue;
                 }
 
-                var c = piece.Run.Color * tint;
+                var own = piece.Run.ColorWith(Color);
                 runs[count++] = new TextDraw(piece.Text, piece.Run.PixelSize, position, new Vector2(-x, -y), turn,
-                    c.WithAlpha(piece.Run.Color.A * alpha), blend, piece.Run.Bold);
+                    (own * tint).WithAlpha(own.A * alpha), blend, piece.Run.Bold) { IsResizing = resizing };
             }
         }
 
@@ -85,6 +95,23 @@ public partial class Label
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(d, e));
         batch.AddTexts(runs.AsSpan(0, count), blend, Rect.FromMinMax(min, max));
         Array.Clear(runs, 0, count);
+    }
+
+    /// <summary>Whether the drawn size changed within the last frames (the first size drawn is not a change).</summary>
+    private bool IsResizing(float pixelSize)
+    {
+        var frame = SceneObject.World.Time.FrameCount;
+        if (pixelSize != _drawnPixelSize)
+        {
+            if (_drawnPixelSize > 0f)
+            {
+                _resizedFrame = frame;
+            }
+
+            _drawnPixelSize = pixelSize;
+        }
+
+        return frame - _resizedFrame < ResizeSettleFrames;
     }
 
     private static int CountPieces(TextLayout layout)
@@ -127,7 +154,7 @@ public partial class Label
 
     private float LineGap(float scale) => _lineSpacing / 100f * _fontSize * scale;
 
-    private List<TextRun> Runs(string text, float scale) => RichText.Parse(text, _fontSize * scale, scale, Color, _richText);
+    private List<TextRun> Runs(string text, float scale) => RichText.Parse(text, _fontSize * scale, scale, _richText);
 
     private TextLayout Build(float scale, float maxWidth, float maxHeight, TextOverflow overflow) =>
         TextLayout.Build(Runs(_text, scale), Fonts, Sprites, maxWidth, _wordWrapping, maxHeight, overflow, LineGap(scale), _fontSize * scale);
@@ -137,7 +164,7 @@ public partial class Label
     {
         var scale = PixelScale();
         var rect = RectTransform.Rect;
-        var key = new LayoutKey(_text, _fontSize, scale, rect.Width, rect.Height, Color, Fonts, Sprites, _wordWrapping, _overflow, _lineSpacing, _richText);
+        var key = new LayoutKey(_text, _fontSize, scale, rect.Width, rect.Height, Fonts, Sprites, _wordWrapping, _overflow, _lineSpacing, _richText);
         if (_drawn.Layout is null || _drawn.Key != key)
         {
             var maxHeight = _overflow == TextOverflow.Overflow ? float.PositiveInfinity : rect.Height * scale;
@@ -151,7 +178,7 @@ public partial class Label
     private (TextLayout Layout, float Scale) UnwrappedLayout()
     {
         var scale = PixelScale();
-        var key = new LayoutKey(_text, _fontSize, scale, 0f, 0f, Color, Fonts, Sprites, false, TextOverflow.Overflow, _lineSpacing, _richText);
+        var key = new LayoutKey(_text, _fontSize, scale, 0f, 0f, Fonts, Sprites, false, TextOverflow.Overflow, _lineSpacing, _richText);
         if (_unwrapped.Layout is null || _unwrapped.Key != key)
         {
             _unwrapped = new LayoutCache(key, TextLayout.Build(Runs(_text, scale), Fonts, Sprites, float.PositiveInfinity, false,
@@ -169,7 +196,7 @@ public partial class Label
     /// <summary>A line's left edge inside the block, in pixels.</summary>
     private float LineLeft(TextLayout layout, TextLayout.Line line) => (layout.Width - line.Width) * Column * 0.5f;
 
-    private readonly record struct LayoutKey(string Text, float FontSize, float Scale, float Width, float Height, Color Color,
+    private readonly record struct LayoutKey(string Text, float FontSize, float Scale, float Width, float Height,
         IFontMetrics Fonts, SpriteSet? Sprites, bool Wrap, TextOverflow Overflow, float LineSpacing, bool Rich);
 
     private readonly record struct LayoutCache(LayoutKey Key, TextLayout Layout);

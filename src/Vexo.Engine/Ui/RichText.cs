@@ -55,22 +55,23 @@ public static class RichText
     /// <summary>Whether the text needs parsing at all.</summary>
     internal static bool HasMarkup(string text) => text.AsSpan().IndexOfAny('<', '&') >= 0;
 
-    /// <summary>Splits marked-up text into runs of one style. <paramref name="unitPixels"/> is pixels per canvas unit.</summary>
-    internal static List<TextRun> Parse(string text, float pixelSize, float unitPixels, Color color, bool markup)
+    /// <summary>Splits marked-up text into runs of one style. <paramref name="unitPixels"/> is pixels per canvas unit.
+    /// Text outside colour tags has no colour of its own: it is drawn in the label's.</summary>
+    internal static List<TextRun> Parse(string text, float pixelSize, float unitPixels, bool markup)
     {
         var runs = new List<TextRun>();
         if (!markup || !HasMarkup(text))
         {
-            runs.Add(new TextRun(text, pixelSize, color, false, 0f, null));
+            runs.Add(new TextRun(text, pixelSize, null, false, 0f, null));
             return runs;
         }
 
         var sizes = new Stack<float>();
-        var colors = new Stack<Color>();
+        var colors = new Stack<Color?>();
         var offsets = new Stack<float>();
         var bold = 0;
         float size = pixelSize, offset = 0f;
-        var current = color;
+        Color? current = null;
         var sb = new StringBuilder();
 
         void Flush()
@@ -123,7 +124,7 @@ public static class RichText
             else if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
             {
                 Flush();
-                current = colors.Count > 0 ? colors.Pop() : color;
+                current = colors.Count > 0 ? colors.Pop() : null;
             }
             else if (tag.Equals("/size", StringComparison.OrdinalIgnoreCase))
             {
@@ -139,7 +140,7 @@ public static class RichText
             {
                 Flush();
                 colors.Push(current);
-                current = tagColor.WithAlpha(tagColor.A * color.A);
+                current = tagColor;
             }
             else if (TryValue(tag, "size", out var sizeText) && TryLength(sizeText, size, unitPixels, out var newSize) && newSize > 0f)
             {
@@ -177,7 +178,7 @@ public static class RichText
         Flush();
         if (runs.Count == 0)
         {
-            runs.Add(new TextRun(string.Empty, pixelSize, color, false, 0f, null));
+            runs.Add(new TextRun(string.Empty, pixelSize, null, false, 0f, null));
         }
 
         return runs;

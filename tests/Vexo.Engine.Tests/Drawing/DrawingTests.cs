@@ -81,6 +81,59 @@ public sealed class DrawingTests : SceneTestBase
         Assert.Equal(new Vector2(30, 40), flipped.Origin);
     }
 
+    /// <summary>A 20 x 20 texture, clear but for a 2 x 2 block at (12, 4) from its top-left corner.</summary>
+    private static Texture ClearAroundABlock()
+    {
+        var texture = Texture.Create(20, 20, Color.Clear, "block");
+        foreach (var (x, y) in new[] { (12, 4), (13, 4), (12, 5), (13, 5) })
+        {
+            texture.SetPixel(x, 19 - y, Color.Red);
+        }
+
+        texture.Apply();
+        return texture;
+    }
+
+    [Theory]
+    // Only the block and a one-pixel rim (11, 3, 4 x 4) is drawn; the block lands where the whole sprite put it.
+    [InlineData(false, false, -1f, 7f)]
+    [InlineData(true, false, 5f, 7f)]
+    [InlineData(false, true, -1f, -3f)]
+    [InlineData(true, true, 5f, -3f)]
+    public void Sprite_ClearMargins_AreNotDrawn_AndThePictureStaysInPlace(bool flipX, bool flipY, float originX, float originY)
+    {
+        var r = AddSprite("s", Vector3.Zero, Sprite.FromTexture(ClearAroundABlock()));
+        r.Transform.LocalScale = new Vector3(3, 3, 1);
+        r.FlipX = flipX;
+        r.FlipY = flipY;
+
+        Host.Step();
+
+        var draw = Assert.Single(Recording.Sprites);
+        Assert.Equal(new RectInt(11, 3, 4, 4), draw.Source);
+        Assert.Equal(new Vector2(originX, originY), draw.Origin);
+        // The whole sprite, pivot (10, 10), would put the block's corner nearest its own top-left corner here.
+        var corner = new Vector2(flipX ? 6 : 12, flipY ? 14 : 4);
+        var expected = draw.Position + ((corner - new Vector2(10, 10)) * 3);
+        var nearest = new Vector2(flipX ? 15 - 14 : 12 - 11, flipY ? 7 - 6 : 4 - 3);
+        AssertNear(expected, draw.Position + ((nearest - draw.Origin) * draw.Scale));
+    }
+
+    [Fact]
+    public void Sprite_WhollyClear_IsNotDrawn_UntilItsTextureGetsAPixel()
+    {
+        var texture = Texture.Create(8, 8, Color.Clear, "clear");
+        AddSprite("s", Vector3.Zero, Sprite.FromTexture(texture));
+
+        Host.Step();
+        Assert.Empty(Recording.Sprites);
+
+        texture.SetPixel(0, 7, Color.White);
+        texture.Apply();
+        Host.Step();
+        Assert.Equal(new RectInt(0, 0, 2, 2), Assert.Single(Recording.Sprites).Source);
+    }
+
     [Fact]
     public void Sorting_ByLayerThenOrderThenFartherFirstThenCreation()
     {

@@ -165,6 +165,19 @@ public sealed class ImageTests : CanvasTestBase
         Assert.True(_image.IsRaycastLocationValid(new Vector2(75, 25), null));
     }
 
+    [Fact]
+    public void AWhollyClearImage_IsNotDrawn_ButStillCatchesThePointer()
+    {
+        _image.Color = Color.White.WithAlpha(0f);
+        var blocker = _image;
+        MakeImage(_canvas.Transform, "seen", new Vector2(200, 0), new Vector2(50, 50)).Color = Color.Red;
+
+        var drawn = Drawn();
+
+        Assert.All(Quads(drawn), q => Assert.Equal(Color.Red, q.Color));
+        Assert.Same(blocker.SceneObject, Host.World.Events.Raycast(new Vector2(50, 50)).SceneObject);
+    }
+
     private static float Area(TriangleDraw draw)
     {
         var area = 0f;
