@@ -29,6 +29,7 @@ public static class Program
         }
 
         // Without a scene of its own to show, the game starts.
+        FirstViewWatch? firstView = null;
         Action<World>? show = options.ArtSheet ? ArtSheetScene.Build
             : options.Stress ? world => FirstScene.Build(world, stress: true)
             : null;
@@ -69,7 +70,9 @@ public static class Program
         {
             // A pack level is played through the game itself, on its level screen; a booster from the keyboard is
             // armed on the board's own scene until the level screen's boosters bar takes keys.
-            show = world => GameLevelScene.Build(world, pack, pointer, options.Autoplay ? options.Screenshot : null, options.Stats);
+            // The level's frames are also counted from its start on, without the start-up's loading frames.
+            show = world => firstView = FirstViewWatch.Start(world,
+                GameLevelScene.Build(world, pack, pointer, options.Autoplay ? options.Screenshot : null, options.Stats), sinceLaunch);
         }
         else if (level is not null)
         {
@@ -92,7 +95,6 @@ public static class Program
 
         // The root comes first: its creation launches the game, or, for a scene of its own, only hands over the
         // view manager that scene builds on.
-        FirstViewWatch? firstView = null;
         using var host = new GameHost(hostOptions, world =>
         {
             // A level stands alone until the start-up chain opens levels; everything else builds on the root.
