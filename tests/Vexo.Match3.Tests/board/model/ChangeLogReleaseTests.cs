@@ -55,6 +55,8 @@ public sealed class ChangeLogReleaseTests : BoardFixture
         var from = _piece.InfoParameters.Position;
         FieldGridControl.MoveFieldObject(Board, _piece, new Point(1, 1), Data(), true);
         var released = (Move)Board.HistoryChange[0][0];
+        // The pool is shared by every board: the record may have served before this test.
+        var reusesBefore = released.Reuses;
         // What a view and the scoring write into a record.
         released.Score = 40;
         released.IsVisualConfirm = true;
@@ -70,7 +72,7 @@ public sealed class ChangeLogReleaseTests : BoardFixture
         var reused = (Move)Board.HistoryChange[Board.LastHistoryTick][0];
 
         Assert.Same(released, reused);
-        Assert.Equal(1, reused.Reuses);
+        Assert.Equal(reusesBefore + 1, reused.Reuses);
         AssertSameValues(new Move(_piece, new Point(1, 1), data), reused);
     }
 
