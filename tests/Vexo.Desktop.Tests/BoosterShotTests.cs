@@ -1,10 +1,9 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Vexo.Desktop.Tests;
 
 /// <summary>The boosters' scenes and the finale seen in the window, each caught by a screenshot timed to its effect.</summary>
-public sealed partial class BoosterShotTests : IDisposable
+public sealed class BoosterShotTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexo-booster-" + Guid.NewGuid().ToString("N"));
 
@@ -29,7 +28,7 @@ public sealed partial class BoosterShotTests : IDisposable
     {
         var (line, shot) = Shoot(effectClass + "+0.8", "--level", "1", "--booster", booster);
 
-        var (r, g, b) = Screenshot.At(shot, Number(line, "x"), Number(line, "y"));
+        var (r, g, b) = Screenshot.At(shot, EffectShotTests.Number(line, "x"), EffectShotTests.Number(line, "y"));
         var seen = colour switch
         {
             "wood" => r > g + 25 && g > b + 25 && r < 230,
@@ -48,7 +47,7 @@ public sealed partial class BoosterShotTests : IDisposable
 
         // The first piece has become a line bomb, and shows the white stripes that a plain piece does not have.
         Assert.Contains(line.Groups["piece"].Value, new[] { "LineHorizontalBomb", "LineVerticalBomb" });
-        var (x, y) = (Number(line, "x"), Number(line, "y"));
+        var (x, y) = (EffectShotTests.Number(line, "x"), EffectShotTests.Number(line, "y"));
         var white = Screenshot.Count(shot, x - 20, y - 20, x + 20, y + 20, Screenshot.IsNearWhite);
         Assert.True(white >= 12, $"{line.Value}: {white} near-white pixels around the piece");
     }
@@ -60,15 +59,10 @@ public sealed partial class BoosterShotTests : IDisposable
             [.. level, "--autoplay", "--shot-when", when, "--screenshot", path, "--frames", "1200"]);
 
         Assert.True(exitCode == 0, output);
-        var line = ShotLine().Match(output);
+        var line = EffectShotTests.ShotLine().Match(output);
         Assert.True(line.Success, "no screenshot was announced:\n" + output);
         Assert.Equal(when[..when.IndexOf('+', StringComparison.Ordinal)], line.Groups["class"].Value);
-        Assert.True(Number(line, "views") >= 1, line.Value);
+        Assert.True(EffectShotTests.Number(line, "views") >= 1, line.Value);
         return (line, Screenshot.Load(path));
     }
-
-    private static int Number(Match match, string group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
-
-    [GeneratedRegex(@"screenshot at frame \d+: (?<class>\w+) started at frame \d+, views (?<views>\d+) at \((?<x>-?\d+), (?<y>-?\d+)\)(, piece (?<piece>\w+))?")]
-    private static partial Regex ShotLine();
 }
