@@ -244,7 +244,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         }
 
         var gpu = texture.BackendHandle as Texture2D ?? new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        var pixels = texture.PixelData.ToArray();
+        var pixels = texture.UploadPixels();
         var opaque = true;
         for (var i = 0; i < pixels.Length; i += 4)
         {
