@@ -10,9 +10,9 @@ using Vexo.Ui.Toolkit;
 namespace Vexo.Desktop;
 
 /// <summary>
-/// On the game's own start, watches for the first frame in which a screen waits for the player: the map's head-up
-/// display over a map free to move, or the level screen with its board still and ready for a move; no window over
-/// either. It prints "waiting for the player: VIEW at frame N" then, so that a driver from outside knows its input
+/// On the game's own start, watches for the first frame in which a screen waits for the player: the age check, the
+/// map's head-up display over a map free to move, or the level screen with its board still and ready for a move; no
+/// window over any. It prints "waiting for the player: VIEW at frame N" then, so that a driver from outside knows its input
 /// is taken, and, when asked, takes the screenshot once the screen has waited that many seconds, then quits. A
 /// loaded machine shows the same picture, only later.
 /// </summary>
@@ -77,6 +77,7 @@ internal sealed class PlayerWait
 
         return views.GetLayerById(ViewLayers.ScreenLayer).Current switch
         {
+            AgeVerificationView => ViewNames.AgeVerificationView,
             MapHudView when EngineObject.FindObjectOfType<MapView>() is { CutSceneCameraController.DraggableCameraController.Enabled: true }
                 => ViewNames.MapHudView,
             GameView { IsDeactivated: false, MatchFieldView: { } board }
