@@ -81,7 +81,7 @@ public sealed class SmokeTests : IDisposable
         var shot = Path.Combine(_folder, "game.png");
         var data = Path.Combine(_folder, "data");
 
-        var (exitCode, output) = DesktopRun.Run(data, "--frames", "300", "--screenshot", shot, "--stats");
+        var (exitCode, output) = DesktopRun.Run(data, "--frames", "6000", "--shot-when", "waiting+1", "--screenshot", shot, "--stats");
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("frame time over", output);
@@ -131,7 +131,7 @@ public sealed class SmokeTests : IDisposable
         var data = Path.Combine(_folder, "data");
         PlayerFolder.ChildWhoWon(data, won: 3);
 
-        var (exitCode, output) = DesktopRun.Run(data, "--frames", "600", "--screenshot", shot, "--stats");
+        var (exitCode, output) = DesktopRun.Run(data, "--frames", "6000", "--shot-when", "waiting+1", "--screenshot", shot, "--stats");
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("(MapHudView)", output);
