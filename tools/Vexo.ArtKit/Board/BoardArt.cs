@@ -18,8 +18,8 @@ internal static partial class BoardArt
 
     /// <summary>The balloon body's picture: large enough that its rounded corners stay smooth on a balloon of three
     /// cells, with a margin for the outline.</summary>
-    public const int BalloonWidth = 240;
-    public const int BalloonHeight = 216;
+    public const int BalloonWidth = 320;
+    public const int BalloonHeight = 288;
     public const int BalloonMargin = 6;
 
     /// <summary>The cell inside a board sprite.</summary>
