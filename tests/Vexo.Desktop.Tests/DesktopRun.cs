@@ -7,6 +7,8 @@ namespace Vexo.Desktop.Tests;
 /// installed, otherwise with SDL's offscreen video driver. Sound uses OpenAL's null driver.</summary>
 internal static class DesktopRun
 {
+    private static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(8);
+
     /// <summary>The game's executable (a .NET assembly run with dotnet).</summary>
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "Vexo.Desktop.dll");
 
@@ -71,10 +73,12 @@ internal static class DesktopRun
         process.ErrorDataReceived += (_, e) => { lock (output) { output.AppendLine(e.Data); } };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        // Only a guard against a game that hangs: a long scripted run (3600 frames at 60 a second) on a loaded machine
+        // takes minutes, and every run ends by its own frame limit or shot.
+        if (!process.WaitForExit(HangGuard))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not quit within two minutes:\n" + output);
+            throw new TimeoutException($"The game did not quit within {HangGuard.TotalMinutes} minutes:\n" + output);
         }
 
         process.WaitForExit();
