@@ -10,18 +10,19 @@ using Vexo.Ui.Toolkit;
 namespace Vexo.Desktop;
 
 /// <summary>
-/// On the game's own start, watches for the first frame in which a screen waits for the player: the age check, the
-/// map's head-up display over a map free to move, or the level screen with its board still and ready for a move; no
-/// window over any. It prints "waiting for the player: VIEW at frame N" then, so that a driver from outside knows its input
-/// is taken, and, when asked, takes the screenshot once the screen has waited that many seconds, then quits. A
-/// loaded machine shows the same picture, only later.
+/// On the game's own start (and on a pack level played through it), watches for each frame in which a screen waits
+/// for the player: the age check, the map's head-up display over a map free to move, or the level screen with its
+/// board still and ready for a move; no window over any. It prints "waiting for the player: VIEW at frame N" then (and again whenever another screen is
+/// the one that waits), so that a driver from outside knows its input is taken, and, when asked, takes the screenshot
+/// once a screen has waited that many seconds without a break, then quits. A loaded machine shows the same picture,
+/// only later.
 /// </summary>
 internal sealed class PlayerWait
 {
     private readonly World _world;
     private readonly string? _screenshot;
     private readonly float _seconds;
-    private bool _announced;
+    private string? _announced;
     private bool _taken;
     private float _waited;
 
@@ -49,9 +50,9 @@ internal sealed class PlayerWait
             return;
         }
 
-        if (!_announced)
+        if (_announced != view)
         {
-            _announced = true;
+            _announced = view;
             Console.Out.WriteLine($"waiting for the player: {view} at frame {Time.FrameCount}");
         }
 

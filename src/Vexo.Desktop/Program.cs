@@ -72,8 +72,12 @@ public static class Program
             // A pack level is played through the game itself, on its level screen; a booster from the keyboard is
             // armed on the board's own scene until the level screen's boosters bar takes keys.
             // The level's frames are also counted from its start on, without the start-up's loading frames.
-            show = world => firstView = FirstViewWatch.Start(world,
-                GameLevelScene.Build(world, pack, pointer, options.Autoplay ? options.Screenshot : null, options.Stats), sinceLaunch);
+            show = world =>
+            {
+                firstView = FirstViewWatch.Start(world,
+                    GameLevelScene.Build(world, pack, pointer, options.Autoplay ? options.Screenshot : null, options.Stats), sinceLaunch);
+                PlayerWait.Start(world, null, 0f);
+            };
         }
         else if (level is not null)
         {

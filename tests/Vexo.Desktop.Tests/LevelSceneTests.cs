@@ -57,11 +57,16 @@ public sealed partial class LevelSceneTests : IDisposable
         // the same piece is clicked, then its right-hand neighbour. R then starts the level again.
         var script = """
             set -e
-            dotnet "$VEXO_EXE" --level 1 --frames 900 &
+            log="$VEXO_LOG"
+            dotnet "$VEXO_EXE" --level 1 --frames 900 > "$log" 2>&1 &
             game=$!
+            # The mouse starts once the board waits for a move, however long the level takes to come in.
+            until grep -q '^waiting for the player: GameView' "$log"; do
+              kill -0 "$game" 2>/dev/null || { cat "$log"; echo "the game ended before its board waited"; exit 1; }
+              sleep 0.1
+            done
             win=$(xdotool search --sync --onlyvisible --name '^Vexo$' | head -n 1)
             xdotool windowfocus --sync "$win" || true
-            sleep 7
             xdotool mousemove --window "$win" 270 243; sleep 0.2
             xdotool mousedown 1; sleep 0.12
             for i in 1 2 3 4 5 6; do xdotool mousemove_relative --sync -- 0 8; sleep 0.05; done
@@ -70,10 +75,14 @@ public sealed partial class LevelSceneTests : IDisposable
             click 270 243
             click 344 243
             sleep 2
-            wait "$game"
+            kill -0 "$game" 2>/dev/null || { cat "$log"; echo "the game ended before the clicks were done"; exit 1; }
+            status=0
+            wait "$game" || status=$?
+            cat "$log"
+            exit "$status"
             """;
 
-        var (exitCode, output) = DesktopRun.RunInDisplay(Path.Combine(_folder, "data"), script);
+        var (exitCode, output) = DesktopRun.RunInDisplay(Path.Combine(_folder, "data"), script.Replace("$VEXO_LOG", Path.Combine(_folder, "game.log"), StringComparison.Ordinal));
 
         Assert.True(exitCode == 0, output);
         Assert.DoesNotContain("[error]", output);
