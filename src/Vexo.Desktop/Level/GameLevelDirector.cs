@@ -83,9 +83,10 @@ internal sealed class GameLevelDirector : Component
             var window = views.GetLayerById(ViewLayers.WindowLayer).Current as WindowBase;
             Follow(current);
             WarnOfMissingContent(window);
-            if (_playsOn)
+            if (_playsOn || (_autoplayer is not null && current is GameView))
             {
-                PlayOn(current, window);
+                // Shooting one level, only what stands over its screen is taken (a booster's first showing).
+                PlayOn(current, window, startsLevels: _playsOn);
             }
         }
 
@@ -144,11 +145,11 @@ internal sealed class GameLevelDirector : Component
         }
     }
 
-    /// <summary>Between levels: each window that has played in is taken once it has stood a few frames, and the map,
-    /// once it stands with no window over it, starts the next open level (the same one again after a loss).</summary>
-    private void PlayOn(ViewBase screen, WindowBase? window)
+    /// <summary>Each window that has played in is taken once it has stood a few frames; between levels the map, once it
+    /// stands with no window over it, starts the next open level (the same one again after a loss).</summary>
+    private void PlayOn(ViewBase screen, WindowBase? window, bool startsLevels)
     {
-        var waiting = window is { IsEnabled: true } || (screen is MapHudView && window is null && _game is null && _started);
+        var waiting = window is { IsEnabled: true } || (startsLevels && screen is MapHudView && window is null && _game is null && _started);
         _waited = waiting ? _waited + 1 : 0;
         if (_waited < AnswerAfter * 6)
         {

@@ -133,4 +133,18 @@ internal static partial class BoardArt
         sprites.Add(Cellwise(ArtNames.BoosterFigures.Bird, BoosterPainter.Bird));
         sprites.Add(Cellwise(ArtNames.BoosterFigures.Changer, BoosterPainter.Changer));
     }
+
+    private static void Tracks(List<SpriteArt> sprites)
+    {
+        sprites.Add(Cellwise(ArtNames.Tracks.BeltSingle, (c, cell) => TrackPainter.Rails(c, cell, left: true, right: true, bottom: true, top: true)));
+        sprites.Add(Cellwise(ArtNames.Tracks.BeltLine, (c, cell) => TrackPainter.Rails(c, cell, left: true, right: true, bottom: false, top: false)));
+        sprites.Add(Cellwise(ArtNames.Tracks.BeltEnd, (c, cell) => TrackPainter.Rails(c, cell, left: true, right: true, bottom: true, top: false)));
+        sprites.Add(Cellwise(ArtNames.Tracks.BeltCorner, (c, cell) => TrackPainter.Rails(c, cell, left: true, right: false, bottom: true, top: false)));
+        sprites.Add(new SpriteArt(ArtNames.Tracks.BeltArrow, 40, 40, c => TrackPainter.Arrow(c, new SkiaSharp.SKRect(1, 1, 39, 39)))
+        { PixelsPerUnit = PixelsPerUnit });
+
+        // As wide as the cell; the 4 pixels at either end are the sprite's clear margin and the bar's soft ends.
+        sprites.Add(new SpriteArt(ArtNames.Tracks.PathEdge, Size, 16, c => TrackPainter.Edge(c, new SkiaSharp.SKRect(1, 1, Size - 1, 15)))
+        { PixelsPerUnit = PixelsPerUnit });
+    }
 }

@@ -110,6 +110,27 @@ public sealed class ArtAtlas
         return Placeholder;
     }
 
+    /// <summary>A sprite's pixels as a texture of its own that repeats (an atlas cannot repeat one of its parts): for
+    /// ground meshes and scrolling strips. A new texture each call; a missing sprite gives the placeholder's.</summary>
+    public Texture RepeatingTexture(string name)
+    {
+        var sprite = GetSprite(name);
+        var (x0, y0) = ((int)sprite.Rect.X, (int)sprite.Rect.Y);
+        var (width, height) = ((int)sprite.Rect.Width, (int)sprite.Rect.Height);
+        var pixels = new Color[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                pixels[(y * width) + x] = sprite.Texture.GetPixel(x0 + x, y0 + y);
+            }
+        }
+
+        var texture = Texture.FromPixels(width, height, pixels, name);
+        texture.WrapMode = TextureWrapMode.Repeat;
+        return texture;
+    }
+
     public bool TryGetSprite(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Sprite? sprite) =>
         _sprites.TryGetValue(name ?? string.Empty, out sprite);
 

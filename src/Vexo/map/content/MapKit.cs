@@ -58,20 +58,7 @@ public sealed class MapKit
             return tile;
         }
 
-        var sprite = Atlas.GetSprite(name);
-        var (x0, y0) = ((int)sprite.Rect.X, (int)sprite.Rect.Y);
-        var (width, height) = ((int)sprite.Rect.Width, (int)sprite.Rect.Height);
-        var pixels = new Color[width * height];
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                pixels[(y * width) + x] = sprite.Texture.GetPixel(x0 + x, y0 + y);
-            }
-        }
-
-        tile = Texture.FromPixels(width, height, pixels, name);
-        tile.WrapMode = TextureWrapMode.Repeat;
+        tile = Atlas.RepeatingTexture(name);
         _tiles.Add(name, tile);
         return tile;
     }

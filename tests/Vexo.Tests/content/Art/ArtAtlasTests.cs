@@ -63,6 +63,28 @@ public sealed class ArtAtlasTests : IDisposable
         Assert.Single(_log.Messages(LogLevel.Error), m => m.Contains("'nest_9'", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void RepeatingTexture_IsTheSpritesOwnPixels_InTheirPlaces_AndRepeats()
+    {
+        // Every pixel of the 8x4 atlas tells where it is; the sprite covers x 2..4 of the top row.
+        var texture = Texture.Create(8, 4, Color.Clear);
+        for (var y = 0; y < 4; y++)
+        {
+            for (var x = 0; x < 8; x++)
+            {
+                texture.SetPixel(x, y, new Color(x / 8f, y / 4f, 0f));
+            }
+        }
+
+        var atlas = ArtAtlas.FromTable("art/test", texture, OneSprite);
+        var tile = atlas.RepeatingTexture("gem");
+
+        Assert.Equal((3, 1), (tile.Width, tile.Height));
+        Assert.Equal(TextureWrapMode.Repeat, tile.WrapMode);
+        Assert.Equal([texture.GetPixel(2, 3), texture.GetPixel(3, 3), texture.GetPixel(4, 3)], [tile.GetPixel(0, 0), tile.GetPixel(1, 0), tile.GetPixel(2, 0)]);
+        Assert.NotSame(texture, tile);
+    }
+
     public static TheoryData<string, byte[]?, string?, string> BadFiles() => new()
     {
         { "no image", null, OneSprite, "atlas image of 'art/board'" },
