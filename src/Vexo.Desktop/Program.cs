@@ -14,6 +14,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var sinceLaunch = System.Diagnostics.Stopwatch.StartNew();
+        NativeHeap.MapLargeBlocksApart();
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);

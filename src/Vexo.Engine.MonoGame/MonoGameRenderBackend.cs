@@ -39,6 +39,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     private readonly BasicEffect _effect;
     private readonly ClipStack _clips = new();
     private bool _warnedNoFonts;
+    private bool _isGlyphPageFull;
 
     public MonoGameRenderBackend(GraphicsDevice device, int width, int height, IReadOnlyList<byte[]> fontFiles)
     {
@@ -56,6 +57,8 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
             {
                 _fonts.AddFont(file);
             }
+
+            _fonts.CurrentAtlasFull += (_, _) => _isGlyphPageFull = true;
         }
     }
 
@@ -91,6 +94,10 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         DrawCalls = 0;
         _drawCallsThisFrame = 0;
         ResetBatch();
+        if (_isGlyphPageFull)
+        {
+            StartGlyphPagesAgain();
+        }
     }
 
     public void DrawSprite(in SpriteDraw draw) => AddSprite(draw, Upload(draw.Texture));
@@ -203,6 +210,26 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         _fonts?.Dispose();
     }
 
+    /// <summary>The glyph cache holds one page: once it is full (the frame that filled it has drawn from a second
+    /// one), every page goes and the glyphs still shown are rendered again onto a fresh one. Each page is 16 MB, and
+    /// text drawn at many sizes over a session would otherwise add pages for good.</summary>
+    private void StartGlyphPagesAgain()
+    {
+        _isGlyphPageFull = false;
+        if (_fonts is null)
+        {
+            return;
+        }
+
+        foreach (var page in _fonts.Atlases)
+        {
+            (page.Texture as IDisposable)?.Dispose();
+        }
+
+        _fonts.Reset();
+        Log.Info("The glyph page was full: the glyphs are rendered again onto a fresh one.");
+    }
+
     private static float RoundSize(float pixelSize) => MathF.Max(1f, MathF.Round(pixelSize));
 
     /// <summary>The glyph size resizing text is drawn from: the smallest of 8, 10, 12, 15, 18 … (each about a fifth
@@ -244,7 +271,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         }
 
         var gpu = texture.BackendHandle as Texture2D ?? new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        var pixels = texture.PixelData.ToArray();
+        var pixels = texture.UploadPixels();
         var opaque = true;
         for (var i = 0; i < pixels.Length; i += 4)
         {

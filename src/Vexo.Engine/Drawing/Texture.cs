@@ -15,9 +15,9 @@ public enum FilterMode
 /// lower-left corner, as sprite rectangles do. The drawing backend uploads the pixels on first use and again after
 /// <see cref="Apply"/>.
 /// </summary>
-public sealed class Texture : EngineObject
+public sealed partial class Texture : EngineObject
 {
-    private readonly byte[] _pixels;
+    private byte[] _pixels;
 
     private Texture(int width, int height, byte[] pixels, string name)
     {
@@ -39,10 +39,10 @@ public sealed class Texture : EngineObject
     public int Version { get; private set; }
 
     /// <summary>The pixels, RGBA, rows from the top of the image down (the order of image files and graphics APIs).</summary>
-    public ReadOnlySpan<byte> PixelData => _pixels;
+    public ReadOnlySpan<byte> PixelData => Colours;
 
     /// <summary>The pixels to write in place (same order as <see cref="PixelData"/>); call <see cref="Apply"/> after.</summary>
-    internal Span<byte> WritablePixels => _pixels;
+    internal Span<byte> WritablePixels => Colours;
 
     /// <summary>The backend's own object for this texture, if it has made one.</summary>
     internal object? BackendHandle { get; set; }
@@ -114,14 +114,16 @@ public sealed class Texture : EngineObject
     public Color GetPixel(int x, int y)
     {
         var i = Offset(x, y);
-        return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+        var pixels = Colours;
+        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
     /// <summary>Sets one pixel; call <see cref="Apply"/> to make the change visible.</summary>
     public void SetPixel(int x, int y, Color color)
     {
         var i = Offset(x, y);
-        (_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]) = color.ToBytes();
+        var pixels = Colours;
+        (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = color.ToBytes();
     }
 
     /// <summary>Sets every pixel, row by row from the bottom up; call <see cref="Apply"/> afterwards.</summary>
@@ -151,12 +153,13 @@ public sealed class Texture : EngineObject
     {
         area = area.Intersect(new RectInt(0, 0, Width, Height));
         int left = int.MaxValue, top = int.MaxValue, right = int.MinValue, bottom = int.MinValue;
+        var (alpha, stride, first) = _alpha is { } kept ? (kept, 1, 0) : (_pixels, 4, 3);
         for (var y = area.Y; y < area.YMax; y++)
         {
-            var row = _pixels.AsSpan(((y * Width) + area.X) * 4, area.Width * 4);
+            var row = alpha.AsSpan(((y * Width) + area.X) * stride, area.Width * stride);
             for (var x = 0; x < area.Width; x++)
             {
-                if (row[(x * 4) + 3] != 0)
+                if (row[(x * stride) + first] != 0)
                 {
                     left = Math.Min(left, x);
                     right = Math.Max(right, x);
