@@ -2,6 +2,9 @@ namespace Vexo.Content.Art;
 
 public static partial class ArtNames
 {
+    /// <summary>The sprites of an only-drawn atlas that the game repeats as textures of their own, cut as it loads.</summary>
+    public static readonly IReadOnlyList<string> RepeatingSprites = [Tracks.BeltArrow];
+
     /// <summary>The conveyor belts' rails and arrow, and the edge of the monkey's path outline, in the board atlas.</summary>
     public static class Tracks
     {

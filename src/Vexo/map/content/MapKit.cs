@@ -16,7 +16,6 @@ public sealed class MapKit
 
     private readonly Dictionary<(string Name, float Ppu), Sprite> _sprites = new();
     private readonly Dictionary<string, Mesh> _quads = new();
-    private readonly Dictionary<string, Texture> _tiles = new();
 
     public MapKit(ArtAtlas atlas)
     {
@@ -51,17 +50,7 @@ public sealed class MapKit
     }
 
     /// <summary>A tiling sprite's pixels as a texture of its own that repeats, for ground meshes.</summary>
-    public Texture TileTexture(string name)
-    {
-        if (_tiles.TryGetValue(name, out var tile))
-        {
-            return tile;
-        }
-
-        tile = Atlas.RepeatingTexture(name);
-        _tiles.Add(name, tile);
-        return tile;
-    }
+    public Texture TileTexture(string name) => Atlas.RepeatingTexture(name);
 
     /// <summary>A quad of the sprite's size and pivot in the xy plane, textured with the sprite's part of the atlas.</summary>
     public Mesh Quad(string name)

@@ -85,6 +85,26 @@ public sealed class ArtAtlasTests : IDisposable
         Assert.NotSame(texture, tile);
     }
 
+    [Fact]
+    public void TheBoardsRepeatingSprites_AreCutAsItLoads_SoTheyOutliveTheColoursItsFirstDrawGivesAway()
+    {
+        var atlas = ArtAtlas.Load(new ResourceStore(RepositoryResources.Folder), ArtAtlas.BoardPath);
+
+        // What the drawing backend does with an only-drawn atlas at its first draw.
+        typeof(Texture).GetMethod("UploadPixels", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .Invoke(atlas.Texture, null);
+        Assert.False(atlas.Texture!.HasColours);
+
+        Assert.All(ArtNames.RepeatingSprites, name =>
+        {
+            var tile = atlas.RepeatingTexture(name);
+            Assert.Equal(TextureWrapMode.Repeat, tile.WrapMode);
+            Assert.Same(tile, atlas.RepeatingTexture(name));
+            Assert.Contains(Enumerable.Range(0, tile.Width * tile.Height), i => tile.GetPixel(i % tile.Width, i / tile.Width).A > 0.9f);
+        });
+        Assert.Empty(_log.Messages(LogLevel.Error));
+    }
+
     public static TheoryData<string, byte[]?, string?, string> BadFiles() => new()
     {
         { "no image", null, OneSprite, "atlas image of 'art/board'" },
