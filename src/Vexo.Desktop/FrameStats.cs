@@ -67,8 +67,14 @@ internal static class FrameStats
         {
             var p = phases[i];
             text.Append(CultureInfo.InvariantCulture,
-                $"\n  frame {i + 1}: {frameTimes[i]:F2} ms (update {p.Update:F2}, draw {p.Draw:F2}, present {p.Present:F2}; {p.Collections} collections, {p.Compiled} methods compiled)");
+                $"\n  frame {i + 1}: {frameTimes[i]:F2} ms (update {p.Update:F2}, draw {p.Draw:F2}, present {p.Present:F2}; {p.Collections} collections, {p.Compiled} methods compiled, {p.Allocated / 1024} KB allocated)");
         }
+
+        // The bursts of allocation, slow or not: the collections they bring on may fall in a later frame.
+        var bursts = Enumerable.Range(skip, phases.Count - skip).OrderByDescending(i => phases[i].Allocated).Take(slowest)
+            .Select(i => string.Create(CultureInfo.InvariantCulture, $"frame {i + 1} {phases[i].Allocated / 1024} KB"));
+        var allocated = kept.Select(p => p.Allocated).Order().ToArray();
+        text.Append(CultureInfo.InvariantCulture, $"\n  allocated a frame: median {allocated[allocated.Length / 2] / 1024} KB; most: ").AppendJoin(", ", bursts);
 
         return text.ToString();
     }

@@ -66,16 +66,15 @@ public static class Program
             }
         }
 
-        if (level is not null && options.LevelFile is null && options.ShotWhen is null && options.Booster == Rader3Iduriviru.GameEnum.LogicBoosterType.None
-            && options.Level is { } pack)
+        if (level is not null && options.LevelFile is null && options.ShotWhen is null && options.Level is { } pack)
         {
-            // A pack level is played through the game itself, on its level screen; a booster from the keyboard is
-            // armed on the board's own scene until the level screen's boosters bar takes keys.
-            // The level's frames are also counted from its start on, without the start-up's loading frames.
+            // A pack level is played through the game itself, on its level screen (with the autoplayer's booster
+            // too); the level's frames are also counted from its start on, without the start-up's loading frames.
             show = world =>
             {
                 firstView = FirstViewWatch.Start(world,
-                    GameLevelScene.Build(world, pack, pointer, options.Autoplay ? options.Screenshot : null, options.Stats), sinceLaunch);
+                    GameLevelScene.Build(world, pack, pointer, options.Autoplay ? options.Screenshot : null, options.Stats, options.Booster),
+                    sinceLaunch);
                 PlayerWait.Start(world, null, 0f);
             };
         }

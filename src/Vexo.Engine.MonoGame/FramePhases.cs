@@ -7,5 +7,8 @@ namespace Vexo.Engine.MonoGame;
 /// <see cref="Compiled"/> how many methods were compiled, the two usual causes of a lone slow frame.
 /// <see cref="Processor"/> is the processor time all threads of the process spent in the frame (the software
 /// rasterizer's among them): on a shared machine it tells the work a frame costs better than the time it took.
+/// <see cref="Allocated"/> is the managed memory allocated during the frame, in bytes: a burst of it is what brings
+/// the collections on.
 /// </summary>
-public readonly record struct FramePhases(double Update, double Draw, double Present, int Collections, long Compiled, double Processor);
+public readonly record struct FramePhases(double Update, double Draw, double Present, int Collections, long Compiled, double Processor,
+    long Allocated = 0);

@@ -9,6 +9,7 @@ public sealed partial class GameHost
     private long _frameStart;
     private int _collectionsAtStart;
     private long _compiledAtStart;
+    private long _allocatedAtStart;
     private long _savingTicks;
     private TimeSpan _processorAtStart;
 
@@ -20,6 +21,7 @@ public sealed partial class GameHost
         _frameStart = Stopwatch.GetTimestamp();
         _collectionsAtStart = GC.CollectionCount(0);
         _compiledAtStart = System.Runtime.JitInfo.GetCompiledMethodCount();
+        _allocatedAtStart = GC.GetTotalAllocatedBytes();
         _savingTicks = 0;
         _processorAtStart = Environment.CpuUsage.TotalTime;
     }
@@ -37,6 +39,7 @@ public sealed partial class GameHost
             Math.Max(0, Stopwatch.GetElapsedTime(drawEnded, end - _savingTicks).TotalMilliseconds),
             GC.CollectionCount(0) - _collectionsAtStart,
             System.Runtime.JitInfo.GetCompiledMethodCount() - _compiledAtStart,
-            (Environment.CpuUsage.TotalTime - _processorAtStart).TotalMilliseconds);
+            (Environment.CpuUsage.TotalTime - _processorAtStart).TotalMilliseconds,
+            GC.GetTotalAllocatedBytes() - _allocatedAtStart);
     }
 }

@@ -25,6 +25,20 @@ public sealed partial class LevelSceneTests : IDisposable
     }
 
     [Fact]
+    public void Autoplay_WithABooster_UsesItOnTheGamesOwnLevelScreen_ThenGoesOnSwapping()
+    {
+        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--level", "1", "--autoplay", "--booster", "PlusRemove", "--frames", "700");
+
+        Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("[error]", output);
+        // The level is started by the game (its level start is reported), not by the board's own scene.
+        var start = output.IndexOf("CustomEvent: Level Start", StringComparison.Ordinal);
+        var booster = output.IndexOf("autoplay booster PlusRemove at", StringComparison.Ordinal);
+        Assert.True(start >= 0 && booster > start, "the booster was not used on the game's level screen:\n" + output);
+        Assert.True(SwapLine().Match(output, booster).Success, "no swap after the booster:\n" + output);
+    }
+
+    [Fact]
     public void Autoplay_WithAScreenshot_TakesItInTheFirstFrameOfASecondCascadePass_ShowingThePiecesInTheirColours()
     {
         var shot = Path.Combine(_folder, "cascade.png");

@@ -1,6 +1,8 @@
+using Rader3Iduriviru.GameEnum;
 using Vexo.App;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Board.View;
 using Vexo.Core;
 using Vexo.Core.App;
 using Vexo.Engine;
@@ -8,6 +10,7 @@ using Vexo.Engine.Drawing;
 using Vexo.Engine.Inputs;
 using Vexo.Engine.Scene;
 using Vexo.Player.Models;
+using Vexo.Player.Services;
 using Vexo.Signals.Level;
 using Vexo.Ui.Level;
 using Vexo.Ui.Toolkit;
@@ -30,6 +33,7 @@ internal sealed class GameLevelDirector : Component
     private Autoplayer? _autoplayer;
     private CascadeShot? _shot;
     private int _asked;
+    private int _offered;
     private bool _started;
     private int _frame;
     private LevelSessionModel? _moves;
@@ -38,8 +42,10 @@ internal sealed class GameLevelDirector : Component
     private bool _playsOn;
     private int _waited;
     private int _played;
+    private bool _warned;
 
-    public void Setup(VexoRoot root, int level, ScriptedInputSource? pointer, string? screenshot, bool stats)
+    public void Setup(VexoRoot root, int level, ScriptedInputSource? pointer, string? screenshot, bool stats,
+        LogicBoosterType booster = LogicBoosterType.None)
     {
         _root = root;
         _level = level;
@@ -54,6 +60,16 @@ internal sealed class GameLevelDirector : Component
             {
                 _shot = new CascadeShot(screenshot);
             }
+
+            if (booster != LogicBoosterType.None)
+            {
+                // Armed through the field's SetBooster event, as the boosters bar does (the bar shows only the
+                // boosters the player has, and none on a fresh start).
+                var keys = SceneObject.AddComponent<BoosterKeys>();
+                keys.Setup(args => _root.Context?.Dispatcher.Dispatch(FieldEnvironmentEvents.SetBooster, args), null);
+                _autoplayer.Booster = booster;
+                _autoplayer.Boosters = () => _game is null ? null : keys;
+            }
         }
 
         Log.Info($"Playing pack level {level}{(pointer is null ? string.Empty : " on autoplay")}.");
@@ -64,10 +80,13 @@ internal sealed class GameLevelDirector : Component
         _frame++;
         if (AppManager.GetInstance().ViewManager is ViewManager views && views.GetLayerById(ViewLayers.ScreenLayer).Current is { } current)
         {
+            var window = views.GetLayerById(ViewLayers.WindowLayer).Current as WindowBase;
             Follow(current);
-            if (_playsOn)
+            WarnOfMissingContent(window);
+            if (_playsOn || (_autoplayer is not null && current is GameView))
             {
-                PlayOn(current, views.GetLayerById(ViewLayers.WindowLayer).Current as WindowBase);
+                // Shooting one level, only what stands over its screen is taken (a booster's first showing).
+                PlayOn(current, window, startsLevels: _playsOn);
             }
         }
 
@@ -91,7 +110,16 @@ internal sealed class GameLevelDirector : Component
                 // Answered once the question has stood a few frames, its buttons listening.
                 if (++_asked == AnswerAfter)
                 {
+                    ReachLevel();
                     age.AdultButton?.OnClick.Invoke();
+                }
+
+                break;
+            case SocialLoginView social when !_started:
+                // A player past the first level is offered a sign-in first; played on without one.
+                if (++_offered == AnswerAfter)
+                {
+                    social.PlayButton?.OnClick.Invoke();
                 }
 
                 break;
@@ -117,11 +145,11 @@ internal sealed class GameLevelDirector : Component
         }
     }
 
-    /// <summary>Between levels: each window that has played in is taken once it has stood a few frames, and the map,
-    /// once it stands with no window over it, starts the next open level (the same one again after a loss).</summary>
-    private void PlayOn(ViewBase screen, WindowBase? window)
+    /// <summary>Each window that has played in is taken once it has stood a few frames; between levels the map, once it
+    /// stands with no window over it, starts the next open level (the same one again after a loss).</summary>
+    private void PlayOn(ViewBase screen, WindowBase? window, bool startsLevels)
     {
-        var waiting = window is { IsEnabled: true } || (screen is MapHudView && window is null && _game is null && _started);
+        var waiting = window is { IsEnabled: true } || (startsLevels && screen is MapHudView && window is null && _game is null && _started);
         _waited = waiting ? _waited + 1 : 0;
         if (_waited < AnswerAfter * 6)
         {
@@ -139,6 +167,44 @@ internal sealed class GameLevelDirector : Component
             Log.Info($"Levels played: {++_played}; starting level {next}.");
             context.InjectionBinder.GetInstance<StartLevelSignal>().Dispatch(new SelectedLevelData(next, 1));
         }
+    }
+
+    /// <summary>A fresh start opens only level 1, which the game then starts by itself: a later level is played as by
+    /// a player who has just reached it, the levels before it done (in this run's memory only), so that the game
+    /// goes to the map, where the level is started.</summary>
+    private void ReachLevel()
+    {
+        if (_root.Context?.InjectionBinder.GetInstance<PlayerModel>() is not { GameProgress: { } progress } player)
+        {
+            return;
+        }
+
+        if (progress.Count + 1 >= _level)
+        {
+            return;
+        }
+
+        for (var done = progress.Count + 1; done < _level; done++)
+        {
+            progress.Add(new PlayerLevelProgressData { LevelId = done, UserId = player.GetUserId(), LevelVersionId = 1 });
+        }
+
+        // The map and its stage follow the levels done.
+        _root.Context.InjectionBinder.GetInstance<IPlayerService>().UpdatePlayerEpisode();
+    }
+
+    /// <summary>A level on a map whose content is not all here (a voice pack from the content server) waits for its
+    /// download; offline it never starts, so the run says so instead of measuring the map.</summary>
+    private void WarnOfMissingContent(WindowBase? window)
+    {
+        if (_warned || _game is not null || window?.Options is not DownloadContentArgs download)
+        {
+            return;
+        }
+
+        _warned = true;
+        Log.Error($"Pack level {_level} is on map {download.LocationId}, whose content is not all here: the game does not start it. "
+                  + "Its source plays on the board's own scene with --level-file.");
     }
 
     /// <summary>Says every change of the moves left, so that a scripted player can see its moves spent.</summary>

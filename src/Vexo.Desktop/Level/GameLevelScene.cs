@@ -1,3 +1,4 @@
+using Rader3Iduriviru.GameEnum;
 using Vexo.App;
 using Vexo.Engine;
 using Vexo.Engine.Inputs;
@@ -13,14 +14,16 @@ namespace Vexo.Desktop.Level;
 /// </summary>
 public static class GameLevelScene
 {
-    /// <summary>Builds the scene; with <paramref name="pointer"/> the board is played by the hint's swaps.</summary>
-    public static VexoRoot Build(World world, int level, ScriptedInputSource? pointer, string? screenshot, bool stats)
+    /// <summary>Builds the scene; with <paramref name="pointer"/> the board is played by the hint's swaps, after
+    /// <paramref name="booster"/> (when one is given) is used on the hint's cell.</summary>
+    public static VexoRoot Build(World world, int level, ScriptedInputSource? pointer, string? screenshot, bool stats,
+        LogicBoosterType booster = LogicBoosterType.None)
     {
         ArgumentNullException.ThrowIfNull(world);
         var root = RootScene.Build(world, new RootOptions { StartsGame = true });
         world.Application.TargetFrameRate = 60;
         var director = new SceneObject("Level director").AddComponent<GameLevelDirector>();
-        director.Setup(root, level, pointer, screenshot, stats);
+        director.Setup(root, level, pointer, screenshot, stats, booster);
         return root;
     }
 }

@@ -68,6 +68,7 @@ public static class LevelScene
         ResourcesCache.SetupResourcesCache(AssetsNames.LocaleAssetsLinks);
         // The board's own sounds (moves, effects, boosters) come with the level's audio link.
         ResourcesCache.SetupResourcesCache(AssetsNames.AudioGameAssetsLinks);
+        ResourcesCache.Preload<SoundSettings>(AssetsNames.AudioGameAssetsLinks, AudioManager.DefaultSection);
         AppManager.GetInstance().Localization.LoadLanguage("en", AssetsNames.LocaleSection);
 
         var atlas = ArtAtlas.Load(ArtAtlas.BoardPath);

@@ -141,4 +141,23 @@ internal static partial class BoardArt
         sprites.Add(Cellwise(ArtNames.BoosterFigures.Bird, BoosterPainter.Bird));
         sprites.Add(Cellwise(ArtNames.BoosterFigures.Changer, BoosterPainter.Changer));
     }
+
+    private static void Tracks(List<SpriteArt> sprites)
+    {
+        // Plain iron bars: half the board's resolution is enough, and the atlas has little room left.
+        sprites.Add(Rails(ArtNames.Tracks.BeltSingle, left: true, right: true, bottom: true, top: true));
+        sprites.Add(Rails(ArtNames.Tracks.BeltLine, left: true, right: true, bottom: false, top: false));
+        sprites.Add(Rails(ArtNames.Tracks.BeltEnd, left: true, right: true, bottom: true, top: false));
+        sprites.Add(Rails(ArtNames.Tracks.BeltCorner, left: true, right: false, bottom: true, top: false));
+        sprites.Add(new SpriteArt(ArtNames.Tracks.BeltArrow, 40, 40, c => TrackPainter.Arrow(c, new SkiaSharp.SKRect(1, 1, 39, 39)))
+        { PixelsPerUnit = PixelsPerUnit });
+
+        // As wide as the cell; the 4 pixels at either end are the sprite's clear margin and the bar's soft ends.
+        sprites.Add(new SpriteArt(ArtNames.Tracks.PathEdge, Size, 16, c => TrackPainter.Edge(c, new SkiaSharp.SKRect(1, 1, Size - 1, 15)))
+        { PixelsPerUnit = PixelsPerUnit });
+    }
+
+    private static SpriteArt Rails(string name, bool left, bool right, bool bottom, bool top) =>
+        new(name, Size / 2, Size / 2, c => TrackPainter.Rails(c, new SkiaSharp.SKRect(2, 2, (Size / 2) - 2, (Size / 2) - 2), left, right, bottom, top))
+        { PixelsPerUnit = PixelsPerUnit / 2f };
 }

@@ -33,6 +33,7 @@ internal static partial class BoardArt
         Objects(sprites);
         Cells(sprites);
         Effects(sprites);
+        Tracks(sprites);
         return new AtlasArt("board", sprites);
     }
 

@@ -2,6 +2,7 @@ using Vexo.App.Level;
 using Vexo.App.Names;
 using Vexo.Board.Fx;
 using Vexo.Board.View.Configs;
+using Vexo.Content.Audio;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
 using Vexo.Core.Resources;
@@ -108,6 +109,8 @@ public sealed class LoadLevelAssetsCommand : Command
 
     private void OnLoadComplete()
     {
+        // The board's sounds are decoded here rather than on their first play, which would stall that frame.
+        ResourcesCache.Preload<SoundSettings>(AssetsNames.AudioGameAssetsLinks, AudioManager.DefaultSection);
         ViewConfigsService.Init();
         FxFactoryService.Init();
         BoardScores.Init();

@@ -3,6 +3,7 @@ using Vexo.Board.View.Grid;
 using Vexo.Board.View.Input;
 using Vexo.Board.View.Layers;
 using Vexo.Board.View.Modules;
+using Vexo.Content.Art;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
@@ -69,7 +70,7 @@ public static class FieldViewTemplate
         modules.FieldHintSettings.Root = layersNode.Transform;
         modules.FieldIdleAnimationSettings.MaxIdleAnimationsCount = IdlePiecesPerBatch;
         modules.MonkeyHintSettings.HintPositionCombinations = Assets.CustomPathTemplates.Combinations();
-        modules.ConveyorSettings = Assets.ConveyorTemplates.Settings(World.Require().Templates);
+        modules.ConveyorSettings = Assets.ConveyorTemplates.Settings(World.Require().Templates, () => ArtAtlas.Load(ArtAtlas.BoardPath));
         var view = root.AddComponent<MatchFieldViewVexo>();
         view.ModulesSettings = modules;
         view.GridBuilder = grid;

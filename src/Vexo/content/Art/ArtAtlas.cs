@@ -26,6 +26,7 @@ public sealed class ArtAtlas
 
     private readonly Dictionary<string, Sprite> _sprites;
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture> _repeating = new(StringComparer.Ordinal);
 
     private ArtAtlas(string path, Texture? texture, Dictionary<string, Sprite> sprites, float pixelsPerUnit)
     {
@@ -67,6 +68,12 @@ public sealed class ArtAtlas
             atlas = Read(store, path);
             if (atlas.Texture is { } texture)
             {
+                // Cut before the first draw can drop the colours of an atlas that is only drawn.
+                foreach (var name in ArtNames.RepeatingSprites.Where(atlas._sprites.ContainsKey))
+                {
+                    atlas.RepeatingTexture(name);
+                }
+
                 // Only the map cuts pictures out of its atlas on the CPU; the others are only drawn.
                 texture.IsReadable = path == MapPath;
                 loaded[path] = atlas;
@@ -135,6 +142,35 @@ public sealed class ArtAtlas
         }
 
         return Placeholder;
+    }
+
+    /// <summary>A sprite's pixels as a texture of its own that repeats (an atlas cannot repeat one of its parts): for
+    /// ground meshes and scrolling strips. Cut once per name (the sprites of <see cref="ArtNames.RepeatingSprites"/>
+    /// as the atlas is loaded); a missing sprite gives the placeholder's.</summary>
+    public Texture RepeatingTexture(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (_repeating.TryGetValue(name, out var cut) && !cut.IsDestroyed)
+        {
+            return cut;
+        }
+
+        var sprite = GetSprite(name);
+        var (x0, y0) = ((int)sprite.Rect.X, (int)sprite.Rect.Y);
+        var (width, height) = ((int)sprite.Rect.Width, (int)sprite.Rect.Height);
+        var pixels = new Color[width * height];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                pixels[(y * width) + x] = sprite.Texture.GetPixel(x0 + x, y0 + y);
+            }
+        }
+
+        var texture = Texture.FromPixels(width, height, pixels, name);
+        texture.WrapMode = TextureWrapMode.Repeat;
+        _repeating[name] = texture;
+        return texture;
     }
 
     public bool TryGetSprite(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Sprite? sprite) =>

@@ -153,6 +153,11 @@ public sealed class ResourcesCache : Component
 
     public static bool IsResourceLinkLoaded(string name) => Find(name) is { IsDone: true };
 
+    /// <summary>Reads now every asset of type T of a section of one loaded asset-link object, so that none is read
+    /// (a sound decoded, say) the first time it is asked for; the number read, 0 when the object is not loaded.</summary>
+    public static int Preload<T>(string name, string section) where T : class =>
+        Find(name) is { IsDone: true, LinkerObject: { } linker } ? linker.GetAllObject<T>(section)?.Length ?? 0 : 0;
+
     /// <summary>True when no bundle holds the name, or its bundle has loaded without error.</summary>
     public static bool IsHasBundle(string name)
     {

@@ -16,7 +16,6 @@ public sealed class MapKit
 
     private readonly Dictionary<(string Name, float Ppu), Sprite> _sprites = new();
     private readonly Dictionary<string, Mesh> _quads = new();
-    private readonly Dictionary<string, Texture> _tiles = new();
 
     public MapKit(ArtAtlas atlas)
     {
@@ -51,30 +50,7 @@ public sealed class MapKit
     }
 
     /// <summary>A tiling sprite's pixels as a texture of its own that repeats, for ground meshes.</summary>
-    public Texture TileTexture(string name)
-    {
-        if (_tiles.TryGetValue(name, out var tile))
-        {
-            return tile;
-        }
-
-        var sprite = Atlas.GetSprite(name);
-        var (x0, y0) = ((int)sprite.Rect.X, (int)sprite.Rect.Y);
-        var (width, height) = ((int)sprite.Rect.Width, (int)sprite.Rect.Height);
-        var pixels = new Color[width * height];
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                pixels[(y * width) + x] = sprite.Texture.GetPixel(x0 + x, y0 + y);
-            }
-        }
-
-        tile = Texture.FromPixels(width, height, pixels, name);
-        tile.WrapMode = TextureWrapMode.Repeat;
-        _tiles.Add(name, tile);
-        return tile;
-    }
+    public Texture TileTexture(string name) => Atlas.RepeatingTexture(name);
 
     /// <summary>A quad of the sprite's size and pivot in the xy plane, textured with the sprite's part of the atlas.</summary>
     public Mesh Quad(string name)

@@ -63,6 +63,48 @@ public sealed class ArtAtlasTests : IDisposable
         Assert.Single(_log.Messages(LogLevel.Error), m => m.Contains("'nest_9'", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void RepeatingTexture_IsTheSpritesOwnPixels_InTheirPlaces_AndRepeats()
+    {
+        // Every pixel of the 8x4 atlas tells where it is; the sprite covers x 2..4 of the top row.
+        var texture = Texture.Create(8, 4, Color.Clear);
+        for (var y = 0; y < 4; y++)
+        {
+            for (var x = 0; x < 8; x++)
+            {
+                texture.SetPixel(x, y, new Color(x / 8f, y / 4f, 0f));
+            }
+        }
+
+        var atlas = ArtAtlas.FromTable("art/test", texture, OneSprite);
+        var tile = atlas.RepeatingTexture("gem");
+
+        Assert.Equal((3, 1), (tile.Width, tile.Height));
+        Assert.Equal(TextureWrapMode.Repeat, tile.WrapMode);
+        Assert.Equal([texture.GetPixel(2, 3), texture.GetPixel(3, 3), texture.GetPixel(4, 3)], [tile.GetPixel(0, 0), tile.GetPixel(1, 0), tile.GetPixel(2, 0)]);
+        Assert.NotSame(texture, tile);
+    }
+
+    [Fact]
+    public void TheBoardsRepeatingSprites_AreCutAsItLoads_SoTheyOutliveTheColoursItsFirstDrawGivesAway()
+    {
+        var atlas = ArtAtlas.Load(new ResourceStore(RepositoryResources.Folder), ArtAtlas.BoardPath);
+
+        // What the drawing backend does with an only-drawn atlas at its first draw.
+        typeof(Texture).GetMethod("UploadPixels", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .Invoke(atlas.Texture, null);
+        Assert.False(atlas.Texture!.HasColours);
+
+        Assert.All(ArtNames.RepeatingSprites, name =>
+        {
+            var tile = atlas.RepeatingTexture(name);
+            Assert.Equal(TextureWrapMode.Repeat, tile.WrapMode);
+            Assert.Same(tile, atlas.RepeatingTexture(name));
+            Assert.Contains(Enumerable.Range(0, tile.Width * tile.Height), i => tile.GetPixel(i % tile.Width, i / tile.Width).A > 0.9f);
+        });
+        Assert.Empty(_log.Messages(LogLevel.Error));
+    }
+
     public static TheoryData<string, byte[]?, string?, string> BadFiles() => new()
     {
         { "no image", null, OneSprite, "atlas image of 'art/board'" },

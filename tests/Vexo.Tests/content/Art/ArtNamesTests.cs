@@ -107,6 +107,18 @@ public sealed class ArtNamesTests : IDisposable
         Assert.Contains(ArtNames.HintArrow, names);
     }
 
+    [Theory]
+    [InlineData(typeof(ArtNames.Tracks))]
+    [InlineData(typeof(ArtNames.BoosterFigures))]
+    public void EveryNameOfTheBoardsOwnFigures_HasASpriteInTheBoardAtlas(Type names)
+    {
+        var atlas = AtlasNames(ArtAtlas.BoardPath);
+        var wanted = names.GetFields().Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!).ToList();
+
+        Assert.NotEmpty(wanted);
+        Assert.All(wanted, name => Assert.Contains(name, atlas));
+    }
+
     [Fact]
     public void EveryPackedMapsBackground_AndTheEventMaps_HaveASpriteInTheMapAtlas()
     {

@@ -105,6 +105,20 @@ public sealed class ResourcesCacheTests : IDisposable
     }
 
     [Fact]
+    public void Preload_ReadsTheSectionOfThatLinkOnly_AndNothingOfALinkNotLoaded()
+    {
+        _resources.Assets["Game"] = new FakeLinker().Add("Audio", "pop", "p").Add("Audio", "swap", "s").Add("Icons", "coin", "c");
+        _resources.Assets["Map"] = new FakeLinker().Add("Audio", "wind", "w");
+        ResourcesCache.SetupResourcesCache("Game");
+        ResourcesCache.SetupResourcesCache("Map");
+        ResourcesCache.SetupResourcesCacheAsync("Late", null);
+
+        Assert.Equal(2, ResourcesCache.Preload<string>("Game", "Audio"));
+        Assert.Equal(0, ResourcesCache.Preload<string>("Late", "Audio"));
+        Assert.Equal(0, ResourcesCache.Preload<string>("Nowhere", "Audio"));
+    }
+
+    [Fact]
     public void Lookups_SkipAFinishedItemWithoutLinker_WithAnErrorNamingItAndTheType_UntilTheNextPollDropsIt()
     {
         _resources.Assets["A"] = new FakeLinker().Add("Icons", "coin", "from A");

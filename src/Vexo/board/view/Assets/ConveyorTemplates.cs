@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexo.Board.View.Modules;
+using Vexo.Content.Art;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
@@ -8,8 +9,8 @@ namespace Vexo.Board.View.Assets;
 
 /// <summary>
 /// The belts' border pieces (iron rails along the closed sides of a cell) and the arrow: a quad whose chevron texture
-/// repeats and scrolls down the belt through its shared material. Each piece is drawn for a belt running down; the
-/// conveyor module turns it.
+/// (cut out of the atlas) repeats and scrolls down the belt through its shared material. Each piece is drawn for a
+/// belt running down; the conveyor module turns it.
 /// </summary>
 internal static class ConveyorTemplates
 {
@@ -17,69 +18,40 @@ internal static class ConveyorTemplates
     public static readonly Vector2 ArrowSpeed = new(0f, 0.6f);
 
     private const float CellSize = 200f;
-    private const int Pixels = 50;
-    private const int RailPixels = 4;
 
     /// <summary>Chevrons along one cell of arrow.</summary>
     private const float ArrowRepeats = 2f;
 
-    private static readonly Color s_rail = new(0.62f, 0.66f, 0.74f, 1f);
-    private static readonly Color s_railShade = new(0.3f, 0.33f, 0.4f, 1f);
-    private static readonly Color s_chevron = new(1f, 0.84f, 0.3f, 0.85f);
-
-    public static ConveyorSettings Settings(TemplateLibrary library)
+    /// <summary>The settings, their templates registered in the library on first use (the atlas is read only then).</summary>
+    public static ConveyorSettings Settings(TemplateLibrary library, Func<ArtAtlas> loadAtlas)
     {
         ArgumentNullException.ThrowIfNull(library);
+        ArgumentNullException.ThrowIfNull(loadAtlas);
+        var atlas = new Lazy<ArtAtlas>(loadAtlas);
         return new ConveyorSettings
         {
-            ArrowRenderer = library.GetOrRegister("MatchSession/Conveyor/Arrow", Arrow).Prototype.GetComponent<MeshRenderer>(),
+            ArrowRenderer = library.GetOrRegister("MatchSession/Conveyor/Arrow", () => Arrow(atlas.Value)).Prototype.GetComponent<MeshRenderer>(),
             ArrowSpeed = ArrowSpeed,
-            SingleBorder = Border(library, "Single", left: true, right: true, bottom: true, top: true),
-            LineBorder = Border(library, "Line", left: true, right: true, bottom: false, top: false),
-            EndBorder = Border(library, "End", left: true, right: true, bottom: true, top: false),
-            CornerBorder = Border(library, "Corner", left: true, right: false, bottom: true, top: false),
+            SingleBorder = Border(library, atlas, "Single", ArtNames.Tracks.BeltSingle),
+            LineBorder = Border(library, atlas, "Line", ArtNames.Tracks.BeltLine),
+            EndBorder = Border(library, atlas, "End", ArtNames.Tracks.BeltEnd),
+            CornerBorder = Border(library, atlas, "Corner", ArtNames.Tracks.BeltCorner),
         };
     }
 
-    private static SpriteRenderer Border(TemplateLibrary library, string kind, bool left, bool right, bool bottom, bool top) =>
+    private static SpriteRenderer Border(TemplateLibrary library, Lazy<ArtAtlas> atlas, string kind, string sprite) =>
         library.GetOrRegister("MatchSession/Conveyor/" + kind, () =>
         {
-            var pixels = new Color[Pixels * Pixels];
-            for (var y = 0; y < Pixels; y++)
-            {
-                for (var x = 0; x < Pixels; x++)
-                {
-                    // Rows run from the top of the picture.
-                    var edge = Math.Min(Math.Min(left ? x : Pixels, right ? Pixels - 1 - x : Pixels),
-                        Math.Min(top ? y : Pixels, bottom ? Pixels - 1 - y : Pixels));
-                    pixels[(y * Pixels) + x] = edge >= RailPixels ? Color.Clear : edge == RailPixels - 1 ? s_railShade : s_rail;
-                }
-            }
-
-            var texture = Texture.FromPixels(Pixels, Pixels, pixels, "belt " + kind);
             var root = new SceneObject("belt border " + kind);
             var renderer = root.AddComponent<SpriteRenderer>();
-            renderer.Sprite = Sprite.Create(texture, new Rect(0, 0, Pixels, Pixels), new Vector2(0.5f, 0.5f), Pixels / CellSize, default, "belt " + kind);
+            renderer.Sprite = atlas.Value.GetSprite(sprite);
             renderer.SortingLayerName = BoardLooks.BoardSortingLayer;
             return root;
         }).Prototype.GetComponent<SpriteRenderer>()!;
 
-    private static SceneObject Arrow()
+    private static SceneObject Arrow(ArtAtlas atlas)
     {
-        const int size = 32;
-        var pixels = new Color[size * size];
-        for (var y = 0; y < size; y++)
-        {
-            for (var x = 0; x < size; x++)
-            {
-                // A chevron pointing to the bottom rows, five pixels thick.
-                var line = 24f - MathF.Abs(x - 15.5f);
-                pixels[(y * size) + x] = y <= line && y > line - 5f && MathF.Abs(x - 15.5f) < 12f ? s_chevron : Color.Clear;
-            }
-        }
-
-        var texture = Texture.FromPixels(size, size, pixels, "belt arrow");
-        texture.WrapMode = TextureWrapMode.Repeat;
+        var texture = atlas.RepeatingTexture(ArtNames.Tracks.BeltArrow);
         var half = CellSize * 0.3f;
         var mesh = new Mesh("belt arrow")
         {

@@ -35,7 +35,7 @@ internal static class CustomPathTemplates
         var tile = ArtNames.ForObject(ObjectType.PathDecor, ObjectColor.Uncertain, 0, Direction.Center);
         yield return (MonkeyDecorModule.TilePrefix + 0, library.GetOrRegister(MonkeyDecorModule.TilePrefix + 0, () => Tile(atlas.GetSprite(tile))));
         yield return (MonkeyDecorModule.DestroyName, library.GetOrRegister(MonkeyDecorModule.DestroyName, () => TilePop(atlas.GetSprite(tile))));
-        yield return (MonkeyHintModule.HintName, library.GetOrRegister(MonkeyHintModule.HintName, Edge));
+        yield return (MonkeyHintModule.HintName, library.GetOrRegister(MonkeyHintModule.HintName, () => Edge(atlas.GetSprite(ArtNames.Tracks.PathEdge))));
     }
 
     /// <summary>
@@ -125,15 +125,15 @@ internal static class CustomPathTemplates
         return root;
     }
 
-    /// <summary>A bright bar along the top side; "Play" lights it and reports, then it fades; "Reset" hides it.</summary>
-    private static SceneObject Edge()
+    /// <summary>A bright bar (the sprite, as wide as the cell) along the top side; "Play" lights it and reports, then it
+    /// fades; "Reset" hides it.</summary>
+    private static SceneObject Edge(Sprite sprite)
     {
         var root = new SceneObject("path outline edge");
         var bar = new SceneObject("Picture", root.Transform);
         bar.Transform.LocalPosition = new Vector3(0f, (CellSize - EdgeThickness) * 0.5f, -1f);
-        bar.Transform.LocalScale = new Vector3(CellSize, EdgeThickness, 1f);
         var renderer = bar.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Sprite.Create(Texture.Create(1, 1, Color.White, "path edge"), new Rect(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 1f, default, "path edge");
+        renderer.Sprite = sprite;
         renderer.Color = new Color(1f, 0.93f, 0.55f, 0f);
         renderer.SortingLayerName = BoardLooks.BoardSortingLayer;
 

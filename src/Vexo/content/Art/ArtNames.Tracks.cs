@@ -1,0 +1,29 @@
+namespace Vexo.Content.Art;
+
+public static partial class ArtNames
+{
+    /// <summary>The sprites of an only-drawn atlas that the game repeats as textures of their own, cut as it loads.</summary>
+    public static readonly IReadOnlyList<string> RepeatingSprites = [Tracks.BeltArrow];
+
+    /// <summary>The conveyor belts' rails and arrow, and the edge of the monkey's path outline, in the board atlas.</summary>
+    public static class Tracks
+    {
+        /// <summary>Rails on all four sides: a belt of one cell.</summary>
+        public const string BeltSingle = "belt_single";
+
+        /// <summary>Rails on the two long sides of a straight stretch.</summary>
+        public const string BeltLine = "belt_line";
+
+        /// <summary>Rails on three sides: the closed end of a belt.</summary>
+        public const string BeltEnd = "belt_end";
+
+        /// <summary>Rails on two sides that meet: a turn.</summary>
+        public const string BeltCorner = "belt_corner";
+
+        /// <summary>The chevron the belt's arrow repeats along its length.</summary>
+        public const string BeltArrow = "belt_arrow";
+
+        /// <summary>The bar the path outline lights along a cell's side.</summary>
+        public const string PathEdge = "path_edge";
+    }
+}
