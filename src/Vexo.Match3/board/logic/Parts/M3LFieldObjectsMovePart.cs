@@ -297,15 +297,12 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
 
         var groups = new Dictionary<Point, SyncGroup>(PointEqualityComparer.Instance);
         var removed = false;
-        foreach (var exterminator in exterminators.ToList())
-        {
-            if (!exterminator.IsPartAlive)
-            {
-                continue;
-            }
 
-            var targets = exterminator.ExterminatorParameters!.TargetTypeGroup ?? [];
-            var cell = exterminator.InfoParameters.Position;
+        // Each exterminator of the list acts, also one an earlier one has just removed: two that hunt each other (the
+        // path walker and its catcher) both go. What each hunts is read before any removal gives its parts back.
+        var hunts = exterminators.Select(static e => (Targets: e.ExterminatorParameters!.TargetTypeGroup ?? [], Cell: e.InfoParameters.Position)).ToList();
+        foreach (var (targets, cell) in hunts)
+        {
             var cellObjects = FieldGridSearch.GetAllFieldObjectsByPosition(board, cell, false).ToList();
             for (var k = cellObjects.Count - 1; k >= 0; k--)
             {

@@ -48,6 +48,29 @@ public class MovementStepTests
         Assert.Equal(EffectEnum.ExterminatorsAction, eaten[0].Group!.ChangeEffectGroup.EffectType);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PathWalkerAndItsCatcherOnOneCellTakeEachOther_WhicheverComesFirst(bool walkerFirst)
+    {
+        using var board = new PlayBoard("B");
+        var cell = new Point(3, 0);
+        // The first made is the first in the exterminators' list.
+        var types = walkerFirst
+            ? new[] { ObjectType.CustomPathObject, ObjectType.CustomPathObjectCatcher }
+            : [ObjectType.CustomPathObjectCatcher, ObjectType.CustomPathObject];
+        var ids = types.Select(t => board.Piece(t, cell).InfoParameters.Id).Order().ToList();
+
+        Assert.True(Step(board));
+
+        var eaten = board.Changes.OfType<Destroy>().ToList();
+        Assert.Equal(ids, eaten.Select(d => d.Id).Order());
+        Assert.Single(eaten.Select(d => d.Group).Distinct());
+        Assert.Equal(EffectEnum.ExterminatorsAction, eaten[0].Group!.ChangeEffectGroup.EffectType);
+        Assert.DoesNotContain(FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, cell, false),
+            o => o.InfoParameters.Type is ObjectType.CustomPathObject or ObjectType.CustomPathObjectCatcher);
+    }
+
     [Fact]
     public void HiddenObjectIsSetOffInTheStepAfterItsLastOverlayGoes()
     {
