@@ -83,6 +83,13 @@ public sealed class Texture : EngineObject
         [NotNullWhen(false)] out string? error)
     {
         texture = null;
+        if (PngReader.TryRead(bytes, out var width, out var height, out var rgba))
+        {
+            texture = new Texture(width, height, rgba, name);
+            error = null;
+            return true;
+        }
+
         try
         {
             var image = ImageResult.FromMemory(bytes.ToArray(), ColorComponents.RedGreenBlueAlpha);
