@@ -42,6 +42,8 @@ public sealed partial class GameHost : Game
             PreferredBackBufferWidth = options.WindowWidth,
             PreferredBackBufferHeight = options.WindowHeight,
             PreferMultiSampling = false,
+            // Nothing is depth-tested: a depth buffer would only be cleared with every frame.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         ApplyPacing(-1);
         IsMouseVisible = true;
