@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using StbImageSharp;
 
 namespace Vexo.Engine.Drawing;
@@ -158,19 +159,23 @@ public sealed class Texture : EngineObject
     {
         area = area.Intersect(new RectInt(0, 0, Width, Height));
         int left = int.MaxValue, top = int.MaxValue, right = int.MinValue, bottom = int.MinValue;
+        var pixels = MemoryMarshal.Cast<byte, uint>(_pixels.AsSpan());
         for (var y = area.Y; y < area.YMax; y++)
         {
-            var row = _pixels.AsSpan(((y * Width) + area.X) * 4, area.Width * 4);
-            for (var x = 0; x < area.Width; x++)
+            var row = pixels.Slice((y * Width) + area.X, area.Width);
+            // A pixel read as one little-endian number is clear when it is below 2^24 (its alpha byte is the top one);
+            // the searches run over many pixels at a time, and every sprite is searched once, on its first draw.
+            var first = BitConverter.IsLittleEndian ? row.IndexOfAnyExceptInRange(0u, 0x00FFFFFFu) : FirstVisible(row);
+            if (first < 0)
             {
-                if (row[(x * 4) + 3] != 0)
-                {
-                    left = Math.Min(left, x);
-                    right = Math.Max(right, x);
-                    top = Math.Min(top, y);
-                    bottom = y;
-                }
+                continue;
             }
+
+            var last = BitConverter.IsLittleEndian ? row.LastIndexOfAnyExceptInRange(0u, 0x00FFFFFFu) : LastVisible(row);
+            left = Math.Min(left, first);
+            right = Math.Max(right, last);
+            top = Math.Min(top, y);
+            bottom = y;
         }
 
         if (right < left)
@@ -180,6 +185,32 @@ public sealed class Texture : EngineObject
 
         var grown = new RectInt(area.X + left - 1, top - 1, right - left + 3, bottom - top + 3);
         return grown.Intersect(area);
+    }
+
+    private static int FirstVisible(ReadOnlySpan<uint> row)
+    {
+        for (var x = 0; x < row.Length; x++)
+        {
+            if ((row[x] & 0xFF) != 0)
+            {
+                return x;
+            }
+        }
+
+        return -1;
+    }
+
+    private static int LastVisible(ReadOnlySpan<uint> row)
+    {
+        for (var x = row.Length - 1; x >= 0; x--)
+        {
+            if ((row[x] & 0xFF) != 0)
+            {
+                return x;
+            }
+        }
+
+        return -1;
     }
 
     internal override void OnDestroyRequested()
