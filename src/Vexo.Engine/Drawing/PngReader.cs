@@ -53,13 +53,13 @@ internal static class PngReader
     }
 
     /// <summary>Inflates and unfilters row by row; four-channel rows go straight to their place in the pixels.</summary>
-    private static byte[] Inflate(byte[] compressed, int width, int height, int channels)
+    private static byte[] Inflate(ArraySegment<byte> compressed, int width, int height, int channels)
     {
         var rgba = new byte[width * height * 4];
         var stride = width * channels;
         var line = channels == 4 ? [] : new byte[stride];
         var previousLine = channels == 4 ? [] : new byte[stride];
-        using var inflater = new ZLibStream(new MemoryStream(compressed), CompressionMode.Decompress);
+        using var inflater = new ZLibStream(new MemoryStream(compressed.Array!, compressed.Offset, compressed.Count), CompressionMode.Decompress);
         Span<byte> filter = stackalloc byte[1];
         for (var y = 0; y < height; y++)
         {
@@ -88,11 +88,12 @@ internal static class PngReader
 
     /// <summary>Finds the header and joins the image data chunks; false when a chunk is cut short, the header is
     /// missing or misplaced, or the image has a transparency or palette chunk (left to the general decoder).</summary>
-    private static bool TryReadChunks(ReadOnlySpan<byte> file, out ReadOnlySpan<byte> header, out byte[] compressed)
+    private static bool TryReadChunks(ReadOnlySpan<byte> file, out ReadOnlySpan<byte> header, out ArraySegment<byte> compressed)
     {
         header = default;
-        compressed = [];
-        using var data = new MemoryStream();
+        compressed = default;
+        // The image data is never longer than the file.
+        var data = new MemoryStream(file.Length);
         var at = Signature.Length;
         var first = true;
         while (at + 12 <= file.Length)
@@ -125,8 +126,8 @@ internal static class PngReader
             }
             else if (type.SequenceEqual("IEND"u8))
             {
-                compressed = data.ToArray();
-                return compressed.Length > 0;
+                compressed = new ArraySegment<byte>(data.GetBuffer(), 0, (int)data.Length);
+                return compressed.Count > 0;
             }
 
             first = false;
