@@ -42,7 +42,8 @@ public sealed partial class GameHost : Game
             PreferredBackBufferWidth = options.WindowWidth,
             PreferredBackBufferHeight = options.WindowHeight,
             PreferMultiSampling = false,
-            // Nothing is depth-tested: a depth buffer would only be cleared with every frame.
+            // Nothing is depth-tested (renderers are drawn farthest first), and a depth buffer would be cleared
+            // with every frame: on a software rasterizer that costs as much as clearing the picture.
             PreferredDepthStencilFormat = DepthFormat.None,
         };
         ApplyPacing(-1);

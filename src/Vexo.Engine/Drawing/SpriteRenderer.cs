@@ -142,6 +142,12 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Draws the sprite as world quads through the camera's projection (a perspective or turned camera).</summary>
     private void DrawProjected(DrawContext context, Sprite sprite)
     {
+        var tint = Tinted(Color);
+        if (tint.A <= 0f)
+        {
+            return;
+        }
+
         var size = DrawMode == SpriteDrawMode.Sliced ? Size : sprite.Size;
         var ppu = sprite.PixelsPerUnit;
         var target = size * ppu;
@@ -152,7 +158,18 @@ public sealed class SpriteRenderer : Renderer
         }
         else
         {
-            _whole[0] = new SlicePiece(SourceRect(sprite), Vector2.Zero, target);
+            // Only the part that is not clear is drawn, where it lies in the whole picture: the same picture
+            // without filling the clear margins.
+            var source = SourceRect(sprite);
+            var visible = sprite.VisibleSource(source);
+            if (visible.IsEmpty)
+            {
+                return;
+            }
+
+            var ratio = target / new Vector2(source.Width, source.Height);
+            _whole[0] = new SlicePiece(visible, new Vector2(visible.X - source.X, visible.Y - source.Y) * ratio,
+                new Vector2(visible.Width, visible.Height) * ratio);
             pieces = _whole;
         }
         if (_corners.Length < pieces.Count * 4)
@@ -189,7 +206,7 @@ public sealed class SpriteRenderer : Renderer
         }
 
         var n = pieces.Count * 4;
-        context.Projector.Draw(context.Backend, sprite.Texture, Blend, _corners.AsSpan(0, n), _uv.AsSpan(0, n), [], Tinted(Color),
+        context.Projector.Draw(context.Backend, sprite.Texture, Blend, _corners.AsSpan(0, n), _uv.AsSpan(0, n), [], tint,
             _quads.AsSpan(0, pieces.Count * 6), new Vector4(1, 1, 0, 0), cullBack: false, sortByDepth: false);
     }
 }

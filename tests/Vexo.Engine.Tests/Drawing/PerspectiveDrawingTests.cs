@@ -166,6 +166,59 @@ public sealed class PerspectiveDrawingTests : SceneTestBase
         Assert.Equal(new Vector2(270, 480), text.Position);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Sprite_ClearMargins_AreNotDrawn_AndThePictureStaysInPlace(bool flipX, bool flipY)
+    {
+        // 20 x 20 texels, clear but for a 2 x 2 block at (12, 4) from the top-left corner; 10 texels a unit.
+        var texture = Texture.Create(20, 20, Color.Clear, "block");
+        foreach (var (x, y) in new[] { (12, 4), (13, 4), (12, 5), (13, 5) })
+        {
+            texture.SetPixel(x, 19 - y, Color.Red);
+        }
+
+        texture.Apply();
+        var o = new SceneObject("block");
+        o.Transform.Position = new Vector3(0, 0, 10);
+        var renderer = o.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprite.Create(texture, new Rect(0, 0, 20, 20), new Vector2(0.5f, 0.5f), 10f);
+        renderer.FlipX = flipX;
+        renderer.FlipY = flipY;
+
+        Host.Step();
+
+        var quad = Assert.Single(Recording.Triangles);
+        // Only the block and a one-texel rim (11, 3, 4 x 4) is drawn.
+        Assert.Equal([11f, 15f], quad.Vertices.Select(v => MathF.Round(v.Uv.X * 20f, 3)).Distinct().Order());
+        Assert.Equal([3f, 7f], quad.Vertices.Select(v => MathF.Round((1f - v.Uv.Y) * 20f, 3)).Distinct().Order());
+        // Each corner lands where the whole sprite shows that texel: a unit at depth 10 is 960 / (2 tan 30° · 10) px.
+        var unit = 960f / (2f * MathF.Tan(MathF.PI / 6f) * 10f);
+        foreach (var v in quad.Vertices)
+        {
+            var local = new Vector2(((v.Uv.X * 20f) - 10f) / 10f, (10f - ((1f - v.Uv.Y) * 20f)) / 10f) * new Vector2(flipX ? -1 : 1, flipY ? -1 : 1);
+            Assert.Equal(270f + (local.X * unit), v.Position.X, 2);
+            Assert.Equal(480f - (local.Y * unit), v.Position.Y, 2);
+        }
+    }
+
+    [Fact]
+    public void Sprite_TintedClear_IsNotDrawn()
+    {
+        var o = new SceneObject("glow");
+        o.Transform.Position = new Vector3(0, 0, 5);
+        var renderer = o.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprite.FromTexture(Texture.Create(10, 10, Color.White, "w"));
+        renderer.SharedMaterial = new Material(Shader.Find("Sprites/Additive")!);
+        renderer.Color = new Color(1f, 1f, 1f, 0f);
+
+        Host.Step();
+
+        Assert.Empty(Recording.Triangles);
+    }
+
     [Fact]
     public void Particles_FaceTheScreen_AtTheirProjectedPlaceAndDistanceSize()
     {
