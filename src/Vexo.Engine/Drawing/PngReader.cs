@@ -32,7 +32,7 @@ internal static class PngReader
         width = BinaryPrimitives.ReadInt32BigEndian(header);
         height = BinaryPrimitives.ReadInt32BigEndian(header[4..]);
         int depth = header[8], colorType = header[9], compression = header[10], filter = header[11], interlace = header[12];
-        // 16384 pixels a side bounds the buffers below (a 1 GB image); the art is far smaller.
+        // 16384 pixels a side bounds the pixel buffer (1 GB); the art is far smaller.
         if (width is <= 0 or > 16384 || height is <= 0 or > 16384 || depth != 8
             || colorType is not (ColorTypeRgb or ColorTypeRgba) || compression != 0 || filter != 0 || interlace != 0)
         {
@@ -40,6 +40,13 @@ internal static class PngReader
         }
 
         var channels = colorType == ColorTypeRgba ? 4 : 3;
+        // Deflate packs at most about 1032 bytes into one: a header promising more than the data can hold is
+        // refused before its pixels are allocated.
+        if (((long)width * channels + 1) * height > compressed.Count * 1032L)
+        {
+            return false;
+        }
+
         try
         {
             rgba = Inflate(compressed, width, height, channels);

@@ -76,4 +76,15 @@ public sealed class PngReaderTests
         Assert.False(Texture.TryDecode(broken, "broken", out _, out var error));
         Assert.False(string.IsNullOrEmpty(error));
     }
+
+    [Fact]
+    public void AHeaderPromisingMorePixelsThanItsDataCanHold_IsDeclined()
+    {
+        var png = TestPng.Encode(8, 8, Pixel);
+        // IHDR's width and height (the bytes after the signature, the chunk's length and its type) say 16000 a side.
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), 16000);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), 16000);
+
+        Assert.False(PngReader.TryRead(png, out _, out _, out _));
+    }
 }
