@@ -51,6 +51,8 @@ public sealed class FieldGrid : IFieldGrid
 
     public ChangeLogReleases LogReleases { get; } = new();
 
+    public List<ExcludeGroup> MadeExcludeGroups { get; } = new();
+
     public HintData Hint { get; set; } = HintData.HintDataEmpty;
 
     public int LastHistoryTick { get; set; }

@@ -120,6 +120,11 @@ public static partial class FieldGridControl
     public static void DynamicConversionFieldObject(
         IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject>? action, ChangeData changeData, bool isUseLog, MatchReads changes)
     {
+        if ((changes & ~(MatchReads.Motion | MatchReads.Arming)) != 0)
+        {
+            fieldGrid.TrafficModel.NoteObjectsChanged();
+        }
+
         var armedBefore = targetObject.TriggerTargetParameters?.ArmedCount ?? 0;
         // The record is a snapshot taken before the change; without logging nobody reads it.
         var conversion = isUseLog ? Conversion.Make(targetObject, changeData) : null;

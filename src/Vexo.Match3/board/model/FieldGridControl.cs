@@ -31,6 +31,7 @@ public static partial class FieldGridControl
             }
 
             objects.Insert(index, fieldObject);
+            fieldGrid.TrafficModel.GetTrafficCell(cell)?.ForgetRead();
         }
     }
 
@@ -47,6 +48,7 @@ public static partial class FieldGridControl
             }
 
             objects.Remove(fieldObject);
+            fieldGrid.TrafficModel.GetTrafficCell(cell)?.ForgetRead();
         }
     }
 
@@ -122,6 +124,7 @@ public static partial class FieldGridControl
 
         fieldGrid.CacheMatchers.Clear();
         fieldGrid.SortedMainFieldObjects.Clear();
+        fieldGrid.TrafficModel.NoteObjectsChanged();
         fieldGrid.RemovedObjects.Clear();
         fieldGrid.MaxTopRightPoint = new Point(int.MinValue, int.MinValue);
         fieldGrid.MinDownLeftPoint = new Point(int.MaxValue, int.MaxValue);

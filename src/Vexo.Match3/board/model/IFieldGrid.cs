@@ -46,6 +46,10 @@ public interface IFieldGrid
     /// <summary>The ticks the consumer has released for reuse; see <see cref="FieldGridLog"/>.</summary>
     ChangeLogReleases LogReleases { get; }
 
+    /// <summary>The exclusion groups made for this board's chains since they last served again; see
+    /// <see cref="ExcludeGroup.Make"/>.</summary>
+    List<ExcludeGroup> MadeExcludeGroups { get; }
+
     /// <summary>Whether the next logged change opens a new tick.</summary>
     bool IsCurrentPush { get; set; }
 

@@ -154,6 +154,7 @@ public class GetDataFromModelCommand
             if (data.FieldGridModel is { } board)
             {
                 FieldGridLog.RecycleReleased(board);
+                ExcludeGroup.RecycleMade(board);
             }
 
             action.CommandExecute(data, service);

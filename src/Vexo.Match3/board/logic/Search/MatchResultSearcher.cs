@@ -12,7 +12,7 @@ namespace Vexo.Board.Logic.Search;
 /// Walks the sorted pattern list over a colour snapshot and hands out one result per call, resuming at the entry and
 /// anchor where the previous call stopped. Anchors run by rows from the bottom up, each row left to right.
 /// </summary>
-public sealed class MatchResultSearcher
+public sealed partial class MatchResultSearcher
 {
     // Boards up to this many cells run the match search on bit masks, one bit per cell at index x + y * width.
     private const int MaskCells = 128;
@@ -22,6 +22,8 @@ public sealed class MatchResultSearcher
     // Per colour of the snapshot, the cells of that colour; built for the match search, kept in step by CleanByResult.
     private readonly List<int> _maskColors = [];
     private readonly List<UInt128> _colorMasks = [];
+    // The cells of colour 0 (a piece without a colour, or a cell a result took).
+    private UInt128 _uncolouredMask;
     private bool _isMasksBuilt;
 
     // For a shift s (at index s + MaskCells), the cells j whose colour the cell j + s shares; valid while its stamp
@@ -122,9 +124,9 @@ public sealed class MatchResultSearcher
     /// <summary>The next match (or, with <paramref name="isSearchPotential"/>, the next hint); no cells when the search has ended.</summary>
     public MatchResult GetMatchResults(bool isSearchPotential)
     {
-        if (!isSearchPotential && _fieldWidth * _fieldHeight <= MaskCells)
+        if (_fieldWidth * _fieldHeight <= MaskCells)
         {
-            return GetMatchResultsByMasks();
+            return isSearchPotential ? GetHintResultsByMasks() : GetMatchResultsByMasks();
         }
 
         var colors = _mapData.ColorData;
@@ -177,182 +179,18 @@ public sealed class MatchResultSearcher
             _mapData.ColorData[local.x, local.y] = 0;
             if (_isMasksBuilt)
             {
-                var bit = ~(UInt128.One << (local.x + (local.y * _fieldWidth)));
+                var cellBit = UInt128.One << (local.x + (local.y * _fieldWidth));
+                var bit = ~cellBit;
                 for (var c = 0; c < _colorMasks.Count; c++)
                 {
                     _colorMasks[c] &= bit;
                 }
 
+                _uncolouredMask |= cellBit;
+
                 _masksStamp++;
             }
         }
-    }
-
-    // The match search of GetMatchResults on masks: the same entries and anchors in the same order, where an anchor
-    // matches when the entry lies inside the grid there and every cell of it has the anchor's colour (above 0).
-    private MatchResult GetMatchResultsByMasks()
-    {
-        if (!_isMasksBuilt)
-        {
-            BuildColorMasks();
-        }
-
-        var total = _fieldWidth * _fieldHeight;
-        while (_currentPatternIndex < _patternCollection.Count)
-        {
-            var entry = _patternCollection[_currentPatternIndex];
-            var from = _coloredPosition + 1;
-            if (from < total)
-            {
-                var hits = MatchingAnchors(_currentPatternIndex) & ~((UInt128.One << from) - UInt128.One);
-                if (hits != UInt128.Zero)
-                {
-                    var j = (int)UInt128.TrailingZeroCount(hits);
-                    _coloredPosition = j;
-                    var x = j % _fieldWidth;
-                    var y = j / _fieldWidth;
-                    return MakeResult(entry, x, y, (ObjectColor)_mapData.ColorData[x, y], Point.None, null);
-                }
-            }
-
-            _coloredPosition = -1;
-            _currentPatternIndex++;
-        }
-
-        IsHaveMoreData = false;
-        return default;
-    }
-
-    private void BuildColorMasks()
-    {
-        _maskColors.Clear();
-        _colorMasks.Clear();
-        var colors = _mapData.ColorData;
-        for (var y = 0; y < _fieldHeight; y++)
-        {
-            for (var x = 0; x < _fieldWidth; x++)
-            {
-                var color = colors[x, y];
-                if (color <= 0)
-                {
-                    continue;
-                }
-
-                var c = _maskColors.IndexOf(color);
-                if (c < 0)
-                {
-                    c = _maskColors.Count;
-                    _maskColors.Add(color);
-                    _colorMasks.Add(UInt128.Zero);
-                }
-
-                _colorMasks[c] |= UInt128.One << (x + (y * _fieldWidth));
-            }
-        }
-
-        _isMasksBuilt = true;
-        _masksStamp++;
-    }
-
-    // Every cell has one colour, so "all cells of the entry share the anchor's colour" is "the anchor has a colour and
-    // shares it with the cell at each offset".
-    private UInt128 SameColorAt(int shift)
-    {
-        var index = shift + MaskCells;
-        if (_sameColorStamps[index] == _masksStamp)
-        {
-            return _sameColorAt[index];
-        }
-
-        var same = UInt128.Zero;
-        for (var c = 0; c < _colorMasks.Count; c++)
-        {
-            var mask = _colorMasks[c];
-            same |= mask & (shift >= 0 ? mask >> shift : mask << -shift);
-        }
-
-        _sameColorAt[index] = same;
-        _sameColorStamps[index] = _masksStamp;
-        return same;
-    }
-
-    // The anchors at which the whole entry lies inside the grid on cells of one colour.
-    private UInt128 MatchingAnchors(int entryIndex)
-    {
-        var (_, inside, shifts) = Placement(entryIndex);
-        if (inside == UInt128.Zero)
-        {
-            return UInt128.Zero;
-        }
-
-        var anchors = inside & SameColorAt(0);
-        for (var k = 0; k < shifts.Length && anchors != UInt128.Zero; k++)
-        {
-            anchors &= SameColorAt(shifts[k]);
-        }
-
-        return anchors;
-    }
-
-    private (MatchPattern Entry, UInt128 Inside, int[] Shifts) Placement(int entryIndex)
-    {
-        if (!ReferenceEquals(_placementsPatterns, _patternCollection) || _placementsWidth != _fieldWidth || _placementsHeight != _fieldHeight)
-        {
-            _placements.Clear();
-            _placementsPatterns = _patternCollection;
-            _placementsWidth = _fieldWidth;
-            _placementsHeight = _fieldHeight;
-        }
-
-        while (_placements.Count <= entryIndex)
-        {
-            _placements.Add(MakePlacement(_patternCollection[_placements.Count]));
-        }
-
-        var entry = _patternCollection[entryIndex];
-        if (!ReferenceEquals(_placements[entryIndex].Entry, entry))
-        {
-            // The library was filled anew.
-            _placements[entryIndex] = MakePlacement(entry);
-        }
-
-        return _placements[entryIndex];
-    }
-
-    private (MatchPattern Entry, UInt128 Inside, int[] Shifts) MakePlacement(MatchPattern entry)
-    {
-        var body = entry.GetAllBodyParts();
-        var shifts = new int[body.Count];
-        int minX = 0, maxX = 0, minY = 0, maxY = 0;
-        for (var k = 0; k < body.Count; k++)
-        {
-            var offset = body[k].RelativePosition;
-            shifts[k] = offset.x + (offset.y * _fieldWidth);
-            minX = Math.Min(minX, offset.x);
-            maxX = Math.Max(maxX, offset.x);
-            minY = Math.Min(minY, offset.y);
-            maxY = Math.Max(maxY, offset.y);
-        }
-
-        // Anchors x in [-minX, width - 1 - maxX], y in [-minY, height - 1 - maxY]; a shift then never wraps a row.
-        var firstX = -minX;
-        var lastX = _fieldWidth - 1 - maxX;
-        var firstY = -minY;
-        var lastY = _fieldHeight - 1 - maxY;
-        if (firstX > lastX || firstY > lastY)
-        {
-            return (entry, UInt128.Zero, shifts);
-        }
-
-        var rowLength = lastX - firstX + 1;
-        var row = (rowLength == MaskCells ? UInt128.MaxValue : (UInt128.One << rowLength) - UInt128.One) << firstX;
-        var inside = UInt128.Zero;
-        for (var y = firstY; y <= lastY; y++)
-        {
-            inside |= row << (y * _fieldWidth);
-        }
-
-        return (entry, inside, shifts);
     }
 
     /// <summary>

@@ -52,6 +52,7 @@ public static class FieldGridTrafficControl
                 {
                     cell.SetDefaultParameters();
                     cell.BlendingIndex = 0;
+                    cell.ForgetRead();
                 }
                 else
                 {
@@ -84,7 +85,7 @@ public static class FieldGridTrafficControl
                 for (var x = 0; x < map.GetLength(0); x++)
                 {
                     var cell = map[x, y];
-                    cell.UpdateState(match3LogicData);
+                    cell.UpdateState(match3LogicData, gravity);
                     cell.IsHaveGenerator = (cell.GeneratorPoolEntries > 0 || !isAskedOnlyWithPool)
                         && generationPart.GetObjectTypeFromGenerator(cell.LocalCoordinates, match3LogicData, false, false) != ObjectType.None;
                     model.PortalNavigator.UpdatePortalFromTrafficCell(cell);

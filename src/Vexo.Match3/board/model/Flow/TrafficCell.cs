@@ -13,7 +13,7 @@ namespace Vexo.Board.Model.Flow;
 /// there, which sides are blocked, which pieces fall, its own gravity, its portals, its road and its move sources.
 /// Two cells are equal when they stand at the same coordinates.
 /// </summary>
-public sealed class TrafficCell : IEquatable<TrafficCell>
+public sealed partial class TrafficCell : IEquatable<TrafficCell>
 {
     private static readonly Action<IFieldObject> s_resetMoveDone = fieldObject =>
     {
@@ -116,11 +116,23 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
     }
 
     /// <summary>Rebuilds the cell from the objects standing on it.</summary>
-    public void UpdateState(IMatch3LogicData match3LogicData)
+    public void UpdateState(IMatch3LogicData match3LogicData) =>
+        UpdateState(match3LogicData, match3LogicData.FieldUpdateSettings.MoveGravityDirection);
+
+    /// <summary>As <see cref="UpdateState(IMatch3LogicData)"/>, with the board's gravity of the pass.</summary>
+    internal void UpdateState(IMatch3LogicData match3LogicData, Direction boardGravity)
     {
         var fieldGrid = match3LogicData.FieldGridModel;
+        if (IsReadKept(fieldGrid.TrafficModel, boardGravity))
+        {
+            UpdateFromKeptRead(fieldGrid);
+            return;
+        }
+
         var objects = FieldGridSearch.GetAllFieldObjectsByPosition(fieldGrid, LocalCoordinates, false);
         SetDefaultParameters();
+        // Grabbers, portals and blockers on a path read more than the cell's filing and its objects' kinds.
+        var isKeepable = true;
 
         IFieldObject? placeholder = null;
         for (var i = 0; i < objects.Count; i++)
@@ -146,6 +158,7 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
             var fieldObject = objects[i];
             generatorEntries += fieldObject.GeneratorParameters?.SpamTypes?.Length ?? 0;
             var moveable = fieldObject.MoveableParameters;
+            isKeepable &= moveable?.PathPoints is not { Length: > 0 };
             if (moveable != null && moveable.MoveType == MoveType.ByGravity)
             {
                 // A piece that is not moving is already filed as such: resetting it again would change nothing.
@@ -160,9 +173,7 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
             var obstacle = fieldObject.ObstacleParameters;
             if (obstacle != null && EnumExtended.IsMaskHaveEnum(obstacle.Type, ObstacleType.BlockMove))
             {
-                var gravity = PersonalGravity != Direction.Center
-                    ? PersonalGravity
-                    : match3LogicData.FieldUpdateSettings.MoveGravityDirection;
+                var gravity = PersonalGravity != Direction.Center ? PersonalGravity : boardGravity;
                 if (MoveableParametersExtension.IsCustomPathSameAsDirection(moveable, gravity))
                 {
                     // A blocker that itself travels along gravity keeps its road but takes no pieces in.
@@ -178,6 +189,7 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
             var grabber = fieldObject.GrabberParameters;
             if (grabber != null)
             {
+                isKeepable = false;
                 for (var k = 0; k < objects.Count; k++)
                 {
                     var held = objects[k];
@@ -191,6 +203,7 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
 
             if (fieldObject.PortalParameters != null)
             {
+                isKeepable = false;
                 var side = fieldObject.InfoParameters.DirectionInPosition;
                 var placeholderMoveable = placeholder?.MoveableParameters;
                 if (placeholderMoveable?.MoveType == MoveType.Conveyor
@@ -215,6 +228,7 @@ public sealed class TrafficCell : IEquatable<TrafficCell>
 
         // A cell that had no portals and has none keeps its empty map.
         PortalDictionary = portals ?? (previousPortals.Count == 0 ? previousPortals : new OrderedDictionary<Direction, Portal>());
+        KeepRead(fieldGrid.TrafficModel, boardGravity, isKeepable);
     }
 
     // Emptied from the end: for the one or two entries a cell holds this is cheaper than a clear of the whole list.

@@ -146,10 +146,18 @@ public sealed class TrafficModel
         return result;
     }
 
+    /// <summary>Moves on whenever objects anywhere may have changed in place (beyond a motion flag or an armed
+    /// count) or the board was emptied: every cell then reads its objects again.</summary>
+    internal long ObjectsStamp { get; private set; }
+
+    /// <summary>Objects may have changed in a way the cells read; see <see cref="ObjectsStamp"/>.</summary>
+    internal void NoteObjectsChanged() => ObjectsStamp++;
+
     /// <summary>Forgets the roads and paths for the next board; the cell array and the portal groups stay.</summary>
     public void Reset()
     {
         IsInit = false;
+        NoteObjectsChanged();
         _isRoadsKept = false;
         RoadSegmentsList.Clear();
         CustomPathDictionary.Clear();

@@ -178,7 +178,7 @@ public class DetonationTrigger : BaseTrigger
         }
 
         var blastData = new ChangeData(ChangeDataStruct.Group, source, EmptyEffect);
-        ExcludeGroup ??= new ExcludeGroup();
+        ExcludeGroup ??= ExcludeGroup.Make(FieldGrid);
         // A piece that only lost a level stays out of its own blast.
         ExcludeGroup.AddExclude(TargetObjectId);
         // Not OnlySelf (returned above), so the factory builds a structure.

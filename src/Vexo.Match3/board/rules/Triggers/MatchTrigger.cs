@@ -79,7 +79,8 @@ public sealed class MatchTrigger : BaseTrigger
         _bonusAction = matchResult.Bonus;
         var effect = new ChangeEffect(EffectEnum.Match, ObjectColor.Uncertain);
         ChangeDataStruct = new ChangeData(SyncGroup.Make(effect), sourceOfChange, effect);
-        ExcludeGroup = _bonusAction != null ? new ExcludeGroup() : null;
+        // A match with a bonus gets its exclusion group when it runs, from the board it runs on.
+        ExcludeGroup = null;
         OrderStage = 0;
     }
 
@@ -102,6 +103,11 @@ public sealed class MatchTrigger : BaseTrigger
 
     public override void MakeTrigger(BaseTriggerData triggerData)
     {
+        if (_bonusAction != null)
+        {
+            ExcludeGroup ??= ExcludeGroup.Make(FieldGrid);
+        }
+
         foreach (var cell in _matchPositions)
         {
             MatchPosition(cell);

@@ -1,0 +1,106 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Core;
+
+namespace Vexo.Board.Model.Flow;
+
+/// <summary>
+/// What a cell's last full rebuild read from its objects, kept for the passes after it while none of it can have
+/// changed: no object was filed into or out of the cell (<see cref="ForgetRead"/>), no object on the board was
+/// converted in place beyond its motion flag or armed count and the board was not emptied
+/// (<see cref="TrafficModel.ObjectsStamp"/>), and the board's gravity is the same. Cells with a grabber, a portal or an
+/// object on a path always rebuild in full, since those read more than that.
+/// </summary>
+public sealed partial class TrafficCell
+{
+    private readonly List<IFieldObject> _keptMovers = new();
+    private bool _isReadKept;
+    private long _keptStamp;
+    private Direction _keptGravity;
+    private bool _keptPlaceholder;
+    private bool _keptFree;
+    private Direction _keptPersonalGravity;
+    private Direction _keptHold;
+
+    /// <summary>An object was filed into or out of the cell: the next rebuild reads its objects again.</summary>
+    internal void ForgetRead() => _isReadKept = false;
+
+    private bool IsReadKept(TrafficModel model, Direction boardGravity) =>
+        _isReadKept && _keptStamp == model.ObjectsStamp && _keptGravity == boardGravity;
+
+    private void KeepRead(TrafficModel model, Direction boardGravity, bool isKeepable)
+    {
+        _isReadKept = isKeepable;
+        if (!isKeepable)
+        {
+            return;
+        }
+
+        _keptStamp = model.ObjectsStamp;
+        _keptGravity = boardGravity;
+        _keptPlaceholder = _isHavePlaceholder;
+        _keptFree = _isFreeForMovableObjects;
+        _keptPersonalGravity = PersonalGravity;
+        _keptHold = ObstacleHold;
+        _keptMovers.Clear();
+        _keptMovers.AddRange(ObjectsForMove);
+    }
+
+    // The full rebuild's result and its side effect, the motion-flag reset of the falling pieces, in the same order.
+    // A pass leaves a kept cell's falling pieces where they were (moving one refiles it), so its list usually still
+    // holds them and is rebuilt only when it does not.
+    private void UpdateFromKeptRead(IFieldGrid fieldGrid)
+    {
+        _isFreeForMovableObjects = _keptFree;
+        IsCapturedByGenerator = false;
+        _isHavePlaceholder = _keptPlaceholder;
+        IsMoveDoneInCurrentTick = false;
+        ObstacleHold = _keptHold;
+        PersonalGravity = _keptPersonalGravity;
+        if (MoveFromCandidates.Count > 0)
+        {
+            Empty(MoveFromCandidates);
+        }
+
+        RoadSegment = null;
+        RoadWeight = 0;
+        var movers = ObjectsForMove;
+        if (!IsSameList(movers, _keptMovers))
+        {
+            Empty(movers);
+            movers.AddRange(_keptMovers);
+        }
+
+        for (var i = 0; i < movers.Count; i++)
+        {
+            var mover = movers[i];
+            if (mover.MoveableParameters!.IsMoveDone)
+            {
+                FieldGridControl.ChangeMotionFlag(fieldGrid, mover, s_resetMoveDone);
+            }
+        }
+
+        if (PortalDictionary.Count != 0)
+        {
+            PortalDictionary = new OrderedDictionary<Direction, Portal>();
+        }
+    }
+
+    private static bool IsSameList(List<IFieldObject> list, List<IFieldObject> kept)
+    {
+        if (list.Count != kept.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!ReferenceEquals(list[i], kept[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,101 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Core;
+
+namespace Vexo.Match3.Tests.Board.Model.Flow;
+
+/// <summary>A cell that keeps what it read from its objects between passes must still see every change a fresh
+/// build of the board sees.</summary>
+public class KeptCellReadTests
+{
+    private static readonly string[] s_rows = ["...", ".a.", "..."];
+    private static readonly Point s_cell = new(1, 1);
+
+    public enum Change
+    {
+        None,
+        PieceTurnedIntoBlocker,
+        PieceStoppedFalling,
+        PlaceholderTakenAway,
+        MotionFlagSet,
+        PieceMovedAway,
+        GravityTurned,
+    }
+
+    [Theory]
+    [InlineData(Change.None)]
+    [InlineData(Change.PieceTurnedIntoBlocker)]
+    [InlineData(Change.PieceStoppedFalling)]
+    [InlineData(Change.PlaceholderTakenAway)]
+    [InlineData(Change.MotionFlagSet)]
+    [InlineData(Change.PieceMovedAway)]
+    [InlineData(Change.GravityTurned)]
+    public void CellsAfterTheChange_AreThoseOfAFreshBuild(Change change)
+    {
+        var played = FlowBoard.Parse(s_rows);
+        // Two passes, so the second one already serves the cells from what the first one read.
+        played.Update();
+        played.Update();
+        Apply(played, change);
+        played.Update();
+
+        var fresh = FlowBoard.Parse(s_rows);
+        Apply(fresh, change);
+        fresh.Update();
+
+        Assert.Equal(Describe(fresh), Describe(played));
+    }
+
+    private static void Apply(FlowBoard board, Change change)
+    {
+        var grid = board.Grid;
+        var objects = FieldGridSearch.GetAllFieldObjectsByPosition(grid, s_cell, false);
+        var piece = objects.First(o => o.MoveableParameters?.MoveType == MoveType.ByGravity);
+        switch (change)
+        {
+            case Change.PieceTurnedIntoBlocker:
+                FieldGridControl.DynamicConversionFieldObject(grid, piece, static p =>
+                {
+                    p.MoveableParameters = null;
+                    p.ObstacleParameters = new ObstacleParameters { IsEnable = true, Type = ObstacleType.BlockMove };
+                }, ChangeData.Empty, false);
+                break;
+            case Change.PieceStoppedFalling:
+                FieldGridControl.DynamicConversionFieldObject(
+                    grid, piece, static p => p.MoveableParameters!.MoveType = MoveType.None, ChangeData.Empty, false);
+                break;
+            case Change.PlaceholderTakenAway:
+                var placeholder = objects.First(o => o.StateParameters.IsPlaceholder.Current);
+                FieldGridControl.DynamicConversionFieldObject(
+                    grid, placeholder, static p => p.StateParameters.IsPlaceholder.Current = false, ChangeData.Empty, false);
+                break;
+            case Change.MotionFlagSet:
+                FieldGridControl.ChangeMotionFlag(grid, piece, static p => p.MoveableParameters!.IsMoveDone = true);
+                break;
+            case Change.PieceMovedAway:
+                FieldGridControl.MoveFieldObject(grid, piece, new Point(1, 0), ChangeData.Empty, false);
+                break;
+            case Change.GravityTurned:
+                board.LogicData.FieldUpdateSettings = new FieldUpdateSettings(Direction.Up);
+                break;
+        }
+    }
+
+    // Every cell's flow state, with its falling pieces and their motion flags.
+    private static List<string> Describe(FlowBoard board)
+    {
+        var lines = new List<string>();
+        foreach (var cell in board.Model.TrafficMap!)
+        {
+            var movers = string.Join(",", cell.ObjectsForMove.Select(o =>
+                $"{board.NameOf(o.InfoParameters.Id)}{(o.MoveableParameters!.IsMoveDone ? "m" : "")}"));
+            lines.Add($"{cell.LocalCoordinates} placeholder={cell.IsHavePlaceholder} free={cell.IsFreeForMovableObjects} " +
+                $"hold={cell.ObstacleHold} gravity={cell.PersonalGravity} source={cell.IsCanBeSourceForMove} [{movers}]");
+        }
+
+        return lines;
+    }
+}
