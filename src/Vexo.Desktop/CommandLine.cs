@@ -13,7 +13,8 @@ namespace Vexo.Desktop;
 /// pointer plays the hint's swap whenever the board waits; a screenshot is then taken in the first frame that plays a
 /// second cascade pass, and the game quits; without a screenshot it plays on, level after level) and <c>--level-file FILE</c> (plays a level text, or a level source, in
 /// place of the game) and <c>--shot-when CLASS+S</c> (with a level and a screenshot: the screenshot is taken S seconds
-/// after the first effect of class CLASS starts, or, for <c>idle+S</c>, after S seconds of a still board) and
+/// after the first effect of class CLASS starts, or, for <c>idle+S</c>, after S seconds of a still board; on the
+/// game's own start <c>waiting+S</c> takes it once the first screen has waited S seconds for the player) and
 /// <c>--input FILE</c> (plays a script of timed pointer and key events in window pixels into the game's input in
 /// place of the mouse and keyboard, on a clock of 1/60 s a frame; see <see cref="Engine.Inputs.InputScript"/>).</summary>
 internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, bool Stress, (int Width, int Height)? Window = null, string? Sample = null,
@@ -22,7 +23,7 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
 {
     public const string Usage =
         "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH] [--sample NAME] [--art-sheet] "
-        + "[--level N | --level-file FILE] [--autoplay [--booster KIND]] [--shot-when CLASS+S|idle+S] [--input FILE]\n"
+        + "[--level N | --level-file FILE] [--autoplay [--booster KIND]] [--shot-when CLASS+S|idle+S|waiting+S] [--input FILE]\n"
         + "  --input FILE plays events one a line, FRAME down|move|up X Y (window pixels, left button) or FRAME key NAME,\n"
         + "  e.g. '60 down 270 480', '64 move 330 480', '68 up 330 480', '90 key Escape'; the clock then moves 1/60 s a frame";
 
@@ -115,7 +116,7 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
                 case "--shot-when" when i + 1 < args.Count:
                     if (!ShotWhen.TryParse(args[++i], out shotWhen))
                     {
-                        error = $"--shot-when needs CLASS+SECONDS or idle+SECONDS, not '{args[i]}'";
+                        error = $"--shot-when needs CLASS+SECONDS, idle+SECONDS or waiting+SECONDS, not '{args[i]}'";
                         return false;
                     }
 
@@ -144,7 +145,14 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
             return false;
         }
 
-        if (shotWhen is not null && (screenshot is null || (level is null && levelFile is null)))
+        var isGameStart = level is null && levelFile is null && sample is null && !artSheet && !stress;
+        if (shotWhen is { IsPlayerWait: true } && (screenshot is null || !isGameStart))
+        {
+            error = "--shot-when waiting+S times the screenshot of the game's own start: give --screenshot FILE and no scene of its own";
+            return false;
+        }
+
+        if (shotWhen is { IsPlayerWait: false } && (screenshot is null || (level is null && levelFile is null)))
         {
             error = "--shot-when times the screenshot of a level: give --screenshot FILE and --level N or --level-file FILE as well";
             return false;

@@ -14,6 +14,7 @@ public static class Program
     public static int Main(string[] args)
     {
         var sinceLaunch = System.Diagnostics.Stopwatch.StartNew();
+        NativeHeap.MapLargeBlocksApart();
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);
@@ -85,7 +86,8 @@ public static class Program
             WindowWidth = options.Window?.Width ?? defaults.WindowWidth,
             WindowHeight = options.Window?.Height ?? defaults.WindowHeight,
             FrameLimit = options.Frames,
-            // A level's own shot (of a cascade, or when asked) is taken by the level; otherwise after the last frame.
+            // A level's own shot (of a cascade, or when asked) is taken by the level, the game's own start's when
+            // asked by its wait for the player; otherwise after the last frame.
             ScreenshotPath = options.Autoplay || options.ShotWhen is not null ? null : options.Screenshot,
             Unthrottled = options.Stats,
             InputSource = input,
@@ -104,6 +106,7 @@ public static class Program
                 if (show is null)
                 {
                     firstView = FirstViewWatch.Start(world, root, sinceLaunch);
+                    PlayerWait.Start(world, options.ShotWhen is { IsPlayerWait: true } ? options.Screenshot : null, options.ShotWhen?.Seconds ?? 0f);
                 }
             }
 

@@ -4,12 +4,15 @@ using System.Globalization;
 namespace Vexo.Desktop;
 
 /// <summary>When a level's screenshot is taken: <see cref="Seconds"/> after the first effect of the class named
-/// <see cref="EffectClass"/> starts, or, without a class, after that long of a still board.</summary>
-internal sealed record ShotWhen(string? EffectClass, float Seconds)
+/// <see cref="EffectClass"/> starts, or, without a class, after that long of a still board. On the game's own start
+/// (<see cref="IsPlayerWait"/>): once the first screen has waited that long for the player.</summary>
+internal sealed record ShotWhen(string? EffectClass, float Seconds, bool IsPlayerWait = false)
 {
     public const string Idle = "idle";
 
-    /// <summary>Reads "CLASS+S" or "idle+S" (S in seconds, 0 or more).</summary>
+    public const string Waiting = "waiting";
+
+    /// <summary>Reads "CLASS+S", "idle+S" or "waiting+S" (S in seconds, 0 or more).</summary>
     public static bool TryParse(string text, [NotNullWhen(true)] out ShotWhen? when)
     {
         when = null;
@@ -26,7 +29,7 @@ internal sealed record ShotWhen(string? EffectClass, float Seconds)
             return false;
         }
 
-        when = new ShotWhen(name == Idle ? null : name, seconds);
+        when = name == Waiting ? new ShotWhen(null, seconds, IsPlayerWait: true) : new ShotWhen(name == Idle ? null : name, seconds);
         return true;
     }
 }

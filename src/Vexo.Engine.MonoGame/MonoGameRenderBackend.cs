@@ -43,6 +43,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     private readonly ClipStack _clips = new();
     private byte[] _uploadStrip = [];
     private bool _warnedNoFonts;
+    private bool _isGlyphPageFull;
 
     public MonoGameRenderBackend(GraphicsDevice device, int width, int height, IReadOnlyList<byte[]> fontFiles)
     {
@@ -60,6 +61,8 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
             {
                 _fonts.AddFont(file);
             }
+
+            _fonts.CurrentAtlasFull += (_, _) => _isGlyphPageFull = true;
         }
     }
 
@@ -95,6 +98,10 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         DrawCalls = 0;
         _drawCallsThisFrame = 0;
         ResetBatch();
+        if (_isGlyphPageFull)
+        {
+            StartGlyphPagesAgain();
+        }
     }
 
     public void DrawSprite(in SpriteDraw draw) => AddSprite(draw, Upload(draw.Texture));
@@ -207,6 +214,26 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         _fonts?.Dispose();
     }
 
+    /// <summary>The glyph cache holds one page: once it is full (the frame that filled it has drawn from a second
+    /// one), every page goes and the glyphs still shown are rendered again onto a fresh one. Each page is 16 MB, and
+    /// text drawn at many sizes over a session would otherwise add pages for good.</summary>
+    private void StartGlyphPagesAgain()
+    {
+        _isGlyphPageFull = false;
+        if (_fonts is null)
+        {
+            return;
+        }
+
+        foreach (var page in _fonts.Atlases)
+        {
+            (page.Texture as IDisposable)?.Dispose();
+        }
+
+        _fonts.Reset();
+        Log.Info("The glyph page was full: the glyphs are rendered again onto a fresh one.");
+    }
+
     private static float RoundSize(float pixelSize) => MathF.Max(1f, MathF.Round(pixelSize));
 
     /// <summary>The glyph size resizing text is drawn from: the smallest of 8, 10, 12, 15, 18 … (each about a fifth
@@ -255,23 +282,34 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
             Flush();
         }
 
-        // Sent in strips of rows through one small buffer: a whole copy of a large atlas would be a 16 MB
-        // allocation for every upload.
-        var rowBytes = texture.Width * 4;
-        var rows = Math.Clamp(UploadStripBytes / rowBytes, 1, texture.Height);
-        if (_uploadStrip.Length < rows * rowBytes)
+        bool opaque;
+        if (texture.IsReadable)
         {
-            _uploadStrip = new byte[rows * rowBytes];
-        }
+            // Sent in strips of rows through one small buffer: a whole copy of a large atlas would be a 16 MB
+            // allocation for every upload.
+            var rowBytes = texture.Width * 4;
+            var rows = Math.Clamp(UploadStripBytes / rowBytes, 1, texture.Height);
+            if (_uploadStrip.Length < rows * rowBytes)
+            {
+                _uploadStrip = new byte[rows * rowBytes];
+            }
 
-        var source = texture.PixelData;
-        var opaque = true;
-        for (var y = 0; y < texture.Height; y += rows)
+            var source = texture.PixelData;
+            opaque = true;
+            for (var y = 0; y < texture.Height; y += rows)
+            {
+                var count = Math.Min(rows, texture.Height - y);
+                var bytes = count * rowBytes;
+                opaque &= Premultiply.Convert(source.Slice(y * rowBytes, bytes), _uploadStrip.AsSpan(0, bytes));
+                gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, y, texture.Width, count), _uploadStrip, 0, bytes);
+            }
+        }
+        else
         {
-            var count = Math.Min(rows, texture.Height - y);
-            var bytes = count * rowBytes;
-            opaque &= Premultiply.Convert(source.Slice(y * rowBytes, bytes), _uploadStrip.AsSpan(0, bytes));
-            gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, y, texture.Width, count), _uploadStrip, 0, bytes);
+            // The texture hands its pixels over for good: they are premultiplied where they lie.
+            var pixels = texture.UploadPixels();
+            opaque = Premultiply.Convert(pixels, pixels);
+            gpu.SetData(pixels);
         }
 
         gpu.Tag = opaque ? OpaqueTexture : null;

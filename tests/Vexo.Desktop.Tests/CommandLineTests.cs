@@ -52,6 +52,14 @@ public sealed class CommandLineTests
         Assert.Equal(("a.txt", true, new ShotWhen(effectClass, seconds)), (options.LevelFile, options.Autoplay, options.ShotWhen));
     }
 
+    [Fact]
+    public void TheGamesOwnStart_WithAShotOnceItWaitsForThePlayer_IsRead()
+    {
+        Assert.True(CommandLine.TryParse(["--frames", "6000", "--shot-when", "waiting+0.5", "--screenshot", "s.png"], out var options, out var error), error);
+
+        Assert.Equal(new ShotWhen(null, 0.5f, IsPlayerWait: true), options.ShotWhen);
+    }
+
     [Theory]
     [InlineData("--frames")]
     [InlineData("--frames", "0")]
@@ -70,6 +78,9 @@ public sealed class CommandLineTests
     [InlineData("--level-file", "a.txt", "--screenshot", "s.png", "--shot-when", "+0.5")]
     [InlineData("--level-file", "a.txt", "--screenshot", "s.png", "--shot-when", "Fx/Mega+0.5")]
     [InlineData("--level-file", "a.txt", "--screenshot", "s.png", "--shot-when", "idle+-1")]
+    [InlineData("--shot-when", "waiting+1")]
+    [InlineData("--level", "2", "--screenshot", "s.png", "--shot-when", "waiting+1")]
+    [InlineData("--sample", "map", "--screenshot", "s.png", "--shot-when", "waiting+1")]
     [InlineData("--level")]
     [InlineData("--level", "0")]
     [InlineData("--level", "two")]

@@ -45,7 +45,8 @@ public sealed class MapWindowTests : IDisposable
         var after = Path.Combine(_folder, "after.png");
         var data = Path.Combine(_folder, "data");
         PlayerFolder.ChildWhoWon(data, won: 3);
-        var (code, output) = DesktopRun.Run(data, "--frames", "300", "--screenshot", before);
+        // Both pictures start from the map once it has waited a second for the player, however long the start takes.
+        var (code, output) = DesktopRun.Run(data, "--frames", "6000", "--shot-when", "waiting+1", "--screenshot", before);
         Assert.True(code == 0, output);
         var lines = new List<string>
         {
@@ -59,15 +60,25 @@ public sealed class MapWindowTests : IDisposable
         }
 
         lines.Add("sleep 0.3; xdotool mouseup 1; sleep 1.5");
+        var log = Path.Combine(_folder, "game.log");
         var script = $$"""
             set -e
-            dotnet "$VEXO_EXE" --frames 1200 --screenshot '{{after}}' &
+            dotnet "$VEXO_EXE" --frames 1200 --screenshot '{{after}}' > '{{log}}' 2>&1 &
             game=$!
+            fail() { cat '{{log}}'; echo "$1"; exit 1; }
+            until grep -q '^waiting for the player: MapHudView' '{{log}}'; do
+              kill -0 "$game" 2>/dev/null || fail "the game ended before its map waited for the player"
+              sleep 0.1
+            done
             win=$(xdotool search --sync --onlyvisible --name '^Vexo$' | head -n 1)
             xdotool windowfocus --sync "$win" || true
-            sleep 3
+            sleep 1
             {{string.Join('\n', lines)}}
-            wait "$game"
+            kill -0 "$game" 2>/dev/null || fail "the game ended before the drag and the wheel were done"
+            status=0
+            wait "$game" || status=$?
+            cat '{{log}}'
+            exit "$status"
             """;
 
         (code, output) = DesktopRun.RunInDisplay(data, script);

@@ -10,9 +10,10 @@ internal static class PlayerFolder
     /// <paramref name="won"/> once.</summary>
     public static void ChildWhoWon(string data, int won)
     {
-        // The start-up stores the new player within a few seconds; a busy machine needs the longer of them.
-        var (exitCode, output) = DesktopRun.Run(data, "--frames", "240");
+        // The first start runs until it asks the age: the new player is stored by then, however busy the machine.
+        var (exitCode, output) = DesktopRun.Run(data, "--frames", "6000", "--shot-when", "waiting+0", "--screenshot", Path.Combine(Path.GetDirectoryName(data)!, "first-start.png"));
         Assert.True(exitCode == 0, output);
+        Assert.Contains("waiting for the player: AgeVerificationView", output);
         using var connection = Open(data);
         Assert.True(connection.Execute("update UsersTable set Age = 12") == 1, "the first start stored no player:\n" + output);
         var user = connection.ExecuteScalar<int>("select Id from UsersTable");

@@ -81,7 +81,7 @@ public sealed class SmokeTests : IDisposable
         var shot = Path.Combine(_folder, "game.png");
         var data = Path.Combine(_folder, "data");
 
-        var (exitCode, output) = DesktopRun.Run(data, "--frames", "300", "--screenshot", shot, "--stats");
+        var (exitCode, output) = DesktopRun.Run(data, "--frames", "6000", "--shot-when", "waiting+1", "--screenshot", shot, "--stats");
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("frame time over", output);
@@ -131,7 +131,7 @@ public sealed class SmokeTests : IDisposable
         var data = Path.Combine(_folder, "data");
         PlayerFolder.ChildWhoWon(data, won: 3);
 
-        var (exitCode, output) = DesktopRun.Run(data, "--frames", "600", "--screenshot", shot, "--stats");
+        var (exitCode, output) = DesktopRun.Run(data, "--frames", "6000", "--shot-when", "waiting+1", "--screenshot", shot, "--stats");
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("(MapHudView)", output);
@@ -147,9 +147,11 @@ public sealed class SmokeTests : IDisposable
         var data = Path.Combine(_folder, "data");
         PlayerFolder.ChildWhoWon(data, won: 0);
 
-        var (exitCode, output) = DesktopRun.Run(data, "--frames", "300", "--screenshot", shot);
+        // Taken once the board waits for the first move: the screen has come in, however slow the machine.
+        var (exitCode, output) = DesktopRun.Run(data, "--frames", "6000", "--shot-when", "waiting+0.5", "--screenshot", shot);
 
         Assert.True(exitCode == 0, output);
+        Assert.Contains("waiting for the player: GameView", output);
         Assert.DoesNotContain("[error]", output);
         var image = Screenshot.Load(shot);
         // The level screen: the red goal's icon in its top panel and the board's pieces, red among them.

@@ -16,9 +16,9 @@ public enum FilterMode
 /// lower-left corner, as sprite rectangles do. The drawing backend uploads the pixels on first use and again after
 /// <see cref="Apply"/>.
 /// </summary>
-public sealed class Texture : EngineObject
+public sealed partial class Texture : EngineObject
 {
-    private readonly byte[] _pixels;
+    private byte[] _pixels;
 
     private Texture(int width, int height, byte[] pixels, string name)
     {
@@ -40,10 +40,10 @@ public sealed class Texture : EngineObject
     public int Version { get; private set; }
 
     /// <summary>The pixels, RGBA, rows from the top of the image down (the order of image files and graphics APIs).</summary>
-    public ReadOnlySpan<byte> PixelData => _pixels;
+    public ReadOnlySpan<byte> PixelData => Colours;
 
     /// <summary>The pixels to write in place (same order as <see cref="PixelData"/>); call <see cref="Apply"/> after.</summary>
-    internal Span<byte> WritablePixels => _pixels;
+    internal Span<byte> WritablePixels => Colours;
 
     /// <summary>The backend's own object for this texture, if it has made one.</summary>
     internal object? BackendHandle { get; set; }
@@ -122,14 +122,16 @@ public sealed class Texture : EngineObject
     public Color GetPixel(int x, int y)
     {
         var i = Offset(x, y);
-        return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+        var pixels = Colours;
+        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
     }
 
     /// <summary>Sets one pixel; call <see cref="Apply"/> to make the change visible.</summary>
     public void SetPixel(int x, int y, Color color)
     {
         var i = Offset(x, y);
-        (_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]) = color.ToBytes();
+        var pixels = Colours;
+        (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = color.ToBytes();
     }
 
     /// <summary>Sets every pixel, row by row from the bottom up; call <see cref="Apply"/> afterwards.</summary>
@@ -162,16 +164,27 @@ public sealed class Texture : EngineObject
         var pixels = MemoryMarshal.Cast<byte, uint>(_pixels.AsSpan());
         for (var y = area.Y; y < area.YMax; y++)
         {
-            var row = pixels.Slice((y * Width) + area.X, area.Width);
-            // A pixel read as one little-endian number is clear when it is below 2^24 (its alpha byte is the top one);
-            // the searches run over many pixels at a time, and every sprite is searched once, on its first draw.
-            var first = BitConverter.IsLittleEndian ? row.IndexOfAnyExceptInRange(0u, 0x00FFFFFFu) : FirstVisible(row);
+            // The searches run over many pixels at a time; every sprite is searched once, on its first draw.
+            int first, last;
+            if (_alpha is { } kept)
+            {
+                var alpha = kept.AsSpan((y * Width) + area.X, area.Width);
+                first = alpha.IndexOfAnyExcept((byte)0);
+                last = alpha.LastIndexOfAnyExcept((byte)0);
+            }
+            else
+            {
+                // A pixel read as one little-endian number is clear when it is below 2^24 (its alpha byte is the top one).
+                var row = pixels.Slice((y * Width) + area.X, area.Width);
+                first = BitConverter.IsLittleEndian ? row.IndexOfAnyExceptInRange(0u, 0x00FFFFFFu) : FirstVisible(row);
+                last = BitConverter.IsLittleEndian ? row.LastIndexOfAnyExceptInRange(0u, 0x00FFFFFFu) : LastVisible(row);
+            }
+
             if (first < 0)
             {
                 continue;
             }
 
-            var last = BitConverter.IsLittleEndian ? row.LastIndexOfAnyExceptInRange(0u, 0x00FFFFFFu) : LastVisible(row);
             left = Math.Min(left, first);
             right = Math.Max(right, last);
             top = Math.Min(top, y);

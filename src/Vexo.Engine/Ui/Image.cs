@@ -192,7 +192,7 @@ public partial class Image : MaskableGraphic, ILayoutElement, IRaycastFilter
 
         var x = Math.Clamp((int)MathF.Floor(pixel.X), 0, sprite.Texture.Width - 1);
         var y = Math.Clamp((int)MathF.Floor(pixel.Y), 0, sprite.Texture.Height - 1);
-        return sprite.Texture.GetPixel(x, y).A >= threshold;
+        return sprite.Texture.GetAlpha(x, y) >= threshold;
     }
 
     private float PreferredSize(int axis)

@@ -51,6 +51,9 @@ public abstract partial class FxBase : FieldViewComponents
     /// <summary>The last finalisation was a field-close one.</summary>
     public bool IsFieldClose { get; private set; }
 
+    /// <summary>The controller has finalised the effect: it confirms nothing more.</summary>
+    public bool IsFinalized { get; private set; }
+
     /// <summary>While unfinished, the effect holds back later effects outside its group.</summary>
     public bool IsLockEffects { get; set; }
 
@@ -154,6 +157,7 @@ public abstract partial class FxBase : FieldViewComponents
     public virtual void FinalizeFx(bool isFieldClose)
     {
         IsFieldClose = isFieldClose;
+        IsFinalized = true;
         if (isFieldClose)
         {
             UpdateNotifier.StopAllDelayedProcesses(this);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
 using Vexo.Board.View.Cheers;
 using Vexo.Board.View.Configs;
 using Vexo.Board.View.Data;
@@ -128,7 +130,7 @@ public partial class MatchFieldView : Vexo.Engine.Ioc.View, IMatchFieldView
         ModuleController = new ModuleController(Layers);
         BoosterController = new BoosterController();
         StateController = new StateController(MatchFieldState.Idle);
-        FxController = new FxController(Layers);
+        FxController = new FxController(Layers) { ReleaseSlice = ReleaseToLog };
         StateController.OnStateChangeAction += OnFieldStateChanged;
         Grid.OnRootPositionChangeAction += OnChangeLayoutRect;
         Touch.OnSelectAction += Selector.OnSelectCellRequest;
@@ -168,6 +170,10 @@ public partial class MatchFieldView : Vexo.Engine.Ioc.View, IMatchFieldView
                 StateController.PushNextState();
             }
         }
+        else if (FxController.PlayingSliceCount > 0)
+        {
+            FxController.ReleasePlayedSlices();
+        }
 
         ModuleController.OnGameUpdate();
         if (Application.IsEditor && FxController.CurrentFxCount == 0)
@@ -191,6 +197,16 @@ public partial class MatchFieldView : Vexo.Engine.Ioc.View, IMatchFieldView
     /// <summary>Adds the field's modules, in the order they hear every notification; none in the general view.</summary>
     protected virtual void InitModules()
     {
+    }
+
+    /// <summary>A played slice of the turn engine's log goes back to it, so that its records serve again; the view's
+    /// own slices (the start picture, the closing one) are not the log's.</summary>
+    private static void ReleaseToLog(LogicLoggerData slice)
+    {
+        if (slice.Generation != 0 && BindManager.GetInstance<IFieldGrid>() is { } board)
+        {
+            FieldGridLog.Release(board, slice);
+        }
     }
 
     protected static FieldViewData RequireFieldData() =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Vexo.Core;
 using Vexo.Engine;
@@ -20,6 +21,8 @@ public sealed class ArtAtlas
     public const string BoardPath = "art/board";
     public const string UiPath = "art/ui";
     public const string MapPath = "art/map";
+
+    private static readonly ConditionalWeakTable<ResourceStore, Dictionary<string, ArtAtlas>> Loaded = new();
 
     private readonly Dictionary<string, Sprite> _sprites;
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
@@ -47,10 +50,34 @@ public sealed class ArtAtlas
     /// <summary>Loads an atlas from the running world's packed resources.</summary>
     public static ArtAtlas Load(string path) => Load(World.Require().Resources, path);
 
-    /// <summary>Loads an atlas from a resource store; what cannot be read is logged and left out.</summary>
+    /// <summary>Loads an atlas from a resource store; what cannot be read is logged and left out. The atlases are
+    /// used all along, so each is read once per store: clearing the store's cache between levels must not decode
+    /// and upload the same picture again while the first copy is still held.</summary>
     public static ArtAtlas Load(ResourceStore store, string path)
     {
         ArgumentNullException.ThrowIfNull(store);
+        var loaded = Loaded.GetOrCreateValue(store);
+        lock (loaded)
+        {
+            if (loaded.TryGetValue(path, out var atlas) && atlas.Texture is { IsDestroyed: false })
+            {
+                return atlas;
+            }
+
+            atlas = Read(store, path);
+            if (atlas.Texture is { } texture)
+            {
+                // Only the map cuts pictures out of its atlas on the CPU; the others are only drawn.
+                texture.IsReadable = path == MapPath;
+                loaded[path] = atlas;
+            }
+
+            return atlas;
+        }
+    }
+
+    private static ArtAtlas Read(ResourceStore store, string path)
+    {
         if (!store.TryLoad<Texture>(path, out var texture, out var textureError))
         {
             Log.Error($"[Art] The atlas image of '{path}' cannot be loaded: {textureError}");

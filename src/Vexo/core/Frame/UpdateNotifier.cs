@@ -73,6 +73,20 @@ public sealed class UpdateNotifier : SingletonSceneBehaviour<UpdateNotifier>
         return handle;
     }
 
+    /// <summary>Whether a delayed call of that very target is still to run.</summary>
+    public static bool HasDelayedProcesses(object? target)
+    {
+        foreach (var process in DelayedProcessesRunning)
+        {
+            if (process.IsUpdating && ReferenceEquals(process.Target, target))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Cancels every pending delayed call of that very target.</summary>
     public static void StopAllDelayedProcesses(object? target)
     {

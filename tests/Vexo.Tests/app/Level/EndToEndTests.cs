@@ -60,7 +60,8 @@ public sealed class EndToEndTests : StartupTest
     [Fact]
     public void OutOfMovesByTheHints_AndMoreMovesDeclined_TakesALife_AndKeepsTheLevelUnwon()
     {
-        // Level 7 asks for 60 red and 40 blue; with its last two moves left, the hints' swaps cannot collect them.
+        // Level 7 asks for 60 red and 40 blue, two moves are left. Its refills are random, so a lucky cascade
+        // could still collect them: the goals are put out of reach, on the board's side and on the screen's.
         LevelRoad.Prepare(Root, finished: 6);
         using var run = new StartupRun(Folder);
         run.PlayFromTheMap(7);
@@ -68,6 +69,11 @@ public sealed class EndToEndTests : StartupTest
         run.Press(ViewNames.BoosterAdviceWindow, "close");
         run.StepUntilTheBoard();
         run.Session().MovesLeft = 2;
+        Assert.True(Vexo.Core.Threading.Loom.WaitForIdle(Vexo.Board.Logic.GameSettings.LOGIC_THREAD, TimeSpan.FromSeconds(10)), "the board's logic finished its work");
+        foreach (var goal in run.Session().CurrentQuestItems.Concat(Vexo.Core.BindManager.GetInstance<Vexo.Board.Model.IFieldGrid>()!.QuestList!))
+        {
+            goal.TotalCount = 10_000;
+        }
         var drags = 0;
         while (run.DragTheHint())
         {

@@ -74,7 +74,10 @@ internal static class HintPlayer
     private static bool IsWaiting(StartupRun run) =>
         run.View<GameView>(ViewLayers.ScreenLayer) is { MatchFieldView: { } view, IsDeactivated: false }
         && view.StateController.CurrentFieldState == MatchFieldState.Idle && !view.StateController.HasQueuedState
-        && view.FxController.CurrentFxCount == 0 && !view.IsFieldControlLock
+        // What the board's selection refuses a drag for: an action out, a lock, or a cell still waiting for the turn
+        // engine's answer (a drag whose answer is queued for the next frame would otherwise be dragged again).
+        && view.FxController.CurrentFxCount == 0 && !view.IsFieldControlLock && !view.IsFieldInAction
+        && view.Selection is { Selection.Count: 0 }
         && FieldViewComponents.FieldData?.Hint is { IsHintSuccess: true }
         // A swap just dragged is still with the turn engine while the board stands Idle: dragging again then is refused.
         && FieldViewComponents.Environment is not MatchFieldMediator { LogicReceiver.CurrentUpdateState: not LogicReceiver.UpdateState.Done }

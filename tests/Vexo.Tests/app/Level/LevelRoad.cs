@@ -190,7 +190,11 @@ internal static class LevelRoad
         binder.Bind<T>().ToValue(value!);
     });
 
-    /// <summary>The rows of a table of the game's database, read on its own connection.</summary>
-    public static List<T> Rows<T>(this StartupRun run) where T : new() =>
-        StartupDatabase.Read(run.DatabasePath, c => c.Table<T>().ToList(), File.ReadAllText(Path.Combine(run.Folder, "device_id")));
+    /// <summary>The rows of a table of the game's database, read on its own connection once the game's database
+    /// worker has written what the last frame gave it (a busy machine otherwise reads the rows from before).</summary>
+    public static List<T> Rows<T>(this StartupRun run) where T : new()
+    {
+        Assert.True(Vexo.Core.Threading.Loom.WaitForIdle(TarviskCore.Net.DataBase.SQLRunner.DATABASE_THREAD, TimeSpan.FromSeconds(20)), "the database worker finished its work");
+        return StartupDatabase.Read(run.DatabasePath, c => c.Table<T>().ToList(), File.ReadAllText(Path.Combine(run.Folder, "device_id")));
+    }
 }

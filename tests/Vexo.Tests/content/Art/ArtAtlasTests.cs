@@ -91,6 +91,25 @@ public sealed class ArtAtlasTests : IDisposable
         Assert.Same(atlas.Placeholder, atlas.GetSprite("gem"));
     }
 
+    [Fact]
+    public void Load_AfterTheStoresCacheWasCleared_GivesTheAtlasAlreadyDecoded_UntilItsTextureIsDestroyed()
+    {
+        File.WriteAllBytes(Path.Combine(_folder, "art", "ui.png"), ShippedPng());
+        File.WriteAllText(Path.Combine(_folder, "art", "ui.atlas.json"), OneSprite);
+        var store = new ResourceStore(_folder);
+
+        var first = ArtAtlas.Load(store, ArtAtlas.UiPath);
+        store.UnloadUnusedAssets();
+        var again = ArtAtlas.Load(store, ArtAtlas.UiPath);
+        EngineObject.Destroy(first.Texture);
+        var reread = ArtAtlas.Load(store, ArtAtlas.UiPath);
+
+        Assert.Same(first, again);
+        Assert.NotSame(first.Texture, reread.Texture);
+        Assert.False(reread.Texture!.IsDestroyed);
+        Assert.NotSame(first, ArtAtlas.Load(new ResourceStore(_folder), ArtAtlas.UiPath));
+    }
+
     /// <summary>A real, small PNG: the shipped interface atlas.</summary>
     private static byte[] ShippedPng() => File.ReadAllBytes(Path.Combine(RepositoryResources.Folder, "art", "ui.png"));
 }

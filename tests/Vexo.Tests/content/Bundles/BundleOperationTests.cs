@@ -51,6 +51,14 @@ public sealed class BundleOperationTests : IDisposable
     {
         _world.Cache("deferred_music");
         _world.Online = false;
+        // Every request made, not only those that reach the server: a disposed one may never get there.
+        var asked = new List<string>();
+        var request = BundleLibrary.RequestFactory;
+        BundleLibrary.RequestFactory = (type, url, hash) =>
+        {
+            asked.Add(url);
+            return request(type, url, hash);
+        };
 
         var uncached = Load("deferred_voice");
         var cached = Load("deferred_music");
@@ -60,6 +68,7 @@ public sealed class BundleOperationTests : IDisposable
         Assert.Equal("Network not reachable for: deferred_voice." + Key + " url: " + _world.BaseUrl + "deferred_voice." + Key, uncached.ErrorMessage);
         Assert.Null(cached.ErrorMessage);
         Assert.Null(builtIn.ErrorMessage);
+        Assert.DoesNotContain(_world.BaseUrl + "deferred_voice." + Key, asked);
         Assert.DoesNotContain("deferred_voice." + Key, _world.Requested);
     }
 

@@ -8,9 +8,11 @@ namespace Vexo.Board.Logic.Search;
 /// <summary>The searches on bit masks, for boards of up to <see cref="MaskCells"/> cells.</summary>
 public sealed partial class MatchResultSearcher
 {
-    // The match search of GetMatchResults on masks: the same entries and anchors in the same order, where an anchor
-    // matches when the entry lies inside the grid there and every cell of it has the anchor's colour (above 0).
-    private MatchResult GetMatchResultsByMasks()
+    // The match or hint search of GetMatchResults on masks: the same entries and anchors in the same order. A match
+    // is an anchor where the entry lies inside the grid and every cell of it has the anchor's colour (above 0); a hint
+    // is tested in full as there, but only at anchors where all cells of the entry but one share a colour above 0,
+    // since no other anchor can give one.
+    private MatchResult GetResultsByMasks(bool isSearchPotential)
     {
         if (!_isMasksBuilt)
         {
@@ -24,43 +26,8 @@ public sealed partial class MatchResultSearcher
             var from = _coloredPosition + 1;
             if (from < total)
             {
-                var hits = MatchingAnchors(_currentPatternIndex) & ~((UInt128.One << from) - UInt128.One);
-                if (hits != UInt128.Zero)
-                {
-                    var j = (int)UInt128.TrailingZeroCount(hits);
-                    _coloredPosition = j;
-                    var x = j % _fieldWidth;
-                    var y = j / _fieldWidth;
-                    return MakeResult(entry, x, y, (ObjectColor)_mapData.ColorData[x, y], Point.None, null);
-                }
-            }
-
-            _coloredPosition = -1;
-            _currentPatternIndex++;
-        }
-
-        IsHaveMoreData = false;
-        return default;
-    }
-
-    // The hint search of GetMatchResults on masks: the same entries and anchors in the same order, each anchor tested
-    // in full as there, but only anchors where all cells of the entry but one share a colour above 0 are tested; no
-    // other anchor can give a hint.
-    private MatchResult GetHintResultsByMasks()
-    {
-        if (!_isMasksBuilt)
-        {
-            BuildColorMasks();
-        }
-
-        var total = _fieldWidth * _fieldHeight;
-        while (_currentPatternIndex < _patternCollection.Count)
-        {
-            var entry = _patternCollection[_currentPatternIndex];
-            var from = _coloredPosition + 1;
-            if (from < total)
-            {
-                var anchors = HintAnchors(_currentPatternIndex) & ~((UInt128.One << from) - UInt128.One);
+                var anchors = (isSearchPotential ? HintAnchors(_currentPatternIndex) : MatchingAnchors(_currentPatternIndex))
+                    & ~((UInt128.One << from) - UInt128.One);
                 while (anchors != UInt128.Zero)
                 {
                     var j = (int)UInt128.TrailingZeroCount(anchors);
@@ -68,7 +35,13 @@ public sealed partial class MatchResultSearcher
                     _coloredPosition = j;
                     var x = j % _fieldWidth;
                     var y = j / _fieldWidth;
-                    if (GetColorMapData(entry, x, y, _mapData.ColorData[x, y], true) && TryMakeHint(entry, x, y, out var hint))
+                    var color = _mapData.ColorData[x, y];
+                    if (!isSearchPotential)
+                    {
+                        return MakeResult(entry, x, y, (ObjectColor)color, Point.None, null);
+                    }
+
+                    if (GetColorMapData(entry, x, y, color, true) && TryMakeHint(entry, x, y, out var hint))
                     {
                         return hint;
                     }

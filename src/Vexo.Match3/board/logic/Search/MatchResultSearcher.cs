@@ -126,7 +126,7 @@ public sealed partial class MatchResultSearcher
     {
         if (_fieldWidth * _fieldHeight <= MaskCells)
         {
-            return isSearchPotential ? GetHintResultsByMasks() : GetMatchResultsByMasks();
+            return GetResultsByMasks(isSearchPotential);
         }
 
         var colors = _mapData.ColorData;

@@ -2,6 +2,7 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Fx;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.View.Layers;
+using Vexo.Core.Frame;
 
 namespace Vexo.Board.View.States;
 
@@ -10,11 +11,13 @@ namespace Vexo.Board.View.States;
 /// marked single runs only when first in the list (or right behind an effect of its non-zero group), a locking
 /// effect holds back every later effect outside its group until it has finished, and a finished effect is finalised
 /// and leaves the list in the same walk. Reports the highest tick whose effect has started; it never goes down until
-/// <see cref="CleanAllFx"/>.
+/// <see cref="CleanAllFx"/>. A slice it has played is handed back through <see cref="ReleaseSlice"/> once every effect
+/// made of it is finalised and has no delayed call still to run: nothing of it is read after that.
 /// </summary>
 public sealed class FxController
 {
     private readonly List<FxBase> _fxStack = new();
+    private readonly List<(LogicLoggerData Slice, List<FxBase> Effects)> _playing = new();
     private readonly ILayerControlComponent _layerControl;
     private int _currentTickInAction;
 
@@ -29,6 +32,12 @@ public sealed class FxController
     /// <summary>The live effects in list order.</summary>
     public IReadOnlyList<FxBase> Effects => _fxStack;
 
+    /// <summary>Takes each slice back once it has been played; none keeps every slice (no change is reused).</summary>
+    public Action<LogicLoggerData>? ReleaseSlice { get; set; }
+
+    /// <summary>The slices played whose effects are not all done yet.</summary>
+    public int PlayingSliceCount => _playing.Count;
+
     /// <summary>One effect per group of the slice (groups in the order of their first change); the map gives each change its effect.</summary>
     public Dictionary<Change, FxBase> CreateFxFromUpdateData(LogicLoggerData data)
     {
@@ -36,14 +45,21 @@ public sealed class FxController
         var factory = (FieldViewComponents.Environment
             ?? throw new InvalidOperationException("The field has no environment to make effects with.")).FxFactoryService;
         var map = new Dictionary<Change, FxBase>(ReferenceEqualityComparer.Instance);
+        var effects = ReleaseSlice is null ? null : new List<FxBase>();
         foreach (var (group, changes) in Change.SortBySyncGroup(data))
         {
             var fx = factory.CreateFx(group, changes);
             _fxStack.Add(fx);
+            effects?.Add(fx);
             foreach (var change in changes)
             {
                 map[change] = fx;
             }
+        }
+
+        if (effects is not null)
+        {
+            _playing.Add((data, effects));
         }
 
         return map;
@@ -87,6 +103,7 @@ public sealed class FxController
             _fxStack.RemoveAt(position);
         }
 
+        ReleasePlayed(false);
         return _currentTickInAction;
     }
 
@@ -118,6 +135,38 @@ public sealed class FxController
 
         _fxStack.Clear();
         _currentTickInAction = 0;
+        // Every effect is finalised and its delayed calls are stopped.
+        ReleasePlayed(true);
+    }
+
+    /// <summary>Hands back the slices whose effects have all played (each frame, so that one whose last delayed call
+    /// ran after its effects is not left waiting for the next effects).</summary>
+    public void ReleasePlayedSlices() => ReleasePlayed(false);
+
+    private void ReleasePlayed(bool isAll)
+    {
+        for (var i = 0; i < _playing.Count; i++)
+        {
+            var (slice, effects) = _playing[i];
+            if (isAll || IsDone(effects))
+            {
+                _playing.RemoveAt(i--);
+                ReleaseSlice?.Invoke(slice);
+            }
+        }
+    }
+
+    private static bool IsDone(List<FxBase> effects)
+    {
+        foreach (var fx in effects)
+        {
+            if (!fx.IsFinalized || UpdateNotifier.HasDelayedProcesses(fx))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>A slice at tick 0 with one plain change per object on the board, in one CloseField group.</summary>

@@ -35,6 +35,8 @@ public sealed class BundleDownloadFromWebOperation : SetupBundleOperation
 
     public string Url => _url;
 
+    private string NotReachableMessage => "Network not reachable for: " + OperationName + " url: " + _url;
+
     protected override void Update()
     {
         if (IsDone || !Caching.IsReady)
@@ -45,7 +47,7 @@ public sealed class BundleDownloadFromWebOperation : SetupBundleOperation
         if (_isCheckNetwork && !BundleLibrary.IsInternetReachable())
         {
             StopLoading();
-            ErrorMessage = "Network not reachable for: " + OperationName + " url: " + _url;
+            ErrorMessage = NotReachableMessage;
             return;
         }
 
@@ -99,6 +101,14 @@ public sealed class BundleDownloadFromWebOperation : SetupBundleOperation
         else
         {
             _isCheckNetwork = !Caching.IsVersionCached(_url, hash);
+            if (_isCheckNetwork && !BundleLibrary.IsInternetReachable())
+            {
+                // Offline, an uncached download fails before anything is asked of the network: a request begun
+                // and dropped a frame later may still reach the server.
+                ErrorMessage = NotReachableMessage;
+                return;
+            }
+
             _www = BundleLibrary.CreateRequest(RequestType.EnjinWebRequest, _url, hash);
         }
 

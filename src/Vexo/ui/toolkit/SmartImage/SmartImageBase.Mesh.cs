@@ -36,7 +36,7 @@ public abstract partial class SmartImageBase
         var texture = sprite.Texture;
         var x = Math.Clamp((int)MathF.Floor(pixel.X), 0, texture.Width - 1);
         var y = Math.Clamp((int)MathF.Floor(pixel.Y), 0, texture.Height - 1);
-        return texture.GetPixel(x, y).A >= _eventAlphaThreshold;
+        return texture.GetAlpha(x, y) >= _eventAlphaThreshold;
     }
 
     protected override void OnPopulateMesh(VertexHelper vh)

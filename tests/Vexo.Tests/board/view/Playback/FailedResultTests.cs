@@ -22,6 +22,8 @@ public sealed class FailedResultTests : IDisposable
         using var log = new LogCapture();
         _scene = new BoardScene(beforeBuild: static () =>
             BindManager.Bind<IFieldObjectsMovePart>().To<BreakableMovePart>().ToSingleton());
+        // The swaps are counted over the whole history, so the played slices are kept in it.
+        _scene.View.FxController.ReleaseSlice = null;
         _scene.Open();
         var part = (BreakableMovePart)BindManager.GetInstance<IFieldObjectsMovePart>()!;
         var hint = FieldViewComponents.FieldData!.Hint;

@@ -61,14 +61,17 @@ public sealed class FxControllerTests : IDisposable
     }
 
     [Fact]
-    public void CleanAllFx_FinalisesEveryEffectAsClosing_AndEmptiesEveryQueue()
+    public void CleanAllFx_FinalisesEveryEffectAsClosing_EmptiesEveryQueue_AndHandsBackEverySlice()
     {
+        var released = new List<LogicLoggerData>();
+        _controller.ReleaseSlice = released.Add;
         var running = Add("running", 0, false, false, frames: 5, tick: 1);
         var waiting = Add("waiting", 0, false, false, frames: 1, tick: 2, ready: false);
         _controller.UpdateFx();
 
         _controller.CleanAllFx();
 
+        Assert.Equal(2, released.Count);
         Assert.Equal(0, _controller.CurrentFxCount);
         Assert.True(running.IsFieldClose && running.IsFxFinished && waiting.IsFieldClose);
         Assert.All(_field.Layers.CacheObjectsInField.Values, d => Assert.Null(d.CurrentFx));
@@ -93,6 +96,36 @@ public sealed class FxControllerTests : IDisposable
         _field.Host.Step(20);
 
         Assert.Equal((0, 1), (delayed.Fired, others));
+    }
+
+    [Fact]
+    public void PlayedSlice_IsHandedBackOnce_WhenEveryEffectOfItIsFinalised_AndTheirDelayedCallsHaveRun()
+    {
+        new Vexo.Engine.Scene.SceneObject("notifier").AddComponent<UpdateNotifier>();
+        var released = new List<int>();
+        _controller.ReleaseSlice = slice => released.Add(slice.Keys.Single());
+        Add("slow", 3, false, false, frames: 3, tick: 1);
+        var calling = new FinishesBeforeItsCall();
+        _field.Environment.FxFactoryService = new OneEffectFactory(calling);
+        var change = TestChanges.Create(new(1, 0));
+        change.Group = new SyncGroup(EffectEnum.Default, ObjectColor.Uncertain) { Tick = 2 };
+        change.Group.AddId(change.Id);
+        _field.Data(change).AddEffect(_controller.CreateFxFromUpdateData(new LogicLoggerData { [2] = [change] })[change]);
+
+        _controller.UpdateFx();
+        Assert.True(calling.IsFinalized);
+        Assert.Empty(released);
+
+        _controller.UpdateFx();
+        _controller.UpdateFx();
+        Assert.Equal([1], released);
+
+        _field.Host.Step(20);
+        Assert.Equal(1, calling.Fired);
+        _controller.ReleasePlayedSlices();
+        _controller.ReleasePlayedSlices();
+        Assert.Equal([1, 2], released);
+        Assert.Equal(0, _controller.PlayingSliceCount);
     }
 
     [Fact]
@@ -142,6 +175,24 @@ public sealed class FxControllerTests : IDisposable
 
         protected override void Execute()
         {
+        }
+    }
+
+    /// <summary>Files a delayed call when it starts and finishes at once, before the call has run.</summary>
+    private sealed class FinishesBeforeItsCall : FxBase
+    {
+        public int Fired { get; private set; }
+
+        protected override void PrepearToStart() => ExecuteWithDelay(() => Fired++, 0.1f);
+
+        protected override void Execute()
+        {
+            foreach (var data in ReadyFieldObjectDatas.Values)
+            {
+                ReleaseFieldObject(data);
+            }
+
+            Finish();
         }
     }
 

@@ -1,0 +1,90 @@
+using Vexo.App.Names;
+using Vexo.App.StandIns;
+using Vexo.Board.View.States;
+using Vexo.Core.App;
+using Vexo.Engine;
+using Vexo.Map;
+using Vexo.Ui.Level;
+using Vexo.Ui.Toolkit;
+
+namespace Vexo.Desktop;
+
+/// <summary>
+/// On the game's own start, watches for the first frame in which a screen waits for the player: the age check, the
+/// map's head-up display over a map free to move, or the level screen with its board still and ready for a move; no
+/// window over any. It prints "waiting for the player: VIEW at frame N" then, so that a driver from outside knows its input
+/// is taken, and, when asked, takes the screenshot once the screen has waited that many seconds, then quits. A
+/// loaded machine shows the same picture, only later.
+/// </summary>
+internal sealed class PlayerWait
+{
+    private readonly World _world;
+    private readonly string? _screenshot;
+    private readonly float _seconds;
+    private bool _announced;
+    private bool _taken;
+    private float _waited;
+
+    private PlayerWait(World world, string? screenshot, float seconds)
+    {
+        _world = world;
+        _screenshot = screenshot;
+        _seconds = seconds;
+    }
+
+    /// <summary>Watches from the next frame on; with a path, the screenshot is taken after <paramref name="seconds"/> of waiting.</summary>
+    public static void Start(World world, string? screenshot, float seconds) =>
+        world.AddFrameCallback(FrameStage.AfterDraw, new PlayerWait(world, screenshot, seconds).AfterDraw);
+
+    private void AfterDraw()
+    {
+        if (_taken)
+        {
+            return;
+        }
+
+        if (WaitingView() is not { } view)
+        {
+            _waited = 0f;
+            return;
+        }
+
+        if (!_announced)
+        {
+            _announced = true;
+            Console.Out.WriteLine($"waiting for the player: {view} at frame {Time.FrameCount}");
+        }
+
+        if (_screenshot is null || (_waited += Time.DeltaTime) + 1e-4f < _seconds)
+        {
+            return;
+        }
+
+        _taken = true;
+        _world.RequestScreenshot(_screenshot);
+        Console.Out.WriteLine($"screenshot at frame {Time.FrameCount}: {view} waited {_seconds} s");
+        _world.RequestQuit();
+    }
+
+    /// <summary>The screen that waits for the player now, or null.</summary>
+    private static string? WaitingView()
+    {
+        if (AppManager.GetInstance().ViewManager is not ViewManager views
+            || views.GetCurrentViewId(ViewLayers.WindowLayer) is not null || views.GetCurrentViewId(ViewLayers.TopWindowLayer) is not null)
+        {
+            return null;
+        }
+
+        return views.GetLayerById(ViewLayers.ScreenLayer).Current switch
+        {
+            AgeVerificationView => ViewNames.AgeVerificationView,
+            MapHudView when EngineObject.FindObjectOfType<MapView>() is { CutSceneCameraController.DraggableCameraController.Enabled: true }
+                => ViewNames.MapHudView,
+            GameView { IsDeactivated: false, MatchFieldView: { } board }
+                when board.StateController.CurrentFieldState == MatchFieldState.Idle && !board.StateController.HasQueuedState
+                     && board.FxController.CurrentFxCount == 0 && !board.IsFieldControlLock && !board.IsFieldInAction
+                => ViewNames.GameView,
+            _ => null,
+        };
+    }
+}

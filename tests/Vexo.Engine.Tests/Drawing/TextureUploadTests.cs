@@ -1,0 +1,47 @@
+using Vexo.Engine.Drawing;
+
+namespace Vexo.Engine.Tests.Drawing;
+
+/// <summary>What a texture keeps once the drawing backend has uploaded it.</summary>
+public sealed class TextureUploadTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterTheUpload_AlphaAndVisibleBoundsReadTheSame_ColoursOnlyWhenReadable(bool isReadable)
+    {
+        var texture = HalfClear();
+        var bounds = texture.VisibleBounds(new RectInt(0, 0, 6, 4));
+        texture.IsReadable = isReadable;
+
+        // The backend may change what it was handed in place.
+        texture.UploadPixels().AsSpan().Clear();
+
+        Assert.Equal(isReadable, texture.HasColours);
+        Assert.Equal(bounds, texture.VisibleBounds(new RectInt(0, 0, 6, 4)));
+        Assert.Equal(1f, texture.GetAlpha(4, 1));
+        Assert.Equal(128 / 255f, texture.GetAlpha(5, 1));
+        Assert.Equal(0f, texture.GetAlpha(0, 0));
+        if (isReadable)
+        {
+            // The backend's buffer was a copy: the texture's own colours are untouched.
+            Assert.Equal(new Color(0f, 0f, 1f), texture.GetPixel(4, 1));
+        }
+        else
+        {
+            Assert.Throws<InvalidOperationException>(() => texture.GetPixel(4, 1));
+            Assert.Throws<InvalidOperationException>(() => texture.SetPixel(4, 1, Color.White));
+            Assert.Throws<InvalidOperationException>(() => texture.PixelData.Length);
+            Assert.Throws<InvalidOperationException>(() => texture.UploadPixels());
+        }
+    }
+
+    /// <summary>Six by four, clear but for a blue pixel and a half-transparent one beside it in the second row.</summary>
+    private static Texture HalfClear()
+    {
+        var texture = Texture.Create(6, 4, Color.Clear, "half clear");
+        texture.SetPixel(4, 1, new Color(0f, 0f, 1f));
+        texture.SetPixel(5, 1, new Color(1f, 0f, 0f, 128 / 255f));
+        return texture;
+    }
+}
