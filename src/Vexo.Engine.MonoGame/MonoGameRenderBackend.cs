@@ -29,6 +29,9 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         AlphaDestinationBlend = Blend.One,
     };
 
+    /// <summary>The most a texture upload sends at once.</summary>
+    private const int UploadStripBytes = 1 << 20;
+
     /// <summary>The tag of an uploaded texture without a single see-through pixel.</summary>
     private static readonly object OpaqueTexture = new();
 
@@ -38,6 +41,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     private readonly FontSystem? _fonts;
     private readonly BasicEffect _effect;
     private readonly ClipStack _clips = new();
+    private byte[] _uploadStrip = [];
     private bool _warnedNoFonts;
     private bool _isGlyphPageFull;
 
@@ -271,21 +275,6 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         }
 
         var gpu = texture.BackendHandle as Texture2D ?? new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        var pixels = texture.UploadPixels();
-        var opaque = true;
-        for (var i = 0; i < pixels.Length; i += 4)
-        {
-            var a = pixels[i + 3];
-            if (a != 255)
-            {
-                opaque = false;
-                pixels[i] = (byte)((pixels[i] * a + 127) / 255);
-                pixels[i + 1] = (byte)((pixels[i + 1] * a + 127) / 255);
-                pixels[i + 2] = (byte)((pixels[i + 2] * a + 127) / 255);
-            }
-        }
-
-        gpu.Tag = opaque ? OpaqueTexture : null;
 
         // The batch may still hold draws of the old pixels.
         if (ReferenceEquals(gpu, _texture))
@@ -293,7 +282,37 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
             Flush();
         }
 
-        gpu.SetData(pixels);
+        bool opaque;
+        if (texture.IsReadable)
+        {
+            // Sent in strips of rows through one small buffer: a whole copy of a large atlas would be a 16 MB
+            // allocation for every upload.
+            var rowBytes = texture.Width * 4;
+            var rows = Math.Clamp(UploadStripBytes / rowBytes, 1, texture.Height);
+            if (_uploadStrip.Length < rows * rowBytes)
+            {
+                _uploadStrip = new byte[rows * rowBytes];
+            }
+
+            var source = texture.PixelData;
+            opaque = true;
+            for (var y = 0; y < texture.Height; y += rows)
+            {
+                var count = Math.Min(rows, texture.Height - y);
+                var bytes = count * rowBytes;
+                opaque &= Premultiply.Convert(source.Slice(y * rowBytes, bytes), _uploadStrip.AsSpan(0, bytes));
+                gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, y, texture.Width, count), _uploadStrip, 0, bytes);
+            }
+        }
+        else
+        {
+            // The texture hands its pixels over for good: they are premultiplied where they lie.
+            var pixels = texture.UploadPixels();
+            opaque = Premultiply.Convert(pixels, pixels);
+            gpu.SetData(pixels);
+        }
+
+        gpu.Tag = opaque ? OpaqueTexture : null;
         texture.BackendHandle = gpu;
         texture.BackendVersion = texture.Version;
         return gpu;

@@ -9,16 +9,46 @@ internal static class TestPng
 {
     private static readonly uint[] s_crcTable = BuildCrcTable();
 
-    public static byte[] Encode(int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> pixelAtTopLeft)
+    public static byte[] Encode(int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> pixelAtTopLeft) =>
+        Encode(width, height, pixelAtTopLeft, channels: 4, filterOfRow: _ => 0);
+
+    /// <summary>An 8-bit PNG of 3 (RGB, alpha dropped) or 4 channels, each row written with the filter chosen for it
+    /// (0 none, 1 left, 2 up, 3 average, 4 Paeth).</summary>
+    public static byte[] Encode(int width, int height, Func<int, int, (byte R, byte G, byte B, byte A)> pixelAtTopLeft, int channels,
+        Func<int, byte> filterOfRow)
     {
-        using var raw = new MemoryStream();
+        var stride = width * channels;
+        var rows = new byte[height][];
         for (var y = 0; y < height; y++)
         {
-            raw.WriteByte(0);
+            rows[y] = new byte[stride];
             for (var x = 0; x < width; x++)
             {
                 var (r, g, b, a) = pixelAtTopLeft(x, y);
-                raw.Write([r, g, b, a]);
+                byte[] pixel = channels == 4 ? [r, g, b, a] : [r, g, b];
+                pixel.CopyTo(rows[y], x * channels);
+            }
+        }
+
+        using var raw = new MemoryStream();
+        for (var y = 0; y < height; y++)
+        {
+            var filter = filterOfRow(y);
+            raw.WriteByte(filter);
+            for (var i = 0; i < stride; i++)
+            {
+                int left = i >= channels ? rows[y][i - channels] : 0;
+                int up = y > 0 ? rows[y - 1][i] : 0;
+                int upLeft = y > 0 && i >= channels ? rows[y - 1][i - channels] : 0;
+                var predicted = filter switch
+                {
+                    0 => 0,
+                    1 => left,
+                    2 => up,
+                    3 => (left + up) / 2,
+                    _ => Paeth(left, up, upLeft),
+                };
+                raw.WriteByte((byte)(rows[y][i] - predicted));
             }
         }
 
@@ -35,14 +65,21 @@ internal static class TestPng
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
         header[8] = 8;
-        header[9] = 6;
+        header[9] = (byte)(channels == 4 ? 6 : 2);
         WriteChunk(png, "IHDR", header);
         WriteChunk(png, "IDAT", compressed.ToArray());
         WriteChunk(png, "IEND", []);
         return png.ToArray();
     }
 
-    private static void WriteChunk(Stream s, string type, byte[] data)
+    private static int Paeth(int a, int b, int c)
+    {
+        var p = a + b - c;
+        int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
+        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+    }
+
+    internal static void WriteChunk(Stream s, string type, byte[] data)
     {
         Span<byte> four = stackalloc byte[4];
         BinaryPrimitives.WriteInt32BigEndian(four, data.Length);

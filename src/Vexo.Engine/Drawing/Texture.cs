@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using StbImageSharp;
 
 namespace Vexo.Engine.Drawing;
@@ -83,6 +84,13 @@ public sealed partial class Texture : EngineObject
         [NotNullWhen(false)] out string? error)
     {
         texture = null;
+        if (PngReader.TryRead(bytes, out var width, out var height, out var rgba))
+        {
+            texture = new Texture(width, height, rgba, name);
+            error = null;
+            return true;
+        }
+
         try
         {
             var image = ImageResult.FromMemory(bytes.ToArray(), ColorComponents.RedGreenBlueAlpha);
@@ -153,20 +161,34 @@ public sealed partial class Texture : EngineObject
     {
         area = area.Intersect(new RectInt(0, 0, Width, Height));
         int left = int.MaxValue, top = int.MaxValue, right = int.MinValue, bottom = int.MinValue;
-        var (alpha, stride, first) = _alpha is { } kept ? (kept, 1, 0) : (_pixels, 4, 3);
+        var pixels = MemoryMarshal.Cast<byte, uint>(_pixels.AsSpan());
         for (var y = area.Y; y < area.YMax; y++)
         {
-            var row = alpha.AsSpan(((y * Width) + area.X) * stride, area.Width * stride);
-            for (var x = 0; x < area.Width; x++)
+            // The searches run over many pixels at a time; every sprite is searched once, on its first draw.
+            int first, last;
+            if (_alpha is { } kept)
             {
-                if (row[(x * stride) + first] != 0)
-                {
-                    left = Math.Min(left, x);
-                    right = Math.Max(right, x);
-                    top = Math.Min(top, y);
-                    bottom = y;
-                }
+                var alpha = kept.AsSpan((y * Width) + area.X, area.Width);
+                first = alpha.IndexOfAnyExcept((byte)0);
+                last = alpha.LastIndexOfAnyExcept((byte)0);
             }
+            else
+            {
+                // A pixel read as one little-endian number is clear when it is below 2^24 (its alpha byte is the top one).
+                var row = pixels.Slice((y * Width) + area.X, area.Width);
+                first = BitConverter.IsLittleEndian ? row.IndexOfAnyExceptInRange(0u, 0x00FFFFFFu) : FirstVisible(row);
+                last = BitConverter.IsLittleEndian ? row.LastIndexOfAnyExceptInRange(0u, 0x00FFFFFFu) : LastVisible(row);
+            }
+
+            if (first < 0)
+            {
+                continue;
+            }
+
+            left = Math.Min(left, first);
+            right = Math.Max(right, last);
+            top = Math.Min(top, y);
+            bottom = y;
         }
 
         if (right < left)
@@ -176,6 +198,32 @@ public sealed partial class Texture : EngineObject
 
         var grown = new RectInt(area.X + left - 1, top - 1, right - left + 3, bottom - top + 3);
         return grown.Intersect(area);
+    }
+
+    private static int FirstVisible(ReadOnlySpan<uint> row)
+    {
+        for (var x = 0; x < row.Length; x++)
+        {
+            if ((row[x] & 0xFF) != 0)
+            {
+                return x;
+            }
+        }
+
+        return -1;
+    }
+
+    private static int LastVisible(ReadOnlySpan<uint> row)
+    {
+        for (var x = row.Length - 1; x >= 0; x--)
+        {
+            if ((row[x] & 0xFF) != 0)
+            {
+                return x;
+            }
+        }
+
+        return -1;
     }
 
     internal override void OnDestroyRequested()
