@@ -1,7 +1,8 @@
 namespace Vexo.Desktop.Tests;
 
-/// <summary>A frog mid-hop, the boss's obstacles in the air and a flowerbed's throw, caught in the window by a
-/// screenshot timed to the effect: the view stands at the point the window names, not the dark board.</summary>
+/// <summary>A frog mid-hop, the boss's obstacles in the air, a flowerbed's throw and a balloon flying off, caught in
+/// the window by a screenshot timed to the effect: the view stands at the point the window names, not the dark
+/// board.</summary>
 public sealed class BoardActorShotTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexo-actors-" + Guid.NewGuid().ToString("N"));
@@ -11,12 +12,14 @@ public sealed class BoardActorShotTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     /// <summary>The level file (under the repository), the effect class and seconds after its start, and whether the
-    /// view there is bright (a frog, a thrown piece) or else warm (the boss's nest, brown against the blue night).</summary>
+    /// view there is bright (a frog, a thrown piece) or else warm (the boss's nest, brown against the blue night; the
+    /// red balloon).</summary>
     public static TheoryData<string, string, bool> Rows => new()
     {
         { "resources/level-sources/level_027_1.txt", "FxFrog+0.2", true },
         { "tests/levels/boss_throw.txt", "FxBossGenerateObstacles+1.45", false },
         { "resources/level-sources/level_028_1.txt", "FxFlowerbedGenerate+0.3", true },
+        { "resources/level-sources/level_023_1.txt", "FxBaloonDestroy+0.3", false },
     };
 
     [Theory]

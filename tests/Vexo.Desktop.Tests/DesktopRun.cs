@@ -19,13 +19,14 @@ internal static class DesktopRun
     public static (int ExitCode, string Output) RunInDisplay(string dataFolder, string script)
     {
         var info = NewInfo("xvfb-run");
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1024x1280x24", "bash", "-c", script })
+        var authFile = AddDisplayArguments(info);
+        foreach (var a in new[] { "bash", "-c", script })
         {
             info.ArgumentList.Add(a);
         }
 
         info.Environment["VEXO_EXE"] = Executable;
-        return Start(info, dataFolder);
+        return Start(info, dataFolder, authFile);
     }
 
     public static (int ExitCode, string Output) Run(string dataFolder, params string[] args)
@@ -33,12 +34,11 @@ internal static class DesktopRun
         var exe = Executable;
         var xvfb = FindOnPath("xvfb-run");
         var info = NewInfo(xvfb ?? "dotnet");
+        string? authFile = null;
         if (xvfb is not null)
         {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1024x1280x24", "dotnet" })
-            {
-                info.ArgumentList.Add(a);
-            }
+            authFile = AddDisplayArguments(info);
+            info.ArgumentList.Add("dotnet");
         }
         else
         {
@@ -51,7 +51,21 @@ internal static class DesktopRun
             info.ArgumentList.Add(a);
         }
 
-        return Start(info, dataFolder);
+        return Start(info, dataFolder, authFile);
+    }
+
+    // xvfb-run's own temporary folder for the X authority file is removed at its exit, and a failed removal (seen under
+    // heavy load) turns the game's exit code into 5; with a file of ours it has nothing of its own to clean up.
+    private static string AddDisplayArguments(ProcessStartInfo info)
+    {
+        var authFile = Path.Combine(Path.GetTempPath(), $"vexo-xauth-{Guid.NewGuid():N}");
+        File.WriteAllBytes(authFile, []);
+        foreach (var a in new[] { "-a", "-f", authFile, "-s", "-screen 0 1024x1280x24" })
+        {
+            info.ArgumentList.Add(a);
+        }
+
+        return authFile;
     }
 
     private static ProcessStartInfo NewInfo(string file) => new(file)
@@ -62,7 +76,22 @@ internal static class DesktopRun
         WorkingDirectory = AppContext.BaseDirectory,
     };
 
-    private static (int ExitCode, string Output) Start(ProcessStartInfo info, string dataFolder)
+    private static (int ExitCode, string Output) Start(ProcessStartInfo info, string dataFolder, string? authFile)
+    {
+        try
+        {
+            return StartAndWait(info, dataFolder);
+        }
+        finally
+        {
+            if (authFile is not null)
+            {
+                File.Delete(authFile);
+            }
+        }
+    }
+
+    private static (int ExitCode, string Output) StartAndWait(ProcessStartInfo info, string dataFolder)
     {
         info.Environment["ALSOFT_DRIVERS"] = "null";
         info.Environment["VEXO_DATA_DIR"] = dataFolder;

@@ -1,3 +1,4 @@
+using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.App;
 using Vexo.Core.Resources;
@@ -45,6 +46,9 @@ public sealed class MapDataFactory : IMapDataFactory
 
     /// <summary>The selected language; the localisation's unless set (tests set it).</summary>
     public Func<string?> SelectedLanguage { get; set; } = static () => AppManager.GetInstance().Localization.SelectedLocale;
+
+    /// <summary>Whether a content host is configured to fetch from; tests set it.</summary>
+    public Func<bool> HasContentServer { get; set; } = static () => BundleLibrary.HasContentServer;
 
     /// <summary>Draws the focus among open levels when every shown level is completed.</summary>
     public Random Random { get; set; } = Random.Shared;
@@ -96,7 +100,9 @@ public sealed class MapDataFactory : IMapDataFactory
         }
 
         list.Add(MapLinkPrefix + map.Name);
-        if (mapId <= MapModel.MaxCountMaps && SelectedLanguage() == "en" && GoodsModel.Characters is { } characters)
+        // Without a content host a voice can never arrive, and the map would wait for it for good; the game plays
+        // without the voice then, as its cheers do.
+        if (mapId <= MapModel.MaxCountMaps && SelectedLanguage() == "en" && HasContentServer() && GoodsModel.Characters is { } characters)
         {
             var excluded = GoodsModel.GetCharacterById(NoVoiceCharacterId)?.Name;
             foreach (var character in characters)

@@ -194,12 +194,14 @@ public sealed class MapDataFactoryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, "en", "RemoteAssetLinker/Maps/Map1|RemoteAssetLinker/Audio/Characters/AnnVoice")]
-    [InlineData(2, "en", "RemoteAssetLinker/Maps/Map2|RemoteAssetLinker/Audio/Characters/BoVoice")]
-    [InlineData(1, "de", "RemoteAssetLinker/Maps/Map1")]
-    [InlineData(4, "en", "RemoteAssetLinker/Maps/Map4")]
-    public void GetDownLoadList_AddsOneVoiceOfTheMapsCharacters_OnlyInEnglishAndOnTheFirstThreeMaps(int map, string language, string expected)
+    [InlineData(1, "en", true, "RemoteAssetLinker/Maps/Map1|RemoteAssetLinker/Audio/Characters/AnnVoice")]
+    [InlineData(2, "en", true, "RemoteAssetLinker/Maps/Map2|RemoteAssetLinker/Audio/Characters/BoVoice")]
+    [InlineData(2, "en", false, "RemoteAssetLinker/Maps/Map2")]
+    [InlineData(1, "de", true, "RemoteAssetLinker/Maps/Map1")]
+    [InlineData(4, "en", true, "RemoteAssetLinker/Maps/Map4")]
+    public void GetDownLoadList_AddsOneVoiceOfTheMapsCharacters_OnlyInEnglishOnTheFirstThreeMapsAndWithAContentHost(int map, string language, bool contentServer, string expected)
     {
+        _factory.HasContentServer = () => contentServer;
         _map.Maps.Add(3, MapModelTests.Map(3, 1, (4, 21, 30)));
         _map.Maps.Add(4, MapModelTests.Map(4, 1, (5, 31, 40)));
         _goods.SetCharacters([Character(7, "Wendle", 0), Character(1, "Ann", 0), Character(8, "Wendle", 1), Character(2, "Bo", 1), Character(3, "Cy", 1), Character(4, "Di", 3)]);

@@ -79,19 +79,27 @@ internal static partial class BoardArt
         sprites.Add(Cellwise(Name(ObjectType.PathDecor), ObjectPainter.PathDecor));
         sprites.Add(Cellwise(Name(ObjectType.MovablePlaceholder), ObjectPainter.Raft));
 
-        // Hidden objects by their size on the board; the 1x1 one is also the type's plain name's look.
+        // Whole balloons by their size on the board, knot and string included (pictures of a balloon as one sprite).
         for (var w = 1; w <= 3; w++)
         {
             for (var h = 1; h <= 3; h++)
             {
                 var (columns, rows) = (w, h);
                 sprites.Add(new SpriteArt(ArtNames.ForHiddenObject(w, h), (w * CellPixels) + (Size - CellPixels), (h * CellPixels) + (Size - CellPixels),
-                    c => ObjectPainter.Relic(c, new SkiaSharp.SKRect(Cell.Left, Cell.Top, Cell.Left + (columns * CellPixels), Cell.Top + (rows * CellPixels)), columns, rows))
+                    c => ObjectPainter.WholeBalloon(c, new SkiaSharp.SKRect(Cell.Left, Cell.Top, Cell.Left + (columns * CellPixels), Cell.Top + (rows * CellPixels))))
                 { PixelsPerUnit = PixelsPerUnit });
             }
         }
 
-        sprites.Add(Cellwise(Name(ObjectType.HiddenObject), (c, cell) => ObjectPainter.Relic(c, cell, 1, 1)));
+        // The balloon's body is drawn nine-sliced over the cells it covers; its knot hangs below it.
+        sprites.Add(new SpriteArt(Name(ObjectType.HiddenObject), BalloonWidth, BalloonHeight,
+            c => ObjectPainter.Balloon(c, new SkiaSharp.SKRect(BalloonMargin, BalloonMargin, BalloonWidth - BalloonMargin, BalloonHeight - BalloonMargin)))
+        {
+            PixelsPerUnit = PixelsPerUnit,
+            Border = ((BalloonWidth / 2) - 3, (BalloonHeight / 2) - 3, (BalloonWidth / 2) - 3, (BalloonHeight / 2) - 3),
+        });
+        sprites.Add(new SpriteArt(ArtNames.BalloonKnot, 48, 64, c => ObjectPainter.BalloonKnot(c, new SkiaSharp.SKPoint(24, 2), 60))
+        { PixelsPerUnit = PixelsPerUnit, PivotY = 1f });
     }
 
     private static void Cells(List<SpriteArt> sprites)

@@ -16,6 +16,12 @@ internal static partial class BoardArt
     public const int CellPixels = 120;
     public const float PixelsPerUnit = CellPixels / 200f;
 
+    /// <summary>The balloon body's picture: large enough that its rounded corners stay smooth on a balloon of three
+    /// cells, with a margin for the outline.</summary>
+    public const int BalloonWidth = 320;
+    public const int BalloonHeight = 288;
+    public const int BalloonMargin = 6;
+
     /// <summary>The cell inside a board sprite.</summary>
     public static readonly SKRect Cell = new((Size - CellPixels) / 2f, (Size - CellPixels) / 2f, (Size + CellPixels) / 2f, (Size + CellPixels) / 2f);
 

@@ -96,7 +96,7 @@ internal static class UiArt
                 CellPainter.Ice(canvas, cell, 2);
                 break;
             case ObjectType.HiddenObject:
-                ObjectPainter.Relic(canvas, cell, 1, 1);
+                ObjectPainter.BalloonIcon(canvas, cell);
                 break;
             case ObjectType.ColoredBlocker:
                 BlockerPainter.Colored(canvas, cell, ObjectColor.AllColors);

@@ -45,6 +45,9 @@ public static partial class ArtNames
     /// <summary>The arrow of a hinted move, pointing up; turned for the other directions.</summary>
     public const string HintArrow = "hint_arrow";
 
+    /// <summary>The knot and string hanging below a balloon's body (the body is the hidden object's own sprite).</summary>
+    public const string BalloonKnot = "balloon_knot";
+
     private static readonly Dictionary<ObjectType, Look> s_looks = new()
     {
         [ObjectType.BaseRegular] = Look.Colored(),

@@ -74,6 +74,10 @@ public sealed class BoardObjectEffectsTests : IDisposable
             _stage.Environment.Goals = (_, _) => new VisualQuestPosition(new Vector3(0f, 1200f, 0f), ChangeEffectType.Collect);
         }
 
+        // The game's balloon flies; a plain picture in its place cannot.
+        var configs = _stage.Environment.Configs!;
+        var picture = _stage.Configs.GetFieldObjectConfig(ObjectType.StaticObstacle, ObjectColor.Uncertain, 0, Direction.Center);
+        _stage.Environment.Configs = set => set.ObjectType == ObjectType.HiddenObject ? picture : configs(set);
         var balloon = TestChanges.Destroy(new Point(3, 3), ObjectType.HiddenObject);
         var data = _stage.Place(balloon);
 
@@ -83,6 +87,35 @@ public sealed class BoardObjectEffectsTests : IDisposable
         Assert.True(fx.IsFxFinished);
         Assert.False(_stage.Layers.CacheObjectsInField.ContainsKey(data.Id));
         Assert.Empty(_stage.Heard);
+    }
+
+    [Fact]
+    public void Balloon_FliesToItsCounter_RevealedThenFlyingSound0_3sLater_AndIsRemovedWhenTheFlightEnds()
+    {
+        var counter = new Vector3(300f, 1200f, 0f);
+        _stage.Environment.Goals = (_, _) => new VisualQuestPosition(counter, ChangeEffectType.Collect);
+        var balloon = TestChanges.Destroy(new Point(3, 3), ObjectType.HiddenObject);
+        (balloon.Size, balloon.Color) = (new Point(2, 2), ObjectColor.Uncertain);
+        var data = _stage.Place(balloon);
+        var root = data.GetRootTransform()!;
+        Assert.IsType<BaloonFieldObjectView>(data.FieldObjectView);
+
+        var fx = _stage.PlayAs<FxBaloonDestroy>(balloon);
+        var (frames, flyingAt, last) = (0, 0, Vector2.Zero);
+        while (!fx.IsFxFinished && frames < 180)
+        {
+            last = EffectStage.Flat(root.LocalPosition);
+            _stage.Frame();
+            frames++;
+            flyingAt = flyingAt == 0 && _stage.Heard.Contains("balloon_flying") ? frames : flyingAt;
+        }
+
+        Assert.True(fx.IsFxFinished, "the balloon never arrived");
+        Assert.Equal(["balloon_revealed", "balloon_flying"], _stage.Heard);
+        Assert.InRange(flyingAt / 60f, 0.3f, 0.35f);
+        Assert.InRange(frames / 60f, 0.95f, 1.1f);
+        Assert.True(Vector2.Distance(last, EffectStage.Flat(counter)) < 1f, $"the balloon ended at {last}");
+        Assert.False(_stage.Layers.CacheObjectsInField.ContainsKey(data.Id));
     }
 
     [Theory]

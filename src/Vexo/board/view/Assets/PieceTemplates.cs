@@ -58,6 +58,12 @@ internal sealed class PieceTemplates
     private SceneObject Build(string sprite, ObjectType type, ObjectColor? tint)
     {
         var root = new SceneObject(sprite);
+        if (type == ObjectType.HiddenObject)
+        {
+            BalloonTemplate.Build(root, _atlas.GetSprite(sprite), _atlas);
+            return root;
+        }
+
         var picture = new SceneObject("Picture", root.Transform);
         var renderer = Renderer(picture, _atlas.GetSprite(sprite));
         if (tint is { } color)

@@ -119,7 +119,8 @@ public sealed class BaloonFieldObjectView : FieldObjectView, IFlyToUi, IUpdateHa
         var shrink = ScaleCurve.Evaluate(t);
         body.Size = new Vector2(float.Lerp(_originalSize.X, 200f, shrink), float.Lerp(_originalSize.Y, 200f, shrink));
         var left = Duration - _progress;
-        var velocity = left > 0f ? direction * flat.Length() / left * SpeedAnimation.Evaluate(t) : Vector2.Zero;
+        var distance = flat.Length();
+        var velocity = left > 0f ? direction * distance / left * SpeedAnimation.Evaluate(t) : Vector2.Zero;
         if (_onBaloonHitUi is { } hit && HitUiTime < _progress)
         {
             _onBaloonHitUi = null;
@@ -135,12 +136,29 @@ public sealed class BaloonFieldObjectView : FieldObjectView, IFlyToUi, IUpdateHa
             return;
         }
 
-        root.LocalPosition += new Vector3(velocity * dt, 0f);
+        // A frame longer than the time left would carry the balloon past its target: it stops there.
+        var move = velocity * dt;
+        if (move.LengthSquared() > distance * distance)
+        {
+            move = flat;
+        }
+
+        root.LocalPosition += new Vector3(move, 0f);
         var angles = body.Transform.LocalEulerAngles;
         var z = angles.Z > 180f ? angles.Z - 360f : angles.Z;
         var step = AngularSpeed * dt;
         z = Math.Abs(z) <= step ? 0f : z - (MathF.Sign(z) * step);
         body.Transform.LocalEulerAngles = new Vector3(angles.X, angles.Y, z);
+    }
+
+    // Back in the pool mid-flight (the board closed): the flight stops and its callbacks are dropped, so a pooled
+    // view neither moves nor reports to an effect that is gone.
+    protected override void OnDisable()
+    {
+        UpdateNotifier.Instance?.UnRegister(this);
+        _onFlyFinished = null;
+        _onBaloonHitUi = null;
+        base.OnDisable();
     }
 
     protected override void OnDestroy()
