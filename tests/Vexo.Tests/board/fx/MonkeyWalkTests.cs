@@ -49,12 +49,10 @@ public sealed class MonkeyWalkTests
 
         Assert.Equal(2, started.Count(n => n == nameof(FxMonkeyMove)));
         Assert.Empty(decor.Tiles);
-        // The rules take only the catcher off the board; the monkey stays on its last cell with its path all passed.
-        Assert.All(Assert.Single(outline.Monkeys!).Cells!, c => Assert.False(c.HasHints));
-        Assert.DoesNotContain(scene.View.LayerControl!.CacheObjectsInField.Values, d => d.ConfigSet.ObjectType == ObjectType.CustomPathObjectCatcher);
-        var monkey = Assert.Single(scene.View.LayerControl.CacheObjectsInField.Values, d => d.ConfigSet.ObjectType == ObjectType.CustomPathObject);
-        Assert.Equal(2, monkey.PositionInCustomPath);
-        Assert.Equal(scene.View.GridBuilder!.GetPhysicalCoordinates(new Point(2, 4), Direction.Center), ToVector2(monkey.GetRootTransform()!.LocalPosition));
+        // The monkey and its catcher take each other off the board, and the monkey's outline goes with it.
+        Assert.Empty(outline.Monkeys ?? []);
+        Assert.DoesNotContain(scene.View.LayerControl!.CacheObjectsInField.Values,
+            d => d.ConfigSet.ObjectType is ObjectType.CustomPathObjectCatcher or ObjectType.CustomPathObject);
         Assert.DoesNotContain(log.Messages(LogLevel.Warning), m => m.StartsWith("[FX] ", StringComparison.Ordinal));
         Assert.Empty(log.Messages(LogLevel.Error));
         Assert.Empty(BoardScenePlay.Loose(scene));
