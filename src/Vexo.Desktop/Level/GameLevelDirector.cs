@@ -193,8 +193,8 @@ internal sealed class GameLevelDirector : Component
         _root.Context.InjectionBinder.GetInstance<IPlayerService>().UpdatePlayerEpisode();
     }
 
-    /// <summary>A level on a map whose content is not all here (a voice pack from the content server) waits for its
-    /// download; offline it never starts, so the run says so instead of measuring the map.</summary>
+    /// <summary>A level on a map whose content is not all here waits for its download; offline it never starts, so the
+    /// run says so instead of measuring the map.</summary>
     private void WarnOfMissingContent(WindowBase? window)
     {
         if (_warned || _game is not null || window?.Options is not DownloadContentArgs download)
