@@ -1,4 +1,5 @@
 using Vexo.Analytics.Service;
+using Vexo.App.Level;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.App.Startup;
@@ -44,6 +45,8 @@ public sealed class LoadResourcesCommand : RetryableStartupCommand
 
     protected override void Run()
     {
+        // The bundles are open: the map's atlas and the sounds are decoded on worker threads meanwhile.
+        AssetsPrefetch.Map();
         var queue = new ActionQueue();
         foreach (var link in Links)
         {

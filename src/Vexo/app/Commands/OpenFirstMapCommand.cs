@@ -1,5 +1,6 @@
 using System.Collections;
 using Vexo.Analytics.Service;
+using Vexo.App.Level;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.App.Startup;
@@ -116,6 +117,8 @@ public sealed class OpenFirstMapCommand : RetryableStartupCommand
 
     private void OnMapLoaded()
     {
+        // While the map shows, the level screen's heavy assets are decoded on worker threads.
+        AssetsPrefetch.Level();
         ResourcesCache.SetupResourcesCacheAsync(AssetsNames.GetStoryAssetLink(MapModel.CurrentMap.Name), null);
         if (PlayerModel.LastOpenedLevelId == 1)
         {
