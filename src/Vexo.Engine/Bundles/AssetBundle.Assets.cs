@@ -17,8 +17,9 @@ public sealed partial class AssetBundle
     /// <summary>Assets made from this bundle, by entry and type; a sprite shares the texture of its entry.</summary>
     private readonly Dictionary<(string Entry, Type Type), object> _loaded = new();
 
-    /// <summary>Assets being decoded on worker threads by <see cref="Prefetch{T}"/>; guarded by the lock of <see cref="_loaded"/>.</summary>
-    private readonly Dictionary<(string Entry, Type Type), Task> _decoding = new();
+    /// <summary>Assets asked for by <see cref="Prefetch{T}"/> and not made yet; guarded by the lock of
+    /// <see cref="_loaded"/>. Whoever asks first makes one (a worker, or a load that overtakes the worker), the other waits.</summary>
+    private readonly Dictionary<(string Entry, Type Type), Lazy<bool>> _decoding = new();
 
     /// <summary>
     /// The asset of that name as a T, made once and then given again: <see cref="Texture"/>, <see cref="Sprite"/>,
@@ -91,10 +92,13 @@ public sealed partial class AssetBundle
                     continue;
                 }
 
-                var task = new Task(() => TryMake(entry, entryKey, type, out _, out _));
-                _decoding[key] = task;
-                started.Add(task.ContinueWith(_ => Forget(key), TaskScheduler.Default));
-                task.Start(TaskScheduler.Default);
+                var work = new Lazy<bool>(() => TryMake(entry, entryKey, type, out _, out _), LazyThreadSafetyMode.ExecutionAndPublication);
+                _decoding[key] = work;
+                started.Add(Task.Run(() =>
+                {
+                    _ = work.Value;
+                    Forget(key);
+                }));
             }
         }
 
@@ -126,7 +130,7 @@ public sealed partial class AssetBundle
     {
         var key = entry.FullName.ToLowerInvariant();
         type = type == typeof(object) || type == typeof(EngineObject) ? TypeByExtension(key) : type;
-        Task? decoding;
+        Lazy<bool>? decoding;
         lock (_loaded)
         {
             if (_loaded.TryGetValue((key, type), out asset) && asset is not EngineObject { IsDestroyed: true })
@@ -138,10 +142,10 @@ public sealed partial class AssetBundle
             decoding = _decoding.GetValueOrDefault((key, type));
         }
 
-        // A worker already decoding it is waited for rather than doing the work twice.
+        // Made here when no worker has begun it, else waited for rather than made twice.
         if (decoding is not null)
         {
-            decoding.Wait();
+            _ = decoding.Value;
             lock (_loaded)
             {
                 if (_loaded.TryGetValue((key, type), out asset) && asset is not EngineObject { IsDestroyed: true })

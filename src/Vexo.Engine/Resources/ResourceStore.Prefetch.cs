@@ -7,7 +7,7 @@ namespace Vexo.Engine.Resources;
 /// <summary>Resources decoded ahead on worker threads, so that the frame which loads them does not decode them.</summary>
 public sealed partial class ResourceStore
 {
-    private readonly ConcurrentDictionary<(string Path, Type Type), Task<Prefetched>> _prefetches = new();
+    private readonly ConcurrentDictionary<(string Path, Type Type), Lazy<Prefetched>> _prefetches = new();
 
     /// <summary>Whether <see cref="Prefetch{T}"/> decodes on worker threads; without it, it does nothing and every
     /// resource is decoded by the load that asks for it.</summary>
@@ -29,7 +29,10 @@ public sealed partial class ResourceStore
             return Task.CompletedTask;
         }
 
-        return _prefetches.GetOrAdd((fullPath, type), key => Task.Run(() => DecodeAhead(path!, key.Path, key.Type)));
+        // A load that comes before a worker has begun does the work itself, and waits for one that has begun.
+        var work = _prefetches.GetOrAdd((fullPath, type),
+            key => new Lazy<Prefetched>(() => DecodeAhead(path!, key.Path, key.Type), LazyThreadSafetyMode.ExecutionAndPublication));
+        return Task.Run(() => work.Value);
     }
 
     private static Prefetched DecodeAhead(string path, string fullPath, Type type)
@@ -44,7 +47,8 @@ public sealed partial class ResourceStore
         }
     }
 
-    /// <summary>Moves what a prefetch of that file made into the cache, waiting for it if it is still at work.</summary>
+    /// <summary>Moves what a prefetch of that file made into the cache: decoded here when no worker has begun it yet,
+    /// waited for when one is at work.</summary>
     private void TakePrefetched(string fullPath, Type type)
     {
         type = type == typeof(Sprite) ? typeof(Texture) : type;
@@ -53,7 +57,7 @@ public sealed partial class ResourceStore
             return;
         }
 
-        if (running.GetAwaiter().GetResult().Asset is { } asset && (!_cache.TryGetValue((fullPath, type), out var cached) || cached.IsDestroyed))
+        if (running.Value.Asset is { } asset && (!_cache.TryGetValue((fullPath, type), out var cached) || cached.IsDestroyed))
         {
             _cache[(fullPath, type)] = asset;
         }

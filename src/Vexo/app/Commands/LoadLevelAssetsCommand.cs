@@ -24,8 +24,6 @@ namespace Vexo.App.Commands;
 /// </summary>
 public sealed class LoadLevelAssetsCommand : Command
 {
-    /// <summary>How much of the board's atlas is sent to the graphics device a frame.</summary>
-    private const int UploadBytesPerFrame = 2 << 20;
 
     [Inject]
     public SelectedLevelData SelectedLevel { get; set; }
@@ -100,12 +98,13 @@ public sealed class LoadLevelAssetsCommand : Command
 
     /// <summary>
     /// The loading behind the loading view, a short step a frame: the heavy decoding waits on worker threads, each
-    /// link is loaded in a frame of its own, the board's atlas is sent to the graphics device in strips, and one
-    /// compacting collection clears the loading's garbage before the level is shown, so none falls into play.
+    /// link is loaded in a frame of its own, and the board's atlas is sent to the graphics device in strips.
     /// </summary>
     private IEnumerator Load()
     {
+        // The frame that shows the loading view does nothing more.
         var decoding = AssetsPrefetch.Level();
+        yield return null;
         while (!decoding.IsCompleted)
         {
             yield return null;
@@ -143,10 +142,10 @@ public sealed class LoadLevelAssetsCommand : Command
             yield return null;
         }
 
-        var world = World.Require();
-        if (ArtAtlas.TryGetLoaded(world.Resources, ArtAtlas.BoardPath, out var board) && board.Texture is { } atlas)
+        if (ArtAtlas.TryGetLoaded(World.Require().Resources, ArtAtlas.BoardPath, out var board))
         {
-            while (!world.PrepareTexture(atlas, UploadBytesPerFrame))
+            var upload = TextureUploads.Send(board);
+            while (upload.MoveNext())
             {
                 yield return null;
             }
@@ -163,7 +162,6 @@ public sealed class LoadLevelAssetsCommand : Command
             yield return null;
         }
 
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         Release();
     }
 

@@ -4,6 +4,7 @@ using Vexo.App.Level;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.App.Startup;
+using Vexo.Content.Art;
 using Vexo.Content.Bundles;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
@@ -135,6 +136,13 @@ public sealed class OpenFirstMapCommand : RetryableStartupCommand
 
     private IEnumerator ShowMap()
     {
+        // The map's atlas reaches the graphics device a strip a frame behind the preloader, not whole in the map's first frame.
+        var upload = TextureUploads.Send(ArtAtlas.Load(ArtAtlas.MapPath));
+        while (upload.MoveNext())
+        {
+            yield return null;
+        }
+
         ViewManager.SetView(ViewNames.MapView);
         yield return new WaitForEndOfFrame();
         ViewManager.SetView(ViewNames.MapHudView);

@@ -15,18 +15,17 @@ namespace Vexo.App.Level;
 /// </summary>
 public static class AssetsPrefetch
 {
-    /// <summary>The map's atlas and every sound of the sounds' bundle (sounds are small; the map's, the windows' and
-    /// the board's are then ready for their first play); the task ends when all of it has ended.</summary>
-    public static Task Map() =>
-        Task.WhenAll(ArtAtlas.Prefetch(World.Require().Resources, ArtAtlas.MapPath), Sounds(AssetsNames.AudioGameAssetsLinks));
+    /// <summary>The map's atlas; the task ends when its decoding has ended.</summary>
+    public static Task Map() => ArtAtlas.Prefetch(World.Require().Resources, ArtAtlas.MapPath);
 
     /// <summary>The board's atlas and the sounds.</summary>
-    public static Task Level() =>
-        Task.WhenAll(ArtAtlas.Prefetch(World.Require().Resources, ArtAtlas.BoardPath), Sounds(AssetsNames.AudioGameAssetsLinks));
+    public static Task Level() => Task.WhenAll(ArtAtlas.Prefetch(World.Require().Resources, ArtAtlas.BoardPath), Sounds());
 
-    /// <summary>Every clip of the bundle that holds the link, once that bundle is open.</summary>
-    private static Task Sounds(string link)
+    /// <summary>Every sound of the bundle that holds the board's, once that bundle is open: sounds are small, and the
+    /// map's and the windows' are then ready for their first play too.</summary>
+    public static Task Sounds()
     {
+        const string link = AssetsNames.AudioGameAssetsLinks;
         var library = ResourcesCache.Bundles;
         if (library?.GetBundleNameByLinkerName(link) is not { } name
             || library.GetBundleOperation(name) is not ISetupBundleOperation { IsDone: true, LoadedBundle: LoadedAssetBundle { AssetBundle: { IsUnloaded: false } bundle } })

@@ -42,6 +42,9 @@ public sealed class ArtAtlas
     /// <summary>The atlas's texture, or null when it could not be loaded.</summary>
     public Texture? Texture { get; }
 
+    /// <summary>The atlas's image and the repeating textures cut from it so far.</summary>
+    public IEnumerable<Texture> Textures => Texture is null ? _repeating.Values : _repeating.Values.Prepend(Texture);
+
     /// <summary>The names of the sprites the atlas holds.</summary>
     public IReadOnlyCollection<string> Names => _sprites.Keys;
 
