@@ -126,6 +126,7 @@ public sealed partial class GameHost : Game
         }
 
         world.RunFrame();
+        _frameRunEnded = Stopwatch.GetTimestamp();
         _frames++;
         _drawCalls.Add(renderer.DrawCalls);
 

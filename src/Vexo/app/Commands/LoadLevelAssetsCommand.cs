@@ -183,6 +183,17 @@ public sealed class LoadLevelAssetsCommand : Command
         yield return ViewConfigsService.Init;
         yield return FxFactoryService.Init;
         yield return BoardScores.Init;
+
+        // The level screen's templates are built now, one a frame, rather than all in the screen's first frame.
+        if (World.Require().Templates.TryGet(ViewNames.GameView, out var screen))
+        {
+            yield return () => _ = screen.Prototype;
+        }
+
+        foreach (var (section, name) in LevelScreenAssets.ScreenTemplates)
+        {
+            yield return () => _ = ResourcesCache.GetObject<Template>(section, name)?.Prototype;
+        }
     }
 
     private void ChangeMap(int mapId)

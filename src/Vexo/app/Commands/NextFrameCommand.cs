@@ -27,14 +27,22 @@ public class NextFrameCommand : Command
         holder.StartRoutine(Wait());
     }
 
-    /// <summary>What runs in the next frame before the chain goes on.</summary>
+    /// <summary>Whether to wait another frame; asked once a frame from the next frame on.</summary>
+    protected virtual bool KeepWaiting => false;
+
+    /// <summary>What runs once the wait is over, before the chain goes on.</summary>
     protected virtual void OnNextFrame()
     {
     }
 
     private IEnumerator Wait()
     {
-        yield return null;
+        do
+        {
+            yield return null;
+        }
+        while (KeepWaiting);
+
         Continue(OnNextFrame);
         Release();
     }

@@ -20,12 +20,14 @@ public sealed partial class VexoConfig
             .To<BuildFieldModelCommand>()
             .To<RecalculateBoostersAvailablilityCommand>()
             .To<CollectLoadingGarbageCommand>()
+            .To<NextFrameCommand>()
             .To<OpenLevelCommand>()
             .InSequence();
         CommandBinder.Bind<RestartLevelSignal>()
             .To<LoadLevelAssetsCommand>()
             .To<StartLevelCommand>()
             .To<CollectLoadingGarbageCommand>()
+            .To<NextFrameCommand>()
             .To<OpenLevelCommand>()
             .InSequence();
         CommandBinder.Bind<SelectLevelSignal>().To<SelectLevelCommand>();
