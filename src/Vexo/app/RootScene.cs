@@ -45,6 +45,11 @@ public static class RootScene
     /// <summary>The camera's background.</summary>
     public static readonly Color Background = Color.FromBytes(24, 28, 48);
 
+    /// <summary>The lazy pools' per-frame budget, in milliseconds from the start of the frame's step: pools fill only
+    /// in frames with time to spare. The pools' own default (25 ms) would hold a frame for up to 25 ms whenever a
+    /// drained pool refills, in the middle of play.</summary>
+    public const float PoolFillMs = 3f;
+
     /// <summary>The colour of the backdrop behind windows.</summary>
     public static readonly Color BlackoutColor = new(0f, 0f, 0f, 0.6f);
 
@@ -84,7 +89,7 @@ public static class RootScene
 
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
-        new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
+        new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>().MaxMsLimit = PoolFillMs;
         var levelAssets = new LevelScreenAssets(world);
         levelAssets.RegisterViews();
         StandInViews.Register(world);
