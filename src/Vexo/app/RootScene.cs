@@ -48,7 +48,7 @@ public static class RootScene
     /// <summary>The lazy pools' per-frame budget, in milliseconds from the start of the frame's step: pools fill only
     /// in frames with time to spare. The pools' own default (25 ms) would hold a frame for up to 25 ms whenever a
     /// drained pool refills, in the middle of play.</summary>
-    public const float PoolFillMs = 3f;
+    public const float PoolFillMs = 5f;
 
     /// <summary>The colour of the backdrop behind windows.</summary>
     public static readonly Color BlackoutColor = new(0f, 0f, 0f, 0.6f);
