@@ -61,7 +61,7 @@ public static class LevelScene
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
-        new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>().MaxMsLimit = RootScene.PoolFillMs;
+        new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>().MaxMsLimit = RootScene.PoolFillingMs;
         AudioManager.Create();
         ResourcesCache.Resources = new BuiltInLinkSource();
         ResourcesCache.SetupResourcesCache(AssetsNames.LocaleAssetsLinks);

@@ -50,7 +50,7 @@ public sealed class RootScenePoolTests : IDisposable
         var inOneFrame = s_made;
         _host.Step(40);
 
-        Assert.InRange(inOneFrame, 1, (int)RootScene.PoolFillMs);
+        Assert.InRange(inOneFrame, 1, (int)RootScene.PoolFillingMs);
         Assert.Equal(40, ObjectPool.CountInPool(template));
     }
 }
