@@ -41,7 +41,7 @@ public static partial class FieldGridControl
     public static void AddFieldObject(IFieldGrid fieldGrid, IFieldObject newFieldObject)
     {
         SetupToPositionByShape(fieldGrid, newFieldObject.InfoParameters.Position, newFieldObject);
-        foreach (var group in fieldGrid.CacheMatchers.Values)
+        foreach (var group in fieldGrid.MatchGroups.Every)
         {
             group.AddObject(newFieldObject);
         }
@@ -78,7 +78,7 @@ public static partial class FieldGridControl
             }
         }
 
-        foreach (var group in fieldGrid.CacheMatchers.Values)
+        foreach (var group in fieldGrid.MatchGroups.Every)
         {
             group.RemoveObject(targetObject);
         }
@@ -145,12 +145,9 @@ public static partial class FieldGridControl
             AddChangeToLogPart(fieldGrid, conversion);
         }
 
-        foreach (var group in fieldGrid.CacheMatchers.Values)
+        foreach (var group in fieldGrid.MatchGroups.Reading(changes))
         {
-            if ((group.Reads & changes) != 0)
-            {
-                group.CheckElementAfterChange(targetObject);
-            }
+            group.CheckElementAfterChange(targetObject);
         }
     }
 

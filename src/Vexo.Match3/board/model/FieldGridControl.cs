@@ -123,6 +123,7 @@ public static partial class FieldGridControl
         }
 
         fieldGrid.CacheMatchers.Clear();
+        fieldGrid.MatchGroups.Forget();
         fieldGrid.SortedMainFieldObjects.Clear();
         fieldGrid.TrafficModel.NoteObjectsChanged();
         fieldGrid.RemovedObjects.Clear();

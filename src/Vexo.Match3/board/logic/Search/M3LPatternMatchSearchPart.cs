@@ -38,6 +38,11 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
         _matchResultSearcher.ResetSearcher(board, match3LogicData.MatchPatternLibrary, targetArea);
         List<BaseTrigger>? triggers = null;
         _triggers.Clear();
+        if (_matchResultSearcher.IsKnownFruitless())
+        {
+            return null;
+        }
+
         var asked = 0;
         while (_matchResultSearcher.IsHaveMoreData && asked < SafeWhileIteratorCount)
         {
@@ -62,6 +67,7 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
             Log.Error(SafeWhileCorrupted);
         }
 
+        _matchResultSearcher.RememberMatchSearch(triggers == null);
         return triggers;
     }
 

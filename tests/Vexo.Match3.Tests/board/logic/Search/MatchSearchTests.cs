@@ -138,4 +138,50 @@ public class MatchSearchTests
 
         Assert.Equal(HintData.HintDataEmpty, new M3LPatternMatchSearchPart().GetPotentialMatchPositions(board.Data));
     }
+
+    public enum Between
+    {
+        ColourChanged,
+        AreaWidened,
+        PieceAdded,
+    }
+
+    // One part searches twice; between the searches the board or the asked area changes so that a match appears.
+    // A search that remembered the first, fruitless answer too broadly would miss it, and one that remembered a
+    // fruitful answer would miss the third search's match.
+    [Theory]
+    [InlineData(Between.ColourChanged)]
+    [InlineData(Between.AreaWidened)]
+    [InlineData(Between.PieceAdded)]
+    public void AFruitlessSearch_DoesNotHideTheMatchOfTheNextOne(Between change)
+    {
+        using var board = new PlayBoard(
+            "BB.Y",
+            "RYRR");
+        var part = new M3LPatternMatchSearchPart();
+        HashSet<Point>? firstArea = null;
+        if (change == Between.AreaWidened)
+        {
+            MakeRed(board, new Point(1, 0));
+            firstArea = new HashSet<Point>(PointEqualityComparer.Instance) { new(0, 0), new(2, 0), new(3, 0), new(0, 1), new(1, 1) };
+        }
+
+        Assert.Null(part.GetMatchTriggers(board.Data, firstArea, []));
+        if (change == Between.ColourChanged)
+        {
+            MakeRed(board, new Point(1, 0));
+        }
+        else if (change == Between.PieceAdded)
+        {
+            board.Piece(ObjectType.BaseRegular, new Point(2, 1), ObjectColor.Blue);
+        }
+
+        Assert.Equal(1, part.GetMatchTriggers(board.Data, null, [])?.Count);
+        Assert.Equal(1, part.GetMatchTriggers(board.Data, null, [])?.Count);
+    }
+
+    private static void MakeRed(PlayBoard board, Point cell) =>
+        FieldGridControl.DynamicConversionFieldObject(
+            board.Grid, FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, cell, false)[0], static o => o.InfoParameters.Color = ObjectColor.Red,
+            ChangeData.Empty, false);
 }
