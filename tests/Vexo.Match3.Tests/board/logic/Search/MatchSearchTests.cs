@@ -5,6 +5,7 @@ using Vexo.Board.Logic.Search;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
 using Xunit;
@@ -98,6 +99,37 @@ public class MatchSearchTests
         var inArea = Matches(board, new HashSet<Point>(PointEqualityComparer.Instance) { new(1, 0), new(2, 0), new(3, 0) });
 
         Assert.Equal("1,0 2,0 3,0", Cells(Assert.Single(inArea)));
+    }
+
+    // The area given as objects, searched twice by one searcher: the second, smaller area must not keep the cells of
+    // the first.
+    [Fact]
+    public void AreaOfObjects_IsTheirCells_AndForgetsTheAreaBefore()
+    {
+        using var board = new PlayBoard("RRRR", "BYBY");
+        var row = Enumerable.Range(0, 4).Select(x => FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(x, 1), false)[0]).ToList();
+        var searcher = new MatchResultSearcher();
+
+        Assert.Equal(["0,1 1,1 2,1 3,1"], ObjectAreaMatches(searcher, board, row));
+        Assert.Equal(["1,1 2,1 3,1"], ObjectAreaMatches(searcher, board, row.Skip(1).ToList()));
+        Assert.Empty(ObjectAreaMatches(searcher, board, row.Take(2).ToList()));
+    }
+
+    private static List<string> ObjectAreaMatches(MatchResultSearcher searcher, PlayBoard board, List<IFieldObject> area)
+    {
+        searcher.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, area);
+        var results = new List<string>();
+        while (searcher.IsHaveMoreData)
+        {
+            var result = searcher.GetMatchResults(false);
+            if (result.MatchPositions is { Count: > 0 })
+            {
+                results.Add(Cells(result));
+                searcher.CleanByResult(result);
+            }
+        }
+
+        return results;
     }
 
     [Fact]
