@@ -125,7 +125,7 @@ public static partial class FieldGridControl
         fieldGrid.CacheMatchers.Clear();
         fieldGrid.MatchGroups.Forget();
         fieldGrid.SortedMainFieldObjects.Clear();
-        fieldGrid.TrafficModel.NoteObjectsChanged();
+        fieldGrid.TrafficModel.NoteBoardEmptied();
         fieldGrid.RemovedObjects.Clear();
         fieldGrid.MaxTopRightPoint = new Point(int.MinValue, int.MinValue);
         fieldGrid.MinDownLeftPoint = new Point(int.MaxValue, int.MaxValue);
