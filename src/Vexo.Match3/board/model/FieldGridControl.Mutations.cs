@@ -123,8 +123,8 @@ public static partial class FieldGridControl
         // Beyond a motion flag or an armed count, the flow cells that hold the object read it again.
         var isReadByCells = (changes & ~(MatchReads.Motion | MatchReads.Arming)) != 0;
         var shapeBefore = isReadByCells ? ShapeOf(targetObject) : OnlySelfPosition;
-        var armedBefore = targetObject.TriggerTargetParameters?.ArmedCount ?? 0;
         // The record is a snapshot taken before the change; without logging nobody reads it.
+        var armedBefore = isUseLog ? targetObject.TriggerTargetParameters?.ArmedCount ?? 0 : 0;
         var conversion = isUseLog ? Conversion.Make(targetObject, changeData) : null;
         DynamicChangeFieldObject(fieldGrid, targetObject, action);
         if (isReadByCells)
