@@ -1,46 +1,76 @@
 namespace Vexo.Board.Model.Matchers;
 
 /// <summary>
-/// The board's matcher groups as arrays, in the map's order: every group, and the groups whose tests read a given
+/// The board's matcher groups as lists, in the map's order: every group, and the groups whose tests read a given
 /// state. The mutations that offer a piece to the groups or re-test it after a change walk these instead of the map
-/// (a falling piece's motion flag changes twice a pass, and only a few groups read it). Made again after the map
-/// gained a group or was emptied.
+/// (a falling piece's motion flag changes twice a pass, and only a few groups read it). Filled again, in place, after
+/// the map gained a group or was emptied.
 /// </summary>
 public sealed class MatchGroupIndex
 {
+    private const int ReadsKinds = (int)MatchReads.All + 1;
+
     private readonly Dictionary<IMatch, MatchGroup> _groups;
-    private readonly MatchGroup[]?[] _byReads = new MatchGroup[]?[(int)MatchReads.All + 1];
-    private MatchGroup[]? _every;
+    private readonly List<MatchGroup> _every = new();
+    private readonly List<MatchGroup>[] _byReads = new List<MatchGroup>[ReadsKinds];
+
+    // Bit i set: the list of reads i is filled for the map as it stands; bit ReadsKinds: the list of every group.
+    private int _filled;
     private int _indexedCount = -1;
 
     public MatchGroupIndex(Dictionary<IMatch, MatchGroup> groups)
     {
         _groups = groups;
+        for (var i = 0; i < ReadsKinds; i++)
+        {
+            _byReads[i] = new List<MatchGroup>();
+        }
     }
 
     /// <summary>Every group of the map.</summary>
-    public MatchGroup[] Every
+    public List<MatchGroup> Every
     {
         get
         {
             Check();
-            return _every ??= [.. _groups.Values];
+            if ((_filled & (1 << ReadsKinds)) == 0)
+            {
+                _every.Clear();
+                _every.AddRange(_groups.Values);
+                _filled |= 1 << ReadsKinds;
+            }
+
+            return _every;
         }
     }
 
     /// <summary>The groups whose tests read any of <paramref name="changes"/>.</summary>
-    public MatchGroup[] Reading(MatchReads changes)
+    public List<MatchGroup> Reading(MatchReads changes)
     {
         Check();
         var index = (int)(changes & MatchReads.All);
-        return _byReads[index] ??= Make(changes & MatchReads.All);
+        var list = _byReads[index];
+        if ((_filled & (1 << index)) == 0)
+        {
+            list.Clear();
+            foreach (var group in _groups.Values)
+            {
+                if ((group.Reads & (MatchReads)index) != 0)
+                {
+                    list.Add(group);
+                }
+            }
+
+            _filled |= 1 << index;
+        }
+
+        return list;
     }
 
     /// <summary>The map was emptied or gained a group.</summary>
     public void Forget()
     {
-        _every = null;
-        Array.Clear(_byReads);
+        _filled = 0;
         _indexedCount = _groups.Count;
     }
 
@@ -51,19 +81,5 @@ public sealed class MatchGroupIndex
         {
             Forget();
         }
-    }
-
-    private MatchGroup[] Make(MatchReads changes)
-    {
-        var made = new List<MatchGroup>();
-        foreach (var group in _groups.Values)
-        {
-            if ((group.Reads & changes) != 0)
-            {
-                made.Add(group);
-            }
-        }
-
-        return [.. made];
     }
 }
