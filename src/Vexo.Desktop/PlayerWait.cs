@@ -19,6 +19,15 @@ namespace Vexo.Desktop;
 /// </summary>
 internal sealed class PlayerWait
 {
+    /// <summary>The screens that can wait for the player, by the names the announcement gives them.</summary>
+    public static readonly IReadOnlyList<string> Screens = [ViewNames.AgeVerificationView, ViewNames.MapHudView, ViewNames.GameView];
+
+    /// <summary>Every view, windows and screens, by name.</summary>
+    public static readonly IReadOnlyList<string> AllViews = typeof(ViewNames).GetFields()
+        .Where(static f => f.IsLiteral)
+        .Select(static f => (string)f.GetRawConstantValue()!)
+        .ToArray();
+
     private readonly World _world;
     private readonly string? _screenshot;
     private readonly float _seconds;
@@ -67,8 +76,21 @@ internal sealed class PlayerWait
         _world.RequestQuit();
     }
 
+    /// <summary>The view on top now: the top window, or with none the screen; null while it closes.</summary>
+    public static string? TopView()
+    {
+        if (AppManager.GetInstance().ViewManager is not ViewManager views)
+        {
+            return null;
+        }
+
+        var top = views.GetLayerById(ViewLayers.TopWindowLayer).Current ?? views.GetLayerById(ViewLayers.WindowLayer).Current
+            ?? views.GetLayerById(ViewLayers.ScreenLayer).Current;
+        return top is { IsRemoving: false, IsAlive: true } ? top.Name : null;
+    }
+
     /// <summary>The screen that waits for the player now, or null.</summary>
-    private static string? WaitingView()
+    public static string? WaitingView()
     {
         if (AppManager.GetInstance().ViewManager is not ViewManager views
             || views.GetCurrentViewId(ViewLayers.WindowLayer) is not null || views.GetCurrentViewId(ViewLayers.TopWindowLayer) is not null)
