@@ -12,10 +12,10 @@ namespace Vexo.Desktop;
 /// <summary>
 /// On the game's own start (and on a pack level played through it), watches for each frame in which a screen waits
 /// for the player: the age check, the map's head-up display over a map free to move, or the level screen with its
-/// board still and ready for a move; no window over any. It prints "waiting for the player: VIEW at frame N" then (and again whenever another screen is
-/// the one that waits), so that a driver from outside knows its input is taken, and, when asked, takes the screenshot
-/// once a screen has waited that many seconds without a break, then quits. A loaded machine shows the same picture,
-/// only later.
+/// board still and ready for a move; no window over any. It prints "waiting for the player: VIEW at frame N" then, and
+/// again whenever a screen waits anew (a move has played out, a window has closed, another screen came in), so that a
+/// driver from outside knows its input is taken; and, when asked, takes the screenshot once a screen has waited that
+/// many seconds without a break, then quits. A loaded machine shows the same picture, only later.
 /// </summary>
 internal sealed class PlayerWait
 {
@@ -55,7 +55,9 @@ internal sealed class PlayerWait
 
         if (WaitingView() is not { } view)
         {
+            // Each new wait is announced, so that a driver from outside knows when a move has played out.
             _waited = 0f;
+            _announced = null;
             return;
         }
 
