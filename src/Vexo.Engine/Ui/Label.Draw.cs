@@ -6,16 +6,13 @@ namespace Vexo.Engine.Ui;
 public partial class Label
 {
     /// <summary>Frames a label's size must stay put before it is drawn from glyphs of its own size again.</summary>
-    internal const int ResizeSettleFrames = 30;
+    internal const int ResizeSettleFrames = TextResizing.SettleFrames;
 
     [Scene.NotCloned]
     private TextDraw[]? _runBuffer;
 
     [Scene.NotCloned]
-    private float _drawnPixelSize;
-
-    [Scene.NotCloned]
-    private int _resizedFrame = -ResizeSettleFrames;
+    private TextResizing _resizing;
 
     private int Column => (int)_alignment % 3;
 
@@ -53,7 +50,7 @@ public partial class Label
 
         Vector2 Place(float x, float y) => position + new Vector2((x * cos) - (y * sin), (x * sin) + (y * cos));
 
-        var resizing = IsResizing(_fontSize * scale);
+        var resizing = _resizing.Update(_fontSize * scale, SceneObject.World.Time.FrameCount);
         var pieces = CountPieces(layout);
         if (_runBuffer is null || _runBuffer.Length < pieces)
         {
@@ -95,23 +92,6 @@ public partial class Label
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(d, e));
         batch.AddTexts(runs.AsSpan(0, count), blend, Rect.FromMinMax(min, max));
         Array.Clear(runs, 0, count);
-    }
-
-    /// <summary>Whether the drawn size changed within the last frames (the first size drawn is not a change).</summary>
-    private bool IsResizing(float pixelSize)
-    {
-        var frame = SceneObject.World.Time.FrameCount;
-        if (pixelSize != _drawnPixelSize)
-        {
-            if (_drawnPixelSize > 0f)
-            {
-                _resizedFrame = frame;
-            }
-
-            _drawnPixelSize = pixelSize;
-        }
-
-        return frame - _resizedFrame < ResizeSettleFrames;
     }
 
     private static int CountPieces(TextLayout layout)

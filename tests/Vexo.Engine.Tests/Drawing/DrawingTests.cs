@@ -241,6 +241,29 @@ public sealed class DrawingTests : SceneTestBase
     }
 
     [Fact]
+    public void Text_ThatPopsInAndSettles_IsDrawnAsResizingUntilItsSizeHasStoodStill()
+    {
+        // A popup that scales up: without the flag every size it passes through renders glyphs of its own.
+        var text = new SceneObject("popup").AddComponent<TextRenderer>();
+        text.Text = "60";
+
+        Host.Step();
+        Assert.False(Recording.Texts.Single().IsResizing);
+
+        for (var i = 1; i <= 5; i++)
+        {
+            text.Transform.LocalScale = new Vector3(1f + (0.3f * i), 1f + (0.3f * i), 1f);
+            Host.Step();
+            Assert.True(Recording.Texts.Single().IsResizing);
+        }
+
+        Host.Step(TextResizing.SettleFrames - 1);
+        Assert.True(Recording.Texts.Single().IsResizing);
+        Host.Step();
+        Assert.False(Recording.Texts.Single().IsResizing);
+    }
+
+    [Fact]
     public void Camera_ConvertsBetweenWorldScreenAndViewport()
     {
         var camera = Camera.Main!;
