@@ -21,6 +21,9 @@ public sealed class TextRenderer : Renderer
     [Scene.NotCloned]
     private TextBlock? _layout;
 
+    [Scene.NotCloned]
+    private TextResizeWatch _resize;
+
     public override Bounds Bounds
     {
         get
@@ -75,6 +78,7 @@ public sealed class TextRenderer : Renderer
             return;
         }
 
+        var resizing = _resize.IsResizing(pixelSize, SceneObject.World.Time.FrameCount);
         var layout = Measure(context.Backend.Fonts, pixelSize);
         var lines = layout.Lines;
         var (ax, ay) = AnchorOffset(layout.Width, layout.Height);
@@ -89,7 +93,7 @@ public sealed class TextRenderer : Renderer
 
             var left = layout.LineLeft(i, Column);
             var origin = new Vector2(ax - left, ay - (i * lineHeight));
-            context.Backend.DrawText(new TextDraw(lines[i], pixelSize, position, origin, rotation, color, Blend));
+            context.Backend.DrawText(new TextDraw(lines[i], pixelSize, position, origin, rotation, color, Blend) { IsResizing = resizing });
         }
     }
 

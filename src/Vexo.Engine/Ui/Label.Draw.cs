@@ -6,16 +6,13 @@ namespace Vexo.Engine.Ui;
 public partial class Label
 {
     /// <summary>Frames a label's size must stay put before it is drawn from glyphs of its own size again.</summary>
-    internal const int ResizeSettleFrames = 30;
+    internal const int ResizeSettleFrames = TextResizeWatch.SettleFrames;
 
     [Scene.NotCloned]
     private TextDraw[]? _runBuffer;
 
     [Scene.NotCloned]
-    private float _drawnPixelSize;
-
-    [Scene.NotCloned]
-    private int _resizedFrame = -ResizeSettleFrames;
+    private TextResizeWatch _resize;
 
     private int Column => (int)_alignment % 3;
 
@@ -98,21 +95,7 @@ public partial class Label
     }
 
     /// <summary>Whether the drawn size changed within the last frames (the first size drawn is not a change).</summary>
-    private bool IsResizing(float pixelSize)
-    {
-        var frame = SceneObject.World.Time.FrameCount;
-        if (pixelSize != _drawnPixelSize)
-        {
-            if (_drawnPixelSize > 0f)
-            {
-                _resizedFrame = frame;
-            }
-
-            _drawnPixelSize = pixelSize;
-        }
-
-        return frame - _resizedFrame < ResizeSettleFrames;
-    }
+    private bool IsResizing(float pixelSize) => _resize.IsResizing(pixelSize, SceneObject.World.Time.FrameCount);
 
     private static int CountPieces(TextLayout layout)
     {

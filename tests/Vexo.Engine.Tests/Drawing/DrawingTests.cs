@@ -218,6 +218,30 @@ public sealed class DrawingTests : SceneTestBase
         Assert.Equal(5f, pieces[0].TargetSize.X, 4);
     }
 
+    [Fact]
+    public void AGrowingText_IsDrawnAsResizing_UntilItsSizeHasStoodStill()
+    {
+        // A score that pops up scaling would otherwise have glyphs rendered for every size it passes through.
+        var text = new SceneObject("score").AddComponent<TextRenderer>();
+        text.Text = "120";
+        text.FontSize = 0.2f;
+        Host.Step();
+        Assert.All(Recording.Texts, t => Assert.False(t.IsResizing));
+
+        for (var i = 1; i <= 5; i++)
+        {
+            text.Transform.LocalScale = new Vector3(1f + (0.1f * i), 1f + (0.1f * i), 1f);
+            Host.Step();
+            Assert.All(Recording.Texts, t => Assert.True(t.IsResizing));
+        }
+
+        Host.Step(TextResizeWatch.SettleFrames - 1);
+        Assert.All(Recording.Texts, t => Assert.True(t.IsResizing));
+        Host.Step();
+        Assert.NotEmpty(Recording.Texts);
+        Assert.All(Recording.Texts, t => Assert.False(t.IsResizing));
+    }
+
     [Theory]
     [InlineData(TextAnchor.MiddleCenter, 10f, 24f, 5f, 0f)]
     [InlineData(TextAnchor.UpperLeft, 0f, 0f, 0f, -24f)]
