@@ -5,9 +5,6 @@ namespace Vexo.Engine.Ui;
 
 public partial class Label
 {
-    /// <summary>Frames a label's size must stay put before it is drawn from glyphs of its own size again.</summary>
-    internal const int ResizeSettleFrames = TextResizeWatch.SettleFrames;
-
     [Scene.NotCloned]
     private TextDraw[]? _runBuffer;
 

@@ -225,21 +225,8 @@ public sealed class DrawingTests : SceneTestBase
         var text = new SceneObject("score").AddComponent<TextRenderer>();
         text.Text = "120";
         text.FontSize = 0.2f;
-        Host.Step();
-        Assert.All(Recording.Texts, t => Assert.False(t.IsResizing));
 
-        for (var i = 1; i <= 5; i++)
-        {
-            text.Transform.LocalScale = new Vector3(1f + (0.1f * i), 1f + (0.1f * i), 1f);
-            Host.Step();
-            Assert.All(Recording.Texts, t => Assert.True(t.IsResizing));
-        }
-
-        Host.Step(TextResizeWatch.SettleFrames - 1);
-        Assert.All(Recording.Texts, t => Assert.True(t.IsResizing));
-        Host.Step();
-        Assert.NotEmpty(Recording.Texts);
-        Assert.All(Recording.Texts, t => Assert.False(t.IsResizing));
+        ResizingText.AssertDrawnAsResizingUntilSettled(Host, text.Transform);
     }
 
     [Theory]
