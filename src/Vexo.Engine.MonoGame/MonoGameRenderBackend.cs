@@ -38,32 +38,23 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     private static readonly RasterizerState s_clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice _device;
-    private readonly FontSystem? _fonts;
+    private readonly IReadOnlyList<byte[]> _fontFiles;
+    private FontSystem? _fonts;
     private readonly BasicEffect _effect;
     private readonly ClipStack _clips = new();
     private byte[] _uploadStrip = [];
     private bool _warnedNoFonts;
     private bool _isGlyphPageFull;
+    private readonly GlyphPageSize _glyphPage = new();
+    private long _frame;
 
     public MonoGameRenderBackend(GraphicsDevice device, int width, int height, IReadOnlyList<byte[]> fontFiles)
     {
         _device = device;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         Surface = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        if (fontFiles.Count > 0)
-        {
-            // One large glyph page keeps Latin and CJK glyphs on one texture, so text batches with itself.
-            _fonts = new FontSystem(new FontSystemSettings
-            {
-                FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0, TextureWidth = 2048, TextureHeight = 2048,
-            });
-            foreach (var file in fontFiles)
-            {
-                _fonts.AddFont(file);
-            }
-
-            _fonts.CurrentAtlasFull += (_, _) => _isGlyphPageFull = true;
-        }
+        _fontFiles = fontFiles;
+        _fonts = MakeFonts();
     }
 
     /// <summary>The reference surface, drawn into when the window is not exactly the surface's size.</summary>
@@ -95,6 +86,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         _surfaceHeight = height;
         _clips.Clear();
         _clip = null;
+        _frame++;
         DrawCalls = 0;
         _drawCallsThisFrame = 0;
         ResetBatch();
@@ -215,8 +207,8 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     }
 
     /// <summary>The glyph cache holds one page: once it is full (the frame that filled it has drawn from a second
-    /// one), every page goes and the glyphs still shown are rendered again onto a fresh one. Each page is 16 MB, and
-    /// text drawn at many sizes over a session would otherwise add pages for good.</summary>
+    /// one), every page goes and the glyphs still shown are rendered again onto a fresh one. Text drawn at many sizes
+    /// over a session would otherwise add pages for good.</summary>
     private void StartGlyphPagesAgain()
     {
         _isGlyphPageFull = false;
@@ -230,8 +222,40 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
             (page.Texture as IDisposable)?.Dispose();
         }
 
+        if (_glyphPage.Filled(_frame))
+        {
+            // The page size is fixed when the font system is made.
+            _fonts.Dispose();
+            _fonts = MakeFonts();
+            Log.Info($"The glyph page filled within {GlyphPageSize.ShortLife} frames: the next one is {_glyphPage.Side} pixels square.");
+            return;
+        }
+
         _fonts.Reset();
         Log.Info("The glyph page was full: the glyphs are rendered again onto a fresh one.");
+    }
+
+    /// <summary>The text fallback chain on one glyph page of the current size, which keeps Latin and CJK glyphs on
+    /// one texture, so text batches with itself; null without font files.</summary>
+    private FontSystem? MakeFonts()
+    {
+        _glyphPage.Made(_frame);
+        if (_fontFiles.Count == 0)
+        {
+            return null;
+        }
+
+        var fonts = new FontSystem(new FontSystemSettings
+        {
+            FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0, TextureWidth = _glyphPage.Side, TextureHeight = _glyphPage.Side,
+        });
+        foreach (var file in _fontFiles)
+        {
+            fonts.AddFont(file);
+        }
+
+        fonts.CurrentAtlasFull += (_, _) => _isGlyphPageFull = true;
+        return fonts;
     }
 
     private static float RoundSize(float pixelSize) => MathF.Max(1f, MathF.Round(pixelSize));

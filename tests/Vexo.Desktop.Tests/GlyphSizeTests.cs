@@ -16,4 +16,25 @@ public sealed class GlyphSizeTests
     [InlineData(300.4f, 300f)]
     public void ResizingText_IsDrawnFromAFewGlyphSizes(float pixelSize, float glyphSize) =>
         Assert.Equal(glyphSize, MonoGameRenderBackend.ResizingGlyphSize(pixelSize));
+
+    [Theory]
+    // Frames at which successive pages fill (the first made at frame 0), and the side of the page made after each.
+    [InlineData(new long[] { 5000, 9000, 20000 }, new[] { 1024, 1024, 1024 })]
+    [InlineData(new long[] { 30, 5000 }, new[] { 2048, 2048 })]
+    [InlineData(new long[] { 5000, 5001, 5061, 5200 }, new[] { 1024, 2048, 4096, 4096 })]
+    [InlineData(new long[] { 1, 2, 3, 4 }, new[] { 2048, 4096, 4096, 4096 })]
+    public void AGlyphPageThatFillsSoonAfterItWasMade_IsFollowedByALargerOne(long[] filledAt, int[] sides)
+    {
+        var size = new GlyphPageSize();
+        size.Made(0);
+        Assert.Equal(1024, size.Side);
+
+        var seen = filledAt.Select(frame =>
+        {
+            size.Filled(frame);
+            return size.Side;
+        });
+
+        Assert.Equal(sides, seen);
+    }
 }

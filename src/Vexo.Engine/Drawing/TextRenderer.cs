@@ -22,7 +22,7 @@ public sealed class TextRenderer : Renderer
     private TextBlock? _layout;
 
     [Scene.NotCloned]
-    private TextResizeWatch _resize;
+    private TextResizing _resizing;
 
     public override Bounds Bounds
     {
@@ -78,7 +78,7 @@ public sealed class TextRenderer : Renderer
             return;
         }
 
-        var resizing = _resize.IsResizing(pixelSize, SceneObject.World.Time.FrameCount);
+        var resizing = _resizing.Update(pixelSize, SceneObject.World.Time.FrameCount);
         var layout = Measure(context.Backend.Fonts, pixelSize);
         var lines = layout.Lines;
         var (ax, ay) = AnchorOffset(layout.Width, layout.Height);

@@ -5,11 +5,14 @@ namespace Vexo.Engine.Ui;
 
 public partial class Label
 {
+    /// <summary>Frames a label's size must stay put before it is drawn from glyphs of its own size again.</summary>
+    internal const int ResizeSettleFrames = TextResizing.SettleFrames;
+
     [Scene.NotCloned]
     private TextDraw[]? _runBuffer;
 
     [Scene.NotCloned]
-    private TextResizeWatch _resize;
+    private TextResizing _resizing;
 
     private int Column => (int)_alignment % 3;
 
@@ -47,7 +50,7 @@ public partial class Label
 
         Vector2 Place(float x, float y) => position + new Vector2((x * cos) - (y * sin), (x * sin) + (y * cos));
 
-        var resizing = IsResizing(_fontSize * scale);
+        var resizing = _resizing.Update(_fontSize * scale, SceneObject.World.Time.FrameCount);
         var pieces = CountPieces(layout);
         if (_runBuffer is null || _runBuffer.Length < pieces)
         {
@@ -90,9 +93,6 @@ public partial class Label
         batch.AddTexts(runs.AsSpan(0, count), blend, Rect.FromMinMax(min, max));
         Array.Clear(runs, 0, count);
     }
-
-    /// <summary>Whether the drawn size changed within the last frames (the first size drawn is not a change).</summary>
-    private bool IsResizing(float pixelSize) => _resize.IsResizing(pixelSize, SceneObject.World.Time.FrameCount);
 
     private static int CountPieces(TextLayout layout)
     {

@@ -218,17 +218,6 @@ public sealed class DrawingTests : SceneTestBase
         Assert.Equal(5f, pieces[0].TargetSize.X, 4);
     }
 
-    [Fact]
-    public void AGrowingText_IsDrawnAsResizing_UntilItsSizeHasStoodStill()
-    {
-        // A score that pops up scaling would otherwise have glyphs rendered for every size it passes through.
-        var text = new SceneObject("score").AddComponent<TextRenderer>();
-        text.Text = "120";
-        text.FontSize = 0.2f;
-
-        ResizingText.AssertDrawnAsResizingUntilSettled(Host, text.Transform);
-    }
-
     [Theory]
     [InlineData(TextAnchor.MiddleCenter, 10f, 24f, 5f, 0f)]
     [InlineData(TextAnchor.UpperLeft, 0f, 0f, 0f, -24f)]
@@ -249,6 +238,29 @@ public sealed class DrawingTests : SceneTestBase
         AssertNear(new Vector2(x0, y0), lines[0].Origin);
         AssertNear(new Vector2(x1, y1), lines[1].Origin);
         AssertNear(new Vector2(270, 480), lines[0].Position);
+    }
+
+    [Fact]
+    public void Text_ThatPopsInAndSettles_IsDrawnAsResizingUntilItsSizeHasStoodStill()
+    {
+        // A popup that scales up: without the flag every size it passes through renders glyphs of its own.
+        var text = new SceneObject("popup").AddComponent<TextRenderer>();
+        text.Text = "60";
+
+        Host.Step();
+        Assert.False(Recording.Texts.Single().IsResizing);
+
+        for (var i = 1; i <= 5; i++)
+        {
+            text.Transform.LocalScale = new Vector3(1f + (0.3f * i), 1f + (0.3f * i), 1f);
+            Host.Step();
+            Assert.True(Recording.Texts.Single().IsResizing);
+        }
+
+        Host.Step(TextResizing.SettleFrames - 1);
+        Assert.True(Recording.Texts.Single().IsResizing);
+        Host.Step();
+        Assert.False(Recording.Texts.Single().IsResizing);
     }
 
     [Fact]

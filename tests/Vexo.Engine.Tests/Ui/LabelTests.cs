@@ -46,8 +46,24 @@ public sealed class LabelTests : CanvasTestBase
     }
 
     [Fact]
-    public void AGrowingLabel_IsDrawnAsResizing_UntilItsSizeHasStoodStill() =>
-        Drawing.ResizingText.AssertDrawnAsResizingUntilSettled(Host, _label.Transform);
+    public void AGrowingLabel_IsDrawnAsResizing_UntilItsSizeHasStoodStill()
+    {
+        Host.Step();
+        Assert.All(Recording.Texts, t => Assert.False(t.IsResizing));
+
+        for (var i = 1; i <= 5; i++)
+        {
+            _label.Transform.LocalScale = new Vector3(1f + (0.1f * i), 1f + (0.1f * i), 1f);
+            Host.Step();
+            Assert.All(Recording.Texts, t => Assert.True(t.IsResizing));
+        }
+
+        Host.Step(Label.ResizeSettleFrames - 1);
+        Assert.All(Recording.Texts, t => Assert.True(t.IsResizing));
+        Host.Step();
+        Assert.NotEmpty(Recording.Texts);
+        Assert.All(Recording.Texts, t => Assert.False(t.IsResizing));
+    }
 
     [Fact]
     public void Label_TakesTheGroupAlpha_AndDrawsAfterAnImageBeforeIt()

@@ -55,6 +55,7 @@ public sealed class MapReturnRoutine
         ResourcesCache.Clean(AssetsNames.PreloaderLinks, false);
         ResourcesCache.Clean(AssetsNames.SplashLinks, false);
         yield return PackedResources.UnloadUnusedAssets();
+        ManagedMemory.CompactWhileLoading();
 
         var mapLink = AssetsNames.GetMapAssetLink(_mapModel.CurrentMap.Name);
         if (!ResourcesCache.IsResourceLinkLoaded(mapLink))

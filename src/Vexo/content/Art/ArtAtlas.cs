@@ -74,14 +74,13 @@ public sealed class ArtAtlas
             atlas = Read(store, path);
             if (atlas.Texture is { } texture)
             {
-                // Cut before the first draw can drop the colours of an atlas that is only drawn.
+                // Cut before the first draw drops the colours: past that the atlases are only drawn.
                 foreach (var name in ArtNames.RepeatingSprites.Where(atlas._sprites.ContainsKey))
                 {
                     atlas.RepeatingTexture(name);
                 }
 
-                // Only the map cuts pictures out of its atlas on the CPU; the others are only drawn.
-                texture.IsReadable = path == MapPath;
+                texture.IsReadable = false;
                 loaded[path] = atlas;
             }
 

@@ -2,8 +2,13 @@ namespace Vexo.Content.Art;
 
 public static partial class ArtNames
 {
-    /// <summary>The sprites of an only-drawn atlas that the game repeats as textures of their own, cut as it loads.</summary>
-    public static readonly IReadOnlyList<string> RepeatingSprites = [Tracks.BeltArrow];
+    /// <summary>The sprites the game repeats as textures of their own (the belts' arrow, the map's ground and water),
+    /// cut as their atlas loads: the atlases are only drawn, and give their colours away at their first draw.</summary>
+    public static readonly IReadOnlyList<string> RepeatingSprites =
+    [
+        Tracks.BeltArrow, Map.GroundBare, Map.Water,
+        .. Enumerable.Range(1, Map.TerrainStages).Select(Map.Terrain),
+    ];
 
     /// <summary>The conveyor belts' rails and arrow, and the edge of the monkey's path outline, in the board atlas.</summary>
     public static class Tracks

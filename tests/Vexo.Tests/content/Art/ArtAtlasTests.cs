@@ -85,17 +85,21 @@ public sealed class ArtAtlasTests : IDisposable
         Assert.NotSame(texture, tile);
     }
 
-    [Fact]
-    public void TheBoardsRepeatingSprites_AreCutAsItLoads_SoTheyOutliveTheColoursItsFirstDrawGivesAway()
+    [Theory]
+    [InlineData(ArtAtlas.BoardPath, 1)]
+    [InlineData(ArtAtlas.MapPath, 6)]
+    public void RepeatingSprites_AreCutAsTheirAtlasLoads_SoTheyOutliveTheColoursItsFirstDrawGivesAway(string path, int tiles)
     {
-        var atlas = ArtAtlas.Load(new ResourceStore(RepositoryResources.Folder), ArtAtlas.BoardPath);
+        var atlas = ArtAtlas.Load(new ResourceStore(RepositoryResources.Folder), path);
 
         // What the drawing backend does with an only-drawn atlas at its first draw.
         typeof(Texture).GetMethod("UploadPixels", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
             .Invoke(atlas.Texture, null);
         Assert.False(atlas.Texture!.HasColours);
 
-        Assert.All(ArtNames.RepeatingSprites, name =>
+        var names = ArtNames.RepeatingSprites.Where(atlas.Names.Contains).ToList();
+        Assert.Equal(tiles, names.Count);
+        Assert.All(names, name =>
         {
             var tile = atlas.RepeatingTexture(name);
             Assert.Equal(TextureWrapMode.Repeat, tile.WrapMode);
