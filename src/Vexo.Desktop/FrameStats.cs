@@ -52,7 +52,7 @@ internal static class FrameStats
 
         var text = new StringBuilder("frame phases (median / 99th percentile ms):");
         (string Name, Func<FramePhases, double> Pick)[] measures =
-            [("update", p => p.Update), ("draw", p => p.Draw), ("present", p => p.Present), ("processor", p => p.Processor)];
+            [("update", p => p.Update), ("draw", p => p.Draw), ("after draw", p => p.AfterDraw), ("present", p => p.Present), ("processor", p => p.Processor)];
         foreach (var (name, pick) in measures)
         {
             var sorted = kept.Select(pick).ToArray();
@@ -67,7 +67,7 @@ internal static class FrameStats
         {
             var p = phases[i];
             text.Append(CultureInfo.InvariantCulture,
-                $"\n  frame {i + 1}: {frameTimes[i]:F2} ms (update {p.Update:F2}, draw {p.Draw:F2}, present {p.Present:F2}; {p.Collections} collections, {p.Compiled} methods compiled, {p.Allocated / 1024} KB allocated)");
+                $"\n  frame {i + 1}: {frameTimes[i]:F2} ms (update {p.Update:F2}, draw {p.Draw:F2}, after draw {p.AfterDraw:F2}, present {p.Present:F2}; {p.Collections} collections, {p.Compiled} methods compiled ({p.Compiling:F2} ms here), {p.Allocated / 1024} KB allocated)");
         }
 
         // The bursts of allocation, slow or not: the collections they bring on may fall in a later frame.

@@ -2,13 +2,15 @@ namespace Vexo.Engine.MonoGame;
 
 /// <summary>
 /// Where one frame's time went, in milliseconds: the engine's update (input, scripts, tweens, layout), the draw (the
-/// scene walked and its batches handed to the graphics driver) and the present (the driver finishing the picture
-/// and showing it). <see cref="Collections"/> is how many garbage collections ran during the frame and
-/// <see cref="Compiled"/> how many methods were compiled, the two usual causes of a lone slow frame.
+/// scene walked and its batches handed to the graphics driver), the work after drawing (components' after-draw steps
+/// such as lazy pool filling, routines waiting for the end of the frame) and the present (the driver finishing the
+/// picture and showing it). <see cref="Collections"/> is how many garbage collections ran during the frame and
+/// <see cref="Compiled"/> how many methods were compiled (on any thread), the two usual causes of a lone slow frame;
+/// <see cref="Compiling"/> is the time the frame's own thread spent compiling them, in milliseconds.
 /// <see cref="Processor"/> is the processor time all threads of the process spent in the frame (the software
 /// rasterizer's among them): on a shared machine it tells the work a frame costs better than the time it took.
 /// <see cref="Allocated"/> is the managed memory allocated during the frame, in bytes: a burst of it is what brings
 /// the collections on.
 /// </summary>
 public readonly record struct FramePhases(double Update, double Draw, double Present, int Collections, long Compiled, double Processor,
-    long Allocated = 0);
+    long Allocated = 0, double AfterDraw = 0, double Compiling = 0);

@@ -7,8 +7,10 @@ public sealed partial class GameHost
 {
     private readonly List<FramePhases> _phases = new();
     private long _frameStart;
+    private long _frameRunEnded;
     private int _collectionsAtStart;
     private long _compiledAtStart;
+    private TimeSpan _compilingAtStart;
     private long _allocatedAtStart;
     private long _savingTicks;
     private TimeSpan _processorAtStart;
@@ -21,6 +23,7 @@ public sealed partial class GameHost
         _frameStart = Stopwatch.GetTimestamp();
         _collectionsAtStart = GC.CollectionCount(0);
         _compiledAtStart = System.Runtime.JitInfo.GetCompiledMethodCount();
+        _compilingAtStart = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         _allocatedAtStart = GC.GetTotalAllocatedBytes();
         _savingTicks = 0;
         _processorAtStart = Environment.CpuUsage.TotalTime;
@@ -33,13 +36,16 @@ public sealed partial class GameHost
         var drawn = renderer.FrameBegan >= _frameStart && renderer.FrameEnded >= renderer.FrameBegan;
         var drawBegan = drawn ? renderer.FrameBegan : end;
         var drawEnded = drawn ? renderer.FrameEnded : end;
+        var runEnded = _frameRunEnded >= drawEnded ? _frameRunEnded : drawEnded;
         return new FramePhases(
             Stopwatch.GetElapsedTime(_frameStart, drawBegan).TotalMilliseconds,
             Stopwatch.GetElapsedTime(drawBegan, drawEnded).TotalMilliseconds,
-            Math.Max(0, Stopwatch.GetElapsedTime(drawEnded, end - _savingTicks).TotalMilliseconds),
+            Math.Max(0, Stopwatch.GetElapsedTime(runEnded, end - _savingTicks).TotalMilliseconds),
             GC.CollectionCount(0) - _collectionsAtStart,
             System.Runtime.JitInfo.GetCompiledMethodCount() - _compiledAtStart,
             (Environment.CpuUsage.TotalTime - _processorAtStart).TotalMilliseconds,
-            GC.GetTotalAllocatedBytes() - _allocatedAtStart);
+            GC.GetTotalAllocatedBytes() - _allocatedAtStart,
+            Stopwatch.GetElapsedTime(drawEnded, runEnded).TotalMilliseconds,
+            (System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - _compilingAtStart).TotalMilliseconds);
     }
 }

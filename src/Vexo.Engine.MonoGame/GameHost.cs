@@ -85,6 +85,7 @@ public sealed partial class GameHost : Game
             SurfaceWidth = _options.SurfaceWidth,
             SurfaceHeight = _options.SurfaceHeight,
             Graphics = GlFacts.Read(),
+            LoadsInBackground = true,
         });
         _world.MakeCurrent();
         _world.Screen.SetWindowSize(Window.ClientBounds.Width, Window.ClientBounds.Height);
@@ -125,6 +126,7 @@ public sealed partial class GameHost : Game
         }
 
         world.RunFrame();
+        _frameRunEnded = Stopwatch.GetTimestamp();
         _frames++;
         _drawCalls.Add(renderer.DrawCalls);
 

@@ -298,7 +298,8 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
             return existing;
         }
 
-        var gpu = texture.BackendHandle as Texture2D ?? new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+        // A texture drawn before its staged upload has ended is sent whole now, into the staged device texture.
+        var gpu = texture.BackendHandle as Texture2D ?? TakeStaged(texture) ?? new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
 
         // The batch may still hold draws of the old pixels.
         if (ReferenceEquals(gpu, _texture))

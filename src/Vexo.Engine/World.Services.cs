@@ -61,6 +61,10 @@ public sealed partial class World
 
     private static readonly IFontMetrics s_fixedFonts = new FixedFontMetrics();
 
+    /// <summary>Sends part of a texture to the drawing backend ahead of its first draw (about
+    /// <paramref name="maxBytes"/> a call); whether it is held whole now (always, when nothing draws).</summary>
+    public bool PrepareTexture(Texture texture, int maxBytes) => Services.Renderer?.Prepare(texture, maxBytes) ?? true;
+
     /// <summary>Adds a drawing pass that runs every frame after the cameras and the canvases.</summary>
     public void AddOverlay(Action<DrawContext> draw)
     {
@@ -75,7 +79,7 @@ public sealed partial class World
         Directory.CreateDirectory(Services.PersistentDataPath);
         Screen = new ScreenInfo(Services.SurfaceWidth, Services.SurfaceHeight);
         Preferences = new PreferenceStore(Path.Combine(Services.PersistentDataPath, PreferenceStore.FileName));
-        Resources = new ResourceStore(Services.ResourcesRoot);
+        Resources = new ResourceStore(Services.ResourcesRoot) { DecodesInBackground = Services.LoadsInBackground };
         Application = new ApplicationInfo(Services.PersistentDataPath, Services.DataPath, Services.UrlOpener, RequestQuit, Services.Platform);
         Device = new DeviceInfo(Services.Graphics, Services.DeviceModel);
         BundleCache = new Bundles.BundleCache(Services.PersistentDataPath);

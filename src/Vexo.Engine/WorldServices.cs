@@ -52,4 +52,9 @@ public sealed class WorldServices
     public int SurfaceWidth { get; init; } = 540;
 
     public int SurfaceHeight { get; init; } = 960;
+
+    /// <summary>Whether resources asked for ahead (<see cref="ResourceStore.Prefetch{T}"/>) are decoded on worker
+    /// threads. Off by default, so that a host stepping a fake clock sees every load in the same frame on every run;
+    /// the window host turns it on.</summary>
+    public bool LoadsInBackground { get; init; }
 }

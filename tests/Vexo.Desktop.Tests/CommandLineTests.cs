@@ -117,7 +117,7 @@ public sealed class CommandLineTests
         var times = Enumerable.Repeat(500.0, FrameStats.WarmUpFrames).Concat(Enumerable.Repeat(5.0, 30)).ToList();
         var phases = times.Select(t => new Vexo.Engine.MonoGame.FramePhases(1, 1, t - 2, 0, 0, t)).ToList();
         times[15] = 40;
-        phases[15] = new Vexo.Engine.MonoGame.FramePhases(30, 5, 5, 1, 12, 45, 2048);
+        phases[15] = new Vexo.Engine.MonoGame.FramePhases(30, 5, 3, 1, 12, 45, 2048, AfterDraw: 2, Compiling: 4);
         times[30] = 20;
         // The largest allocation falls in a fast frame (its collection comes later) and one in the warm-up is left out.
         phases[20] = phases[20] with { Allocated = 5 * 1024 * 1024 };
@@ -127,10 +127,11 @@ public sealed class CommandLineTests
 
         var lines = text.Split('\n');
         Assert.Equal(4, lines.Length);
-        Assert.Contains("frame 16: 40.00 ms (update 30.00, draw 5.00, present 5.00; 1 collections, 12 methods compiled, 2 KB allocated)", lines[1]);
+        Assert.Contains("frame 16: 40.00 ms (update 30.00, draw 5.00, after draw 2.00, present 3.00; 1 collections, 12 methods compiled (4.00 ms here), 2 KB allocated)", lines[1]);
         Assert.StartsWith("  frame 31: 20.00 ms", lines[2]);
         Assert.Equal("  allocated a frame: median 0 KB; most: frame 21 5120 KB, frame 16 2 KB", lines[3]);
         Assert.Contains("update 1.00 / 30.00", lines[0]);
+        Assert.Contains("after draw 0.00 / 2.00", lines[0]);
         Assert.Contains("frames with a collection 1, with compiling 1", lines[0]);
     }
 }

@@ -17,6 +17,10 @@ public sealed partial class AssetBundle
     /// <summary>Assets made from this bundle, by entry and type; a sprite shares the texture of its entry.</summary>
     private readonly Dictionary<(string Entry, Type Type), object> _loaded = new();
 
+    /// <summary>Assets asked for by <see cref="Prefetch{T}"/> and not made yet; guarded by the lock of
+    /// <see cref="_loaded"/>. Whoever asks first makes one (a worker, or a load that overtakes the worker), the other waits.</summary>
+    private readonly Dictionary<(string Entry, Type Type), Lazy<bool>> _decoding = new();
+
     /// <summary>
     /// The asset of that name as a T, made once and then given again: <see cref="Texture"/>, <see cref="Sprite"/>,
     /// <see cref="AudioClip"/>, <see cref="TextAsset"/>, <see cref="AssetBundleManifest"/>, or a <see cref="Template"/>
@@ -50,6 +54,65 @@ public sealed partial class AssetBundle
         return request;
     }
 
+    /// <summary>
+    /// Starts decoding assets of the bundle (sounds, textures, texts) on worker threads when the world loads in the
+    /// background, so that the frame which first asks for one takes it made; a load of one still being decoded waits
+    /// for it. Names the bundle lacks and assets that do not decode are skipped here (their load reports them). The
+    /// task ends when all have ended; a done task when nothing was started.
+    /// </summary>
+    public Task Prefetch<T>(IEnumerable<string> names) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        ThrowIfUnloaded();
+        if (World.Current is not { Resources.DecodesInBackground: true })
+        {
+            return Task.CompletedTask;
+        }
+
+        var started = new List<Task>();
+        foreach (var name in names)
+        {
+            if (!TryFindEntry(name, out var entry))
+            {
+                continue;
+            }
+
+            var entryKey = entry.FullName.ToLowerInvariant();
+            var type = typeof(T) == typeof(object) || typeof(T) == typeof(EngineObject) ? TypeByExtension(entryKey) : typeof(T);
+            if (type == typeof(Template))
+            {
+                continue;
+            }
+
+            var key = (entryKey, type);
+            lock (_loaded)
+            {
+                if (_loaded.ContainsKey(key) || _decoding.ContainsKey(key))
+                {
+                    continue;
+                }
+
+                var work = new Lazy<bool>(() => TryMake(entry, entryKey, type, out _, out _), LazyThreadSafetyMode.ExecutionAndPublication);
+                _decoding[key] = work;
+                started.Add(Task.Run(() =>
+                {
+                    _ = work.Value;
+                    Forget(key);
+                }));
+            }
+        }
+
+        return Task.WhenAll(started);
+    }
+
+    private void Forget((string Entry, Type Type) key)
+    {
+        lock (_loaded)
+        {
+            _decoding.Remove(key);
+        }
+    }
+
     /// <summary>Decodes one asset (any thread; templates only on the main thread).</summary>
     internal bool TryLoadByName(string name, Type type, out object? asset, [NotNullWhen(false)] out string? error)
     {
@@ -67,6 +130,7 @@ public sealed partial class AssetBundle
     {
         var key = entry.FullName.ToLowerInvariant();
         type = type == typeof(object) || type == typeof(EngineObject) ? TypeByExtension(key) : type;
+        Lazy<bool>? decoding;
         lock (_loaded)
         {
             if (_loaded.TryGetValue((key, type), out asset) && asset is not EngineObject { IsDestroyed: true })
@@ -74,8 +138,30 @@ public sealed partial class AssetBundle
                 error = null;
                 return true;
             }
+
+            decoding = _decoding.GetValueOrDefault((key, type));
         }
 
+        // Made here when no worker has begun it, else waited for rather than made twice.
+        if (decoding is not null)
+        {
+            _ = decoding.Value;
+            lock (_loaded)
+            {
+                if (_loaded.TryGetValue((key, type), out asset) && asset is not EngineObject { IsDestroyed: true })
+                {
+                    error = null;
+                    return true;
+                }
+            }
+        }
+
+        return TryMake(entry, key, type, out asset, out error);
+    }
+
+    /// <summary>Reads and decodes an asset and keeps it.</summary>
+    private bool TryMake(ZipArchiveEntry entry, string key, Type type, [NotNullWhen(true)] out object? asset, [NotNullWhen(false)] out string? error)
+    {
         if (!TryRead(entry, out var bytes, out error) || !TryDecode(key, type, bytes, out asset, out error))
         {
             asset = null;

@@ -28,4 +28,9 @@ public interface IRenderBackend
     void PopClip();
 
     void EndFrame();
+
+    /// <summary>Sends part of a texture's pixels to the graphics device ahead of its first draw, about
+    /// <paramref name="maxBytes"/> a call, so that no single frame uploads a large image whole; whether the texture is
+    /// now held whole. Called between frames (a loading screen's); a backend that holds nothing answers true.</summary>
+    bool Prepare(Texture texture, int maxBytes) => true;
 }

@@ -151,6 +151,27 @@ public sealed partial class Texture : EngineObject
         }
     }
 
+    /// <summary>A new texture of a part of this one, copied row by row: <paramref name="x"/> and <paramref name="y"/>
+    /// are the part's lower-left pixel, counted from the lower-left corner as <see cref="GetPixel"/> counts.</summary>
+    public Texture Cut(int x, int y, int width, int height, string name = "")
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(x);
+        ArgumentOutOfRangeException.ThrowIfNegative(y);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(x + width, Width, nameof(width));
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(y + height, Height, nameof(height));
+        var source = PixelData;
+        var pixels = new byte[width * height * 4];
+        var top = Height - (y + height);
+        for (var row = 0; row < height; row++)
+        {
+            source.Slice((((top + row) * Width) + x) * 4, width * 4).CopyTo(pixels.AsSpan(row * width * 4));
+        }
+
+        return new Texture(width, height, pixels, name);
+    }
+
     /// <summary>Makes pixel changes visible to drawing.</summary>
     public void Apply() => Version++;
 

@@ -41,6 +41,7 @@ public sealed class HeadlessHost : IDisposable
             Platform = options.Platform,
             SurfaceWidth = options.SurfaceWidth,
             SurfaceHeight = options.SurfaceHeight,
+            LoadsInBackground = options.LoadsInBackground,
         });
         World.MakeCurrent();
     }

@@ -35,4 +35,8 @@ public sealed class HeadlessHostOptions
     public int SurfaceWidth { get; init; } = 540;
 
     public int SurfaceHeight { get; init; } = 960;
+
+    /// <summary>Whether resources asked for ahead are decoded on worker threads, as in the window (off: every load
+    /// decodes in its own frame, the same on every run).</summary>
+    public bool LoadsInBackground { get; init; }
 }

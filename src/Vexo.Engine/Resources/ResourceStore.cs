@@ -11,7 +11,7 @@ namespace Vexo.Engine.Resources;
 /// relative to that folder with "/" separators, with or without the file's extension. Text, bytes, textures,
 /// sprites and sounds are supported; a loaded asset is cached until unloaded. Paths that leave the folder are refused.
 /// </summary>
-public sealed class ResourceStore
+public sealed partial class ResourceStore
 {
     private static readonly string[] s_textExtensions = [".txt", ".json", ".bytes", ".xml", ".csv", ".cer", ".pem"];
     private static readonly string[] s_imageExtensions = [".png", ".jpg", ".jpeg"];
@@ -58,6 +58,7 @@ public sealed class ResourceStore
             return false;
         }
 
+        TakePrefetched(fullPath, typeof(T));
         if (_cache.TryGetValue((fullPath, typeof(T)), out var cached) && !cached.IsDestroyed)
         {
             asset = (T)cached;
@@ -181,6 +182,7 @@ public sealed class ResourceStore
                 continue;
             }
 
+            TakePrefetched(request.FullPath, request.AssetType);
             if (_cache.TryGetValue((request.FullPath, request.AssetType), out var cached) && !cached.IsDestroyed)
             {
                 request.Finish(cached, null);
@@ -199,49 +201,72 @@ public sealed class ResourceStore
     private bool TryDecode(string path, string fullPath, Type type, byte[] bytes, [NotNullWhen(true)] out EngineObject? asset,
         [NotNullWhen(false)] out string? error)
     {
-        var name = Path.GetFileNameWithoutExtension(fullPath);
-        asset = null;
         error = null;
-        if (type == typeof(TextAsset))
-        {
-            asset = new TextAsset(name, bytes);
-        }
-        else if (type == typeof(Texture) || type == typeof(Sprite))
+        if (type == typeof(Texture) || type == typeof(Sprite))
         {
             // A sprite of a path shares the texture loaded from that path, so the pixels are uploaded once.
-            if (_cache.TryGetValue((fullPath, typeof(Texture)), out var cachedTexture) && !cachedTexture.IsDestroyed)
+            if (!_cache.TryGetValue((fullPath, typeof(Texture)), out var texture) || texture.IsDestroyed)
             {
-                asset = type == typeof(Texture) ? cachedTexture : Sprite.FromTexture((Texture)cachedTexture);
-            }
-            else if (Texture.TryDecode(bytes, name, out var texture, out var reason))
-            {
+                if (!TryDecodeNew(path, fullPath, typeof(Texture), bytes, out texture, out error))
+                {
+                    asset = null;
+                    return false;
+                }
+
                 _cache[(fullPath, typeof(Texture))] = texture;
-                asset = type == typeof(Texture) ? texture : Sprite.FromTexture(texture);
-            }
-            else
-            {
-                error = $"Resource '{path}' is not a readable image: {reason}";
-                return false;
-            }
-        }
-        else if (type == typeof(AudioClip))
-        {
-            if (!AudioClip.TryDecode(bytes, name, out var clip, out var reason))
-            {
-                error = $"Resource '{path}' is not a readable sound: {reason}";
-                return false;
             }
 
-            asset = clip;
+            asset = type == typeof(Texture) ? texture : Sprite.FromTexture((Texture)texture);
         }
-        else
+        else if (!TryDecodeNew(path, fullPath, type, bytes, out asset, out error))
         {
-            error = $"Resources of type {type.Name} cannot be loaded ('{path}').";
             return false;
         }
 
         _cache[(fullPath, type)] = asset;
         return true;
+    }
+
+    /// <summary>Makes a new text, texture or sound from a file's bytes; touches nothing shared, so any thread may call it.</summary>
+    private static bool TryDecodeNew(string path, string fullPath, Type type, byte[] bytes, [NotNullWhen(true)] out EngineObject? asset,
+        [NotNullWhen(false)] out string? error)
+    {
+        var name = Path.GetFileNameWithoutExtension(fullPath);
+        asset = null;
+        error = null;
+        string? reason;
+        if (type == typeof(TextAsset))
+        {
+            asset = new TextAsset(name, bytes);
+        }
+        else if (type == typeof(Texture))
+        {
+            if (Texture.TryDecode(bytes, name, out var texture, out reason))
+            {
+                asset = texture;
+            }
+            else
+            {
+                error = $"Resource '{path}' is not a readable image: {reason}";
+            }
+        }
+        else if (type == typeof(AudioClip))
+        {
+            if (AudioClip.TryDecode(bytes, name, out var clip, out reason))
+            {
+                asset = clip;
+            }
+            else
+            {
+                error = $"Resource '{path}' is not a readable sound: {reason}";
+            }
+        }
+        else
+        {
+            error = $"Resources of type {type.Name} cannot be loaded ('{path}').";
+        }
+
+        return asset is not null;
     }
 
     private static string[] ExtensionsFor(Type type) =>

@@ -48,6 +48,9 @@ public static class RootScene
     /// <summary>The colour of the backdrop behind windows.</summary>
     public static readonly Color BlackoutColor = new(0f, 0f, 0f, 0.6f);
 
+    /// <summary>How long a frame may have taken, in milliseconds, for the object pools to go on filling in it.</summary>
+    public const float PoolFillingMs = 5f;
+
     /// <summary>The layers from back to front, with whether each holds user-interface views and whether views on it
     /// leave the focus of the layers below alone. The bubble layer is a plain container.</summary>
     public static readonly IReadOnlyList<(string Name, bool IsGui, bool StopPropagateInFocus)> Layers =
@@ -84,7 +87,9 @@ public static class RootScene
 
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
-        new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
+        // Pools fill while the frame has taken under 5 ms: at the default 25 ms every frame that fills one (the
+        // first seconds of each level) would last 25 ms.
+        new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>().MaxMsLimit = PoolFillingMs;
         var levelAssets = new LevelScreenAssets(world);
         levelAssets.RegisterViews();
         StandInViews.Register(world);

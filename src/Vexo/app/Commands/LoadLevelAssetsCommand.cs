@@ -1,4 +1,6 @@
+using System.Collections;
 using Vexo.App.Level;
+using Vexo.Content.Art;
 using Vexo.App.Names;
 using Vexo.Board.Fx;
 using Vexo.Board.View.Configs;
@@ -7,7 +9,9 @@ using Vexo.Core.Actions;
 using Vexo.Core.App;
 using Vexo.Core.Resources;
 using Vexo.Ui.Level.Templates;
+using Vexo.Engine;
 using Vexo.Engine.Ioc;
+using Vexo.Engine.Scene;
 using Vexo.Map;
 using Vexo.Player.Models;
 
@@ -20,6 +24,7 @@ namespace Vexo.App.Commands;
 /// </summary>
 public sealed class LoadLevelAssetsCommand : Command
 {
+
     [Inject]
     public SelectedLevelData SelectedLevel { get; set; }
 
@@ -47,6 +52,8 @@ public sealed class LoadLevelAssetsCommand : Command
     public override void Execute()
     {
         Retain();
+        // The decoding runs on worker threads while the map's HUD plays out.
+        AssetsPrefetch.Level();
         var current = ViewManager.GetCurrentViewId(ViewLayers.ScreenLayer);
         if (current is ViewNames.MapHudView or ViewNames.ExtraMapGuiView)
         {
@@ -77,25 +84,117 @@ public sealed class LoadLevelAssetsCommand : Command
         }
 
         ViewManager.Layer(ViewLayers.ThreeDLayer)?.ClearLayer();
-        if (ResourcesCache.IsResourceLinkLoaded(AssetsNames.MatchSessionAssetsLinks) && ResourcesCache.IsResourceLinkLoaded(LevelScreenAssets.BoardLinkName)
-            && ResourcesCache.IsResourceLinkLoaded(AssetsNames.SelectedBack))
+        var steps = Load();
+        if (ViewManager is Component holder && holder.IsAlive())
         {
-            OnLoadComplete();
+            holder.StartRoutine(steps);
             return;
         }
 
-        var queue = new ActionQueue();
-        queue.AddAction(new LoadResourceAction(AssetsNames.SelectedBack, false, null));
-        queue.AddAction(new LoadResourceAction(AssetsNames.MatchSessionAssetsLinks, false, null));
-        queue.AddAction(new LoadResourceAction(LevelScreenAssets.BoardLinkName, false, null));
-        if (ResourcesCache.IsHasBundle(AssetsNames.AudioGameAssetsLinks))
+        while (steps.MoveNext())
         {
-            queue.AddAction(new LoadResourceAction(AssetsNames.AudioGameAssetsLinks, false, null));
+        }
+    });
+
+    /// <summary>
+    /// The loading behind the loading view, a short step a frame: the heavy decoding waits on worker threads, each
+    /// link is loaded in a frame of its own, and the board's atlas is sent to the graphics device in strips.
+    /// </summary>
+    private IEnumerator Load()
+    {
+        // The frame that shows the loading view does nothing more.
+        var decoding = AssetsPrefetch.Level();
+        yield return null;
+        while (!decoding.IsCompleted)
+        {
+            yield return null;
         }
 
-        queue.InvokeMethod(() => Continue(OnLoadComplete));
-        queue.Start(error => Fail(new LevelStartException($"Level {SelectedLevel}: its assets did not load: {error}")));
-    });
+        foreach (var link in Links())
+        {
+            if (ResourcesCache.IsResourceLinkLoaded(link))
+            {
+                continue;
+            }
+
+            string? error = null;
+            var loaded = false;
+            var action = new LoadResourceAction(link, false, null);
+            action.OnComplete += () => loaded = true;
+            action.OnFail += reason => error ??= reason;
+            Continue(action.Execute);
+            while (!loaded && error is null && !IsFailed)
+            {
+                yield return null;
+            }
+
+            action.Destroy();
+            if (error is not null)
+            {
+                Fail(new LevelStartException($"Level {SelectedLevel}: its assets did not load: {error}"));
+            }
+
+            if (IsFailed)
+            {
+                yield break;
+            }
+
+            yield return null;
+        }
+
+        if (ArtAtlas.TryGetLoaded(World.Require().Resources, ArtAtlas.BoardPath, out var board))
+        {
+            var upload = TextureUploads.Send(board);
+            while (upload.MoveNext())
+            {
+                yield return null;
+            }
+        }
+
+        foreach (var step in Configure())
+        {
+            Continue(step);
+            if (IsFailed)
+            {
+                yield break;
+            }
+
+            yield return null;
+        }
+
+        Release();
+    }
+
+    private static IEnumerable<string> Links()
+    {
+        yield return AssetsNames.SelectedBack;
+        yield return AssetsNames.MatchSessionAssetsLinks;
+        yield return LevelScreenAssets.BoardLinkName;
+        if (ResourcesCache.IsHasBundle(AssetsNames.AudioGameAssetsLinks))
+        {
+            yield return AssetsNames.AudioGameAssetsLinks;
+        }
+    }
+
+    private IEnumerable<Action> Configure()
+    {
+        // The board's sounds are made here rather than on their first play, which would stall that frame.
+        yield return () => ResourcesCache.Preload<SoundSettings>(AssetsNames.AudioGameAssetsLinks, AudioManager.DefaultSection);
+        yield return ViewConfigsService.Init;
+        yield return FxFactoryService.Init;
+        yield return BoardScores.Init;
+
+        // The level screen's templates are built now, one a frame, rather than all in the screen's first frame.
+        if (World.Require().Templates.TryGet(ViewNames.GameView, out var screen))
+        {
+            yield return () => _ = screen.Prototype;
+        }
+
+        foreach (var (section, name) in LevelScreenAssets.ScreenTemplates)
+        {
+            yield return () => _ = ResourcesCache.GetObject<Template>(section, name)?.Prototype;
+        }
+    }
 
     private void ChangeMap(int mapId)
     {
@@ -105,15 +204,5 @@ public sealed class LoadLevelAssetsCommand : Command
         AssetsNames.SelectedBack = AssetsNames.GetLevelBackAssetLink(MapModel.CurrentMap.BgName);
         MapDataFactory.GetViewMapLevelsData(MapType.Default, true);
         PlayerModel.ChangeMedalsAmount(mapId);
-    }
-
-    private void OnLoadComplete()
-    {
-        // The board's sounds are decoded here rather than on their first play, which would stall that frame.
-        ResourcesCache.Preload<SoundSettings>(AssetsNames.AudioGameAssetsLinks, AudioManager.DefaultSection);
-        ViewConfigsService.Init();
-        FxFactoryService.Init();
-        BoardScores.Init();
-        Release();
     }
 }

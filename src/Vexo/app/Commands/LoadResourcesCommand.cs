@@ -1,4 +1,5 @@
 using Vexo.Analytics.Service;
+using Vexo.App.Level;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.App.Startup;
@@ -44,6 +45,8 @@ public sealed class LoadResourcesCommand : RetryableStartupCommand
 
     protected override void Run()
     {
+        // The bundles are open: the map's atlas is decoded on a worker thread meanwhile.
+        AssetsPrefetch.Map();
         var queue = new ActionQueue();
         foreach (var link in Links)
         {
@@ -59,6 +62,8 @@ public sealed class LoadResourcesCommand : RetryableStartupCommand
         PopulateMapsSettings();
         GuiConfigFactory.Init();
         AudioManager.Play(MapMusic);
+        // The music plays: the other sounds are decoded on worker threads before they are first played.
+        AssetsPrefetch.Sounds();
         Analytics.LoadingStep(3);
         BundlesService.CheckVoices();
         Done();

@@ -1,8 +1,10 @@
 using System.Collections;
 using Vexo.Analytics.Service;
+using Vexo.App.Level;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.App.Startup;
+using Vexo.Content.Art;
 using Vexo.Content.Bundles;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
@@ -116,6 +118,8 @@ public sealed class OpenFirstMapCommand : RetryableStartupCommand
 
     private void OnMapLoaded()
     {
+        // While the map shows, the level screen's heavy assets are decoded on worker threads.
+        AssetsPrefetch.Level();
         ResourcesCache.SetupResourcesCacheAsync(AssetsNames.GetStoryAssetLink(MapModel.CurrentMap.Name), null);
         if (PlayerModel.LastOpenedLevelId == 1)
         {
@@ -132,6 +136,13 @@ public sealed class OpenFirstMapCommand : RetryableStartupCommand
 
     private IEnumerator ShowMap()
     {
+        // The map's atlas reaches the graphics device a strip a frame behind the preloader, not whole in the map's first frame.
+        var upload = TextureUploads.Send(ArtAtlas.Load(ArtAtlas.MapPath));
+        while (upload.MoveNext())
+        {
+            yield return null;
+        }
+
         ViewManager.SetView(ViewNames.MapView);
         yield return new WaitForEndOfFrame();
         ViewManager.SetView(ViewNames.MapHudView);

@@ -15,14 +15,19 @@ public sealed partial class VexoConfig
             .To<LoadLevelAssetsCommand>()
             .To<PoolGameFieldObjectsCommand>()
             .To<LoadLevelCommand>()
+            .To<NextFrameCommand>()
             .To<StartLevelCommand>()
             .To<BuildFieldModelCommand>()
             .To<RecalculateBoostersAvailablilityCommand>()
+            .To<CollectLoadingGarbageCommand>()
+            .To<NextFrameCommand>()
             .To<OpenLevelCommand>()
             .InSequence();
         CommandBinder.Bind<RestartLevelSignal>()
             .To<LoadLevelAssetsCommand>()
             .To<StartLevelCommand>()
+            .To<CollectLoadingGarbageCommand>()
+            .To<NextFrameCommand>()
             .To<OpenLevelCommand>()
             .InSequence();
         CommandBinder.Bind<SelectLevelSignal>().To<SelectLevelCommand>();

@@ -42,6 +42,9 @@ public sealed class ArtAtlas
     /// <summary>The atlas's texture, or null when it could not be loaded.</summary>
     public Texture? Texture { get; }
 
+    /// <summary>The atlas's image and the repeating textures cut from it so far.</summary>
+    public IEnumerable<Texture> Textures => Texture is null ? _repeating.Values : _repeating.Values.Prepend(Texture);
+
     /// <summary>The names of the sprites the atlas holds.</summary>
     public IReadOnlyCollection<string> Names => _sprites.Keys;
 
@@ -80,6 +83,26 @@ public sealed class ArtAtlas
 
             return atlas;
         }
+    }
+
+    /// <summary>The atlas of that path if it is loaded with its image; nothing is read.</summary>
+    public static bool TryGetLoaded(ResourceStore store, string path, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out ArtAtlas? atlas)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        var loaded = Loaded.GetOrCreateValue(store);
+        lock (loaded)
+        {
+            return loaded.TryGetValue(path, out atlas) && atlas.Texture is { IsDestroyed: false };
+        }
+    }
+
+    /// <summary>Starts decoding an atlas's image and table on worker threads (when the store decodes in the
+    /// background), so that the <see cref="Load(ResourceStore, string)"/> that follows does not decode in its frame.
+    /// Nothing is started for an atlas already loaded; the task ends when the work has ended, well or not.</summary>
+    public static Task Prefetch(ResourceStore store, string path)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        return TryGetLoaded(store, path, out _) ? Task.CompletedTask : Task.WhenAll(store.Prefetch<Texture>(path), store.Prefetch<TextAsset>(path + ".atlas"));
     }
 
     private static ArtAtlas Read(ResourceStore store, string path)
@@ -157,16 +180,7 @@ public sealed class ArtAtlas
         var sprite = GetSprite(name);
         var (x0, y0) = ((int)sprite.Rect.X, (int)sprite.Rect.Y);
         var (width, height) = ((int)sprite.Rect.Width, (int)sprite.Rect.Height);
-        var pixels = new Color[width * height];
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                pixels[(y * width) + x] = sprite.Texture.GetPixel(x0 + x, y0 + y);
-            }
-        }
-
-        var texture = Texture.FromPixels(width, height, pixels, name);
+        var texture = sprite.Texture.Cut(x0, y0, width, height, name);
         texture.WrapMode = TextureWrapMode.Repeat;
         _repeating[name] = texture;
         return texture;

@@ -66,6 +66,9 @@ public sealed class ObjectPool : Component
 
     public static bool HavePooled<T>(T template) where T : EngineObject => PoolItems.ContainsKey(IdOf(template));
 
+    /// <summary>Whether a lazy pool is still short of its size and will be filled in coming frames.</summary>
+    public static bool IsFilling => LazyInitQueue.Any(p => p.CurrentPoolSize < p.TargetPoolSize);
+
     /// <summary>The pools waiting to be filled lazily (a pool may stand in it more than once).</summary>
     internal static int LazyQueueLength => LazyInitQueue.Count;
 

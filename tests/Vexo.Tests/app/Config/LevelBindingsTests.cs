@@ -48,13 +48,17 @@ public sealed class LevelBindingsTests : IDisposable
     {
         {
             typeof(StartLevelSignal),
-            [typeof(CheckMapForLevelCommand), typeof(LoadLevelAssetsCommand), typeof(PoolGameFieldObjectsCommand), typeof(LoadLevelCommand), typeof(StartLevelCommand),
-             typeof(BuildFieldModelCommand), typeof(RecalculateBoostersAvailablilityCommand), typeof(OpenLevelCommand)],
+            [typeof(CheckMapForLevelCommand), typeof(LoadLevelAssetsCommand), typeof(PoolGameFieldObjectsCommand), typeof(LoadLevelCommand), typeof(NextFrameCommand),
+             typeof(StartLevelCommand), typeof(BuildFieldModelCommand), typeof(RecalculateBoostersAvailablilityCommand), typeof(CollectLoadingGarbageCommand),
+             typeof(NextFrameCommand), typeof(OpenLevelCommand)],
             true
         },
 
         // A replay on the game screen: no map check, no level reading, no board building.
-        { typeof(RestartLevelSignal), [typeof(LoadLevelAssetsCommand), typeof(StartLevelCommand), typeof(OpenLevelCommand)], true },
+        {
+            typeof(RestartLevelSignal),
+            [typeof(LoadLevelAssetsCommand), typeof(StartLevelCommand), typeof(CollectLoadingGarbageCommand), typeof(NextFrameCommand), typeof(OpenLevelCommand)], true
+        },
         { typeof(SelectLevelSignal), [typeof(SelectLevelCommand)], false },
         { typeof(LevelCompletedSignal), [typeof(LevelCompletedCommand)], false },
         { typeof(ShowLevelLoseSignal), [typeof(ShowLevelLoseCommand)], false },

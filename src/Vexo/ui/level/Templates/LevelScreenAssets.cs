@@ -29,6 +29,15 @@ public sealed class LevelScreenAssets : IAssetLinker
     /// <summary>The level screen's templates of the shared components' section: the goal cards.</summary>
     public static IReadOnlyList<string> ComponentNames { get; } = [LevelTargetsBar.TargetTemplate, LevelTargetsBar.BossTargetTemplate];
 
+    /// <summary>The templates the level screen makes copies of as it opens, by section and name: built ahead behind
+    /// the loading view, a copy then costs no building in the screen's first frame.</summary>
+    public static IReadOnlyList<(string Section, string Name)> ScreenTemplates { get; } =
+    [
+        (LevelTargetsBar.Section, LevelTargetsBar.TargetTemplate), (LevelTargetsBar.Section, LevelTargetsBar.BossTargetTemplate),
+        (GameView.BackSection, GameView.BackTemplate), (LevelBackground.CharactersSection, GameView.Azzo),
+        (LevelBackground.CharactersSection, GameView.Skrath), (GameView.BoardSection, GameView.BoardTemplate),
+    ];
+
     /// <summary>The side of the board area, in canvas pixels.</summary>
     public const float BoardSide = 520f;
 

@@ -1,0 +1,89 @@
+using Microsoft.Xna.Framework.Graphics;
+using Vexo.Engine.Drawing;
+using Texture = Vexo.Engine.Drawing.Texture;
+
+namespace Vexo.Engine.MonoGame;
+
+/// <summary>Textures sent to the device a strip of rows at a time over several frames, before their first draw.</summary>
+internal sealed partial class MonoGameRenderBackend
+{
+    private readonly Dictionary<Texture, Staged> _staged = new(ReferenceEqualityComparer.Instance);
+
+    public bool Prepare(Texture texture, int maxBytes)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        if (texture.BackendHandle is Texture2D && texture.BackendVersion == texture.Version)
+        {
+            return true;
+        }
+
+        if (!texture.HasColours)
+        {
+            // Handed over already: nothing is left to send in parts.
+            Upload(texture);
+            return true;
+        }
+
+        if (!_staged.TryGetValue(texture, out var staged) || staged.Version != texture.Version)
+        {
+            staged = new Staged(texture.BackendHandle as Texture2D ?? staged?.Gpu
+                ?? new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color), texture.Version);
+            _staged[texture] = staged;
+        }
+
+        if (ReferenceEquals(staged.Gpu, _texture))
+        {
+            Flush();
+        }
+
+        var rowBytes = texture.Width * 4;
+        var rows = Math.Clamp(Math.Min(maxBytes, UploadStripBytes) / rowBytes, 1, texture.Height);
+        if (_uploadStrip.Length < rows * rowBytes)
+        {
+            _uploadStrip = new byte[rows * rowBytes];
+        }
+
+        var source = texture.PixelData;
+        var sent = 0;
+        while (staged.NextRow < texture.Height && (sent == 0 || sent + (rows * rowBytes) <= maxBytes))
+        {
+            var count = Math.Min(rows, texture.Height - staged.NextRow);
+            var bytes = count * rowBytes;
+            staged.IsOpaque &= Premultiply.Convert(source.Slice(staged.NextRow * rowBytes, bytes), _uploadStrip.AsSpan(0, bytes));
+            staged.Gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, staged.NextRow, texture.Width, count), _uploadStrip, 0, bytes);
+            staged.NextRow += count;
+            sent += bytes;
+        }
+
+        if (staged.NextRow < texture.Height)
+        {
+            return false;
+        }
+
+        _staged.Remove(texture);
+        if (!texture.IsReadable)
+        {
+            // The device holds the colours now: the texture keeps only its alpha, as after a whole upload.
+            texture.UploadPixels();
+        }
+
+        staged.Gpu.Tag = staged.IsOpaque ? OpaqueTexture : null;
+        texture.BackendHandle = staged.Gpu;
+        texture.BackendVersion = texture.Version;
+        return true;
+    }
+
+    /// <summary>The device texture of a staged upload that a draw overtakes, which then sends the pixels whole.</summary>
+    private Texture2D? TakeStaged(Texture texture) => _staged.Remove(texture, out var staged) ? staged.Gpu : null;
+
+    private sealed class Staged(Texture2D gpu, int version)
+    {
+        public Texture2D Gpu { get; } = gpu;
+
+        public int Version { get; } = version;
+
+        public int NextRow { get; set; }
+
+        public bool IsOpaque { get; set; } = true;
+    }
+}
