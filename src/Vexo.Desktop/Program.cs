@@ -15,6 +15,7 @@ public static class Program
     {
         var sinceLaunch = System.Diagnostics.Stopwatch.StartNew();
         NativeHeap.MapLargeBlocksApart();
+        JitProfile.Start();
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine(error);

@@ -57,6 +57,10 @@ public sealed class Sprite : EngineObject
     /// <summary>The part of <paramref name="source"/> (the sprite's rectangle from the texture's top-left corner) that
     /// holds every pixel that is not clear, found again when the texture's pixels change; drawing only it shows the
     /// same picture without filling the clear margins.</summary>
+    /// <summary>Finds now the part of the sprite that is not clear, which its first draw would otherwise search for
+    /// (a loading screen spreads this over its frames).</summary>
+    public void FindVisiblePart() => VisibleSource(SpriteRenderer.SourceRect(this));
+
     internal RectInt VisibleSource(RectInt source)
     {
         if (_visibleVersion != Texture.Version)

@@ -142,11 +142,15 @@ public sealed partial class Texture : EngineObject
             throw new ArgumentException($"Expected {Width * Height} pixels, got {pixels.Length}.", nameof(pixels));
         }
 
+        // Row by row into the image's top-down order, without a bounds check a pixel.
+        var bytes = Colours;
         for (var y = 0; y < Height; y++)
         {
-            for (var x = 0; x < Width; x++)
+            var row = bytes.AsSpan((Height - 1 - y) * Width * 4, Width * 4);
+            var from = pixels.Slice(y * Width, Width);
+            for (var x = 0; x < from.Length; x++)
             {
-                SetPixel(x, y, pixels[(y * Width) + x]);
+                (row[x * 4], row[(x * 4) + 1], row[(x * 4) + 2], row[(x * 4) + 3]) = from[x].ToBytes();
             }
         }
     }

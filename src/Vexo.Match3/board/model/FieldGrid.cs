@@ -27,11 +27,14 @@ public sealed class FieldGrid : IFieldGrid
     public FieldGrid(IFieldObjectFactory fieldObjectFactory)
     {
         FieldObjectFactory = fieldObjectFactory;
+        MatchGroups = new MatchGroupIndex(CacheMatchers);
     }
 
     public Dictionary<IMatch, MatchGroup> CacheMatchers { get; } = new(MatchEqualityComparer.Instance);
 
     public Dictionary<int, IMatch> CacheTypeMatchers { get; } = new();
+
+    public MatchGroupIndex MatchGroups { get; }
 
     public int ComboQueueCount { get; set; }
 

@@ -41,7 +41,7 @@ public static partial class FieldGridControl
     public static void AddFieldObject(IFieldGrid fieldGrid, IFieldObject newFieldObject)
     {
         SetupToPositionByShape(fieldGrid, newFieldObject.InfoParameters.Position, newFieldObject);
-        foreach (var group in fieldGrid.CacheMatchers.Values)
+        foreach (var group in fieldGrid.MatchGroups.Every)
         {
             group.AddObject(newFieldObject);
         }
@@ -78,7 +78,7 @@ public static partial class FieldGridControl
             }
         }
 
-        foreach (var group in fieldGrid.CacheMatchers.Values)
+        foreach (var group in fieldGrid.MatchGroups.Every)
         {
             group.RemoveObject(targetObject);
         }
@@ -120,15 +120,17 @@ public static partial class FieldGridControl
     public static void DynamicConversionFieldObject(
         IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject>? action, ChangeData changeData, bool isUseLog, MatchReads changes)
     {
-        if ((changes & ~(MatchReads.Motion | MatchReads.Arming)) != 0)
-        {
-            fieldGrid.TrafficModel.NoteObjectsChanged();
-        }
-
-        var armedBefore = targetObject.TriggerTargetParameters?.ArmedCount ?? 0;
+        // Beyond a motion flag or an armed count, the flow cells that hold the object read it again.
+        var isReadByCells = (changes & ~(MatchReads.Motion | MatchReads.Arming)) != 0;
+        var shapeBefore = isReadByCells ? ShapeOf(targetObject) : OnlySelfPosition;
         // The record is a snapshot taken before the change; without logging nobody reads it.
+        var armedBefore = isUseLog ? targetObject.TriggerTargetParameters?.ArmedCount ?? 0 : 0;
         var conversion = isUseLog ? Conversion.Make(targetObject, changeData) : null;
         DynamicChangeFieldObject(fieldGrid, targetObject, action);
+        if (isReadByCells)
+        {
+            ForgetCellReads(fieldGrid, targetObject, shapeBefore);
+        }
         if (conversion != null)
         {
             var armedAfter = targetObject.TriggerTargetParameters?.ArmedCount ?? 0;
@@ -145,12 +147,34 @@ public static partial class FieldGridControl
             AddChangeToLogPart(fieldGrid, conversion);
         }
 
-        foreach (var group in fieldGrid.CacheMatchers.Values)
+        foreach (var group in fieldGrid.MatchGroups.Reading(changes))
         {
-            if ((group.Reads & changes) != 0)
-            {
-                group.CheckElementAfterChange(targetObject);
-            }
+            group.CheckElementAfterChange(targetObject);
+        }
+    }
+
+    // The object was changed in place: the cells it is filed in read their objects again (a move re-filed it, which
+    // told the cells already). An object filed under a shape it no longer has is filed where its shape does not say,
+    // so from then on until the board is emptied every cell reads again after any such change.
+    private static void ForgetCellReads(IFieldGrid fieldGrid, IFieldObject targetObject, Point[] shapeBefore)
+    {
+        var model = fieldGrid.TrafficModel;
+        var shape = ShapeOf(targetObject);
+        if (!ReferenceEquals(shape, shapeBefore) && !shape.AsSpan().SequenceEqual(shapeBefore))
+        {
+            model.NoteFilingApartFromShapes();
+        }
+
+        if (model.IsFilingApartFromShapes)
+        {
+            model.NoteObjectsChanged();
+            return;
+        }
+
+        var position = targetObject.InfoParameters.Position;
+        foreach (var offset in shape)
+        {
+            model.GetTrafficCell(position + offset)?.ForgetRead();
         }
     }
 

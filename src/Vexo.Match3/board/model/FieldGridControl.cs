@@ -47,7 +47,17 @@ public static partial class FieldGridControl
                 throw new InvalidOperationException("Cannot unfile " + fieldObject + ": cell " + cell + " was never filed.");
             }
 
-            objects.Remove(fieldObject);
+            // By identity, as the list's own removal does for pieces (they keep the object's equality), without
+            // an equality call per entry.
+            for (var i = 0; i < objects.Count; i++)
+            {
+                if (ReferenceEquals(objects[i], fieldObject))
+                {
+                    objects.RemoveAt(i);
+                    break;
+                }
+            }
+
             fieldGrid.TrafficModel.GetTrafficCell(cell)?.ForgetRead();
         }
     }
@@ -123,8 +133,9 @@ public static partial class FieldGridControl
         }
 
         fieldGrid.CacheMatchers.Clear();
+        fieldGrid.MatchGroups.Forget();
         fieldGrid.SortedMainFieldObjects.Clear();
-        fieldGrid.TrafficModel.NoteObjectsChanged();
+        fieldGrid.TrafficModel.NoteBoardEmptied();
         fieldGrid.RemovedObjects.Clear();
         fieldGrid.MaxTopRightPoint = new Point(int.MinValue, int.MinValue);
         fieldGrid.MinDownLeftPoint = new Point(int.MaxValue, int.MaxValue);

@@ -204,6 +204,7 @@ public static class FieldGridSearch
         {
             group = new MatchGroup(match);
             fieldGrid.CacheMatchers.Add(match, group);
+            fieldGrid.MatchGroups.Forget();
         }
 
         return group;

@@ -18,6 +18,9 @@ public interface IFieldGrid
     /// <summary>One live group per matcher: the board objects that passed it when last added or converted.</summary>
     Dictionary<IMatch, MatchGroup> CacheMatchers { get; }
 
+    /// <summary>The groups of <see cref="CacheMatchers"/> as arrays, all and by what they read.</summary>
+    MatchGroupIndex MatchGroups { get; }
+
     /// <summary>One matcher per object type, kept across levels.</summary>
     Dictionary<int, IMatch> CacheTypeMatchers { get; }
 

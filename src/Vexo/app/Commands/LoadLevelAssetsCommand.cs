@@ -149,6 +149,8 @@ public sealed class LoadLevelAssetsCommand : Command
             {
                 yield return null;
             }
+
+            yield return null;
         }
 
         foreach (var step in Configure())

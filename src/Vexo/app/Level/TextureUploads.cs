@@ -1,18 +1,21 @@
 using System.Collections;
 using Vexo.Content.Art;
 using Vexo.Engine;
-using Vexo.Engine.Drawing;
 
 namespace Vexo.App.Level;
 
-/// <summary>Sends textures to the graphics device a strip a frame behind a loading view, so that the frame which first
-/// draws them does not upload them whole.</summary>
+/// <summary>Readies an atlas for drawing behind a loading view, a short step a frame: its textures are sent to the
+/// graphics device a strip at a time and the visible part of each sprite is found, so that the frame which first
+/// draws them does neither whole.</summary>
 public static class TextureUploads
 {
     /// <summary>How much is sent a frame.</summary>
     public const int BytesPerFrame = 2 << 20;
 
-    /// <summary>A routine that sends every texture of the atlas (its image and its repeating cuts), a strip a frame.</summary>
+    /// <summary>How long a frame spends finding sprites' visible parts, in milliseconds.</summary>
+    public const double SearchMsPerFrame = 3;
+
+    /// <summary>A routine that readies the atlas; each of its steps is a frame's work.</summary>
     public static IEnumerator Send(ArtAtlas atlas)
     {
         ArgumentNullException.ThrowIfNull(atlas);
@@ -22,6 +25,24 @@ public static class TextureUploads
             while (!texture.IsDestroyed && !world.PrepareTexture(texture, BytesPerFrame))
             {
                 yield return null;
+            }
+        }
+
+        // Timed on the world's clock: a host that steps a fake clock finds them all in one frame, on every run alike.
+        yield return null;
+        var began = world.Time.RealtimeSinceStartupAsDouble;
+        foreach (var sprite in atlas.Sprites)
+        {
+            if (sprite.Texture.IsDestroyed)
+            {
+                continue;
+            }
+
+            sprite.FindVisiblePart();
+            if ((world.Time.RealtimeSinceStartupAsDouble - began) * 1000 >= SearchMsPerFrame)
+            {
+                yield return null;
+                began = world.Time.RealtimeSinceStartupAsDouble;
             }
         }
     }

@@ -45,6 +45,9 @@ public sealed class ArtAtlas
     /// <summary>The atlas's image and the repeating textures cut from it so far.</summary>
     public IEnumerable<Texture> Textures => Texture is null ? _repeating.Values : _repeating.Values.Prepend(Texture);
 
+    /// <summary>The sprites the atlas holds.</summary>
+    public IReadOnlyCollection<Sprite> Sprites => _sprites.Values;
+
     /// <summary>The names of the sprites the atlas holds.</summary>
     public IReadOnlyCollection<string> Names => _sprites.Keys;
 

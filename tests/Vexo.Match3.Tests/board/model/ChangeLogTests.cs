@@ -88,6 +88,32 @@ public sealed class ChangeLogTests : BoardFixture
         Assert.Empty(Change.SortBySyncGroup(new LogicLoggerData()));
     }
 
+    // The sorter serves again for every slice: a group met in an earlier sorting, and the lists it had, must not
+    // carry over into the next one.
+    [Fact]
+    public void Sorter_GroupsEachSliceAsTheMapDoes_OneAfterAnother()
+    {
+        var groupA = new SyncGroup(EffectEnum.Match, ObjectColor.Red);
+        var groupB = new SyncGroup(EffectEnum.Match, ObjectColor.Red);
+        Sync();
+        FieldGridLog.PushLastHistoryTick(Board);
+        Sync(groupA);
+        Sync(groupB);
+        Sync(groupA);
+        FieldGridLog.PushLastHistoryTick(Board);
+        Sync(groupB);
+        var sorter = new SyncGroupSorter();
+
+        foreach (var (from, to) in new[] { (1, 2), (2, 2), (0, 2), (3, 3) })
+        {
+            var slice = FieldGridLog.GetLoggerInfo(Board, from, to);
+            sorter.Sort(slice);
+            var map = Change.SortBySyncGroup(slice);
+            Assert.Equal(map.Keys, sorter.Groups);
+            Assert.Equal(map.Values, sorter.Changes);
+        }
+    }
+
     [Fact]
     public void GoalCallback_SeesEveryLoggedChangeWithTheGoalList()
     {

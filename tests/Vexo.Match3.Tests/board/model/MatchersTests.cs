@@ -180,4 +180,25 @@ public sealed class MatchersTests : BoardFixture
         Assert.Equal(MatchReads.All, ComplexMatch.ReadsOf(new Match(_ => true, 5001)));
         Assert.Equal(MatchReads.All, ComplexMatch.ReadsOf(new AnyMatch(Matches.IsColoredMatch, new Match(_ => true, 5002))));
     }
+
+    [Fact]
+    public void AfterTheBoardIsEmptied_TheGroupsMadeAgainFollowTheMotionFlag()
+    {
+        var first = Add(ObjectType.BaseRegular, Point.Zero, isMovable: true);
+        FieldGridControl.ChangeMotionFlag(Board, first, static o => o.MoveableParameters!.IsMoveDone = false);
+        Assert.Equal([first], FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsNotMoveMatch));
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsMovingMatch));
+        FieldGridControl.ChangeMotionFlag(Board, first, static o => o.MoveableParameters!.IsMoveDone = true);
+        FieldGridControl.CleanAllObjects(Board);
+
+        // The same matchers again, so the board holds as many groups as before, each of them new.
+        var second = Add(ObjectType.BaseRegular, Point.Zero, isMovable: true);
+        second.MoveableParameters!.IsMoveDone = false;
+        Assert.Equal([second], FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsNotMoveMatch));
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsMovingMatch));
+        FieldGridControl.ChangeMotionFlag(Board, second, static o => o.MoveableParameters!.IsMoveDone = true);
+
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsNotMoveMatch));
+        Assert.Equal([second], FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsMovingMatch));
+    }
 }

@@ -22,6 +22,19 @@ public interface IPatternMatchSearchPart
     /// </summary>
     List<BaseTrigger>? GetMatchTriggers(IMatch3LogicData match3LogicData, HashSet<Point>? targetArea, Point[] bonusPlace);
 
+    /// <summary>As the other search, in the area of the cells that hold any of <paramref name="areaObjects"/>,
+    /// without bonus places.</summary>
+    List<BaseTrigger>? GetMatchTriggers(IMatch3LogicData match3LogicData, List<IFieldObject> areaObjects)
+    {
+        var area = new HashSet<Point>();
+        foreach (var areaObject in areaObjects)
+        {
+            area.Add(areaObject.InfoParameters.Position);
+        }
+
+        return GetMatchTriggers(match3LogicData, area, []);
+    }
+
     /// <summary>The first possible move found, or the empty hint.</summary>
     HintData GetPotentialMatchPositions(IMatch3LogicData match3LogicData);
 }

@@ -18,7 +18,6 @@ namespace Vexo.Board.Logic.Parts;
 public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
 {
     // The cells of the pass's match candidates, refilled by every match detonation step.
-    private readonly HashSet<Point> _matchCells = new();
 
     public M3LFieldObjectsMovePart()
     {
@@ -370,17 +369,10 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
     private bool MatchDetonation(IMatch3LogicData match3LogicData)
     {
         var board = match3LogicData.FieldGridModel;
-        var cells = _matchCells;
-        cells.Clear();
         var candidates = FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.MatchDetonationFilter);
-        for (var i = 0; i < candidates.Count; i++)
-        {
-            cells.Add(candidates[i].InfoParameters.Position);
-        }
-
         var search = M3LPatternMatchSearchPart
             ?? throw new InvalidOperationException("The movement part needs IPatternMatchSearchPart bound in BindManager.");
-        if (search.GetMatchTriggers(match3LogicData, cells, []) is not { Count: > 0 } triggers)
+        if (search.GetMatchTriggers(match3LogicData, candidates) is not { Count: > 0 } triggers)
         {
             return false;
         }

@@ -13,9 +13,8 @@ public class ScoreManagerVexo : ScoreManager
 {
     private readonly Func<int> _levelVersion;
 
-    // The last slice's groups and the lists they freed, filled again by every calculation.
-    private readonly Dictionary<SyncGroup, List<Change>> _groups = new(ReferenceEqualityComparer.Instance);
-    private readonly List<List<Change>> _spareLists = new();
+    // The last slice's groups, sorted again by every calculation.
+    private readonly SyncGroupSorter _groups = new();
 
     /// <param name="levelVersion">Read on every calculation: the version of the level being played.</param>
     public ScoreManagerVexo(Func<int> levelVersion)
@@ -27,9 +26,11 @@ public class ScoreManagerVexo : ScoreManager
 
     public override void CalcScoreForData(LogicLoggerData data)
     {
-        Change.SortBySyncGroup(data, _groups, _spareLists);
-        foreach (var (group, changes) in _groups)
+        _groups.Sort(data);
+        for (var i = 0; i < _groups.Groups.Count; i++)
         {
+            var group = _groups.Groups[i];
+            var changes = _groups.Changes[i];
             var effect = group.ChangeEffectGroup;
             if (effect.EffectType == EffectEnum.ConversionOnFieldEnd)
             {

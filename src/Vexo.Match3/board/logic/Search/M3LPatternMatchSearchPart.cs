@@ -3,6 +3,7 @@ using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
 using Vexo.Core.Collections;
@@ -11,8 +12,8 @@ namespace Vexo.Board.Logic.Search;
 
 /// <summary>
 /// Finds the matches on the board, one match trigger each, and the hint: a single swap that would complete a shape.
-/// One searcher per part and the area in a static field, so two searches must never run at once; the board logic
-/// runs them one after another on one thread.
+/// One searcher per part, so two searches must never run at once; the board logic runs them one after another on
+/// one thread.
 /// </summary>
 public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
 {
@@ -21,23 +22,32 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
 
     private const string SafeWhileCorrupted = "Safe while iterator count corrupted.";
 
-    private static HashSet<Point>? _actionPoints;
-
     private readonly MatchResultSearcher _matchResultSearcher = new();
 
     // The answer of the latest match search: every caller queues its triggers at once.
     private readonly List<BaseTrigger> _triggers = new();
 
-    /// <summary>The target area of the latest match search.</summary>
-    public static HashSet<Point>? ActionPoints => _actionPoints;
-
     public virtual List<BaseTrigger>? GetMatchTriggers(IMatch3LogicData match3LogicData, HashSet<Point>? targetArea, Point[] bonusPlace)
     {
-        var board = match3LogicData.FieldGridModel;
-        _actionPoints = targetArea;
-        _matchResultSearcher.ResetSearcher(board, match3LogicData.MatchPatternLibrary, targetArea);
+        _matchResultSearcher.ResetSearcher(match3LogicData.FieldGridModel, match3LogicData.MatchPatternLibrary, targetArea);
+        return CollectMatchTriggers(match3LogicData.FieldGridModel, bonusPlace);
+    }
+
+    public virtual List<BaseTrigger>? GetMatchTriggers(IMatch3LogicData match3LogicData, List<IFieldObject> areaObjects)
+    {
+        _matchResultSearcher.ResetSearcher(match3LogicData.FieldGridModel, match3LogicData.MatchPatternLibrary, areaObjects);
+        return CollectMatchTriggers(match3LogicData.FieldGridModel, []);
+    }
+
+    private List<BaseTrigger>? CollectMatchTriggers(IFieldGrid board, Point[] bonusPlace)
+    {
         List<BaseTrigger>? triggers = null;
         _triggers.Clear();
+        if (_matchResultSearcher.IsKnownFruitless())
+        {
+            return null;
+        }
+
         var asked = 0;
         while (_matchResultSearcher.IsHaveMoreData && asked < SafeWhileIteratorCount)
         {
@@ -62,6 +72,7 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
             Log.Error(SafeWhileCorrupted);
         }
 
+        _matchResultSearcher.RememberMatchSearch(triggers == null);
         return triggers;
     }
 
@@ -82,7 +93,7 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
     public virtual HintData GetPotentialMatchPositions(IMatch3LogicData match3LogicData)
     {
         var board = match3LogicData.FieldGridModel;
-        _matchResultSearcher.ResetSearcher(board, match3LogicData.MatchPatternLibrary, null);
+        _matchResultSearcher.ResetSearcher(board, match3LogicData.MatchPatternLibrary, (HashSet<Point>?)null);
         var asked = 0;
         while (_matchResultSearcher.IsHaveMoreData && asked < SafeWhileIteratorCount)
         {

@@ -3,6 +3,7 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Logic.Patterns;
 using Vexo.Board.Model;
+using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
 using Vexo.Core.Collections;
 
@@ -25,6 +26,10 @@ public sealed partial class MatchResultSearcher
     // The cells of colour 0 (a piece without a colour, or a cell a result took).
     private UInt128 _uncolouredMask;
     private bool _isMasksBuilt;
+
+    // The area of a search given by objects: a cell is in it while its mark is the current one.
+    private int[] _areaMarks = [];
+    private int _areaMark;
 
     // For a shift s (at index s + MaskCells), the cells j whose colour the cell j + s shares; valid while its stamp
     // equals the masks' stamp, which every rebuild and every cleaned result moves on.
@@ -49,7 +54,39 @@ public sealed partial class MatchResultSearcher
     /// <summary>False once every entry has been searched.</summary>
     public bool IsHaveMoreData { get; private set; }
 
-    public void ResetSearcher(IFieldGrid fieldGrid, IMatchPatternLibrary library, HashSet<Point>? area)
+    public void ResetSearcher(IFieldGrid fieldGrid, IMatchPatternLibrary library, HashSet<Point>? area) =>
+        Reset(fieldGrid, library, area, false);
+
+    /// <summary>As the other overload, with the area of the cells that hold any of <paramref name="areaObjects"/>.</summary>
+    public void ResetSearcher(IFieldGrid fieldGrid, IMatchPatternLibrary library, List<IFieldObject> areaObjects)
+    {
+        var width = fieldGrid.Width;
+        var cells = width * fieldGrid.Height;
+        if (_areaMarks.Length < cells)
+        {
+            _areaMarks = new int[cells];
+        }
+
+        if (++_areaMark == int.MaxValue)
+        {
+            Array.Clear(_areaMarks);
+            _areaMark = 1;
+        }
+
+        var min = fieldGrid.MinDownLeftPoint;
+        for (var i = 0; i < areaObjects.Count; i++)
+        {
+            var local = areaObjects[i].InfoParameters.Position - min;
+            if (local.x >= 0 && local.x < width && local.y >= 0 && local.y < fieldGrid.Height)
+            {
+                _areaMarks[local.x + (local.y * width)] = _areaMark;
+            }
+        }
+
+        Reset(fieldGrid, library, null, true);
+    }
+
+    private void Reset(IFieldGrid fieldGrid, IMatchPatternLibrary library, HashSet<Point>? area, bool isMarkedArea)
     {
         _currentFieldGrid = fieldGrid;
         _fieldWidth = fieldGrid.Width;
@@ -58,7 +95,7 @@ public sealed partial class MatchResultSearcher
         var colors = _mapData.ColorData is { } last && last.GetLength(0) == _fieldWidth && last.GetLength(1) == _fieldHeight
             ? last
             : new int[_fieldWidth, _fieldHeight];
-        FillColoredMap(fieldGrid, area, colors);
+        FillColoredMap(fieldGrid, area, isMarkedArea ? _areaMarks : null, _areaMark, colors);
         _mapData = new ColorMapData(colors);
         _patternCollection = library.GetAllMatchPatterns();
         _currentPatternIndex = 0;
@@ -71,12 +108,13 @@ public sealed partial class MatchResultSearcher
     public static ColorMapData GetColoredMap(IFieldGrid fieldGrid, HashSet<Point>? area)
     {
         var colors = new int[fieldGrid.Width, fieldGrid.Height];
-        FillColoredMap(fieldGrid, area, colors);
+        FillColoredMap(fieldGrid, area, null, 0, colors);
         return new ColorMapData(colors);
     }
 
-    // Writes every cell of the snapshot, sized to the board.
-    private static void FillColoredMap(IFieldGrid fieldGrid, HashSet<Point>? area, int[,] colors)
+    // Writes every cell of the snapshot, sized to the board; outside the area (the set, or the cells whose mark at
+    // x + y * width is the given one) every cell is without a colour.
+    private static void FillColoredMap(IFieldGrid fieldGrid, HashSet<Point>? area, int[]? marks, int mark, int[,] colors)
     {
         var width = colors.GetLength(0);
         var height = colors.GetLength(1);
@@ -93,7 +131,8 @@ public sealed partial class MatchResultSearcher
         {
             var x = cell.x - min.x;
             var y = cell.y - min.y;
-            if (objects.Count == 0 || x < 0 || x >= width || y < 0 || y >= height || (area != null && !area.Contains(cell)))
+            if (objects.Count == 0 || x < 0 || x >= width || y < 0 || y >= height || (area != null && !area.Contains(cell))
+                || (marks != null && marks[x + (y * width)] != mark))
             {
                 continue;
             }

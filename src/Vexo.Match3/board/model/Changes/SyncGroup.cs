@@ -13,6 +13,11 @@ public sealed class SyncGroup
 
     private int _tick = UnsetTick;
 
+    /// <summary>The number of the last <see cref="SyncGroupSorter"/> sorting that met the group, and its index there.</summary>
+    internal long SortingNumber { get; set; }
+
+    internal int SortingIndex { get; set; }
+
     public SyncGroup(ChangeEffect changeEffectGroup)
     {
         ChangeEffectGroup = changeEffectGroup;

@@ -115,26 +115,104 @@ public sealed class FieldObject : IFieldObject
 
     public void Recycling()
     {
-        FieldObjectFactory.Decomposition(ShuffleParameters);
-        FieldObjectFactory.Decomposition(ConditionOverrideParameters);
-        FieldObjectFactory.Decomposition(ExterminatorParameters);
-        FieldObjectFactory.Decomposition(GeneratorParameters);
-        FieldObjectFactory.Decomposition(TransformerParameters);
-        FieldObjectFactory.Decomposition(RemoverParameters);
-        FieldObjectFactory.Decomposition(GrabberParameters);
-        FieldObjectFactory.Decomposition(HiddenObjectParameters);
-        FieldObjectFactory.Decomposition(MoveableParameters);
-        FieldObjectFactory.Decomposition(ObstacleParameters);
-        FieldObjectFactory.Decomposition(PortalParameters);
-        FieldObjectFactory.Decomposition(ShapeParameters);
-        FieldObjectFactory.Decomposition(FlowerbedParameters);
-        FieldObjectFactory.Decomposition(RememberParameters);
-        FieldObjectFactory.Decomposition(TriggerTargetParameters);
-        FieldObjectFactory.Decomposition(ManeuverParameters);
-        FieldObjectFactory.Decomposition(VirusParameters);
-        FieldObjectFactory.Decomposition(TimerParameters);
-        FieldObjectFactory.Decomposition(ActionParameters);
-        FieldObjectFactory.Decomposition<IFieldObject>(this);
+        // The factory's pool call is a generic interface call, costly per call, and most pieces have only a few parts.
+        var factory = FieldObjectFactory;
+        if (ShuffleParameters is { } shuffle)
+        {
+            factory.Decomposition(shuffle);
+        }
+
+        if (ConditionOverrideParameters is { } conditionOverride)
+        {
+            factory.Decomposition(conditionOverride);
+        }
+
+        if (ExterminatorParameters is { } exterminator)
+        {
+            factory.Decomposition(exterminator);
+        }
+
+        if (GeneratorParameters is { } generator)
+        {
+            factory.Decomposition(generator);
+        }
+
+        if (TransformerParameters is { } transformer)
+        {
+            factory.Decomposition(transformer);
+        }
+
+        if (RemoverParameters is { } remover)
+        {
+            factory.Decomposition(remover);
+        }
+
+        if (GrabberParameters is { } grabber)
+        {
+            factory.Decomposition(grabber);
+        }
+
+        if (HiddenObjectParameters is { } hiddenObject)
+        {
+            factory.Decomposition(hiddenObject);
+        }
+
+        if (MoveableParameters is { } moveable)
+        {
+            factory.Decomposition(moveable);
+        }
+
+        if (ObstacleParameters is { } obstacle)
+        {
+            factory.Decomposition(obstacle);
+        }
+
+        if (PortalParameters is { } portal)
+        {
+            factory.Decomposition(portal);
+        }
+
+        if (ShapeParameters is { } shape)
+        {
+            factory.Decomposition(shape);
+        }
+
+        if (FlowerbedParameters is { } flowerbed)
+        {
+            factory.Decomposition(flowerbed);
+        }
+
+        if (RememberParameters is { } remember)
+        {
+            factory.Decomposition(remember);
+        }
+
+        if (TriggerTargetParameters is { } triggerTarget)
+        {
+            factory.Decomposition(triggerTarget);
+        }
+
+        if (ManeuverParameters is { } maneuver)
+        {
+            factory.Decomposition(maneuver);
+        }
+
+        if (VirusParameters is { } virus)
+        {
+            factory.Decomposition(virus);
+        }
+
+        if (TimerParameters is { } timer)
+        {
+            factory.Decomposition(timer);
+        }
+
+        if (ActionParameters is { } action)
+        {
+            factory.Decomposition(action);
+        }
+
+        factory.Decomposition<IFieldObject>(this);
     }
 
     /// <summary>Resets the state and information parts in place and drops every other part without pooling it;

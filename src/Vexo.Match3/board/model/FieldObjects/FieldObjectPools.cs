@@ -8,12 +8,15 @@ namespace Vexo.Board.Model.FieldObjects;
 /// and marked alive; what is given back is marked not alive.</summary>
 public sealed class FieldObjectPools
 {
-    private readonly Dictionary<Type, Pool> _pools = new();
+    private static int s_kinds;
+
+    // Indexed by the kind's slot: a static per kind is found without hashing the type.
+    private Pool?[] _pools = new Pool?[8];
 
     public T Composition<T>()
         where T : class, ICopyParameters
     {
-        var pool = PoolOf(typeof(T));
+        var pool = PoolOf<T>();
         if (pool.Count == 0)
         {
             pool.Add(BindManager.GetInstance<T>()
@@ -34,26 +37,37 @@ public sealed class FieldObjectPools
             return;
         }
 
-        PoolOf(typeof(T)).Add(instance);
+        PoolOf<T>().Add(instance);
         instance.IsPartAlive = false;
     }
 
     /// <summary>Empties every pool.</summary>
-    public void Clear() => _pools.Clear();
+    public void Clear() => Array.Clear(_pools);
 
     /// <summary>How many instances the pool of <typeparamref name="T"/> holds.</summary>
     public int Count<T>()
-        where T : class, ICopyParameters => _pools.TryGetValue(typeof(T), out var pool) ? pool.Count : 0;
-
-    private Pool PoolOf(Type kind)
+        where T : class, ICopyParameters
     {
-        if (!_pools.TryGetValue(kind, out var pool))
+        var slot = Slot<T>.Index;
+        return slot < _pools.Length && _pools[slot] is { } pool ? pool.Count : 0;
+    }
+
+    private Pool PoolOf<T>()
+        where T : class, ICopyParameters
+    {
+        var slot = Slot<T>.Index;
+        if (slot >= _pools.Length)
         {
-            pool = new Pool();
-            _pools.Add(kind, pool);
+            Array.Resize(ref _pools, Math.Max(slot + 1, _pools.Length * 2));
         }
 
-        return pool;
+        return _pools[slot] ??= new Pool();
+    }
+
+    // One number per kind, for the life of the process.
+    private static class Slot<T>
+    {
+        internal static readonly int Index = Interlocked.Increment(ref s_kinds) - 1;
     }
 
     // A set (an instance is pooled once) that hands out the instance given back last.

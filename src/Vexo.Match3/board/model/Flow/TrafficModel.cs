@@ -146,12 +146,25 @@ public sealed class TrafficModel
         return result;
     }
 
-    /// <summary>Moves on whenever objects anywhere may have changed in place (beyond a motion flag or an armed
-    /// count) or the board was emptied: every cell then reads its objects again.</summary>
+    /// <summary>Moves on whenever objects anywhere may have changed in a way the cells read and the cells holding
+    /// them cannot be told apart, or the board was emptied: every cell then reads its objects again.</summary>
     internal long ObjectsStamp { get; private set; }
+
+    /// <summary>Whether an object changed its shape in place since the board was last emptied, so that it may be
+    /// filed in cells its shape does not cover.</summary>
+    internal bool IsFilingApartFromShapes { get; private set; }
 
     /// <summary>Objects may have changed in a way the cells read; see <see cref="ObjectsStamp"/>.</summary>
     internal void NoteObjectsChanged() => ObjectsStamp++;
+
+    internal void NoteFilingApartFromShapes() => IsFilingApartFromShapes = true;
+
+    /// <summary>The board was emptied: every cell reads again, and no object is filed any more.</summary>
+    internal void NoteBoardEmptied()
+    {
+        NoteObjectsChanged();
+        IsFilingApartFromShapes = false;
+    }
 
     /// <summary>Forgets the roads and paths for the next board; the cell array and the portal groups stay.</summary>
     public void Reset()

@@ -5,6 +5,7 @@ using Vexo.Board.Logic.Search;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
 using Xunit;
@@ -100,6 +101,37 @@ public class MatchSearchTests
         Assert.Equal("1,0 2,0 3,0", Cells(Assert.Single(inArea)));
     }
 
+    // The area given as objects, searched twice by one searcher: the second, smaller area must not keep the cells of
+    // the first.
+    [Fact]
+    public void AreaOfObjects_IsTheirCells_AndForgetsTheAreaBefore()
+    {
+        using var board = new PlayBoard("RRRR", "BYBY");
+        var row = Enumerable.Range(0, 4).Select(x => FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(x, 1), false)[0]).ToList();
+        var searcher = new MatchResultSearcher();
+
+        Assert.Equal(["0,1 1,1 2,1 3,1"], ObjectAreaMatches(searcher, board, row));
+        Assert.Equal(["1,1 2,1 3,1"], ObjectAreaMatches(searcher, board, row.Skip(1).ToList()));
+        Assert.Empty(ObjectAreaMatches(searcher, board, row.Take(2).ToList()));
+    }
+
+    private static List<string> ObjectAreaMatches(MatchResultSearcher searcher, PlayBoard board, List<IFieldObject> area)
+    {
+        searcher.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, area);
+        var results = new List<string>();
+        while (searcher.IsHaveMoreData)
+        {
+            var result = searcher.GetMatchResults(false);
+            if (result.MatchPositions is { Count: > 0 })
+            {
+                results.Add(Cells(result));
+                searcher.CleanByResult(result);
+            }
+        }
+
+        return results;
+    }
+
     [Fact]
     public void HintIsTheLineFourWithThePieceAboveTheGap()
     {
@@ -138,4 +170,50 @@ public class MatchSearchTests
 
         Assert.Equal(HintData.HintDataEmpty, new M3LPatternMatchSearchPart().GetPotentialMatchPositions(board.Data));
     }
+
+    public enum Between
+    {
+        ColourChanged,
+        AreaWidened,
+        PieceAdded,
+    }
+
+    // One part searches twice; between the searches the board or the asked area changes so that a match appears.
+    // A search that remembered the first, fruitless answer too broadly would miss it, and one that remembered a
+    // fruitful answer would miss the third search's match.
+    [Theory]
+    [InlineData(Between.ColourChanged)]
+    [InlineData(Between.AreaWidened)]
+    [InlineData(Between.PieceAdded)]
+    public void AFruitlessSearch_DoesNotHideTheMatchOfTheNextOne(Between change)
+    {
+        using var board = new PlayBoard(
+            "BB.Y",
+            "RYRR");
+        var part = new M3LPatternMatchSearchPart();
+        HashSet<Point>? firstArea = null;
+        if (change == Between.AreaWidened)
+        {
+            MakeRed(board, new Point(1, 0));
+            firstArea = new HashSet<Point>(PointEqualityComparer.Instance) { new(0, 0), new(2, 0), new(3, 0), new(0, 1), new(1, 1) };
+        }
+
+        Assert.Null(part.GetMatchTriggers(board.Data, firstArea, []));
+        if (change == Between.ColourChanged)
+        {
+            MakeRed(board, new Point(1, 0));
+        }
+        else if (change == Between.PieceAdded)
+        {
+            board.Piece(ObjectType.BaseRegular, new Point(2, 1), ObjectColor.Blue);
+        }
+
+        Assert.Equal(1, part.GetMatchTriggers(board.Data, null, [])?.Count);
+        Assert.Equal(1, part.GetMatchTriggers(board.Data, null, [])?.Count);
+    }
+
+    private static void MakeRed(PlayBoard board, Point cell) =>
+        FieldGridControl.DynamicConversionFieldObject(
+            board.Grid, FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, cell, false)[0], static o => o.InfoParameters.Color = ObjectColor.Red,
+            ChangeData.Empty, false);
 }

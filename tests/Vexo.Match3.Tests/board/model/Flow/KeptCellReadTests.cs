@@ -23,6 +23,7 @@ public class KeptCellReadTests
         MotionFlagSet,
         PieceMovedAway,
         GravityTurned,
+        WidePieceShrunkThenTurnedIntoBlocker,
     }
 
     [Theory]
@@ -33,9 +34,11 @@ public class KeptCellReadTests
     [InlineData(Change.MotionFlagSet)]
     [InlineData(Change.PieceMovedAway)]
     [InlineData(Change.GravityTurned)]
+    [InlineData(Change.WidePieceShrunkThenTurnedIntoBlocker)]
     public void CellsAfterTheChange_AreThoseOfAFreshBuild(Change change)
     {
         var played = FlowBoard.Parse(s_rows);
+        Prepare(played, change);
         // Two passes, so the second one already serves the cells from what the first one read.
         played.Update();
         played.Update();
@@ -43,10 +46,25 @@ public class KeptCellReadTests
         played.Update();
 
         var fresh = FlowBoard.Parse(s_rows);
+        Prepare(fresh, change);
         Apply(fresh, change);
         fresh.Update();
 
         Assert.Equal(Describe(fresh), Describe(played));
+    }
+
+    // The wide piece covers its cell and the one to the right.
+    private static void Prepare(FlowBoard board, Change change)
+    {
+        if (change != Change.WidePieceShrunkThenTurnedIntoBlocker)
+        {
+            return;
+        }
+
+        var piece = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, s_cell, false).First(o => o.MoveableParameters?.MoveType == MoveType.ByGravity);
+        FieldGridControl.RemoveFieldObjectByShape(board.Grid, s_cell, piece);
+        piece.ShapeParameters = new ShapeParameters { CustomShape = [new(0, 0), new(1, 0)] };
+        FieldGridControl.SetupToPositionByShape(board.Grid, s_cell, piece);
     }
 
     private static void Apply(FlowBoard board, Change change)
@@ -77,6 +95,17 @@ public class KeptCellReadTests
                 break;
             case Change.PieceMovedAway:
                 FieldGridControl.MoveFieldObject(grid, piece, new Point(1, 0), ChangeData.Empty, false);
+                break;
+            case Change.WidePieceShrunkThenTurnedIntoBlocker:
+                // The shrunk piece stays filed in both cells; the second change must reach the cell it left too.
+                FieldGridControl.DynamicConversionFieldObject(
+                    grid, piece, static p => p.ShapeParameters = new ShapeParameters { CustomShape = [new(0, 0)] }, ChangeData.Empty, false);
+                board.Update();
+                FieldGridControl.DynamicConversionFieldObject(grid, piece, static p =>
+                {
+                    p.MoveableParameters = null;
+                    p.ObstacleParameters = new ObstacleParameters { IsEnable = true, Type = ObstacleType.BlockMove };
+                }, ChangeData.Empty, false);
                 break;
             case Change.GravityTurned:
                 board.LogicData.FieldUpdateSettings = new FieldUpdateSettings(Direction.Up);
