@@ -1,5 +1,6 @@
 using Rader3Iduriviru.GameEnum;
 using System.Numerics;
+using Vexo.App;
 using Vexo.App.Config;
 using Vexo.App.Names;
 using Vexo.Board.Fx;
@@ -42,8 +43,6 @@ public static class LevelScene
     /// <summary>The board area's centre below the surface's middle, in pixels.</summary>
     public const float BoardDrop = 40f;
 
-    /// <summary>The lazy pools' per-frame budget: pools fill only in frames that have time to spare.</summary>
-    private const float PoolFillMs = 3f;
 
     private static MatchSessionResources? s_resources;
 
@@ -62,7 +61,7 @@ public static class LevelScene
         camera.Transform.LocalPosition = new Vector3(0, 0, -10);
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
-        new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>().MaxMsLimit = PoolFillMs;
+        new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>().MaxMsLimit = RootScene.PoolFillingMs;
         AudioManager.Create();
         ResourcesCache.Resources = new BuiltInLinkSource();
         ResourcesCache.SetupResourcesCache(AssetsNames.LocaleAssetsLinks);
