@@ -16,7 +16,8 @@ namespace Vexo.Desktop;
 /// after the first effect of class CLASS starts, or, for <c>idle+S</c>, after S seconds of a still board; on the
 /// game's own start <c>waiting+S</c> takes it once the first screen has waited S seconds for the player) and
 /// <c>--input FILE</c> (plays a script of timed pointer and key events in window pixels into the game's input in
-/// place of the mouse and keyboard, on a clock of 1/60 s a frame; see <see cref="Engine.Inputs.InputScript"/>).</summary>
+/// place of the mouse and keyboard, on a clock of 1/60 s a frame, with waits for a view and a shot; see
+/// <see cref="Engine.Inputs.InputScript"/> and <see cref="InputScriptRun"/>).</summary>
 internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, bool Stress, (int Width, int Height)? Window = null, string? Sample = null,
     bool ArtSheet = false, int? Level = null, bool Autoplay = false, string? LevelFile = null, ShotWhen? ShotWhen = null,
     LogicBoosterType Booster = LogicBoosterType.None, string? Input = null)
@@ -25,7 +26,9 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, bool Stats, 
         "usage: Vexo.Desktop [--frames N] [--screenshot FILE] [--stats] [--stress] [--window WxH] [--sample NAME] [--art-sheet] "
         + "[--level N | --level-file FILE] [--autoplay [--booster KIND]] [--shot-when CLASS+S|idle+S|waiting+S] [--input FILE]\n"
         + "  --input FILE plays events one a line, FRAME down|move|up X Y (window pixels, left button) or FRAME key NAME,\n"
-        + "  e.g. '60 down 270 480', '64 move 330 480', '68 up 330 480', '90 key Escape'; the clock then moves 1/60 s a frame";
+        + "  e.g. '60 down 270 480', '64 move 330 480', '68 up 330 480', '90 key Escape'; the clock then moves 1/60 s a frame;\n"
+        + "  'wait VIEW' (e.g. 'wait GameView', 'wait LevelWinWindow') holds the script until that view waits for the player\n"
+        + "  or is on top, and the frames below it count from there; 'FRAME shot' takes the --screenshot picture and ends the run";
 
     /// <summary>The boosters <c>--booster</c> may arm.</summary>
     public static readonly IReadOnlyList<LogicBoosterType> Boosters =

@@ -12,13 +12,22 @@ namespace Vexo.Desktop;
 /// <summary>
 /// On the game's own start (and on a pack level played through it), watches for each frame in which a screen waits
 /// for the player: the age check, the map's head-up display over a map free to move, or the level screen with its
-/// board still and ready for a move; no window over any. It prints "waiting for the player: VIEW at frame N" then (and again whenever another screen is
-/// the one that waits), so that a driver from outside knows its input is taken, and, when asked, takes the screenshot
-/// once a screen has waited that many seconds without a break, then quits. A loaded machine shows the same picture,
-/// only later.
+/// board still and ready for a move; no window over any. It prints "waiting for the player: VIEW at frame N" then, and
+/// again whenever a screen waits anew (a move has played out, a window has closed, another screen came in), so that a
+/// driver from outside knows its input is taken; and, when asked, takes the screenshot once a screen has waited that
+/// many seconds without a break, then quits. A loaded machine shows the same picture, only later.
 /// </summary>
 internal sealed class PlayerWait
 {
+    /// <summary>The screens that can wait for the player, by the names the announcement gives them.</summary>
+    public static readonly IReadOnlyList<string> Screens = [ViewNames.AgeVerificationView, ViewNames.MapHudView, ViewNames.GameView];
+
+    /// <summary>Every view, windows and screens, by name.</summary>
+    public static readonly IReadOnlyList<string> AllViews = typeof(ViewNames).GetFields()
+        .Where(static f => f.IsLiteral)
+        .Select(static f => (string)f.GetRawConstantValue()!)
+        .ToArray();
+
     private readonly World _world;
     private readonly string? _screenshot;
     private readonly float _seconds;
@@ -46,7 +55,9 @@ internal sealed class PlayerWait
 
         if (WaitingView() is not { } view)
         {
+            // Each new wait is announced, so that a driver from outside knows when a move has played out.
             _waited = 0f;
+            _announced = null;
             return;
         }
 
@@ -67,8 +78,21 @@ internal sealed class PlayerWait
         _world.RequestQuit();
     }
 
+    /// <summary>The view on top now: the top window, or with none the screen; null while it closes.</summary>
+    public static string? TopView()
+    {
+        if (AppManager.GetInstance().ViewManager is not ViewManager views)
+        {
+            return null;
+        }
+
+        var top = views.GetLayerById(ViewLayers.TopWindowLayer).Current ?? views.GetLayerById(ViewLayers.WindowLayer).Current
+            ?? views.GetLayerById(ViewLayers.ScreenLayer).Current;
+        return top is { IsRemoving: false, IsAlive: true } ? top.Name : null;
+    }
+
     /// <summary>The screen that waits for the player now, or null.</summary>
-    private static string? WaitingView()
+    public static string? WaitingView()
     {
         if (AppManager.GetInstance().ViewManager is not ViewManager views
             || views.GetCurrentViewId(ViewLayers.WindowLayer) is not null || views.GetCurrentViewId(ViewLayers.TopWindowLayer) is not null)

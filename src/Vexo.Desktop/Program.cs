@@ -3,7 +3,6 @@ using Vexo.Core;
 using Vexo.Desktop.Level;
 using Vexo.Desktop.Samples;
 using Vexo.Engine;
-using Vexo.Engine.Drawing;
 using Vexo.Engine.Inputs;
 using Vexo.Engine.MonoGame;
 
@@ -25,7 +24,7 @@ public static class Program
 
         // A script is read whole before the window opens, so a broken line stops the run at once.
         InputScript? script = null;
-        if (options.Input is { } inputFile && !TryReadScript(inputFile, out script))
+        if (options.Input is { } inputFile && !InputScriptRun.TryRead(inputFile, options.Screenshot, out script))
         {
             return 2;
         }
@@ -50,12 +49,8 @@ public static class Program
         var pointer = options.Autoplay ? new ScriptedInputSource() : null;
         GameHost? running = null;
         IInputSource? input = pointer;
-        if (script is not null)
-        {
-            input = new InputScriptSource(script, () => running?.World?.Screen is { } s
-                ? new SurfaceFit(s.Width, s.Height, Math.Max(1, s.WindowWidth), Math.Max(1, s.WindowHeight))
-                : new SurfaceFit(1, 1, 1, 1));
-        }
+        var scripted = script is null ? null : InputScriptRun.Source(script, () => running, options.Screenshot);
+        input ??= scripted;
 
         LevelChoice? level = options.Level is { } number ? LevelChoice.Pack(number) : null;
         if (options.LevelFile is { } file)
@@ -65,6 +60,14 @@ public static class Program
                 Console.Error.WriteLine(reason);
                 return 2;
             }
+        }
+
+        // Only the game's own screens wait for the player: the game's start, and a pack level played through it.
+        var playsGame = show is null && (level is null || (options.LevelFile is null && options.ShotWhen is null));
+        if (script is not null && InputScriptRun.Waits(script) && !playsGame)
+        {
+            Console.Error.WriteLine($"--input {options.Input}: a script's wait is met on the game's own start or with --level N only");
+            return 2;
         }
 
         if (level is not null && options.LevelFile is null && options.ShotWhen is null && options.Level is { } pack)
@@ -91,8 +94,8 @@ public static class Program
             WindowHeight = options.Window?.Height ?? defaults.WindowHeight,
             FrameLimit = options.Frames,
             // A level's own shot (of a cascade, or when asked) is taken by the level, the game's own start's when
-            // asked by its wait for the player; otherwise after the last frame.
-            ScreenshotPath = options.Autoplay || options.ShotWhen is not null ? null : options.Screenshot,
+            // asked by its wait for the player, a script's by its shot line; otherwise after the last frame.
+            ScreenshotPath = options.Autoplay || options.ShotWhen is not null || script is { HasShot: true } ? null : options.Screenshot,
             Unthrottled = options.Stats,
             InputSource = input,
             // A script counts frames, so its game runs on a clock of frames too.
@@ -103,6 +106,12 @@ public static class Program
         // view manager that scene builds on.
         using var host = new GameHost(hostOptions, world =>
         {
+            // A script counts frames: a worker's answer must not come later on a busier machine.
+            if (script is not null)
+            {
+                InputScriptRun.KeepWorkersInStep(world);
+            }
+
             // A level stands alone until the start-up chain opens levels; everything else builds on the root.
             if (level is null)
             {
@@ -129,6 +138,11 @@ public static class Program
             return 1;
         }
 
+        if (scripted is { IsDone: false })
+        {
+            InputScriptRun.ReportUnfinished(scripted, host.FrameTimes.Count);
+        }
+
         if (options.Stats)
         {
             Console.Out.WriteLine(FrameStats.Format(host.FrameTimes));
@@ -150,29 +164,5 @@ public static class Program
         }
 
         return options.Screenshot is not null && !host.ScreenshotSaved ? 1 : 0;
-    }
-
-    private static bool TryReadScript(string path, out InputScript? script)
-    {
-        script = null;
-        string[] lines;
-        try
-        {
-            lines = File.ReadAllLines(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Console.Error.WriteLine($"--input: cannot read '{path}': {ex.Message}");
-            return false;
-        }
-
-        if (!InputScript.TryParse(lines, out var parsed, out var error))
-        {
-            Console.Error.WriteLine($"--input {path}: {error}");
-            return false;
-        }
-
-        script = parsed;
-        return true;
     }
 }

@@ -6,33 +6,38 @@ namespace Vexo.Desktop.Tests;
 /// The game's own road in the window, played by <c>--input</c> scripts in window pixels (540x960, no letterbox): a
 /// fresh start wins level 1 and goes on to the map, the next start plays level 2 from the map; and on level 2's
 /// board, an invalid swap and the hint after a move. The boards are the levels' seeded ones, so the scripts know the pieces.
-/// Events wait well past the loading a busy machine may stretch; the game's clock moves 1/60 s a frame.
+/// Each step waits for the screen or window it plays on, however long loading takes, and counts frames from there;
+/// the game's clock moves 1/60 s a frame.
 /// </summary>
 public sealed class GameRoadTests : IDisposable
 {
     // Answers "13 or older"; level 1 opens. Then the eight swaps the hints show in turn on level 1's board, one every
     // 150 frames so that each finds the board still; the sixth move wins and the finale spends the rest. Then the win
-    // window's Continue and the new medal window's Claim: the map plays the win and opens level 2.
+    // window's Continue and the new medal window's Claim, once each has opened: the map plays the win and opens level 2.
     private static readonly string WinLevelOne = Script(
-        "300 down 270 520", "302 up 270 520",
-        Drag(700, (270, 243), (270, 317)), Drag(850, (270, 243), (344, 243)), Drag(1000, (344, 392), (344, 466)),
-        Drag(1150, (344, 466), (344, 540)), Drag(1300, (419, 392), (344, 392)), Drag(1450, (419, 466), (344, 466)),
-        Drag(1600, (344, 689), (419, 689)), Drag(1750, (419, 540), (344, 540)),
-        "3340 down 270 480", "3342 up 270 480",
-        "3440 down 270 600", "3442 up 270 600");
+        "wait AgeVerificationView", "10 down 270 520", "12 up 270 520",
+        "wait GameView",
+        Drag(10, (270, 243), (270, 317)), Drag(160, (270, 243), (344, 243)), Drag(310, (344, 392), (344, 466)),
+        Drag(460, (344, 466), (344, 540)), Drag(610, (419, 392), (344, 392)), Drag(760, (419, 466), (344, 466)),
+        Drag(910, (344, 689), (419, 689)), Drag(1060, (419, 540), (344, 540)),
+        "wait LevelWinWindow", "90 down 270 480", "92 up 270 480",
+        "wait LevelWinRewardWindow", "60 down 270 600", "62 up 270 600",
+        "wait MapHudView", "60 shot");
 
-    // The next start: the sign-in offer played as a guest, level 2's button on the map, Play in its start window.
+    // The next start: the sign-in offer played as a guest, level 2's button on the map, Play in its start window; the
+    // picture once level 2's board waits.
     private static readonly string PlayLevelTwo = Script(
-        "300 down 270 660", "302 up 270 660",
-        "600 down 270 462", "602 up 270 462",
-        "760 down 270 510", "762 up 270 510");
+        "wait SocialLoginView", "60 down 270 660", "62 up 270 660",
+        "wait MapHudView", "30 down 270 462", "32 up 270 462",
+        "wait LevelStartWindow", "60 down 270 510", "62 up 270 510",
+        "wait GameView", "10 shot");
 
     // Level 2's top-left piece (blue) dragged onto the orange one below it: no line forms.
-    private static readonly string InvalidSwap = Script(Drag(700, (42, 238), (42, 303)));
+    private static readonly string InvalidSwap = Drag(10, (42, 238), (42, 303));
 
     // Level 2's first hinted move: the right column's fourth piece up one lines up three hearts. The cascade ends
     // about 140 frames later; the next hint shows two seconds after that.
-    private static readonly string FirstMove = Script(Drag(700, (497, 433), (497, 368)));
+    private static readonly string FirstMove = Drag(10, (497, 433), (497, 368));
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexo-road-" + Guid.NewGuid().ToString("N"));
 
@@ -45,7 +50,7 @@ public sealed class GameRoadTests : IDisposable
     {
         var data = Path.Combine(_folder, "data");
         var map = Path.Combine(_folder, "map.png");
-        var (code, output) = Run(data, WinLevelOne, 3600, map);
+        var (code, output) = Run(data, WinLevelOne, map);
 
         Assert.True(code == 0, output);
         Assert.Contains("CustomEvent: LevelComplete Window Open", output);
@@ -58,7 +63,7 @@ public sealed class GameRoadTests : IDisposable
         var dayAgo = (int)DateTimeOffset.UtcNow.AddDays(-1).ToUnixTimeSeconds();
         PlayerFolder.With(data, c => c.Execute("update UsersTable set Lives = 3, LifeAddedDate = ?", dayAgo));
         var level = Path.Combine(_folder, "level2.png");
-        (code, output) = Run(data, PlayLevelTwo, 1100, level);
+        (code, output) = Run(data, PlayLevelTwo, level);
 
         Assert.True(code == 0, output);
         Assert.Contains("CustomEvent: LevelStart Window Open", output);
@@ -74,7 +79,7 @@ public sealed class GameRoadTests : IDisposable
     [Fact]
     public void OnLevel2_AnInvalidSwap_BouncesBackWithoutAMove()
     {
-        var ((m, _), (a, bounced)) = PlayLevel2(InvalidSwap, 710, 740);
+        var ((m, _), (a, bounced)) = PlayLevel2(InvalidSwap, 20, 50);
 
         Assert.DoesNotContain("Moves left:", bounced);
         // The top-left cell and the one below it, as boxes: the orange piece moves up into the first, the blue one down.
@@ -86,7 +91,7 @@ public sealed class GameRoadTests : IDisposable
     [Fact]
     public void OnLevel2_AfterAMove_TheHintWaitsForTheBoardToStandStill_ThenMovesItsPieces()
     {
-        var ((s, waited), (h, _)) = PlayLevel2(FirstMove, 900, 980);
+        var ((s, waited), (h, _)) = PlayLevel2(FirstMove, 210, 290);
 
         Assert.Contains("Moves left: 15", waited);
         // The next hint swaps the top row's sixth and seventh pieces: they nudge and pulse, the rest stands.
@@ -94,14 +99,15 @@ public sealed class GameRoadTests : IDisposable
         Assert.True(Changed(s, h, 12, 400, 528, 720) < 100, $"the board below the hint: {Changed(s, h, 12, 400, 528, 720)} pixels changed");
     }
 
-    /// <summary>Level 2 played by the script twice from the same start, shot at each of two frames.</summary>
+    /// <summary>Level 2 played by the drag twice from the same start, shot at each of two frames counted from the
+    /// frame its board first waits for a move.</summary>
     private ((StbImageSharp.ImageResult Shot, string Output) First, (StbImageSharp.ImageResult Shot, string Output) Second) PlayLevel2(
-        string script, int first, int second)
+        string drag, int first, int second)
     {
         (StbImageSharp.ImageResult, string) At(int frame)
         {
             var shot = Path.Combine(_folder, $"at{frame}.png");
-            var (code, output) = Run(Level2Player($"at{frame}"), script, frame, shot, "--level", "2");
+            var (code, output) = Run(Level2Player($"at{frame}"), Script("wait GameView", drag, $"{frame} shot"), shot, "--level", "2");
             Assert.True(code == 0, output);
             return (Screenshot.Load(shot), output);
         }
@@ -150,11 +156,12 @@ public sealed class GameRoadTests : IDisposable
 
     private static bool IsBlue((byte R, byte G, byte B) p) => p.B > 200 && p.R < 110;
 
-    private (int ExitCode, string Output) Run(string data, string script, int frames, string shot, params string[] more)
+    // Every script ends with its shot; the frame limit only stops a run whose wait is never met.
+    private (int ExitCode, string Output) Run(string data, string script, string shot, params string[] more)
     {
         var file = Path.Combine(_folder, Guid.NewGuid().ToString("N") + ".txt");
         File.WriteAllText(file, script);
-        return DesktopRun.Run(data, [.. more, "--input", file, "--frames", frames.ToString(), "--screenshot", shot]);
+        return DesktopRun.Run(data, [.. more, "--input", file, "--frames", "20000", "--screenshot", shot]);
     }
 
     private static string Drag(int frame, (int X, int Y) from, (int X, int Y) to) => string.Join('\n',

@@ -3,19 +3,20 @@ namespace Vexo.Desktop.Tests;
 /// <summary>Runs of the window played by an <c>--input</c> script.</summary>
 public sealed class InputScriptRunTests : IDisposable
 {
-    // Level 1 opens through the game's start-up by frame 260. Its 7x7 board in the 540x960 window: columns 74 px
-    // apart from x 47, the top row at y 243. Dragging the top row's fourth piece down lines up three hearts; in the
-    // board that falls in, dragging the top row's fifth piece left lines up three stars.
+    // Once level 1's board waits for a move (however long the start-up took), in the 540x960 window: 7x7, columns
+    // 74 px apart from x 47, the top row at y 243. Dragging the top row's fourth piece down lines up three hearts; in
+    // the board that falls in, dragging the top row's fifth piece left lines up three stars.
     private const string TwoSwaps = """
         # level 1, two swaps by dragging
-        260 down 269 243
-        262 move 269 280
-        264 move 269 317
-        266 up 269 317
-        440 down 343 243
-        442 move 300 243
-        444 move 269 243
-        446 up 269 243
+        wait GameView
+        1 down 269 243
+        3 move 269 280
+        5 move 269 317
+        7 up 269 317
+        181 down 343 243
+        183 move 300 243
+        185 move 269 243
+        187 up 269 243
         """;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexo-input-" + Guid.NewGuid().ToString("N"));
@@ -27,13 +28,14 @@ public sealed class InputScriptRunTests : IDisposable
     [Fact]
     public void FirstSwapsOfLevelOne_PlayedByScript_ChangeTheBoardArea()
     {
-        var script = Path.Combine(_folder, "play.txt");
-        File.WriteAllText(script, TwoSwaps);
+        var (still, play) = (Path.Combine(_folder, "still.txt"), Path.Combine(_folder, "play.txt"));
+        File.WriteAllText(still, "wait GameView\n1 shot\n");
+        File.WriteAllText(play, TwoSwaps + "\n301 shot\n");
         var before = Path.Combine(_folder, "before.png");
         var after = Path.Combine(_folder, "after.png");
 
-        var first = DesktopRun.Run(Path.Combine(_folder, "data1"), "--level", "1", "--input", script, "--frames", "259", "--screenshot", before);
-        var played = DesktopRun.Run(Path.Combine(_folder, "data2"), "--level", "1", "--input", script, "--frames", "560", "--screenshot", after);
+        var first = DesktopRun.Run(Path.Combine(_folder, "data1"), "--level", "1", "--input", still, "--frames", "20000", "--screenshot", before);
+        var played = DesktopRun.Run(Path.Combine(_folder, "data2"), "--level", "1", "--input", play, "--frames", "20000", "--screenshot", after);
 
         Assert.True(first.ExitCode == 0, first.Output);
         Assert.True(played.ExitCode == 0, played.Output);
@@ -53,16 +55,21 @@ public sealed class InputScriptRunTests : IDisposable
         Assert.True(changed > 129 * 129 / 49 * 2, $"only {changed} sampled board pixels changed");
     }
 
-    [Fact]
-    public void AMalformedScript_IsRefusedWithItsLineNumber_BeforeTheWindowOpens()
+    [Theory]
+    [InlineData("60 down 269 243\n62 drag 269 330\n", "", "line 2:")]
+    [InlineData("wait GameView\n1 down 269 243\nwait Board\n", "", "line 3: 'wait' needs the name of a screen")]
+    [InlineData("wait GameView\n30 shot\n", "", "the script's shot needs --screenshot FILE")]
+    [InlineData("wait GameView\n30 down 269 243\n", "--sample ui", "a script's wait is met on the game's own start or with --level N only")]
+    public void AScriptThatCannotPlay_IsRefused_BeforeTheWindowOpens(string text, string options, string reason)
     {
         var script = Path.Combine(_folder, "bad.txt");
-        File.WriteAllText(script, "60 down 269 243\n62 drag 269 330\n");
+        File.WriteAllText(script, text);
 
-        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--input", script, "--frames", "30");
+        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"),
+            [.. options.Split(' ', StringSplitOptions.RemoveEmptyEntries), "--input", script, "--frames", "30"]);
 
         Assert.Equal(2, exitCode);
-        Assert.Contains("line 2:", output);
+        Assert.Contains(reason, output);
         Assert.False(Directory.Exists(Path.Combine(_folder, "data")), "the game started before the script was refused");
     }
 }

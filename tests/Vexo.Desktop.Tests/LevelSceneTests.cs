@@ -68,28 +68,32 @@ public sealed partial class LevelSceneTests : IDisposable
         Assert.True(DesktopRun.CanDriveWindow, "this test drives a real window: install xvfb and xdotool (apt-get install xvfb xauth xdotool)");
         // Level 1's 7x7 board in the 540x960 window: columns 74 px apart from x 47, the top row at y 297. Dragging the
         // top row's fourth piece down lines up three hearts; the board that falls in then lines up three stars when
-        // the same piece is clicked, then its right-hand neighbour. R then starts the level again.
+        // the same piece is clicked, then its right-hand neighbour. Each step waits for the board to wait for a move
+        // (the game says so each time), however long loading and the cascade take on a busy machine.
         var script = """
             set -e
             log="$VEXO_LOG"
-            dotnet "$VEXO_EXE" --level 1 --frames 900 > "$log" 2>&1 &
+            dotnet "$VEXO_EXE" --level 1 --frames 1500 > "$log" 2>&1 &
             game=$!
-            # The mouse starts once the board waits for a move, however long the level takes to come in.
-            until grep -q '^waiting for the player: GameView' "$log"; do
-              kill -0 "$game" 2>/dev/null || { cat "$log"; echo "the game ended before its board waited"; exit 1; }
-              sleep 0.1
-            done
+            # Waits for the line $1 and then, after it, the board's wait for a move.
+            await() {
+              until awk -v line="$1" 'index($0, line) > 0 { seen = 1 } seen && /^waiting for the player: GameView/ { found = 1 } END { exit !found }' "$log"; do
+                kill -0 "$game" 2>/dev/null || { cat "$log"; echo "the game ended before '$1' and the board's wait after it"; exit 1; }
+                sleep 0.1
+              done
+            }
+            await 'CustomEvent: Level Start'
             win=$(xdotool search --sync --onlyvisible --name '^Vexo$' | head -n 1)
             xdotool windowfocus --sync "$win" || true
             xdotool mousemove --window "$win" 270 243; sleep 0.2
             xdotool mousedown 1; sleep 0.12
             for i in 1 2 3 4 5 6; do xdotool mousemove_relative --sync -- 0 8; sleep 0.05; done
-            sleep 0.2; xdotool mouseup 1; sleep 3
+            sleep 0.2; xdotool mouseup 1
+            await 'Moves left: 11'
             click() { xdotool mousemove --window "$win" $1 $2; sleep 0.15; xdotool mousedown 1; sleep 0.12; xdotool mouseup 1; sleep 0.3; }
             click 270 243
             click 344 243
-            sleep 2
-            kill -0 "$game" 2>/dev/null || { cat "$log"; echo "the game ended before the clicks were done"; exit 1; }
+            await 'Moves left: 10'
             status=0
             wait "$game" || status=$?
             cat "$log"

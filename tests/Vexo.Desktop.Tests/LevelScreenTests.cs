@@ -16,8 +16,11 @@ public sealed class LevelScreenTests : IDisposable
     public void Level1_ShowsTheLevelScreen_WithItsGoalIconAndMovesOverTheBoard()
     {
         var shot = Path.Combine(_folder, "shot.png");
+        // Half a second after the board first waits for a move, however long the level took to come in.
+        var script = Path.Combine(_folder, "shot.txt");
+        File.WriteAllText(script, "wait GameView\n30 shot\n");
 
-        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--level", "1", "--frames", "240", "--screenshot", shot);
+        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--level", "1", "--input", script, "--frames", "20000", "--screenshot", shot);
 
         Assert.True(exitCode == 0, output);
         var image = Screenshot.Load(shot);

@@ -8,8 +8,12 @@ public static class Rotations
     private const float DegToRad = MathF.PI / 180f;
     private const float RadToDeg = 180f / MathF.PI;
 
-    public static Quaternion FromEulerDegrees(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * DegToRad, degrees.X * DegToRad, degrees.Z * DegToRad);
+    /// <summary>A turn about z alone (every turn on the board) takes the scalar sine and cosine: the runtime's vector
+    /// ones behind the general case are compiled on their first call, for every range of angle, which cost several
+    /// milliseconds in the frame of the first thrown obstacle's spin or frog's hop.</summary>
+    public static Quaternion FromEulerDegrees(Vector3 degrees) => degrees.X == 0f && degrees.Y == 0f
+        ? FromZDegrees(degrees.Z)
+        : Quaternion.CreateFromYawPitchRoll(degrees.Y * DegToRad, degrees.X * DegToRad, degrees.Z * DegToRad);
 
     /// <summary>Rotation about z only, in degrees.</summary>
     public static Quaternion FromZDegrees(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * DegToRad);

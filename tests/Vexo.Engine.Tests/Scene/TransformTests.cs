@@ -92,6 +92,23 @@ public sealed class TransformTests : SceneTestBase
         AssertNear(new Vector3(x, y, z), t.LocalEulerAngles, 1e-2f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(-90f)]
+    [InlineData(725.5f)]
+    [InlineData(1440f)]
+    [InlineData(-3000f)]
+    public void ATurnAboutZAlone_IsTheGeneralTurn(float z)
+    {
+        var general = Quaternion.CreateFromYawPitchRoll(0f, 0f, z * MathF.PI / 180f);
+
+        var turn = Rotations.FromEulerDegrees(new Vector3(0f, 0f, z));
+
+        Assert.True(Vector4.Distance(new Vector4(general.X, general.Y, general.Z, general.W), new Vector4(turn.X, turn.Y, turn.Z, turn.W)) < 1e-5f,
+            $"expected {general}, got {turn}");
+    }
+
     [Fact]
     public void RotationZ_Positive_TurnsRightIntoUp()
     {

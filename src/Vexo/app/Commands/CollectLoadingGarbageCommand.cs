@@ -5,8 +5,8 @@ namespace Vexo.App.Commands;
 
 /// <summary>
 /// The last step behind the loading view: the board's pools fill (a few copies a frame, for at most
-/// <see cref="MaxFillSeconds"/>), then one compacting collection takes everything the loading left, in a frame of its
-/// own, so that no collection has the loading's objects to sort out in play.
+/// <see cref="MaxFillSeconds"/>), then one compacting collection (the large-object heap too) takes everything the
+/// loading left, in a frame of its own, so that no collection has the loading's objects to sort out in play.
 /// </summary>
 public sealed class CollectLoadingGarbageCommand : NextFrameCommand
 {
@@ -35,8 +35,5 @@ public sealed class CollectLoadingGarbageCommand : NextFrameCommand
         }
     }
 
-    protected override void OnNextFrame()
-    {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
-    }
+    protected override void OnNextFrame() => ManagedMemory.CompactWhileLoading();
 }

@@ -16,6 +16,9 @@ public partial class FxFrog
     public const string JumpSound = "chameleon_jump";
     public const string EscapeSound = "chameleon_escape";
 
+    /// <summary>Every sound of a frog's life, read when a level's first frog appears.</summary>
+    public static readonly IReadOnlyList<string> Sounds = [FxFrogCreate.AppearSound, RunSound, JumpSound, EscapeSound];
+
     /// <summary>The first hop: the frog turns if it must, the piece it leaves reappears, and it hops one cell.</summary>
     private void StartEffect(Create create, Move move)
     {

@@ -75,6 +75,23 @@ public sealed class AudioManager : Component
     public static AudioSource? Play(SoundSettings? soundSettings, AudioClip? audioClip, Action? onComplete = null, SceneObject? positionObjects = null) =>
         Core() is { } core ? core.Play(soundSettings, audioClip, onComplete, positionObjects) : null;
 
+    /// <summary>Reads the named sounds now, their clips decoded, so that a sound's first play does not stall its frame;
+    /// the number found.</summary>
+    public static int Preload(IEnumerable<string> settingsNames)
+    {
+        ArgumentNullException.ThrowIfNull(settingsNames);
+        var found = 0;
+        foreach (var name in settingsNames)
+        {
+            if (FindSettings(name) is not null)
+            {
+                found++;
+            }
+        }
+
+        return found;
+    }
+
     /// <summary>Plays the settings of one name with the clip of another (a character's voice line).</summary>
     public static AudioSource? PlayBySource(string settingsName, string audioClipName, Action? onComplete = null, SceneObject? positionObjects = null)
     {

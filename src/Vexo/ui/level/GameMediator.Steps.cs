@@ -16,6 +16,10 @@ public sealed partial class GameMediator
     public const string BossCheerSound = "skrath_words_appearing";
     public const string BossLaughSound = "skrath_laughing";
 
+    /// <summary>What the boss and its health bar may play during a boss level.</summary>
+    public static readonly IReadOnlyList<string> BossSounds =
+        [BossProgressBar.HitSound1, BossProgressBar.HitSound2, BossProgressBar.FallingSound, BossCheerSound, BossLaughSound];
+
     /// <summary>The pause between a final step and the level's result, in real seconds; longer on a boss level.</summary>
     public const float ResultDelay = 0.4f;
     public const float BossResultDelay = 1f;

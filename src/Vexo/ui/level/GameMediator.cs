@@ -159,6 +159,8 @@ public sealed partial class GameMediator : Mediator
         Canvas.ForceUpdateCanvases();
         if (_isBossMode)
         {
+            // The boss's voice is read with the level, not decoded in the frame of its first hit.
+            AudioManager.Preload(BossSounds);
             var centre = ScreenPoint(View.Background?.Transform, View.GetBirdPosition());
             CoodinatesModel.AddOrUpdateCoordinate((VisualCoordsType)goals[0].Index, new VisualCoordinateCircle(centre, BossTargetRadius));
             return;

@@ -41,7 +41,8 @@ internal sealed class EffectStage : IDisposable
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>();
         AudioManager.Reset();
         AudioManager.Create("Audio", 32);
-        ResourcesCache.Resources = new SoundBook(new MatchSessionResources(_previous, () => MatchSessionAssets.Build(BoardArt.Atlas)));
+        Sounds = new SoundBook(new MatchSessionResources(_previous, () => MatchSessionAssets.Build(BoardArt.Atlas)));
+        ResourcesCache.Resources = Sounds;
         ResourcesCache.SetupResourcesCache(SoundBook.LinkName);
         ResourcesCache.SetupResourcesCache(AssetsNames.MatchSessionAssetsLinks);
         Configs.Init();
@@ -79,6 +80,9 @@ internal sealed class EffectStage : IDisposable
     public OccupantController Occupants { get; } = new();
 
     public FxController Controller { get; }
+
+    /// <summary>The sounds the stage answers for.</summary>
+    public SoundBook Sounds { get; }
 
     /// <summary>The sounds heard so far.</summary>
     public IReadOnlyList<string> Heard => Audio.Played;

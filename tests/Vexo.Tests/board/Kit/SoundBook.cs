@@ -13,6 +13,9 @@ internal sealed class SoundBook : IResourcesSource, IAssetLinker
     private readonly IResourcesSource _next;
     private readonly Dictionary<string, SoundSettings> _sounds = new();
 
+    /// <summary>The names of the sounds read so far, played or not.</summary>
+    public IReadOnlyCollection<string> Read => _sounds.Keys;
+
     public SoundBook(IResourcesSource next)
     {
         _next = next;

@@ -182,8 +182,11 @@ public sealed partial class LayerControlComponent : Component, ILayerControlComp
     public static void SetPosition(Transform targetTransform, Vector2 position)
     {
         ArgumentNullException.ThrowIfNull(targetTransform);
-        targetTransform.LocalPosition = new Vector3(position.X, position.Y, (position.X / 200f) + (position.Y / 200f));
+        targetTransform.LocalPosition = new Vector3(position.X, position.Y, DepthOf(position));
     }
+
+    /// <summary>How far back within its layer an object at the position lies: one unit a cell right or up.</summary>
+    public static float DepthOf(Vector2 position) => (position.X / 200f) + (position.Y / 200f);
 
     protected override void Awake()
     {

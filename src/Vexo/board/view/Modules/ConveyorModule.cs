@@ -19,8 +19,13 @@ namespace Vexo.Board.View.Modules;
 /// </summary>
 public sealed class ConveyorModule : AbstractModule
 {
-    /// <summary>How far in front of its belt cell the arrow is drawn: above the belt, under the next layer's pieces.</summary>
+    /// <summary>How far in front of its belt cell the arrow is drawn at least: above the belt, under the next layer's pieces.</summary>
     public const float ArrowDepth = -2f;
+
+    /// <summary>The arrows of the cells whose depths lie within one band share one depth, in front of all those cells,
+    /// so that they are drawn one after another in one batch of their texture rather than between the cells of each
+    /// diagonal. With the arrow's own distance the band stays short of the next layer (10 units in front).</summary>
+    public const float ArrowBand = 7.5f;
 
     private readonly ConveyorSettings _conveyorSettings;
     private readonly Dictionary<Point, ConveyorTrack> _allTracks = new();
@@ -109,6 +114,14 @@ public sealed class ConveyorModule : AbstractModule
         FilterPortalsByConveyor();
     }
 
+    /// <summary>The arrow's depth from its belt cell at the depth: its band's front edge plus the arrow's distance,
+    /// a quarter unit off the cells' whole and half depths so that no cell sorts in among the arrows.</summary>
+    public static float ArrowDepthOf(float cellDepth)
+    {
+        var front = MathF.Floor(cellDepth / ArrowBand) * ArrowBand;
+        return front + ArrowDepth + 0.25f - cellDepth;
+    }
+
     public bool IsPortalContains(Point cell, Direction side) => _portalCollection.Contains(new PortalInfo(cell, side));
 
     public override void OnAddFieldObject(ChangeDataPair pair)
@@ -127,7 +140,8 @@ public sealed class ConveyorModule : AbstractModule
         {
             var (directionIn, directionOut) = SidesOf(track);
             Attach(GetBorder(directionIn, directionOut), view, 0f);
-            Attach(GetArrow(directionOut != Direction.Center ? directionOut : directionIn), view, ArrowDepth);
+            var cellDepth = data.GetTransform(true)?.LocalPosition.Z ?? 0f;
+            Attach(GetArrow(directionOut != Direction.Center ? directionOut : directionIn), view, ArrowDepthOf(cellDepth));
         }
     }
 

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic;
+using Vexo.Board.Logic.Actions;
+using Vexo.Board.Fx;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.View.Objects;
+using Vexo.Content.Audio;
 using Vexo.Engine.Scene;
 
 namespace Vexo.Board.View.Modules;
@@ -13,11 +16,22 @@ namespace Vexo.Board.View.Modules;
 /// </summary>
 public sealed class FrogModule : AbstractModule
 {
+    private bool _isSoundsRead;
+
+    public override void FieldInit(AbstractLogicAction action) => _isSoundsRead = false;
+
     public override void OnAddFieldObject(ChangeDataPair pair)
     {
         if (pair.Change is not { Type: ObjectType.Frog } change || pair.Data is not { } data)
         {
             return;
+        }
+
+        if (!_isSoundsRead)
+        {
+            // Decoding a sound on its first play would stall that hop's frame.
+            _isSoundsRead = true;
+            AudioManager.Preload(FxFrog.Sounds);
         }
 
         var root = data.GetTransform(true);

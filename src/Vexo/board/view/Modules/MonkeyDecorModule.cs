@@ -6,6 +6,7 @@ using Vexo.Board.View.Objects;
 using Vexo.Board.View.States;
 using Vexo.Core;
 using Vexo.Core.ObjectPools;
+using Vexo.Content.Audio;
 using Vexo.Core.Resources;
 using Vexo.Engine;
 using Vexo.Engine.Scene;
@@ -92,6 +93,12 @@ public sealed class MonkeyDecorModule : AbstractModule, IMonkeyModule
             {
                 root.LocalScale = facing;
             }
+        }
+
+        if (_monkeys.Count == 0)
+        {
+            // Read now rather than decoded in the frame the monkey reaches its catcher.
+            AudioManager.Preload([FxMonkeyDestroy.DanceSound]);
         }
 
         _monkeys.Add(new MonkeyState(data.Id, data.LastPosition, data.LastPosition, data.PositionInCustomPath));

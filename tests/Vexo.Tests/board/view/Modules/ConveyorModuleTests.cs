@@ -85,6 +85,34 @@ public sealed class ConveyorModuleTests
         Assert.InRange(ys[wrap - 1], -1f, -0.98f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(7f)]
+    [InlineData(7.5f)]
+    [InlineData(-0.5f)]
+    [InlineData(-8f)]
+    [InlineData(12f)]
+    public void Arrow_LiesAboveItsBelt_UnderTheNextLayer_AndOffEveryCellsDepth(float cellDepth)
+    {
+        var depth = ConveyorModule.ArrowDepthOf(cellDepth);
+
+        // Nearer is smaller: the next layer's pieces lie 10 units in front of the belt.
+        Assert.InRange(depth, -9.75f, ConveyorModule.ArrowDepth + 0.25f);
+        var fraction = (cellDepth + depth) % 0.5f;
+        Assert.Equal(0.25f, MathF.Abs(fraction), 3);
+    }
+
+    [Fact]
+    public void ArrowsOfTheCellsOfABand_ShareOneDepth_SoTheyAreDrawnTogether()
+    {
+        static float ArrowAt(float cellDepth) => cellDepth + ConveyorModule.ArrowDepthOf(cellDepth);
+
+        Assert.Single(Enumerable.Range(0, 15).Select(d => ArrowAt(d * 0.5f)).Distinct());
+        // Cell depths go one unit a cell right or up: a 9 by 9 board spans -8 to 8, 33 depths in half units.
+        Assert.InRange(Enumerable.Range(-16, 33).Select(d => ArrowAt(d * 0.5f)).Distinct().Count(), 1, 4);
+    }
+
     private static ConveyorModule Build(params Change[] changes)
     {
         var module = new ConveyorModule(null);

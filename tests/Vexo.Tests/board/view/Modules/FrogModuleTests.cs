@@ -1,6 +1,7 @@
 using System.Numerics;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Fx;
+using Vexo.Board.Logic.Actions;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.View;
 using Vexo.Board.View.Modules;
@@ -59,6 +60,19 @@ public sealed class FrogModuleTests : IDisposable
 
         Assert.Equal(turn, TurnOf(frog.GetRootTransform()!), 2);
         Assert.Equal(facing, frog.LastDirection);
+    }
+
+    [Fact]
+    public void TheFirstFrogOfALevel_ReadsEveryFrogSound_WithoutPlayingOne()
+    {
+        SetGravity(Direction.Down);
+        _module.FieldInit(new InitViewLogicAction());
+        var create = TestChanges.Create(new Point(4, 4), ObjectType.Frog);
+
+        _module.OnAddFieldObject(new ChangeDataPair(create, _stage.Place(create)));
+
+        Assert.Subset(_stage.Sounds.Read.ToHashSet(), FxFrog.Sounds.ToHashSet());
+        Assert.Empty(_stage.Heard);
     }
 
     [Fact]
