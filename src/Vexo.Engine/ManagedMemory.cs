@@ -1,4 +1,7 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Runtime;
+using Vexo.Core;
 
 namespace Vexo.Engine;
 
@@ -13,7 +16,13 @@ public static class ManagedMemory
     /// </summary>
     public static void CompactWhileLoading()
     {
+        const double mb = 1024 * 1024;
+        var before = GC.GetTotalMemory(false);
+        var watch = Stopwatch.StartNew();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        var info = GC.GetGCMemoryInfo();
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"The managed heap was compacted while loading: {before / mb:F0} -> {info.HeapSizeBytes / mb:F0} MB ({info.TotalCommittedBytes / mb:F0} MB committed) in {watch.Elapsed.TotalMilliseconds:F0} ms."));
     }
 }
