@@ -49,7 +49,7 @@ public static class RootScene
     public static readonly Color BlackoutColor = new(0f, 0f, 0f, 0.6f);
 
     /// <summary>How long a frame may have taken, in milliseconds, for the object pools to go on filling in it.</summary>
-    public const float PoolFillingMs = 5f;
+    public const float PoolFillingMs = 3f;
 
     /// <summary>The layers from back to front, with whether each holds user-interface views and whether views on it
     /// leave the focus of the layers below alone. The bubble layer is a plain container.</summary>
@@ -87,8 +87,9 @@ public static class RootScene
 
         EngineLoomHost.Install();
         new SceneObject(nameof(UpdateNotifier)).AddComponent<UpdateNotifier>();
-        // Pools fill while the frame has taken under 5 ms: at the default 25 ms every frame that fills one (the
-        // first seconds of each level) would last 25 ms.
+        // Pools fill while the frame has taken under 3 ms, which leaves the rest of a frame budget to the drawing:
+        // at the default 25 ms every frame that fills one (the first seconds of each level) would last 25 ms, and at
+        // 5 ms the filling frames made the slowest hundredth of play.
         new SceneObject(nameof(ObjectPool)).AddComponent<ObjectPool>().MaxMsLimit = PoolFillingMs;
         var levelAssets = new LevelScreenAssets(world);
         levelAssets.RegisterViews();
