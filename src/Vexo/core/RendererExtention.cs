@@ -1,6 +1,8 @@
 using System.Numerics;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
+using Vexo.Engine.Scene;
+using Vexo.Engine.Ui;
 
 namespace Vexo.Core;
 
@@ -13,6 +15,11 @@ public static class RendererExtention
         var projected = camera.WorldToScreenPoint(worldPoint);
         return new Vector2(projected.X, camera.PixelHeight - projected.Y);
     }
+
+    /// <summary>A world position's screen point (from the lower-left corner) through the camera of the canvas
+    /// <paramref name="on"/> lies on; the world of a screen canvas, or of no canvas, is the screen.</summary>
+    public static Vector3 CanvasScreenPoint(this Transform? on, Vector3 world) =>
+        on?.SceneObject.GetComponentInParent<Canvas>()?.ActiveCamera is { } camera ? camera.WorldToScreenPoint(world) : world;
 
     /// <summary>The screen rectangle covering the renderer's world bounds.</summary>
     public static Rect GetScreenBounds(this Renderer renderer, Camera camera)

@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Core;
 using Vexo.Analytics;
 using Vexo.Analytics.Service;
 using Vexo.App.Names;
@@ -161,7 +162,7 @@ public sealed partial class GameMediator : Mediator
         {
             // The boss's voice is read with the level, not decoded in the frame of its first hit.
             AudioManager.Preload(BossSounds);
-            var centre = ScreenPoint(View.Background?.Transform, View.GetBirdPosition());
+            var centre = (View.Background?.Transform).CanvasScreenPoint(View.GetBirdPosition());
             CoodinatesModel.AddOrUpdateCoordinate((VisualCoordsType)goals[0].Index, new VisualCoordinateCircle(centre, BossTargetRadius));
             return;
         }
@@ -173,14 +174,9 @@ public sealed partial class GameMediator : Mediator
 
         foreach (var (index, icon) in View.TargetsBar.GetTargetsPositions())
         {
-            CoodinatesModel.AddOrUpdateCoordinate((VisualCoordsType)index, new VisualCoordinate(ScreenPoint(icon.Transform, icon.Transform.Position)));
+            CoodinatesModel.AddOrUpdateCoordinate((VisualCoordsType)index, new VisualCoordinate(icon.Transform.CanvasScreenPoint(icon.Transform.Position)));
         }
     }
-
-    /// <summary>A world position's screen point, through the camera of the canvas it lies on (a screen canvas's world
-    /// is the screen).</summary>
-    private static Vector3 ScreenPoint(Transform? on, Vector3 world) =>
-        on?.SceneObject.GetComponentInParent<Canvas>()?.ActiveCamera is { } camera ? camera.WorldToScreenPoint(world) : world;
 
     private void Hook()
     {

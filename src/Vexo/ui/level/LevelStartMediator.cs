@@ -1,3 +1,4 @@
+using Vexo.Core;
 using Vexo.Analytics;
 using Vexo.Analytics.Service;
 using Vexo.App.Names;
@@ -119,12 +120,12 @@ public sealed class LevelStartMediator : Mediator
     private void OnTransitionInComplete()
     {
         if (_levelVersion < 2 || PlayerModel.IsTutorialDone((int)TutorialEnum.LevelStage)
-            || View.LevelMedals?.GetActiveItem() is not { } medal || Camera.Main is not { } camera)
+            || View.LevelMedals?.GetActiveItem() is not { } medal)
         {
             return;
         }
 
-        View.ChangeView("Tutorial" + TutorialEnum.LevelStage + "View", new TutorialArgs { Target = camera.WorldToScreenPoint(medal.Transform.Position) });
+        View.ChangeView("Tutorial" + TutorialEnum.LevelStage + "View", new TutorialArgs { Target = medal.Transform.CanvasScreenPoint(medal.Transform.Position) });
     }
 
     private void OnPlayClick()

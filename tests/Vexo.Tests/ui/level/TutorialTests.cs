@@ -3,6 +3,7 @@ using Vexo.App.Names;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
 using Vexo.Engine;
+using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
 using Vexo.Engine.Ui;
 using Vexo.Player.Models;
@@ -133,6 +134,20 @@ public sealed class TutorialTests : StartupTest
 
         Assert.Equal(offsetX, offset.X, 4);
         Assert.Equal(offsetY, offset.Y, 4);
+    }
+
+    [Fact]
+    public void TheHole_IsPutOverItsTarget_InScreenPixels_WhateverTheMainCameraShows()
+    {
+        using var run = LevelScreenRun.OnTheMap(Root);
+        Assert.NotNull(Camera.Main);
+        run.Views.SetView(ViewNames.GetTutorialName((int)TutorialEnum.Boosters), new TutorialArgs { Target = new Vector3(466f, 50f, 0f) });
+        run.Step(2);
+
+        var blackout = EngineObject.FindObjectOfType<TutorialView>()!.Blackout!;
+        var expected = TutorialBlackout.HoleOffset(new Vector2(466f, 50f), Vector3.Zero, new Vector3(540f, 960f, 0f), blackout.Scale, new Vector2(540f, 960f));
+        Assert.Equal(expected.X, blackout.Offset.X, 3);
+        Assert.Equal(expected.Y, blackout.Offset.Y, 3);
     }
 
     private static Button UiButton(RectTransform parent, Vector2 position)

@@ -1,3 +1,4 @@
+using Vexo.Core;
 using Vexo.App.Names;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Ioc;
@@ -27,7 +28,7 @@ public sealed class BoosterTutorial : ITutorial
             return;
         }
 
-        var target = Camera.Main?.WorldToScreenPoint(cell.Transform.Position) ?? cell.Transform.Position;
+        var target = cell.Transform.CanvasScreenPoint(cell.Transform.Position);
         ViewManager.SetView(ViewNames.GetTutorialName((int)TutorialId), new TutorialArgs
         {
             Target = target,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.Core;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
 using Vexo.Engine.Scene;
@@ -41,9 +42,9 @@ public sealed class TutorialBlackout : Component
 
         Span<Vector3> corners = stackalloc Vector3[4];
         ((RectTransform)Transform).GetWorldCorners(corners);
-        var camera = Camera.Main;
-        var bottomLeft = camera?.WorldToScreenPoint(corners[0]) ?? corners[0];
-        var topRight = camera?.WorldToScreenPoint(corners[2]) ?? corners[2];
+        // UI corners reach the screen through their canvas's camera, not the board's main camera.
+        var bottomLeft = Transform.CanvasScreenPoint(corners[0]);
+        var topRight = Transform.CanvasScreenPoint(corners[2]);
         _copy.MainTextureOffset = HoleOffset(new Vector2(x, y), bottomLeft, topRight, Scale, new Vector2(Screen.Width, Screen.Height));
     }
 
