@@ -13,10 +13,11 @@ public sealed class InputScriptRunTests : IDisposable
         3 move 269 280
         5 move 269 317
         7 up 269 317
-        181 down 343 243
-        183 move 300 243
-        185 move 269 243
-        187 up 269 243
+        20 wait GameView
+        1 down 343 243
+        3 move 300 243
+        5 move 269 243
+        7 up 269 243
         """;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "vexo-input-" + Guid.NewGuid().ToString("N"));
@@ -30,7 +31,7 @@ public sealed class InputScriptRunTests : IDisposable
     {
         var (still, play) = (Path.Combine(_folder, "still.txt"), Path.Combine(_folder, "play.txt"));
         File.WriteAllText(still, "wait GameView\n1 shot\n");
-        File.WriteAllText(play, TwoSwaps + "\n301 shot\n");
+        File.WriteAllText(play, TwoSwaps + "\n121 shot\n");
         var before = Path.Combine(_folder, "before.png");
         var after = Path.Combine(_folder, "after.png");
 
