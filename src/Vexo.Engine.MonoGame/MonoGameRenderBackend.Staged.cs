@@ -37,22 +37,14 @@ internal sealed partial class MonoGameRenderBackend
         }
 
         var rowBytes = texture.Width * 4;
-        var rows = Math.Clamp(Math.Min(maxBytes, UploadStripBytes) / rowBytes, 1, texture.Height);
-        if (_uploadStrip.Length < rows * rowBytes)
-        {
-            _uploadStrip = new byte[rows * rowBytes];
-        }
-
-        var source = texture.PixelData;
+        var rows = StripRows(texture, maxBytes);
         var sent = 0;
         while (staged.NextRow < texture.Height && (sent == 0 || sent + (rows * rowBytes) <= maxBytes))
         {
             var count = Math.Min(rows, texture.Height - staged.NextRow);
-            var bytes = count * rowBytes;
-            staged.IsOpaque &= Premultiply.Convert(source.Slice(staged.NextRow * rowBytes, bytes), _uploadStrip.AsSpan(0, bytes));
-            staged.Gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, staged.NextRow, texture.Width, count), _uploadStrip, 0, bytes);
+            staged.IsOpaque &= SendRows(staged.Gpu, texture, staged.NextRow, count);
             staged.NextRow += count;
-            sent += bytes;
+            sent += count * rowBytes;
         }
 
         if (staged.NextRow < texture.Height)

@@ -312,21 +312,11 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         {
             // Sent in strips of rows through one small buffer: a whole copy of a large atlas would be a 16 MB
             // allocation for every upload.
-            var rowBytes = texture.Width * 4;
-            var rows = Math.Clamp(UploadStripBytes / rowBytes, 1, texture.Height);
-            if (_uploadStrip.Length < rows * rowBytes)
-            {
-                _uploadStrip = new byte[rows * rowBytes];
-            }
-
-            var source = texture.PixelData;
+            var rows = StripRows(texture, UploadStripBytes);
             opaque = true;
             for (var y = 0; y < texture.Height; y += rows)
             {
-                var count = Math.Min(rows, texture.Height - y);
-                var bytes = count * rowBytes;
-                opaque &= Premultiply.Convert(source.Slice(y * rowBytes, bytes), _uploadStrip.AsSpan(0, bytes));
-                gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, y, texture.Width, count), _uploadStrip, 0, bytes);
+                opaque &= SendRows(gpu, texture, y, Math.Min(rows, texture.Height - y));
             }
         }
         else
@@ -341,5 +331,25 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         texture.BackendHandle = gpu;
         texture.BackendVersion = texture.Version;
         return gpu;
+    }
+
+    /// <summary>Rows of a texture that fit in one strip of at most <paramref name="maxBytes"/>.</summary>
+    private static int StripRows(Texture texture, int maxBytes) =>
+        Math.Clamp(Math.Min(maxBytes, UploadStripBytes) / (texture.Width * 4), 1, texture.Height);
+
+    /// <summary>Premultiplies <paramref name="count"/> rows from <paramref name="fromRow"/> into the strip buffer and
+    /// sends them; true when they were all opaque.</summary>
+    private bool SendRows(Texture2D gpu, Texture texture, int fromRow, int count)
+    {
+        var rowBytes = texture.Width * 4;
+        var bytes = count * rowBytes;
+        if (_uploadStrip.Length < bytes)
+        {
+            _uploadStrip = new byte[bytes];
+        }
+
+        var opaque = Premultiply.Convert(texture.PixelData.Slice(fromRow * rowBytes, bytes), _uploadStrip.AsSpan(0, bytes));
+        gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, fromRow, texture.Width, count), _uploadStrip, 0, bytes);
+        return opaque;
     }
 }
