@@ -84,9 +84,9 @@ internal static class FrameStats
     /// the run: a stage holds the frames from the previous stage's end to its own (a count of frames from the start),
     /// the last stage the rest. A stage that never ended (null) holds the rest, and the later ones none.
     /// </summary>
-    public static string FormatSlowFrames(IReadOnlyList<double> frameTimes, IReadOnlyList<(string Stage, int? End)> stages)
+    public static string FormatSlowFrames(IReadOnlyList<double> frameTimes, IReadOnlyList<(string Stage, int? End)> stages, string what = "frames")
     {
-        var text = new StringBuilder().Append(CultureInfo.InvariantCulture, $"frames over 8 / 16 ms of all {frameTimes.Count}:");
+        var text = new StringBuilder().Append(CultureInfo.InvariantCulture, $"{what} over 8 / 16 ms of all {frameTimes.Count}:");
         var start = 0;
         for (var s = 0; s < stages.Count; s++)
         {

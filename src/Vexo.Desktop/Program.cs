@@ -155,9 +155,12 @@ public static class Program
 
             if (firstView is not null)
             {
-                Console.Out.WriteLine(FrameStats.FormatSlowFrames(host.FrameTimes,
-                    [("before the first view", firstView.Reached is null ? null : firstView.Frame),
-                     ("until the level waits for the player", playerWait?.FirstLevelWait), ("play", null)]));
+                (string, int?)[] stages = [("before the first view", firstView.Reached is null ? null : firstView.Frame),
+                                           ("until the level waits for the player", playerWait?.FirstLevelWait), ("play", null)];
+                Console.Out.WriteLine(FrameStats.FormatSlowFrames(host.FrameTimes, stages));
+
+                // The game's own share, without the wait for the driver to show the frame (the software fill).
+                Console.Out.WriteLine(FrameStats.FormatSlowFrames(host.Phases.Select(p => p.Update + p.Draw + p.AfterDraw).ToList(), stages, "frames whose update, draw and after draw took"));
             }
 
             Console.Out.WriteLine(FrameStats.FormatDrawCalls(host.DrawCalls));
