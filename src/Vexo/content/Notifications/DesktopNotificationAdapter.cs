@@ -116,7 +116,7 @@ public sealed class DesktopNotificationAdapter : INotificationAdapter
     {
         if (World.Current is not { } world)
         {
-            Write(Schedule());
+            Write(Serialized(_scheduled));
         }
         else if (_savingAfter != world)
         {
@@ -133,14 +133,15 @@ public sealed class DesktopNotificationAdapter : INotificationAdapter
         _savingAfter = null;
 
         // The file is flushed to the disk, which can take a frame's time: a worker writes it, one write after another.
-        var text = Schedule();
+        // Entries are replaced, never changed, so a copy of the list is the schedule as this frame left it.
+        var entries = _scheduled.ToList();
         lock (_writeLock)
         {
-            _writing = _writing.ContinueWith(_ => Write(text), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            _writing = _writing.ContinueWith(_ => Write(Serialized(entries)), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
     }
 
-    private string Schedule() => JsonSerializer.Serialize(_scheduled, ScheduleJson.Default.ListScheduledNotification);
+    private static string Serialized(List<ScheduledNotification> entries) => JsonSerializer.Serialize(entries, ScheduleJson.Default.ListScheduledNotification);
 
     private void Write(string text)
     {
