@@ -72,7 +72,7 @@ public sealed partial class GameHost : Game
     protected override void LoadContent()
     {
         _present = new SpriteBatch(GraphicsDevice);
-        _renderer = new MonoGameRenderBackend(GraphicsDevice, _options.SurfaceWidth, _options.SurfaceHeight, ReadFonts());
+        _renderer = new MonoGameRenderBackend(GraphicsDevice, _options.SurfaceWidth, _options.SurfaceHeight, new FontChain(FontReaders()));
         _deviceAudio = new MonoGameAudioBackend();
         var audio = new FallbackAudioBackend(_deviceAudio, new SilentAudioBackend(new StopwatchClock()), MonoGameAudioBackend.IsNoDevice);
         _steppedClock = _options.FixedFrameSeconds is null ? null : new Hosting.ManualClock();
@@ -214,24 +214,19 @@ public sealed partial class GameHost : Game
         }
     }
 
-    private IReadOnlyList<byte[]> ReadFonts()
+    private List<Func<byte[]?>> FontReaders() => _options.Fonts.Select(relative => (Func<byte[]?>)(() =>
     {
-        var files = new List<byte[]>();
-        foreach (var relative in _options.Fonts)
+        var path = Path.Combine(_options.ResourcesRoot, relative);
+        try
         {
-            var path = Path.Combine(_options.ResourcesRoot, relative);
-            try
-            {
-                files.Add(File.ReadAllBytes(path));
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"Cannot read the font {path}: {ex.Message}");
-            }
+            return File.ReadAllBytes(path);
         }
-
-        return files;
-    }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot read the font {path}: {ex.Message}");
+            return null;
+        }
+    })).ToList();
 
     private static void ProbeAudio(FallbackAudioBackend audio)
     {
