@@ -57,10 +57,15 @@ public sealed partial class GameHost : Game
     /// <summary>The running world, once the window is up.</summary>
     public World? World => _world;
 
-    /// <summary>The time each frame took in milliseconds, from the start of its update to the end of presenting it.</summary>
+    /// <summary>The frames drawn so far.</summary>
+    public int Frames => _frames;
+
+    /// <summary>The time each frame took in milliseconds, from the start of its update to the end of presenting it;
+    /// kept when the options record frames.</summary>
     public IReadOnlyList<double> FrameTimes => _frameTimes;
 
-    /// <summary>The draw calls each frame made (one per change of texture, blend, filter or clip).</summary>
+    /// <summary>The draw calls each frame made (one per change of texture, blend, filter or clip); kept when the
+    /// options record frames.</summary>
     public IReadOnlyList<int> DrawCalls => _drawCalls;
 
     /// <summary>The sounds that started on the sound device (none when it fell back to silence), each once.</summary>
@@ -99,7 +104,10 @@ public sealed partial class GameHost : Game
         if (!_frameWatch.IsRunning)
         {
             _frameWatch.Restart();
-            BeginPhases();
+            if (_options.RecordsFrames)
+            {
+                BeginPhases();
+            }
         }
 
         if (_world is { } world)
@@ -128,7 +136,10 @@ public sealed partial class GameHost : Game
         world.RunFrame();
         _frameRunEnded = Stopwatch.GetTimestamp();
         _frames++;
-        _drawCalls.Add(renderer.DrawCalls);
+        if (_options.RecordsFrames)
+        {
+            _drawCalls.Add(renderer.DrawCalls);
+        }
 
         if (!renderer.DrawsToBackBuffer)
         {
@@ -163,12 +174,13 @@ public sealed partial class GameHost : Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (_frameWatch.IsRunning)
+        if (_frameWatch.IsRunning && _options.RecordsFrames)
         {
             _frameTimes.Add(_frameWatch.Elapsed.TotalMilliseconds);
-            _frameWatch.Reset();
             _phases.Add(MeasurePhases());
         }
+
+        _frameWatch.Reset();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
