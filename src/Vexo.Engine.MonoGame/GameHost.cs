@@ -47,6 +47,14 @@ public sealed partial class GameHost : Game
             PreferredDepthStencilFormat = DepthFormat.None,
         };
         ApplyPacing(-1);
+        if (options.RecordsFrames && options.FrameLimit is { } frames)
+        {
+            // Sized once: a growing record leaves each outgrown copy behind in the large-object heap.
+            _frameTimes.Capacity = frames;
+            _drawCalls.Capacity = frames;
+            _phases.Capacity = frames;
+        }
+
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
