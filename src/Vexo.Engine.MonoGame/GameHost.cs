@@ -47,9 +47,11 @@ public sealed partial class GameHost : Game
             PreferredDepthStencilFormat = DepthFormat.None,
         };
         ApplyPacing(-1);
-        if (options.RecordsFrames && options.FrameLimit is { } frames)
+        if (options.RecordsFrames && options.FrameLimit is { } limit)
         {
-            // Sized once: a growing record leaves each outgrown copy behind in the large-object heap.
+            // Sized once: a growing record leaves each outgrown copy behind in the large-object heap. A very long
+            // run grows it past an hour of frames.
+            var frames = Math.Min(limit, 1 << 18);
             _frameTimes.Capacity = frames;
             _drawCalls.Capacity = frames;
             _phases.Capacity = frames;
