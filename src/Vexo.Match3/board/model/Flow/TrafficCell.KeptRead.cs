@@ -15,6 +15,8 @@ public sealed partial class TrafficCell
 {
     private readonly List<IFieldObject> _keptMovers = new();
     private bool _isReadKept;
+    // Whether every falling piece of the kept read has its motion flag clear; a flag set in place says otherwise.
+    private bool _isMoversAtRest;
     private long _keptStamp;
     private Direction _keptGravity;
     private bool _keptPlaceholder;
@@ -24,6 +26,9 @@ public sealed partial class TrafficCell
 
     /// <summary>An object was filed into or out of the cell: the next rebuild reads its objects again.</summary>
     internal void ForgetRead() => _isReadKept = false;
+
+    /// <summary>A motion flag of an object filed here may have been set in place: the next kept read looks at them.</summary>
+    internal void NoteMotion() => _isMoversAtRest = false;
 
     private bool IsReadKept(TrafficModel model, Direction boardGravity) =>
         _isReadKept && _keptStamp == model.ObjectsStamp && _keptGravity == boardGravity;
@@ -44,6 +49,8 @@ public sealed partial class TrafficCell
         _keptHold = ObstacleHold;
         _keptMovers.Clear();
         _keptMovers.AddRange(ObjectsForMove);
+        // The full read has just cleared every falling piece's flag.
+        _isMoversAtRest = true;
     }
 
     // The full rebuild's result and its side effect, the motion-flag reset of the falling pieces, in the same order.
@@ -71,13 +78,19 @@ public sealed partial class TrafficCell
             movers.AddRange(_keptMovers);
         }
 
-        for (var i = 0; i < movers.Count; i++)
+        if (!_isMoversAtRest)
         {
-            var mover = movers[i];
-            if (mover.MoveableParameters!.IsMoveDone)
+            for (var i = 0; i < movers.Count; i++)
             {
-                FieldGridControl.ChangeMotionFlag(fieldGrid, mover, s_resetMoveDone);
+                var mover = movers[i];
+                var moveable = mover.MoveableParameters!;
+                if (moveable.IsMoveDone)
+                {
+                    FieldGridControl.SetMotionFlag(fieldGrid, mover, moveable, false);
+                }
             }
+
+            _isMoversAtRest = true;
         }
 
         if (PortalDictionary.Count != 0)

@@ -21,6 +21,7 @@ public class KeptCellReadTests
         PieceStoppedFalling,
         PlaceholderTakenAway,
         MotionFlagSet,
+        MotionFlagWrittenInPlace,
         PieceMovedAway,
         GravityTurned,
         WidePieceShrunkThenTurnedIntoBlocker,
@@ -32,6 +33,7 @@ public class KeptCellReadTests
     [InlineData(Change.PieceStoppedFalling)]
     [InlineData(Change.PlaceholderTakenAway)]
     [InlineData(Change.MotionFlagSet)]
+    [InlineData(Change.MotionFlagWrittenInPlace)]
     [InlineData(Change.PieceMovedAway)]
     [InlineData(Change.GravityTurned)]
     [InlineData(Change.WidePieceShrunkThenTurnedIntoBlocker)]
@@ -92,6 +94,9 @@ public class KeptCellReadTests
                 break;
             case Change.MotionFlagSet:
                 FieldGridControl.ChangeMotionFlag(grid, piece, static p => p.MoveableParameters!.IsMoveDone = true);
+                break;
+            case Change.MotionFlagWrittenInPlace:
+                FieldGridControl.SetMotionFlag(grid, piece, piece.MoveableParameters!, true);
                 break;
             case Change.PieceMovedAway:
                 FieldGridControl.MoveFieldObject(grid, piece, new Point(1, 0), ChangeData.Empty, false);
