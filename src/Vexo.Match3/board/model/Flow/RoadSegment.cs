@@ -374,6 +374,7 @@ public sealed class RoadSegment
         // Callers move only sources with both cells.
         var origin = blendedSource.FromTrafficCell!;
         var destination = blendedSource.ToTrafficCell!;
+        var isKeepingReads = !blendedSource.IsPortalSource && TrafficCell.IsMoveKeepingReads(origin, destination);
         foreach (var fieldObject in origin.ObjectsForMove)
         {
             var id = fieldObject.InfoParameters.Id;
@@ -404,6 +405,11 @@ public sealed class RoadSegment
             {
                 FieldGridControl.SetMotionFlag(fieldGridModel, fieldObject, moveable, true);
             }
+        }
+
+        if (isKeepingReads)
+        {
+            TrafficCell.KeepReadsAcrossMove(fieldGridModel, origin, destination);
         }
 
         destination.IsMoveDoneInCurrentTick = true;

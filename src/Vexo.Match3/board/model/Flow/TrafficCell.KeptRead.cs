@@ -6,7 +6,8 @@ namespace Vexo.Board.Model.Flow;
 
 /// <summary>
 /// What a cell's last full rebuild read from its objects, kept for the passes after it while none of it can have
-/// changed: no object was filed into or out of the cell (<see cref="ForgetRead"/>), no object on the board was
+/// changed: no object was filed into or out of the cell (<see cref="ForgetRead"/>; a flow step moving plain pieces
+/// updates both cells' kept pieces instead, see <see cref="IsMoveKeepingReads"/>), no object on the board was
 /// converted in place beyond its motion flag or armed count and the board was not emptied
 /// (<see cref="TrafficModel.ObjectsStamp"/>), and the board's gravity is the same. Cells with a grabber, a portal or an
 /// object on a path always rebuild in full, since those read more than that.
@@ -29,6 +30,65 @@ public sealed partial class TrafficCell
 
     /// <summary>A motion flag of an object filed here may have been set in place: the next kept read looks at them.</summary>
     internal void NoteMotion() => _isMoversAtRest = false;
+
+    /// <summary>
+    /// Whether a straight or diagonal move of the origin's falling pieces into the free destination leaves both
+    /// cells' kept reads right but for their falling pieces: both reads are kept, the origin's pieces are those it
+    /// read, and every one is a plain piece (one cell, no blocker, placeholder, generator pool, grabber, portal or
+    /// path), which adds nothing else to what a cell reads.
+    /// </summary>
+    internal static bool IsMoveKeepingReads(TrafficCell origin, TrafficCell destination)
+    {
+        if (!origin._isReadKept || !destination._isReadKept || destination._keptMovers.Count != 0
+            || !IsSameList(origin.ObjectsForMove, origin._keptMovers))
+        {
+            return false;
+        }
+
+        foreach (var mover in origin.ObjectsForMove)
+        {
+            if (!IsPlainPiece(mover))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>After a move <see cref="IsMoveKeepingReads"/> allowed: both cells keep their reads, the origin with no
+    /// falling pieces and the destination with the moved ones in the order its filing lists them, as a full read
+    /// would give; their motion flags are set, so the destination's next read looks at them.</summary>
+    internal static void KeepReadsAcrossMove(IFieldGrid fieldGrid, TrafficCell origin, TrafficCell destination)
+    {
+        origin._isReadKept = true;
+        origin._keptMovers.Clear();
+        destination._isReadKept = true;
+        destination._isMoversAtRest = false;
+        var movers = destination._keptMovers;
+        foreach (var fieldObject in FieldGridSearch.GetAllFieldObjectsByPosition(fieldGrid, destination.LocalCoordinates, false))
+        {
+            if (fieldObject.MoveableParameters is { MoveType: MoveType.ByGravity })
+            {
+                movers.Add(fieldObject);
+            }
+        }
+    }
+
+    private static bool IsPlainPiece(IFieldObject fieldObject)
+    {
+        if (fieldObject.MoveableParameters is not { MoveType: MoveType.ByGravity, PathPoints: not { Length: > 0 } }
+            || fieldObject.ShapeParameters?.CustomShape is { } shape && shape is not [{ x: 0, y: 0 }])
+        {
+            return false;
+        }
+
+        return (fieldObject.ObstacleParameters is not { } obstacle || !EnumExtended.IsMaskHaveEnum(obstacle.Type, ObstacleType.BlockMove))
+            && fieldObject.GrabberParameters == null
+            && fieldObject.PortalParameters == null
+            && (fieldObject.GeneratorParameters?.SpamTypes?.Length ?? 0) == 0
+            && !fieldObject.StateParameters.IsPlaceholder.Current;
+    }
 
     private bool IsReadKept(TrafficModel model, Direction boardGravity) =>
         _isReadKept && _keptStamp == model.ObjectsStamp && _keptGravity == boardGravity;

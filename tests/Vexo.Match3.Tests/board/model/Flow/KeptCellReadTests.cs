@@ -55,6 +55,25 @@ public class KeptCellReadTests
         Assert.Equal(Describe(fresh), Describe(played));
     }
 
+    [Fact]
+    public void PiecesFallingAndSlidingThroughKeptCells_LeaveEachCellAsAFreshBuildReadsIt()
+    {
+        var played = FlowBoard.Parse("ab.", "...", ".X.", "...");
+        played.Update();
+        played.Update();
+        var passes = 0;
+        while (played.Pass())
+        {
+            passes++;
+            played.Update();
+            var fresh = FlowBoard.Parse(played.Picture());
+            fresh.Update();
+            Assert.Equal(Describe(fresh), Describe(played));
+        }
+
+        Assert.True(passes >= 3, "the pieces should have fallen for a few passes");
+    }
+
     // The wide piece covers its cell and the one to the right.
     private static void Prepare(FlowBoard board, Change change)
     {
