@@ -18,6 +18,8 @@ public sealed partial class TrafficCell
     private bool _isReadKept;
     // Whether every falling piece of the kept read has its motion flag clear; a flag set in place says otherwise.
     private bool _isMoversAtRest;
+    // Whether every falling piece of the kept read is a plain piece (see IsPlainPiece).
+    private bool _isKeptMoversPlain;
     private long _keptStamp;
     private Direction _keptGravity;
     private bool _keptPlaceholder;
@@ -39,21 +41,8 @@ public sealed partial class TrafficCell
     /// </summary>
     internal static bool IsMoveKeepingReads(TrafficCell origin, TrafficCell destination)
     {
-        if (!origin._isReadKept || !destination._isReadKept || destination._keptMovers.Count != 0
-            || !IsSameList(origin.ObjectsForMove, origin._keptMovers))
-        {
-            return false;
-        }
-
-        foreach (var mover in origin.ObjectsForMove)
-        {
-            if (!IsPlainPiece(mover))
-            {
-                return false;
-            }
-        }
-
-        return true;
+        return origin._isReadKept && origin._isKeptMoversPlain && destination._isReadKept && destination._keptMovers.Count == 0
+            && IsSameList(origin.ObjectsForMove, origin._keptMovers);
     }
 
     /// <summary>After a move <see cref="IsMoveKeepingReads"/> allowed: both cells keep their reads, the origin with no
@@ -62,17 +51,27 @@ public sealed partial class TrafficCell
     internal static void KeepReadsAcrossMove(IFieldGrid fieldGrid, TrafficCell origin, TrafficCell destination)
     {
         origin._isReadKept = true;
-        origin._keptMovers.Clear();
         destination._isReadKept = true;
         destination._isMoversAtRest = false;
+        destination._isKeptMoversPlain = true;
         var movers = destination._keptMovers;
-        foreach (var fieldObject in FieldGridSearch.GetAllFieldObjectsByPosition(fieldGrid, destination.LocalCoordinates, false))
+        // The destination held no falling piece, so its falling pieces are the moved ones: one alone needs no order.
+        if (origin._keptMovers.Count == 1)
         {
-            if (fieldObject.MoveableParameters is { MoveType: MoveType.ByGravity })
+            movers.Add(origin._keptMovers[0]);
+        }
+        else
+        {
+            foreach (var fieldObject in FieldGridSearch.GetAllFieldObjectsByPosition(fieldGrid, destination.LocalCoordinates, false))
             {
-                movers.Add(fieldObject);
+                if (fieldObject.MoveableParameters is { MoveType: MoveType.ByGravity })
+                {
+                    movers.Add(fieldObject);
+                }
             }
         }
+
+        origin._keptMovers.Clear();
     }
 
     private static bool IsPlainPiece(IFieldObject fieldObject)
@@ -111,6 +110,11 @@ public sealed partial class TrafficCell
         _keptMovers.AddRange(ObjectsForMove);
         // The full read has just cleared every falling piece's flag.
         _isMoversAtRest = true;
+        _isKeptMoversPlain = true;
+        foreach (var mover in ObjectsForMove)
+        {
+            _isKeptMoversPlain &= IsPlainPiece(mover);
+        }
     }
 
     // The full rebuild's result and its side effect, the motion-flag reset of the falling pieces, in the same order.
