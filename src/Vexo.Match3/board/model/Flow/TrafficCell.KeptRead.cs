@@ -27,6 +27,24 @@ public sealed partial class TrafficCell
     private Direction _keptPersonalGravity;
     private Direction _keptHold;
 
+    // The cell's list in the board's cell map and the filing generation it was found in.
+    private List<IFieldObject>? _filed;
+    private long _filedGeneration;
+
+    /// <summary>The cell's list in the board's cell map, found once per filing generation (see
+    /// <see cref="TrafficModel.FilingGeneration"/>); null when the cell was never filed.</summary>
+    internal List<IFieldObject>? FiledObjects(IFieldGrid fieldGrid)
+    {
+        var generation = fieldGrid.TrafficModel.FilingGeneration;
+        if (_filed == null || _filedGeneration != generation)
+        {
+            _filed = fieldGrid.SortedMainFieldObjects.GetValueOrDefault(LocalCoordinates);
+            _filedGeneration = generation;
+        }
+
+        return _filed;
+    }
+
     /// <summary>An object was filed into or out of the cell: the next rebuild reads its objects again.</summary>
     internal void ForgetRead() => _isReadKept = false;
 
@@ -62,7 +80,7 @@ public sealed partial class TrafficCell
         }
         else
         {
-            foreach (var fieldObject in FieldGridSearch.GetAllFieldObjectsByPosition(fieldGrid, destination.LocalCoordinates, false))
+            foreach (var fieldObject in destination.FiledObjects(fieldGrid)!)
             {
                 if (fieldObject.MoveableParameters is { MoveType: MoveType.ByGravity })
                 {

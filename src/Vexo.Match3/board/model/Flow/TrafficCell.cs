@@ -123,7 +123,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
             return;
         }
 
-        var objects = FieldGridSearch.GetAllFieldObjectsByPosition(fieldGrid, LocalCoordinates, false);
+        var objects = FiledObjects(fieldGrid) ?? fieldGrid.EmptyFieldObjectsList;
         SetDefaultParameters();
         // Grabbers, portals and blockers on a path read more than the cell's filing and its objects' kinds.
         var isKeepable = true;

@@ -74,6 +74,27 @@ public class KeptCellReadTests
         Assert.True(passes >= 3, "the pieces should have fallen for a few passes");
     }
 
+    // A flow cell keeps the board's list for its cell once found; emptying the board drops those lists.
+    [Fact]
+    public void AfterTheBoardIsEmptied_ObjectsAreFiledWhereTheBoardLooksForThem()
+    {
+        var board = FlowBoard.Parse(s_rows);
+        board.Update();
+        FieldGridControl.CleanAllObjects(board.Grid);
+
+        var placeholder = board.AddPlaceholder(s_cell);
+        var piece = board.AddPiece(s_cell, 'b');
+        board.Update();
+
+        var filed = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, s_cell, false);
+        Assert.Equal(2, filed.Count);
+        Assert.Contains(placeholder, filed);
+        Assert.Contains(piece, filed);
+        Assert.Equal([piece], board.Model.GetTrafficCell(s_cell)!.ObjectsForMove);
+        FieldGridControl.Remove(board.Grid, piece, true);
+        Assert.Equal([placeholder], FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, s_cell, false));
+    }
+
     // The wide piece covers its cell and the one to the right.
     private static void Prepare(FlowBoard board, Change change)
     {
