@@ -82,6 +82,13 @@ public static class FieldGridState
     public static void AddTriggerAction(IFieldGrid fieldGrid, BaseTrigger trigger, bool isInNewWave)
     {
         var wave = isInNewWave ? fieldGrid.NextTriggerWave : fieldGrid.CurrentTriggerWave;
+        // Filed this way a wave stays in stage order, so when its last trigger's stage is not higher none is.
+        if (wave.Count == 0 || wave[^1].OrderStage <= trigger.OrderStage)
+        {
+            wave.Add(trigger);
+            return;
+        }
+
         for (var i = 0; i < wave.Count; i++)
         {
             if (wave[i].OrderStage > trigger.OrderStage)
