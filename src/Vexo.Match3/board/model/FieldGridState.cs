@@ -234,12 +234,7 @@ public static class FieldGridState
     }
 
     // As the shuffle's comparison, on the generator itself (the sort asks for thousands of draws per move).
-    private static int DrawComparison(BoardRandom random)
-    {
-        var a = (int)(random.Sample() * 2147483647.0);
-        var b = (int)(random.Sample() * 2147483647.0);
-        return a < b ? -1 : a == b ? 0 : 1;
-    }
+    private static int DrawComparison(BoardRandom random) => random.CompareNextTwo();
 
     private interface IItems<T>
     {
