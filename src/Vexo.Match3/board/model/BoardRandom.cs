@@ -104,12 +104,9 @@ public sealed class BoardRandom
                 nextp = 1;
             }
 
+            // Mbig added to a negative difference, without a branch (half the differences are negative).
             var r = Unsafe.Add(ref seeds, next) - Unsafe.Add(ref seeds, nextp);
-            if (r < 0)
-            {
-                r += Mbig;
-            }
-
+            r += (r >> 31) & Mbig;
             Unsafe.Add(ref seeds, next) = r;
             return r;
         }
@@ -118,26 +115,11 @@ public sealed class BoardRandom
     /// <summary>One sample in [0, 1).</summary>
     public double Sample()
     {
-        unchecked
-        {
-            if (++_inext >= 56)
-            {
-                _inext = 1;
-            }
-
-            if (++_inextp >= 56)
-            {
-                _inextp = 1;
-            }
-
-            var r = _seedArray[_inext] - _seedArray[_inextp];
-            if (r < 0)
-            {
-                r += Mbig;
-            }
-
-            _seedArray[_inext] = r;
-            return r * (1.0 / Mbig);
-        }
+        var next = _inext;
+        var nextp = _inextp;
+        var r = Step(ref MemoryMarshal.GetArrayDataReference(_seedArray), ref next, ref nextp);
+        _inext = next;
+        _inextp = nextp;
+        return r * (1.0 / Mbig);
     }
 }
