@@ -4,8 +4,8 @@ namespace Vexo.Engine.MonoGame;
 /// Which glyph sizes have their digits on the glyph page. A glyph rendered while the frame is being drawn is sent to a
 /// texture the frame already draws from, and the software rasterizer then finishes everything drawn so far before it
 /// takes the new pixels (5-17 ms on two cores). Numbers that pop up and grow (scores) pass through the resizing sizes
-/// one frame each, and counters show a new digit now and then: their digits are rendered ahead, at the start of a
-/// frame (one size a frame, so no frame pays for all), and a label's whole digit set the first time its size is seen.
+/// one frame each, and counters show a new digit now and then: their digits are rendered ahead, a few sizes with each
+/// loading step (before that frame draws anything), and a label's whole digit set the first time its size is seen.
 /// </summary>
 internal sealed class GlyphWarmth
 {
@@ -22,7 +22,7 @@ internal sealed class GlyphWarmth
     /// frame is drawn at its own rounded size) and the resizing steps up to <see cref="LargestAhead"/>.</summary>
     public static IReadOnlyList<int> AheadSizes { get; } = MakeAheadSizes();
 
-    /// <summary>The next size to render ahead at the start of a frame, or null once they are all on the page.</summary>
+    /// <summary>The next size to render ahead, or null once they are all on the page.</summary>
     public int? NextAhead()
     {
         while (_next < AheadSizes.Count)

@@ -96,12 +96,6 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         {
             StartGlyphPagesAgain();
         }
-
-        // Nothing of this frame is drawn yet, so glyphs sent to the page now make nothing wait.
-        if (_glyphWarmth.NextAhead() is { } size)
-        {
-            RenderAhead(size);
-        }
     }
 
     public void DrawSprite(in SpriteDraw draw) => AddSprite(draw, Upload(draw.Texture));

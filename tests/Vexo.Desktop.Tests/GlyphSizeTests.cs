@@ -54,14 +54,14 @@ public sealed class GlyphSizeTests
     }
 
     [Fact]
-    public void DigitsAreRenderedAheadOnceAPage_OneSizeAFrame_AndAgainOnAFreshPage()
+    public void DigitsAreRenderedAheadOnceAPage_AndAgainOnAFreshPage()
     {
         var warmth = new GlyphWarmth();
         Assert.True(warmth.Needs(26));
         Assert.False(warmth.Needs(26));
         Assert.True(warmth.Needs(10));
 
-        // The start-of-frame pass skips a size a label has already brought onto the page.
+        // The loading pass skips a size a label has already brought onto the page.
         var ahead = Drain(warmth);
         Assert.Equal(GlyphWarmth.AheadSizes.Where(size => size != 10), ahead);
         Assert.False(warmth.Needs(12));
