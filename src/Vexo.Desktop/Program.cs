@@ -98,6 +98,7 @@ public static class Program
             // asked by its wait for the player, a script's by its shot line; otherwise after the last frame.
             ScreenshotPath = options.Autoplay || options.ShotWhen is not null || script is { HasShot: true } ? null : options.Screenshot,
             Unthrottled = options.Stats,
+            RecordsFrames = options.Stats,
             InputSource = input,
             // A script counts frames, so its game runs on a clock of frames too.
             FixedFrameSeconds = script is null ? null : 1.0 / 60,
@@ -141,7 +142,7 @@ public static class Program
 
         if (scripted is { IsDone: false })
         {
-            InputScriptRun.ReportUnfinished(scripted, host.FrameTimes.Count);
+            InputScriptRun.ReportUnfinished(scripted, host.Frames);
         }
 
         if (options.Stats)
