@@ -430,6 +430,10 @@ public sealed class RoadSegment
 
         destination.IsMoveDoneInCurrentTick = true;
         (origin.ObjectsForMove, destination.ObjectsForMove) = (destination.ObjectsForMove, origin.ObjectsForMove);
+        if (isKeepingReads)
+        {
+            TrafficCell.NoteListsAcrossMove(origin, destination);
+        }
     }
 
     /// <summary>A diagnostic text of the road's extent and sources.</summary>

@@ -21,6 +21,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
 
     private bool _isHavePlaceholder;
     private bool _isFreeForMovableObjects = true;
+    private List<IFieldObject> _objectsForMove = new();
 
     public TrafficCell(Point localCoordinates)
     {
@@ -52,7 +53,15 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     public List<MoveSource> MoveFromCandidates { get; } = new();
 
     /// <summary>The cell's falling objects, moved together as one group.</summary>
-    public List<IFieldObject> ObjectsForMove { get; set; } = new();
+    public List<IFieldObject> ObjectsForMove
+    {
+        get => _objectsForMove;
+        set
+        {
+            _objectsForMove = value;
+            _isMoverListKept = false;
+        }
+    }
 
     /// <summary>The sides its objects block; <c>All</c> is the whole cell.</summary>
     public Direction ObstacleHold { get; set; }
@@ -105,6 +114,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
         PersonalGravity = Direction.Center;
         Empty(MoveFromCandidates);
         Empty(ObjectsForMove);
+        _isMoverListKept = false;
         RoadSegment = null;
         RoadWeight = 0;
     }
