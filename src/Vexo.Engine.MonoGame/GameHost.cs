@@ -47,6 +47,16 @@ public sealed partial class GameHost : Game
             PreferredDepthStencilFormat = DepthFormat.None,
         };
         ApplyPacing(-1);
+        if (options.RecordsFrames && options.FrameLimit is { } limit)
+        {
+            // Sized once: a growing record leaves each outgrown copy behind in the large-object heap. A very long
+            // run grows it past an hour of frames.
+            var frames = Math.Min(limit, 1 << 18);
+            _frameTimes.Capacity = frames;
+            _drawCalls.Capacity = frames;
+            _phases.Capacity = frames;
+        }
+
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
@@ -57,10 +67,15 @@ public sealed partial class GameHost : Game
     /// <summary>The running world, once the window is up.</summary>
     public World? World => _world;
 
-    /// <summary>The time each frame took in milliseconds, from the start of its update to the end of presenting it.</summary>
+    /// <summary>The frames drawn so far.</summary>
+    public int Frames => _frames;
+
+    /// <summary>The time each frame took in milliseconds, from the start of its update to the end of presenting it;
+    /// kept when the options record frames.</summary>
     public IReadOnlyList<double> FrameTimes => _frameTimes;
 
-    /// <summary>The draw calls each frame made (one per change of texture, blend, filter or clip).</summary>
+    /// <summary>The draw calls each frame made (one per change of texture, blend, filter or clip); kept when the
+    /// options record frames.</summary>
     public IReadOnlyList<int> DrawCalls => _drawCalls;
 
     /// <summary>The sounds that started on the sound device (none when it fell back to silence), each once.</summary>
@@ -72,7 +87,7 @@ public sealed partial class GameHost : Game
     protected override void LoadContent()
     {
         _present = new SpriteBatch(GraphicsDevice);
-        _renderer = new MonoGameRenderBackend(GraphicsDevice, _options.SurfaceWidth, _options.SurfaceHeight, ReadFonts());
+        _renderer = new MonoGameRenderBackend(GraphicsDevice, _options.SurfaceWidth, _options.SurfaceHeight, new FontChain(FontReaders()));
         _deviceAudio = new MonoGameAudioBackend();
         var audio = new FallbackAudioBackend(_deviceAudio, new SilentAudioBackend(new StopwatchClock()), MonoGameAudioBackend.IsNoDevice);
         _steppedClock = _options.FixedFrameSeconds is null ? null : new Hosting.ManualClock();
@@ -99,7 +114,10 @@ public sealed partial class GameHost : Game
         if (!_frameWatch.IsRunning)
         {
             _frameWatch.Restart();
-            BeginPhases();
+            if (_options.RecordsFrames)
+            {
+                BeginPhases();
+            }
         }
 
         if (_world is { } world)
@@ -128,7 +146,10 @@ public sealed partial class GameHost : Game
         world.RunFrame();
         _frameRunEnded = Stopwatch.GetTimestamp();
         _frames++;
-        _drawCalls.Add(renderer.DrawCalls);
+        if (_options.RecordsFrames)
+        {
+            _drawCalls.Add(renderer.DrawCalls);
+        }
 
         if (!renderer.DrawsToBackBuffer)
         {
@@ -163,12 +184,13 @@ public sealed partial class GameHost : Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        if (_frameWatch.IsRunning)
+        if (_frameWatch.IsRunning && _options.RecordsFrames)
         {
             _frameTimes.Add(_frameWatch.Elapsed.TotalMilliseconds);
-            _frameWatch.Reset();
             _phases.Add(MeasurePhases());
         }
+
+        _frameWatch.Reset();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -214,24 +236,19 @@ public sealed partial class GameHost : Game
         }
     }
 
-    private IReadOnlyList<byte[]> ReadFonts()
+    private List<Func<byte[]?>> FontReaders() => _options.Fonts.Select(relative => (Func<byte[]?>)(() =>
     {
-        var files = new List<byte[]>();
-        foreach (var relative in _options.Fonts)
+        var path = Path.Combine(_options.ResourcesRoot, relative);
+        try
         {
-            var path = Path.Combine(_options.ResourcesRoot, relative);
-            try
-            {
-                files.Add(File.ReadAllBytes(path));
-            }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"Cannot read the font {path}: {ex.Message}");
-            }
+            return File.ReadAllBytes(path);
         }
-
-        return files;
-    }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Cannot read the font {path}: {ex.Message}");
+            return null;
+        }
+    })).ToList();
 
     private static void ProbeAudio(FallbackAudioBackend audio)
     {

@@ -33,6 +33,10 @@ public sealed class GameHostOptions
     /// <summary>Run as fast as possible (no vertical sync, no fixed time step), for measuring frame cost.</summary>
     public bool Unthrottled { get; init; }
 
+    /// <summary>Keep every frame's time, draw calls and phases, for a measuring run to report at its end. A game
+    /// played for hours must not keep a growing record of its frames.</summary>
+    public bool RecordsFrames { get; init; }
+
     public string PersistentDataPath { get; init; } = DataPaths.PersistentDataPath();
 
     public string ResourcesRoot { get; init; } = DataPaths.ResourcesPath;

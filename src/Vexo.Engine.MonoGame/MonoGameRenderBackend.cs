@@ -38,7 +38,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     private static readonly RasterizerState s_clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice _device;
-    private readonly IReadOnlyList<byte[]> _fontFiles;
+    private readonly FontChain _fontChain;
     private FontSystem? _fonts;
     private readonly BasicEffect _effect;
     private readonly ClipStack _clips = new();
@@ -48,12 +48,12 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     private readonly GlyphPageSize _glyphPage = new();
     private long _frame;
 
-    public MonoGameRenderBackend(GraphicsDevice device, int width, int height, IReadOnlyList<byte[]> fontFiles)
+    public MonoGameRenderBackend(GraphicsDevice device, int width, int height, FontChain fonts)
     {
         _device = device;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         Surface = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-        _fontFiles = fontFiles;
+        _fontChain = fonts;
         _fonts = MakeFonts();
     }
 
@@ -100,6 +100,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
 
     public void DrawText(in TextDraw draw)
     {
+        TakeFallbackFontsFor(draw.Text);
         if (_fonts is null)
         {
             if (!_warnedNoFonts)
@@ -189,6 +190,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
 
     public System.Numerics.Vector2 MeasureLine(string text, float pixelSize)
     {
+        TakeFallbackFontsFor(text);
         if (_fonts is null)
         {
             return new System.Numerics.Vector2(text.Length * pixelSize * 0.5f, pixelSize * 1.2f);
@@ -235,12 +237,19 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         Log.Info("The glyph page was full: the glyphs are rendered again onto a fresh one.");
     }
 
-    /// <summary>The text fallback chain on one glyph page of the current size, which keeps Latin and CJK glyphs on
-    /// one texture, so text batches with itself; null without font files.</summary>
+    /// <summary>The fallback chain's fonts in use on one glyph page of the current size, which keeps Latin and CJK
+    /// glyphs on one texture, so text batches with itself; null without font files.</summary>
     private FontSystem? MakeFonts()
     {
         _glyphPage.Made(_frame);
-        if (_fontFiles.Count == 0)
+        var files = _fontChain.ReadInUse().ToList();
+        if (files.Count == 0)
+        {
+            // Without the first font the fallbacks are all there is.
+            files.AddRange(_fontChain.ReadFallbacks());
+        }
+
+        if (files.Count == 0)
         {
             return null;
         }
@@ -249,13 +258,35 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         {
             FontResolutionFactor = 1f, KernelWidth = 0, KernelHeight = 0, TextureWidth = _glyphPage.Side, TextureHeight = _glyphPage.Side,
         });
-        foreach (var file in _fontFiles)
+        foreach (var file in files)
         {
             fonts.AddFont(file);
         }
 
         fonts.CurrentAtlasFull += (_, _) => _isGlyphPageFull = true;
         return fonts;
+    }
+
+    /// <summary>Adds the fallback fonts before the first text that needs them is measured or drawn; no glyph of
+    /// theirs was looked up before, so none is cached as missing.</summary>
+    private void TakeFallbackFontsFor(string text)
+    {
+        if (!_fontChain.Needs(text))
+        {
+            return;
+        }
+
+        var files = _fontChain.ReadFallbacks();
+        if (_fonts is null)
+        {
+            _fonts = MakeFonts();
+            return;
+        }
+
+        foreach (var file in files)
+        {
+            _fonts.AddFont(file);
+        }
     }
 
     private static float RoundSize(float pixelSize) => MathF.Max(1f, MathF.Round(pixelSize));

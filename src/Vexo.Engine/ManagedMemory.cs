@@ -12,7 +12,7 @@ public static class ManagedMemory
     /// Collects every generation and compacts the large-object heap as well, for a moment when a loading view hides
     /// the pause. Large arrays that die (decoded pictures whose colours went to the drawing backend, file buffers,
     /// a level's tables) leave holes in the large-object heap that the usual collections never close, and the heap
-    /// keeps that room for good.
+    /// keeps that room for good. The C heap hands back what the load freed there too.
     /// </summary>
     public static void CompactWhileLoading()
     {
@@ -21,6 +21,7 @@ public static class ManagedMemory
         var watch = Stopwatch.StartNew();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        NativeHeap.ReturnFreePages();
         var info = GC.GetGCMemoryInfo();
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"The managed heap was compacted while loading: {before / mb:F0} -> {info.HeapSizeBytes / mb:F0} MB ({info.TotalCommittedBytes / mb:F0} MB committed) in {watch.Elapsed.TotalMilliseconds:F0} ms."));

@@ -56,6 +56,19 @@ public sealed class InputScriptRunTests : IDisposable
         Assert.True(changed > 129 * 129 / 49 * 2, $"only {changed} sampled board pixels changed");
     }
 
+    [Fact]
+    public void AScriptLongerThanTheRun_IsReportedWithTheFramesThatRan()
+    {
+        var script = Path.Combine(_folder, "long.txt");
+        File.WriteAllText(script, "10 down 100 100\n12 up 100 100\n500 key Escape\n");
+
+        // No --stats: the frames are counted without keeping a record of each.
+        var (exitCode, output) = DesktopRun.Run(Path.Combine(_folder, "data"), "--sample", "ui", "--input", script, "--frames", "40");
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains("input: the run ended after frame 40 before the script's key at frame 500", output);
+    }
+
     [Theory]
     [InlineData("60 down 269 243\n62 drag 269 330\n", "", "line 2:")]
     [InlineData("wait GameView\n1 down 269 243\nwait Board\n", "", "line 3: 'wait' needs the name of a screen")]

@@ -1,25 +1,27 @@
 namespace Vexo.Engine.Drawing;
 
-/// <summary>Textures that are only drawn hand their colours to the drawing backend and keep their alpha.</summary>
+/// <summary>Textures that are only drawn hand their colours to the drawing backend and keep their alpha levels.</summary>
 public sealed partial class Texture
 {
-    private byte[]? _alpha;
+    private AlphaLevels? _alpha;
 
     /// <summary>
     /// Whether the colours stay in memory once the drawing backend holds them (the default). A large atlas that is
-    /// only drawn sets it false before its first draw: after the upload it keeps one alpha byte a pixel (for hit tests
-    /// and visible bounds), a quarter of the memory, and reading or writing its colours throws.
+    /// only drawn sets it false before its first draw: after the upload it keeps its alpha at sixteen levels, half a
+    /// byte a pixel (for hit tests and visible bounds, which stay exact), an eighth of the memory, and reading or
+    /// writing its colours throws.
     /// </summary>
     public bool IsReadable { get; set; } = true;
 
     /// <summary>Whether the colours can still be read and written.</summary>
     public bool HasColours => _alpha is null;
 
-    /// <summary>The alpha of the pixel at (x, y), counted from the lower-left corner, from 0 to 1; readable always.</summary>
+    /// <summary>The alpha of the pixel at (x, y), counted from the lower-left corner, from 0 to 1; readable always,
+    /// to the nearest fifteenth once the colours were handed over (0 only where the pixel is clear).</summary>
     public float GetAlpha(int x, int y)
     {
         var i = Offset(x, y);
-        return (_alpha is { } alpha ? alpha[i / 4] : _pixels[i + 3]) / 255f;
+        return _alpha is { } alpha ? alpha[i / 4] : _pixels[i + 3] / 255f;
     }
 
     /// <summary>The pixels for the backend to upload, which it may change in place: a copy while the texture is
@@ -32,13 +34,7 @@ public sealed partial class Texture
             return pixels.ToArray();
         }
 
-        var alpha = new byte[Width * Height];
-        for (var i = 0; i < alpha.Length; i++)
-        {
-            alpha[i] = pixels[(i * 4) + 3];
-        }
-
-        _alpha = alpha;
+        _alpha = AlphaLevels.Of(pixels);
         _pixels = [];
         return pixels;
     }

@@ -193,9 +193,8 @@ public sealed partial class Texture : EngineObject
             int first, last;
             if (_alpha is { } kept)
             {
-                var alpha = kept.AsSpan((y * Width) + area.X, area.Width);
-                first = alpha.IndexOfAnyExcept((byte)0);
-                last = alpha.LastIndexOfAnyExcept((byte)0);
+                first = kept.FirstVisible((y * Width) + area.X, area.Width);
+                last = kept.LastVisible((y * Width) + area.X, area.Width);
             }
             else
             {

@@ -33,6 +33,9 @@ public sealed class Template
         }
     }
 
+    /// <summary>Whether the template's own tree has been built (and not destroyed since).</summary>
+    public bool IsBuilt => _prototype is { IsDestroyed: false };
+
     /// <summary>A new copy of the tree under <paramref name="parent"/>.</summary>
     public SceneObject Instantiate(Transform? parent = null) => SceneObject.Instantiate(this, parent);
 

@@ -20,7 +20,8 @@ public sealed class TextureUploadTests
         Assert.Equal(isReadable, texture.HasColours);
         Assert.Equal(bounds, texture.VisibleBounds(new RectInt(0, 0, 6, 4)));
         Assert.Equal(1f, texture.GetAlpha(4, 1));
-        Assert.Equal(128 / 255f, texture.GetAlpha(5, 1));
+        // Handed over, the alpha is kept to the nearest fifteenth.
+        Assert.Equal(isReadable ? 128 / 255f : 8 / 15f, texture.GetAlpha(5, 1));
         Assert.Equal(0f, texture.GetAlpha(0, 0));
         if (isReadable)
         {

@@ -9,6 +9,7 @@ using Vexo.Core.Actions;
 using Vexo.Core.App;
 using Vexo.Core.Resources;
 using Vexo.Ui.Level.Templates;
+using Vexo.Ui.Level.Tutorial;
 using Vexo.Engine;
 using Vexo.Engine.Ioc;
 using Vexo.Engine.Scene;
@@ -48,6 +49,9 @@ public sealed class LoadLevelAssetsCommand : Command
 
     [Inject]
     public IFxFactoryService FxFactoryService { get; set; } = null!;
+
+    [Inject]
+    public GoodsModel GoodsModel { get; set; } = null!;
 
     public override void Execute()
     {
@@ -164,6 +168,19 @@ public sealed class LoadLevelAssetsCommand : Command
             yield return null;
         }
 
+        // The map's atlas holds the level's background, and the screen's templates have just loaded it: a player who
+        // starts on a level has not seen the map, and the screen's first frame would send the whole page.
+        if (ArtAtlas.TryGetLoaded(World.Require().Resources, ArtAtlas.MapPath, out var map))
+        {
+            var upload = TextureUploads.Send(map);
+            while (upload.MoveNext())
+            {
+                yield return null;
+            }
+
+            yield return null;
+        }
+
         Release();
     }
 
@@ -196,7 +213,21 @@ public sealed class LoadLevelAssetsCommand : Command
         {
             yield return () => _ = ResourcesCache.GetObject<Template>(section, name)?.Prototype;
         }
+
+        // A level that unlocks a booster opens its tutorial over the screen once the board shows: its overlay and the
+        // darkness's texture are made here too, or that frame would make them.
+        if (IsBoosterTutorialAhead()
+            && World.Require().Templates.TryGet(ViewNames.GetTutorialName((int)TutorialEnum.Boosters), out var tutorial))
+        {
+            yield return () => _ = tutorial.Prototype;
+            yield return () => World.Require().PrepareTexture(TutorialTemplates.HoleTexture, int.MaxValue);
+        }
     }
+
+    // As the level screen decides it: the player's newest level, a booster opening with it, the tutorial not done.
+    private bool IsBoosterTutorialAhead() =>
+        SelectedLevel.LevelId == PlayerModel.LastOpenedLevelId && !PlayerModel.IsTutorialDone((int)TutorialEnum.Boosters)
+        && GoodsModel.Boosters is not null && GoodsModel.GetBoosterByLevel(SelectedLevel.LevelId) is not null;
 
     private void ChangeMap(int mapId)
     {

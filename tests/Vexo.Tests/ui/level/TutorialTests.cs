@@ -150,6 +150,25 @@ public sealed class TutorialTests : StartupTest
         Assert.Equal(expected.Y, blackout.Offset.Y, 3);
     }
 
+    [Theory]
+    [InlineData(2, 2, true)]
+    [InlineData(2, 3, false)]
+    [InlineData(1, 1, false)]
+    public void ThePlayersNewestLevel_UnlockingABooster_BuildsItsTutorialBehindTheLoadingView(int level, int unlocking, bool isBuilt)
+    {
+        // Level 1 is done: level 2 is the newest; a replay of level 1 shows no tutorial, whatever it unlocks.
+        using var run = LevelScreenRun.OnTheMap(Root);
+        run.Binder.GetInstance<GoodsModel>().GetBoosterByType(Vexo.Net.Messages.BoosterType.SlingShot)!.Level = unlocking;
+
+        run.Binder.GetInstance<Vexo.Signals.Level.StartLevelSignal>().Dispatch(new SelectedLevelData(level, 1));
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.GameView, "the level screen");
+
+        // The screen's first frame: the overlay opens later, over the active screen.
+        Assert.Null(Overlay(run));
+        Assert.True(run.Host.World.Templates.TryGet(ViewNames.GetTutorialName((int)TutorialEnum.Boosters), out var tutorial));
+        Assert.Equal(isBuilt, tutorial.IsBuilt);
+    }
+
     private static Button UiButton(RectTransform parent, Vector2 position)
     {
         var rect = new SceneObject("Hit", parent.Transform).AddComponent<RectTransform>();

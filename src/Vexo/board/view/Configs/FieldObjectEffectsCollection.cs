@@ -12,7 +12,9 @@ namespace Vexo.Board.View.Configs;
 /// </summary>
 public sealed class FieldObjectEffectsCollection : ConfigBase
 {
-    private Dictionary<EffectDefinition, FieldObjectFxView>? _fxCache;
+    // Keyed by a whole number rather than by the struct key: the runtime's precompiled dictionary code covers it, so the
+    // level's first effect view does not wait for the dictionary's lookup to be compiled.
+    private Dictionary<long, FieldObjectFxView>? _fxCache;
 
     /// <summary>Authored; not read by the game.</summary>
     public string Path { get; set; } = string.Empty;
@@ -52,10 +54,10 @@ public sealed class FieldObjectEffectsCollection : ConfigBase
         }
 
         effects.RemoveAll(static e => e is null || e.IsDestroyed);
-        _fxCache = new Dictionary<EffectDefinition, FieldObjectFxView>();
+        _fxCache = new Dictionary<long, FieldObjectFxView>();
         foreach (var effect in effects)
         {
-            _fxCache[new EffectDefinition(effect!.Type, effect.Color)] = effect;
+            _fxCache[Key(effect!.Type, effect.Color)] = effect;
         }
     }
 
@@ -68,7 +70,9 @@ public sealed class FieldObjectEffectsCollection : ConfigBase
 
     /// <summary>The template filed under the key, or null.</summary>
     public FieldObjectFxView? GetTemplate(EffectEnum effectType, ObjectColor color) =>
-        _fxCache?.GetValueOrDefault(new EffectDefinition(effectType, color));
+        _fxCache is { } cache && cache.TryGetValue(Key(effectType, color), out var template) ? template : null;
+
+    private static long Key(EffectEnum effectType, ObjectColor color) => ((long)effectType << 32) | (uint)color;
 
     /// <summary>A pooled copy of the template filed under the key when it is of kind T; null otherwise.</summary>
     public T? CreateEffect<T>(EffectEnum effectType, ObjectColor color) where T : FieldObjectFxView

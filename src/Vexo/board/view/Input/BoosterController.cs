@@ -33,9 +33,10 @@ public sealed class BoosterController
     }
 
     /// <summary>Chooses each cell (or unchooses one chosen before); fires when the booster has all it needs.</summary>
-    public void AddSelection(IEnumerable<Point> cells)
+    public void AddSelection(ReadOnlySpan<Point> cells)
     {
-        ArgumentNullException.ThrowIfNull(cells);
+        // A span rather than a sequence: a tap's one cell is passed without a list made for it, whose code would be
+        // compiled on the first booster tap of a run and hold that frame.
         if (IsBoosterInAction || _currentBoosterState is not { } booster)
         {
             return;

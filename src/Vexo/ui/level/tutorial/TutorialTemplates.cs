@@ -21,6 +21,9 @@ internal static class TutorialTemplates
 
     private static readonly Lazy<Texture> s_hole = new(Hole);
 
+    /// <summary>The darkness's texture, shared by every overlay (made on first use).</summary>
+    public static Texture HoleTexture => s_hole.Value;
+
     /// <summary>The tutorials whose overlay the start-up registers.</summary>
     public static IReadOnlyList<TutorialEnum> Overlays => StartCommand.TutorialViews;
 
@@ -31,12 +34,12 @@ internal static class TutorialTemplates
         view.ScreenId = id;
         var blackout = UiKit.Stretched("Blackout", root);
         var image = blackout.SceneObject.AddComponent<Image>();
-        image.Sprite = Sprite.FromTexture(s_hole.Value);
+        image.Sprite = Sprite.FromTexture(HoleTexture);
         image.Color = Darkness;
         image.RaycastTarget = false;
         view.Blackout = blackout.SceneObject.AddComponent<TutorialBlackout>();
         view.Blackout.Image = image;
-        view.Blackout.Material = new Material("tutorial hole") { MainTexture = s_hole.Value };
+        view.Blackout.Material = new Material("tutorial hole") { MainTexture = HoleTexture };
         blackout.SceneObject.SetActive(false);
         view.Text = UiKit.Text<LocaleLabel>("Text", root, new Vector2(0, -120), new Vector2(480, 120), 30, Color.White);
         view.Text.Key = "tutorial_" + Stem(id);

@@ -100,6 +100,26 @@ public sealed class ViewConfigurationTests : IDisposable
         Assert.Equal(2, collection.Effects!.Count);
     }
 
+    [Theory]
+    [InlineData(EffectEnum.BoosterChangeColorParticles, ObjectColor.AllColors)]
+    [InlineData(EffectEnum.BoosterChangeColorParticles, ObjectColor.Uncertain)]
+    [InlineData(EffectEnum.Score, ObjectColor.Brown)]
+    [InlineData(EffectEnum.Default, ObjectColor.RandomColor)]
+    public void Effects_EveryTypeAndColourFindsItsOwnTemplate_NeverANeighboursOfTheOtherPart(EffectEnum type, ObjectColor color)
+    {
+        // Neighbours in either part of the key, the widest colour among them: a key that mixed the parts up would
+        // hand one of these out in place of the asked one.
+        EffectEnum[] types = [EffectEnum.Default, EffectEnum.Score, EffectEnum.BoosterChangeColorParticles, EffectEnum.ConveyorMove];
+        ObjectColor[] colors = [ObjectColor.Uncertain, ObjectColor.RandomColor, ObjectColor.Brown, ObjectColor.AllColors];
+        List<FieldObjectFxView?> templates = [.. types.SelectMany(t => colors.Select(c => Template($"{t}/{c}", t, c)))];
+        var collection = new FieldObjectEffectsCollection { Effects = templates };
+
+        collection.Init();
+
+        Assert.Equal($"{type}/{color}", collection.GetTemplate(type, color)?.SceneObject.Name);
+        Assert.Null(collection.GetTemplate(type, ObjectColor.Red));
+    }
+
     [Fact]
     public void ConfigurationNamedByItsParts_DerivesItsKindWhenItHasNone()
     {
@@ -131,12 +151,13 @@ public sealed class ViewConfigurationTests : IDisposable
         FoAdditionalFxs = [],
     };
 
-    private static FieldObjectFxView Template(string name)
+    private static FieldObjectFxView Template(string name, EffectEnum type = EffectEnum.Score, ObjectColor color = ObjectColor.Uncertain)
     {
         var node = new SceneObject(name);
         node.SetActive(false);
         var view = node.AddComponent<FieldObjectFxView>();
-        view.Type = EffectEnum.Score;
+        view.Type = type;
+        view.Color = color;
         return view;
     }
 
