@@ -79,6 +79,32 @@ internal static class FrameStats
         return text.ToString();
     }
 
+    /// <summary>
+    /// How many frames, of all of them (the first ones too), took over 8 and over 16 ms, counted apart in each stage of
+    /// the run: a stage holds the frames from the previous stage's end to its own (a count of frames from the start),
+    /// the last stage the rest. A stage that never ended (null) holds the rest, and the later ones none.
+    /// </summary>
+    public static string FormatSlowFrames(IReadOnlyList<double> frameTimes, IReadOnlyList<(string Stage, int? End)> stages, string what = "frames")
+    {
+        var text = new StringBuilder().Append(CultureInfo.InvariantCulture, $"{what} over 8 / 16 ms of all {frameTimes.Count}:");
+        var start = 0;
+        for (var s = 0; s < stages.Count; s++)
+        {
+            var end = s == stages.Count - 1 ? frameTimes.Count : Math.Clamp(stages[s].End ?? frameTimes.Count, start, frameTimes.Count);
+            var (over8, over16) = (0, 0);
+            for (var i = start; i < end; i++)
+            {
+                over8 += frameTimes[i] > 8 ? 1 : 0;
+                over16 += frameTimes[i] > 16 ? 1 : 0;
+            }
+
+            text.Append(CultureInfo.InvariantCulture, $"{(s == 0 ? " " : "; ")}{stages[s].Stage} {over8} / {over16} ({end - start} frames)");
+            start = end;
+        }
+
+        return text.ToString();
+    }
+
     /// <summary>Nearest-rank percentile of sorted values.</summary>
     private static double Percentile(double[] sorted, double p)
     {

@@ -34,6 +34,7 @@ internal sealed class PlayerWait
     private string? _announced;
     private bool _taken;
     private float _waited;
+    private int _frames;
 
     private PlayerWait(World world, string? screenshot, float seconds)
     {
@@ -42,12 +43,20 @@ internal sealed class PlayerWait
         _seconds = seconds;
     }
 
+    /// <summary>How many frames were drawn up to and including the first in which a level waited for a move; null before.</summary>
+    public int? FirstLevelWait { get; private set; }
+
     /// <summary>Watches from the next frame on; with a path, the screenshot is taken after <paramref name="seconds"/> of waiting.</summary>
-    public static void Start(World world, string? screenshot, float seconds) =>
-        world.AddFrameCallback(FrameStage.AfterDraw, new PlayerWait(world, screenshot, seconds).AfterDraw);
+    public static PlayerWait Start(World world, string? screenshot, float seconds)
+    {
+        var wait = new PlayerWait(world, screenshot, seconds);
+        world.AddFrameCallback(FrameStage.AfterDraw, wait.AfterDraw);
+        return wait;
+    }
 
     private void AfterDraw()
     {
+        _frames++;
         if (_taken)
         {
             return;
@@ -59,6 +68,11 @@ internal sealed class PlayerWait
             _waited = 0f;
             _announced = null;
             return;
+        }
+
+        if (view == ViewNames.GameView)
+        {
+            FirstLevelWait ??= _frames;
         }
 
         if (_announced != view)

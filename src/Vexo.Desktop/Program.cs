@@ -31,6 +31,7 @@ public static class Program
 
         // Without a scene of its own to show, the game starts.
         FirstViewWatch? firstView = null;
+        PlayerWait? playerWait = null;
         Action<World>? show = options.ArtSheet ? ArtSheetScene.Build
             : options.Stress ? world => FirstScene.Build(world, stress: true)
             : null;
@@ -79,7 +80,7 @@ public static class Program
                 firstView = FirstViewWatch.Start(world,
                     GameLevelScene.Build(world, pack, pointer, options.Autoplay ? options.Screenshot : null, options.Stats, options.Booster),
                     sinceLaunch);
-                PlayerWait.Start(world, null, 0f);
+                playerWait = PlayerWait.Start(world, null, 0f);
             };
         }
         else if (level is not null)
@@ -120,7 +121,7 @@ public static class Program
                 if (show is null)
                 {
                     firstView = FirstViewWatch.Start(world, root, sinceLaunch);
-                    PlayerWait.Start(world, options.ShotWhen is { IsPlayerWait: true } ? options.Screenshot : null, options.ShotWhen?.Seconds ?? 0f);
+                    playerWait = PlayerWait.Start(world, options.ShotWhen is { IsPlayerWait: true } ? options.Screenshot : null, options.ShotWhen?.Seconds ?? 0f);
                 }
             }
 
@@ -151,6 +152,16 @@ public static class Program
             {
                 // The frames of play, without the start-up's loading frames (the launch has its own figure).
                 Console.Out.WriteLine(FrameStats.Format(host.FrameTimes.Skip(firstView.Frame).ToList(), "frame time from the first view on"));
+            }
+
+            if (firstView is not null)
+            {
+                (string, int?)[] stages = [("before the first view", firstView.Reached is null ? null : firstView.Frame),
+                                           ("until the level waits for the player", playerWait?.FirstLevelWait), ("play", null)];
+                Console.Out.WriteLine(FrameStats.FormatSlowFrames(host.FrameTimes, stages));
+
+                // The game's own share, without the wait for the driver to show the frame (the software fill).
+                Console.Out.WriteLine(FrameStats.FormatSlowFrames(host.Phases.Select(p => p.Update + p.Draw + p.AfterDraw).ToList(), stages, "frames whose update, draw and after draw took"));
             }
 
             Console.Out.WriteLine(FrameStats.FormatDrawCalls(host.DrawCalls));

@@ -134,4 +134,26 @@ public sealed class CommandLineTests
         Assert.Contains("after draw 0.00 / 2.00", lines[0]);
         Assert.Contains("frames with a collection 1, with compiling 1", lines[0]);
     }
+
+    public static TheoryData<int?, int?, string> SlowFrameStages => new()
+    {
+        // Frames 0-2 before the first view (one over 16 ms), 3-5 until the level waits (two over 8), 6-9 play.
+        { 3, 6, "frames over 8 / 16 ms of all 10: before the first view 1 / 1 (3 frames); until the level waits 2 / 0 (3 frames); play 2 / 1 (4 frames)" },
+        // A level that never waited: the rest of the run stays in its stage.
+        { 3, null, "frames over 8 / 16 ms of all 10: before the first view 1 / 1 (3 frames); until the level waits 4 / 1 (7 frames); play 0 / 0 (0 frames)" },
+        // No first view: everything is before it.
+        { null, null, "frames over 8 / 16 ms of all 10: before the first view 5 / 2 (10 frames); until the level waits 0 / 0 (0 frames); play 0 / 0 (0 frames)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SlowFrameStages))]
+    public void SlowFrames_AreCountedInTheStageTheyFellIn(int? firstView, int? levelWaits, string expected)
+    {
+        // Exactly 8 and 16 ms are not over; the first frame counts (no warm-up left out).
+        double[] times = [20, 8, 3, 9, 16, 2, 17, 4, 8.5, 1];
+
+        var text = FrameStats.FormatSlowFrames(times, [("before the first view", firstView), ("until the level waits", levelWaits), ("play", null)]);
+
+        Assert.Equal(expected, text);
+    }
 }

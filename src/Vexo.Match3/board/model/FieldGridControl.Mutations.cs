@@ -131,6 +131,10 @@ public static partial class FieldGridControl
         {
             ForgetCellReads(fieldGrid, targetObject, shapeBefore);
         }
+        else if ((changes & MatchReads.Motion) != 0)
+        {
+            NoteMotionInCells(fieldGrid, targetObject);
+        }
         if (conversion != null)
         {
             var armedAfter = targetObject.TriggerTargetParameters?.ArmedCount ?? 0;
@@ -178,10 +182,37 @@ public static partial class FieldGridControl
         }
     }
 
+    // A motion flag may have been set: the cells holding the object no longer know their falling pieces at rest.
+    private static void NoteMotionInCells(IFieldGrid fieldGrid, IFieldObject targetObject)
+    {
+        var model = fieldGrid.TrafficModel;
+        var position = targetObject.InfoParameters.Position;
+        foreach (var offset in ShapeOf(targetObject))
+        {
+            model.GetTrafficCell(position + offset)?.NoteMotion();
+        }
+    }
+
     /// <summary>Sets or clears a falling piece's motion flag through the action, without a record; see
     /// <see cref="DynamicConversionFieldObject(IFieldGrid, IFieldObject, Action{IFieldObject}, ChangeData, bool, MatchReads)"/>.</summary>
     public static void ChangeMotionFlag(IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject> action) =>
         DynamicConversionFieldObject(fieldGrid, targetObject, action, ChangeData.Empty, false, MatchReads.Motion);
+
+    /// <summary>As <see cref="ChangeMotionFlag"/> with an action that sets the falling piece's flag to the value:
+    /// the flag is written in place and only the groups that read it are asked again.</summary>
+    public static void SetMotionFlag(IFieldGrid fieldGrid, IFieldObject targetObject, IMoveableParameters moveable, bool isMoveDone)
+    {
+        moveable.IsMoveDone = isMoveDone;
+        if (isMoveDone)
+        {
+            NoteMotionInCells(fieldGrid, targetObject);
+        }
+
+        foreach (var group in fieldGrid.MatchGroups.Reading(MatchReads.Motion))
+        {
+            group.CheckElementAfterChange(targetObject);
+        }
+    }
 
     /// <summary>Moves the object; with logging records a <see cref="Move"/>, with the next cell of a path mover's path.</summary>
     public static void MoveFieldObject(IFieldGrid fieldGrid, IFieldObject targetObject, Point newPosition, ChangeData changeData, bool isUseLog)

@@ -15,10 +15,13 @@ public static partial class FieldGridControl
     public static void SetupToPositionByShape(IFieldGrid fieldGrid, Point position, IFieldObject fieldObject)
     {
         var layer = fieldObject.InfoParameters.Layer;
+        var model = fieldGrid.TrafficModel;
         foreach (var offset in ShapeOf(fieldObject))
         {
             var cell = position + offset;
-            if (!fieldGrid.SortedMainFieldObjects.TryGetValue(cell, out var objects))
+            var trafficCell = model.GetTrafficCell(cell);
+            var objects = trafficCell != null ? trafficCell.FiledObjects(fieldGrid) : fieldGrid.SortedMainFieldObjects.GetValueOrDefault(cell);
+            if (objects == null)
             {
                 objects = new List<IFieldObject>();
                 fieldGrid.SortedMainFieldObjects.Add(cell, objects);
@@ -31,7 +34,7 @@ public static partial class FieldGridControl
             }
 
             objects.Insert(index, fieldObject);
-            fieldGrid.TrafficModel.GetTrafficCell(cell)?.ForgetRead();
+            trafficCell?.ForgetRead();
         }
     }
 
@@ -39,10 +42,13 @@ public static partial class FieldGridControl
     /// in the map. Every such cell must be in the map.</summary>
     public static void RemoveFieldObjectByShape(IFieldGrid fieldGrid, Point position, IFieldObject fieldObject)
     {
+        var model = fieldGrid.TrafficModel;
         foreach (var offset in ShapeOf(fieldObject))
         {
             var cell = position + offset;
-            if (!fieldGrid.SortedMainFieldObjects.TryGetValue(cell, out var objects))
+            var trafficCell = model.GetTrafficCell(cell);
+            var objects = trafficCell != null ? trafficCell.FiledObjects(fieldGrid) : fieldGrid.SortedMainFieldObjects.GetValueOrDefault(cell);
+            if (objects == null)
             {
                 throw new InvalidOperationException("Cannot unfile " + fieldObject + ": cell " + cell + " was never filed.");
             }
@@ -58,7 +64,7 @@ public static partial class FieldGridControl
                 }
             }
 
-            fieldGrid.TrafficModel.GetTrafficCell(cell)?.ForgetRead();
+            trafficCell?.ForgetRead();
         }
     }
 

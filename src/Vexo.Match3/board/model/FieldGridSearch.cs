@@ -223,8 +223,10 @@ public static class FieldGridSearch
         return GetAllFieldObjectsByMatch(fieldGrid, match);
     }
 
-    // Apart from the lookup, so that the lookup makes no closure.
-    private static Match TypeMatch(ObjectType type) => new(o => o.InfoParameters.Type == type, (int)type) { IsFixedAtBirth = true };
+    // Apart from the lookup, so that the lookup makes no closure. The type changes only when the object is made or
+    // converted, so a motion flag or an armed count does not make its groups test it again.
+    private static Match TypeMatch(ObjectType type) =>
+        new(o => o.InfoParameters.Type == type, (int)type) { IsFixedAtBirth = true, Reads = MatchReads.Other };
 
     /// <summary>Enabled obstacles on the cell's edges in the mask, side by side in the order up, down, left, right:
     /// those of the cell on that side, then (unless only local) those of the neighbour on the opposite side. Callers

@@ -168,6 +168,19 @@ public sealed class LoadLevelAssetsCommand : Command
             yield return null;
         }
 
+        // The map's atlas holds the level's background, and the screen's templates have just loaded it: a player who
+        // starts on a level has not seen the map, and the screen's first frame would send the whole page.
+        if (ArtAtlas.TryGetLoaded(World.Require().Resources, ArtAtlas.MapPath, out var map))
+        {
+            var upload = TextureUploads.Send(map);
+            while (upload.MoveNext())
+            {
+                yield return null;
+            }
+
+            yield return null;
+        }
+
         Release();
     }
 

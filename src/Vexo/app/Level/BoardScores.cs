@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Vexo.Board.Logic.Scores;
 using Vexo.Core;
 using Vexo.Core.Resources;
@@ -11,12 +12,10 @@ namespace Vexo.App.Level;
 /// Loads the turn engine's score table once per run from the configuration "ScoresSettings" of the section
 /// "ViewConfigs": a list of items, each a score item and its points, the first of an item counting.
 /// </summary>
-public static class BoardScores
+public static partial class BoardScores
 {
     public const string Section = "ViewConfigs";
     public const string AssetName = "ScoresSettings";
-
-    private static readonly JsonSerializerOptions s_options = new() { Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() } };
 
     public static void Init()
     {
@@ -34,7 +33,7 @@ public static class BoardScores
 
         try
         {
-            var settings = JsonSerializer.Deserialize<Settings>(asset.Text, s_options);
+            var settings = JsonSerializer.Deserialize(asset.Text, ScoresJson.Default.Settings);
             GameElementsScore.Init((settings?.ScoresItems ?? []).Select(i => new KeyValuePair<BaseScoreItem, int>(i.ScoreType, i.ScoresCount)));
         }
         catch (JsonException e)
@@ -47,4 +46,9 @@ public static class BoardScores
     private sealed record Settings(Item[]? ScoresItems);
 
     private sealed record Item(BaseScoreItem ScoreType, int ScoresCount);
+
+    /// <summary>The table's reader, made at build time rather than from reflection when the first level loads.</summary>
+    [JsonSourceGenerationOptions(Converters = [typeof(JsonStringEnumConverter<BaseScoreItem>)])]
+    [JsonSerializable(typeof(Settings))]
+    private sealed partial class ScoresJson : JsonSerializerContext;
 }

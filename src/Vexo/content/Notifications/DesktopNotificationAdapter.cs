@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Vexo.Core;
+using Vexo.Engine;
 using Vexo.Engine.Storage;
 
 namespace Vexo.Content.Notifications;
@@ -7,7 +8,9 @@ namespace Vexo.Content.Notifications;
 /// <summary>
 /// The desktop's notification adapter. The desktop has no notification service the game can hand a schedule to, so
 /// this keeps the schedule itself, in "notifications.json" of the persistent folder (written whole to a temporary
-/// file, then renamed), and shows nothing. Only ids and delays are logged, never a title or a text.
+/// file, then renamed), and shows nothing. Only ids and delays are logged, never a title or a text. While a world runs
+/// the file is written once for a frame however many changes the frame made (the game reschedules a dozen at once),
+/// by a worker after the frame's end; without one, at each change.
 /// </summary>
 public sealed class DesktopNotificationAdapter : INotificationAdapter
 {
@@ -16,11 +19,12 @@ public sealed class DesktopNotificationAdapter : INotificationAdapter
     // A schedule holds a few dozen entries; anything far larger is not ours.
     private const int MaxFileBytes = 1 << 20;
 
-    private static readonly JsonSerializerOptions s_json = new() { WriteIndented = true };
-
     private readonly string _path;
     private readonly Func<long> _nowMs;
     private readonly List<ScheduledNotification> _scheduled;
+    private readonly object _writeLock = new();
+    private World? _savingAfter;
+    private Task _writing = Task.CompletedTask;
 
     public DesktopNotificationAdapter(string persistentFolder, Func<long>? nowMs = null)
     {
@@ -99,11 +103,51 @@ public sealed class DesktopNotificationAdapter : INotificationAdapter
     {
     }
 
+    /// <summary>Returns once the writes handed to the worker are on disk.</summary>
+    public void WaitForWrites()
+    {
+        lock (_writeLock)
+        {
+            _writing.Wait();
+        }
+    }
+
     private void Save()
+    {
+        if (World.Current is not { } world)
+        {
+            Write(Serialized(_scheduled));
+        }
+        else if (_savingAfter != world)
+        {
+            // A world that ended before its frame did leaves its write to the next one.
+            _savingAfter?.RemoveFrameCallback(FrameStage.AfterDraw, WriteAtFrameEnd);
+            _savingAfter = world;
+            world.AddFrameCallback(FrameStage.AfterDraw, WriteAtFrameEnd);
+        }
+    }
+
+    private void WriteAtFrameEnd()
+    {
+        _savingAfter?.RemoveFrameCallback(FrameStage.AfterDraw, WriteAtFrameEnd);
+        _savingAfter = null;
+
+        // The file is flushed to the disk, which can take a frame's time: a worker writes it, one write after another.
+        // Entries are replaced, never changed, so a copy of the list is the schedule as this frame left it.
+        var entries = _scheduled.ToList();
+        lock (_writeLock)
+        {
+            _writing = _writing.ContinueWith(_ => Write(Serialized(entries)), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+    }
+
+    private static string Serialized(List<ScheduledNotification> entries) => JsonSerializer.Serialize(entries, ScheduleJson.Default.ListScheduledNotification);
+
+    private void Write(string text)
     {
         try
         {
-            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_scheduled, s_json));
+            AtomicFile.WriteAllText(_path, text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -116,7 +160,7 @@ public sealed class DesktopNotificationAdapter : INotificationAdapter
         try
         {
             var bytes = RegularFile.ReadAllBytes(path, MaxFileBytes);
-            return bytes is null ? new() : JsonSerializer.Deserialize<List<ScheduledNotification>>(bytes)?.Where(n => n is not null).ToList() ?? new();
+            return bytes is null ? new() : JsonSerializer.Deserialize(bytes, ScheduleJson.Default.ListScheduledNotification)?.Where(n => n is not null).ToList() ?? new();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -84,6 +84,10 @@ public static class LocalNotificationsWrapper
         }
     }
 
-    /// <summary>Forgets the adapter; for tests and a new world.</summary>
-    internal static void Reset() => _adapter = null;
+    /// <summary>Forgets the adapter, once the schedule it was writing is on disk; for tests and a new world.</summary>
+    internal static void Reset()
+    {
+        (_adapter as DesktopNotificationAdapter)?.WaitForWrites();
+        _adapter = null;
+    }
 }

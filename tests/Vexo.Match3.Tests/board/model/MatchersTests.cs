@@ -1,6 +1,7 @@
 using System.Reflection;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Matchers;
 using Vexo.Core;
@@ -179,6 +180,22 @@ public sealed class MatchersTests : BoardFixture
 
         Assert.Equal(MatchReads.All, ComplexMatch.ReadsOf(new Match(_ => true, 5001)));
         Assert.Equal(MatchReads.All, ComplexMatch.ReadsOf(new AnyMatch(Matches.IsColoredMatch, new Match(_ => true, 5002))));
+    }
+
+    // Type groups are not asked again on a motion or arming change, but must still follow a conversion of the type.
+    [Fact]
+    public void TypeGroups_FollowATypeConversion_ButNotAMotionOrArmingChange()
+    {
+        var piece = Add(ObjectType.BaseRegular, Point.Zero, isMovable: true);
+        var regulars = FieldGridSearch.GetAllFieldObjectsByType(Board, ObjectType.BaseRegular);
+        var leaves = FieldGridSearch.GetAllFieldObjectsByType(Board, ObjectType.Leaf);
+
+        FieldGridControl.ChangeMotionFlag(Board, piece, static o => o.MoveableParameters!.IsMoveDone = true);
+        FieldGridControl.DynamicConversionFieldObject(
+            Board, piece, static o => o.InfoParameters.Type = ObjectType.Leaf, ChangeData.Empty, false);
+
+        Assert.Empty(regulars);
+        Assert.Equal([piece], leaves);
     }
 
     [Fact]

@@ -116,6 +116,8 @@ public sealed class LocalNotificationsTests : IDisposable
         desktop.SendNotification(Message(1), 60, RepeatInterval.None);
         desktop.SendNotification(Message(2), 120, RepeatInterval.Day);
         desktop.SendNotification(Message(1), 30, RepeatInterval.None);
+        _host.Step();
+        desktop.WaitForWrites();
 
         var reopened = Desktop();
 
@@ -135,6 +137,8 @@ public sealed class LocalNotificationsTests : IDisposable
         desktop.SendNotification(Message(5), 60, RepeatInterval.Week);
 
         desktop.CancelAllNotifications();
+        _host.Step();
+        desktop.WaitForWrites();
 
         Assert.Empty(desktop.Scheduled);
         Assert.Empty(Desktop().Scheduled);
@@ -149,8 +153,37 @@ public sealed class LocalNotificationsTests : IDisposable
 
         var desktop = Desktop();
         desktop.SendNotification(Message(2), 10, RepeatInterval.None);
+        _host.Step();
+        desktop.WaitForWrites();
 
         Assert.True(log.Contains(LogLevel.Error, "not valid JSON"));
         Assert.Equal(2, Assert.Single(Desktop().Scheduled).Id);
+    }
+
+    [Fact]
+    public void DesktopSchedule_ChangedManyTimesInAFrame_IsWrittenOnceAfterItsEnd_AndWithoutAWorldAtOnce()
+    {
+        var path = Path.Combine(_folder, DesktopNotificationAdapter.FileName);
+        var desktop = Desktop();
+        for (var id = 1; id <= 9; id++)
+        {
+            desktop.CancelNotification(id);
+            desktop.SendNotification(Message(id), id * 60, RepeatInterval.None);
+        }
+
+        desktop.WaitForWrites();
+        Assert.False(File.Exists(path));
+        _host.Step();
+        desktop.WaitForWrites();
+        Assert.Equal(Enumerable.Range(1, 9), Desktop().Scheduled.Select(n => n.Id));
+
+        // A later frame's change is written after that frame too; with no world running, at once.
+        desktop.CancelNotification(3);
+        _host.Step();
+        desktop.WaitForWrites();
+        Assert.Equal(8, Desktop().Scheduled.Count);
+        _host.Dispose();
+        desktop.CancelNotification(4);
+        Assert.Equal(7, Desktop().Scheduled.Count);
     }
 }

@@ -26,12 +26,6 @@ public sealed class RoadSegment
 
     private Guid _roadId;
 
-    private static readonly Action<IFieldObject> s_markMoveDone = fieldObject =>
-    {
-        // Only falling pieces are moved, and every one of them has a movable part.
-        fieldObject.MoveableParameters!.IsMoveDone = true;
-    };
-
     /// <summary>The ways pieces enter the road from outside: a feeding road's out source and one source per exit portal.</summary>
     public readonly List<MoveSource> DirectInMoveSource = new();
 
@@ -380,6 +374,7 @@ public sealed class RoadSegment
         // Callers move only sources with both cells.
         var origin = blendedSource.FromTrafficCell!;
         var destination = blendedSource.ToTrafficCell!;
+        var isKeepingReads = !blendedSource.IsPortalSource && TrafficCell.IsMoveKeepingReads(origin, destination);
         foreach (var fieldObject in origin.ObjectsForMove)
         {
             var id = fieldObject.InfoParameters.Id;
@@ -403,11 +398,18 @@ public sealed class RoadSegment
                 FieldGridControl.MoveFieldObject(fieldGridModel, fieldObject, destination.LocalCoordinates, new ChangeData(id, null, null, default), true);
             }
 
-            // A piece that moved already in this step is already filed as moving.
-            if (!fieldObject.MoveableParameters!.IsMoveDone)
+            // A piece that moved already in this step is already filed as moving. Only falling pieces are moved,
+            // and every one of them has a movable part.
+            var moveable = fieldObject.MoveableParameters!;
+            if (!moveable.IsMoveDone)
             {
-                FieldGridControl.ChangeMotionFlag(fieldGridModel, fieldObject, s_markMoveDone);
+                FieldGridControl.SetMotionFlag(fieldGridModel, fieldObject, moveable, true);
             }
+        }
+
+        if (isKeepingReads)
+        {
+            TrafficCell.KeepReadsAcrossMove(fieldGridModel, origin, destination);
         }
 
         destination.IsMoveDoneInCurrentTick = true;

@@ -6,7 +6,8 @@ namespace Vexo.Board.Model.Flow;
 
 /// <summary>
 /// What a cell's last full rebuild read from its objects, kept for the passes after it while none of it can have
-/// changed: no object was filed into or out of the cell (<see cref="ForgetRead"/>), no object on the board was
+/// changed: no object was filed into or out of the cell (<see cref="ForgetRead"/>; a flow step moving plain pieces
+/// updates both cells' kept pieces instead, see <see cref="IsMoveKeepingReads"/>), no object on the board was
 /// converted in place beyond its motion flag or armed count and the board was not emptied
 /// (<see cref="TrafficModel.ObjectsStamp"/>), and the board's gravity is the same. Cells with a grabber, a portal or an
 /// object on a path always rebuild in full, since those read more than that.
@@ -15,6 +16,10 @@ public sealed partial class TrafficCell
 {
     private readonly List<IFieldObject> _keptMovers = new();
     private bool _isReadKept;
+    // Whether every falling piece of the kept read has its motion flag clear; a flag set in place says otherwise.
+    private bool _isMoversAtRest;
+    // Whether every falling piece of the kept read is a plain piece (see IsPlainPiece).
+    private bool _isKeptMoversPlain;
     private long _keptStamp;
     private Direction _keptGravity;
     private bool _keptPlaceholder;
@@ -22,8 +27,85 @@ public sealed partial class TrafficCell
     private Direction _keptPersonalGravity;
     private Direction _keptHold;
 
+    // The cell's list in the board's cell map and the filing generation it was found in.
+    private List<IFieldObject>? _filed;
+    private long _filedGeneration;
+
+    /// <summary>The cell's list in the board's cell map, found once per filing generation (see
+    /// <see cref="TrafficModel.FilingGeneration"/>); null when the cell was never filed.</summary>
+    internal List<IFieldObject>? FiledObjects(IFieldGrid fieldGrid)
+    {
+        var generation = fieldGrid.TrafficModel.FilingGeneration;
+        if (_filed == null || _filedGeneration != generation)
+        {
+            _filed = fieldGrid.SortedMainFieldObjects.GetValueOrDefault(LocalCoordinates);
+            _filedGeneration = generation;
+        }
+
+        return _filed;
+    }
+
     /// <summary>An object was filed into or out of the cell: the next rebuild reads its objects again.</summary>
     internal void ForgetRead() => _isReadKept = false;
+
+    /// <summary>A motion flag of an object filed here may have been set in place: the next kept read looks at them.</summary>
+    internal void NoteMotion() => _isMoversAtRest = false;
+
+    /// <summary>
+    /// Whether a straight or diagonal move of the origin's falling pieces into the free destination leaves both
+    /// cells' kept reads right but for their falling pieces: both reads are kept, the origin's pieces are those it
+    /// read, and every one is a plain piece (one cell, no blocker, placeholder, generator pool, grabber, portal or
+    /// path), which adds nothing else to what a cell reads.
+    /// </summary>
+    internal static bool IsMoveKeepingReads(TrafficCell origin, TrafficCell destination)
+    {
+        return origin._isReadKept && origin._isKeptMoversPlain && destination._isReadKept && destination._keptMovers.Count == 0
+            && IsSameList(origin.ObjectsForMove, origin._keptMovers);
+    }
+
+    /// <summary>After a move <see cref="IsMoveKeepingReads"/> allowed: both cells keep their reads, the origin with no
+    /// falling pieces and the destination with the moved ones in the order its filing lists them, as a full read
+    /// would give; their motion flags are set, so the destination's next read looks at them.</summary>
+    internal static void KeepReadsAcrossMove(IFieldGrid fieldGrid, TrafficCell origin, TrafficCell destination)
+    {
+        origin._isReadKept = true;
+        destination._isReadKept = true;
+        destination._isMoversAtRest = false;
+        destination._isKeptMoversPlain = true;
+        var movers = destination._keptMovers;
+        // The destination held no falling piece, so its falling pieces are the moved ones: one alone needs no order.
+        if (origin._keptMovers.Count == 1)
+        {
+            movers.Add(origin._keptMovers[0]);
+        }
+        else
+        {
+            foreach (var fieldObject in destination.FiledObjects(fieldGrid)!)
+            {
+                if (fieldObject.MoveableParameters is { MoveType: MoveType.ByGravity })
+                {
+                    movers.Add(fieldObject);
+                }
+            }
+        }
+
+        origin._keptMovers.Clear();
+    }
+
+    private static bool IsPlainPiece(IFieldObject fieldObject)
+    {
+        if (fieldObject.MoveableParameters is not { MoveType: MoveType.ByGravity, PathPoints: not { Length: > 0 } }
+            || fieldObject.ShapeParameters?.CustomShape is { } shape && shape is not [{ x: 0, y: 0 }])
+        {
+            return false;
+        }
+
+        return (fieldObject.ObstacleParameters is not { } obstacle || !EnumExtended.IsMaskHaveEnum(obstacle.Type, ObstacleType.BlockMove))
+            && fieldObject.GrabberParameters == null
+            && fieldObject.PortalParameters == null
+            && (fieldObject.GeneratorParameters?.SpamTypes?.Length ?? 0) == 0
+            && !fieldObject.StateParameters.IsPlaceholder.Current;
+    }
 
     private bool IsReadKept(TrafficModel model, Direction boardGravity) =>
         _isReadKept && _keptStamp == model.ObjectsStamp && _keptGravity == boardGravity;
@@ -44,6 +126,13 @@ public sealed partial class TrafficCell
         _keptHold = ObstacleHold;
         _keptMovers.Clear();
         _keptMovers.AddRange(ObjectsForMove);
+        // The full read has just cleared every falling piece's flag.
+        _isMoversAtRest = true;
+        _isKeptMoversPlain = true;
+        foreach (var mover in ObjectsForMove)
+        {
+            _isKeptMoversPlain &= IsPlainPiece(mover);
+        }
     }
 
     // The full rebuild's result and its side effect, the motion-flag reset of the falling pieces, in the same order.
@@ -71,13 +160,19 @@ public sealed partial class TrafficCell
             movers.AddRange(_keptMovers);
         }
 
-        for (var i = 0; i < movers.Count; i++)
+        if (!_isMoversAtRest)
         {
-            var mover = movers[i];
-            if (mover.MoveableParameters!.IsMoveDone)
+            for (var i = 0; i < movers.Count; i++)
             {
-                FieldGridControl.ChangeMotionFlag(fieldGrid, mover, s_resetMoveDone);
+                var mover = movers[i];
+                var moveable = mover.MoveableParameters!;
+                if (moveable.IsMoveDone)
+                {
+                    FieldGridControl.SetMotionFlag(fieldGrid, mover, moveable, false);
+                }
             }
+
+            _isMoversAtRest = true;
         }
 
         if (PortalDictionary.Count != 0)

@@ -15,12 +15,6 @@ namespace Vexo.Board.Model.Flow;
 /// </summary>
 public sealed partial class TrafficCell : IEquatable<TrafficCell>
 {
-    private static readonly Action<IFieldObject> s_resetMoveDone = fieldObject =>
-    {
-        // Only falling pieces get here, and every one of them has a movable part.
-        fieldObject.MoveableParameters!.IsMoveDone = false;
-    };
-
     // The step's candidate buffer for GetBlendedSourceForMove; the flow of one board runs on one thread at a time.
     [ThreadStatic]
     private static List<MoveSource>? t_activeSources;
@@ -129,7 +123,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
             return;
         }
 
-        var objects = FieldGridSearch.GetAllFieldObjectsByPosition(fieldGrid, LocalCoordinates, false);
+        var objects = FiledObjects(fieldGrid) ?? fieldGrid.EmptyFieldObjectsList;
         SetDefaultParameters();
         // Grabbers, portals and blockers on a path read more than the cell's filing and its objects' kinds.
         var isKeepable = true;
@@ -164,7 +158,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
                 // A piece that is not moving is already filed as such: resetting it again would change nothing.
                 if (moveable.IsMoveDone)
                 {
-                    FieldGridControl.ChangeMotionFlag(fieldGrid, fieldObject, s_resetMoveDone);
+                    FieldGridControl.SetMotionFlag(fieldGrid, fieldObject, moveable, false);
                 }
 
                 ObjectsForMove.Add(fieldObject);

@@ -159,11 +159,16 @@ public sealed class TrafficModel
 
     internal void NoteFilingApartFromShapes() => IsFilingApartFromShapes = true;
 
+    /// <summary>Moves on when the board is emptied, which drops the cell map's lists: a cell's list found before
+    /// stands while this has not moved (the map only ever adds lists otherwise).</summary>
+    internal long FilingGeneration { get; private set; }
+
     /// <summary>The board was emptied: every cell reads again, and no object is filed any more.</summary>
     internal void NoteBoardEmptied()
     {
         NoteObjectsChanged();
         IsFilingApartFromShapes = false;
+        FilingGeneration++;
     }
 
     /// <summary>Forgets the roads and paths for the next board; the cell array and the portal groups stay.</summary>

@@ -1,12 +1,17 @@
-using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Tarvisk.Core.Json.Core;
 
-/// <summary>Compiled accessors, so that the per-value path never walks reflection.</summary>
+/// <summary>
+/// The accessors of the members the serializer reads and writes. They call the members through reflection: a type is
+/// described once, usually while the game starts, and building compiled code for each member would cost far more
+/// there (each compiled accessor is its own method for the just-in-time compiler) than the calls ever save.
+/// </summary>
 public static class CodeGenUtils
 {
+    private const BindingFlags Unwrapped = BindingFlags.DoNotWrapExceptions;
+
     public static GenericCreator MakeCreator(Type type)
     {
         if (type.IsValueType)
@@ -17,7 +22,7 @@ public static class CodeGenUtils
         var ctor = type.GetConstructor(BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
         if (ctor != null)
         {
-            return Expression.Lambda<GenericCreator>(Expression.New(ctor)).Compile();
+            return () => ctor.Invoke(Unwrapped, null, null, null);
         }
 
         // No public parameterless constructor: every field zero or null, no constructor run.
@@ -34,18 +39,10 @@ public static class CodeGenUtils
         foreach (var name in AddMethodNames)
         {
             var method = collectionType.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, [itemType]);
-            if (method == null)
+            if (method != null)
             {
-                continue;
+                return (collection, item) => method.Invoke(collection, Unwrapped, null, [Unboxed(item, itemType)], null);
             }
-
-            var collection = Expression.Parameter(typeof(object), "collection");
-            var item = Expression.Parameter(typeof(object), "item");
-            var call = Expression.Call(
-                Expression.Convert(collection, collectionType),
-                method,
-                Expression.Convert(item, itemType));
-            return Expression.Lambda<GenericItemAdder>(call, collection, item).Compile();
         }
 
         throw new JsonException("Unable to find add item method for collection type " + collectionType.FullName);
@@ -54,9 +51,7 @@ public static class CodeGenUtils
     public static GenericGetter MakeFieldGetter(Type type, FieldInfo field)
     {
         RefuseValueType(type, "getter");
-        var instance = Expression.Parameter(typeof(object), "instance");
-        var read = Expression.Field(Expression.Convert(instance, field.DeclaringType!), field);
-        return Expression.Lambda<GenericGetter>(Expression.Convert(read, typeof(object)), instance).Compile();
+        return field.GetValue;
     }
 
     public static GenericGetter MakeFieldGetterT(Type type, FieldInfo field)
@@ -68,9 +63,7 @@ public static class CodeGenUtils
     public static GenericGetter MakePropertyGetter(Type type, PropertyInfo property, MethodInfo getMethod)
     {
         RefuseValueType(type, "getter");
-        var instance = Expression.Parameter(typeof(object), "instance");
-        var read = Expression.Call(Expression.Convert(instance, property.DeclaringType!), getMethod);
-        return Expression.Lambda<GenericGetter>(Expression.Convert(read, typeof(object)), instance).Compile();
+        return instance => getMethod.Invoke(instance, Unwrapped, null, null, null);
     }
 
     public static GenericGetter MakePropertyGetterT(Type type, MethodInfo getMethod)
@@ -82,33 +75,41 @@ public static class CodeGenUtils
     public static GenericSetter MakeFieldSetter(Type type, FieldInfo field)
     {
         RefuseValueType(type, "setter");
-        if (field.IsInitOnly)
-        {
-            // Expression trees cannot assign a readonly field.
-            return field.SetValue;
-        }
-
-        var instance = Expression.Parameter(typeof(object), "instance");
-        var value = Expression.Parameter(typeof(object), "value");
-        var assign = Expression.Assign(
-            Expression.Field(Expression.Convert(instance, field.DeclaringType!), field),
-            Expression.Convert(value, field.FieldType));
-        return Expression.Lambda<GenericSetter>(assign, instance, value).Compile();
+        var fieldType = field.FieldType;
+        return (instance, value) => field.SetValue(instance, Unboxed(value, fieldType));
     }
 
     public static GenericSetter MakePropertySetter(Type type, PropertyInfo property, MethodInfo setMethod)
     {
         RefuseValueType(type, "setter");
-        var instance = Expression.Parameter(typeof(object), "instance");
-        var value = Expression.Parameter(typeof(object), "value");
-        var call = Expression.Call(
-            Expression.Convert(instance, property.DeclaringType!),
-            setMethod,
-            Expression.Convert(value, property.PropertyType));
-        return Expression.Lambda<GenericSetter>(call, instance, value).Compile();
+        var propertyType = property.PropertyType;
+        return (instance, value) => setMethod.Invoke(instance, Unwrapped, null, [Unboxed(value, propertyType)], null);
     }
 
     private static readonly string[] AddMethodNames = ["Add", "Enqueue", "Push", "AddLast"];
+
+    /// <summary>
+    /// The value as a typed assignment would take it: reflection alone would read a null as a value type's default and
+    /// widen a number of another type, where the assignment refuses both; an enum and its underlying number pass
+    /// either way, as unboxing lets them.
+    /// </summary>
+    private static object? Unboxed(object? value, Type type)
+    {
+        var target = Nullable.GetUnderlyingType(type) ?? type;
+        if (!target.IsValueType || (value is null && target != type) || value?.GetType() == target)
+        {
+            return value;
+        }
+
+        if (value is not null && Underlying(value.GetType()) == Underlying(target))
+        {
+            return target.IsEnum ? Enum.ToObject(target, value) : Convert.ChangeType(value, target, System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        throw new InvalidCastException($"Unable to cast {(value is null ? "null" : "an object of type '" + value.GetType().FullName + "'")} to type '{type.FullName}'.");
+    }
+
+    private static Type Underlying(Type type) => type.IsEnum ? Enum.GetUnderlyingType(type) : type;
 
     private static void RefuseValueType(Type type, string what)
     {

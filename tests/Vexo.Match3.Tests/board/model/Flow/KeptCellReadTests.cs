@@ -21,6 +21,7 @@ public class KeptCellReadTests
         PieceStoppedFalling,
         PlaceholderTakenAway,
         MotionFlagSet,
+        MotionFlagWrittenInPlace,
         PieceMovedAway,
         GravityTurned,
         WidePieceShrunkThenTurnedIntoBlocker,
@@ -32,6 +33,7 @@ public class KeptCellReadTests
     [InlineData(Change.PieceStoppedFalling)]
     [InlineData(Change.PlaceholderTakenAway)]
     [InlineData(Change.MotionFlagSet)]
+    [InlineData(Change.MotionFlagWrittenInPlace)]
     [InlineData(Change.PieceMovedAway)]
     [InlineData(Change.GravityTurned)]
     [InlineData(Change.WidePieceShrunkThenTurnedIntoBlocker)]
@@ -51,6 +53,46 @@ public class KeptCellReadTests
         fresh.Update();
 
         Assert.Equal(Describe(fresh), Describe(played));
+    }
+
+    [Fact]
+    public void PiecesFallingAndSlidingThroughKeptCells_LeaveEachCellAsAFreshBuildReadsIt()
+    {
+        var played = FlowBoard.Parse("ab.", "...", ".X.", "...");
+        played.Update();
+        played.Update();
+        var passes = 0;
+        while (played.Pass())
+        {
+            passes++;
+            played.Update();
+            var fresh = FlowBoard.Parse(played.Picture());
+            fresh.Update();
+            Assert.Equal(Describe(fresh), Describe(played));
+        }
+
+        Assert.True(passes >= 3, "the pieces should have fallen for a few passes");
+    }
+
+    // A flow cell keeps the board's list for its cell once found; emptying the board drops those lists.
+    [Fact]
+    public void AfterTheBoardIsEmptied_ObjectsAreFiledWhereTheBoardLooksForThem()
+    {
+        var board = FlowBoard.Parse(s_rows);
+        board.Update();
+        FieldGridControl.CleanAllObjects(board.Grid);
+
+        var placeholder = board.AddPlaceholder(s_cell);
+        var piece = board.AddPiece(s_cell, 'b');
+        board.Update();
+
+        var filed = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, s_cell, false);
+        Assert.Equal(2, filed.Count);
+        Assert.Contains(placeholder, filed);
+        Assert.Contains(piece, filed);
+        Assert.Equal([piece], board.Model.GetTrafficCell(s_cell)!.ObjectsForMove);
+        FieldGridControl.Remove(board.Grid, piece, true);
+        Assert.Equal([placeholder], FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, s_cell, false));
     }
 
     // The wide piece covers its cell and the one to the right.
@@ -92,6 +134,9 @@ public class KeptCellReadTests
                 break;
             case Change.MotionFlagSet:
                 FieldGridControl.ChangeMotionFlag(grid, piece, static p => p.MoveableParameters!.IsMoveDone = true);
+                break;
+            case Change.MotionFlagWrittenInPlace:
+                FieldGridControl.SetMotionFlag(grid, piece, piece.MoveableParameters!, true);
                 break;
             case Change.PieceMovedAway:
                 FieldGridControl.MoveFieldObject(grid, piece, new Point(1, 0), ChangeData.Empty, false);
