@@ -30,6 +30,11 @@ internal sealed partial class MonoGameRenderBackend : IFontStashRenderer2
     void IFontStashRenderer2.DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
         ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
     {
+        if (_isRenderingAhead)
+        {
+            return;
+        }
+
         SetState(texture, _textBlend, SamplerState.LinearClamp);
         Reserve(4, 6);
         var first = _vertexCount;

@@ -9,9 +9,13 @@ internal sealed partial class MonoGameRenderBackend
 {
     private readonly Dictionary<Texture, Staged> _staged = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Glyph sizes rendered ahead with each loading step.</summary>
+    private const int GlyphSizesAStep = 2;
+
     public bool Prepare(Texture texture, int maxBytes)
     {
         ArgumentNullException.ThrowIfNull(texture);
+        RenderAheadWhileLoading();
         if (texture.BackendHandle is Texture2D && texture.BackendVersion == texture.Version)
         {
             return true;
@@ -66,6 +70,15 @@ internal sealed partial class MonoGameRenderBackend
     }
 
     /// <summary>The device texture of a staged upload that a draw overtakes, which then sends the pixels whole.</summary>
+    /// <summary>A loading step runs before the frame's drawing, so glyphs sent to the page now make nothing wait.</summary>
+    private void RenderAheadWhileLoading()
+    {
+        for (var i = 0; i < GlyphSizesAStep && _glyphWarmth.NextAhead() is { } size; i++)
+        {
+            RenderAhead(size);
+        }
+    }
+
     private Texture2D? TakeStaged(Texture texture) => _staged.Remove(texture, out var staged) ? staged.Gpu : null;
 
     private sealed class Staged(Texture2D gpu, int version)

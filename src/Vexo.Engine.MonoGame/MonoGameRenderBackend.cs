@@ -46,6 +46,8 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     private bool _warnedNoFonts;
     private bool _isGlyphPageFull;
     private readonly GlyphPageSize _glyphPage = new();
+    private readonly GlyphWarmth _glyphWarmth = new();
+    private bool _isRenderingAhead;
     private long _frame;
 
     public MonoGameRenderBackend(GraphicsDevice device, int width, int height, FontChain fonts)
@@ -117,6 +119,12 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         // through would each be rendered and sent to the glyph page, and the renderer would wait for that.
         var glyphSize = draw.IsResizing ? ResizingGlyphSize(draw.PixelSize) : RoundSize(draw.PixelSize);
         var scale = draw.IsResizing ? draw.PixelSize / glyphSize : 1f;
+        if (_glyphWarmth.Needs((int)glyphSize))
+        {
+            // A size seen for the first time: its digits with it, so a counter's next digit needs no glyph later.
+            RenderAhead((int)glyphSize);
+        }
+
         var font = _fonts.GetFont(glyphSize);
         var color = Premultiplied(draw.Color);
         var position = new XnaVector2(draw.Position.X, draw.Position.Y);
@@ -208,12 +216,32 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         _fonts?.Dispose();
     }
 
+    /// <summary>Renders the digits at one size onto the glyph page without drawing them.</summary>
+    private void RenderAhead(int size)
+    {
+        if (_fonts is null)
+        {
+            return;
+        }
+
+        _isRenderingAhead = true;
+        try
+        {
+            _fonts.GetFont(size).DrawText(this, GlyphWarmth.Characters, XnaVector2.Zero, XnaColor.White);
+        }
+        finally
+        {
+            _isRenderingAhead = false;
+        }
+    }
+
     /// <summary>The glyph cache holds one page: once it is full (the frame that filled it has drawn from a second
     /// one), every page goes and the glyphs still shown are rendered again onto a fresh one. Text drawn at many sizes
     /// over a session would otherwise add pages for good.</summary>
     private void StartGlyphPagesAgain()
     {
         _isGlyphPageFull = false;
+        _glyphWarmth.Clear();
         if (_fonts is null)
         {
             return;

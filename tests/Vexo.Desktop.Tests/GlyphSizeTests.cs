@@ -37,4 +37,48 @@ public sealed class GlyphSizeTests
 
         Assert.Equal(sides, seen);
     }
+
+    [Fact]
+    public void EverySizeAPoppingNumberIsDrawnAt_HasItsDigitsRenderedAhead()
+    {
+        // A growing number is drawn at its own rounded size in its first frame (it starts small), then from the
+        // resizing steps.
+        var drawnAt = Enumerable.Range(1, GlyphWarmth.LargestAhead * 10)
+            .Select(tenths => tenths / 10f)
+            .SelectMany(pixels => pixels < 8f
+                ? new[] { (int)MathF.Max(1f, MathF.Round(pixels)), (int)MonoGameRenderBackend.ResizingGlyphSize(pixels) }
+                : [(int)MonoGameRenderBackend.ResizingGlyphSize(pixels)])
+            .Distinct();
+
+        Assert.Empty(drawnAt.Except(GlyphWarmth.AheadSizes));
+    }
+
+    [Fact]
+    public void DigitsAreRenderedAheadOnceAPage_AndAgainOnAFreshPage()
+    {
+        var warmth = new GlyphWarmth();
+        Assert.True(warmth.Needs(26));
+        Assert.False(warmth.Needs(26));
+        Assert.True(warmth.Needs(10));
+
+        // The loading pass skips a size a label has already brought onto the page.
+        var ahead = Drain(warmth);
+        Assert.Equal(GlyphWarmth.AheadSizes.Where(size => size != 10), ahead);
+        Assert.False(warmth.Needs(12));
+
+        warmth.Clear();
+        Assert.Equal(GlyphWarmth.AheadSizes, Drain(warmth));
+        Assert.True(warmth.Needs(26));
+    }
+
+    private static List<int> Drain(GlyphWarmth warmth)
+    {
+        var sizes = new List<int>();
+        while (warmth.NextAhead() is { } size)
+        {
+            sizes.Add(size);
+        }
+
+        return sizes;
+    }
 }

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Vexo.Board.Model;
 
 /// <summary>The board's seeded generator: the subtractive generator with 55 lags (seed constant 161803398, second
@@ -51,29 +54,72 @@ public sealed class BoardRandom
         }
     }
 
-    /// <summary>One sample in [0, 1).</summary>
-    public double Sample()
+    /// <summary>Draws two samples, as two calls of <see cref="Sample"/> would, and compares them as the board's
+    /// integer draws (a sample times 2147483647, truncated): -1 when the first is lower, 0 when equal, else 1.</summary>
+    public int CompareNextTwo()
     {
         unchecked
         {
-            if (++_inext >= 56)
+            ref var seeds = ref MemoryMarshal.GetArrayDataReference(_seedArray);
+            var next = _inext;
+            var nextp = _inextp;
+            var a = Step(ref seeds, ref next, ref nextp);
+            var b = Step(ref seeds, ref next, ref nextp);
+            _inext = next;
+            _inextp = nextp;
+
+            // Scaling and truncating moves a value by less than 1 and never up, and keeps order: values two or more
+            // apart compare as they are; only neighbours need the scaled values.
+            if (a < b - 1)
             {
-                _inext = 1;
+                return -1;
             }
 
-            if (++_inextp >= 56)
+            if (a > b + 1)
             {
-                _inextp = 1;
+                return 1;
             }
 
-            var r = _seedArray[_inext] - _seedArray[_inextp];
-            if (r < 0)
-            {
-                r += Mbig;
-            }
-
-            _seedArray[_inext] = r;
-            return r * (1.0 / Mbig);
+            var scaledA = Scaled(a);
+            var scaledB = Scaled(b);
+            return scaledA < scaledB ? -1 : scaledA == scaledB ? 0 : 1;
         }
+    }
+
+    /// <summary>A raw value as the board's integer draw makes it of the sample: times 2147483647, truncated.</summary>
+    internal static int Scaled(int raw) => (int)(raw * (1.0 / Mbig) * 2147483647.0);
+
+    // One step of the generator on the seed array (indices always within 1..55); answers the raw value.
+    private static int Step(ref int seeds, ref int next, ref int nextp)
+    {
+        unchecked
+        {
+            if (++next >= 56)
+            {
+                next = 1;
+            }
+
+            if (++nextp >= 56)
+            {
+                nextp = 1;
+            }
+
+            // Mbig added to a negative difference, without a branch (half the differences are negative).
+            var r = Unsafe.Add(ref seeds, next) - Unsafe.Add(ref seeds, nextp);
+            r += (r >> 31) & Mbig;
+            Unsafe.Add(ref seeds, next) = r;
+            return r;
+        }
+    }
+
+    /// <summary>One sample in [0, 1).</summary>
+    public double Sample()
+    {
+        var next = _inext;
+        var nextp = _inextp;
+        var r = Step(ref MemoryMarshal.GetArrayDataReference(_seedArray), ref next, ref nextp);
+        _inext = next;
+        _inextp = nextp;
+        return r * (1.0 / Mbig);
     }
 }

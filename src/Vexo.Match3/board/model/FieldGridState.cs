@@ -30,12 +30,20 @@ public static class FieldGridState
     /// draws two numbers instead. Fewer than two elements draw nothing.</summary>
     public static void RandomShuffleList<T>(IFieldGrid fieldGrid, IList<T> list)
     {
-        QuickSort(list, (_, _) =>
+        if (list.Count < 2)
         {
-            var a = RandomNext(fieldGrid);
-            var b = RandomNext(fieldGrid);
-            return a < b ? -1 : a == b ? 0 : 1;
-        });
+            return;
+        }
+
+        var random = fieldGrid.GridRandom;
+        if (list is List<T> concrete)
+        {
+            ShuffleSort<T, ListItems<T>>(new ListItems<T>(concrete), random, 0, list.Count - 1);
+        }
+        else
+        {
+            ShuffleSort<T, AnyItems<T>>(new AnyItems<T>(list), random, 0, list.Count - 1);
+        }
     }
 
     /// <summary>Draws exactly what <see cref="RandomShuffleList{T}"/> draws for a list of <paramref name="count"/>
@@ -45,7 +53,8 @@ public static class FieldGridState
     {
         if (count >= 2)
         {
-            DrawSort(fieldGrid.GridRandom, 0, count - 1);
+            // The shuffle's course over items that hold nothing: its element reads and swaps are left out.
+            ShuffleSort<byte, NoItems>(default, fieldGrid.GridRandom, 0, count - 1);
         }
     }
 
@@ -73,6 +82,13 @@ public static class FieldGridState
     public static void AddTriggerAction(IFieldGrid fieldGrid, BaseTrigger trigger, bool isInNewWave)
     {
         var wave = isInNewWave ? fieldGrid.NextTriggerWave : fieldGrid.CurrentTriggerWave;
+        // Filed this way a wave stays in stage order, so when its last trigger's stage is not higher none is.
+        if (wave.Count == 0 || wave[^1].OrderStage <= trigger.OrderStage)
+        {
+            wave.Add(trigger);
+            return;
+        }
+
         for (var i = 0; i < wave.Count; i++)
         {
             if (wave[i].OrderStage > trigger.OrderStage)
@@ -173,8 +189,9 @@ public static class FieldGridState
         }
     }
 
-    // Sort's course with the drawing comparison, its element reads and swaps left out.
-    private static void DrawSort(BoardRandom random, int lo, int hi)
+    // Sort with the drawing comparison in place of a delegate: the same draws and the same swaps.
+    private static void ShuffleSort<T, TItems>(TItems list, BoardRandom random, int lo, int hi)
+        where TItems : struct, IItems<T>
     {
         if (lo >= hi)
         {
@@ -200,28 +217,24 @@ public static class FieldGridState
                 break;
             }
 
+            (list[low], list[high]) = (list[high], list[low]);
             low++;
             high--;
         }
 
         if (lo < high)
         {
-            DrawSort(random, lo, high);
+            ShuffleSort<T, TItems>(list, random, lo, high);
         }
 
         if (low < hi)
         {
-            DrawSort(random, low, hi);
+            ShuffleSort<T, TItems>(list, random, low, hi);
         }
     }
 
     // As the shuffle's comparison, on the generator itself (the sort asks for thousands of draws per move).
-    private static int DrawComparison(BoardRandom random)
-    {
-        var a = (int)(random.Sample() * 2147483647.0);
-        var b = (int)(random.Sample() * 2147483647.0);
-        return a < b ? -1 : a == b ? 0 : 1;
-    }
+    private static int DrawComparison(BoardRandom random) => random.CompareNextTwo();
 
     private interface IItems<T>
     {
@@ -234,6 +247,15 @@ public static class FieldGridState
         {
             get => list[index];
             set => list[index] = value;
+        }
+    }
+
+    private readonly struct NoItems : IItems<byte>
+    {
+        public byte this[int index]
+        {
+            get => 0;
+            set { }
         }
     }
 

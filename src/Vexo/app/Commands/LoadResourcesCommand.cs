@@ -45,15 +45,18 @@ public sealed class LoadResourcesCommand : RetryableStartupCommand
 
     protected override void Run()
     {
-        // The bundles are open: the map's atlas is decoded on a worker thread meanwhile.
+        // The bundles are open: the map's atlas is decoded on a worker thread meanwhile, and so is the music played
+        // once the links are in; the links often load within this frame, so their end waits for the music rather
+        // than the main thread decoding it.
         AssetsPrefetch.Map();
+        var music = AssetsPrefetch.Sounds(MapMusic);
         var queue = new ActionQueue();
         foreach (var link in Links)
         {
             queue.AddAction(new LoadResourceAction(link, false, null));
         }
 
-        queue.InvokeMethod(() => Continue(OnLoadAssetsComplete));
+        queue.InvokeMethod(() => Continue(() => DecodingWait.Then(music, () => Continue(OnLoadAssetsComplete))));
         queue.Start(Failed);
     }
 

@@ -22,8 +22,8 @@ public static class AssetsPrefetch
     public static Task Level() => Task.WhenAll(ArtAtlas.Prefetch(World.Require().Resources, ArtAtlas.BoardPath), Sounds());
 
     /// <summary>Every sound of the bundle that holds the board's, once that bundle is open: sounds are small, and the
-    /// map's and the windows' are then ready for their first play too.</summary>
-    public static Task Sounds()
+    /// map's and the windows' are then ready for their first play too. With a name, only the clip of that name.</summary>
+    public static Task Sounds(string? only = null)
     {
         const string link = AssetsNames.AudioGameAssetsLinks;
         var library = ResourcesCache.Bundles;
@@ -33,6 +33,7 @@ public static class AssetsPrefetch
             return Task.CompletedTask;
         }
 
-        return bundle.Prefetch<AudioClip>(bundle.GetAllAssetNames().Where(n => n.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase)));
+        return bundle.Prefetch<AudioClip>(bundle.GetAllAssetNames().Where(n => n.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase)
+            && (only is null || Path.GetFileNameWithoutExtension(n).Equals(only, StringComparison.OrdinalIgnoreCase))));
     }
 }

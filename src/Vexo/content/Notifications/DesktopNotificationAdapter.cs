@@ -10,7 +10,8 @@ namespace Vexo.Content.Notifications;
 /// this keeps the schedule itself, in "notifications.json" of the persistent folder (written whole to a temporary
 /// file, then renamed), and shows nothing. Only ids and delays are logged, never a title or a text. While a world runs
 /// the file is written once for a frame however many changes the frame made (the game reschedules a dozen at once),
-/// by a worker after the frame's end; without one, at each change.
+/// after the frame's end (by a worker where the world loads in the background, the window's); without one, at each
+/// change.
 /// </summary>
 public sealed class DesktopNotificationAdapter : INotificationAdapter
 {
@@ -129,8 +130,15 @@ public sealed class DesktopNotificationAdapter : INotificationAdapter
 
     private void WriteAtFrameEnd()
     {
-        _savingAfter?.RemoveFrameCallback(FrameStage.AfterDraw, WriteAtFrameEnd);
+        var world = _savingAfter;
+        world?.RemoveFrameCallback(FrameStage.AfterDraw, WriteAtFrameEnd);
         _savingAfter = null;
+        if (world is not { Resources.DecodesInBackground: true })
+        {
+            // A host that steps frames for tests keeps every file change inside its frame.
+            Write(Serialized(_scheduled));
+            return;
+        }
 
         // The file is flushed to the disk, which can take a frame's time: a worker writes it, one write after another.
         // Entries are replaced, never changed, so a copy of the list is the schedule as this frame left it.

@@ -33,6 +33,46 @@ public sealed class FieldGridStateTests : BoardFixture
         Assert.Equal(twoHundredth, samples[199]);
     }
 
+    // The shuffle's comparison draws two samples and compares them as integer draws; the generator's own comparison
+    // must answer the same and leave the generator in the same place.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-7)]
+    [InlineData(101)]
+    [InlineData(int.MaxValue)]
+    public void CompareNextTwo_AnswersAsTwoIntegerDrawsCompared(int seed)
+    {
+        var ours = new BoardRandom(seed);
+        var reference = new BoardRandom(seed);
+        for (var i = 0; i < 20000; i++)
+        {
+            var a = (int)(reference.Sample() * 2147483647.0);
+            var b = (int)(reference.Sample() * 2147483647.0);
+            Assert.Equal(a < b ? -1 : a == b ? 0 : 1, ours.CompareNextTwo());
+        }
+
+        Assert.Equal(reference.Sample(), ours.Sample());
+    }
+
+    // The comparison's shortcut holds when scaling a raw value keeps it or takes one off, never more, in order.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(1 << 20)]
+    [InlineData((1 << 30) - 3)]
+    [InlineData(2147483646 - 4000)]
+    public void Scaling_KeepsARawValueOrTakesOneOff_InOrder(int from)
+    {
+        var last = BoardRandom.Scaled(from);
+        for (var raw = from; raw < from + 4000 && raw < int.MaxValue; raw++)
+        {
+            var scaled = BoardRandom.Scaled(raw);
+            Assert.InRange(scaled, raw - 1, raw);
+            Assert.True(scaled >= last);
+            last = scaled;
+        }
+    }
+
     [Theory]
     [InlineData(5, 6)]
     [InlineData(5, 5)]

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Logic.Patterns;
@@ -19,10 +20,20 @@ public sealed partial class MatchResultSearcher
             BuildColorMasks();
         }
 
+        if (!_isPlacementsChecked)
+        {
+            CheckPlacements();
+        }
+
+        if (!isSearchPotential && RowsOfThree() == UInt128.Zero && ColumnsOfThree() == UInt128.Zero)
+        {
+            // Only entries without a line of three can match now; those before the next of them find nothing.
+            SkipToEntryWithoutLine();
+        }
+
         var total = _fieldWidth * _fieldHeight;
         while (_currentPatternIndex < _patternCollection.Count)
         {
-            var entry = _patternCollection[_currentPatternIndex];
             var from = _coloredPosition + 1;
             if (from < total)
             {
@@ -30,6 +41,7 @@ public sealed partial class MatchResultSearcher
                     & ~((UInt128.One << from) - UInt128.One);
                 while (anchors != UInt128.Zero)
                 {
+                    var entry = _placements[_currentPatternIndex].Entry;
                     var j = (int)UInt128.TrailingZeroCount(anchors);
                     anchors &= anchors - UInt128.One;
                     _coloredPosition = j;
@@ -60,8 +72,10 @@ public sealed partial class MatchResultSearcher
     // has swap candidates every other cell shares one colour above 0 with a reference cell r (not k).
     private UInt128 HintAnchors(int entryIndex)
     {
-        var (entry, inside, shifts) = Placement(entryIndex);
-        var body = entry.GetAllBodyParts();
+        ref readonly var placement = ref _placements[entryIndex];
+        var inside = placement.Inside;
+        var shifts = placement.Shifts;
+        var body = placement.Entry.GetAllBodyParts();
         if (inside == UInt128.Zero || body.Count < 3)
         {
             return UInt128.Zero;
@@ -105,36 +119,62 @@ public sealed partial class MatchResultSearcher
         _maskColors.Clear();
         _colorMasks.Clear();
         _uncolouredMask = UInt128.Zero;
+        if (++_slotsStamp == int.MaxValue)
+        {
+            Array.Clear(_colorSlotStamps);
+            _slotsStamp = 1;
+        }
+
         var colors = _mapData.ColorData;
+        var bit = UInt128.One;
         for (var y = 0; y < _fieldHeight; y++)
         {
-            for (var x = 0; x < _fieldWidth; x++)
+            for (var x = 0; x < _fieldWidth; x++, bit <<= 1)
             {
                 var color = colors[x, y];
                 if (color <= 0)
                 {
                     if (color == 0)
                     {
-                        _uncolouredMask |= UInt128.One << (x + (y * _fieldWidth));
+                        _uncolouredMask |= bit;
                     }
 
                     continue;
                 }
 
-                var c = _maskColors.IndexOf(color);
-                if (c < 0)
-                {
-                    c = _maskColors.Count;
-                    _maskColors.Add(color);
-                    _colorMasks.Add(UInt128.Zero);
-                }
-
-                _colorMasks[c] |= UInt128.One << (x + (y * _fieldWidth));
+                var slot = ColorSlot(color);
+                CollectionsMarshal.AsSpan(_colorMasks)[slot] |= bit;
             }
         }
 
         _isMasksBuilt = true;
         _masksStamp++;
+    }
+
+    // The index of the colour's mask, a new one when the colour is new in this build; single colours are looked up
+    // in a table, any other value in the list.
+    private int ColorSlot(int color)
+    {
+        if (color < ColorSlotsTable)
+        {
+            if (_colorSlotStamps[color] == _slotsStamp)
+            {
+                return _colorSlots[color];
+            }
+
+            _colorSlotStamps[color] = _slotsStamp;
+            return _colorSlots[color] = AddMaskColor(color);
+        }
+
+        var c = _maskColors.IndexOf(color);
+        return c >= 0 ? c : AddMaskColor(color);
+    }
+
+    private int AddMaskColor(int color)
+    {
+        _maskColors.Add(color);
+        _colorMasks.Add(UInt128.Zero);
+        return _maskColors.Count - 1;
     }
 
     // Every cell has one colour, so "all cells of the entry share the anchor's colour" is "the anchor has a colour and
@@ -162,13 +202,26 @@ public sealed partial class MatchResultSearcher
     // The anchors at which the whole entry lies inside the grid on cells of one colour.
     private UInt128 MatchingAnchors(int entryIndex)
     {
-        var (_, inside, shifts) = Placement(entryIndex);
-        if (inside == UInt128.Zero)
+        ref readonly var placement = ref _placements[entryIndex];
+        var anchors = placement.Inside;
+        if (anchors == UInt128.Zero)
         {
             return UInt128.Zero;
         }
 
-        var anchors = inside & SameColorAt(0);
+        // An entry that holds a row or a column of three matches only where that line does: after most passes of a
+        // cascade no line of three is left, and the entry is done with one test.
+        if (placement.Line != LineKind.None)
+        {
+            anchors &= ShiftBack(placement.Line == LineKind.Row ? RowsOfThree() : ColumnsOfThree(), placement.LineShift);
+            if (anchors == UInt128.Zero)
+            {
+                return UInt128.Zero;
+            }
+        }
+
+        anchors &= SameColorAt(0);
+        var shifts = placement.Shifts;
         for (var k = 0; k < shifts.Length && anchors != UInt128.Zero; k++)
         {
             anchors &= SameColorAt(shifts[k]);
@@ -177,64 +230,38 @@ public sealed partial class MatchResultSearcher
         return anchors;
     }
 
-    private (MatchPattern Entry, UInt128 Inside, int[] Shifts) Placement(int entryIndex)
+    private void SkipToEntryWithoutLine()
     {
-        if (!ReferenceEquals(_placementsPatterns, _patternCollection) || _placementsWidth != _fieldWidth || _placementsHeight != _fieldHeight)
+        var count = _patternCollection.Count;
+        while (_currentPatternIndex < count && _placements[_currentPatternIndex].Line != LineKind.None)
         {
-            _placements.Clear();
-            _placementsPatterns = _patternCollection;
-            _placementsWidth = _fieldWidth;
-            _placementsHeight = _fieldHeight;
+            _coloredPosition = -1;
+            _currentPatternIndex++;
         }
-
-        while (_placements.Count <= entryIndex)
-        {
-            _placements.Add(MakePlacement(_patternCollection[_placements.Count]));
-        }
-
-        var entry = _patternCollection[entryIndex];
-        if (!ReferenceEquals(_placements[entryIndex].Entry, entry))
-        {
-            // The library was filled anew.
-            _placements[entryIndex] = MakePlacement(entry);
-        }
-
-        return _placements[entryIndex];
     }
 
-    private (MatchPattern Entry, UInt128 Inside, int[] Shifts) MakePlacement(MatchPattern entry)
+    // The cells that start a row of three of one colour going right (a row end may wrap into the next row; an entry's
+    // inside anchors never do, so they read only true rows).
+    private UInt128 RowsOfThree()
     {
-        var body = entry.GetAllBodyParts();
-        var shifts = new int[body.Count];
-        int minX = 0, maxX = 0, minY = 0, maxY = 0;
-        for (var k = 0; k < body.Count; k++)
+        if (_rowsStamp != _masksStamp)
         {
-            var offset = body[k].RelativePosition;
-            shifts[k] = offset.x + (offset.y * _fieldWidth);
-            minX = Math.Min(minX, offset.x);
-            maxX = Math.Max(maxX, offset.x);
-            minY = Math.Min(minY, offset.y);
-            maxY = Math.Max(maxY, offset.y);
+            _rowsOfThree = SameColorAt(1) & SameColorAt(2);
+            _rowsStamp = _masksStamp;
         }
 
-        // Anchors x in [-minX, width - 1 - maxX], y in [-minY, height - 1 - maxY]; a shift then never wraps a row.
-        var firstX = -minX;
-        var lastX = _fieldWidth - 1 - maxX;
-        var firstY = -minY;
-        var lastY = _fieldHeight - 1 - maxY;
-        if (firstX > lastX || firstY > lastY)
+        return _rowsOfThree;
+    }
+
+    // The cells that start a column of three of one colour going up.
+    private UInt128 ColumnsOfThree()
+    {
+        if (_columnsStamp != _masksStamp)
         {
-            return (entry, UInt128.Zero, shifts);
+            _columnsOfThree = SameColorAt(_fieldWidth) & SameColorAt(2 * _fieldWidth);
+            _columnsStamp = _masksStamp;
         }
 
-        var rowLength = lastX - firstX + 1;
-        var row = (rowLength == MaskCells ? UInt128.MaxValue : (UInt128.One << rowLength) - UInt128.One) << firstX;
-        var inside = UInt128.Zero;
-        for (var y = firstY; y <= lastY; y++)
-        {
-            inside |= row << (y * _fieldWidth);
-        }
-
-        return (entry, inside, shifts);
+        return _columnsOfThree;
     }
 }

@@ -23,6 +23,12 @@ public sealed partial class MatchResultSearcher
     // Per colour of the snapshot, the cells of that colour; built for the match search, kept in step by CleanByResult.
     private readonly List<int> _maskColors = [];
     private readonly List<UInt128> _colorMasks = [];
+    // Colours below this value find their mask's index in a table, valid where its stamp is the build's.
+    private const int ColorSlotsTable = 512;
+    private readonly int[] _colorSlots = new int[ColorSlotsTable];
+    private readonly int[] _colorSlotStamps = new int[ColorSlotsTable];
+    private int _slotsStamp;
+
     // The cells of colour 0 (a piece without a colour, or a cell a result took).
     private UInt128 _uncolouredMask;
     private bool _isMasksBuilt;
@@ -43,11 +49,20 @@ public sealed partial class MatchResultSearcher
     private IReadOnlyList<MatchPattern> _patternCollection = [];
 
     // Per entry of the pattern collection, the anchors at which it lies inside the grid and the mask shift of each
-    // of its cells: they depend only on the entry and the grid's size, so they are kept while both stay.
-    private readonly List<(MatchPattern Entry, UInt128 Inside, int[] Shifts)> _placements = [];
+    // of its cells: they depend only on the entry and the grid's size, so they are kept while both stay; checked
+    // once per search.
+    private Placement[] _placements = [];
     private IReadOnlyList<MatchPattern>? _placementsPatterns;
+    private int _placementsCount;
     private int _placementsWidth;
     private int _placementsHeight;
+    private bool _isPlacementsChecked;
+
+    // The rows and columns of three of one colour, valid while their stamps equal the masks' stamp.
+    private UInt128 _rowsOfThree;
+    private UInt128 _columnsOfThree;
+    private long _rowsStamp = -1;
+    private long _columnsStamp = -1;
     private int _currentPatternIndex;
     private int _coloredPosition = -1;
 
@@ -102,6 +117,7 @@ public sealed partial class MatchResultSearcher
         _coloredPosition = -1;
         IsHaveMoreData = true;
         _isMasksBuilt = false;
+        _isPlacementsChecked = false;
     }
 
     /// <summary>The colour snapshot of the board, limited to the area when one is given.</summary>

@@ -134,7 +134,7 @@ public static class FieldGridTrafficControl
             }
         }
 
-        MarkRoutes(roads);
+        MarkRoutes(roads, true);
     }
 
     /// <summary>One flow step; true when any piece moved or any generator spawned.</summary>
@@ -359,14 +359,14 @@ public static class FieldGridTrafficControl
     {
         var roads = trafficModel.RoadSegmentsList;
         FieldGridState.QuickSort(roads, s_byInSourceCount);
-        MarkRoutes(roads);
+        MarkRoutes(roads, false);
     }
 
-    private static void MarkRoutes(List<RoadSegment> roads)
+    private static void MarkRoutes(List<RoadSegment> roads, bool isRoadsStanding)
     {
         foreach (var road in roads)
         {
-            road.SetGeneratorPath();
+            road.SetGeneratorPath(isRoadsStanding);
             if (road.DirectOutMoveSource.IsPortalSource)
             {
                 road.IsHavePortalIn = true;

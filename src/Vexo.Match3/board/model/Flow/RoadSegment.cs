@@ -26,6 +26,12 @@ public sealed class RoadSegment
 
     private Guid _roadId;
 
+    // The generator route from the road's first cell as the last walk found it, in walk order, and whether it came
+    // back to its start; it stands while the roads stand, since it reads nothing but the roads and their links.
+    private readonly List<TrafficCell> _generatorRoute = new();
+    private bool _isGeneratorRouteLooped;
+    private bool _isGeneratorRouteKnown;
+
     /// <summary>The ways pieces enter the road from outside: a feeding road's out source and one source per exit portal.</summary>
     public readonly List<MoveSource> DirectInMoveSource = new();
 
@@ -61,6 +67,7 @@ public sealed class RoadSegment
         DirectOutMoveSource = default;
         IsHavePortalIn = false;
         _roadId = Guid.Empty;
+        _isGeneratorRouteKnown = false;
         GravityDirection = roadSegmentGravityDirection;
         IsDefaultGravity = isDefaultGravity;
     }
@@ -200,7 +207,11 @@ public sealed class RoadSegment
     }
 
     /// <summary>Marks the route of the road's generator, adds the route positions to the weights and switches off generators further down.</summary>
-    public void SetGeneratorPath()
+    public void SetGeneratorPath() => SetGeneratorPath(false);
+
+    /// <summary>As <see cref="SetGeneratorPath()"/>; with <paramref name="isRoadsStanding"/> (the roads and their
+    /// links are those of the pass before) the route the last walk found serves again.</summary>
+    internal void SetGeneratorPath(bool isRoadsStanding)
     {
         var generator = GetTopGenerator();
         if (generator == null)
@@ -208,8 +219,15 @@ public sealed class RoadSegment
             return;
         }
 
-        var cells = RouteBuffer();
-        var isLooped = CollectRoute(generator, false, cells);
+        var cells = _generatorRoute;
+        if (!isRoadsStanding || !_isGeneratorRouteKnown)
+        {
+            cells.Clear();
+            _isGeneratorRouteLooped = CollectRoute(generator, false, cells);
+            _isGeneratorRouteKnown = true;
+        }
+
+        var isLooped = _isGeneratorRouteLooped;
         for (var i = 0; i < cells.Count; i++)
         {
             var cell = cells[i];
@@ -220,8 +238,6 @@ public sealed class RoadSegment
                 cell.IsHaveGenerator = isLooped;
             }
         }
-
-        cells.Clear();
     }
 
     /// <summary>Marks every road that flows straight into this one as leading into an entry portal.</summary>
@@ -414,6 +430,10 @@ public sealed class RoadSegment
 
         destination.IsMoveDoneInCurrentTick = true;
         (origin.ObjectsForMove, destination.ObjectsForMove) = (destination.ObjectsForMove, origin.ObjectsForMove);
+        if (isKeepingReads)
+        {
+            TrafficCell.NoteListsAcrossMove(origin, destination);
+        }
     }
 
     /// <summary>A diagnostic text of the road's extent and sources.</summary>

@@ -20,6 +20,8 @@ public sealed partial class TrafficCell
     private bool _isMoversAtRest;
     // Whether every falling piece of the kept read is a plain piece (see IsPlainPiece).
     private bool _isKeptMoversPlain;
+    // Whether ObjectsForMove holds exactly the kept falling pieces, in order; a new list there says otherwise.
+    private bool _isMoverListKept;
     private long _keptStamp;
     private Direction _keptGravity;
     private bool _keptPlaceholder;
@@ -60,7 +62,7 @@ public sealed partial class TrafficCell
     internal static bool IsMoveKeepingReads(TrafficCell origin, TrafficCell destination)
     {
         return origin._isReadKept && origin._isKeptMoversPlain && destination._isReadKept && destination._keptMovers.Count == 0
-            && IsSameList(origin.ObjectsForMove, origin._keptMovers);
+            && (origin._isMoverListKept || IsSameList(origin.ObjectsForMove, origin._keptMovers));
     }
 
     /// <summary>After a move <see cref="IsMoveKeepingReads"/> allowed: both cells keep their reads, the origin with no
@@ -90,6 +92,14 @@ public sealed partial class TrafficCell
         }
 
         origin._keptMovers.Clear();
+    }
+
+    /// <summary>After the cells of such a move exchanged their lists: the origin's new list is the destination's
+    /// empty one, and the destination's holds its one moved piece or needs the order of its filing.</summary>
+    internal static void NoteListsAcrossMove(TrafficCell origin, TrafficCell destination)
+    {
+        origin._isMoverListKept = origin.ObjectsForMove.Count == 0;
+        destination._isMoverListKept = destination.ObjectsForMove.Count <= 1 && IsSameList(destination.ObjectsForMove, destination._keptMovers);
     }
 
     private static bool IsPlainPiece(IFieldObject fieldObject)
@@ -126,6 +136,7 @@ public sealed partial class TrafficCell
         _keptHold = ObstacleHold;
         _keptMovers.Clear();
         _keptMovers.AddRange(ObjectsForMove);
+        _isMoverListKept = true;
         // The full read has just cleared every falling piece's flag.
         _isMoversAtRest = true;
         _isKeptMoversPlain = true;
@@ -154,11 +165,13 @@ public sealed partial class TrafficCell
         RoadSegment = null;
         RoadWeight = 0;
         var movers = ObjectsForMove;
-        if (!IsSameList(movers, _keptMovers))
+        if (!_isMoverListKept && !IsSameList(movers, _keptMovers))
         {
             Empty(movers);
             movers.AddRange(_keptMovers);
         }
+
+        _isMoverListKept = true;
 
         if (!_isMoversAtRest)
         {

@@ -55,7 +55,8 @@ public sealed class MatchGroup
     /// <summary>Appends the object when it passes and is not yet listed.</summary>
     public bool AddObject(IFieldObject fieldObject)
     {
-        if (m_ListedCounts.ContainsKey(fieldObject) || !m_Match.MatchTest(fieldObject))
+        // The test first: most groups refuse a new piece, and a refusal needs no lookup.
+        if (!m_Match.MatchTest(fieldObject) || m_ListedCounts.ContainsKey(fieldObject))
         {
             return false;
         }

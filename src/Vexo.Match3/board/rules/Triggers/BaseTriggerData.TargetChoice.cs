@@ -17,6 +17,9 @@ namespace Vexo.Board.Rules.Triggers;
 public sealed partial class BaseTriggerData
 {
     private GridSearchFilter[]? _questFilters;
+
+    // The cells a road walk has passed, kept for the next walk of this context.
+    private HashSet<Point>? _roadVisited;
     private IQuestItem? _filterQuest;
 
     /// <summary>The first blastable object on the road of each piece that must travel, one per piece at most.</summary>
@@ -44,20 +47,28 @@ public sealed partial class BaseTriggerData
     {
         var current = currentObject.InfoParameters.Position;
         var layerBar = currentObject.InfoParameters.Layer;
-        var visited = new HashSet<Point>(PointEqualityComparer.Instance);
+        var visited = _roadVisited ??= new HashSet<Point>(PointEqualityComparer.Instance);
+        visited.Clear();
+        var objects = ScratchLists<IFieldObject>.Take();
+        var found = FirstOnRoad(currentObject, placeholdersList, current, layerBar, visited, objects);
+        ScratchLists<IFieldObject>.Give(objects);
+        return found;
+    }
+
+    private IFieldObject? FirstOnRoad(
+        IFieldObject currentObject, IReadOnlyList<IFieldObject> placeholdersList, Point current, int layerBar, HashSet<Point> visited,
+        List<IFieldObject> objects)
+    {
         var path = currentObject.MoveableParameters?.PathPoints;
         for (var i = 0; i < placeholdersList.Count; i++)
         {
-            var objects = FieldGridSearch.GetTriggerObjects(
-                FieldGrid, current, TriggerConditionMask.Blast, true, false, true, null);
-            if (objects != null)
+            objects.Clear();
+            FieldGridSearch.FillTriggerObjects(FieldGrid, current, TriggerConditionMask.Blast, true, false, true, null, objects);
+            foreach (var candidate in objects)
             {
-                foreach (var candidate in objects)
+                if (candidate.InfoParameters.Layer > layerBar)
                 {
-                    if (candidate.InfoParameters.Layer > layerBar)
-                    {
-                        return candidate;
-                    }
+                    return candidate;
                 }
             }
 

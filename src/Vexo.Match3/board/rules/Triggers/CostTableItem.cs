@@ -107,7 +107,11 @@ public sealed class CostTableItem
                 cost += (float)target.InfoParameters.CurrentLevel * 0.001f;
             }
 
-            currentTable[position] = currentTable.TryGetValue(position, out var total) ? total + cost : cost;
+            // One lookup: a new cell joins the end, a known one keeps its place.
+            if (!currentTable.TryAdd(position, cost, out var index))
+            {
+                currentTable.SetAt(index, currentTable.GetAt(index).Value + cost);
+            }
         }
     }
 }

@@ -61,6 +61,25 @@ public class MatchSearchTests
         Assert.Equal(5, result.MatchPositions.Count);
     }
 
+    // Each shape in several orientations, its row or column of three at another place in it (or none, the square),
+    // among pieces that almost match: the search names every match, in priority order.
+    [Theory]
+    [InlineData("Square", "RRB", "RRY", "BYB")]
+    [InlineData("Square Line3", "RRP", "RRP", "BYP")]
+    [InlineData("Group5_Version2", "RRR", "BRY", "YRB")]
+    [InlineData("Group5_Version2", "YRB", "BRY", "RRR")]
+    [InlineData("Group5_Version2", "RBY", "RRR", "RYB")]
+    [InlineData("Group5_Version2", "YBR", "RRR", "BYR")]
+    [InlineData("Group5_Version1", "YRB", "RRR", "BRY")]
+    [InlineData("Line4", "BR", "YR", "BR", "YR")]
+    [InlineData("", "RRB", "BYR", "RYB")]
+    public void EveryShapeIsFoundWhereverItsLineLies(string expected, params string[] rows)
+    {
+        using var board = new PlayBoard(rows);
+
+        Assert.Equal(expected, string.Join(" ", Matches(board).Select(r => r.PatternName)));
+    }
+
     [Fact]
     public void TwoSeparateRowsAreTwoTriggersLowerFirstWithRisingQueueCounts()
     {

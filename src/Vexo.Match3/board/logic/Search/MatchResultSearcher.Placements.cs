@@ -1,0 +1,120 @@
+using Vexo.Board.Logic.Patterns;
+using Vexo.Core;
+
+namespace Vexo.Board.Logic.Search;
+
+/// <summary>The entries of the pattern collection placed on the grid for the mask searches.</summary>
+public sealed partial class MatchResultSearcher
+{
+    // Makes the placements of the collection searched now, unless they are those of the same collection on a grid of
+    // this size (a library filled anew holds new entries, so its first and last entries are compared too).
+    private void CheckPlacements()
+    {
+        _isPlacementsChecked = true;
+        var count = _patternCollection.Count;
+        if (ReferenceEquals(_placementsPatterns, _patternCollection) && _placementsWidth == _fieldWidth
+            && _placementsHeight == _fieldHeight && _placementsCount == count
+            && (count == 0 || (ReferenceEquals(_placements[0].Entry, _patternCollection[0])
+                && ReferenceEquals(_placements[count - 1].Entry, _patternCollection[count - 1]))))
+        {
+            return;
+        }
+
+        if (_placements.Length < count)
+        {
+            _placements = new Placement[count];
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            _placements[i] = MakePlacement(_patternCollection[i]);
+        }
+
+        _placementsPatterns = _patternCollection;
+        _placementsWidth = _fieldWidth;
+        _placementsHeight = _fieldHeight;
+        _placementsCount = count;
+    }
+
+    private Placement MakePlacement(MatchPattern entry)
+    {
+        var body = entry.GetAllBodyParts();
+        var shifts = new int[body.Count];
+        int minX = 0, maxX = 0, minY = 0, maxY = 0;
+        for (var k = 0; k < body.Count; k++)
+        {
+            var offset = body[k].RelativePosition;
+            shifts[k] = offset.x + (offset.y * _fieldWidth);
+            minX = Math.Min(minX, offset.x);
+            maxX = Math.Max(maxX, offset.x);
+            minY = Math.Min(minY, offset.y);
+            maxY = Math.Max(maxY, offset.y);
+        }
+
+        var (line, lineStart) = FindLineOfThree(body);
+        var lineShift = lineStart.x + (lineStart.y * _fieldWidth);
+
+        // Anchors x in [-minX, width - 1 - maxX], y in [-minY, height - 1 - maxY]; a shift then never wraps a row.
+        var firstX = -minX;
+        var lastX = _fieldWidth - 1 - maxX;
+        var firstY = -minY;
+        var lastY = _fieldHeight - 1 - maxY;
+        if (firstX > lastX || firstY > lastY)
+        {
+            return new Placement(entry, UInt128.Zero, shifts, line, lineShift);
+        }
+
+        var rowLength = lastX - firstX + 1;
+        var row = (rowLength == MaskCells ? UInt128.MaxValue : (UInt128.One << rowLength) - UInt128.One) << firstX;
+        var inside = UInt128.Zero;
+        for (var y = firstY; y <= lastY; y++)
+        {
+            inside |= row << (y * _fieldWidth);
+        }
+
+        return new Placement(entry, inside, shifts, line, lineShift);
+    }
+
+    // The first cell of the entry that starts a row of three of its cells, else one that starts a column of three.
+    private static (LineKind Line, Point Start) FindLineOfThree(List<MatchBody> body)
+    {
+        foreach (var kind in (ReadOnlySpan<LineKind>)[LineKind.Row, LineKind.Column])
+        {
+            var step = kind == LineKind.Row ? new Point(1, 0) : new Point(0, 1);
+            for (var k = 0; k < body.Count; k++)
+            {
+                var start = body[k].RelativePosition;
+                if (HasCell(body, start + step) && HasCell(body, start + step + step))
+                {
+                    return (kind, start);
+                }
+            }
+        }
+
+        return (LineKind.None, Point.Zero);
+    }
+
+    private static bool HasCell(List<MatchBody> body, Point cell)
+    {
+        for (var k = 0; k < body.Count; k++)
+        {
+            if (body[k].RelativePosition == cell)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private enum LineKind : byte
+    {
+        None,
+        Row,
+        Column,
+    }
+
+    // An entry of the pattern collection placed on the grid: the anchors at which it lies inside, the mask shift of
+    // each of its cells, and a row or column of three among them with the shift of its first cell.
+    private readonly record struct Placement(MatchPattern Entry, UInt128 Inside, int[] Shifts, LineKind Line, int LineShift);
+}

@@ -1,0 +1,168 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic;
+using Vexo.Core;
+
+namespace Vexo.Board.Model.Flow;
+
+/// <summary>The cell's move sources for a flow step: the straight and portal candidates in rotation, and the
+/// diagonal neighbours that can slide a piece in.</summary>
+public sealed partial class TrafficCell
+{
+    // The step's candidate buffer for GetBlendedSourceForMove; the flow of one board runs on one thread at a time.
+    [ThreadStatic]
+    private static List<MoveSource>? t_activeSources;
+
+    /// <summary>
+    /// The two diagonal neighbours on the downstream (<paramref name="isDirectionOut"/>) or upstream side of the cell,
+    /// the one on the right hand of an observer looking along the road's gravity first.
+    /// </summary>
+    public List<Point> GetDiagonalsByGravity(bool isDirectionOut)
+    {
+        var result = new List<Point>(2);
+        if (RoadSegment != null && TryGetDiagonals(RoadSegment.GravityDirection, isDirectionOut, out var first, out var second))
+        {
+            result.Add(first);
+            result.Add(second);
+        }
+
+        return result;
+    }
+
+    /// <summary>The upstream diagonal neighbours that can slide a piece into this cell now, forward along their own road.</summary>
+    public List<Point> GetAvailableDiagonalDirections(TrafficModel trafficModel)
+    {
+        var result = GetDiagonalsByGravity(false);
+        for (var i = result.Count - 1; i >= 0; i--)
+        {
+            if (!IsDiagonalSourceAvailable(trafficModel, result[i]))
+            {
+                result.RemoveAt(i);
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>The source of this step's straight or portal move into the cell, in rotation; a default value when none is live.</summary>
+    public MoveSource GetBlendedSourceForMove(IFieldGrid fieldGrid)
+    {
+        if (MoveFromCandidates.Count == 0)
+        {
+            return default;
+        }
+
+        if (MoveFromCandidates.Count == 1)
+        {
+            // Most cells have one candidate, the cell above: the rotation over one active source is that source.
+            var only = Reaimed(MoveFromCandidates[0], fieldGrid);
+            if (!only.IsSourceActiveForMove())
+            {
+                return default;
+            }
+
+            BlendingIndex++;
+            return only;
+        }
+
+        var active = t_activeSources ??= new List<MoveSource>();
+        active.Clear();
+        foreach (var candidate in MoveFromCandidates)
+        {
+            var source = Reaimed(candidate, fieldGrid);
+            if (source.IsSourceActiveForMove())
+            {
+                active.Add(source);
+            }
+        }
+
+        if (active.Count == 0)
+        {
+            return default;
+        }
+
+        var chosen = active[BlendingIndex % active.Count];
+        BlendingIndex++;
+        active.Clear();
+        return chosen;
+    }
+
+    // The candidate as it stands now: a portal source whose exit chosen at registration is gone asks its group again.
+    private static MoveSource Reaimed(MoveSource source, IFieldGrid fieldGrid)
+    {
+        var entry = source.PortalFrom;
+        if (source.IsPortalSource && entry != null
+            && (!source.IsExist || source.PortalTo == null || source.PortalTo.Location == null || entry.Location == null))
+        {
+            source.SetPortalTo(source.PortalGroup!.GetPortalDestination(entry, fieldGrid));
+        }
+
+        return source;
+    }
+
+    /// <summary>The source of a diagonal slide into the cell, in rotation; a default value when none is available.</summary>
+    public MoveSource GetBlendedSourceForDiagonalMove(TrafficModel trafficModel)
+    {
+        // The points and the order of GetAvailableDiagonalDirections, without its lists.
+        if (RoadSegment == null || !TryGetDiagonals(RoadSegment.GravityDirection, false, out var first, out var second))
+        {
+            return default;
+        }
+
+        var isFirst = IsDiagonalSourceAvailable(trafficModel, first);
+        var isSecond = IsDiagonalSourceAvailable(trafficModel, second);
+        var count = (isFirst ? 1 : 0) + (isSecond ? 1 : 0);
+        if (count == 0)
+        {
+            return default;
+        }
+
+        var point = isFirst && (!isSecond || BlendingIndex % count == 0) ? first : second;
+        BlendingIndex++;
+        // The point passed the availability tests, so its cell exists.
+        return new MoveSource(trafficModel.GetTrafficCell(point)!, this);
+    }
+
+    // The two diagonal neighbours for a road of this gravity, right hand first; none for a gravity that is not one side.
+    private bool TryGetDiagonals(Direction gravity, bool isDirectionOut, out Point first, out Point second)
+    {
+        var side = isDirectionOut ? gravity : gravity.Invert();
+        var basePoint = LocalCoordinates + Point.Direction2Point(side);
+        switch (gravity)
+        {
+            case Direction.Down:
+                first = basePoint + Point.Left;
+                second = basePoint + Point.Right;
+                return true;
+            case Direction.Up:
+                first = basePoint + Point.Right;
+                second = basePoint + Point.Left;
+                return true;
+            case Direction.Left:
+                first = basePoint + Point.Up;
+                second = basePoint + Point.Down;
+                return true;
+            case Direction.Right:
+                first = basePoint + Point.Down;
+                second = basePoint + Point.Up;
+                return true;
+            default:
+                first = default;
+                second = default;
+                return false;
+        }
+    }
+
+    // Whether the neighbour at the point holds unmoved pieces that its own road carries towards this cell.
+    private bool IsDiagonalSourceAvailable(TrafficModel trafficModel, Point point)
+    {
+        var neighbour = trafficModel.GetTrafficCell(point);
+        return neighbour != null
+            && neighbour._isHavePlaceholder
+            && neighbour.ObstacleHold != Direction.All
+            && neighbour.ObjectsForMove.Count > 0
+            && !neighbour.IsMoveDoneInCurrentTick
+            && neighbour.RoadSegment != null
+            && EnumExtended.IsMaskHaveEnum(
+                Point.Point2Direction(LocalCoordinates - neighbour.LocalCoordinates), neighbour.RoadSegment.GravityDirection);
+    }
+}
