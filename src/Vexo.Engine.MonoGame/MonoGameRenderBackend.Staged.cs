@@ -73,6 +73,11 @@ internal sealed partial class MonoGameRenderBackend
     /// <summary>A loading step runs before the frame's drawing, so glyphs sent to the page now make nothing wait.</summary>
     private void RenderAheadWhileLoading()
     {
+        if (_fonts is null)
+        {
+            return;
+        }
+
         for (var i = 0; i < GlyphSizesAStep && _glyphWarmth.NextAhead() is { } size; i++)
         {
             RenderAhead(size);

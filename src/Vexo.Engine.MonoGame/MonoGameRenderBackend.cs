@@ -270,6 +270,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     private FontSystem? MakeFonts()
     {
         _glyphPage.Made(_frame);
+        _glyphWarmth.Clear();
         var files = _fontChain.ReadInUse().ToList();
         if (files.Count == 0)
         {

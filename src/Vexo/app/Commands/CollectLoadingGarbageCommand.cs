@@ -4,7 +4,7 @@ using Vexo.Engine;
 namespace Vexo.App.Commands;
 
 /// <summary>
-/// The last step behind the loading view: the board's pools fill (a few copies a frame, for at most
+/// The last step behind the loading view: the pools still filling finish (a few copies a frame, for at most
 /// <see cref="MaxFillSeconds"/>), then one compacting collection (the large-object heap too) takes everything the
 /// loading left, in a frame of its own, so that no collection has the loading's objects to sort out in play.
 /// </summary>

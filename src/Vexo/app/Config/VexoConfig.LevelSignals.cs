@@ -10,10 +10,11 @@ public sealed partial class VexoConfig
     /// <summary>The level start and end chains and the booster payment.</summary>
     private void BindLevelSignals()
     {
+        // No pooling step: the board view forgets every pool when it is made, with the level screen after the
+        // loading view, and files its own; copies made behind the loading view were all thrown away there.
         CommandBinder.Bind<StartLevelSignal>()
             .To<CheckMapForLevelCommand>()
             .To<LoadLevelAssetsCommand>()
-            .To<PoolGameFieldObjectsCommand>()
             .To<LoadLevelCommand>()
             .To<NextFrameCommand>()
             .To<StartLevelCommand>()

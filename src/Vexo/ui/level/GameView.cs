@@ -308,6 +308,7 @@ public sealed partial class GameView : ViewBase
         TutorialHand?.Hide(InstanceId);
         // The board's pieces and effects come from pools, filled in the frames' spare time.
         (ResourcesCache.Resources as Templates.LevelScreenLinkSource)?.Board?.CreatePools(isLazy: true);
+        _matchFieldView.LayerControl?.PoolRootsAhead();
     }
 
     private IEnumerator RemoveOpponent(Animator opponent)

@@ -48,7 +48,7 @@ public sealed class LevelBindingsTests : IDisposable
     {
         {
             typeof(StartLevelSignal),
-            [typeof(CheckMapForLevelCommand), typeof(LoadLevelAssetsCommand), typeof(PoolGameFieldObjectsCommand), typeof(LoadLevelCommand), typeof(NextFrameCommand),
+            [typeof(CheckMapForLevelCommand), typeof(LoadLevelAssetsCommand), typeof(LoadLevelCommand), typeof(NextFrameCommand),
              typeof(StartLevelCommand), typeof(BuildFieldModelCommand), typeof(RecalculateBoostersAvailablilityCommand), typeof(CollectLoadingGarbageCommand),
              typeof(NextFrameCommand), typeof(OpenLevelCommand)],
             true

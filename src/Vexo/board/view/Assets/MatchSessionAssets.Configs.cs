@@ -1,5 +1,6 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.View.Configs;
+using Vexo.Board.View.Layers;
 using Vexo.Content.Art;
 
 namespace Vexo.Board.View.Assets;
@@ -8,6 +9,9 @@ public sealed partial class MatchSessionAssets
 {
     /// <summary>The pieces the board deals most: pooled well ahead.</summary>
     private const int RegularPoolSize = 14;
+
+    /// <summary>A generator over each column of the widest board.</summary>
+    private const int GeneratorPoolSize = 9;
 
     /// <summary>The configuration of one kind: its template, layer, occupancy and the extra effects of its changes.</summary>
     private static FieldObjectViewConfig ConfigOf(FieldObjectViewDefinition definition, string sprite, PieceTemplates pieces, EffectTemplates effects)
@@ -23,6 +27,10 @@ public sealed partial class MatchSessionAssets
             PoolSize = type switch
             {
                 ObjectType.BaseRegular => RegularPoolSize,
+
+                // Every cell and generator of a board shows in the board's first frame.
+                ObjectType.BaseCell => LayerControlComponent.FullBoardCells,
+                ObjectType.Generator => GeneratorPoolSize,
                 _ when BoardLooks.IsCellOccupant(type) => 2,
                 _ => 0,
             },

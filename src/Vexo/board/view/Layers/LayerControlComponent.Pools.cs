@@ -66,6 +66,22 @@ public sealed partial class LayerControlComponent
         data.FieldObjectView = null;
     }
 
+    /// <summary>
+    /// Files a lazy pool of object roots large enough for a whole board's start, so that the copies are made in the
+    /// frames' spare time before the board shows rather than all in the show's frame (a root a cell's piece, one a
+    /// cell, and a row of generators).
+    /// </summary>
+    public void PoolRootsAhead()
+    {
+        if (_protoRootTransform is { } prototype)
+        {
+            ObjectPool.CreateLazyPool(prototype, BoardRootPoolSize, true, true);
+        }
+    }
+
+    /// <summary>The roots' prototype, which the root pool copies.</summary>
+    internal SceneObject RootPrototype => RequirePrototype();
+
     private SceneObject RequirePrototype() =>
         _protoRootTransform ?? throw new InvalidOperationException("The layer component has not woken: its root prototype is made in Awake.");
 

@@ -21,6 +21,12 @@ public sealed partial class LayerControlComponent : Component, ILayerControlComp
     /// <summary>Copies of a template made when it is first spawned.</summary>
     public const int LazyPoolSize = 10;
 
+    /// <summary>The cells of the largest board, nine by nine.</summary>
+    public const int FullBoardCells = 81;
+
+    /// <summary>The roots a full board's start takes: a piece and a cell in each cell, and a generator a column.</summary>
+    public const int BoardRootPoolSize = (2 * FullBoardCells) + 9;
+
     private const float FxLayersDepth = -1000f;
 
     private readonly Dictionary<Guid, FieldObjectData> _cacheObjectsInField = new();
