@@ -206,11 +206,9 @@ public sealed class RoadSegment
         return false;
     }
 
-    /// <summary>Marks the route of the road's generator, adds the route positions to the weights and switches off generators further down.</summary>
-    public void SetGeneratorPath() => SetGeneratorPath(false);
-
-    /// <summary>As <see cref="SetGeneratorPath()"/>; with <paramref name="isRoadsStanding"/> (the roads and their
-    /// links are those of the pass before) the route the last walk found serves again.</summary>
+    /// <summary>Marks the route of the road's generator, adds the route positions to the weights and switches off
+    /// generators further down; with <paramref name="isRoadsStanding"/> (the roads and their links are those of the
+    /// pass before) the route the last walk found serves again.</summary>
     internal void SetGeneratorPath(bool isRoadsStanding)
     {
         var generator = GetTopGenerator();
