@@ -12,37 +12,6 @@ public sealed partial class TrafficCell
     [ThreadStatic]
     private static List<MoveSource>? t_activeSources;
 
-    /// <summary>
-    /// The two diagonal neighbours on the downstream (<paramref name="isDirectionOut"/>) or upstream side of the cell,
-    /// the one on the right hand of an observer looking along the road's gravity first.
-    /// </summary>
-    public List<Point> GetDiagonalsByGravity(bool isDirectionOut)
-    {
-        var result = new List<Point>(2);
-        if (RoadSegment != null && TryGetDiagonals(RoadSegment.GravityDirection, isDirectionOut, out var first, out var second))
-        {
-            result.Add(first);
-            result.Add(second);
-        }
-
-        return result;
-    }
-
-    /// <summary>The upstream diagonal neighbours that can slide a piece into this cell now, forward along their own road.</summary>
-    public List<Point> GetAvailableDiagonalDirections(TrafficModel trafficModel)
-    {
-        var result = GetDiagonalsByGravity(false);
-        for (var i = result.Count - 1; i >= 0; i--)
-        {
-            if (!IsDiagonalSourceAvailable(trafficModel, result[i]))
-            {
-                result.RemoveAt(i);
-            }
-        }
-
-        return result;
-    }
-
     /// <summary>The source of this step's straight or portal move into the cell, in rotation; a default value when none is live.</summary>
     public MoveSource GetBlendedSourceForMove(IFieldGrid fieldGrid)
     {
@@ -102,8 +71,7 @@ public sealed partial class TrafficCell
     /// <summary>The source of a diagonal slide into the cell, in rotation; a default value when none is available.</summary>
     public MoveSource GetBlendedSourceForDiagonalMove(TrafficModel trafficModel)
     {
-        // The points and the order of GetAvailableDiagonalDirections, without its lists.
-        if (RoadSegment == null || !TryGetDiagonals(RoadSegment.GravityDirection, false, out var first, out var second))
+        if (RoadSegment == null || !TryGetDiagonals(RoadSegment.GravityDirection, out var first, out var second))
         {
             return default;
         }
@@ -122,11 +90,11 @@ public sealed partial class TrafficCell
         return new MoveSource(trafficModel.GetTrafficCell(point)!, this);
     }
 
-    // The two diagonal neighbours for a road of this gravity, right hand first; none for a gravity that is not one side.
-    private bool TryGetDiagonals(Direction gravity, bool isDirectionOut, out Point first, out Point second)
+    // The two upstream diagonal neighbours for a road of this gravity, the one on the right hand of an observer looking
+    // along the gravity first; none for a gravity that is not one side.
+    private bool TryGetDiagonals(Direction gravity, out Point first, out Point second)
     {
-        var side = isDirectionOut ? gravity : gravity.Invert();
-        var basePoint = LocalCoordinates + Point.Direction2Point(side);
+        var basePoint = LocalCoordinates + Point.Direction2Point(gravity.Invert());
         switch (gravity)
         {
             case Direction.Down:
