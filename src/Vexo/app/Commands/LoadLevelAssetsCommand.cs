@@ -146,14 +146,9 @@ public sealed class LoadLevelAssetsCommand : Command
             yield return null;
         }
 
-        if (ArtAtlas.TryGetLoaded(World.Require().Resources, ArtAtlas.BoardPath, out var board))
+        var board = Upload(ArtAtlas.BoardPath);
+        while (board.MoveNext())
         {
-            var upload = TextureUploads.Send(board);
-            while (upload.MoveNext())
-            {
-                yield return null;
-            }
-
             yield return null;
         }
 
@@ -170,18 +165,31 @@ public sealed class LoadLevelAssetsCommand : Command
 
         // The map's atlas holds the level's background, and the screen's templates have just loaded it: a player who
         // starts on a level has not seen the map, and the screen's first frame would send the whole page.
-        if (ArtAtlas.TryGetLoaded(World.Require().Resources, ArtAtlas.MapPath, out var map))
+        var map = Upload(ArtAtlas.MapPath);
+        while (map.MoveNext())
         {
-            var upload = TextureUploads.Send(map);
-            while (upload.MoveNext())
-            {
-                yield return null;
-            }
-
             yield return null;
         }
 
         Release();
+    }
+
+    /// <summary>Readies a loaded atlas for drawing, a step a frame, and leaves one more frame after it; nothing for an
+    /// atlas not loaded.</summary>
+    private static IEnumerator Upload(string path)
+    {
+        if (!ArtAtlas.TryGetLoaded(World.Require().Resources, path, out var atlas))
+        {
+            yield break;
+        }
+
+        var upload = TextureUploads.Send(atlas);
+        while (upload.MoveNext())
+        {
+            yield return null;
+        }
+
+        yield return null;
     }
 
     private static IEnumerable<string> Links()

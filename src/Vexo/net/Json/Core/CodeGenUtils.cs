@@ -54,22 +54,10 @@ public static class CodeGenUtils
         return field.GetValue;
     }
 
-    public static GenericGetter MakeFieldGetterT(Type type, FieldInfo field)
-    {
-        RefuseValueType(type, "getter");
-        return field.GetValue;
-    }
-
     public static GenericGetter MakePropertyGetter(Type type, PropertyInfo property, MethodInfo getMethod)
     {
         RefuseValueType(type, "getter");
         return instance => getMethod.Invoke(instance, Unwrapped, null, null, null);
-    }
-
-    public static GenericGetter MakePropertyGetterT(Type type, MethodInfo getMethod)
-    {
-        RefuseValueType(type, "getter");
-        return instance => getMethod.Invoke(instance, null);
     }
 
     public static GenericSetter MakeFieldSetter(Type type, FieldInfo field)

@@ -3,14 +3,13 @@ namespace Tarvisk.Core.Json.Core;
 /// <summary>One written member of a class: its key and how to read it.</summary>
 public sealed class Getter
 {
-    public Getter(string name, string propertyName, Type type, bool isField, GenericGetter get, GenericGetter getT)
+    public Getter(string name, string propertyName, Type type, bool isField, GenericGetter get)
     {
         Name = name;
         PropertyName = propertyName;
         Type = type;
         IsField = isField;
         Get = get;
-        GetT = getT;
     }
 
     public string Name { get; }
@@ -23,8 +22,6 @@ public sealed class Getter
     public bool IsField { get; }
 
     public GenericGetter Get { get; }
-
-    public GenericGetter GetT { get; }
 
     public SerializationConstraints? SerializationConstraints { get; init; }
 

@@ -274,8 +274,7 @@ public static class TypeUtils
                 field.Name,
                 field.FieldType,
                 true,
-                CodeGenUtils.MakeFieldGetter(type, field),
-                CodeGenUtils.MakeFieldGetterT(type, field)));
+                CodeGenUtils.MakeFieldGetter(type, field)));
         }
 
         foreach (var property in type.GetProperties(flags))
@@ -302,8 +301,7 @@ public static class TypeUtils
                 property.Name,
                 property.PropertyType,
                 false,
-                CodeGenUtils.MakePropertyGetter(type, property, getMethod),
-                CodeGenUtils.MakePropertyGetterT(type, getMethod)));
+                CodeGenUtils.MakePropertyGetter(type, property, getMethod)));
         }
 
         if (constraints != null)
