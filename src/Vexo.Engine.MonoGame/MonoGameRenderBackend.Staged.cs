@@ -69,7 +69,6 @@ internal sealed partial class MonoGameRenderBackend
         return true;
     }
 
-    /// <summary>The device texture of a staged upload that a draw overtakes, which then sends the pixels whole.</summary>
     /// <summary>A loading step runs before the frame's drawing, so glyphs sent to the page now make nothing wait.</summary>
     private void RenderAheadWhileLoading()
     {
@@ -84,6 +83,7 @@ internal sealed partial class MonoGameRenderBackend
         }
     }
 
+    /// <summary>The device texture of a staged upload that a draw overtakes, which then sends the pixels whole.</summary>
     private Texture2D? TakeStaged(Texture texture) => _staged.Remove(texture, out var staged) ? staged.Gpu : null;
 
     private sealed class Staged(Texture2D gpu, int version)
