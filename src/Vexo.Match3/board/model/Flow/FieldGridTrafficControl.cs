@@ -215,6 +215,7 @@ public static class FieldGridTrafficControl
         List<RoadSegment> roadSegments, IMatch3LogicData match3LogicData, IGenerationPart generationPart)
     {
         var isSpawned = false;
+        var isRoadsStanding = match3LogicData.FieldGridModel.TrafficModel.IsRoadsKept;
         foreach (var road in roadSegments)
         {
             var generator = road.GetTopGenerator();
@@ -224,8 +225,12 @@ public static class FieldGridTrafficControl
             }
 
             // The walk starts with the generator itself; a spawn is the last when no other cell of its route is free.
-            var route = RoadSegment.RouteBuffer();
-            RoadSegment.CollectRoute(generator, false, route);
+            var route = road.StandingGeneratorRoute(isRoadsStanding) ?? RoadSegment.RouteBuffer();
+            if (route.Count == 0)
+            {
+                RoadSegment.CollectRoute(generator, false, route);
+            }
+
             var isLastGeneration = true;
             for (var i = 1; i < route.Count; i++)
             {
@@ -235,8 +240,6 @@ public static class FieldGridTrafficControl
                     break;
                 }
             }
-
-            route.Clear();
 
             if (generationPart.BaseSpawnObjects(generator.LocalCoordinates, match3LogicData, isLastGeneration))
             {

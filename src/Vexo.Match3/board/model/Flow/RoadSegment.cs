@@ -238,6 +238,11 @@ public sealed class RoadSegment
         }
     }
 
+    /// <summary>The route of the road's generator as this pass marked it, when the roads and their links stand
+    /// (no portal re-aims an exit within the step, so the step's walk would find the same cells); otherwise null.</summary>
+    internal List<TrafficCell>? StandingGeneratorRoute(bool isRoadsStanding) =>
+        isRoadsStanding && _isGeneratorRouteKnown && _generatorRoute.Count > 0 ? _generatorRoute : null;
+
     /// <summary>Marks every road that flows straight into this one as leading into an entry portal.</summary>
     public void SetPortalPath()
     {

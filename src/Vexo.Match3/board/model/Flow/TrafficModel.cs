@@ -192,6 +192,9 @@ public sealed class TrafficModel
     /// <summary>Whether the roads were built by a pass for this gravity and still stand for the cells' recorded layouts.</summary>
     internal bool IsRoadsKeptFor(Direction gravity) => _isRoadsKept && _roadsGravity == gravity;
 
+    /// <summary>Whether the roads the last pass built or restored stand for the cells' recorded layouts.</summary>
+    internal bool IsRoadsKept => _isRoadsKept;
+
     /// <summary>Marks the roads just built from the cells as standing for this gravity.</summary>
     internal void KeepRoads(Direction gravity)
     {
