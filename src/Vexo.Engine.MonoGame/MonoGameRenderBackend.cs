@@ -117,9 +117,8 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         _textBlend = draw.Blend;
         // Text that grows or shrinks is drawn from glyphs of a few sizes, scaled: glyphs for every size it passes
         // through would each be rendered and sent to the glyph page, and the renderer would wait for that.
-        var glyphSize = draw.IsResizing ? ResizingGlyphSize(draw.PixelSize) : RoundSize(draw.PixelSize);
-        var scale = draw.IsResizing ? draw.PixelSize / glyphSize : 1f;
-        if (_glyphWarmth.Needs((int)glyphSize))
+        var (glyphSize, scale) = GlyphSizeFor(draw);
+        if (draw.GlyphSize <= 0f && _glyphWarmth.Needs((int)glyphSize))
         {
             // A size seen for the first time: its digits with it, so a counter's next digit needs no glyph later.
             RenderAhead((int)glyphSize);
@@ -319,6 +318,19 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     }
 
     private static float RoundSize(float pixelSize) => MathF.Max(1f, MathF.Round(pixelSize));
+
+    /// <summary>The size of the glyphs a text is drawn from and the scale from them to its own size: the glyph size
+    /// the text asks for, or for resizing text one of a few steps, else its own size.</summary>
+    internal static (float GlyphSize, float Scale) GlyphSizeFor(in TextDraw draw)
+    {
+        if (draw.GlyphSize > 0f)
+        {
+            var fixedSize = RoundSize(draw.GlyphSize);
+            return (fixedSize, draw.PixelSize / fixedSize);
+        }
+
+        return draw.IsResizing ? (ResizingGlyphSize(draw.PixelSize), draw.PixelSize / ResizingGlyphSize(draw.PixelSize)) : (RoundSize(draw.PixelSize), 1f);
+    }
 
     /// <summary>The glyph size resizing text is drawn from: the smallest of 8, 10, 12, 15, 18 … (each about a fifth
     /// larger than the one before) that is not smaller than the text, so glyphs are only ever shrunk, by less than a

@@ -36,6 +36,11 @@ public readonly record struct TextDraw(
     /// glyphs of a nearby size, rather than from new glyphs for every size it passes through.</summary>
     public bool IsResizing { get; init; }
 
+    /// <summary>The pixel size of the glyphs the text is drawn from, scaled to <see cref="PixelSize"/>; 0 leaves the
+    /// choice to the backend. Text that pops through many sizes then needs glyphs of one size only, which can be on
+    /// the glyph page before it shows.</summary>
+    public float GlyphSize { get; init; }
+
     /// <summary>How far the second stroke of bold text is drawn to the right, in pixels.</summary>
     public static float BoldOffset(float pixelSize) => MathF.Max(1f, pixelSize / 24f);
 }

@@ -15,6 +15,11 @@ public sealed class TextRenderer : Renderer
 
     public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
 
+    /// <summary>Above 0: the text is drawn, at whatever size its scale gives it, from the glyphs of the size it has
+    /// at this world scale. Text that pops up and shrinks away then uses glyphs of one size, rendered once, instead
+    /// of new ones for the many sizes it passes through, each a wait for the renderer in the frame that needs it.</summary>
+    public float GlyphsAtScale { get; set; }
+
     /// <summary>The pixel size the bounds are measured at before any draw has measured the text.</summary>
     private const float DefaultMeasureSize = 64f;
 
@@ -49,10 +54,12 @@ public sealed class TextRenderer : Renderer
         var (rotation, _, scaleY) = DrawContext.Decompose2D(matrix);
         Vector2 position;
         float pixelSize;
+        float unitPixels;
         if (context.IsFlat)
         {
             position = context.WorldToSurface(matrix.Translation);
-            pixelSize = FontSize * context.PixelsPerUnit * MathF.Abs(scaleY);
+            unitPixels = FontSize * context.PixelsPerUnit;
+            pixelSize = unitPixels * MathF.Abs(scaleY);
             rotation = -rotation;
         }
         else
@@ -70,7 +77,8 @@ public sealed class TextRenderer : Renderer
             rotation = MathF.Atan2(along.Y, along.X);
             // Whole pixels, as fonts are drawn: a moving camera then lays a label out again only when its drawn size
             // changes, not every frame.
-            pixelSize = MathF.Round(FontSize * projector.PixelsPerUnitAt(view.Z) * MathF.Abs(Transform.LossyScale.Y));
+            unitPixels = FontSize * projector.PixelsPerUnitAt(view.Z);
+            pixelSize = MathF.Round(unitPixels * MathF.Abs(Transform.LossyScale.Y));
         }
 
         if (pixelSize < 1f)
@@ -79,6 +87,7 @@ public sealed class TextRenderer : Renderer
         }
 
         var resizing = _resizing.Update(pixelSize, SceneObject.World.Time.FrameCount);
+        var glyphSize = GlyphsAtScale > 0f ? MathF.Max(1f, MathF.Round(unitPixels * GlyphsAtScale)) : 0f;
         var layout = Measure(context.Backend.Fonts, pixelSize);
         var lines = layout.Lines;
         var (ax, ay) = AnchorOffset(layout.Width, layout.Height);
@@ -93,7 +102,7 @@ public sealed class TextRenderer : Renderer
 
             var left = layout.LineLeft(i, Column);
             var origin = new Vector2(ax - left, ay - (i * lineHeight));
-            context.Backend.DrawText(new TextDraw(lines[i], pixelSize, position, origin, rotation, color, Blend) { IsResizing = resizing });
+            context.Backend.DrawText(new TextDraw(lines[i], pixelSize, position, origin, rotation, color, Blend) { IsResizing = resizing, GlyphSize = glyphSize });
         }
     }
 

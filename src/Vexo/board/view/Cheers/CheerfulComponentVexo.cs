@@ -59,6 +59,9 @@ public sealed class CheerfulComponentVexo : CheerfulComponent
         if (message.Label is { } label)
         {
             label.Text = localization.GetTextByKey(key);
+            // Popping up and shrinking away, the text is drawn from its glyphs at its settled size: new glyphs for
+            // every size it passes through would each hold a frame up and fill the glyph page.
+            label.GlyphsAtScale = MathF.Abs(label.Transform.LossyScale.Y);
         }
 
         message.Init(OnCheerfulFinished);
