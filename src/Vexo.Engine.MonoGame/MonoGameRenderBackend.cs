@@ -118,7 +118,8 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         // Text that grows or shrinks is drawn from glyphs of a few sizes, scaled: glyphs for every size it passes
         // through would each be rendered and sent to the glyph page, and the renderer would wait for that.
         var (glyphSize, scale) = GlyphSizeFor(draw);
-        if (draw.GlyphSize <= 0f && _glyphWarmth.Needs((int)glyphSize))
+        // A large glyph size asked for (a cheer's) brings no digits: they would take much of the page for nothing.
+        if ((draw.GlyphSize <= 0f || glyphSize <= GlyphWarmth.LargestAhead) && _glyphWarmth.Needs((int)glyphSize))
         {
             // A size seen for the first time: its digits with it, so a counter's next digit needs no glyph later.
             RenderAhead((int)glyphSize);
@@ -215,8 +216,26 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         _fonts?.Dispose();
     }
 
-    /// <summary>Renders the digits at one size onto the glyph page without drawing them.</summary>
-    private void RenderAhead(int size)
+    public void PrepareText(string text, float glyphSize)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+
+        TakeFallbackFontsFor(text);
+        var size = (int)RoundSize(glyphSize);
+        if (size <= GlyphWarmth.LargestAhead && _glyphWarmth.Needs(size))
+        {
+            // A number's other digits come with it, as on a size's first draw.
+            RenderAhead(size);
+        }
+
+        RenderAhead(size, text);
+    }
+
+    /// <summary>Renders characters (the digits unless told) at one size onto the glyph page without drawing them.</summary>
+    private void RenderAhead(int size, string characters = GlyphWarmth.Characters)
     {
         if (_fonts is null)
         {
@@ -226,7 +245,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         _isRenderingAhead = true;
         try
         {
-            _fonts.GetFont(size).DrawText(this, GlyphWarmth.Characters, XnaVector2.Zero, XnaColor.White);
+            _fonts.GetFont(size).DrawText(this, characters, XnaVector2.Zero, XnaColor.White);
         }
         finally
         {
@@ -329,7 +348,13 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
             return (fixedSize, draw.PixelSize / fixedSize);
         }
 
-        return draw.IsResizing ? (ResizingGlyphSize(draw.PixelSize), draw.PixelSize / ResizingGlyphSize(draw.PixelSize)) : (RoundSize(draw.PixelSize), 1f);
+        if (!draw.IsResizing)
+        {
+            return (RoundSize(draw.PixelSize), 1f);
+        }
+
+        var step = ResizingGlyphSize(draw.PixelSize);
+        return (step, draw.PixelSize / step);
     }
 
     /// <summary>The glyph size resizing text is drawn from: the smallest of 8, 10, 12, 15, 18 … (each about a fifth

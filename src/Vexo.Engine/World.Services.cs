@@ -65,6 +65,10 @@ public sealed partial class World
     /// <paramref name="maxBytes"/> a call); whether it is held whole now (always, when nothing draws).</summary>
     public bool PrepareTexture(Texture texture, int maxBytes) => Services.Renderer?.Prepare(texture, maxBytes) ?? true;
 
+    /// <summary>Has the drawing backend render a text's glyphs at a pixel size now, ahead of the frame that draws
+    /// them; nothing when nothing draws.</summary>
+    public void PrepareText(string text, float glyphSize) => Services.Renderer?.PrepareText(text, glyphSize);
+
     /// <summary>Adds a drawing pass that runs every frame after the cameras and the canvases.</summary>
     public void AddOverlay(Action<DrawContext> draw)
     {

@@ -18,6 +18,27 @@ public sealed class GlyphSizeTests
         Assert.Equal(glyphSize, MonoGameRenderBackend.ResizingGlyphSize(pixelSize));
 
     [Theory]
+    // Text asking for a glyph size is scaled from it whether it resizes or not; the rest keeps the steps or its own size.
+    [InlineData(21f, 30f, false, 30f, 0.7f)]
+    [InlineData(38.4f, 30f, true, 30f, 1.28f)]
+    [InlineData(5f, 29.6f, true, 30f, 5f / 30f)]
+    [InlineData(12.5f, 0f, true, 15f, 12.5f / 15f)]
+    [InlineData(12.5f, 0f, false, 12f, 1f)]
+    public void TheGlyphSizeAndScaleOfAText(float pixelSize, float askedGlyphSize, bool resizing, float glyphSize, float scale)
+    {
+        var draw = new Vexo.Engine.Drawing.TextDraw("9", pixelSize, default, default, 0f, Vexo.Engine.Color.White, Vexo.Engine.Drawing.BlendMode.Alpha)
+        {
+            IsResizing = resizing,
+            GlyphSize = askedGlyphSize,
+        };
+
+        var (glyph, drawnScale) = MonoGameRenderBackend.GlyphSizeFor(draw);
+
+        Assert.Equal(glyphSize, glyph);
+        Assert.Equal(scale, drawnScale, 4);
+    }
+
+    [Theory]
     // Frames at which successive pages fill (the first made at frame 0), and the side of the page made after each.
     [InlineData(new long[] { 5000, 9000, 20000 }, new[] { 1024, 1024, 1024 })]
     [InlineData(new long[] { 30, 5000 }, new[] { 2048, 2048 })]

@@ -33,4 +33,10 @@ public interface IRenderBackend
     /// <paramref name="maxBytes"/> a call, so that no single frame uploads a large image whole; whether the texture is
     /// now held whole. Called between frames (a loading screen's); a backend that holds nothing answers true.</summary>
     bool Prepare(Texture texture, int maxBytes) => true;
+
+    /// <summary>Renders the glyphs of a text at one pixel size ahead of its draws, between frames (in an update):
+    /// glyphs first rendered while a frame is drawn make the backend wait for what it has drawn so far.</summary>
+    void PrepareText(string text, float glyphSize)
+    {
+    }
 }

@@ -67,6 +67,11 @@ public sealed class RecordingRenderBackend : IRenderBackend
 
     public void DrawText(in TextDraw draw) => Add(draw);
 
+    /// <summary>The texts whose glyphs were asked for ahead of their draws, with their glyph sizes.</summary>
+    public List<(string Text, float GlyphSize)> PreparedTexts { get; } = new();
+
+    public void PrepareText(string text, float glyphSize) => PreparedTexts.Add((text, glyphSize));
+
     public void DrawTriangles(Texture texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BlendMode blend)
     {
         ArgumentNullException.ThrowIfNull(texture);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.Engine.Scene;
 
 namespace Vexo.Engine.Drawing;
 
@@ -28,6 +29,10 @@ public sealed class TextRenderer : Renderer
 
     [Scene.NotCloned]
     private TextResizing _resizing;
+
+    /// <summary>The pixels of one unit of font size where the text was last drawn; 0 before its first draw.</summary>
+    [Scene.NotCloned]
+    private float _unitPixels;
 
     public override Bounds Bounds
     {
@@ -87,7 +92,8 @@ public sealed class TextRenderer : Renderer
         }
 
         var resizing = _resizing.Update(pixelSize, SceneObject.World.Time.FrameCount);
-        var glyphSize = GlyphsAtScale > 0f ? MathF.Max(1f, MathF.Round(unitPixels * GlyphsAtScale)) : 0f;
+        _unitPixels = unitPixels;
+        var glyphSize = GlyphsAtScale > 0f ? GlyphSizeAt(unitPixels) : 0f;
         var layout = Measure(context.Backend.Fonts, pixelSize);
         var lines = layout.Lines;
         var (ax, ay) = AnchorOffset(layout.Width, layout.Height);
@@ -105,6 +111,50 @@ public sealed class TextRenderer : Renderer
             context.Backend.DrawText(new TextDraw(lines[i], pixelSize, position, origin, rotation, color, Blend) { IsResizing = resizing, GlyphSize = glyphSize });
         }
     }
+
+    /// <summary>
+    /// Has the glyphs of the text, drawn from one size (<see cref="GlyphsAtScale"/>), rendered now rather than in the
+    /// middle of the frame that first draws them. The size is known from the text's last draw; before its first, from
+    /// the main camera when that one is flat. Nothing for text drawn at its own sizes.
+    /// </summary>
+    public void PrepareGlyphs()
+    {
+        if (GlyphsAtScale <= 0f || string.IsNullOrEmpty(Text))
+        {
+            return;
+        }
+
+        var unitPixels = _unitPixels;
+        if (unitPixels <= 0f && Camera.Main is { IsFlat: true } main)
+        {
+            unitPixels = FontSize * main.PixelsPerUnit;
+        }
+
+        if (unitPixels > 0f)
+        {
+            SceneObject.World.PrepareText(Text, GlyphSizeAt(unitPixels));
+        }
+    }
+
+    /// <summary>Draws the text from its glyphs at the size it has when <paramref name="animated"/> (its own object or
+    /// a parent, whose scale an animation pops) stands at scale 1, and has those glyphs rendered now.</summary>
+    public void UseRestingGlyphs(Transform animated)
+    {
+        ArgumentNullException.ThrowIfNull(animated);
+        var scale = 1f;
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (!ReferenceEquals(t, animated))
+            {
+                scale *= MathF.Abs(t.LocalScale.Y);
+            }
+        }
+
+        GlyphsAtScale = scale;
+        PrepareGlyphs();
+    }
+
+    private float GlyphSizeAt(float unitPixels) => MathF.Max(1f, MathF.Round(unitPixels * GlyphsAtScale));
 
     private int Column => (int)Anchor % 3;
 

@@ -14,6 +14,9 @@ internal struct TextResizing
     private float _pixelSize;
     private int _settlesAt;
 
+    /// <summary>Whether the text drawn last is still taken as resizing in this frame.</summary>
+    public readonly bool IsResizing(int frame) => frame < _settlesAt;
+
     /// <summary>Takes the size drawn in this frame and tells whether the text is resizing.</summary>
     public bool Update(float pixelSize, int frame)
     {

@@ -125,6 +125,34 @@ public partial class Label
     }
 
     /// <summary>Pixels per local unit: the font is laid out at the size it is drawn at.</summary>
+    /// <summary>Has the glyphs of the text, laid out as it will be drawn, rendered now (between frames) rather than
+    /// in the middle of the frame that first draws them. Nothing while the label is resizing: its glyph sizes are the
+    /// backend's choice then.</summary>
+    public void PrepareGlyphs()
+    {
+        if (_text.Length == 0 || _resizing.IsResizing(SceneObject.World.Time.FrameCount))
+        {
+            return;
+        }
+
+        var (layout, scale) = DrawnLayout();
+        if (_fontSize * scale < 1f)
+        {
+            return;
+        }
+
+        foreach (var line in layout.Lines)
+        {
+            foreach (var piece in line.Pieces)
+            {
+                if (piece.Sprite is null && piece.Text.Length > 0)
+                {
+                    SceneObject.World.PrepareText(piece.Text, piece.Run.PixelSize);
+                }
+            }
+        }
+    }
+
     private float PixelScale()
     {
         var (_, _, scaleY) = DrawContext.Decompose2D(LocalToScreenMatrix);

@@ -241,6 +241,51 @@ public sealed class DrawingTests : SceneTestBase
     }
 
     [Fact]
+    public void Text_OnRestingGlyphs_IsDrawnFromOneGlyphSizeAsItsParentPops_AndHasThemPreparedBeforeItsFirstDraw()
+    {
+        // A cheer: the animated root pops 0.1 -> 1.28 -> 1 under a screen node scaled 1.5; the text is 20 px at scale 1.
+        var screen = new SceneObject("screen");
+        screen.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        var root = new SceneObject("cheer", screen.Transform);
+        var text = new SceneObject("Text", root.Transform).AddComponent<TextRenderer>();
+        text.Text = "Super!";
+        text.FontSize = 0.2f;
+        root.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1f);
+
+        text.UseRestingGlyphs(root.Transform);
+
+        Assert.Equal([("Super!", 30f)], Recording.PreparedTexts);
+        var drawn = new List<TextDraw>();
+        foreach (var scale in new[] { 0.1f, 0.7f, 1.28f, 1f })
+        {
+            root.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            Host.Step();
+            drawn.Add(Recording.Texts.Single());
+        }
+
+        Assert.Equal([3f, 21f, 38.4f], drawn.Take(3).Select(d => MathF.Round(d.PixelSize, 1)));
+        Assert.All(drawn, d => Assert.Equal(30f, d.GlyphSize));
+
+        // Once drawn, its own size is known: a new text is prepared at it without asking the camera.
+        text.Text = "Great!";
+        text.PrepareGlyphs();
+        Assert.Equal(("Great!", 30f), Recording.PreparedTexts[^1]);
+    }
+
+    [Fact]
+    public void Text_OnItsOwnSizes_AsksForNoGlyphSize_AndPreparesNothing()
+    {
+        var text = new SceneObject("label").AddComponent<TextRenderer>();
+        text.Text = "60";
+
+        text.PrepareGlyphs();
+        Host.Step();
+
+        Assert.Empty(Recording.PreparedTexts);
+        Assert.Equal(0f, Recording.Texts.Single().GlyphSize);
+    }
+
+    [Fact]
     public void Text_ThatPopsInAndSettles_IsDrawnAsResizingUntilItsSizeHasStoodStill()
     {
         // A popup that scales up: without the flag every size it passes through renders glyphs of its own.

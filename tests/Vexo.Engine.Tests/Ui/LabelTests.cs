@@ -66,6 +66,24 @@ public sealed class LabelTests : CanvasTestBase
     }
 
     [Fact]
+    public void ANewText_HasItsGlyphsPreparedAtTheSizesItIsDrawnAt_ButNotWhileTheLabelResizes()
+    {
+        Host.Step();
+        _label.Text = "99%";
+        _label.PrepareGlyphs();
+
+        Assert.Equal([("99%", 20f)], Recording.PreparedTexts);
+        Host.Step();
+        Assert.Equal(20f, Recording.Texts.Single().PixelSize);
+
+        _label.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        Host.Step();
+        _label.Text = "98%";
+        _label.PrepareGlyphs();
+        Assert.Single(Recording.PreparedTexts);
+    }
+
+    [Fact]
     public void Label_TakesTheGroupAlpha_AndDrawsAfterAnImageBeforeIt()
     {
         var group = _label.SceneObject.AddComponent<CanvasGroup>();

@@ -43,6 +43,24 @@ public sealed class MatchEffectsTests : IDisposable
     }
 
     [Fact]
+    public void ThePopUpsNumber_IsDrawnFromOneGlyphSizeAsItPopsAndShrinks()
+    {
+        // New glyphs for every size it passes through would each hold a frame up while they are rendered.
+        new Vexo.Engine.Scene.SceneObject("camera").AddComponent<Vexo.Engine.Drawing.Camera>().OrthographicSize = 600f;
+        _stage.Play(EffectEnum.Match, Line("Line3"));
+        var drawn = new List<Vexo.Engine.Drawing.TextDraw>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _stage.Frame();
+            drawn.AddRange(_stage.Host.Recording!.Texts.Where(t => t.Text == "60"));
+        }
+
+        Assert.True(drawn.Select(d => d.PixelSize).Distinct().Count() > 10, "the number pops through many sizes");
+        var glyphSize = Assert.Single(drawn.Select(d => d.GlyphSize).Distinct());
+        Assert.True(glyphSize > 0f);
+    }
+
+    [Fact]
     public void OtherPattern_ShowsNoPopUp_AndEachArmedPieceCountsAsItIsHandedOn()
     {
         var fx = _stage.Play(EffectEnum.Match, Line("Line4"));

@@ -61,7 +61,7 @@ public sealed class CheerfulComponentVexo : CheerfulComponent
             label.Text = localization.GetTextByKey(key);
             // Popping up and shrinking away, the text is drawn from its glyphs at its settled size: new glyphs for
             // every size it passes through would each hold a frame up and fill the glyph page.
-            label.GlyphsAtScale = MathF.Abs(label.Transform.LossyScale.Y);
+            label.UseRestingGlyphs(node);
         }
 
         message.Init(OnCheerfulFinished);

@@ -15,6 +15,8 @@ public class FieldObjectFxScore : FieldObjectFxAnimatorView
         {
             label.Text = text;
             label.Color = color;
+            // The number pops through many sizes: it is drawn from its glyphs at the size it settles at.
+            label.UseRestingGlyphs(Transform);
         }
     }
 }
