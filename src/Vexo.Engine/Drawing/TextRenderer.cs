@@ -94,10 +94,14 @@ public sealed class TextRenderer : Renderer
         var resizing = _resizing.Update(pixelSize, SceneObject.World.Time.FrameCount);
         _unitPixels = unitPixels;
         var glyphSize = GlyphsAtScale > 0f ? GlyphSizeAt(unitPixels) : 0f;
-        var layout = Measure(context.Backend.Fonts, pixelSize);
+        // Text drawn from one glyph size is measured at it and scaled, as its glyphs are: measuring at every size it
+        // passes through would lay it out anew each frame and have the fonts keep metrics for each size.
+        var measuredAt = glyphSize > 0f ? glyphSize : pixelSize;
+        var layout = Measure(context.Backend.Fonts, measuredAt);
+        var toDrawn = pixelSize / measuredAt;
         var lines = layout.Lines;
-        var (ax, ay) = AnchorOffset(layout.Width, layout.Height);
-        var lineHeight = layout.LineHeight;
+        var (ax, ay) = AnchorOffset(layout.Width * toDrawn, layout.Height * toDrawn);
+        var lineHeight = layout.LineHeight * toDrawn;
         var color = Tinted(Color);
         for (var i = 0; i < lines.Length; i++)
         {
@@ -106,7 +110,7 @@ public sealed class TextRenderer : Renderer
                 continue;
             }
 
-            var left = layout.LineLeft(i, Column);
+            var left = layout.LineLeft(i, Column) * toDrawn;
             var origin = new Vector2(ax - left, ay - (i * lineHeight));
             context.Backend.DrawText(new TextDraw(lines[i], pixelSize, position, origin, rotation, color, Blend) { IsResizing = resizing, GlyphSize = glyphSize });
         }

@@ -265,6 +265,9 @@ public sealed class DrawingTests : SceneTestBase
 
         Assert.Equal([3f, 21f, 38.4f], drawn.Take(3).Select(d => MathF.Round(d.PixelSize, 1)));
         Assert.All(drawn, d => Assert.Equal(30f, d.GlyphSize));
+        // Laid out at the glyph size and scaled with them: the centred line's origin grows with its size.
+        AssertNear(drawn[3].Origin * 1.28f, drawn[2].Origin);
+        Assert.True(drawn[3].Origin.X > 0f);
 
         // Once drawn, its own size is known: a new text is prepared at it without asking the camera.
         text.Text = "Great!";
