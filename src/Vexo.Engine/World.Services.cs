@@ -65,6 +65,9 @@ public sealed partial class World
     /// <paramref name="maxBytes"/> a call); whether it is held whole now (always, when nothing draws).</summary>
     public bool PrepareTexture(Texture texture, int maxBytes) => Services.Renderer?.Prepare(texture, maxBytes) ?? true;
 
+    /// <summary>Lets the drawing backend hand back room it grew for a scene that has ended.</summary>
+    public void ReleaseGrownRoom() => Services.Renderer?.ReleaseGrownRoom();
+
     /// <summary>Adds a drawing pass that runs every frame after the cameras and the canvases.</summary>
     public void AddOverlay(Action<DrawContext> draw)
     {

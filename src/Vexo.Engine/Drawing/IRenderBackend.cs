@@ -33,4 +33,10 @@ public interface IRenderBackend
     /// <paramref name="maxBytes"/> a call, so that no single frame uploads a large image whole; whether the texture is
     /// now held whole. Called between frames (a loading screen's); a backend that holds nothing answers true.</summary>
     bool Prepare(Texture texture, int maxBytes) => true;
+
+    /// <summary>Lets go of room the backend grew for a scene that has ended (a larger glyph page); the next draws
+    /// make again what they need. Called between frames, behind a loading view.</summary>
+    void ReleaseGrownRoom()
+    {
+    }
 }
