@@ -21,6 +21,14 @@ internal sealed class GlyphPageSize
     /// <summary>Takes the frame a page of <see cref="Side"/> was made in.</summary>
     public void Made(long frame) => _madeAt = frame;
 
+    /// <summary>Goes back to the first side, for the next page made; whether the side was larger.</summary>
+    public bool Shrink()
+    {
+        var grown = Side > First;
+        Side = First;
+        return grown;
+    }
+
     /// <summary>The page filled in this frame and a fresh one is made: whether it is larger than the last one.</summary>
     public bool Filled(long frame)
     {

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using Vexo.Core;
 using Vexo.Engine.Drawing;
 using Texture = Vexo.Engine.Drawing.Texture;
 
@@ -67,6 +68,22 @@ internal sealed partial class MonoGameRenderBackend
         texture.BackendHandle = staged.Gpu;
         texture.BackendVersion = texture.Version;
         return true;
+    }
+
+    /// <summary>A page grown for text that filled the first size fast (a level's win banner sweeps through large
+    /// sizes) holds four times its memory, for the rest of the run: between scenes it goes, and the next page has
+    /// the first size again (it grows again if it fills as fast).</summary>
+    public void ReleaseGrownRoom()
+    {
+        if (_fonts is null || !_glyphPage.Shrink())
+        {
+            return;
+        }
+
+        DisposeGlyphPages(_fonts);
+        _fonts.Dispose();
+        _fonts = MakeFonts();
+        Log.Info($"The glyph page went back to {_glyphPage.Side} pixels square.");
     }
 
     /// <summary>A loading step runs before the frame's drawing, so glyphs sent to the page now make nothing wait.</summary>

@@ -265,11 +265,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
             return;
         }
 
-        foreach (var page in _fonts.Atlases)
-        {
-            (page.Texture as IDisposable)?.Dispose();
-        }
-
+        DisposeGlyphPages(_fonts);
         if (_glyphPage.Filled(_frame))
         {
             // The page size is fixed when the font system is made.
@@ -281,6 +277,14 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
 
         _fonts.Reset();
         Log.Info("The glyph page was full: the glyphs are rendered again onto a fresh one.");
+    }
+
+    private static void DisposeGlyphPages(FontSystem fonts)
+    {
+        foreach (var page in fonts.Atlases)
+        {
+            (page.Texture as IDisposable)?.Dispose();
+        }
     }
 
     /// <summary>The fallback chain's fonts in use on one glyph page of the current size, which keeps Latin and CJK

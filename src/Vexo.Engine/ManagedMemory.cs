@@ -12,7 +12,9 @@ public static class ManagedMemory
     /// Collects every generation and compacts the large-object heap as well, for a moment when a loading view hides
     /// the pause. Large arrays that die (decoded pictures whose colours went to the drawing backend, file buffers,
     /// a level's tables) leave holes in the large-object heap that the usual collections never close, and the heap
-    /// keeps that room for good. The C heap hands back what the load freed there too.
+    /// keeps that room for good. The collection is the aggressive kind, which also hands the heap's free room back
+    /// to the system: a plain one keeps it committed for allocations to come (10-25 MB between levels, against a
+    /// live heap of 13-20 MB). The C heap hands back what the load freed there too.
     /// </summary>
     public static void CompactWhileLoading()
     {
@@ -20,7 +22,7 @@ public static class ManagedMemory
         var before = GC.GetTotalMemory(false);
         var watch = Stopwatch.StartNew();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.ReturnFreePages();
         var info = GC.GetGCMemoryInfo();
         Log.Info(string.Create(CultureInfo.InvariantCulture,

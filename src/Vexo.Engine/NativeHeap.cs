@@ -60,6 +60,45 @@ public static class NativeHeap
         }
     }
 
+    /// <summary>The C heap's bytes in live blocks and held from the system (free room included), and the part of
+    /// those held in blocks mapped apart; null where the C library does not tell.</summary>
+    public static (long InUse, long Held, long Mapped)? Figures()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        try
+        {
+            var info = mallinfo2();
+            return ((long)(info.InUseBytes + info.MappedBytes), (long)(info.ArenaBytes + info.MappedBytes), (long)info.MappedBytes);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The C library's record of its heap, field for field.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallocInfo
+    {
+        public nuint ArenaBytes;
+        public nuint FreeChunks;
+        public nuint FastChunks;
+        public nuint MappedBlocks;
+        public nuint MappedBytes;
+        public nuint Unused;
+        public nuint FastFreeBytes;
+        public nuint InUseBytes;
+        public nuint FreeBytes;
+        public nuint TopFreeBytes;
+    }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern MallocInfo mallinfo2();
+
     [DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int malloc_trim(nuint pad);
 

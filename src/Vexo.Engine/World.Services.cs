@@ -69,6 +69,9 @@ public sealed partial class World
     /// them; nothing when nothing draws.</summary>
     public void PrepareText(string text, float glyphSize) => Services.Renderer?.PrepareText(text, glyphSize);
 
+    /// <summary>Lets the drawing backend hand back room it grew for a scene that has ended.</summary>
+    public void ReleaseGrownRoom() => Services.Renderer?.ReleaseGrownRoom();
+
     /// <summary>Adds a drawing pass that runs every frame after the cameras and the canvases.</summary>
     public void AddOverlay(Action<DrawContext> draw)
     {

@@ -60,6 +60,24 @@ public sealed class GlyphSizeTests
     }
 
     [Fact]
+    public void AGrownGlyphPage_GoesBackToTheFirstSide_AndGrowsAgainOnlyIfItFillsFastAgain()
+    {
+        var size = new GlyphPageSize();
+        size.Made(0);
+        size.Filled(30);
+        Assert.Equal(2048, size.Side);
+
+        Assert.True(size.Shrink());
+        size.Made(1000);
+        Assert.Equal((1024, false), (size.Side, size.Shrink()));
+
+        size.Filled(5000);
+        Assert.Equal(1024, size.Side);
+        size.Filled(5010);
+        Assert.Equal(2048, size.Side);
+    }
+
+    [Fact]
     public void EverySizeAPoppingNumberIsDrawnAt_HasItsDigitsRenderedAhead()
     {
         // A growing number is drawn at its own rounded size in its first frame (it starts small), then from the

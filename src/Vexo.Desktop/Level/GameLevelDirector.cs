@@ -165,6 +165,12 @@ internal sealed class GameLevelDirector : Component
         {
             var next = context.InjectionBinder.GetInstance<PlayerModel>().LastOpenedLevelId;
             Log.Info($"Levels played: {++_played}; starting level {next}.");
+            if (_collections is not null)
+            {
+                // The figure the memory aim is stated for: after a number of levels played.
+                Log.Info(MemoryFigures.Format($"after {_played} levels"));
+            }
+
             context.InjectionBinder.GetInstance<StartLevelSignal>().Dispatch(new SelectedLevelData(next, 1));
         }
     }

@@ -39,4 +39,10 @@ public interface IRenderBackend
     void PrepareText(string text, float glyphSize)
     {
     }
+
+    /// <summary>Lets go of room the backend grew for a scene that has ended (a larger glyph page); the next draws
+    /// make again what they need. Called between frames, behind a loading view.</summary>
+    void ReleaseGrownRoom()
+    {
+    }
 }

@@ -55,6 +55,7 @@ public sealed class MapReturnRoutine
         ResourcesCache.Clean(AssetsNames.PreloaderLinks, false);
         ResourcesCache.Clean(AssetsNames.SplashLinks, false);
         yield return PackedResources.UnloadUnusedAssets();
+        World.Require().ReleaseGrownRoom();
         ManagedMemory.CompactWhileLoading();
 
         var mapLink = AssetsNames.GetMapAssetLink(_mapModel.CurrentMap.Name);
