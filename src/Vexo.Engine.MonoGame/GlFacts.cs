@@ -71,7 +71,7 @@ internal static unsafe class GlFacts
             : 0;
     }
 
-    private static bool TryLoad(out nint library)
+    internal static bool TryLoad(out nint library)
     {
         string[] names = OperatingSystem.IsWindows() ? ["opengl32.dll"]
             : OperatingSystem.IsMacOS() ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]

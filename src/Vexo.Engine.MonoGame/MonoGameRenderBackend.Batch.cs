@@ -11,6 +11,13 @@ namespace Vexo.Engine.MonoGame;
 /// <summary>The vertex batch: what is waiting to be drawn with one texture, blend, filter and clip.</summary>
 internal sealed partial class MonoGameRenderBackend : IFontStashRenderer2
 {
+    /// <summary>
+    /// The most indices a batch sends in one draw: 170 quads. Mesa's software rasteriser fills the two triangles of a
+    /// screen-aligned quad as one rectangle (on its fast path) only when they come in one piece, and it cuts a longer
+    /// draw into runs of 1023 indices, which split every quad from there on.
+    /// </summary>
+    private const int MaxIndicesADraw = 1020;
+
     private VertexPositionColorTexture[] _vertices = new VertexPositionColorTexture[8192];
     private int[] _indices = new int[12288];
     private int _vertexCount;
@@ -190,7 +197,12 @@ internal sealed partial class MonoGameRenderBackend : IFontStashRenderer2
         _device.SamplerStates[0] = _sampler;
         _effect.Texture = _texture;
         _effect.CurrentTechnique.Passes[0].Apply();
-        _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, 0, _indexCount / 3);
+        for (var first = 0; first < _indexCount; first += MaxIndicesADraw)
+        {
+            var count = Math.Min(MaxIndicesADraw, _indexCount - first);
+            _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _vertexCount, _indices, first, count / 3);
+        }
+
         _drawCallsThisFrame++;
         _vertexCount = 0;
         _indexCount = 0;

@@ -32,7 +32,7 @@ internal sealed partial class MonoGameRenderBackend
         if (!_staged.TryGetValue(texture, out var staged) || staged.Version != texture.Version)
         {
             staged = new Staged(texture.BackendHandle as Texture2D ?? staged?.Gpu
-                ?? new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color), texture.Version);
+                ?? NewDeviceTexture(texture), texture.Version);
             _staged[texture] = staged;
         }
 

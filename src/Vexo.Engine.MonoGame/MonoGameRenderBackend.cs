@@ -15,8 +15,9 @@ namespace Vexo.Engine.MonoGame;
 /// <summary>
 /// Draws the engine's frames into the reference render target. Sprites, triangles and glyphs all go into one vertex
 /// batch, flushed as one draw call whenever the texture, blend, filter or clip changes, so a run of draws from one
-/// atlas costs one call. Textures are uploaded on first use (premultiplied, as the blend states expect) and again when
-/// their pixels change; text goes through FontStashSharp with a fallback chain of fonts.
+/// atlas costs one call. Textures are uploaded on first use (premultiplied, as the blend states expect, and blue first
+/// where the device allows: see <see cref="BgraTextures"/>) and again when their pixels change; text goes through
+/// FontStashSharp with a fallback chain of fonts.
 /// </summary>
 internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetrics, IDisposable
 {
@@ -400,7 +401,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         }
 
         // A texture drawn before its staged upload has ended is sent whole now, into the staged device texture.
-        var gpu = texture.BackendHandle as Texture2D ?? TakeStaged(texture) ?? new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+        var gpu = texture.BackendHandle as Texture2D ?? TakeStaged(texture) ?? NewDeviceTexture(texture);
 
         // The batch may still hold draws of the old pixels.
         if (ReferenceEquals(gpu, _texture))
@@ -425,12 +426,25 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
             // The texture hands its pixels over for good: they are premultiplied where they lie.
             var pixels = texture.UploadPixels();
             opaque = Premultiply.Convert(pixels, pixels);
+            if (BgraTextures.IsBgra(gpu))
+            {
+                BgraTextures.SwapRedBlue(pixels);
+            }
+
             gpu.SetData(pixels);
         }
 
         gpu.Tag = opaque ? OpaqueTexture : null;
         texture.BackendHandle = gpu;
         texture.BackendVersion = texture.Version;
+        return gpu;
+    }
+
+    /// <summary>A device texture for <paramref name="texture"/>, blue-first where the device allows.</summary>
+    private Texture2D NewDeviceTexture(Texture texture)
+    {
+        var gpu = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+        BgraTextures.TryConvert(gpu);
         return gpu;
     }
 
@@ -450,6 +464,11 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         }
 
         var opaque = Premultiply.Convert(texture.PixelData.Slice(fromRow * rowBytes, bytes), _uploadStrip.AsSpan(0, bytes));
+        if (BgraTextures.IsBgra(gpu))
+        {
+            BgraTextures.SwapRedBlue(_uploadStrip.AsSpan(0, bytes));
+        }
+
         gpu.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, fromRow, texture.Width, count), _uploadStrip, 0, bytes);
         return opaque;
     }
