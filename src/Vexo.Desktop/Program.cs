@@ -10,6 +10,9 @@ namespace Vexo.Desktop;
 
 public static class Program
 {
+    /// <summary>What the start-up may allocate before collections resume: a fresh profile's start allocates ~75 MB.</summary>
+    private const long StartUpCollectionHold = 128L << 20;
+
     public static int Main(string[] args)
     {
         var sinceLaunch = System.Diagnostics.Stopwatch.StartNew();
@@ -69,6 +72,13 @@ public static class Program
         {
             Console.Error.WriteLine($"--input {options.Input}: a script's wait is met on the game's own start or with --level N only");
             return 2;
+        }
+
+        // The game's own start loads behind its splash and preloader, on workers that keep much of what they make:
+        // collections wait until it waits for the player (see ManagedMemory.HoldCollections).
+        if (playsGame)
+        {
+            ManagedMemory.HoldCollections(StartUpCollectionHold);
         }
 
         if (level is not null && options.LevelFile is null && options.ShotWhen is null && options.Level is { } pack)

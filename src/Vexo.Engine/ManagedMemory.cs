@@ -8,6 +8,65 @@ namespace Vexo.Engine;
 /// <summary>The managed heap between scenes.</summary>
 public static class ManagedMemory
 {
+    private static bool _holding;
+
+    /// <summary>
+    /// Holds off collections until <see cref="ReleaseHeldCollections"/>, while a start-up of at most
+    /// <paramref name="bytes"/> loads. The loading workers keep much of what they make, and with the young
+    /// generation's small budget a collection ran every few frames, each copying that again (5-25 ms of pause a frame
+    /// while the first views play); one sweep afterwards sorts it out once. Past the amount the runtime collects and
+    /// the hold ends by itself. False when the runtime refused it.
+    /// </summary>
+    public static bool HoldCollections(long bytes)
+    {
+        try
+        {
+            if (!GC.TryStartNoGCRegion(bytes))
+            {
+                return false;
+            }
+        }
+        catch (Exception ex) when (ex is ArgumentOutOfRangeException or InvalidOperationException)
+        {
+            // Too large for the runtime, or a hold is in force already (which stays).
+            return false;
+        }
+
+        _holding = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Ends a hold of <see cref="HoldCollections"/> that is still in force and starts a collection in the background,
+    /// which marks and sweeps what the start-up left while frames go on (a blocking one would stop a frame for
+    /// 15-40 ms). Nothing when no hold is in force; safe to call from every place where a start-up may end.
+    /// </summary>
+    public static void ReleaseHeldCollections()
+    {
+        if (!_holding)
+        {
+            return;
+        }
+
+        _holding = false;
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+        {
+            // It ran out, or a collection was asked for: the runtime has collected already.
+            return;
+        }
+
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // It ended between the look and the call.
+        }
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+    }
+
     /// <summary>
     /// Collects every generation and compacts the large-object heap as well, for a moment when a loading view hides
     /// the pause. Large arrays that die (decoded pictures whose colours went to the drawing backend, file buffers,

@@ -1,5 +1,6 @@
 using Vexo.App.Names;
 using Vexo.Core.App;
+using Vexo.Engine;
 using Vexo.Engine.Ioc;
 using Vexo.Player.Models;
 
@@ -20,6 +21,8 @@ public sealed class ShowErrorCommand : Command
 
     public override void Execute()
     {
+        // A start-up that failed loads no more: what it left is swept while the window waits.
+        ManagedMemory.ReleaseHeldCollections();
         if (GameSettingsModel.AppUpdateStatus == AppUpdateStatus.Required)
         {
             ViewManager.SetView(ViewNames.ForceUpdateWindow);

@@ -65,6 +65,8 @@ public sealed class ShowFirstViewCommand : Command
 
     public override void Execute()
     {
+        // The start-up's loading is over: what it left is swept while the first view plays.
+        ManagedMemory.ReleaseHeldCollections();
         BankService.Init();
         RateManager.IncrementLaunchCount();
         Analytics.LoadingStep(11);

@@ -1,5 +1,6 @@
 using Vexo.Core;
 using Vexo.Core.Actions;
+using Vexo.Engine;
 
 namespace Vexo.App.Startup;
 
@@ -13,6 +14,8 @@ public static class StartupViews
     /// </summary>
     public static void ShowUntilClosed(string viewId, Action closed)
     {
+        // The start-up's loading is over once it waits for the player.
+        ManagedMemory.ReleaseHeldCollections();
         var show = new ShowViewAction(viewId, null, ShowViewParams.WaitToHide);
         show.OnComplete += closed;
         show.OnFail += error =>

@@ -1,0 +1,87 @@
+using System.Runtime;
+
+namespace Vexo.Engine.Tests;
+
+public sealed class ManagedMemoryTests : IDisposable
+{
+    private const long Hold = 16L << 20;
+
+    public void Dispose() => ManagedMemory.ReleaseHeldCollections();
+
+    public enum HoldEnd
+    {
+        /// <summary>The start-up ends within the amount.</summary>
+        Released,
+
+        /// <summary>The start-up allocates past the amount: the runtime collects and ends the hold itself.</summary>
+        RanOut,
+
+        /// <summary>A loading compaction runs while it holds.</summary>
+        Compacted,
+    }
+
+    [Theory]
+    [InlineData(HoldEnd.Released)]
+    [InlineData(HoldEnd.RanOut)]
+    [InlineData(HoldEnd.Compacted)]
+    public void Release_LeavesCollectionsRunning_HoweverTheHoldEnded(HoldEnd end)
+    {
+        Assert.True(ManagedMemory.HoldCollections(Hold));
+        Assert.Equal(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        var collections = GC.CollectionCount(0);
+        if (end == HoldEnd.RanOut)
+        {
+            AllocatePast(Hold);
+            Assert.True(GC.CollectionCount(0) > collections);
+        }
+        else if (end == HoldEnd.Compacted)
+        {
+            ManagedMemory.CompactWhileLoading();
+        }
+
+        ManagedMemory.ReleaseHeldCollections();
+        ManagedMemory.ReleaseHeldCollections();
+
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        collections = GC.CollectionCount(0);
+        AllocatePast(Hold);
+        Assert.True(GC.CollectionCount(0) > collections);
+    }
+
+    [Fact]
+    public void Release_WithoutAHold_CollectsNothing()
+    {
+        var collections = GC.CollectionCount(2);
+
+        ManagedMemory.ReleaseHeldCollections();
+
+        Assert.Equal(collections, GC.CollectionCount(2));
+    }
+
+    [Fact]
+    public void Hold_WhileOneHolds_IsRefused_AndTheFirstStillEnds()
+    {
+        Assert.True(ManagedMemory.HoldCollections(Hold));
+
+        Assert.False(ManagedMemory.HoldCollections(Hold));
+
+        // The refused second call must not forget the first hold: the release still ends it.
+        ManagedMemory.ReleaseHeldCollections();
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+    }
+
+    private static void AllocatePast(long bytes)
+    {
+        var kept = new List<byte[]>();
+        for (long total = 0; total <= bytes * 2; total += 64 << 10)
+        {
+            kept.Add(new byte[64 << 10]);
+            if (kept.Count > 8)
+            {
+                kept.RemoveAt(0);
+            }
+        }
+
+        GC.KeepAlive(kept);
+    }
+}
