@@ -55,10 +55,11 @@ public sealed partial class AssetBundle
     }
 
     /// <summary>
-    /// Starts decoding assets of the bundle (sounds, textures, texts) on worker threads when the world loads in the
+    /// Starts decoding assets of the bundle (sounds, textures, texts) on a worker thread when the world loads in the
     /// background, so that the frame which first asks for one takes it made; a load of one still being decoded waits
-    /// for it. Names the bundle lacks and assets that do not decode are skipped here (their load reports them). The
-    /// task ends when all have ended; a done task when nothing was started.
+    /// for it, and a load of one not begun yet makes it itself. Names the bundle lacks and assets that do not decode
+    /// are skipped here (their load reports them). The task ends when all have ended; a done task when nothing was
+    /// started.
     /// </summary>
     public Task Prefetch<T>(IEnumerable<string> names) where T : class
     {
@@ -69,7 +70,7 @@ public sealed partial class AssetBundle
             return Task.CompletedTask;
         }
 
-        var started = new List<Task>();
+        var queued = new List<(Lazy<bool> Work, (string, Type) Key)>();
         foreach (var name in names)
         {
             if (!TryFindEntry(name, out var entry))
@@ -94,15 +95,26 @@ public sealed partial class AssetBundle
 
                 var work = new Lazy<bool>(() => TryMake(entry, entryKey, type, out _, out _), LazyThreadSafetyMode.ExecutionAndPublication);
                 _decoding[key] = work;
-                started.Add(Task.Run(() =>
-                {
-                    _ = work.Value;
-                    Forget(key);
-                }));
+                queued.Add((work, key));
             }
         }
 
-        return Task.WhenAll(started);
+        // One worker takes them in turn: the start asks for ~75 sounds at once, and a worker for each took every
+        // core from the main thread and the drawing driver for a dozen frames; in turn they take ~0.2 s.
+        return queued.Count == 0 ? Task.CompletedTask : Task.Run(() =>
+        {
+            foreach (var (work, key) in queued)
+            {
+                try
+                {
+                    _ = work.Value;
+                }
+                finally
+                {
+                    Forget(key);
+                }
+            }
+        });
     }
 
     private void Forget((string Entry, Type Type) key)
