@@ -10,8 +10,12 @@ namespace Vexo.Desktop;
 
 public static class Program
 {
-    /// <summary>What the start-up may allocate before collections resume: a fresh profile's start allocates ~75 MB.</summary>
+    /// <summary>What the start-up may allocate before collections resume: a fresh profile's start allocates ~75 MB, 8-16
+    /// of it in large arrays. The large-array share is kept near that: with the runtime's default (as much again as
+    /// the whole) the heap kept ~45 MB more resident after the start.</summary>
     private const long StartUpCollectionHold = 128L << 20;
+
+    private const long StartUpLargeObjectHold = 24L << 20;
 
     public static int Main(string[] args)
     {
@@ -78,7 +82,7 @@ public static class Program
         // collections wait until it waits for the player (see ManagedMemory.HoldCollections).
         if (playsGame)
         {
-            ManagedMemory.HoldCollections(StartUpCollectionHold);
+            ManagedMemory.HoldCollections(StartUpCollectionHold, StartUpLargeObjectHold);
         }
 
         if (level is not null && options.LevelFile is null && options.ShotWhen is null && options.Level is { } pack)

@@ -9,19 +9,20 @@ namespace Vexo.Engine;
 public static class ManagedMemory
 {
     private static bool _holding;
+    private static int _fullCollectionsAtHold;
 
     /// <summary>
     /// Holds off collections until <see cref="ReleaseHeldCollections"/>, while a start-up of at most
-    /// <paramref name="bytes"/> loads. The loading workers keep much of what they make, and with the young
-    /// generation's small budget a collection ran every few frames, each copying that again (5-25 ms of pause a frame
-    /// while the first views play); one sweep afterwards sorts it out once. Past the amount the runtime collects and
-    /// the hold ends by itself. False when the runtime refused it.
+    /// <paramref name="bytes"/> loads, <paramref name="largeObjectBytes"/> of them in large arrays. The loading
+    /// workers keep much of what they make, and with the young generation's small budget a collection ran every few
+    /// frames, each copying that again (5-25 ms of pause a frame while the first views play); one sweep afterwards
+    /// sorts it out once. Past either amount the hold ends by itself. False when the runtime refused it.
     /// </summary>
-    public static bool HoldCollections(long bytes)
+    public static bool HoldCollections(long bytes, long largeObjectBytes)
     {
         try
         {
-            if (!GC.TryStartNoGCRegion(bytes))
+            if (!GC.TryStartNoGCRegion(bytes, largeObjectBytes))
             {
                 return false;
             }
@@ -33,6 +34,7 @@ public static class ManagedMemory
         }
 
         _holding = true;
+        _fullCollectionsAtHold = GC.CollectionCount(GC.MaxGeneration);
         return true;
     }
 
@@ -49,19 +51,23 @@ public static class ManagedMemory
         }
 
         _holding = false;
-        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
         {
-            // It ran out, or a collection was asked for: the runtime has collected already.
-            return;
+            try
+            {
+                GC.EndNoGCRegion();
+            }
+            catch (InvalidOperationException)
+            {
+                // It ended between the look and the call.
+            }
         }
 
-        try
+        // A hold that ran out leaves what it allocated uncollected for a long while (its young generation is that
+        // large), so it is swept too; unless a full collection (a loading compaction) has taken it already.
+        if (GC.CollectionCount(GC.MaxGeneration) != _fullCollectionsAtHold)
         {
-            GC.EndNoGCRegion();
-        }
-        catch (InvalidOperationException)
-        {
-            // It ended between the look and the call.
+            return;
         }
 
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);

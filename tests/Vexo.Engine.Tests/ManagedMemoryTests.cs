@@ -5,6 +5,7 @@ namespace Vexo.Engine.Tests;
 public sealed class ManagedMemoryTests : IDisposable
 {
     private const long Hold = 16L << 20;
+    private const long LargeHold = 4L << 20;
 
     public void Dispose() => ManagedMemory.ReleaseHeldCollections();
 
@@ -26,8 +27,9 @@ public sealed class ManagedMemoryTests : IDisposable
     [InlineData(HoldEnd.Compacted)]
     public void Release_LeavesCollectionsRunning_HoweverTheHoldEnded(HoldEnd end)
     {
-        Assert.True(ManagedMemory.HoldCollections(Hold));
+        Assert.True(ManagedMemory.HoldCollections(Hold, LargeHold));
         Assert.Equal(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        var full = GC.CollectionCount(2);
         var collections = GC.CollectionCount(0);
         if (end == HoldEnd.RanOut)
         {
@@ -42,6 +44,8 @@ public sealed class ManagedMemoryTests : IDisposable
         ManagedMemory.ReleaseHeldCollections();
         ManagedMemory.ReleaseHeldCollections();
 
+        // What the hold let pile up is swept once (by the compaction, or by the release), a hold that ran out too.
+        Assert.Equal(full + 1, GC.CollectionCount(2));
         Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
         collections = GC.CollectionCount(0);
         AllocatePast(Hold);
@@ -61,9 +65,9 @@ public sealed class ManagedMemoryTests : IDisposable
     [Fact]
     public void Hold_WhileOneHolds_IsRefused_AndTheFirstStillEnds()
     {
-        Assert.True(ManagedMemory.HoldCollections(Hold));
+        Assert.True(ManagedMemory.HoldCollections(Hold, LargeHold));
 
-        Assert.False(ManagedMemory.HoldCollections(Hold));
+        Assert.False(ManagedMemory.HoldCollections(Hold, LargeHold));
 
         // The refused second call must not forget the first hold: the release still ends it.
         ManagedMemory.ReleaseHeldCollections();
