@@ -39,9 +39,10 @@ public static class ManagedMemory
     }
 
     /// <summary>
-    /// Ends a hold of <see cref="HoldCollections"/> that is still in force and starts a collection in the background,
-    /// which marks and sweeps what the start-up left while frames go on (a blocking one would stop a frame for
-    /// 15-40 ms). Nothing when no hold is in force; safe to call from every place where a start-up may end.
+    /// Ends a hold of <see cref="HoldCollections"/> and compacts what the start-up left, once, in the frame that
+    /// stops loading (a collection in the background was measured too: its pause is short, but the heap then kept
+    /// ~45 MB of the hold's room resident in some runs). Nothing when no hold is in force; safe to call from every
+    /// place where a start-up may end.
     /// </summary>
     public static void ReleaseHeldCollections()
     {
@@ -64,13 +65,11 @@ public static class ManagedMemory
         }
 
         // A hold that ran out leaves what it allocated uncollected for a long while (its young generation is that
-        // large), so it is swept too; unless a full collection (a loading compaction) has taken it already.
-        if (GC.CollectionCount(GC.MaxGeneration) != _fullCollectionsAtHold)
+        // large), so it is compacted too; unless a full collection (a loading compaction) has taken it already.
+        if (GC.CollectionCount(GC.MaxGeneration) == _fullCollectionsAtHold)
         {
-            return;
+            CompactWhileLoading();
         }
-
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
     }
 
     /// <summary>

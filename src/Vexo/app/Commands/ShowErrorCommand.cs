@@ -21,7 +21,7 @@ public sealed class ShowErrorCommand : Command
 
     public override void Execute()
     {
-        // A start-up that failed loads no more: what it left is swept while the window waits.
+        // A start-up that failed loads no more: what it left is collected once.
         ManagedMemory.ReleaseHeldCollections();
         if (GameSettingsModel.AppUpdateStatus == AppUpdateStatus.Required)
         {

@@ -65,7 +65,7 @@ public sealed class ShowFirstViewCommand : Command
 
     public override void Execute()
     {
-        // The start-up's loading is over: what it left is swept while the first view plays.
+        // The start-up's loading is over: what it left is collected once (see ManagedMemory).
         ManagedMemory.ReleaseHeldCollections();
         BankService.Init();
         RateManager.IncrementLaunchCount();
