@@ -14,6 +14,7 @@ namespace Vexo.Engine;
 public sealed partial class World : IDisposable
 {
     private readonly List<Action>[] _stageCallbacks;
+    private readonly List<Action> _stageCopy = new();
     private int _buildingTemplate;
     private bool _isDisposed;
 
@@ -207,7 +208,10 @@ public sealed partial class World : IDisposable
             return;
         }
 
-        foreach (var callback in callbacks.ToArray())
+        // A copy, as callbacks may add or remove others; its list is kept for the next stage.
+        var copy = _stageCopy;
+        copy.AddRange(callbacks);
+        foreach (var callback in copy)
         {
             try
             {
@@ -218,5 +222,7 @@ public sealed partial class World : IDisposable
                 Log.Error($"Exception in a {stage} frame callback: {ex}");
             }
         }
+
+        copy.Clear();
     }
 }

@@ -93,4 +93,23 @@ public sealed class FrameTimeTests : IDisposable
 
         Assert.Equal(Enum.GetNames<FrameStage>(), calls);
     }
+
+    [Fact]
+    public void FrameCallback_ThatAddsAndRemovesCallbacksOfItsStage_ChangesThemFromTheNextFrame()
+    {
+        var calls = new List<string>();
+        void Later() => calls.Add("later");
+        void Once()
+        {
+            calls.Add("once");
+            _host.World.RemoveFrameCallback(FrameStage.AfterDraw, Once);
+            _host.World.AddFrameCallback(FrameStage.AfterDraw, Later);
+        }
+
+        _host.World.AddFrameCallback(FrameStage.AfterDraw, Once);
+        _host.Step();
+        _host.Step();
+
+        Assert.Equal(["once", "later"], calls);
+    }
 }

@@ -73,8 +73,9 @@ internal sealed partial class SceneDrawer
     /// renderers, each as one item at the depth of its plane.</summary>
     private int AddCameraCanvases(Camera camera, int count, IReadOnlyList<Ui.Canvas> units)
     {
-        foreach (var unit in units)
+        for (var u = 0; u < units.Count; u++)
         {
+            var unit = units[u];
             if (!ReferenceEquals(unit.ActiveCamera, camera) || !camera.Sees(unit.SceneObject.Layer))
             {
                 continue;

@@ -20,6 +20,10 @@ internal sealed partial class SceneDrawer
     private Texture? _white;
     private readonly List<Action<DrawContext>> _overlays = new();
     private readonly List<Ui.Canvas> _screenUnits = new();
+
+    // Copies of the cameras and overlays for one frame (drawing may add or remove some), kept for the next frame.
+    private readonly List<Camera> _frameCameras = new();
+    private readonly List<Action<DrawContext>> _frameOverlays = new();
     private DrawItem[] _items = new DrawItem[256];
 
     public SceneDrawer(World world)
@@ -91,21 +95,23 @@ internal sealed partial class SceneDrawer
         canvases.ResetGroupCount();
         var units = canvases.SortedUnits();
         _screenUnits.Clear();
-        foreach (var unit in units)
+        for (var i = 0; i < units.Count; i++)
         {
-            if (unit.ActiveCamera is null)
+            if (units[i].ActiveCamera is null)
             {
-                _screenUnits.Add(unit);
+                _screenUnits.Add(units[i]);
             }
         }
 
-        var cameras = _cameras.ToArray();
-        for (var i = 0; i < cameras.Length; i++)
+        var cameras = _frameCameras;
+        cameras.Clear();
+        cameras.AddRange(_cameras);
+        for (var i = 0; i < cameras.Count; i++)
         {
-            drawn += DrawCamera(cameras[i], context, i == cameras.Length - 1 ? _screenUnits : [], units);
+            drawn += DrawCamera(cameras[i], context, i == cameras.Count - 1 ? _screenUnits : [], units);
         }
 
-        if (cameras.Length == 0)
+        if (cameras.Count == 0)
         {
             foreach (var unit in _screenUnits)
             {
@@ -113,7 +119,11 @@ internal sealed partial class SceneDrawer
             }
         }
 
-        foreach (var overlay in _overlays.ToArray())
+        cameras.Clear();
+        var overlays = _frameOverlays;
+        overlays.Clear();
+        overlays.AddRange(_overlays);
+        foreach (var overlay in overlays)
         {
             try
             {
@@ -125,6 +135,7 @@ internal sealed partial class SceneDrawer
             }
         }
 
+        overlays.Clear();
         backend.EndFrame();
         LastDrawnCount = drawn;
     }

@@ -12,6 +12,8 @@ internal sealed class CanvasRegistry
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _units = new();
+    private readonly List<Canvas> _layoutCopy = new();
+    private bool _isLayingOut;
     private readonly CanvasBatch _batch = new();
     private Texture? _white;
 
@@ -40,7 +42,13 @@ internal sealed class CanvasRegistry
 
     public void RunLayout()
     {
-        foreach (var canvas in _canvases.ToArray())
+        // A copy, as a layout may add or remove canvases; its list is kept for the next frame, unless a layout
+        // asks for layout again while this one runs.
+        var copy = _isLayingOut ? new List<Canvas>() : _layoutCopy;
+        var outer = !_isLayingOut;
+        _isLayingOut = true;
+        copy.AddRange(_canvases);
+        foreach (var canvas in copy)
         {
             try
             {
@@ -52,6 +60,8 @@ internal sealed class CanvasRegistry
             }
         }
 
+        copy.Clear();
+        _isLayingOut = !outer;
         _world.Layout.Run();
     }
 

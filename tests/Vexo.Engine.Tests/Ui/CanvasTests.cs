@@ -54,12 +54,7 @@ public sealed class CanvasTests : CanvasTestBase
     [Fact]
     public void LayoutPass_AppliesAScalerChangeInTheNextFrame_AndTellsStretchedChildren()
     {
-        var canvas = MakeCanvas();
-        var scaler = canvas.SceneObject.AddComponent<CanvasScaler>();
-        var panel = new SceneObject("panel", canvas.Transform).AddComponent<RectTransform>();
-        panel.AnchorMin = Vector2.Zero;
-        panel.AnchorMax = Vector2.One;
-        panel.SizeDelta = Vector2.Zero;
+        var (canvas, scaler, panel) = ScaledCanvasWithStretchedPanel();
         var probe = panel.SceneObject.AddComponent<RectProbe>();
         Host.Step();
         probe.Changes = 0;
@@ -73,6 +68,22 @@ public sealed class CanvasTests : CanvasTestBase
         Assert.Equal(1, probe.Changes);
         Host.Step();
         Assert.Equal(1, probe.Changes);
+    }
+
+    [Fact]
+    public void LayoutPass_ThatAsksForLayoutAgainAndMakesACanvas_LaysOutEveryCanvas()
+    {
+        var (canvas, scaler, panel) = ScaledCanvasWithStretchedPanel();
+        var relayout = panel.SceneObject.AddComponent<RelayoutOnChange>();
+        Host.Step();
+
+        scaler.ReferenceResolution = new Vector2(270, 480);
+        Host.Step();
+        Host.Step();
+
+        Assert.Equal(2f, canvas.ScaleFactor);
+        Assert.NotNull(relayout.Made);
+        AssertNear(new Vector2(540, 960), relayout.Made!.RectTransform.Rect.Size);
     }
 
     [Fact]
@@ -187,6 +198,29 @@ public sealed class CanvasTests : CanvasTestBase
 
         Assert.Single(AllQuads());
         Assert.False(nested.IsRootCanvas);
+    }
+
+    private static (Canvas Canvas, CanvasScaler Scaler, RectTransform Panel) ScaledCanvasWithStretchedPanel()
+    {
+        var canvas = MakeCanvas();
+        var scaler = canvas.SceneObject.AddComponent<CanvasScaler>();
+        var panel = new SceneObject("panel", canvas.Transform).AddComponent<RectTransform>();
+        panel.AnchorMin = Vector2.Zero;
+        panel.AnchorMax = Vector2.One;
+        panel.SizeDelta = Vector2.Zero;
+        return (canvas, scaler, panel);
+    }
+
+    /// <summary>Asks for the canvases' layout again from inside it, and makes a canvas there the first time.</summary>
+    private sealed class RelayoutOnChange : Component
+    {
+        public Canvas? Made { get; private set; }
+
+        protected internal override void OnRectTransformDimensionsChange()
+        {
+            Made ??= MakeCanvas("made in layout");
+            Canvas.ForceUpdateCanvases();
+        }
     }
 
     private sealed class RectProbe : Component
