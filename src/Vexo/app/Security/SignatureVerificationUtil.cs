@@ -11,14 +11,15 @@ namespace Vexo.App.Security;
 /// <summary>
 /// Checks that data from the server (or cached from it) was signed by the game's operator: RSA with SHA-1 in the
 /// PKCS #1 v1.5 form over the value's UTF-8 bytes, verified with the public key of the packed certificate
-/// "publickey". The certificate is read once per process. Without a readable certificate holding an RSA key no value
-/// is valid. Main thread only.
+/// "publickey". The certificate is read once per process, on the main thread. Without a readable certificate holding an
+/// RSA key no value is valid. Checks run on the main thread, or on a worker once <see cref="ReadCertificate"/> has run.
 /// </summary>
 public static class SignatureVerificationUtil
 {
     /// <summary>The packed certificate's path among the resources.</summary>
     public const string CertificatePath = "publickey";
 
+    private static readonly object Gate = new();
     private static bool s_isLoaded;
     private static RSA? s_verifier;
 
@@ -34,8 +35,20 @@ public static class SignatureVerificationUtil
         }
 
         var verifier = Verifier();
-        return verifier is not null && SecurityProvider.Verify(value, signature, verifier);
+        if (verifier is null)
+        {
+            return false;
+        }
+
+        // One key serves the main thread and a worker reading a level.
+        lock (Gate)
+        {
+            return SecurityProvider.Verify(value, signature, verifier);
+        }
     }
+
+    /// <summary>Reads the certificate now, if it was not yet, so that a worker's checks need no resource.</summary>
+    public static void ReadCertificate() => _ = Verifier();
 
     /// <summary>
     /// The remote section when it is present and validly signed (then <paramref name="isChanged"/> is set), else the
