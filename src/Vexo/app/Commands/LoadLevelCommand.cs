@@ -66,7 +66,7 @@ public sealed partial class LoadLevelCommand : Command
 #if !DEVELOPMENT_BUILD
         Security.SignatureVerificationUtil.ReadCertificate();
 #endif
-        var reading = Task.Run(() => Read(levels, level, known, text, source));
+        var reading = LoadingWorker.Run(() => Read(levels, level, known, text, source));
         holder.StartRoutine(Wait(reading, levels, known));
     }
 

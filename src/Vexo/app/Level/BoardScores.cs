@@ -34,7 +34,11 @@ public static partial class BoardScores
         }
 
         var text = asset.Text;
-        return Task.Run(() => Load(text));
+        return LoadingWorker.Run(() =>
+        {
+            Load(text);
+            return true;
+        });
     }
 
     private static void Load(string text)
