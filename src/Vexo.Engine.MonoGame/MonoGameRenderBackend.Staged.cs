@@ -34,6 +34,7 @@ internal sealed partial class MonoGameRenderBackend
             staged = new Staged(texture.BackendHandle as Texture2D ?? staged?.Gpu
                 ?? NewDeviceTexture(texture), texture.Version);
             _staged[texture] = staged;
+            texture.FindAlphaAhead();
         }
 
         if (ReferenceEquals(staged.Gpu, _texture))

@@ -4,6 +4,7 @@ namespace Vexo.Engine.Drawing;
 public sealed partial class Texture
 {
     private AlphaLevels? _alpha;
+    private (Task<AlphaLevels> Levels, int Version)? _alphaAhead;
 
     /// <summary>
     /// Whether the colours stay in memory once the drawing backend holds them (the default). A large atlas that is
@@ -34,9 +35,25 @@ public sealed partial class Texture
             return pixels.ToArray();
         }
 
-        _alpha = AlphaLevels.Of(pixels);
+        _alpha = _alphaAhead is { } ahead && ahead.Version == Version ? ahead.Levels.Result : AlphaLevels.Of(pixels);
+        _alphaAhead = null;
         _pixels = [];
         return pixels;
+    }
+
+    /// <summary>
+    /// For a texture that is only drawn, starts finding its alpha levels on a worker while its colours are sent in
+    /// parts, so that the upload's end only takes them; pixels applied meanwhile (a new version) are found again.
+    /// </summary>
+    internal void FindAlphaAhead()
+    {
+        if (IsReadable || _alpha is not null || _alphaAhead is { } ahead && ahead.Version == Version)
+        {
+            return;
+        }
+
+        var pixels = _pixels;
+        _alphaAhead = (Task.Run(() => AlphaLevels.Of(pixels)), Version);
     }
 
     private byte[] Colours => _alpha is null

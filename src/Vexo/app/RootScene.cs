@@ -99,7 +99,7 @@ public static class RootScene
         // Links asked for before the bundle set-up (the splash screen's, the texts) come from the built-in bundles at
         // once; the level screens' assets and the board's, made in code, come from links of their own.
         ResourcesCache.Resources = new LevelScreenLinkSource(new BuiltInLinkSource(), levelAssets,
-            () => MatchSessionAssets.Build(ArtAtlas.Load(world.Resources, ArtAtlas.BoardPath)));
+            () => MatchSessionAssets.Building(ArtAtlas.Load(world.Resources, ArtAtlas.BoardPath)));
         // The map's templates are made in code too, one set per packed map; they read the maps from the model once
         // the context exists.
         VexoRoot? vexoRoot = null;

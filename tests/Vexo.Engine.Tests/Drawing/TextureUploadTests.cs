@@ -37,6 +37,28 @@ public sealed class TextureUploadTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AlphaFoundAheadOnAWorker_IsTheUploadsAlpha_UnlessNewPixelsWereAppliedSince(bool changedSince)
+    {
+        var texture = HalfClear();
+        texture.IsReadable = false;
+        texture.FindAlphaAhead();
+        if (changedSince)
+        {
+            texture.SetPixel(0, 0, Color.White);
+            texture.Apply();
+        }
+
+        texture.UploadPixels();
+
+        Assert.Equal(changedSince ? 1f : 0f, texture.GetAlpha(0, 0));
+        Assert.Equal(1f, texture.GetAlpha(4, 1));
+        Assert.Equal(8 / 15f, texture.GetAlpha(5, 1));
+        Assert.Equal(0f, texture.GetAlpha(1, 0));
+    }
+
     /// <summary>Six by four, clear but for a blue pixel and a half-transparent one beside it in the second row.</summary>
     private static Texture HalfClear()
     {

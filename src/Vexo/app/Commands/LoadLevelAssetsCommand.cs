@@ -25,6 +25,11 @@ namespace Vexo.App.Commands;
 /// </summary>
 public sealed class LoadLevelAssetsCommand : Command
 {
+    /// <summary>How long a frame spends making the board's assets, in milliseconds.</summary>
+    public const double BoardMsPerFrame = 3;
+
+    // The score table's reading on a worker; the loading ends after it.
+    private Task _scores = Task.CompletedTask;
 
     [Inject]
     public SelectedLevelData SelectedLevel { get; set; }
@@ -102,7 +107,8 @@ public sealed class LoadLevelAssetsCommand : Command
 
     /// <summary>
     /// The loading behind the loading view, a short step a frame: the heavy decoding waits on worker threads, each
-    /// link is loaded in a frame of its own, and the board's atlas is sent to the graphics device in strips.
+    /// link is loaded in a frame of its own (the board's assets made a few milliseconds a frame before theirs), and
+    /// the board's atlas is sent to the graphics device in strips.
     /// </summary>
     private IEnumerator Load()
     {
@@ -119,6 +125,20 @@ public sealed class LoadLevelAssetsCommand : Command
             if (ResourcesCache.IsResourceLinkLoaded(link))
             {
                 continue;
+            }
+
+            if (link == LevelScreenAssets.BoardLinkName && ResourcesCache.Resources is LevelScreenLinkSource source)
+            {
+                var made = BuildBoard(source);
+                while (made.MoveNext())
+                {
+                    yield return null;
+                }
+
+                if (IsFailed)
+                {
+                    yield break;
+                }
             }
 
             string? error = null;
@@ -171,7 +191,35 @@ public sealed class LoadLevelAssetsCommand : Command
             yield return null;
         }
 
+        while (!_scores.IsCompleted)
+        {
+            yield return null;
+        }
+
         Release();
+    }
+
+    /// <summary>Makes the board's assets, which their link's load would make in one frame, a few milliseconds of
+    /// steps a frame; timed on the world's clock, as the atlas's sprites are.</summary>
+    private IEnumerator BuildBoard(LevelScreenLinkSource source)
+    {
+        var world = World.Require();
+        var began = world.Time.RealtimeSinceStartupAsDouble;
+        var more = true;
+        while (more)
+        {
+            Continue(() => more = source.BuildBoardStep());
+            if (IsFailed)
+            {
+                yield break;
+            }
+
+            if (more && (world.Time.RealtimeSinceStartupAsDouble - began) * 1000 >= BoardMsPerFrame)
+            {
+                yield return null;
+                began = world.Time.RealtimeSinceStartupAsDouble;
+            }
+        }
     }
 
     /// <summary>Readies a loaded atlas for drawing, a step a frame, and leaves one more frame after it; nothing for an
@@ -209,7 +257,7 @@ public sealed class LoadLevelAssetsCommand : Command
         yield return () => ResourcesCache.Preload<SoundSettings>(AssetsNames.AudioGameAssetsLinks, AudioManager.DefaultSection);
         yield return ViewConfigsService.Init;
         yield return FxFactoryService.Init;
-        yield return BoardScores.Init;
+        yield return () => _scores = BoardScores.Init();
 
         // The level screen's templates are built now, one a frame, rather than all in the screen's first frame.
         if (World.Require().Templates.TryGet(ViewNames.GameView, out var screen))

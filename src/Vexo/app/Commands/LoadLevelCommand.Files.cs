@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tarvisk.Core.Json;
 using Tarvisk.Core.Json.Core;
 using Vexo.App.Levels;
@@ -16,14 +17,13 @@ public sealed partial class LoadLevelCommand
     public static string LevelFilePath(int levelId) => Path.Combine(LevelsUpdateUtil.LevelsDirPath, LevelsUpdateUtil.LevelFile(levelId));
 
     /// <summary>
-    /// The level's groups: from the downloaded file when there is one (never inside the engine's editor, which plays
-    /// the packed levels), else from the packed one; null, with the reason, when neither reads.
+    /// The level file's text: the downloaded file when there is one (never inside the engine's editor, which plays
+    /// the packed levels), else the packed one; false, with the reason, when neither reads.
     /// </summary>
-    private static LevelGroupDto[]? ReadGroups(int levelId, out string reason)
+    private static bool TryReadText(int levelId, [NotNullWhen(true)] out string? text, out string source, out string reason)
     {
         var path = LevelFilePath(levelId);
-        string? text = null;
-        string source;
+        text = null;
         if (!Application.IsEditor && File.Exists(path))
         {
             source = path;
@@ -34,12 +34,12 @@ public sealed partial class LoadLevelCommand
             catch (IOException e)
             {
                 reason = $"its level file {path} cannot be read ({e.Message})";
-                return null;
+                return false;
             }
             catch (UnauthorizedAccessException e)
             {
                 reason = $"its level file {path} cannot be read ({e.Message})";
-                return null;
+                return false;
             }
         }
         else
@@ -56,9 +56,16 @@ public sealed partial class LoadLevelCommand
         if (text is null)
         {
             reason = $"there is no level file {path} and no packed {LevelFileName(levelId)}";
-            return null;
+            return false;
         }
 
+        reason = string.Empty;
+        return true;
+    }
+
+    /// <summary>The groups a level file's text holds; null, with the reason, when it holds none or does not read.</summary>
+    private static LevelGroupDto[]? ParseGroups(string text, string source, out string reason)
+    {
         try
         {
             if (JsonMain.FromJsonStr<LevelGroupDto[]>(text) is { Length: > 0 } groups)

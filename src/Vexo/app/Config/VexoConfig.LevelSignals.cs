@@ -18,7 +18,7 @@ public sealed partial class VexoConfig
             .To<LoadLevelCommand>()
             .To<NextFrameCommand>()
             .To<StartLevelCommand>()
-            .To<BuildFieldModelCommand>()
+            .To<BuildFieldModelBehindLoadingCommand>()
             .To<RecalculateBoostersAvailablilityCommand>()
             .To<CollectLoadingGarbageCommand>()
             .To<NextFrameCommand>()

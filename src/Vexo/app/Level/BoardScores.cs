@@ -17,23 +17,35 @@ public static partial class BoardScores
     public const string Section = "ViewConfigs";
     public const string AssetName = "ScoresSettings";
 
-    public static void Init()
+    /// <summary>Reads the table's text here and parses it on a worker, whose first use of the reader compiles much;
+    /// the task ends once the table is loaded. Nothing is left to do once it is.</summary>
+    public static Task Init()
     {
         if (GameElementsScore.IsLoaded)
         {
-            return;
+            return Task.CompletedTask;
         }
 
         if (ResourcesCache.GetObject<TextAsset>(Section, AssetName) is not { } asset)
         {
             Log.Error($"The score table \"{AssetName}\" is not among the loaded \"{Section}\"; every board element scores nothing.");
             GameElementsScore.Init([]);
-            return;
+            return Task.CompletedTask;
         }
 
+        var text = asset.Text;
+        return LoadingWorker.Run(() =>
+        {
+            Load(text);
+            return true;
+        });
+    }
+
+    private static void Load(string text)
+    {
         try
         {
-            var settings = JsonSerializer.Deserialize(asset.Text, ScoresJson.Default.Settings);
+            var settings = JsonSerializer.Deserialize(text, ScoresJson.Default.Settings);
             GameElementsScore.Init((settings?.ScoresItems ?? []).Select(i => new KeyValuePair<BaseScoreItem, int>(i.ScoreType, i.ScoresCount)));
         }
         catch (JsonException e)

@@ -11,15 +11,18 @@ namespace Vexo.App.Security;
 /// <summary>
 /// Checks that data from the server (or cached from it) was signed by the game's operator: RSA with SHA-1 in the
 /// PKCS #1 v1.5 form over the value's UTF-8 bytes, verified with the public key of the packed certificate
-/// "publickey". The certificate is read once per process. Without a readable certificate holding an RSA key no value
-/// is valid. Main thread only.
+/// "publickey". The certificate is read once per process, on the main thread. Without a readable certificate holding an
+/// RSA key no value is valid. Checks run on the main thread, or on a worker once <see cref="ReadCertificate"/> has run.
 /// </summary>
 public static class SignatureVerificationUtil
 {
     /// <summary>The packed certificate's path among the resources.</summary>
     public const string CertificatePath = "publickey";
 
+    private static readonly object Gate = new();
+    private static bool s_isRead;
     private static bool s_isLoaded;
+    private static byte[]? s_certificate;
     private static RSA? s_verifier;
 
     /// <summary>How many times the certificate was read; tests check it is read once.</summary>
@@ -33,8 +36,22 @@ public static class SignatureVerificationUtil
             return false;
         }
 
-        var verifier = Verifier();
-        return verifier is not null && SecurityProvider.Verify(value, signature, verifier);
+        // One key serves the main thread and a worker reading a level.
+        lock (Gate)
+        {
+            var verifier = Verifier();
+            return verifier is not null && SecurityProvider.Verify(value, signature, verifier);
+        }
+    }
+
+    /// <summary>Reads the certificate's bytes now, if they were not yet, so that a worker's checks need no
+    /// resource; the key is made from them by the first check.</summary>
+    public static void ReadCertificate()
+    {
+        lock (Gate)
+        {
+            Read();
+        }
     }
 
     /// <summary>
@@ -55,12 +72,18 @@ public static class SignatureVerificationUtil
     /// <summary>Forgets the verifier, so the next check reads the certificate again; for tests and a fresh start.</summary>
     internal static void Reset()
     {
-        s_verifier?.Dispose();
-        s_verifier = null;
-        s_isLoaded = false;
-        CertificateReads = 0;
+        lock (Gate)
+        {
+            s_verifier?.Dispose();
+            s_verifier = null;
+            s_certificate = null;
+            s_isRead = false;
+            s_isLoaded = false;
+            CertificateReads = 0;
+        }
     }
 
+    // Called under the gate.
     private static RSA? Verifier()
     {
         if (s_isLoaded)
@@ -68,24 +91,37 @@ public static class SignatureVerificationUtil
             return s_verifier;
         }
 
+        Read();
         s_isLoaded = true;
-        CertificateReads++;
-        s_verifier = ReadVerifier();
+        s_verifier = s_certificate is { } bytes ? KeyOf(bytes) : null;
+        s_certificate = null;
         return s_verifier;
     }
 
-    // A missing or unusable certificate is a broken deployment: said once, and every value is then refused.
-    private static RSA? ReadVerifier()
+    // Called under the gate. A missing certificate is a broken deployment: said once, and every value is then refused.
+    private static void Read()
     {
+        if (s_isRead || s_isLoaded)
+        {
+            return;
+        }
+
+        s_isRead = true;
+        CertificateReads++;
         var store = World.Require().Resources;
         if (!store.TryLoad<TextAsset>(CertificatePath, out var asset, out var error))
         {
             Log.Error($"Signature check: the certificate \"{CertificatePath}\" cannot be read ({error}); no signed data is accepted.");
-            return null;
+            return;
         }
 
-        var bytes = asset.ToArray();
+        s_certificate = asset.ToArray();
         store.Unload(asset);
+    }
+
+    // An unusable certificate, too, is said once.
+    private static RSA? KeyOf(byte[] bytes)
+    {
         try
         {
             using var certificate = X509CertificateLoader.LoadCertificate(bytes);

@@ -11,6 +11,7 @@ using Vexo.Engine.Ioc;
 using Vexo.Net.Messages;
 using Vexo.Player.Models;
 using Vexo.Tests.Content;
+using Vexo.Ui.Toolkit;
 
 namespace Vexo.Tests.App.Commands;
 
@@ -47,15 +48,26 @@ public sealed class LoadLevelCommandTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private LoadLevelCommand Run(int level, int version = 1)
+    /// <summary>Runs the command; on a worker, as the level start does behind its loading view, when a live view
+    /// manager holds the wait, the frames stepped until it is done.</summary>
+    private LoadLevelCommand Run(int level, int version = 1, bool onWorker = false)
     {
         var command = new LoadLevelCommand
         {
             SelectedLevel = new SelectedLevelData(level, version),
             InjectionBinder = _binder,
             GlobalDispatcher = _dispatcher,
+            ViewManager = onWorker ? new Vexo.Engine.Scene.SceneObject("views").AddComponent<ViewManager>() : null,
         };
         command.Execute();
+        Assert.Equal(onWorker && !command.IsFailed, command.IsRetained);
+        for (var frame = 0; command.IsRetained && frame < 600; frame++)
+        {
+            Thread.Sleep(1);
+            _host.Step();
+        }
+
+        Assert.False(command.IsRetained, "the level was read within 600 frames");
         return command;
     }
 
@@ -63,14 +75,16 @@ public sealed class LoadLevelCommandTests : IDisposable
 
     private void Download(int level, string text) => File.WriteAllText(Path.Combine(_folder, "Levels", $"level_{level}.json"), text);
 
-    [Fact]
-    public void APackedLevel_ReachesTheSession_WithItsRecordId_AndTheEditorHearsOfIt()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APackedLevel_ReachesTheSession_WithItsRecordId_AndTheEditorHearsOfIt(bool onWorker)
     {
         object? heard = null;
         _dispatcher.AddListener(LevelEditorEvent.UpdateLevel, d => heard = d);
         var record = JsonMain.FromJsonStr<LevelGroupDto[]>(Packed(2))![0].Configs![0];
 
-        var command = Run(2);
+        var command = Run(2, onWorker: onWorker);
 
         Assert.False(command.IsFailed);
         Assert.Equal((2, 1), (_session.LevelConfig!.LevelNumber, _session.LevelConfig.LevelVersion));
@@ -79,18 +93,24 @@ public sealed class LoadLevelCommandTests : IDisposable
         Assert.NotEmpty(_session.LevelConfig.Quests);
     }
 
-    public static TheoryData<string, int, int, string> BadLevels => new()
+    public static TheoryData<string, int, int, string, bool> BadLevels()
     {
-        { "no file and no resource", 99, 1, "there is no level file" },
-        { "no such version", 2, 4, "its level file has no version 4" },
-        { "a changed Data", 2, 1, "its signature does not verify" },
-        { "an unreadable text", 2, 1, "does not read" },
-        { "a converter failure", 2, 1, "its level does not convert: The level's colours do not convert." },
-    };
+        var data = new TheoryData<string, int, int, string, bool>();
+        foreach (var onWorker in new[] { false, true })
+        {
+            data.Add("no file and no resource", 99, 1, "there is no level file", onWorker);
+            data.Add("no such version", 2, 4, "its level file has no version 4", onWorker);
+            data.Add("a changed Data", 2, 1, "its signature does not verify", onWorker);
+            data.Add("an unreadable text", 2, 1, "does not read", onWorker);
+            data.Add("a converter failure", 2, 1, "its level does not convert: The level's colours do not convert.", onWorker);
+        }
+
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(BadLevels))]
-    public void ALevelThatCannotBeLoaded_FailsTheStart_NamingTheLevel_AndLeavesTheSessionAsItWas(string bad, int level, int version, string reason)
+    public void ALevelThatCannotBeLoaded_FailsTheStart_NamingTheLevel_AndLeavesTheSessionAsItWas(string bad, int level, int version, string reason, bool onWorker)
     {
         switch (bad)
         {
@@ -105,7 +125,7 @@ public sealed class LoadLevelCommandTests : IDisposable
                 break;
         }
 
-        var command = Run(level, version);
+        var command = Run(level, version, onWorker);
 
         Assert.True(command.IsFailed, bad);
         var failure = Assert.IsType<LevelStartException>(command.FailureException);

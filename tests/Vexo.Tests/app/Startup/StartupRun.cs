@@ -1,4 +1,3 @@
-using TarviskCore.Net.DataBase;
 using Vexo.Analytics.Service;
 using Vexo.App;
 using Vexo.App.Names;
@@ -17,8 +16,9 @@ namespace Vexo.Tests.App.Startup;
 /// <summary>
 /// One start of the game in the headless host, as the executable starts it (the root scene launching the chain),
 /// on a given persistent folder, with the product analytics and the log recorded. Frames are stepped with the fake
-/// clock; before each one the database worker is waited for, as a real frame would find it done. Disposing of the
-/// run quits the game (the database is closed) and puts the process back as a new one finds it.
+/// clock; before each one the workers (database, board logic, loading) are waited for, as a real frame would find
+/// them done. Disposing of the run quits the game (the database is closed) and puts the process back as a new one
+/// finds it.
 /// </summary>
 internal sealed class StartupRun : IDisposable
 {
@@ -77,7 +77,7 @@ internal sealed class StartupRun : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Assert.True(Loom.WaitForIdle(SQLRunner.DATABASE_THREAD, WorkerPatience), "the database worker finished its work");
+            Assert.Empty(Loom.WaitForAllIdle(WorkerPatience));
             Host.Step();
             Frames++;
         }

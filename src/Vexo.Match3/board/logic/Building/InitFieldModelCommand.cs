@@ -119,10 +119,29 @@ public class InitFieldModelCommand
         SessionModel.SetupQuestsSettings(null);
         Loom.RunAsyncToDefaultThread(GameSettings.LOGIC_THREAD, () =>
         {
-            MainInit(seed, levelConfig);
+            // A build that throws on the worker still answers the main thread, or its caller would wait for ever.
+            Exception? error = null;
+            try
+            {
+                MainInit(seed, levelConfig);
+            }
+            catch (Exception e)
+            {
+                error = e;
+            }
+
             Loom.QueueOnMainThread(() =>
             {
-                AfterInit(levelConfig);
+                if (error is null)
+                {
+                    AfterInit(levelConfig);
+                }
+                else
+                {
+                    Log.Error($"Level {levelConfig.LevelNumber} is not built: {error}");
+                    IsFailed = true;
+                }
+
                 IsRetained = false;
                 Released?.Invoke(this);
             });

@@ -8,22 +8,18 @@ using Vexo.Core;
 
 namespace Vexo.Board.Logic.Building;
 
-/// <summary>The game's build: always inline on the main thread, and it counts the level's goal total for the analytics.</summary>
+/// <summary>The game's build: inline on the main thread unless asked to run on the logic worker, and it counts the
+/// level's goal total for the analytics.</summary>
 public class InitFieldModelCommandVexo : InitFieldModelCommand
 {
     public InitFieldModelCommandVexo(ISessionModel sessionModel, IQuestService questService)
         : base(sessionModel, questService)
     {
+        IsAsync = false;
     }
 
     /// <summary>Receives the level's goal total (the analytics model resets to it).</summary>
     public static Action<int> StoreAllQuestTotalCount { get; set; } = static _ => { };
-
-    public override bool IsAsync
-    {
-        get => false;
-        set => base.IsAsync = value;
-    }
 
     public override void InitFieldGridModel(int seed, LevelConfig levelConfig)
     {

@@ -40,19 +40,27 @@ public sealed partial class MatchSessionAssets : IAssetLinker
     public ScoresSettings Scores { get; private set; } = null!;
 
     /// <summary>Makes every asset of the session for the running world.</summary>
-    public static MatchSessionAssets Build(ArtAtlas atlas)
+    public static MatchSessionAssets Build(ArtAtlas atlas) => Building(atlas).Last()!;
+
+    /// <summary>
+    /// Makes every asset of the session for the running world, a short piece of work a step (mostly a kind of board
+    /// object each): every step but the last yields null, the last the assets. A caller may spread them over frames.
+    /// </summary>
+    public static IEnumerable<MatchSessionAssets?> Building(ArtAtlas atlas)
     {
         ArgumentNullException.ThrowIfNull(atlas);
         var library = World.Require().Templates;
         var assets = new MatchSessionAssets();
         var pieces = new PieceTemplates(atlas, library);
         var effects = new EffectTemplates(atlas, library);
+        yield return null;
         var configs = new List<FieldObjectViewConfig>();
         foreach (var (definition, sprite) in BoardLooks.Kinds(atlas))
         {
             var config = ConfigOf(definition, sprite, pieces, effects);
             configs.Add(config);
             assets.Add(ViewConfigsService.Section, config.Name, config);
+            yield return null;
         }
 
         foreach (var config in PortalVariants(atlas, pieces))
@@ -64,8 +72,10 @@ public sealed partial class MatchSessionAssets : IAssetLinker
         assets.ViewConfigs = configs;
         assets.Scores = BoardScores.Build();
         assets.Add(ViewConfigsService.Section, ScoresSettings.AssetName, assets.Scores);
+        yield return null;
         assets.Effects = Collection(effects);
         assets.Effects.Effects!.Add(HintTemplates.GravityArrow(atlas, library));
+        yield return null;
         foreach (var (name, template) in HintTemplates.Register(library))
         {
             assets.Add(FieldHintModule.Section, name, template);
@@ -78,11 +88,12 @@ public sealed partial class MatchSessionAssets : IAssetLinker
 
         assets.Add(FxFactoryService.FxSection, FxFactoryService.FxCollectionName, assets.Effects);
         assets.Add(FieldObjectColoredConfig.Section, FieldObjectColoredConfig.AssetName, BoardScores.Tints());
+        yield return null;
         assets.Add(CheerfulComponentVexo.Section, CheerfulComponentVexo.CheersEffect,
             CheerTemplates.Register(library, CheerfulComponentVexo.CheersEffect, 150f, Color.FromBytes(255, 226, 92), 0.55f));
         assets.Add(CheerfulComponentVexo.Section, CheerfulComponentVexo.LevelCompleteCheersEffect,
             CheerTemplates.Register(library, CheerfulComponentVexo.LevelCompleteCheersEffect, 190f, Color.FromBytes(140, 255, 170), 1.1f));
-        return assets;
+        yield return assets;
     }
 
     public T? GetObject<T>(string section, string name) where T : class

@@ -11,10 +11,14 @@ public sealed class LevelScreenLinkSource : IResourcesSource
 {
     private readonly IResourcesSource _next;
     private readonly LevelScreenAssets _level;
-    private readonly Func<MatchSessionAssets> _board;
+    private readonly Func<IEnumerable<MatchSessionAssets?>> _board;
     private MatchSessionAssets? _built;
+    private IEnumerator<MatchSessionAssets?>? _building;
 
-    public LevelScreenLinkSource(IResourcesSource next, LevelScreenAssets level, Func<MatchSessionAssets> board)
+    /// <param name="next">The source of every other link.</param>
+    /// <param name="level">The level screens' assets.</param>
+    /// <param name="board">The making of the board's assets, in steps (see <see cref="MatchSessionAssets.Building"/>).</param>
+    public LevelScreenLinkSource(IResourcesSource next, LevelScreenAssets level, Func<IEnumerable<MatchSessionAssets?>> board)
     {
         _next = next ?? throw new ArgumentNullException(nameof(next));
         _level = level ?? throw new ArgumentNullException(nameof(level));
@@ -27,9 +31,46 @@ public sealed class LevelScreenLinkSource : IResourcesSource
     public IAssetLinker? Load(string path) => path switch
     {
         LevelScreenAssets.LinkName => _level,
-        LevelScreenAssets.BoardLinkName => _built ??= _board(),
+        LevelScreenAssets.BoardLinkName => BuildBoard(),
         _ => _next.Load(path),
     };
+
+    /// <summary>
+    /// Makes one step of the board's assets ahead of their link's load, so that a loading view can spread them over
+    /// frames; false once they are made (the load then only takes them). A load before the last step makes the rest.
+    /// </summary>
+    public bool BuildBoardStep()
+    {
+        if (_built is not null)
+        {
+            return false;
+        }
+
+        _building ??= _board().GetEnumerator();
+        if (!_building.MoveNext())
+        {
+            throw new InvalidOperationException("The board's assets ended without being made.");
+        }
+
+        if (_building.Current is not { } built)
+        {
+            return true;
+        }
+
+        _built = built;
+        _building.Dispose();
+        _building = null;
+        return false;
+    }
+
+    private MatchSessionAssets BuildBoard()
+    {
+        while (BuildBoardStep())
+        {
+        }
+
+        return _built!;
+    }
 
     public IResourceLoad LoadAsync(string path) =>
         path is LevelScreenAssets.LinkName or LevelScreenAssets.BoardLinkName ? new DoneLoad(Load(path)) : _next.LoadAsync(path);

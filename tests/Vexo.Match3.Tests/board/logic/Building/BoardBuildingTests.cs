@@ -5,7 +5,9 @@ using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Building;
 using Vexo.Board.Model;
 using Vexo.Board.Logic;
+using Vexo.Board.Logic.Quests;
 using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Session;
 using Vexo.Core;
 using Vexo.Core.Threading;
 using Xunit;
@@ -150,6 +152,54 @@ public sealed class BoardBuildingTests : IDisposable
         Assert.Equal(123, _fixture.Board.RandomSeed);
         Assert.False(_fixture.Command.IsFailed);
         Loom.Reset();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_build_on_the_logic_worker_answers_on_the_main_thread_with_the_inline_board_or_its_failure(bool throws)
+    {
+        Loom.Reset();
+        using var log = new LogCapture();
+        var inline = Picture(_fixture.Build(Level("123")));
+        var scores = _fixture.Session.ScoreTargets;
+        var build = new ThrowingBuild(_fixture.Session, throws) { IsAsync = true };
+        var answers = 0;
+        build.Released += _ => answers++;
+        _fixture.Session.LevelConfig = Level("123");
+
+        build.Execute();
+        Assert.True(build.IsRetained);
+        Assert.True(Loom.WaitForIdle(GameSettings.LOGIC_THREAD, TimeSpan.FromSeconds(10)));
+        Assert.Equal(0, answers);
+        Loom.Current!.Drain();
+
+        Assert.Equal((1, false, throws), (answers, build.IsRetained, build.IsFailed));
+        if (throws)
+        {
+            Assert.Contains(log.Messages(LogLevel.Error), m => m.StartsWith("Level 1 is not built: ", StringComparison.Ordinal) && m.Contains("worker fault", StringComparison.Ordinal));
+        }
+        else
+        {
+            Assert.Equal(inline, Picture(_fixture.Session.LevelConfig));
+            Assert.Equal(scores!.Length, _fixture.Session.ScoreTargets!.Length);
+            Assert.Empty(log.Messages(LogLevel.Error));
+        }
+
+        Loom.Reset();
+    }
+
+    private sealed class ThrowingBuild(SessionModel session, bool throws) : InitFieldModelCommandVexo(session, new QuestService())
+    {
+        public override void InitFieldGridModel(int seed, LevelConfig levelConfig)
+        {
+            if (throws)
+            {
+                throw new InvalidOperationException("worker fault");
+            }
+
+            base.InitFieldGridModel(seed, levelConfig);
+        }
     }
 
     [Fact]
