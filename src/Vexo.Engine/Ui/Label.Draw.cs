@@ -124,7 +124,6 @@ public partial class Label
         batch.AddSurfaceTriangles(sprite.Texture, blend, corners, [0, 1, 2, 2, 3, 0]);
     }
 
-    /// <summary>Pixels per local unit: the font is laid out at the size it is drawn at.</summary>
     /// <summary>Has the glyphs of the text, laid out as it will be drawn, rendered now (between frames) rather than
     /// in the middle of the frame that first draws them. Nothing while the label is resizing: its glyph sizes are the
     /// backend's choice then.</summary>
@@ -153,6 +152,7 @@ public partial class Label
         }
     }
 
+    /// <summary>Pixels per local unit: the font is laid out at the size it is drawn at.</summary>
     private float PixelScale()
     {
         var (_, _, scaleY) = DrawContext.Decompose2D(LocalToScreenMatrix);
