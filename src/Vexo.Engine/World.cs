@@ -14,7 +14,7 @@ namespace Vexo.Engine;
 public sealed partial class World : IDisposable
 {
     private readonly List<Action>[] _stageCallbacks;
-    private readonly List<Action> _stageCopy = new();
+    private readonly ListCopies<Action> _stageCopies = new();
     private int _buildingTemplate;
     private bool _isDisposed;
 
@@ -208,9 +208,8 @@ public sealed partial class World : IDisposable
             return;
         }
 
-        // A copy, as callbacks may add or remove others; its list is kept for the next stage.
-        var copy = _stageCopy;
-        copy.AddRange(callbacks);
+        // A copy, as callbacks may add or remove others.
+        var copy = _stageCopies.Take(callbacks);
         foreach (var callback in copy)
         {
             try
@@ -223,6 +222,6 @@ public sealed partial class World : IDisposable
             }
         }
 
-        copy.Clear();
+        _stageCopies.Give(copy);
     }
 }

@@ -21,9 +21,9 @@ internal sealed partial class SceneDrawer
     private readonly List<Action<DrawContext>> _overlays = new();
     private readonly List<Ui.Canvas> _screenUnits = new();
 
-    // Copies of the cameras and overlays for one frame (drawing may add or remove some), kept for the next frame.
-    private readonly List<Camera> _frameCameras = new();
-    private readonly List<Action<DrawContext>> _frameOverlays = new();
+    // Copies of the cameras and overlays for one frame: drawing may add or remove some.
+    private readonly ListCopies<Camera> _cameraCopies = new();
+    private readonly ListCopies<Action<DrawContext>> _overlayCopies = new();
     private DrawItem[] _items = new DrawItem[256];
 
     public SceneDrawer(World world)
@@ -103,9 +103,7 @@ internal sealed partial class SceneDrawer
             }
         }
 
-        var cameras = _frameCameras;
-        cameras.Clear();
-        cameras.AddRange(_cameras);
+        var cameras = _cameraCopies.Take(_cameras);
         for (var i = 0; i < cameras.Count; i++)
         {
             drawn += DrawCamera(cameras[i], context, i == cameras.Count - 1 ? _screenUnits : [], units);
@@ -119,10 +117,8 @@ internal sealed partial class SceneDrawer
             }
         }
 
-        cameras.Clear();
-        var overlays = _frameOverlays;
-        overlays.Clear();
-        overlays.AddRange(_overlays);
+        _cameraCopies.Give(cameras);
+        var overlays = _overlayCopies.Take(_overlays);
         foreach (var overlay in overlays)
         {
             try
@@ -135,7 +131,7 @@ internal sealed partial class SceneDrawer
             }
         }
 
-        overlays.Clear();
+        _overlayCopies.Give(overlays);
         backend.EndFrame();
         LastDrawnCount = drawn;
     }

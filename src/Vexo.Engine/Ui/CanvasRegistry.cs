@@ -12,8 +12,7 @@ internal sealed class CanvasRegistry
     private readonly World _world;
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _units = new();
-    private readonly List<Canvas> _layoutCopy = new();
-    private bool _isLayingOut;
+    private readonly ListCopies<Canvas> _layoutCopies = new();
     private readonly CanvasBatch _batch = new();
     private Texture? _white;
 
@@ -42,12 +41,8 @@ internal sealed class CanvasRegistry
 
     public void RunLayout()
     {
-        // A copy, as a layout may add or remove canvases; its list is kept for the next frame, unless a layout
-        // asks for layout again while this one runs.
-        var copy = _isLayingOut ? new List<Canvas>() : _layoutCopy;
-        var outer = !_isLayingOut;
-        _isLayingOut = true;
-        copy.AddRange(_canvases);
+        // A copy, as a layout may add or remove canvases, or ask for layout again while this one runs.
+        var copy = _layoutCopies.Take(_canvases);
         foreach (var canvas in copy)
         {
             try
@@ -60,8 +55,7 @@ internal sealed class CanvasRegistry
             }
         }
 
-        copy.Clear();
-        _isLayingOut = !outer;
+        _layoutCopies.Give(copy);
         _world.Layout.Run();
     }
 
