@@ -34,11 +34,7 @@ public static partial class BoardScores
         }
 
         var text = asset.Text;
-        return LoadingWorker.Run(() =>
-        {
-            Load(text);
-            return true;
-        });
+        return LoadingWorker.Run(() => Load(text));
     }
 
     private static void Load(string text)

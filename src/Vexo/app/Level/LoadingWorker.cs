@@ -30,4 +30,15 @@ public static class LoadingWorker
         });
         return done.Task;
     }
+
+    /// <summary>Runs the work on the unit; the task ends when it has, or with what it threw.</summary>
+    public static Task Run(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        return Run(() =>
+        {
+            work();
+            return true;
+        });
+    }
 }
