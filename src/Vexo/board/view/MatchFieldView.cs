@@ -125,6 +125,8 @@ public partial class MatchFieldView : Vexo.Engine.Ioc.View, IMatchFieldView
 
     protected override void Awake()
     {
+        // Behind the loading view, so that the first effects of play do not ready their code in their frames.
+        CodeWarmup.Start();
         ObjectPool.CleanAllPools(true);
         FillHandlerTable();
         ModuleController = new ModuleController(Layers);

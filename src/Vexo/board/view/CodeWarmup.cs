@@ -1,0 +1,126 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Vexo.Core;
+
+namespace Vexo.Board.View;
+
+/// <summary>
+/// Readies the code of the board's effects, views and changes, of the level screen and of their engine helpers
+/// (tweens, animators, particles, canvases, sounds) on a background thread of low priority, once a process, while
+/// the level is still loading: a method's first call otherwise binds its precompiled code, loads the types it names
+/// or compiles it on the main thread, and an effect's first play cost 2-4 ms of its frame that way. Nothing is run:
+/// only code is readied.
+/// </summary>
+public static class CodeWarmup
+{
+    private static readonly string[] Namespaces =
+    [
+        "Vexo.Board.Fx", "Vexo.Board.View", "Vexo.Board.Model", "Vexo.Ui.Level", "Vexo.Ui.Toolkit", "Vexo.Engine.Tweening",
+        "Vexo.Engine.Animation", "Vexo.Engine.Particles", "Vexo.Engine.Ui", "Vexo.Engine.Audio",
+    ];
+
+    private static int _started;
+
+    /// <summary>Starts the warm-up unless a previous call did.</summary>
+    public static void Start()
+    {
+        if (Interlocked.Exchange(ref _started, 1) != 0)
+        {
+            return;
+        }
+
+        var thread = new Thread(() => Prepare(TypesToWarm()))
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.Lowest,
+            Name = "code warm-up",
+        };
+        thread.Start();
+    }
+
+    /// <summary>The types of the board's namespaces in the game's and the engine's assemblies, nested ones too.</summary>
+    internal static IEnumerable<Type> TypesToWarm()
+    {
+        Assembly[] assemblies = [typeof(CodeWarmup).Assembly, typeof(Vexo.Engine.World).Assembly, typeof(Vexo.Board.Model.Changes.Change).Assembly];
+        foreach (var assembly in assemblies.Distinct())
+        {
+            Type[] types;
+            try
+            {
+                types = assembly.GetTypes();
+            }
+            catch (ReflectionTypeLoadException ex)
+            {
+                types = ex.Types.OfType<Type>().ToArray();
+            }
+
+            foreach (var type in types)
+            {
+                if (IsWarmed(type.Namespace))
+                {
+                    yield return type;
+                }
+            }
+        }
+    }
+
+    /// <summary>Readies every method of the types that can be readied without type arguments; returns how many.</summary>
+    internal static int Prepare(IEnumerable<Type> types)
+    {
+        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        var prepared = 0;
+        try
+        {
+            foreach (var type in types)
+            {
+                if (type.ContainsGenericParameters)
+                {
+                    continue;
+                }
+
+                foreach (var method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
+                {
+                    if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() is null)
+                    {
+                        continue;
+                    }
+
+                    try
+                    {
+                        RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                        prepared++;
+                    }
+                    catch (Exception ex) when (ex is not OutOfMemoryException)
+                    {
+                        // A method the runtime will not ready ahead is readied at its first call, as before.
+                    }
+                }
+            }
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            Log.Warning("The code warm-up stopped: " + ex.Message);
+        }
+
+        return prepared;
+    }
+
+    /// <summary>Whether a namespace is one of the warmed ones or lies inside one.</summary>
+    internal static bool IsWarmed(string? space)
+    {
+        if (space is null)
+        {
+            return false;
+        }
+
+        foreach (var name in Namespaces)
+        {
+            if (space == name || (space.StartsWith(name, StringComparison.Ordinal) && space[name.Length] == '.'))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
