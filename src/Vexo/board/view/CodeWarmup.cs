@@ -38,7 +38,8 @@ public static class CodeWarmup
         thread.Start();
     }
 
-    /// <summary>The types of the board's namespaces in the game's and the engine's assemblies, nested ones too.</summary>
+    /// <summary>The types of the warmed namespaces in the game's, the engine's and the turn engine's assemblies,
+    /// nested ones too.</summary>
     internal static IEnumerable<Type> TypesToWarm()
     {
         Assembly[] assemblies = [typeof(CodeWarmup).Assembly, typeof(Vexo.Engine.World).Assembly, typeof(Vexo.Board.Model.Changes.Change).Assembly];
