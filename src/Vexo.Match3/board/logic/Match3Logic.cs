@@ -26,7 +26,7 @@ public partial class Match3Logic : IMatch3Logic
     private static readonly GridSearchFilter[] s_swapPieceFilters =
     [
         new(MatcherEnum.Any, static o => o.InfoParameters.Position == t_swapCell),
-        new(MatcherEnum.NoneOf, static o => o.StateParameters.IsHideOtherColors.Current),
+        new(MatcherEnum.NoneOf, static o => o.StateParameters.Current.Has(PieceStates.HideOtherColors)),
     ];
 
     private readonly ICombiningPart? _m3LCombiningPart;
@@ -77,7 +77,7 @@ public partial class Match3Logic : IMatch3Logic
     public SwapData IsCanSelectPosition(Point position, IMatch3LogicData match3LogicData)
     {
         var objects = FieldGridSearch.GetAllFieldObjectsByPosition(match3LogicData.FieldGridModel, position, false);
-        var picked = objects.FirstOrDefault(o => o.StateParameters.IsCanSwap.Current);
+        var picked = objects.FirstOrDefault(o => o.StateParameters.Current.Has(PieceStates.CanSwap));
         if (picked == null || IsHeldByGrabber(objects, picked))
         {
             return new SwapData(Guid.Empty, false);
@@ -238,7 +238,7 @@ public partial class Match3Logic : IMatch3Logic
         IFieldObject? piece = null;
         foreach (var fieldObject in found)
         {
-            if (fieldObject.StateParameters.IsCanSwap.Current)
+            if (fieldObject.StateParameters.Current.Has(PieceStates.CanSwap))
             {
                 piece = fieldObject;
                 break;

@@ -270,14 +270,14 @@ public static class FieldGridSearch
                 }
 
                 var state = fieldObject.StateParameters;
-                if ((!isOnlyColorForMatch || state.IsUseColorForMatch.Current)
+                if ((!isOnlyColorForMatch || state.Current.Has(PieceStates.UseColorForMatch))
                     && EnumExtended.CompareWithFlag(fieldObject.InfoParameters.Color, color, comparerType))
                 {
                     result.Add(cell);
                     break;
                 }
 
-                if (state.IsHideOtherColors.Current)
+                if (state.Current.Has(PieceStates.HideOtherColors))
                 {
                     break;
                 }
@@ -301,12 +301,13 @@ public static class FieldGridSearch
                 }
 
                 var color = fieldObject.InfoParameters.Color;
-                if (fieldObject.StateParameters.IsUseColorForMatch.Current && (uint)color > 1)
+                var states = fieldObject.StateParameters.Current;
+                if (states.Has(PieceStates.UseColorForMatch) && (uint)color > 1)
                 {
                     mask |= (int)color;
                 }
 
-                if (fieldObject.StateParameters.IsHideOtherColors.Current)
+                if (states.Has(PieceStates.HideOtherColors))
                 {
                     break;
                 }
@@ -371,7 +372,7 @@ public static class FieldGridSearch
 
     /// <summary>Whether the object stops a trigger search at its cell.</summary>
     public static bool IsPreventSearch(bool isUseColorBlockOnly, IFieldObject fieldObject) => isUseColorBlockOnly
-        ? fieldObject.StateParameters.IsHideOtherColors.Current
+        ? fieldObject.StateParameters.Current.Has(PieceStates.HideOtherColors)
         : fieldObject.TriggerTargetParameters?.IsBlockPriority ?? false;
 
     private static bool IsReached(TriggerConditionMask objectCondition, IReadOnlyList<TriggerConditionMask> flags)

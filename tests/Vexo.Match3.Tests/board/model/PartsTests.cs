@@ -247,6 +247,52 @@ public sealed class PartsTests : BoardFixture
         Assert.False(clone.IsPlaceholder.Current);
     }
 
+    public static TheoryData<string, PieceStates> StateBits => new()
+    {
+        { nameof(IStateParameters.IsArmedForEndBonus), PieceStates.ArmedForEndBonus },
+        { nameof(IStateParameters.IsHideOtherColors), PieceStates.HideOtherColors },
+        { nameof(IStateParameters.IsHideOtherTypes), PieceStates.HideOtherTypes },
+        { nameof(IStateParameters.IsCanBeConvertedToBonus), PieceStates.CanBeConvertedToBonus },
+        { nameof(IStateParameters.IsCanSwap), PieceStates.CanSwap },
+        { nameof(IStateParameters.IsPlaceholder), PieceStates.Placeholder },
+        { nameof(IStateParameters.IsPreventExplosion), PieceStates.PreventExplosion },
+        { nameof(IStateParameters.IsShuffleTypeGroup), PieceStates.ShuffleTypeGroup },
+        { nameof(IStateParameters.IsUseColorForMatch), PieceStates.UseColorForMatch },
+        { nameof(IStateParameters.IsTargetBombHelpForMove), PieceStates.TargetBombHelpForMove },
+        { nameof(IStateParameters.IsConveyorCanMove), PieceStates.ConveyorCanMove },
+        { nameof(IStateParameters.IsConveyorSkip), PieceStates.ConveyorSkip },
+    };
+
+    /// <summary>Readers test the mask while the factory writes the named states, so each name must own its bit.</summary>
+    [Theory]
+    [MemberData(nameof(StateBits))]
+    public void StateParameters_EachStateWritesItsOwnBit_CopiesCarryBothValues(string name, PieceStates bit)
+    {
+        var states = new StateParameters();
+        var state = (IStateParameter)typeof(IStateParameters).GetProperty(name)!.GetValue(states)!;
+
+        state.Default = true;
+        Assert.Equal(bit, states.Current);
+        state.Current = false;
+        Assert.Equal((true, PieceStates.None), (state.Default, states.Current));
+
+        var copy = new StateParameters();
+        copy.IsCanSwap.Default = true;
+        copy.CopyFrom(states);
+        var copied = (IStateParameter)typeof(IStateParameters).GetProperty(name)!.GetValue(copy)!;
+        Assert.Equal((true, false, PieceStates.None), (copied.Default, copied.Current, copy.Current));
+
+        var alone = new StateParameter();
+        state.CopyTo(alone);
+        Assert.Equal((true, false), (alone.Default, alone.Current));
+        alone.Current = true;
+        state.CopyFrom(alone);
+        Assert.Equal(bit, states.Current);
+
+        states.ResetParameters();
+        Assert.Equal((false, PieceStates.None), (state.Default, states.Current));
+    }
+
     [Fact]
     public void ShapeCache_SameValueKeepsIt_ChangeRecomputes()
     {

@@ -16,7 +16,7 @@ public static class BossObstacles
     [
         new(MatcherEnum.Any, static o => o.InfoParameters.Type == ObjectType.BaseRegular),
         new(MatcherEnum.NoneOfAtTop, static o => o.TriggerTargetParameters is { IsBlockPriority: true }),
-        new(MatcherEnum.NoneOfAtTop, static o => o.StateParameters.IsHideOtherColors.Current),
+        new(MatcherEnum.NoneOfAtTop, static o => o.StateParameters.Current.Has(PieceStates.HideOtherColors)),
     ];
 
     public static void GenerateObstacleByBoss(IMatch3LogicData data)

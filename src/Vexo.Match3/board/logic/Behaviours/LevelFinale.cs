@@ -56,7 +56,7 @@ public static class LevelFinale
     {
         var board = data.FieldGridModel;
         var cells = FieldGridSearch.GetAllPositionByLambda(board, static o =>
-            o.StateParameters.IsArmedForEndBonus.Current && Matches.IsTriggerImmediatelyDetonationMatch.MatchTest(o));
+            o.StateParameters.Current.Has(PieceStates.ArmedForEndBonus) && Matches.IsTriggerImmediatelyDetonationMatch.MatchTest(o));
         foreach (var cell in cells)
         {
             var group = SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain);

@@ -52,7 +52,6 @@ public static class Match3Composition
     {
         BindManager.Bind<IFieldObject>().To<FieldObject>();
         BindManager.Bind<IInfoParameters>().To<InfoParameters>();
-        BindManager.Bind<IStateParameter>().To<StateParameter>();
         BindManager.Bind<IStateParameters>().To<StateParameters>();
         BindManager.Bind<IShapeParameters>().To<ShapeParameters>();
         BindManager.Bind<IShuffleParameters>().To<ShuffleParameters>();

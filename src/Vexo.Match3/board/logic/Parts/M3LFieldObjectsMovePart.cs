@@ -261,7 +261,7 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
             isBlocked = isBlocked || targetObjects.Any(o =>
                 o.MoveableParameters is { MoveType: MoveType.ByGravity or MoveType.CustomPathBeforeGravity }
                 || (o.ObstacleParameters is { } obstacle && !obstacle.IsObjectPassFilter(walker)));
-            if (isBlocked || !targetObjects.Any(static o => o.StateParameters.IsPlaceholder.Current))
+            if (isBlocked || !targetObjects.Any(static o => o.StateParameters.Current.Has(PieceStates.Placeholder)))
             {
                 continue;
             }

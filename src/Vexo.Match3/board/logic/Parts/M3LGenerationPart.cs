@@ -102,7 +102,7 @@ public class M3LGenerationPart : IGenerationPart
         IFieldObject? placeholder = null;
         for (var i = 0; i < cellObjects.Count; i++)
         {
-            if (cellObjects[i].StateParameters.IsPlaceholder.Current)
+            if (cellObjects[i].StateParameters.Current.Has(PieceStates.Placeholder))
             {
                 placeholder = cellObjects[i];
                 break;

@@ -1,5 +1,6 @@
 using Vexo.Board.Model;
 using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
 
 namespace Vexo.Board.Logic.Search;
@@ -30,7 +31,7 @@ public static class HintDataBuilder
     {
         foreach (var fieldObject in FieldGridSearch.GetAllFieldObjectsByPosition(board, cell, false))
         {
-            if (fieldObject.StateParameters.IsCanSwap.Current || fieldObject.StateParameters.IsUseColorForMatch.Current)
+            if ((fieldObject.StateParameters.Current & (PieceStates.CanSwap | PieceStates.UseColorForMatch)) != 0)
             {
                 return fieldObject.InfoParameters.Id;
             }

@@ -139,7 +139,7 @@ public class M3LPatternMatchSearchPart : IPatternMatchSearchPart
         foreach (var fieldObject in FieldGridSearch.GetAllFieldObjectsByPosition(board, cell, false))
         {
             var info = fieldObject.InfoParameters;
-            if (fieldObject.StateParameters.IsCanSwap.Current && (color == ObjectColor.Uncertain || info.Color == color))
+            if (fieldObject.StateParameters.Current.Has(PieceStates.CanSwap) && (color == ObjectColor.Uncertain || info.Color == color))
             {
                 usableLayer = info.Layer;
                 found = true;

@@ -156,8 +156,8 @@ public sealed partial class MatchResultSearcher
             for (var i = 0; i < objects.Count; i++)
             {
                 var fieldObject = objects[i];
-                var state = fieldObject.StateParameters;
-                if (state.IsUseColorForMatch.Current || state.IsCanSwap.Current)
+                var states = fieldObject.StateParameters.Current;
+                if ((states & (PieceStates.UseColorForMatch | PieceStates.CanSwap)) != 0)
                 {
                     var color = fieldObject.InfoParameters.Color;
                     if (color != ObjectColor.RandomColor)
@@ -168,7 +168,7 @@ public sealed partial class MatchResultSearcher
                     break;
                 }
 
-                if (state.IsHideOtherColors.Current)
+                if (states.Has(PieceStates.HideOtherColors))
                 {
                     break;
                 }

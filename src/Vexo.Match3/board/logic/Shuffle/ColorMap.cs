@@ -71,7 +71,7 @@ public sealed class ColorMap
             }
 
             var color = fieldObject.InfoParameters.Color;
-            if (color != ObjectColor.Uncertain && fieldObject.StateParameters.IsUseColorForMatch.Current)
+            if (color != ObjectColor.Uncertain && fieldObject.StateParameters.Current.Has(PieceStates.UseColorForMatch))
             {
                 SetupFieldObject(cell, fieldObject, shuffle == null || (isInitialShuffle && color != ObjectColor.RandomColor));
             }

@@ -209,7 +209,7 @@ public class Change
         Position = info.Position;
         Level = info.CurrentLevel;
         DirectionInPosition = info.DirectionInPosition;
-        IsCanSwap = fieldObject.StateParameters.IsCanSwap.Current;
+        IsCanSwap = fieldObject.StateParameters.Current.Has(PieceStates.CanSwap);
         Size = new Point(1, 1);
         if (fieldObject.ShapeParameters is { } shape)
         {

@@ -1,5 +1,6 @@
 namespace Vexo.Board.Model.FieldObjects;
 
+/// <summary>A state standing alone; the state part's own states live in its masks.</summary>
 public sealed class StateParameter : IStateParameter
 {
     private bool _default;
@@ -20,26 +21,24 @@ public sealed class StateParameter : IStateParameter
 
     public ICopyParameters Clone() => new StateParameter();
 
-    // Default first: writing it also overwrites the current value, which the second write then restores.
-    public void CopyFrom(ICopyParameters? source)
-    {
-        ArgumentNullException.ThrowIfNull(source);
-        var from = (IStateParameter)source;
-        Default = from.Default;
-        Current = from.Current;
-    }
+    public void CopyFrom(ICopyParameters? source) => Copy(source, this);
 
-    public void CopyTo(ICopyParameters? target)
-    {
-        ArgumentNullException.ThrowIfNull(target);
-        var to = (IStateParameter)target;
-        to.Default = Default;
-        to.Current = Current;
-    }
+    public void CopyTo(ICopyParameters? target) => Copy(this, target);
 
     public void ResetParameters()
     {
         _default = false;
         Current = false;
+    }
+
+    // Default first: writing it also overwrites the current value, which the second write then restores.
+    internal static void Copy(ICopyParameters? source, ICopyParameters? target)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(target);
+        var from = (IStateParameter)source;
+        var to = (IStateParameter)target;
+        to.Default = from.Default;
+        to.Current = from.Current;
     }
 }

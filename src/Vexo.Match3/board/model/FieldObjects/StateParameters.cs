@@ -1,48 +1,49 @@
-using Vexo.Core;
-
 namespace Vexo.Board.Model.FieldObjects;
 
-/// <summary>The state part: twelve distinct state objects, all false when new.</summary>
+/// <summary>The state part: twelve distinct states, all false when new, kept as two bit masks (defaults and current
+/// values) so that a reader tests a state in one load instead of going through a state object.</summary>
 public sealed class StateParameters : IStateParameters
 {
     private const int StateCount = 12;
 
-    // One slot per state, in the interface's order; the properties below are views of it.
-    private readonly IStateParameter[] _states = new IStateParameter[StateCount];
+    // One view per state, in the interface's order and bit order.
+    private readonly Slot[] _slots = new Slot[StateCount];
+    private PieceStates _defaults;
+    private PieceStates _current;
 
     public StateParameters()
     {
-        var model = BindManager.GetInstance<IStateParameter>()
-            ?? throw new InvalidOperationException("StateParameters needs IStateParameter bound in BindManager.");
         for (var i = 0; i < StateCount; i++)
         {
-            _states[i] = (IStateParameter)model.Clone();
+            _slots[i] = new Slot(this, (PieceStates)(1 << i));
         }
     }
 
-    public IStateParameter IsArmedForEndBonus { get => _states[0]; set => _states[0] = value; }
+    public PieceStates Current => _current;
 
-    public IStateParameter IsHideOtherColors { get => _states[1]; set => _states[1] = value; }
+    public IStateParameter IsArmedForEndBonus => _slots[0];
 
-    public IStateParameter IsHideOtherTypes { get => _states[2]; set => _states[2] = value; }
+    public IStateParameter IsHideOtherColors => _slots[1];
 
-    public IStateParameter IsCanBeConvertedToBonus { get => _states[3]; set => _states[3] = value; }
+    public IStateParameter IsHideOtherTypes => _slots[2];
 
-    public IStateParameter IsCanSwap { get => _states[4]; set => _states[4] = value; }
+    public IStateParameter IsCanBeConvertedToBonus => _slots[3];
 
-    public IStateParameter IsPlaceholder { get => _states[5]; set => _states[5] = value; }
+    public IStateParameter IsCanSwap => _slots[4];
 
-    public IStateParameter IsPreventExplosion { get => _states[6]; set => _states[6] = value; }
+    public IStateParameter IsPlaceholder => _slots[5];
 
-    public IStateParameter IsShuffleTypeGroup { get => _states[7]; set => _states[7] = value; }
+    public IStateParameter IsPreventExplosion => _slots[6];
 
-    public IStateParameter IsUseColorForMatch { get => _states[8]; set => _states[8] = value; }
+    public IStateParameter IsShuffleTypeGroup => _slots[7];
 
-    public IStateParameter IsTargetBombHelpForMove { get => _states[9]; set => _states[9] = value; }
+    public IStateParameter IsUseColorForMatch => _slots[8];
 
-    public IStateParameter IsConveyorCanMove { get => _states[10]; set => _states[10] = value; }
+    public IStateParameter IsTargetBombHelpForMove => _slots[9];
 
-    public IStateParameter IsConveyorSkip { get => _states[11]; set => _states[11] = value; }
+    public IStateParameter IsConveyorCanMove => _slots[10];
+
+    public IStateParameter IsConveyorSkip => _slots[11];
 
     public bool IsPartAlive { get; set; }
 
@@ -51,33 +52,44 @@ public sealed class StateParameters : IStateParameters
     public void CopyFrom(ICopyParameters? source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        var from = Slots((IStateParameters)source);
+        var from = (IStateParameters)source;
+        if (from is StateParameters own)
+        {
+            _defaults = own._defaults;
+            _current = own._current;
+            return;
+        }
+
+        var slots = Gather(from);
         for (var i = 0; i < StateCount; i++)
         {
-            _states[i].CopyFrom(from[i]);
+            _slots[i].CopyFrom(slots[i]);
         }
     }
 
     public void CopyTo(ICopyParameters? target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var to = Slots((IStateParameters)target);
+        var to = (IStateParameters)target;
+        if (to is StateParameters own)
+        {
+            own._defaults = _defaults;
+            own._current = _current;
+            return;
+        }
+
+        var slots = Gather(to);
         for (var i = 0; i < StateCount; i++)
         {
-            _states[i].CopyTo(to[i]);
+            _slots[i].CopyTo(slots[i]);
         }
     }
 
     public void ResetParameters()
     {
-        foreach (var state in _states)
-        {
-            state.ResetParameters();
-        }
+        _defaults = PieceStates.None;
+        _current = PieceStates.None;
     }
-
-    // The other side's slots: its own array when it is of this kind, else gathered through its interface.
-    private static IStateParameter[] Slots(IStateParameters p) => p is StateParameters own ? own._states : Gather(p);
 
     private static IStateParameter[] Gather(IStateParameters p) =>
     [
@@ -85,4 +97,40 @@ public sealed class StateParameters : IStateParameters
         p.IsPlaceholder, p.IsPreventExplosion, p.IsShuffleTypeGroup, p.IsUseColorForMatch, p.IsTargetBombHelpForMove,
         p.IsConveyorCanMove, p.IsConveyorSkip,
     ];
+
+    private static PieceStates With(PieceStates states, PieceStates bit, bool value) => value ? states | bit : states & ~bit;
+
+    /// <summary>One state of the part, read and written in the part's masks.</summary>
+    private sealed class Slot(StateParameters owner, PieceStates bit) : IStateParameter
+    {
+        public bool Default
+        {
+            get => (owner._defaults & bit) != 0;
+            set
+            {
+                owner._defaults = With(owner._defaults, bit, value);
+                owner._current = With(owner._current, bit, value);
+            }
+        }
+
+        public bool Current
+        {
+            get => (owner._current & bit) != 0;
+            set => owner._current = With(owner._current, bit, value);
+        }
+
+        public bool IsPartAlive { get; set; }
+
+        public ICopyParameters Clone() => new StateParameter();
+
+        public void CopyFrom(ICopyParameters? source) => StateParameter.Copy(source, this);
+
+        public void CopyTo(ICopyParameters? target) => StateParameter.Copy(this, target);
+
+        public void ResetParameters()
+        {
+            owner._defaults &= ~bit;
+            owner._current &= ~bit;
+        }
+    }
 }

@@ -20,12 +20,12 @@ public sealed class ConveyorData
         foreach (var fieldObject in allFieldObjectsByPosition)
         {
             var state = fieldObject.StateParameters;
-            if (state.IsConveyorCanMove.Current)
+            if (state.Current.Has(PieceStates.ConveyorCanMove))
             {
                 (GroupForMove ??= new List<IFieldObject>()).Add(fieldObject);
             }
 
-            if (state.IsConveyorSkip.Current)
+            if (state.Current.Has(PieceStates.ConveyorSkip))
             {
                 IsSkipThisTrack = true;
             }

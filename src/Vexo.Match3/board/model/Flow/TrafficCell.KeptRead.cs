@@ -114,7 +114,7 @@ public sealed partial class TrafficCell
             && fieldObject.GrabberParameters == null
             && fieldObject.PortalParameters == null
             && (fieldObject.GeneratorParameters?.SpamTypes?.Length ?? 0) == 0
-            && !fieldObject.StateParameters.IsPlaceholder.Current;
+            && !fieldObject.StateParameters.Current.Has(PieceStates.Placeholder);
     }
 
     private bool IsReadKept(TrafficModel model, Direction boardGravity) =>

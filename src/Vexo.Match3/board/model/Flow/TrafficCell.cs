@@ -137,7 +137,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
         IFieldObject? placeholder = null;
         for (var i = 0; i < objects.Count; i++)
         {
-            if (objects[i].StateParameters.IsPlaceholder.Current)
+            if (objects[i].StateParameters.Current.Has(PieceStates.Placeholder))
             {
                 placeholder = objects[i];
                 break;

@@ -75,7 +75,7 @@ public static class FlowerbedManeuver
             var candidates = FieldGridSearch.GetAllFieldObjectByLambda(grid, new GridSearchFilter[]
             {
                 new(MatcherEnum.Any, o => o.InfoParameters.Type == ObjectType.BaseRegular && o.InfoParameters.Color != color),
-                new(MatcherEnum.NoneOfAtTop, static o => o.StateParameters.IsHideOtherColors.Current),
+                new(MatcherEnum.NoneOfAtTop, static o => o.StateParameters.Current.Has(PieceStates.HideOtherColors)),
             });
             records.Add(new FlowerbedData(color, part.CountGenerate, candidates, flowerbed));
         }
@@ -87,9 +87,9 @@ public static class FlowerbedManeuver
 
         var empties = FieldGridSearch.GetAllFieldObjectByLambda(grid, new GridSearchFilter[]
         {
-            new(MatcherEnum.Any, static o => o.StateParameters.IsPlaceholder.Current),
+            new(MatcherEnum.Any, static o => o.StateParameters.Current.Has(PieceStates.Placeholder)),
             new(MatcherEnum.NoneOfAtTop, static o => SystemDataTypesHeper.IsOccupant(o.InfoParameters.Type)
-                || o.StateParameters.IsHideOtherColors.Current),
+                || o.StateParameters.Current.Has(PieceStates.HideOtherColors)),
         });
         var chosen = new HashSet<IFieldObject>(ReferenceEqualityComparer.Instance);
         foreach (var record in records)
@@ -108,7 +108,7 @@ public static class FlowerbedManeuver
                 var target = candidates[index];
                 candidates.RemoveAt(index);
                 chosen.Add(target);
-                if (target.StateParameters.IsPlaceholder.Current)
+                if (target.StateParameters.Current.Has(PieceStates.Placeholder))
                 {
                     var grown = logicData.FieldObjectFactory.CreateObject(
                         ObjectType.BaseRegular, new FOFSettings(FOFParameter.Color, record.Color));

@@ -135,7 +135,7 @@ public static class FrogManeuver
     public static FrogState GetNextState(IMatch3LogicData logicData, Point position)
     {
         var objects = FieldGridSearch.GetAllFieldObjectsByPosition(logicData.FieldGridModel, position, false);
-        if (!objects.Any(o => o.StateParameters.IsPlaceholder.Current))
+        if (!objects.Any(o => o.StateParameters.Current.Has(PieceStates.Placeholder)))
         {
             return FrogState.JumpOut;
         }
@@ -336,7 +336,7 @@ public static class FrogManeuver
     }
 
     private static IFieldObject? PlaceholderAt(IFieldGrid grid, Point position) =>
-        FieldGridSearch.GetAllFieldObjectsByPosition(grid, position, false).FirstOrDefault(o => o.StateParameters.IsPlaceholder.Current);
+        FieldGridSearch.GetAllFieldObjectsByPosition(grid, position, false).FirstOrDefault(o => o.StateParameters.Current.Has(PieceStates.Placeholder));
 
     private static ChangeData Ignored(IFieldObject fieldObject, SyncGroup group) =>
         new(fieldObject.InfoParameters.Id, group, null, default) { IsIgnoreQuest = true };

@@ -27,13 +27,13 @@ public static class Matches
         ReadsMotion(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity, IsMoveDone: true }, (int)MatchId.InMove);
 
     public static readonly IMatch IsPlaceholdersMatch =
-        Simple(o => o.StateParameters.IsPlaceholder.Current, (int)MatchId.IsPlaceholders);
+        Simple(o => o.StateParameters.Current.Has(PieceStates.Placeholder), (int)MatchId.IsPlaceholders);
 
     public static readonly IMatch IsMovablePlaceholdersMatch =
-        Simple(o => o.StateParameters.IsPlaceholder.Current && o.MoveableParameters is { MoveType: MoveType.Placeholder }, (int)MatchId.MovablePlaceholders);
+        Simple(o => o.StateParameters.Current.Has(PieceStates.Placeholder) && o.MoveableParameters is { MoveType: MoveType.Placeholder }, (int)MatchId.MovablePlaceholders);
 
     public static readonly IMatch IsConveyorsMatch =
-        Simple(o => o.StateParameters.IsPlaceholder.Current && o.MoveableParameters is { MoveType: MoveType.Conveyor }, (int)MatchId.Conveyors);
+        Simple(o => o.StateParameters.Current.Has(PieceStates.Placeholder) && o.MoveableParameters is { MoveType: MoveType.Conveyor }, (int)MatchId.Conveyors);
 
     public static readonly IMatch IsObstacleMatch =
         Simple(o => o.ObstacleParameters is { IsEnable: true }, NextId());
@@ -78,13 +78,13 @@ public static class Matches
         ReadsArming(o => IsColoredMatch.MatchTest(o) && IsTriggerNotActiveMatch.MatchTest(o), (int)MatchId.ColoredNotDetonated);
 
     public static readonly IMatch CanSwapMatch =
-        Simple(o => o.StateParameters.IsCanSwap.Current, (int)MatchId.CanSwap);
+        Simple(o => o.StateParameters.Current.Has(PieceStates.CanSwap), (int)MatchId.CanSwap);
 
     public static readonly IMatch IsUseColorForMatch =
-        Simple(o => o.StateParameters.IsUseColorForMatch.Current, (int)MatchId.IsUseColorForMatch);
+        Simple(o => o.StateParameters.Current.Has(PieceStates.UseColorForMatch), (int)MatchId.IsUseColorForMatch);
 
     public static readonly IMatch IsTargetBombHelpMoveMatch =
-        Simple(o => o.StateParameters.IsTargetBombHelpForMove.Current, (int)MatchId.IsTargetBombHelpMoveMatch);
+        Simple(o => o.StateParameters.Current.Has(PieceStates.TargetBombHelpForMove), (int)MatchId.IsTargetBombHelpMoveMatch);
 
     public static readonly IMatch MatchDetonationFilter =
         new AllMatch(IsNotMoveMatch, IsUseColorForMatch, IsTriggerNotActiveMatch);

@@ -56,7 +56,7 @@ public abstract class BoosterBaseItem : IBoosterBaseItem
         return FieldGridSearch.GetAllFieldObjectByLambda(grid, filters);
     }
 
-    protected static bool HidesOtherColors(IFieldObject o) => o.StateParameters.IsHideOtherColors.Current;
+    protected static bool HidesOtherColors(IFieldObject o) => o.StateParameters.Current.Has(PieceStates.HideOtherColors);
 
     protected static bool IsBlockPriority(IFieldObject o) => o.TriggerTargetParameters?.IsBlockPriority ?? false;
 

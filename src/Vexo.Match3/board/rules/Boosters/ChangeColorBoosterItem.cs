@@ -49,7 +49,7 @@ public sealed class ChangeColorBoosterItem : BoosterBaseItem
             candidates.RemoveAt(index);
             var from = replaced;
             found = ReachableFromTop(
-                grid, o => o.InfoParameters.Color == from && o.StateParameters.IsUseColorForMatch.Current, HidesOtherColors);
+                grid, o => o.InfoParameters.Color == from && o.StateParameters.Current.Has(PieceStates.UseColorForMatch), HidesOtherColors);
             if (found.Count > 0)
             {
                 break;

@@ -50,5 +50,5 @@ public sealed class SwapBoosterItem : BoosterBaseItem
     }
 
     private static IFieldObject? SwappableAt(IFieldGrid grid, Point cell) =>
-        FieldGridSearch.GetAllFieldObjectsByPosition(grid, cell, false).FirstOrDefault(o => o.StateParameters.IsCanSwap.Current);
+        FieldGridSearch.GetAllFieldObjectsByPosition(grid, cell, false).FirstOrDefault(o => o.StateParameters.Current.Has(PieceStates.CanSwap));
 }

@@ -34,7 +34,7 @@ public sealed class ComboDestructionByColorItem : ComboBaseItem
             case DestructionShape.TargetType:
                 cells = FieldGridSearch.GetAllPositionByLambda(grid, new GridSearchFilter[]
                 {
-                    new(MatcherEnum.NoneOfAtTop, o => o.StateParameters.IsHideOtherTypes.Current),
+                    new(MatcherEnum.NoneOfAtTop, o => o.StateParameters.Current.Has(PieceStates.HideOtherTypes)),
                     new(MatcherEnum.NoneOf, o => o.InfoParameters.Position == sourceInfo.Position),
                     new(MatcherEnum.Any, o => o.InfoParameters.Type == reagentInfo.Type),
                 });

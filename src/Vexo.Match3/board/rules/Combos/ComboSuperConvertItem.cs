@@ -51,7 +51,7 @@ public sealed class ComboSuperConvertItem : ComboBaseItem
         var cells = FieldGridSearch.GetAllPositionByLambda(grid, new GridSearchFilter[]
         {
             new(MatcherEnum.Any, FieldObjectFilter),
-            new(MatcherEnum.NoneOf, o => o.StateParameters.IsHideOtherColors.Current),
+            new(MatcherEnum.NoneOf, o => o.StateParameters.Current.Has(PieceStates.HideOtherColors)),
             new(MatcherEnum.NoneOf, o => _isSimpleRemoveReagent && o.InfoParameters.Position == reagentCell),
         });
         if (cells.Count == 0)

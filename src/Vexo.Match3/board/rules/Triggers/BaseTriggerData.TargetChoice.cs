@@ -205,7 +205,7 @@ public sealed partial class BaseTriggerData
         return _questFilters ??=
         [
             new GridSearchFilter(MatcherEnum.Any, o => IsQuestTarget(_filterQuest!, o)),
-            new GridSearchFilter(MatcherEnum.NoneOfAtTop, o => o.StateParameters.IsHideOtherColors.Current),
+            new GridSearchFilter(MatcherEnum.NoneOfAtTop, o => o.StateParameters.Current.Has(PieceStates.HideOtherColors)),
         ];
     }
 

@@ -154,7 +154,7 @@ public sealed class MatchTrigger : BaseTrigger
         var group = ChangeDataStruct.Group!;
         var info = targetFieldObject.InfoParameters;
         var isFragile = targetFieldObject.TriggerTargetParameters!.IsFragileTrigger;
-        if (targetFieldObject.StateParameters.IsCanBeConvertedToBonus.Current
+        if (targetFieldObject.StateParameters.Current.Has(PieceStates.CanBeConvertedToBonus)
             && _bonusAction != null
             && !(ExcludeGroup?.IsInExclude(info.Id) ?? false)
             && info.CurrentLevel < 2)

@@ -282,7 +282,7 @@ public sealed class PointDestroyTrigger : BaseTrigger
                 armData.IsSendFragileSingal = true;
             }
 
-            if (fieldObject.StateParameters.IsPreventExplosion.Current && CurrentWave > 0)
+            if (fieldObject.StateParameters.Current.Has(PieceStates.PreventExplosion) && CurrentWave > 0)
             {
                 armData.IsContinueWave = false;
             }
