@@ -13,6 +13,17 @@ public partial class FieldObjectFactory
     // One-blast tables by their blast, handed to every piece that gets that blast alone.
     private readonly Dictionary<(Direction, Direction, Direction, DestructionSettings), SharedDestructionTable> _sharedTables = new();
 
+    // The factory's state flags and the piece's state bits they set.
+    private static readonly (StateFlag Flag, PieceStates State)[] s_stateBits =
+    [
+        (StateFlag.Placeholder, PieceStates.Placeholder), (StateFlag.Shuffle, PieceStates.ShuffleTypeGroup),
+        (StateFlag.BonusConvert, PieceStates.CanBeConvertedToBonus), (StateFlag.ColorForMatch, PieceStates.UseColorForMatch),
+        (StateFlag.CanSwap, PieceStates.CanSwap), (StateFlag.StopExplosion, PieceStates.PreventExplosion),
+        (StateFlag.HideOtherColors, PieceStates.HideOtherColors), (StateFlag.HideOtherTypes, PieceStates.HideOtherTypes),
+        (StateFlag.ArmedOnEnd, PieceStates.ArmedForEndBonus), (StateFlag.TargetBombHelpForMove, PieceStates.TargetBombHelpForMove),
+        (StateFlag.ConveyorCanMove, PieceStates.ConveyorCanMove), (StateFlag.ConveyorSkip, PieceStates.ConveyorSkip),
+    ];
+
     /// <summary>A pooled piece with a new Id, reset information and state parts and no optional part.</summary>
     protected IFieldObject BaseFieldObject() => Composition<IFieldObject>();
 
@@ -34,19 +45,16 @@ public partial class FieldObjectFactory
 
     protected static void SetStateSettings(IFieldObject fieldObject, StateFlag mask)
     {
-        var states = fieldObject.StateParameters;
-        SetDefault(states.IsPlaceholder, mask, StateFlag.Placeholder);
-        SetDefault(states.IsShuffleTypeGroup, mask, StateFlag.Shuffle);
-        SetDefault(states.IsCanBeConvertedToBonus, mask, StateFlag.BonusConvert);
-        SetDefault(states.IsUseColorForMatch, mask, StateFlag.ColorForMatch);
-        SetDefault(states.IsCanSwap, mask, StateFlag.CanSwap);
-        SetDefault(states.IsPreventExplosion, mask, StateFlag.StopExplosion);
-        SetDefault(states.IsHideOtherColors, mask, StateFlag.HideOtherColors);
-        SetDefault(states.IsHideOtherTypes, mask, StateFlag.HideOtherTypes);
-        SetDefault(states.IsArmedForEndBonus, mask, StateFlag.ArmedOnEnd);
-        SetDefault(states.IsTargetBombHelpForMove, mask, StateFlag.TargetBombHelpForMove);
-        SetDefault(states.IsConveyorCanMove, mask, StateFlag.ConveyorCanMove);
-        SetDefault(states.IsConveyorSkip, mask, StateFlag.ConveyorSkip);
+        var states = PieceStates.None;
+        foreach (var (flag, state) in s_stateBits)
+        {
+            if ((mask & flag) == flag)
+            {
+                states |= state;
+            }
+        }
+
+        fieldObject.StateParameters.SetDefaults(states);
     }
 
     protected void AddMoveable(IFieldObject fieldObject, FOFSettings settings, MoveType moveType)
@@ -228,6 +236,4 @@ public partial class FieldObjectFactory
 
     protected void AddManeuver(IFieldObject fieldObject, ManeuverType maneuverType, Action<IMatch3LogicData, List<IFieldObject>> togetherAction, int order) =>
         AddManeuverData(fieldObject, maneuverType, new ManeuverData(togetherAction, order, false));
-
-    private static void SetDefault(IStateParameter state, StateFlag mask, StateFlag flag) => state.Default = (mask & flag) == flag;
 }

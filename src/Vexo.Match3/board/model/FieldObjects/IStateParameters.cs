@@ -6,6 +6,9 @@ public interface IStateParameters : ICopyParameters
     /// <summary>The states whose current value is on, read in one load.</summary>
     PieceStates Current { get; }
 
+    /// <summary>Sets every state's default, and so its current value, to whether the mask holds it.</summary>
+    void SetDefaults(PieceStates states);
+
     /// <summary>The piece is set off in the level's finale when it also detonates immediately.</summary>
     IStateParameter IsArmedForEndBonus { get; }
 

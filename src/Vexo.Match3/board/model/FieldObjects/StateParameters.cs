@@ -21,6 +21,12 @@ public sealed class StateParameters : IStateParameters
 
     public PieceStates Current => _current;
 
+    public void SetDefaults(PieceStates states)
+    {
+        _defaults = states;
+        _current = states;
+    }
+
     public IStateParameter IsArmedForEndBonus => _slots[0];
 
     public IStateParameter IsHideOtherColors => _slots[1];
