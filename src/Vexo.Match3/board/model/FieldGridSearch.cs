@@ -110,20 +110,31 @@ public static class FieldGridSearch
         return result;
     }
 
+    /// <summary>A test of one object that a walk of the board takes as a struct, so it makes no call per object.</summary>
+    public interface IObjectTest
+    {
+        bool Test(IFieldObject fieldObject);
+    }
+
     /// <summary>What <see cref="GetAllFieldObjectByLambda(IFieldGrid, Func{IFieldObject, bool})"/> finds, appended to the caller's list.</summary>
-    public static void FillFieldObjectsByLambda(IFieldGrid fieldGrid, Func<IFieldObject, bool> predicate, List<IFieldObject> result)
+    public static void FillFieldObjectsByLambda(IFieldGrid fieldGrid, Func<IFieldObject, bool> predicate, List<IFieldObject> result) =>
+        FillFieldObjectsByTest(fieldGrid, new ByPredicate(predicate), result);
+
+    /// <summary>The objects passing the test, each once, in cell order, appended to the caller's list; the test sees
+    /// every entry, the own-position test comes after it.</summary>
+    public static void FillFieldObjectsByTest<TTest>(IFieldGrid fieldGrid, TTest test, List<IFieldObject> result)
+        where TTest : struct, IObjectTest
     {
         foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
         {
             foreach (var fieldObject in objects)
             {
-                if (predicate(fieldObject) && fieldObject.InfoParameters.Position == cell)
+                if (test.Test(fieldObject) && fieldObject.InfoParameters.Position == cell)
                 {
                     result.Add(fieldObject);
                 }
             }
         }
-
     }
 
     /// <summary>The objects collected by the cell filters, cell by cell; no own-position test.</summary>
@@ -477,5 +488,10 @@ public static class FieldGridSearch
 
         // Once removed, a cell stays out: what is collected for it afterwards is lost with it.
         return !isRemoved;
+    }
+
+    private readonly struct ByPredicate(Func<IFieldObject, bool> predicate) : IObjectTest
+    {
+        public bool Test(IFieldObject fieldObject) => predicate(fieldObject);
     }
 }

@@ -48,11 +48,8 @@ public abstract partial class BaseTrigger
             new CostTableItem(8f, ObjectType.Flower, 0f),
             new CostTableItem(4f, ObjectType.Cage, 0f),
             new CostTableItem(2f, ObjectType.Nest, 0f),
-            new CostTableItem(1f, IsCategory(ObjectCategory.RegularElements), 0f),
-            new CostTableItem(1f, IsCategory(ObjectCategory.Boosters), 0f),
+            new CostTableItem(1f, ObjectCategory.RegularElements, 0f),
+            new CostTableItem(1f, ObjectCategory.Boosters, 0f),
         ];
     }
-
-    private static Func<IFieldObject, bool> IsCategory(ObjectCategory category) =>
-        o => SystemDataTypesHeper.GetCategory(o.InfoParameters.Type) == category;
 }

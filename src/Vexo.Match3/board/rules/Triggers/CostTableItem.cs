@@ -19,7 +19,7 @@ namespace Vexo.Board.Rules.Triggers;
 public sealed class CostTableItem
 {
     private readonly Func<BaseTriggerData, CostTableData>? _filterFunc;
-    private readonly Func<IFieldObject, bool>? _fieldGridLambda;
+    private readonly ObjectCategory _byCategory;
     private readonly ObjectType _byObjectType;
     private readonly float _itemCost;
     private readonly float _alternateCost;
@@ -38,10 +38,10 @@ public sealed class CostTableItem
         _alternateCost = alternateCost;
     }
 
-    public CostTableItem(float itemCost, Func<IFieldObject, bool> fieldGridLambda, float alternateCost)
+    public CostTableItem(float itemCost, ObjectCategory filterCategory, float alternateCost)
     {
         _itemCost = itemCost;
-        _fieldGridLambda = fieldGridLambda;
+        _byCategory = filterCategory;
         _alternateCost = alternateCost;
     }
 
@@ -63,10 +63,10 @@ public sealed class CostTableItem
         {
             targets = FieldGridSearch.GetAllFieldObjectsByType(fieldGrid, _byObjectType);
         }
-        else if (_fieldGridLambda != null)
+        else if (_byCategory != ObjectCategory.Uncategorized)
         {
             lent = ScratchLists<IFieldObject>.Take();
-            FieldGridSearch.FillFieldObjectsByLambda(fieldGrid, _fieldGridLambda, lent);
+            FieldGridSearch.FillFieldObjectsByTest(fieldGrid, new InCategory(_byCategory), lent);
             targets = lent;
         }
         else
@@ -88,7 +88,6 @@ public sealed class CostTableItem
 
     private void AddCosts(OrderedDictionary<Point, float> currentTable, BaseTriggerData baseTriggerData, IReadOnlyList<IFieldObject> targets, bool byCounter)
     {
-
         for (var i = 0; i < targets.Count; i++)
         {
             var target = targets[i];
@@ -113,5 +112,10 @@ public sealed class CostTableItem
                 currentTable.SetAt(index, currentTable.GetAt(index).Value + cost);
             }
         }
+    }
+
+    private readonly struct InCategory(ObjectCategory category) : FieldGridSearch.IObjectTest
+    {
+        public bool Test(IFieldObject fieldObject) => SystemDataTypesHeper.GetCategory(fieldObject.InfoParameters.Type) == category;
     }
 }
