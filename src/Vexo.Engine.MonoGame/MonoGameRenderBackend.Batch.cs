@@ -142,7 +142,7 @@ internal sealed partial class MonoGameRenderBackend : IFontStashRenderer2
     /// reading back what it blends over.</summary>
     private bool IsOpaqueBatch()
     {
-        if (!ReferenceEquals(_texture!.Tag, OpaqueTexture))
+        if (!ReferenceEquals(_texture!.Tag, OpaqueTexture) && !ReferenceEquals(_texture.Tag, WhiteTexture))
         {
             return false;
         }
@@ -195,8 +195,17 @@ internal sealed partial class MonoGameRenderBackend : IFontStashRenderer2
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = clipped ? s_clipped : RasterizerState.CullNone;
         _device.SamplerStates[0] = _sampler;
-        _effect.Texture = _texture;
-        _effect.CurrentTechnique.Passes[0].Apply();
+        // A plain fill costs the software rasteriser a fraction of a textured one per pixel.
+        if (ReferenceEquals(_texture.Tag, WhiteTexture))
+        {
+            _plainEffect.CurrentTechnique.Passes[0].Apply();
+        }
+        else
+        {
+            _effect.Texture = _texture;
+            _effect.CurrentTechnique.Passes[0].Apply();
+        }
+
         for (var first = 0; first < _indexCount; first += MaxIndicesADraw)
         {
             var count = Math.Min(MaxIndicesADraw, _indexCount - first);

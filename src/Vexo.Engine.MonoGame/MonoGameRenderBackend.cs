@@ -36,12 +36,20 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     /// <summary>The tag of an uploaded texture without a single see-through pixel.</summary>
     private static readonly object OpaqueTexture = new();
 
+    /// <summary>The tag of an uploaded texture all of whose pixels are opaque white: sampling it gives the vertex
+    /// colour back, so its batches are drawn without the texture.</summary>
+    private static readonly object WhiteTexture = new();
+
+    /// <summary>The largest texture looked at for being all white: plain fills use a pixel or a few.</summary>
+    private const int MaxWhiteCheckPixels = 256;
+
     private static readonly RasterizerState s_clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice _device;
     private readonly FontChain _fontChain;
     private FontSystem? _fonts;
     private readonly BasicEffect _effect;
+    private readonly BasicEffect _plainEffect;
     private readonly ClipStack _clips = new();
     private byte[] _uploadStrip = [];
     private bool _warnedNoFonts;
@@ -55,6 +63,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     {
         _device = device;
         _effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _plainEffect = new BasicEffect(device) { TextureEnabled = false, VertexColorEnabled = true, LightingEnabled = false };
         Surface = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         _fontChain = fonts;
         _fonts = MakeFonts();
@@ -82,9 +91,12 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         FrameBegan = System.Diagnostics.Stopwatch.GetTimestamp();
         _device.SetRenderTarget(DrawsToBackBuffer ? null : Surface);
         _device.Clear(ToXna(clearColor));
-        _effect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
-        _effect.View = Microsoft.Xna.Framework.Matrix.Identity;
-        _effect.World = Microsoft.Xna.Framework.Matrix.Identity;
+        foreach (var effect in (ReadOnlySpan<BasicEffect>)[_effect, _plainEffect])
+        {
+            effect.Projection = Microsoft.Xna.Framework.Matrix.CreateOrthographicOffCenter(0, width, height, 0, 0, 1);
+            effect.View = Microsoft.Xna.Framework.Matrix.Identity;
+            effect.World = Microsoft.Xna.Framework.Matrix.Identity;
+        }
         _surfaceWidth = width;
         _surfaceHeight = height;
         _clips.Clear();
@@ -213,6 +225,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     public void Dispose()
     {
         _effect.Dispose();
+        _plainEffect.Dispose();
         Surface.Dispose();
         _fonts?.Dispose();
     }
@@ -434,10 +447,29 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
             gpu.SetData(pixels);
         }
 
-        gpu.Tag = opaque ? OpaqueTexture : null;
+        gpu.Tag = !opaque ? null : IsAllWhite(texture) ? WhiteTexture : OpaqueTexture;
         texture.BackendHandle = gpu;
         texture.BackendVersion = texture.Version;
         return gpu;
+    }
+
+    /// <summary>Whether a small readable texture holds only opaque white pixels.</summary>
+    internal static bool IsAllWhite(Texture texture)
+    {
+        if (!texture.IsReadable || texture.Width * texture.Height > MaxWhiteCheckPixels)
+        {
+            return false;
+        }
+
+        foreach (var b in texture.PixelData)
+        {
+            if (b != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>A device texture for <paramref name="texture"/>, blue-first where the device allows.</summary>

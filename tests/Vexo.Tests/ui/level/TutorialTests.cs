@@ -150,6 +150,89 @@ public sealed class TutorialTests : StartupTest
         Assert.Equal(expected.Y, blackout.Offset.Y, 3);
     }
 
+    /// <summary>The darkness drawn as plain rectangles round a textured square must show what the hole texture,
+    /// stretched over the whole overlay, showed: every point drawn once, the textured square sampled where the whole
+    /// texture was, and the plain part only where the stretched texture read nothing but opaque texels.</summary>
+    [Theory]
+    [InlineData(466f, 50f)]
+    [InlineData(270f, 480f)]
+    [InlineData(0f, 0f)]
+    [InlineData(540f, 960f)]
+    [InlineData(20f, 900f)]
+    public void TheDarkness_ShowsTheStretchedHoleTexture_AsPlainRectanglesRoundTheHolesSquare(float x, float y)
+    {
+        using var run = LevelScreenRun.OnTheMap(Root);
+        run.Views.SetView(ViewNames.GetTutorialName((int)TutorialEnum.Boosters), new TutorialArgs { Target = new Vector3(x, y, 0f) });
+        run.Step(3);
+
+        var blackout = EngineObject.FindObjectOfType<TutorialView>()!.Blackout!;
+        var hole = TutorialTemplates.HoleTexture;
+        var triangles = run.Host.Recording!.Triangles.Where(t => t.Blend == BlendMode.Alpha && t.Vertices.All(v => v.Color.A is > 0.69f and < 0.71f)).ToList();
+        var textured = triangles.Where(t => ReferenceEquals(t.Texture, hole)).ToList();
+        var plain = triangles.Where(t => t.Texture.Name == "canvas-white").ToList();
+        Assert.NotEmpty(plain);
+        var (width, height) = (run.Host.Recording.Width, run.Host.Recording.Height);
+        for (var py = 0.5f; py < height; py += 7f)
+        {
+            for (var px = 0.5f; px < width; px += 7f)
+            {
+                var point = new Vector2(px, py);
+                // The stretched texture's coordinate here: v counts from the bottom, then the material's placing.
+                var stretched = (new Vector2(px / width, 1f - (py / height)) * blackout.Scale) + blackout.Offset;
+                var texturedHits = textured.Select(t => UvAt(t, point)).Where(uv => uv is not null).ToList();
+                var plainHits = plain.Count(t => UvAt(t, point) is not null);
+                Assert.Equal(1, texturedHits.Count + plainHits);
+                if (texturedHits.Count == 1)
+                {
+                    Assert.Equal(stretched.X, texturedHits[0]!.Value.X, 3);
+                    Assert.Equal(stretched.Y, texturedHits[0]!.Value.Y, 3);
+                }
+                else
+                {
+                    Assert.True(ReadsOnlyOpaque(hole, stretched), $"({px}, {py}) is drawn plain where the texture is not");
+                }
+            }
+        }
+    }
+
+    /// <summary>The texture coordinate at a point inside one of a draw's triangles, or null.</summary>
+    private static Vector2? UvAt(TriangleDraw draw, Vector2 p)
+    {
+        for (var i = 0; i + 2 < draw.Indices.Length; i += 3)
+        {
+            var (a, b, c) = (draw.Vertices[draw.Indices[i]], draw.Vertices[draw.Indices[i + 1]], draw.Vertices[draw.Indices[i + 2]]);
+            var d = ((b.Position.Y - c.Position.Y) * (a.Position.X - c.Position.X)) + ((c.Position.X - b.Position.X) * (a.Position.Y - c.Position.Y));
+            var wa = (((b.Position.Y - c.Position.Y) * (p.X - c.Position.X)) + ((c.Position.X - b.Position.X) * (p.Y - c.Position.Y))) / d;
+            var wb = (((c.Position.Y - a.Position.Y) * (p.X - c.Position.X)) + ((a.Position.X - c.Position.X) * (p.Y - c.Position.Y))) / d;
+            var wc = 1f - wa - wb;
+            if (wa >= 0f && wb >= 0f && wc >= 0f)
+            {
+                return (a.Uv * wa) + (b.Uv * wb) + (c.Uv * wc);
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether filtering the clamped texture at a coordinate reads only opaque texels.</summary>
+    private static bool ReadsOnlyOpaque(Texture texture, Vector2 uv)
+    {
+        var tx = (int)MathF.Floor((uv.X * texture.Width) - 0.5f);
+        var ty = (int)MathF.Floor((uv.Y * texture.Height) - 0.5f);
+        for (var dy = 0; dy <= 1; dy++)
+        {
+            for (var dx = 0; dx <= 1; dx++)
+            {
+                if (texture.GetAlpha(Math.Clamp(tx + dx, 0, texture.Width - 1), Math.Clamp(ty + dy, 0, texture.Height - 1)) < 1f)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
     [Theory]
     [InlineData(2, 2, true)]
     [InlineData(2, 3, false)]

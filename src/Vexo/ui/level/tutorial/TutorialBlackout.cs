@@ -17,6 +17,9 @@ public sealed class TutorialBlackout : Component
 
     public Image? Image { get; set; }
 
+    /// <summary>The plain darkness around the image's hole, redrawn when the hole moves.</summary>
+    public Graphic? Darkness { get; set; }
+
     /// <summary>The template material, copied for each use.</summary>
     public Material? Material { get; set; }
 
@@ -46,6 +49,9 @@ public sealed class TutorialBlackout : Component
         var bottomLeft = Transform.CanvasScreenPoint(corners[0]);
         var topRight = Transform.CanvasScreenPoint(corners[2]);
         _copy.MainTextureOffset = HoleOffset(new Vector2(x, y), bottomLeft, topRight, Scale, new Vector2(Screen.Width, Screen.Height));
+        // Where the hole's square lies shapes both meshes.
+        Image?.SetVerticesDirty();
+        Darkness?.SetVerticesDirty();
     }
 
     /// <summary>The texture offset that puts the hole at the target, for a blackout with these screen corners.</summary>

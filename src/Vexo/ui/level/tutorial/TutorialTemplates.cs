@@ -33,12 +33,17 @@ internal static class TutorialTemplates
         var view = root.SceneObject.AddComponent<TutorialView>();
         view.ScreenId = id;
         var blackout = UiKit.Stretched("Blackout", root);
-        var image = blackout.SceneObject.AddComponent<Image>();
+        var image = blackout.SceneObject.AddComponent<TutorialHoleImage>();
         image.Sprite = Sprite.FromTexture(HoleTexture);
         image.Color = Darkness;
         image.RaycastTarget = false;
+        var darkness = UiKit.Stretched("Darkness", blackout).SceneObject.AddComponent<TutorialDarkness>();
+        darkness.Color = Darkness;
+        darkness.RaycastTarget = false;
+        darkness.HoleImage = image;
         view.Blackout = blackout.SceneObject.AddComponent<TutorialBlackout>();
         view.Blackout.Image = image;
+        view.Blackout.Darkness = darkness;
         view.Blackout.Material = new Material("tutorial hole") { MainTexture = HoleTexture };
         blackout.SceneObject.SetActive(false);
         view.Text = UiKit.Text<LocaleLabel>("Text", root, new Vector2(0, -120), new Vector2(480, 120), 30, Color.White);
