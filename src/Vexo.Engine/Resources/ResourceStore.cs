@@ -138,9 +138,14 @@ public sealed partial class ResourceStore
     /// <summary>Forgets a cached asset so the next load reads it again.</summary>
     public void Unload(EngineObject asset)
     {
-        foreach (var key in _cache.Where(p => ReferenceEquals(p.Value, asset)).Select(p => p.Key).ToArray())
+        // A plain walk: the query's generic code over these keys was compiled at its first call (~3 ms, a level
+        // start's frame), and the dictionary allows removals while it is walked.
+        foreach (var pair in _cache)
         {
-            _cache.Remove(key);
+            if (ReferenceEquals(pair.Value, asset))
+            {
+                _cache.Remove(pair.Key);
+            }
         }
     }
 

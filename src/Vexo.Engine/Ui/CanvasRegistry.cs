@@ -14,6 +14,7 @@ internal sealed class CanvasRegistry
     private readonly List<Canvas> _units = new();
     private readonly ListCopies<Canvas> _layoutCopies = new();
     private readonly CanvasBatch _batch = new();
+    private readonly List<Label> _glyphsDue = new();
     private Texture? _white;
 
     public CanvasRegistry(World world)
@@ -57,6 +58,36 @@ internal sealed class CanvasRegistry
 
         _layoutCopies.Give(copy);
         _world.Layout.Run();
+        PrepareDueGlyphs();
+    }
+
+    /// <summary>Takes a label whose glyphs are to be rendered before the next frame draws (see <see cref="PrepareDueGlyphs"/>).</summary>
+    public void AddGlyphsDue(Label label) => _glyphsDue.Add(label);
+
+    /// <summary>
+    /// Renders the glyphs of the labels whose text changed or that came into view, once the layout has placed them
+    /// and before anything is drawn: a glyph rendered in the middle of the frame goes to a page the frame already
+    /// draws from, and the software rasteriser finishes all that was drawn before it takes the new pixels (a new
+    /// window's title: 5-10 ms). A label still resizing stays due until it stands still.
+    /// </summary>
+    private void PrepareDueGlyphs()
+    {
+        var kept = 0;
+        for (var i = 0; i < _glyphsDue.Count; i++)
+        {
+            // A label prepared by its own call meanwhile, or out of view, is dropped; coming into view marks it again.
+            var label = _glyphsDue[i];
+            if (!label.AreGlyphsDue || label.IsDestroyed || label.IsPendingDestroy || !label.IsActiveAndEnabled)
+            {
+                label.AreGlyphsDue = false;
+            }
+            else if (!label.TryPrepareGlyphs())
+            {
+                _glyphsDue[kept++] = label;
+            }
+        }
+
+        _glyphsDue.RemoveRange(kept, _glyphsDue.Count - kept);
     }
 
     /// <summary>The canvases that draw on their own this frame, sorted by sorting layer, order, then creation of

@@ -14,6 +14,10 @@ public partial class Label
     [Scene.NotCloned]
     private TextResizing _resizing;
 
+    /// <summary>Whether the label is in its world's list of labels whose glyphs are rendered before the next draw.</summary>
+    [Scene.NotCloned]
+    internal bool AreGlyphsDue;
+
     private int Column => (int)_alignment % 3;
 
     private int Row => (int)_alignment / 3;
@@ -127,17 +131,32 @@ public partial class Label
     /// <summary>Has the glyphs of the text, laid out as it will be drawn, rendered now (between frames) rather than
     /// in the middle of the frame that first draws them. Nothing while the label is resizing: its glyph sizes are the
     /// backend's choice then.</summary>
-    public void PrepareGlyphs()
+    public void PrepareGlyphs() => TryPrepareGlyphs();
+
+    protected internal override void OnEnable()
     {
-        if (_text.Length == 0 || _resizing.IsResizing(SceneObject.World.Time.FrameCount))
+        base.OnEnable();
+        MarkGlyphsDue();
+    }
+
+    /// <summary>Prepares the glyphs as <see cref="PrepareGlyphs"/> does; false while the label resizes (nothing done).</summary>
+    internal bool TryPrepareGlyphs()
+    {
+        if (_resizing.IsResizing(SceneObject.World.Time.FrameCount))
         {
-            return;
+            return false;
+        }
+
+        AreGlyphsDue = false;
+        if (_text.Length == 0)
+        {
+            return true;
         }
 
         var (layout, scale) = DrawnLayout();
         if (_fontSize * scale < 1f)
         {
-            return;
+            return true;
         }
 
         foreach (var line in layout.Lines)
@@ -150,6 +169,20 @@ public partial class Label
                 }
             }
         }
+
+        return true;
+    }
+
+    /// <summary>Puts the label in its world's list of glyphs to render before the next draw, once.</summary>
+    private void MarkGlyphsDue()
+    {
+        if (AreGlyphsDue || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        AreGlyphsDue = true;
+        SceneObject.World.Canvases.AddGlyphsDue(this);
     }
 
     /// <summary>Pixels per local unit: the font is laid out at the size it is drawn at.</summary>

@@ -164,5 +164,6 @@ public partial class Label : MaskableGraphic, ILayoutElement
         field = value;
         SetVerticesDirty();
         SetLayoutDirty();
+        MarkGlyphsDue();
     }
 }

@@ -48,13 +48,17 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Load_SamePathTwice_ReturnsTheCachedAssetUntilUnloaded()
+    public void Load_SamePathTwice_ReturnsTheCachedAssetUntilUnloaded_AndAnUnloadLeavesTheOthersCached()
     {
         var first = Store.Load<TextAsset>("Levels/version")!;
+        var other = Store.Load<TextAsset>("Levels/targets_1")!;
+        var texture = Store.Load<Texture>("Art/piece")!;
         Assert.Same(first, Store.Load<TextAsset>("Levels/version"));
 
         Store.Unload(first);
         Assert.NotSame(first, Store.Load<TextAsset>("Levels/version"));
+        Assert.Same(other, Store.Load<TextAsset>("Levels/targets_1"));
+        Assert.Same(texture, Store.Load<Texture>("Art/piece"));
     }
 
     [Theory]

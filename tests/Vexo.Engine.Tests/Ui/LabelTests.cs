@@ -69,6 +69,7 @@ public sealed class LabelTests : CanvasTestBase
     public void ANewText_HasItsGlyphsPreparedAtTheSizesItIsDrawnAt_ButNotWhileTheLabelResizes()
     {
         Host.Step();
+        Recording.PreparedTexts.Clear();
         _label.Text = "99%";
         _label.PrepareGlyphs();
 
@@ -80,6 +81,51 @@ public sealed class LabelTests : CanvasTestBase
         Host.Step();
         _label.Text = "98%";
         _label.PrepareGlyphs();
+        Assert.Single(Recording.PreparedTexts);
+    }
+
+    [Fact]
+    public void ALabelThatComesIntoViewOrChangesText_HasItsGlyphsPreparedInThatFrame_OnceAndNotWhileHidden()
+    {
+        Host.Step();
+        Assert.Equal([("ab", 20f), ("abcd", 20f)], Recording.PreparedTexts);
+        Host.Step();
+        Assert.Equal(2, Recording.PreparedTexts.Count);
+
+        _label.Text = "7 moves";
+        _label.FontSize = 40f;
+        Host.Step();
+        Assert.Equal([("7 moves", 20f)], Recording.PreparedTexts.Skip(2));
+
+        _label.SceneObject.SetActive(false);
+        _label.Text = "hidden";
+        Host.Step();
+        Assert.Equal(3, Recording.PreparedTexts.Count);
+        _label.SceneObject.SetActive(true);
+        Host.Step();
+        Assert.Equal(("hidden", 20f), Recording.PreparedTexts[^1]);
+        Assert.Equal(4, Recording.PreparedTexts.Count);
+    }
+
+    [Fact]
+    public void ATextChangedWhileTheLabelResizes_HasItsGlyphsPreparedOnceItStandsStill()
+    {
+        Host.Step();
+        for (var i = 1; i <= 3; i++)
+        {
+            _label.Transform.LocalScale = new Vector3(1f + (0.5f * i), 1f + (0.5f * i), 1f);
+            Host.Step();
+        }
+
+        Recording.PreparedTexts.Clear();
+        _label.Text = "Level 5";
+        Host.Step(Label.ResizeSettleFrames - 1);
+        Assert.Empty(Recording.PreparedTexts);
+
+        Host.Step();
+        Assert.Equal([("Level 5", 50f)], Recording.PreparedTexts);
+        Assert.All(Recording.Texts, t => Assert.False(t.IsResizing));
+        Host.Step(3);
         Assert.Single(Recording.PreparedTexts);
     }
 
