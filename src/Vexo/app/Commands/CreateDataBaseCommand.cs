@@ -50,7 +50,9 @@ public sealed class CreateDataBaseCommand : Command, IDatabaseStep
     {
         var runner = SQLRunner.GetInstance();
         runner.AsyncCall(() => DatabaseTables.CreateAll(runner.Connection!));
-        MapObjects();
+        // The pairings are read by the rows' copies, none of which comes before the database's own answers (queued
+        // after this); built on its worker, the member expressions' first use (~7 ms) leaves the main thread.
+        runner.AsyncCall(MapObjects);
         Analytics.LoadingStep(4);
         Release();
     }

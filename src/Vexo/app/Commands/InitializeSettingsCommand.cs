@@ -5,6 +5,7 @@ using Vexo.App.Settings;
 using Vexo.App.StandIns;
 using Vexo.App.Startup;
 using Vexo.Core;
+using Vexo.Core.App;
 using Vexo.Core.Timing;
 using Vexo.Engine;
 using Vexo.Engine.Ioc;
@@ -47,6 +48,9 @@ public sealed class InitializeSettingsCommand : RetryableStartupCommand
     [Inject]
     public INetworkService NetworkService { get; set; } = null!;
 
+    [Inject]
+    public IViewManager ViewManager { get; set; } = null!;
+
     /// <summary>How long the settings answer is waited for, in real time.</summary>
     public const float RequestTimeoutSeconds = 5f;
 
@@ -84,8 +88,12 @@ public sealed class InitializeSettingsCommand : RetryableStartupCommand
         var network = NetworkService.NetManager;
         if (folder.Length == 0 || !NetworkService.IsReachable || network is null)
         {
-            UpdateData();
-            Dispatcher.Dispatch(PromoEvent.ReadCachedData);
+            // The models take the settings in a frame of their own: with the reading, one frame of ~10 ms.
+            RunFramesApart(ViewManager, () =>
+            {
+                UpdateData();
+                Dispatcher.Dispatch(PromoEvent.ReadCachedData);
+            });
             return;
         }
 

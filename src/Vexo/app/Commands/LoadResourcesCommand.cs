@@ -7,6 +7,7 @@ using Vexo.Content.Audio;
 using Vexo.Content.Bundles;
 using Vexo.Core;
 using Vexo.Core.Actions;
+using Vexo.Core.App;
 using Vexo.Core.Resources;
 using Vexo.Engine.Ioc;
 using Vexo.Engine.Resources;
@@ -43,13 +44,16 @@ public sealed class LoadResourcesCommand : RetryableStartupCommand
     [Inject]
     public IProductAnalytics Analytics { get; set; } = null!;
 
+    [Inject]
+    public IViewManager ViewManager { get; set; } = null!;
+
     protected override void Run()
     {
         // The bundles are open: the map's atlas is decoded on a worker thread meanwhile, and so is the music played
-        // once the links are in; the links often load within this frame, so their end waits for the music rather
-        // than the main thread decoding it.
+        // once the links are in. The atlas's worker starts now, the music's in the next frame and the links load in
+        // the one after (often within it), so their end waits for the music rather than the main thread decoding it.
         AssetsPrefetch.Map();
-        var music = AssetsPrefetch.Sounds(MapMusic);
+        var music = Task.CompletedTask;
         var queue = new ActionQueue();
         foreach (var link in Links)
         {
@@ -57,20 +61,25 @@ public sealed class LoadResourcesCommand : RetryableStartupCommand
         }
 
         queue.InvokeMethod(() => Continue(() => DecodingWait.Then(music, () => Continue(OnLoadAssetsComplete))));
-        queue.Start(Failed);
+        RunFramesApart(ViewManager, () => music = AssetsPrefetch.Sounds(MapMusic), () => queue.Start(Failed));
     }
 
-    public void OnLoadAssetsComplete()
-    {
-        PopulateMapsSettings();
-        GuiConfigFactory.Init();
-        AudioManager.Play(MapMusic);
-        // The music plays: the other sounds are decoded on worker threads before they are first played.
-        AssetsPrefetch.Sounds();
-        Analytics.LoadingStep(3);
-        BundlesService.CheckVoices();
-        Done();
-    }
+    /// <summary>Reads what the links hold and starts the music, a step of a few milliseconds a frame behind the
+    /// splash (together the steps took one frame of ~14 ms).</summary>
+    public void OnLoadAssetsComplete() => RunFramesApart(ViewManager,
+    [
+        PopulateMapsSettings,
+        .. GuiConfigFactory.InitSteps(),
+        () => AudioManager.Play(MapMusic),
+        () =>
+        {
+            // The music plays: the other sounds are decoded on worker threads before they are first played.
+            AssetsPrefetch.Sounds();
+            Analytics.LoadingStep(3);
+            BundlesService.CheckVoices();
+        },
+        Done,
+    ]);
 
     /// <summary>Every map configuration of the loaded links into the map model, by id; a broken or repeated one is
     /// logged and left out.</summary>

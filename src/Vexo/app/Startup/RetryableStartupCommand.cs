@@ -1,5 +1,9 @@
+using System.Collections;
 using Vexo.Core;
+using Vexo.Core.App;
+using Vexo.Engine;
 using Vexo.Engine.Ioc;
+using Vexo.Engine.Scene;
 using Vexo.Player.Models;
 
 namespace Vexo.App.Startup;
@@ -22,6 +26,26 @@ public abstract class RetryableStartupCommand : Command
 
     protected void Done() => Release();
 
+    /// <summary>
+    /// Runs the steps of the work one a frame from the next frame on, on the view manager's routines, so that heavy
+    /// steps behind the splash each take a frame of their own; without a live view manager, all at once. Each runs as
+    /// a callback (<see cref="Command.Continue"/>); none runs after the step has failed.
+    /// </summary>
+    protected void RunFramesApart(IViewManager? viewManager, params Action[] steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        var run = FramesApart(steps);
+        if (viewManager is Component holder && holder.IsAlive())
+        {
+            holder.StartRoutine(run);
+            return;
+        }
+
+        while (run.MoveNext())
+        {
+        }
+    }
+
     /// <summary>The error the window shows when the work fails.</summary>
     protected virtual ErrorEnum FailureError => ErrorEnum.Loading;
 
@@ -31,4 +55,18 @@ public abstract class RetryableStartupCommand : Command
         Log.Error($"{GetType().Name} failed: {error}");
         StartupErrors.Show(FailureError, () => Continue(Run));
     });
+
+    private IEnumerator FramesApart(Action[] steps)
+    {
+        foreach (var step in steps)
+        {
+            yield return null;
+            if (IsFailed)
+            {
+                yield break;
+            }
+
+            Continue(step);
+        }
+    }
 }

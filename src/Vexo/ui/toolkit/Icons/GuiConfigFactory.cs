@@ -31,15 +31,31 @@ public static partial class GuiConfigFactory
     /// </summary>
     public static void Init()
     {
-        _promoIconConfig = new List<PromoIconConfig>();
-        _goalConfigs = ResourcesCache.GetAllObjects<GoalIconConfig>("Goals");
-        _boosterConfigs = ResourcesCache.GetAllObjects<BoosterIconConfig>("Boosters");
-        _bankIconConfigs = ResourcesCache.GetAllObjects<BankIconConfig>("Bank");
-        _bankPackagesIconConfigs = ResourcesCache.GetAllObjects<BankPackagesConfig>("BankPackages");
-        _characterIconConfig = ResourcesCache.GetAllObjects<CharacterIconConfig>("Character");
-        _boosterSpecialConfigs = ResourcesCache.GetAllObjects<BoostersSpecialIconConfig>("BoostersSpecial");
-        _mapIcon = ResourcesCache.GetAllObjects<MapIconConfig>("MapIcon");
+        foreach (var step in InitSteps())
+        {
+            step();
+        }
     }
+
+    /// <summary>What <see cref="Init"/> does, in order, in parts of a few milliseconds (the goal and booster lists
+    /// read the most), for a caller that gives each a frame of its own.</summary>
+    public static Action[] InitSteps() =>
+    [
+        () =>
+        {
+            _promoIconConfig = new List<PromoIconConfig>();
+            _goalConfigs = ResourcesCache.GetAllObjects<GoalIconConfig>("Goals");
+        },
+        () => _boosterConfigs = ResourcesCache.GetAllObjects<BoosterIconConfig>("Boosters"),
+        () =>
+        {
+            _bankIconConfigs = ResourcesCache.GetAllObjects<BankIconConfig>("Bank");
+            _bankPackagesIconConfigs = ResourcesCache.GetAllObjects<BankPackagesConfig>("BankPackages");
+            _characterIconConfig = ResourcesCache.GetAllObjects<CharacterIconConfig>("Character");
+            _boosterSpecialConfigs = ResourcesCache.GetAllObjects<BoostersSpecialIconConfig>("BoostersSpecial");
+            _mapIcon = ResourcesCache.GetAllObjects<MapIconConfig>("MapIcon");
+        },
+    ];
 
     /// <summary>
     /// The goal's icon: the first of the item type; unless the goal takes several colours, also of the object type
