@@ -31,8 +31,6 @@ public class LabelProgressBar : ProgressBar
         if (ValueLabel is not null)
         {
             ValueLabel.Text = text;
-            // A new character (the first "%") rendered while the frame is drawn would hold that frame up.
-            ValueLabel.PrepareGlyphs();
         }
     }
 }
