@@ -104,6 +104,15 @@ public sealed partial class World : IDisposable
     /// <summary>Runs one frame in the engine's order.</summary>
     internal void RunFrame()
     {
+        RunUpdate();
+        RunDraw();
+        RunAfterDraw();
+    }
+
+    /// <summary>The first part of a frame, up to the layout: what a host may run while the driver still finishes the
+    /// pixels of the frame before.</summary>
+    internal void RunUpdate()
+    {
         Time.BeginFrame();
         PollInput();
         Events.Process();
@@ -121,7 +130,15 @@ public sealed partial class World : IDisposable
         Scene.RunLateUpdates();
         RunStage(FrameStage.Layout);
         Canvases.RunLayout();
-        Draw();
+    }
+
+    /// <summary>The drawing of the frame <see cref="RunUpdate"/> began.</summary>
+    internal void RunDraw() => Draw();
+
+    /// <summary>The end of the frame, after <see cref="RunDraw"/>: the after-draw steps and the destruction of what
+    /// was destroyed during the frame.</summary>
+    internal void RunAfterDraw()
+    {
         Scene.RunAfterDraws();
         Routines.StepEndOfFrame();
         RunStage(FrameStage.AfterDraw);
