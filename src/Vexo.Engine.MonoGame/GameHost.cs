@@ -14,6 +14,12 @@ namespace Vexo.Engine.MonoGame;
 /// scene into the reference surface and shows it letterboxed, feeds the mouse (as the first touch) and the keyboard
 /// to the engine, plays sound, and turns focus changes into application pause events.
 /// </summary>
+/// <remarks>
+/// When the next frame follows at once, a drawn frame is handed to the driver and its swap waits until the next
+/// frame's update has run and its scene has been walked for drawing (the draws kept, see <see cref="DeferredFrame"/>):
+/// that work overlaps the driver's on the pixels (the software rasterizer's threads, or a graphics card). The device
+/// gets the kept draws after the swap. The world sees its frames in the same order; only the swap comes later.
+/// </remarks>
 public sealed partial class GameHost : Game
 {
     private readonly GameHostOptions _options;
@@ -21,8 +27,8 @@ public sealed partial class GameHost : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly List<double> _frameTimes = new();
     private readonly List<int> _drawCalls = new();
-    private readonly Stopwatch _frameWatch = new();
     private MonoGameRenderBackend? _renderer;
+    private DeferredFrame? _deferred;
     private MonoGameAudioBackend? _deviceAudio;
     private SpriteBatch? _present;
     private World? _world;
@@ -30,6 +36,15 @@ public sealed partial class GameHost : Game
     private int _frames;
     private bool _isResizing;
     private int _pacedFrameRate = int.MinValue;
+    private FramePacing _pacing;
+    private bool _isStarted;
+    private bool _isUpdated;
+    private bool _isRecorded;
+    private bool _isSwapPending;
+    private bool _isEnding;
+    private bool _drewThisTick;
+    private long _tickBegan;
+    private long _lastSwapTicks;
 
     /// <param name="options">Window, surface and run settings.</param>
     /// <param name="start">Builds the first scene once the world runs.</param>
@@ -70,8 +85,8 @@ public sealed partial class GameHost : Game
     /// <summary>The frames drawn so far.</summary>
     public int Frames => _frames;
 
-    /// <summary>The time each frame took in milliseconds, from the start of its update to the end of presenting it;
-    /// kept when the options record frames.</summary>
+    /// <summary>The time each frame took in milliseconds, from the end of the swap that showed the frame before (the
+    /// first frame: from its update) to the end of its own swap; kept when the options record frames.</summary>
     public IReadOnlyList<double> FrameTimes => _frameTimes;
 
     /// <summary>The draw calls each frame made (one per change of texture, blend, filter or clip); kept when the
@@ -88,13 +103,14 @@ public sealed partial class GameHost : Game
     {
         _present = new SpriteBatch(GraphicsDevice);
         _renderer = new MonoGameRenderBackend(GraphicsDevice, _options.SurfaceWidth, _options.SurfaceHeight, new FontChain(FontReaders()));
+        _deferred = new DeferredFrame(_renderer);
         _deviceAudio = new MonoGameAudioBackend();
         var audio = new FallbackAudioBackend(_deviceAudio, new SilentAudioBackend(new StopwatchClock()), MonoGameAudioBackend.IsNoDevice);
         _steppedClock = _options.FixedFrameSeconds is null ? null : new Hosting.ManualClock();
         _world = new World(new WorldServices(_steppedClock ?? (IClock)new StopwatchClock(), _options.PersistentDataPath)
         {
             ResourcesRoot = _options.ResourcesRoot,
-            Renderer = _renderer,
+            Renderer = _deferred,
             Audio = audio,
             Input = _options.InputSource ?? new MonoGameInputSource(this, _options.SurfaceWidth, _options.SurfaceHeight),
             SurfaceWidth = _options.SurfaceWidth,
@@ -111,40 +127,55 @@ public sealed partial class GameHost : Game
 
     protected override void Update(GameTime gameTime)
     {
-        if (!_frameWatch.IsRunning)
+        _tickBegan = Stopwatch.GetTimestamp();
+        if (!_isStarted)
         {
-            _frameWatch.Restart();
-            if (_options.RecordsFrames)
-            {
-                BeginPhases();
-            }
+            _isStarted = true;
+            BeginFrameRecord(Stopwatch.GetTimestamp());
         }
 
         if (_world is { } world)
         {
             ApplyPacing(world.Application.TargetFrameRate);
+            PrepareNextFrame(world);
         }
 
+        // The frame drawn last is shown once the next one is updated and its scene walked.
+        SwapPending();
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        _drewThisTick = false;
         if (_world is not { } world)
         {
             return;
         }
 
+        // A tick without an update (MonoGame may skip it) still draws a frame of its own.
+        PrepareNextFrame(world);
+        SwapPending();
+        _drewThisTick = true;
         var window = GraphicsDevice.PresentationParameters;
         var renderer = _renderer!;
         renderer.DrawsToBackBuffer = window.BackBufferWidth == _options.SurfaceWidth && window.BackBufferHeight == _options.SurfaceHeight;
-        if (_steppedClock is { } stepped && _frames > 0)
+        var drawBegan = Stopwatch.GetTimestamp();
+        if (_isRecorded)
         {
-            stepped.Advance(_options.FixedFrameSeconds!.Value);
+            _deferred!.Replay();
+        }
+        else
+        {
+            world.RunDraw();
         }
 
-        world.RunFrame();
-        _frameRunEnded = Stopwatch.GetTimestamp();
+        var drawEnded = Stopwatch.GetTimestamp();
+        _drawTicks += drawEnded - drawBegan;
+        world.RunAfterDraw();
+        _afterDrawTicks += Stopwatch.GetTimestamp() - drawEnded;
+        _isUpdated = false;
+        _isRecorded = false;
         _frames++;
         if (_options.RecordsFrames)
         {
@@ -153,6 +184,7 @@ public sealed partial class GameHost : Game
 
         if (!renderer.DrawsToBackBuffer)
         {
+            var began = Stopwatch.GetTimestamp();
             var fit = new SurfaceFit(_options.SurfaceWidth, _options.SurfaceHeight, Math.Max(1, window.BackBufferWidth), Math.Max(1, window.BackBufferHeight));
             var d = fit.Destination;
             GraphicsDevice.SetRenderTarget(null);
@@ -160,6 +192,7 @@ public sealed partial class GameHost : Game
             _present!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
             _present.Draw(renderer.Surface, new XnaRectangle(d.X, d.Y, d.Width, d.Height), XnaColor.White);
             _present.End();
+            _presentTicks += Stopwatch.GetTimestamp() - began;
         }
 
         base.Draw(gameTime);
@@ -177,24 +210,35 @@ public sealed partial class GameHost : Game
 
         if (isLast || world.IsQuitRequested)
         {
+            _isEnding = true;
             Exit();
         }
     }
 
     protected override void EndDraw()
     {
-        base.EndDraw();
-        if (_frameWatch.IsRunning && _options.RecordsFrames)
+        if (!_drewThisTick)
         {
-            _frameTimes.Add(_frameWatch.Elapsed.TotalMilliseconds);
-            _phases.Add(MeasurePhases());
+            base.EndDraw();
+            return;
         }
 
-        _frameWatch.Reset();
+        var began = Stopwatch.GetTimestamp();
+        GlFlush.Run();
+        var flushed = Stopwatch.GetTimestamp();
+        _presentTicks += flushed - began;
+        _isSwapPending = true;
+        // The last frame is shown before the window closes.
+        if (_isEnding || !_pacing.OverlapsNextUpdate(IsActive, Stopwatch.GetElapsedTime(_tickBegan, flushed + _lastSwapTicks)))
+        {
+            SwapPending();
+        }
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        // A frame still waiting for its swap when the window was closed is not shown.
+        _isSwapPending = false;
         _world?.Dispose();
         _world = null;
         base.OnExiting(sender, args);
@@ -224,6 +268,7 @@ public sealed partial class GameHost : Game
         var first = _pacedFrameRate == int.MinValue;
         _pacedFrameRate = targetFrameRate;
         var pacing = FramePacing.For(targetFrameRate, _options.Unthrottled);
+        _pacing = pacing;
         IsFixedTimeStep = pacing.FixedTimeStep;
         TargetElapsedTime = pacing.TargetElapsed;
         if (_graphics.SynchronizeWithVerticalRetrace != pacing.VerticalSync)
@@ -231,6 +276,8 @@ public sealed partial class GameHost : Game
             _graphics.SynchronizeWithVerticalRetrace = pacing.VerticalSync;
             if (!first)
             {
+                // The device's reset must not come between a drawn frame and its swap.
+                SwapPending();
                 _graphics.ApplyChanges();
             }
         }
@@ -258,11 +305,65 @@ public sealed partial class GameHost : Game
         Log.Info($"Audio: {audio.Name}");
     }
 
+    /// <summary>Starts the next frame unless it has started: its update (up to the layout), and while the frame before
+    /// still waits for its swap, the walk of its scene, whose draws are kept for after the swap.</summary>
+    private void PrepareNextFrame(World world)
+    {
+        if (_isUpdated)
+        {
+            return;
+        }
+
+        var began = Stopwatch.GetTimestamp();
+        if (_steppedClock is { } stepped && _frames > 0)
+        {
+            stepped.Advance(_options.FixedFrameSeconds!.Value);
+        }
+
+        world.RunUpdate();
+        _isUpdated = true;
+        var updated = Stopwatch.GetTimestamp();
+        _updateTicks += updated - began;
+        if (!_isSwapPending)
+        {
+            return;
+        }
+
+        var deferred = _deferred!;
+        deferred.IsRecording = true;
+        try
+        {
+            world.RunDraw();
+        }
+        finally
+        {
+            deferred.IsRecording = false;
+        }
+
+        _isRecorded = true;
+        _drawTicks += Stopwatch.GetTimestamp() - updated;
+    }
+
+    /// <summary>Shows the frame drawn last, if it still waits for its swap.</summary>
+    private void SwapPending()
+    {
+        if (!_isSwapPending)
+        {
+            return;
+        }
+
+        _isSwapPending = false;
+        var began = Stopwatch.GetTimestamp();
+        GraphicsDevice.Present();
+        var end = Stopwatch.GetTimestamp();
+        _lastSwapTicks = end - began;
+        _presentTicks += _lastSwapTicks;
+        EndFrameRecord(end);
+    }
+
     private void SaveScreenshot(string path, MonoGameRenderBackend renderer)
     {
-        // Writing the picture is no part of the frame a player sees, so its time is left out of the frame's.
         var began = Stopwatch.GetTimestamp();
-        _frameWatch.Stop();
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -296,7 +397,6 @@ public sealed partial class GameHost : Game
         finally
         {
             _savingTicks += Stopwatch.GetTimestamp() - began;
-            _frameWatch.Start();
         }
     }
 
@@ -316,6 +416,8 @@ public sealed partial class GameHost : Game
         _isResizing = true;
         try
         {
+            // The frame drawn at the old size is shown before the back buffer takes the new one.
+            SwapPending();
             _graphics.PreferredBackBufferWidth = bounds.Width;
             _graphics.PreferredBackBufferHeight = bounds.Height;
             _graphics.ApplyChanges();

@@ -16,6 +16,19 @@ public sealed class HostPacingTests
         Assert.Equal(1.0 / stepsPerSecond, pacing.TargetElapsed.TotalSeconds, 6);
     }
 
+    /// <summary>A drawn frame waits for its swap behind the next update only where the next frame starts at once;
+    /// held over the sleep of a loop that keeps up (or of a window in the background), it would be shown late.</summary>
+    [Theory]
+    [InlineData(-1, true, true, 2.0, true)]
+    [InlineData(-1, true, false, 2.0, false)]
+    [InlineData(60, false, true, 5.0, false)]
+    [InlineData(60, false, true, 17.0, true)]
+    [InlineData(60, false, false, 40.0, false)]
+    [InlineData(-1, false, true, 12.0, false)]
+    [InlineData(-1, false, true, 20.0, true)]
+    public void NextUpdate_OverlapsTheSwapOnlyWhenNoSleepFollows(int target, bool unthrottled, bool active, double busyMs, bool overlaps) =>
+        Assert.Equal(overlaps, FramePacing.For(target, unthrottled).OverlapsNextUpdate(active, TimeSpan.FromMilliseconds(busyMs)));
+
     [Theory]
     [InlineData("4.50", 45)]
     [InlineData("4.60 NVIDIA", 46)]
