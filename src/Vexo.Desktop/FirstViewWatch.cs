@@ -9,9 +9,9 @@ using Vexo.Signals.Level;
 namespace Vexo.Desktop;
 
 /// <summary>
-/// Notes how long the game took from the launch of the process to the end of the first drawn frame that shows the
-/// first view the player acts on: the age check, the social login offer, the map's head-up display, or level 1
-/// being started.
+/// Notes how long the game took from the launch of the process to the end of the swap that showed the first drawn
+/// frame with the first view the player acts on: the age check, the social login offer, the map's head-up display, or
+/// level 1 being started.
 /// </summary>
 internal sealed class FirstViewWatch
 {
@@ -20,6 +20,7 @@ internal sealed class FirstViewWatch
 
     private readonly Stopwatch _sinceLaunch;
     private string? _levelStarted;
+    private string? _drawnView;
     private int _frames;
 
     private FirstViewWatch(Stopwatch sinceLaunch)
@@ -48,10 +49,20 @@ internal sealed class FirstViewWatch
         ? string.Format(CultureInfo.InvariantCulture, "launch to first view: {0:F2} s ({1}), {2} methods compiled on the way", reached.Time.TotalSeconds, reached.View, CompiledMethods)
         : "launch to first view: not reached";
 
+    /// <summary>The window showed its frames up to this one (counted from 1, as the drawn ones).</summary>
+    public void Shown(int frame)
+    {
+        // The window may show a drawn frame only after the next one's update: the time is taken at its swap.
+        if (Reached is null && _drawnView is not null && frame >= Frame)
+        {
+            Reached = (_sinceLaunch.Elapsed, _drawnView);
+        }
+    }
+
     private void AfterDraw()
     {
         _frames++;
-        if (Reached is not null)
+        if (_drawnView is not null)
         {
             return;
         }
@@ -59,7 +70,7 @@ internal sealed class FirstViewWatch
         var shown = _levelStarted ?? FirstViews.FirstOrDefault(id => AppManager.GetInstance().ViewManager?.IsViewOpened(id) == true);
         if (shown is not null)
         {
-            Reached = (_sinceLaunch.Elapsed, shown);
+            _drawnView = shown;
             CompiledMethods = System.Runtime.JitInfo.GetCompiledMethodCount();
             Frame = _frames;
         }

@@ -142,6 +142,7 @@ public static class Program
             show?.Invoke(world);
         });
         running = host;
+        host.FrameShown += frame => firstView?.Shown(frame);
         try
         {
             host.Run();

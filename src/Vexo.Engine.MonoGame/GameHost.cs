@@ -85,6 +85,10 @@ public sealed partial class GameHost : Game
     /// <summary>The frames drawn so far.</summary>
     public int Frames => _frames;
 
+    /// <summary>Raised when the swap of a drawn frame has ended, with that frame's number (counted from 1): it may
+    /// come after the next frame's update.</summary>
+    public event Action<int>? FrameShown;
+
     /// <summary>The time each frame took in milliseconds, from the end of the swap that showed the frame before (the
     /// first frame: from its update) to the end of its own swap; kept when the options record frames.</summary>
     public IReadOnlyList<double> FrameTimes => _frameTimes;
@@ -359,6 +363,7 @@ public sealed partial class GameHost : Game
         _lastSwapTicks = end - began;
         _presentTicks += _lastSwapTicks;
         EndFrameRecord(end);
+        FrameShown?.Invoke(_frames);
     }
 
     private void SaveScreenshot(string path, MonoGameRenderBackend renderer)
