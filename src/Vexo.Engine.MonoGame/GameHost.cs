@@ -45,6 +45,7 @@ public sealed partial class GameHost : Game
     private bool _drewThisTick;
     private long _tickBegan;
     private long _lastSwapTicks;
+    private long _lastSwapEnded;
 
     /// <param name="options">Window, surface and run settings.</param>
     /// <param name="start">Builds the first scene once the world runs.</param>
@@ -232,8 +233,10 @@ public sealed partial class GameHost : Game
         var flushed = Stopwatch.GetTimestamp();
         _presentTicks += flushed - began;
         _isSwapPending = true;
+        // A frame's work with a swap: this tick's own when it showed the frame before, else the last one's.
+        var busy = Stopwatch.GetElapsedTime(_tickBegan, flushed + (_lastSwapEnded >= _tickBegan ? 0 : _lastSwapTicks));
         // The last frame is shown before the window closes.
-        if (_isEnding || !_pacing.OverlapsNextUpdate(IsActive, Stopwatch.GetElapsedTime(_tickBegan, flushed + _lastSwapTicks)))
+        if (_isEnding || !_pacing.OverlapsNextUpdate(IsActive, busy))
         {
             SwapPending();
         }
@@ -361,6 +364,7 @@ public sealed partial class GameHost : Game
         GraphicsDevice.Present();
         var end = Stopwatch.GetTimestamp();
         _lastSwapTicks = end - began;
+        _lastSwapEnded = end;
         _presentTicks += _lastSwapTicks;
         EndFrameRecord(end);
         FrameShown?.Invoke(_frames);
