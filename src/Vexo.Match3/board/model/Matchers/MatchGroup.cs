@@ -31,7 +31,7 @@ public sealed class MatchGroup
 
     /// <summary>The group's list, filled from the cell map first when it is empty and a map is given (so an empty
     /// group scans the board again at every query).</summary>
-    public List<IFieldObject> GetObjects(Dictionary<Point, List<IFieldObject>>? cellMap)
+    public List<IFieldObject> GetObjects(CellMap? cellMap)
     {
         if (m_CachedFieldObjects.Count == 0 && cellMap is not null && !m_IsKnownEmpty)
         {
