@@ -35,9 +35,12 @@ public sealed class MatchGroup
     {
         if (m_CachedFieldObjects.Count == 0 && cellMap is not null && !m_IsKnownEmpty)
         {
-            foreach (var (cell, objects) in cellMap)
+            var cells = cellMap.Cells;
+            var lists = cellMap.Lists;
+            for (var entry = 0; entry < lists.Length; entry++)
             {
-                foreach (var fieldObject in objects)
+                var cell = cells[entry];
+                foreach (var fieldObject in lists[entry])
                 {
                     if (fieldObject.InfoParameters.Position == cell && m_Match.MatchTest(fieldObject))
                     {
