@@ -187,11 +187,34 @@ public sealed class LoadLevelAssetsCommand : Command
             yield return null;
         }
 
-        // The map's atlas holds the level's background, and the screen's templates have just loaded it: a player who
-        // starts on a level has not seen the map, and the screen's first frame would send the whole page.
-        var map = Upload(ArtAtlas.MapPath);
-        while (map.MoveNext())
+        // Of the map's atlas, which the screen's templates have just loaded, the level draws only its background, from
+        // a texture of its own: the atlas's image goes until the map comes back, and the background is sent ahead.
+        if (ArtAtlas.TryGetLoaded(World.Require().Resources, ArtAtlas.MapPath, out var map))
         {
+            var backName = LevelBackArt.SpriteOf(AssetsNames.SelectedBack);
+            // The avatar stays: the level's windows show it.
+            map.ReleaseImage(backName, ArtNames.Map.AvatarDefault);
+            var back = map.LoneSprite(backName).Texture;
+            if (back.IsReleased)
+            {
+                // Another level's background, released with the others: decoded again on a worker.
+                var cutting = map.DecodeAhead(a => a.DecodeSpriteAgain(backName));
+                while (!cutting.IsCompleted)
+                {
+                    yield return null;
+                }
+
+                if (cutting.Result is { } image)
+                {
+                    back.TakeColours(image);
+                }
+            }
+
+            while (!back.IsDestroyed && !World.Require().PrepareTexture(back, TextureUploads.BytesPerFrame))
+            {
+                yield return null;
+            }
+
             yield return null;
         }
 
