@@ -503,6 +503,11 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     /// <summary>A device texture for <paramref name="texture"/>, blue-first where the device allows.</summary>
     private Texture2D NewDeviceTexture(Texture texture)
     {
+        if (BgraTextures.TryCreate(_device, texture.Width, texture.Height) is { } made)
+        {
+            return made;
+        }
+
         var gpu = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
         BgraTextures.TryConvert(gpu);
         return gpu;

@@ -3,11 +3,13 @@ using Vexo.App.Level;
 using Vexo.Content.Art;
 using Vexo.App.Names;
 using Vexo.Board.Fx;
+using Vexo.Board.View;
 using Vexo.Board.View.Configs;
 using Vexo.Content.Audio;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
 using Vexo.Core.Resources;
+using Vexo.Ui.Level;
 using Vexo.Ui.Level.Templates;
 using Vexo.Ui.Level.Tutorial;
 using Vexo.Engine;
@@ -61,8 +63,10 @@ public sealed class LoadLevelAssetsCommand : Command
     public override void Execute()
     {
         Retain();
-        // The decoding runs on worker threads while the map's HUD plays out.
+        // The decoding runs on worker threads while the map's HUD plays out; the level screen's and the board's code
+        // is readied meanwhile, before the screen's creation and the board's opening first call it.
         AssetsPrefetch.Level();
+        CodeWarmup.Start();
         var current = ViewManager.GetCurrentViewId(ViewLayers.ScreenLayer);
         if (current is ViewNames.MapHudView or ViewNames.ExtraMapGuiView)
         {
@@ -268,6 +272,17 @@ public sealed class LoadLevelAssetsCommand : Command
         foreach (var (section, name) in LevelScreenAssets.ScreenTemplates)
         {
             yield return () => _ = ResourcesCache.GetObject<Template>(section, name)?.Prototype;
+        }
+
+        // A level started from the map makes its screen and board view: their copies are made here, a frame each, so
+        // the frame that shows the screen only wakes them (a restart keeps both).
+        if (ViewManager.GetCurrentViewId(ViewLayers.ScreenLayer) != ViewNames.GameView)
+        {
+            yield return () => ResourcesCache.GetObject<Template>(GameView.BoardSection, GameView.BoardTemplate)?.PrepareCopy();
+            if (screen is not null)
+            {
+                yield return screen.PrepareCopy;
+            }
         }
 
         // A level that unlocks a booster opens its tutorial over the screen once the board shows: its overlay and the

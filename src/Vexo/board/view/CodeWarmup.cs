@@ -6,17 +6,18 @@ namespace Vexo.Board.View;
 
 /// <summary>
 /// Readies the code of the board's effects, views and changes, of the level screen and of their engine helpers
-/// (tweens, animators, particles, canvases, sounds) on a background thread of low priority, once a process, while
-/// the level is still loading: a method's first call otherwise binds its precompiled code, loads the types it names
-/// or compiles it on the main thread, and an effect's first play cost 2-4 ms of its frame that way. Nothing is run:
-/// only code is readied.
+/// (tweens, animators, particles, canvases, sounds, the scene drawer with its world-space text) on a background
+/// thread of low priority, once a process, while the level is still loading: a method's first call otherwise binds
+/// its precompiled code, loads the types it names or compiles it on the main thread, and an effect's first play cost
+/// 2-4 ms of its frame that way. None of the game's code is run: code is readied, and the framework's dictionaries
+/// and sets it holds keyed by enums or numbers are used once.
 /// </summary>
-public static class CodeWarmup
+public static partial class CodeWarmup
 {
     private static readonly string[] Namespaces =
     [
         "Vexo.Board.Fx", "Vexo.Board.View", "Vexo.Board.Model", "Vexo.Ui.Level", "Vexo.Ui.Toolkit", "Vexo.Engine.Tweening",
-        "Vexo.Engine.Animation", "Vexo.Engine.Particles", "Vexo.Engine.Ui", "Vexo.Engine.Audio",
+        "Vexo.Engine.Animation", "Vexo.Engine.Particles", "Vexo.Engine.Ui", "Vexo.Engine.Audio", "Vexo.Engine.Drawing",
     ];
 
     private static int _started;
@@ -29,13 +30,23 @@ public static class CodeWarmup
             return;
         }
 
-        var thread = new Thread(() => Prepare(TypesToWarm()))
+        var thread = new Thread(() => Warm(TypesToWarm().ToList()))
         {
             IsBackground = true,
             Priority = ThreadPriority.Lowest,
             Name = "code warm-up",
         };
         thread.Start();
+    }
+
+    /// <summary>Readies the types' code, then uses once each framework collection over value types that they hold.</summary>
+    internal static void Warm(IReadOnlyList<Type> types)
+    {
+        Prepare(types);
+        foreach (var collection in HeldCollections(types))
+        {
+            UseOnce(collection);
+        }
     }
 
     /// <summary>The types of the warmed namespaces in the game's, the engine's and the turn engine's assemblies,

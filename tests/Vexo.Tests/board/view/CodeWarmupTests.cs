@@ -1,8 +1,10 @@
+using System.Collections.Concurrent;
 using Vexo.Board.Fx;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.View;
 using Vexo.Core.ObjectPools;
 using Vexo.Engine;
+using Vexo.Engine.Drawing;
 using Vexo.Engine.Tweening;
 using Xunit;
 
@@ -14,6 +16,7 @@ public sealed class CodeWarmupTests
     [InlineData("Vexo.Board.Fx", true)]
     [InlineData("Vexo.Board.View.Objects", true)]
     [InlineData("Vexo.Engine.Tweening", true)]
+    [InlineData("Vexo.Engine.Drawing", true)]
     [InlineData("Vexo.Board.ViewModels", false)]
     [InlineData("Vexo.Board", false)]
     [InlineData("Vexo.Core.ObjectPools", false)]
@@ -30,6 +33,7 @@ public sealed class CodeWarmupTests
         Assert.Contains(typeof(MoveProcess), types);
         Assert.Contains(typeof(Change), types);
         Assert.Contains(typeof(Tweens), types);
+        Assert.Contains(typeof(TextRenderer), types);
         Assert.DoesNotContain(typeof(ObjectPool), types);
         Assert.DoesNotContain(typeof(World), types);
     }
@@ -40,5 +44,77 @@ public sealed class CodeWarmupTests
         // Open generic types and abstract or interface methods have no code of their own to ready.
         Assert.Equal(0, CodeWarmup.Prepare([typeof(List<>), typeof(IDisposable), typeof(Dictionary<,>)]));
         Assert.True(CodeWarmup.Prepare([typeof(List<>), typeof(FxMove), typeof(IDisposable)]) > 0);
+    }
+
+    [Fact]
+    public void Finds_the_framework_collections_held_over_enums_and_numbers()
+    {
+        var held = CodeWarmup.HeldCollections([typeof(Holder), typeof(List<>)]);
+
+        Assert.Contains(typeof(Dictionary<Shade, string>), held);
+        Assert.Contains(typeof(HashSet<int>), held);
+        Assert.Contains(typeof(ConcurrentDictionary<Guid, Holder>), held);
+        // Keyed by reference, or by a struct whose equality is the game's own: nothing to use, or not without game code.
+        Assert.DoesNotContain(typeof(Dictionary<string, int>), held);
+        Assert.DoesNotContain(typeof(HashSet<Cell>), held);
+        Assert.Equal(3, held.Count);
+    }
+
+    [Theory]
+    [InlineData(typeof(Dictionary<Shade, string>), true)]
+    [InlineData(typeof(Dictionary<int, double>), true)]
+    [InlineData(typeof(ConcurrentDictionary<Shade, List<int>>), true)]
+    [InlineData(typeof(HashSet<Shade>), true)]
+    [InlineData(typeof(HashSet<Cell>), false)]
+    [InlineData(typeof(Dictionary<string, int>), false)]
+    [InlineData(typeof(List<int>), false)]
+    public void Uses_once_only_a_warmed_collection(Type collection, bool used) =>
+        Assert.Equal(used, CodeWarmup.UseOnce(collection));
+
+    [Fact]
+    public void Runs_no_game_code_of_a_struct_key()
+    {
+        Cell.Compared = 0;
+
+        CodeWarmup.UseOnce(typeof(HashSet<Cell>));
+        CodeWarmup.UseOnce(typeof(Dictionary<Cell, int>));
+
+        Assert.Equal(0, Cell.Compared);
+    }
+
+    private enum Shade
+    {
+        Light,
+        Dark,
+    }
+
+    private readonly struct Cell : IEquatable<Cell>
+    {
+        public static int Compared { get; set; }
+
+        public bool Equals(Cell other)
+        {
+            Compared++;
+            return true;
+        }
+
+        public override bool Equals(object? obj) => obj is Cell other && Equals(other);
+
+        public override int GetHashCode()
+        {
+            Compared++;
+            return 0;
+        }
+    }
+
+    private sealed class Holder
+    {
+        private static readonly HashSet<int> Seen = [];
+        private readonly Dictionary<Shade, string> _names = new();
+        private readonly ConcurrentDictionary<Guid, Holder> _children = new();
+        private readonly Dictionary<string, int> _counts = new();
+        private readonly HashSet<Cell> _cells = [];
+
+        public int Count => _names.Count + _children.Count + _counts.Count + _cells.Count + Seen.Count;
     }
 }
