@@ -355,8 +355,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     /// textures only. Glyphs are white (red equals blue), so the library's uploads need no reordering.</summary>
     private void GivePage(FontSystem fonts)
     {
-        var page = new Texture2D(_device, fonts.TextureWidth, fonts.TextureHeight, false, SurfaceFormat.Color);
-        BgraTextures.TryConvert(page);
+        var page = NewDeviceTexture(fonts.TextureWidth, fonts.TextureHeight);
         fonts.SetFontAtlas(new FontAtlas(page.Width, page.Height, GlyphPageNodes, page));
     }
 
@@ -501,14 +500,17 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     }
 
     /// <summary>A device texture for <paramref name="texture"/>, blue-first where the device allows.</summary>
-    private Texture2D NewDeviceTexture(Texture texture)
+    private Texture2D NewDeviceTexture(Texture texture) => NewDeviceTexture(texture.Width, texture.Height);
+
+    /// <summary>A device texture of the given size, blue-first where the device allows.</summary>
+    private Texture2D NewDeviceTexture(int width, int height)
     {
-        if (BgraTextures.TryCreate(_device, texture.Width, texture.Height) is { } made)
+        if (BgraTextures.TryCreate(_device, width, height) is { } made)
         {
             return made;
         }
 
-        var gpu = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+        var gpu = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
         BgraTextures.TryConvert(gpu);
         return gpu;
     }
