@@ -23,12 +23,41 @@ internal static unsafe class BgraTextures
 
     private static readonly FieldInfo? s_handle = typeof(Texture).GetField("glTexture", BindingFlags.Instance | BindingFlags.NonPublic);
     private static readonly FieldInfo? s_format = typeof(Texture).GetField("glFormat", BindingFlags.Instance | BindingFlags.NonPublic);
+    private static readonly FieldInfo? s_width = typeof(Texture2D).GetField("width", BindingFlags.Instance | BindingFlags.NonPublic);
+    private static readonly FieldInfo? s_height = typeof(Texture2D).GetField("height", BindingFlags.Instance | BindingFlags.NonPublic);
     private static Gl? s_gl;
     private static bool s_failed;
 
+    /// <summary>
+    /// A blue-first device texture of the given size, its storage made once: MonoGame makes a one-pixel texture, whose
+    /// storage is made again at the full size, and its record of the size is set to match (the driver clears every
+    /// new storage, ~10 ms for a 16 MB atlas, so a full-size texture converted after would pay that twice). Null
+    /// where MonoGame's size fields are missing or the storage cannot be made so.
+    /// </summary>
+    public static Texture2D? TryCreate(GraphicsDevice device, int width, int height)
+    {
+        if (s_failed || s_width?.FieldType != typeof(int) || s_height?.FieldType != typeof(int))
+        {
+            return null;
+        }
+
+        var texture = new Texture2D(device, 1, 1, false, SurfaceFormat.Color);
+        if (!TryConvert(texture, width, height))
+        {
+            texture.Dispose();
+            return null;
+        }
+
+        s_width.SetValue(texture, width);
+        s_height.SetValue(texture, height);
+        return texture;
+    }
+
     /// <summary>Makes <paramref name="texture"/>'s storage blue-first (its pixels are undefined after); false, and the
     /// texture left as it was, where that cannot be done.</summary>
-    public static bool TryConvert(Texture2D texture)
+    public static bool TryConvert(Texture2D texture) => TryConvert(texture, texture.Width, texture.Height);
+
+    private static bool TryConvert(Texture2D texture, int width, int height)
     {
         if (s_failed || texture.Format != SurfaceFormat.Color || texture.LevelCount != 1)
         {
@@ -56,7 +85,7 @@ internal static unsafe class BgraTextures
         int previous;
         gl.GetIntegerv(TextureBinding2D, &previous);
         gl.BindTexture(Texture2DTarget, (uint)handle);
-        gl.TexImage2D(Texture2DTarget, 0, RgbaInternal, texture.Width, texture.Height, 0, BgraFormat, UnsignedByte, null);
+        gl.TexImage2D(Texture2DTarget, 0, RgbaInternal, width, height, 0, BgraFormat, UnsignedByte, null);
         var error = gl.GetError();
         gl.BindTexture(Texture2DTarget, (uint)previous);
         if (error != 0)

@@ -49,6 +49,7 @@ internal sealed partial class MonoGameRenderBackend : IFontStashRenderer2
         _vertices[first + 1] = topRight;
         _vertices[first + 2] = bottomRight;
         _vertices[first + 3] = bottomLeft;
+        SurfaceEdges.TryCut(_vertices.AsSpan(first, 4), _surfaceWidth, _surfaceHeight);
         AddQuadIndices(first);
     }
 
@@ -88,6 +89,7 @@ internal sealed partial class MonoGameRenderBackend : IFontStashRenderer2
         _vertices[first + 1] = Corner(right, top, u1, v0);
         _vertices[first + 2] = Corner(right, bottom, u1, v1);
         _vertices[first + 3] = Corner(left, bottom, u0, v1);
+        SurfaceEdges.TryCut(_vertices.AsSpan(first, 4), _surfaceWidth, _surfaceHeight);
         AddQuadIndices(first);
 
         VertexPositionColorTexture Corner(float x, float y, float u, float v) => new(
@@ -105,6 +107,21 @@ internal sealed partial class MonoGameRenderBackend : IFontStashRenderer2
         _indices[i + 5] = first;
         _vertexCount += 4;
         _indexCount += 6;
+    }
+
+    /// <summary>The index of corner <paramref name="i"/> % 6 of quad <paramref name="i"/> / 6 in a list of quads that
+    /// each have four vertices of their own, in the batch's own order.</summary>
+    private static int QuadListIndex(int i) => ((i / 6) * 4) + (i % 6) switch { 0 or 5 => 0, 1 => 1, 2 or 3 => 2, _ => 3 };
+
+    /// <summary>Cuts to the surface the quads of a mesh laid out as a list of quads (see <see cref="QuadListIndex"/>)
+    /// whose vertices start at <paramref name="firstVertex"/>. They are cut where they lie: a quad given new vertices
+    /// elsewhere in the batch was still drawn on the slow path.</summary>
+    private void CutQuadListToSurface(int firstVertex, int quads)
+    {
+        for (var q = 0; q < quads; q++)
+        {
+            SurfaceEdges.TryCut(_vertices.AsSpan(firstVertex + (q * 4), 4), _surfaceWidth, _surfaceHeight);
+        }
     }
 
     private void SetState(Texture2D texture, BlendMode blend, SamplerState sampler)

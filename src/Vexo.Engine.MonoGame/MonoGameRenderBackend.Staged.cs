@@ -31,10 +31,15 @@ internal sealed partial class MonoGameRenderBackend
 
         if (!_staged.TryGetValue(texture, out var staged) || staged.Version != texture.Version)
         {
-            staged = new Staged(texture.BackendHandle as Texture2D ?? staged?.Gpu
-                ?? NewDeviceTexture(texture), texture.Version);
+            var existing = texture.BackendHandle as Texture2D ?? staged?.Gpu;
+            staged = new Staged(existing ?? NewDeviceTexture(texture), texture.Version);
             _staged[texture] = staged;
             texture.FindAlphaAhead();
+            if (existing is null && texture.Height > StripRows(texture, maxBytes))
+            {
+                // A new device storage is cleared by the driver (~10 ms for a 16 MB atlas): its frame sends nothing more.
+                return false;
+            }
         }
 
         if (ReferenceEquals(staged.Gpu, _texture))

@@ -43,6 +43,9 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     /// <summary>The largest texture looked at for being all white: plain fills use a pixel or a few.</summary>
     private const int MaxWhiteCheckPixels = 256;
 
+    /// <summary>The packing nodes a glyph page starts with, as the font library gives its own pages.</summary>
+    private const int GlyphPageNodes = 256;
+
     private static readonly RasterizerState s_clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     private readonly GraphicsDevice _device;
@@ -165,14 +168,17 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         SetState(gpu, blend, SamplerFor(texture));
         Reserve(vertices.Length, indices.Length);
         var first = _vertexCount;
+        var crosses = false;
         for (var i = 0; i < vertices.Length; i++)
         {
             ref readonly var v = ref vertices[i];
+            crosses |= v.Position.X < 0f || v.Position.Y < 0f || v.Position.X > _surfaceWidth || v.Position.Y > _surfaceHeight;
             _vertices[first + i] = new VertexPositionColorTexture(
                 new Microsoft.Xna.Framework.Vector3(v.Position.X, v.Position.Y, 0f), Premultiplied(v.Color),
                 new XnaVector2(v.Uv.X, 1f - v.Uv.Y));
         }
 
+        var isQuadList = indices.Length % 6 == 0 && vertices.Length == indices.Length / 6 * 4;
         for (var i = 0; i < indices.Length; i++)
         {
             var index = indices[i];
@@ -181,7 +187,13 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
                 throw new ArgumentOutOfRangeException(nameof(indices), index, $"An index must name one of the {vertices.Length} vertices.");
             }
 
+            isQuadList &= index == QuadListIndex(i);
             _indices[_indexCount + i] = first + index;
+        }
+
+        if (crosses && isQuadList)
+        {
+            CutQuadListToSurface(first, indices.Length / 6);
         }
 
         _vertexCount += vertices.Length;
@@ -290,6 +302,7 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         }
 
         _fonts.Reset();
+        GivePage(_fonts);
         Log.Info("The glyph page was full: the glyphs are rendered again onto a fresh one.");
     }
 
@@ -328,8 +341,22 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
             fonts.AddFont(file);
         }
 
-        fonts.CurrentAtlasFull += (_, _) => _isGlyphPageFull = true;
+        fonts.CurrentAtlasFull += (_, _) =>
+        {
+            _isGlyphPageFull = true;
+            GivePage(fonts);
+        };
+        GivePage(fonts);
         return fonts;
+    }
+
+    /// <summary>Sets a fresh page of the font system's size, blue-first where the device allows, as the page glyphs
+    /// go to next: the library makes red-first pages, and the software rasteriser's fast path samples blue-first
+    /// textures only. Glyphs are white (red equals blue), so the library's uploads need no reordering.</summary>
+    private void GivePage(FontSystem fonts)
+    {
+        var page = NewDeviceTexture(fonts.TextureWidth, fonts.TextureHeight);
+        fonts.SetFontAtlas(new FontAtlas(page.Width, page.Height, GlyphPageNodes, page));
     }
 
     /// <summary>Adds the fallback fonts before the first text that needs them is measured or drawn; no glyph of
@@ -473,9 +500,17 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
     }
 
     /// <summary>A device texture for <paramref name="texture"/>, blue-first where the device allows.</summary>
-    private Texture2D NewDeviceTexture(Texture texture)
+    private Texture2D NewDeviceTexture(Texture texture) => NewDeviceTexture(texture.Width, texture.Height);
+
+    /// <summary>A device texture of the given size, blue-first where the device allows.</summary>
+    private Texture2D NewDeviceTexture(int width, int height)
     {
-        var gpu = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+        if (BgraTextures.TryCreate(_device, width, height) is { } made)
+        {
+            return made;
+        }
+
+        var gpu = new Texture2D(_device, width, height, false, SurfaceFormat.Color);
         BgraTextures.TryConvert(gpu);
         return gpu;
     }

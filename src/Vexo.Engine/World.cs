@@ -17,6 +17,7 @@ public sealed partial class World : IDisposable
     private readonly ListCopies<Action> _stageCopies = new();
     private int _buildingTemplate;
     private bool _isDisposed;
+    private SceneObject? _readyCopies;
 
     internal World(WorldServices services)
     {
@@ -54,6 +55,21 @@ public sealed partial class World : IDisposable
     internal SceneRegistry Scene { get; }
 
     internal RoutineScheduler Routines { get; }
+
+    /// <summary>An inactive root, kept across scene changes, under which templates' copies made ahead wait.</summary>
+    internal SceneObject ReadyCopies
+    {
+        get
+        {
+            if (_readyCopies is not { IsDestroyed: false })
+            {
+                _readyCopies = new SceneObject("Ready copies") { SurvivesSceneChange = true };
+                _readyCopies.SetActive(false);
+            }
+
+            return _readyCopies;
+        }
+    }
 
     /// <summary>The running tweens, stepped at the start of the tween stage.</summary>
     internal TweenRunner Tweening { get; } = new();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Vexo.Core;
 using Vexo.Engine.Audio;
 using Vexo.Engine.Drawing;
 
@@ -33,6 +34,32 @@ public sealed partial class ResourceStore
         var work = _prefetches.GetOrAdd((fullPath, type),
             key => new Lazy<Prefetched>(() => DecodeAhead(path!, key.Path, key.Type), LazyThreadSafetyMode.ExecutionAndPublication));
         return Task.Run(() => work.Value);
+    }
+
+    /// <summary>A new decoding of the image at that path, past the cache and any prefetch (a released texture's
+    /// colours); any thread may call it. Null, with the reason logged, when it cannot be read.</summary>
+    public Texture? DecodeAgain(string path)
+    {
+        if (!TryResolve(path ?? string.Empty, typeof(Texture), out var fullPath, out var error))
+        {
+            Log.Error($"[Resources] {error}");
+            return null;
+        }
+
+        try
+        {
+            if (TryDecodeNew(path!, fullPath, typeof(Texture), File.ReadAllBytes(fullPath), out var asset, out error))
+            {
+                return (Texture)asset;
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error = $"Cannot read resource '{path}': {ex.Message}";
+        }
+
+        Log.Error($"[Resources] {error}");
+        return null;
     }
 
     private static Prefetched DecodeAhead(string path, string fullPath, Type type)

@@ -44,15 +44,31 @@ internal static class ObjectCloner
                     CopyFields(fromComponent, toComponent, map);
                 }
             }
-
-            if (parent is not null)
-            {
-                copy.Transform.SetParent(parent, worldPositionStays);
-            }
         }
         finally
         {
             world.Scene.Resume();
+        }
+
+        return Place(copy, parent, worldPositionStays);
+    }
+
+    /// <summary>Puts a copy that has not woken under <paramref name="parent"/> and wakes it there when it is then
+    /// active, as a copy made there: no call of its components runs before its wake.</summary>
+    internal static SceneObject Place(SceneObject copy, Transform? parent, bool worldPositionStays)
+    {
+        var world = World.Require();
+        if (parent is not null || copy.Transform.Parent is not null)
+        {
+            world.Scene.Suspend();
+            try
+            {
+                copy.Transform.SetParent(parent, worldPositionStays);
+            }
+            finally
+            {
+                world.Scene.Resume();
+            }
         }
 
         if (!copy.IsPrototype && copy.ActiveInHierarchy)

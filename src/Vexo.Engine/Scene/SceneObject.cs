@@ -245,6 +245,11 @@ public sealed class SceneObject : EngineObject
     public static SceneObject Instantiate(Template template, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(template);
+        if (template.TakeReadyCopy() is { } ready)
+        {
+            return ObjectCloner.Place(ready, parent, false);
+        }
+
         return ObjectCloner.Clone(template.Prototype, parent, false);
     }
 

@@ -10,6 +10,10 @@ public sealed class Template
     private readonly World _world;
     private SceneObject? _prototype;
 
+    // A copy made ahead by PrepareCopy, and the prototype it was copied from.
+    private SceneObject? _ready;
+    private SceneObject? _readyFrom;
+
     internal Template(World world, string name, Func<SceneObject> build)
     {
         _world = world;
@@ -38,6 +42,56 @@ public sealed class Template
 
     /// <summary>A new copy of the tree under <paramref name="parent"/>.</summary>
     public SceneObject Instantiate(Transform? parent = null) => SceneObject.Instantiate(this, parent);
+
+    /// <summary>
+    /// Copies the tree now, under a holder outside the shown scene where none of it wakes, for the next
+    /// <see cref="Instantiate"/> to take: a large tree is then copied in a frame with room for it (behind a loading
+    /// view), and the frame that shows it only wakes it. One copy is kept; none is made again while it stands.
+    /// </summary>
+    public void PrepareCopy()
+    {
+        if (_ready is { IsDestroyed: false } && ReferenceEquals(_readyFrom, _prototype) && IsBuilt)
+        {
+            return;
+        }
+
+        DropReadyCopy();
+        var prototype = Prototype;
+        _ready = ObjectCloner.Clone(prototype, _world.ReadyCopies.Transform, false);
+        _readyFrom = prototype;
+    }
+
+    /// <summary>The copy made ahead, handed over once; null when there is none or the template's tree was built
+    /// again since (that copy is dropped).</summary>
+    internal SceneObject? TakeReadyCopy()
+    {
+        if (_ready is not { IsDestroyed: false } ready)
+        {
+            _ready = null;
+            return null;
+        }
+
+        if (!ReferenceEquals(_readyFrom, _prototype) || !IsBuilt)
+        {
+            DropReadyCopy();
+            return null;
+        }
+
+        _ready = null;
+        _readyFrom = null;
+        return ready;
+    }
+
+    private void DropReadyCopy()
+    {
+        if (_ready is { IsDestroyed: false } stale)
+        {
+            EngineObject.Destroy(stale);
+        }
+
+        _ready = null;
+        _readyFrom = null;
+    }
 
     public override string ToString() => Name;
 }

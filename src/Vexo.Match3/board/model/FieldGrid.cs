@@ -97,9 +97,7 @@ public sealed class FieldGrid : IFieldGrid
         }
     }
 
-    // Point's own equality (the same as PointEqualityComparer's) with its spread-out hash: this map is asked for a
-    // cell many times in every pass. Hashing decides no order: the map lists cells in the order they were added.
-    public Dictionary<Point, List<IFieldObject>> SortedMainFieldObjects { get; } = new();
+    public CellMap SortedMainFieldObjects { get; } = new();
 
     public TrafficModel TrafficModel { get; } = new();
 

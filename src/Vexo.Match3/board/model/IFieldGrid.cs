@@ -87,7 +87,7 @@ public interface IFieldGrid
     /// <summary>The cell map: every cell that held an object since the board was cleared, in the order the cells
     /// first entered, each with its objects ordered by layer, highest first, newest first among equals. A cell that
     /// became empty keeps its (empty) list.</summary>
-    Dictionary<Point, List<IFieldObject>> SortedMainFieldObjects { get; }
+    CellMap SortedMainFieldObjects { get; }
 
     TrafficModel TrafficModel { get; }
 

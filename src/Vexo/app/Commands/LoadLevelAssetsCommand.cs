@@ -3,11 +3,13 @@ using Vexo.App.Level;
 using Vexo.Content.Art;
 using Vexo.App.Names;
 using Vexo.Board.Fx;
+using Vexo.Board.View;
 using Vexo.Board.View.Configs;
 using Vexo.Content.Audio;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
 using Vexo.Core.Resources;
+using Vexo.Ui.Level;
 using Vexo.Ui.Level.Templates;
 using Vexo.Ui.Level.Tutorial;
 using Vexo.Engine;
@@ -61,8 +63,10 @@ public sealed class LoadLevelAssetsCommand : Command
     public override void Execute()
     {
         Retain();
-        // The decoding runs on worker threads while the map's HUD plays out.
+        // The decoding runs on worker threads while the map's HUD plays out; the level screen's and the board's code
+        // is readied meanwhile, before the screen's creation and the board's opening first call it.
         AssetsPrefetch.Level();
+        CodeWarmup.Start();
         var current = ViewManager.GetCurrentViewId(ViewLayers.ScreenLayer);
         if (current is ViewNames.MapHudView or ViewNames.ExtraMapGuiView)
         {
@@ -183,11 +187,34 @@ public sealed class LoadLevelAssetsCommand : Command
             yield return null;
         }
 
-        // The map's atlas holds the level's background, and the screen's templates have just loaded it: a player who
-        // starts on a level has not seen the map, and the screen's first frame would send the whole page.
-        var map = Upload(ArtAtlas.MapPath);
-        while (map.MoveNext())
+        // Of the map's atlas, which the screen's templates have just loaded, the level draws only its background, from
+        // a texture of its own: the atlas's image goes until the map comes back, and the background is sent ahead.
+        if (ArtAtlas.TryGetLoaded(World.Require().Resources, ArtAtlas.MapPath, out var map))
         {
+            var backName = LevelBackArt.SpriteOf(AssetsNames.SelectedBack);
+            // The avatar stays: the level's windows show it.
+            map.ReleaseImage(backName, ArtNames.Map.AvatarDefault);
+            var back = map.LoneSprite(backName).Texture;
+            if (back.IsReleased)
+            {
+                // Another level's background, released with the others: decoded again on a worker.
+                var cutting = map.DecodeAhead(a => a.DecodeSpriteAgain(backName));
+                while (!cutting.IsCompleted)
+                {
+                    yield return null;
+                }
+
+                if (cutting.Result is { } image)
+                {
+                    back.TakeColours(image);
+                }
+            }
+
+            while (!back.IsDestroyed && !World.Require().PrepareTexture(back, TextureUploads.BytesPerFrame))
+            {
+                yield return null;
+            }
+
             yield return null;
         }
 
@@ -268,6 +295,17 @@ public sealed class LoadLevelAssetsCommand : Command
         foreach (var (section, name) in LevelScreenAssets.ScreenTemplates)
         {
             yield return () => _ = ResourcesCache.GetObject<Template>(section, name)?.Prototype;
+        }
+
+        // A level started from the map makes its screen and board view: their copies are made here, a frame each, so
+        // the frame that shows the screen only wakes them (a restart keeps both).
+        if (ViewManager.GetCurrentViewId(ViewLayers.ScreenLayer) != ViewNames.GameView)
+        {
+            yield return () => ResourcesCache.GetObject<Template>(GameView.BoardSection, GameView.BoardTemplate)?.PrepareCopy();
+            if (screen is not null)
+            {
+                yield return screen.PrepareCopy;
+            }
         }
 
         // A level that unlocks a booster opens its tutorial over the screen once the board shows: its overlay and the

@@ -76,6 +76,16 @@ public sealed class MapReturnRoutine
             }
         }
 
+        // The map's atlas went while the level played (only its background was drawn there).
+        if (Vexo.Content.Art.ArtAtlas.TryGetLoaded(World.Require().Resources, Vexo.Content.Art.ArtAtlas.MapPath, out var map))
+        {
+            var upload = TextureUploads.Send(map);
+            while (upload.MoveNext())
+            {
+                yield return null;
+            }
+        }
+
         _views.SetView(ViewNames.MapView);
         yield return new WaitForEndOfFrame();
 

@@ -4,9 +4,9 @@ using Vexo.Engine;
 
 namespace Vexo.App.Level;
 
-/// <summary>Readies an atlas for drawing behind a loading view, a short step a frame: its textures are sent to the
-/// graphics device a strip at a time and the visible part of each sprite is found, so that the frame which first
-/// draws them does neither whole.</summary>
+/// <summary>Readies an atlas for drawing behind a loading view, a short step a frame: a released image is decoded
+/// again, its textures are sent to the graphics device a strip at a time and the visible part of each sprite is
+/// found, so that the frame which first draws them does none of it whole.</summary>
 public static class TextureUploads
 {
     /// <summary>How much is sent a frame.</summary>
@@ -20,6 +20,21 @@ public static class TextureUploads
     {
         ArgumentNullException.ThrowIfNull(atlas);
         var world = World.Require();
+        if (atlas.Texture is { IsReleased: true })
+        {
+            // A released image is decoded again (on a worker where the store decodes so) while the loading view stands.
+            var decoding = atlas.DecodeAhead(a => a.DecodeImageAgain());
+            while (!decoding.IsCompleted)
+            {
+                yield return null;
+            }
+
+            if (decoding.Result is { } image)
+            {
+                atlas.TakeImageBack(image);
+            }
+        }
+
         foreach (var texture in atlas.Textures)
         {
             while (!texture.IsDestroyed && !world.PrepareTexture(texture, BytesPerFrame))

@@ -27,6 +27,8 @@ public sealed class ArtAtlas
     private readonly Dictionary<string, Sprite> _sprites;
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture> _repeating = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite> _lone = new(StringComparer.Ordinal);
+    private ResourceStore? _store;
 
     private ArtAtlas(string path, Texture? texture, Dictionary<string, Sprite> sprites, float pixelsPerUnit)
     {
@@ -77,10 +79,16 @@ public sealed class ArtAtlas
                 // Cut before the first draw drops the colours: past that the atlases are only drawn.
                 foreach (var name in ArtNames.RepeatingSprites.Where(atlas._sprites.ContainsKey))
                 {
-                    atlas.RepeatingTexture(name);
+                    atlas.RepeatingTexture(name).IsReadable = false;
+                }
+
+                foreach (var name in ArtNames.LoneSprites.Where(atlas._sprites.ContainsKey))
+                {
+                    atlas.CutLone(name);
                 }
 
                 texture.IsReadable = false;
+                atlas._store = store;
                 loaded[path] = atlas;
             }
 
@@ -189,8 +197,88 @@ public sealed class ArtAtlas
         return texture;
     }
 
+    /// <summary>A sprite of <see cref="ArtNames.LoneSprites"/> on a texture of its own, cut as the atlas loaded: drawn
+    /// while the atlas's image is released (see <see cref="ReleaseImage"/>). Any other name gives the atlas's sprite.</summary>
+    public Sprite LoneSprite(string name) => _lone.TryGetValue(name ?? string.Empty, out var sprite) ? sprite : GetSprite(name!);
+
+    /// <summary>Lets go of the atlas's image, colours and device copy, and of those of its repeating textures and its
+    /// lone sprites but the <paramref name="kept"/> ones, while no view draws them (the map's while a level plays); the
+    /// sprites stay. <see cref="TakeImageBack"/> and <see cref="DecodeSpriteAgain"/> give the images back before they
+    /// are drawn again; a draw that comes first decodes in its frame.
+    /// Nothing happens to an atlas without an image or not loaded from a store.</summary>
+    public void ReleaseImage(params string[] kept)
+    {
+        if (_store is not { } store || Texture is not { IsDestroyed: false } texture)
+        {
+            return;
+        }
+
+        if (!texture.IsReleased)
+        {
+            texture.ReleaseImage(() => store.DecodeAgain(Path));
+        }
+
+        var cuts = _lone.Where(pair => !kept.Contains(pair.Key)).Select(pair => (pair.Key, pair.Value.Texture)).Concat(_repeating.Select(pair => (pair.Key, pair.Value)));
+        foreach (var (name, cut) in cuts)
+        {
+            if (cut is { IsDestroyed: false, IsReleased: false, IsReadable: false })
+            {
+                cut.ReleaseImage(() => DecodeSpriteAgain(name));
+            }
+        }
+    }
+
+    /// <summary>Gives a released atlas its image back from a new decoding (<see cref="DecodeImageAgain"/>), and its
+    /// repeating textures theirs, cut from it; false when the image does not fit.</summary>
+    public bool TakeImageBack(Texture decoded)
+    {
+        if (Texture is not { } texture || !texture.TakeColours(decoded))
+        {
+            return false;
+        }
+
+        foreach (var (name, cut) in _repeating)
+        {
+            if (cut.IsReleased && _sprites.TryGetValue(name, out var sprite))
+            {
+                cut.TakeColours(CutOut(texture, sprite));
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>A new decoding of the atlas's image from its store; any thread may call it. Null (logged) when it
+    /// cannot be decoded or the atlas was not loaded from a store.</summary>
+    public Texture? DecodeImageAgain() => _store?.DecodeAgain(Path);
+
+    /// <summary>Runs a new decoding (<see cref="DecodeImageAgain"/>, <see cref="DecodeSpriteAgain"/>) on a worker
+    /// where the store decodes in the background; otherwise at once, as the store's own loads do.</summary>
+    public Task<Texture?> DecodeAhead(Func<ArtAtlas, Texture?> decode)
+    {
+        ArgumentNullException.ThrowIfNull(decode);
+        return _store is { DecodesInBackground: true } ? Task.Run(() => decode(this)) : Task.FromResult(decode(this));
+    }
+
+    /// <summary>A sprite's pixels cut from a new decoding of the atlas's image (a lone sprite's, a repeating
+    /// texture's); any thread may call it. Null when the image cannot be decoded or the name is no sprite of the atlas.</summary>
+    public Texture? DecodeSpriteAgain(string name) =>
+        _sprites.TryGetValue(name ?? string.Empty, out var sprite) && DecodeImageAgain() is { } image ? CutOut(image, sprite) : null;
+
     public bool TryGetSprite(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Sprite? sprite) =>
         _sprites.TryGetValue(name ?? string.Empty, out sprite);
+
+    private void CutLone(string name)
+    {
+        var sprite = _sprites[name];
+        var texture = CutOut(sprite.Texture, sprite);
+        texture.Filter = sprite.Texture.Filter;
+        texture.IsReadable = false;
+        _lone[name] = Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), sprite.Pivot, sprite.PixelsPerUnit, sprite.Border, name);
+    }
+
+    private static Texture CutOut(Texture image, Sprite sprite) =>
+        image.Cut((int)sprite.Rect.X, (int)sprite.Rect.Y, (int)sprite.Rect.Width, (int)sprite.Rect.Height, sprite.Name);
 
     private static bool TryReadSprite(string path, Texture texture, JsonElement entry, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Sprite? sprite)
     {

@@ -10,6 +10,13 @@ public static partial class ArtNames
         .. Enumerable.Range(1, Map.TerrainStages).Select(Map.Terrain),
     ];
 
+    /// <summary>The sprites of the map's atlas that a level draws (its background, a leaderboard's avatar), cut as the
+    /// atlas loads onto textures of their own: the level draws them while the atlas's image is released.</summary>
+    public static readonly IReadOnlyList<string> LoneSprites =
+    [
+        Map.AvatarDefault, .. Map.BackgroundNames.Select(Map.Background),
+    ];
+
     /// <summary>The conveyor belts' rails and arrow, and the edge of the monkey's path outline, in the board atlas.</summary>
     public static class Tracks
     {

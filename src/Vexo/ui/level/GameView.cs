@@ -288,13 +288,14 @@ public sealed partial class GameView : ViewBase
             return;
         }
 
-        if (template.Prototype.GetComponent<MatchFieldViewVexo>() is not { } field)
+        if (template.Prototype.GetComponent<MatchFieldViewVexo>() is null)
         {
             Log.Error(MissingBoardError);
             return;
         }
 
-        _matchFieldView = SceneObject.Instantiate(field, GameField?.Transform ?? Transform);
+        // The template's own copy (made ahead behind the loading view, where it was).
+        _matchFieldView = template.Instantiate(GameField?.Transform ?? Transform).GetComponent<MatchFieldViewVexo>()!;
         _matchFieldView.Transform.LocalPosition = Vector3.Zero;
         _matchFieldView.Transform.LocalRotation = Quaternion.Identity;
         if (_matchFieldView.Transform is RectTransform rect)

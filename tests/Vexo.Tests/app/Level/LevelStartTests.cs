@@ -3,6 +3,8 @@ using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.Core;
 using Vexo.Core.Actions;
+using Vexo.Board.View;
+using Vexo.Engine;
 using Vexo.Net.Database;
 using Vexo.Player.Models;
 using Vexo.Signals.Level;
@@ -51,6 +53,37 @@ public sealed class LevelStartTests : StartupTest
         Assert.Equal(attempt.LevelConfigId, session.LevelConfigId);
         Assert.Equal((int)PackLevels.Read(2).Moves, (int)session.MovesLeft);
         Assert.NotNull(run.View<Vexo.Ui.Level.GameView>(ViewLayers.ScreenLayer)!.MatchFieldView);
+    }
+
+    [Fact]
+    public void TheScreenAndItsBoardView_AreTheCopiesMadeBehindTheLoadingView()
+    {
+        LevelRoad.Prepare(Root);
+        using var run = new StartupRun(Folder);
+        run.ClickLevel(2);
+        run.StepUntilWindow(ViewNames.LevelStartWindow);
+        run.Press(ViewNames.LevelStartWindow, "Play");
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.LevelLoadingView, "the loading view");
+
+        GameView? screenAhead = null;
+        MatchFieldViewVexo? boardAhead = null;
+        run.StepUntil(() =>
+        {
+            if (run.Current(ViewLayers.ScreenLayer) == ViewNames.GameView)
+            {
+                return true;
+            }
+
+            screenAhead ??= EngineObject.FindObjectOfType<GameView>(includeInactive: true);
+            boardAhead ??= EngineObject.FindObjectOfType<MatchFieldViewVexo>(includeInactive: true);
+            return false;
+        }, "the level screen");
+
+        var screen = run.View<GameView>(ViewLayers.ScreenLayer)!;
+        Assert.NotNull(screenAhead);
+        Assert.Same(screenAhead, screen);
+        Assert.Same(boardAhead, screen.MatchFieldView);
+        Assert.Single(EngineObject.FindObjectsOfType<GameView>(includeInactive: true));
     }
 
     [Fact]

@@ -109,6 +109,56 @@ public sealed class ArtAtlasTests : IDisposable
         Assert.Empty(_log.Messages(LogLevel.Error));
     }
 
+    [Fact]
+    public void ReleasedMapImage_LeavesTheKeptLoneSpriteItsPixels_AndEveryImageAndTileComesBackAsItWas()
+    {
+        var store = new ResourceStore(RepositoryResources.Folder);
+        var atlas = ArtAtlas.Load(store, ArtAtlas.MapPath);
+        var fresh = store.DecodeAgain(ArtAtlas.MapPath)!;
+        typeof(Texture).GetMethod("UploadPixels", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .Invoke(atlas.Texture, null);
+        var kept = ArtNames.Map.Background(ArtNames.Map.BackgroundNames[0]);
+
+        atlas.ReleaseImage(kept);
+
+        Assert.True(atlas.Texture!.IsReleased);
+        Assert.Equal(ArtNames.LoneSprites.Count, ArtNames.LoneSprites.Count(atlas.Names.Contains));
+        Assert.All(ArtNames.LoneSprites, name =>
+        {
+            var lone = atlas.LoneSprite(name);
+            var inAtlas = atlas.GetSprite(name);
+            Assert.NotSame(atlas.Texture, lone.Texture);
+            Assert.Equal(name != kept, lone.Texture.IsReleased);
+            Assert.Equal((inAtlas.Rect.Width, inAtlas.Rect.Height), (lone.Rect.Width, lone.Rect.Height));
+            Assert.Equal((inAtlas.Pivot, inAtlas.PixelsPerUnit, inAtlas.Border), (lone.Pivot, lone.PixelsPerUnit, lone.Border));
+            if (lone.Texture.IsReleased)
+            {
+                Assert.True(lone.Texture.TakeColours(atlas.DecodeSpriteAgain(name)!));
+            }
+
+            var (x0, y0) = ((int)inAtlas.Rect.X, (int)inAtlas.Rect.Y);
+            foreach (var (x, y) in new[] { (0, 0), ((int)lone.Rect.Width - 1, (int)lone.Rect.Height - 1), ((int)lone.Rect.Width / 2, (int)lone.Rect.Height / 3) })
+            {
+                Assert.Equal(fresh.GetPixel(x0 + x, y0 + y), lone.Texture.GetPixel(x, y));
+            }
+        });
+        Assert.Same(atlas.GetSprite(ArtNames.Map.Water), atlas.LoneSprite(ArtNames.Map.Water));
+
+        var tiles = ArtNames.RepeatingSprites.Where(atlas.Names.Contains).Select(atlas.RepeatingTexture).ToList();
+        Assert.All(tiles, tile => Assert.True(tile.IsReleased));
+
+        Assert.True(atlas.TakeImageBack(atlas.DecodeImageAgain()!));
+        Assert.Equal(fresh.PixelData.ToArray(), atlas.Texture.PixelData.ToArray());
+        Assert.All(tiles, tile =>
+        {
+            Assert.False(tile.IsReleased);
+            var inAtlas = atlas.GetSprite(tile.Name);
+            Assert.Equal(fresh.GetPixel((int)inAtlas.Rect.X + 1, (int)inAtlas.Rect.Y + 2), tile.GetPixel(1, 2));
+        });
+        Assert.Empty(_log.Messages(LogLevel.Error));
+        Assert.Empty(_log.Messages(LogLevel.Warning));
+    }
+
     public static TheoryData<string, byte[]?, string?, string> BadFiles() => new()
     {
         { "no image", null, OneSprite, "atlas image of 'art/board'" },

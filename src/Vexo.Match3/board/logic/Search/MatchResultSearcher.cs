@@ -143,8 +143,12 @@ public sealed partial class MatchResultSearcher
         }
 
         MemoryMarshal.CreateSpan(ref colors[0, 0], colors.Length).Fill(-1);
-        foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
+        var cells = fieldGrid.SortedMainFieldObjects.Cells;
+        var lists = fieldGrid.SortedMainFieldObjects.Lists;
+        for (var entry = 0; entry < lists.Length; entry++)
         {
+            var cell = cells[entry];
+            var objects = lists[entry];
             var x = cell.x - min.x;
             var y = cell.y - min.y;
             if (objects.Count == 0 || x < 0 || x >= width || y < 0 || y >= height || (area != null && !area.Contains(cell))

@@ -31,13 +31,16 @@ public sealed class MatchGroup
 
     /// <summary>The group's list, filled from the cell map first when it is empty and a map is given (so an empty
     /// group scans the board again at every query).</summary>
-    public List<IFieldObject> GetObjects(Dictionary<Point, List<IFieldObject>>? cellMap)
+    public List<IFieldObject> GetObjects(CellMap? cellMap)
     {
         if (m_CachedFieldObjects.Count == 0 && cellMap is not null && !m_IsKnownEmpty)
         {
-            foreach (var (cell, objects) in cellMap)
+            var cells = cellMap.Cells;
+            var lists = cellMap.Lists;
+            for (var entry = 0; entry < lists.Length; entry++)
             {
-                foreach (var fieldObject in objects)
+                var cell = cells[entry];
+                foreach (var fieldObject in lists[entry])
                 {
                     if (fieldObject.InfoParameters.Position == cell && m_Match.MatchTest(fieldObject))
                     {

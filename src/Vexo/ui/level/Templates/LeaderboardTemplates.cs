@@ -28,7 +28,7 @@ internal static class LeaderboardTemplates
 
     public static SceneObject Leaderboard(UiKit kit)
     {
-        var avatar = ArtAtlas.Load(World.Require().Resources, ArtAtlas.MapPath).GetSprite(Vexo.Content.Art.ArtNames.Map.AvatarDefault);
+        var avatar = ArtAtlas.Load(World.Require().Resources, ArtAtlas.MapPath).LoneSprite(Vexo.Content.Art.ArtNames.Map.AvatarDefault);
         var root = UiKit.Rect(LevelWindowLinks.Leaderboard, null, Vector2.Zero, Size);
         var view = root.SceneObject.AddComponent<Leaderboard>();
         view.NameFieldFontSize = NameFontSize;

@@ -28,7 +28,7 @@ internal sealed class LevelBackArt : Component
     {
         if (_image is not null && _map is not null)
         {
-            _image.Sprite = _map.GetSprite(SpriteOf(AssetsNames.SelectedBack));
+            _image.Sprite = _map.LoneSprite(SpriteOf(AssetsNames.SelectedBack));
         }
     }
 }
