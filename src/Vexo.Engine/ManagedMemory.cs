@@ -92,4 +92,19 @@ public static class ManagedMemory
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"The managed heap was compacted while loading: {before / mb:F0} -> {info.HeapSizeBytes / mb:F0} MB ({info.TotalCommittedBytes / mb:F0} MB committed) in {watch.Elapsed.TotalMilliseconds:F0} ms."));
     }
+
+    /// <summary>
+    /// Collects the young generations, twice, so that what a level's start made after the loading compaction (the
+    /// level screen, the board's pools) is moved to the old generation now, while the start still waits, and not by
+    /// the first collection of the middle generation in play (~6 MB copied: a 20-30 ms frame).
+    /// </summary>
+    public static void CollectYoungGenerations()
+    {
+        const double mb = 1024 * 1024;
+        var watch = Stopwatch.StartNew();
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"The young generations were collected before play: {GC.GetGCMemoryInfo(GCKind.Ephemeral).PromotedBytes / mb:F1} MB kept, in {watch.Elapsed.TotalMilliseconds:F0} ms."));
+    }
 }

@@ -74,6 +74,23 @@ public sealed class ManagedMemoryTests : IDisposable
         Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
     }
 
+    [Fact]
+    public void YoungCollection_MovesWhatAYoungCollectionKept_ToTheOldGeneration()
+    {
+        // A few MB, as a level's screen and pools leave after the loading compaction, kept by a young collection.
+        var kept = new object[4096];
+        for (var i = 0; i < kept.Length; i++)
+        {
+            kept[i] = new byte[1024];
+        }
+
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+
+        ManagedMemory.CollectYoungGenerations();
+
+        Assert.All(kept, o => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(o)));
+    }
+
     private static void AllocatePast(long bytes)
     {
         var kept = new List<byte[]>();

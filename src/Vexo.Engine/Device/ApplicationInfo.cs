@@ -19,6 +19,16 @@ public sealed class ApplicationInfo
     private string? _deviceId;
     private int _targetFrameRate = -1;
 
+    /// <summary>How old the answer to <see cref="InternetReachability"/> may be. The system reads every network
+    /// interface to answer (1-6 ms here, the first time the most), and the game asks with every analytics event and
+    /// request, on the main thread: a worker asks instead, again once the answer is this old.</summary>
+    public const int ReachabilityAgeMs = 1000;
+
+    // The system's last answer (1 reachable, 0 not, -1 not asked yet), when it came, and whether a worker is asking.
+    private static int s_reachable = -1;
+    private static long s_reachabilityCheckedAt;
+    private static int s_checkingReachability;
+
     internal ApplicationInfo(string persistentDataPath, string dataPath, IUrlOpener urlOpener, Action quit, RuntimePlatform? platform = null)
     {
         Platform = platform ?? HostPlatform;
@@ -27,6 +37,7 @@ public sealed class ApplicationInfo
         _urlOpener = urlOpener;
         _quit = quit;
         Version = ReadVersion();
+        CheckReachabilityAhead();
     }
 
     /// <summary>The platform of the running system.</summary>
@@ -61,8 +72,24 @@ public sealed class ApplicationInfo
     /// <summary>The system memory in megabytes.</summary>
     public int SystemMemorySize => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
 
-    public InternetReachability InternetReachability =>
-        NetworkInterface.GetIsNetworkAvailable() ? InternetReachability.ReachableViaLocalAreaNetwork : InternetReachability.NotReachable;
+    /// <summary>Whether a network is up, as the system said at most <see cref="ReachabilityAgeMs"/> ago.</summary>
+    public InternetReachability InternetReachability
+    {
+        get
+        {
+            var known = Volatile.Read(ref s_reachable);
+            if (known < 0)
+            {
+                known = CheckReachability();
+            }
+            else if (Environment.TickCount64 - Volatile.Read(ref s_reachabilityCheckedAt) > ReachabilityAgeMs)
+            {
+                CheckReachabilityAhead();
+            }
+
+            return known == 1 ? InternetReachability.ReachableViaLocalAreaNetwork : InternetReachability.NotReachable;
+        }
+    }
 
     /// <summary>The frame rate the window host aims for; -1 (any value of 0 or less) leaves the host's own pace
     /// (the display's refresh).</summary>
@@ -190,5 +217,38 @@ public sealed class ApplicationInfo
             Log.Error(failure.Message);
             throw failure;
         }
+    }
+
+    private static int CheckReachability()
+    {
+        var reachable = NetworkInterface.GetIsNetworkAvailable() ? 1 : 0;
+        Volatile.Write(ref s_reachabilityCheckedAt, Environment.TickCount64);
+        Volatile.Write(ref s_reachable, reachable);
+        return reachable;
+    }
+
+    private static void CheckReachabilityAhead()
+    {
+        if (Interlocked.Exchange(ref s_checkingReachability, 1) != 0)
+        {
+            return;
+        }
+
+        Task.Run(() =>
+        {
+            try
+            {
+                CheckReachability();
+            }
+            catch (NetworkInformationException)
+            {
+                // Asked again on the main thread at the next question.
+                Volatile.Write(ref s_reachable, -1);
+            }
+            finally
+            {
+                Volatile.Write(ref s_checkingReachability, 0);
+            }
+        });
     }
 }

@@ -6,13 +6,16 @@ using Vexo.App.StandIns;
 using Vexo.App.Startup;
 using Vexo.Content.Art;
 using Vexo.Content.Bundles;
+using Vexo.Core;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
 using Vexo.Core.Resources;
+using Vexo.Engine;
 using Vexo.Engine.Ioc;
 using Vexo.Engine.Routines;
 using Vexo.Engine.Scene;
 using Vexo.Map;
+using Vexo.Map.Content;
 using Vexo.Net.Messages;
 using Vexo.Net.Service;
 using Vexo.Player.Models;
@@ -136,11 +139,27 @@ public sealed class OpenFirstMapCommand : RetryableStartupCommand
 
     private IEnumerator ShowMap()
     {
+        // The frame that ends the loading only starts the level's decoding; the atlas is cut in the next.
+        yield return null;
+        var atlas = ArtAtlas.Load(ArtAtlas.MapPath);
+        yield return null;
+
         // The map's atlas reaches the graphics device a strip a frame behind the preloader, not whole in the map's first frame.
-        var upload = TextureUploads.Send(ArtAtlas.Load(ArtAtlas.MapPath));
+        var upload = TextureUploads.Send(atlas);
         while (upload.MoveNext())
         {
             yield return null;
+        }
+
+        // The map's templates are built one a frame, rather than all in the map's first two frames.
+        var templates = World.Require().Templates;
+        foreach (var name in MapContent.FirstShowTemplates(MapModel.CurrentMap.Name))
+        {
+            if (templates.TryGet(name, out var template) && !template.IsBuilt)
+            {
+                BuildAhead(template);
+                yield return null;
+            }
         }
 
         ViewManager.SetView(ViewNames.MapView);
@@ -148,5 +167,18 @@ public sealed class OpenFirstMapCommand : RetryableStartupCommand
         ViewManager.SetView(ViewNames.MapHudView);
         yield return new WaitForEndOfFrame();
         ResourcesCache.Clean(AssetsNames.PreloaderLinks, true);
+    }
+
+    /// <summary>Builds a template's tree ahead; one that fails is said, and the screen that copies it says so again.</summary>
+    private static void BuildAhead(Template template)
+    {
+        try
+        {
+            _ = template.Prototype;
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            Log.Error($"The map's template {template.Name} could not be built ahead: {ex.Message}");
+        }
     }
 }

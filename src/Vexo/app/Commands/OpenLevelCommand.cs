@@ -6,6 +6,7 @@ using Vexo.Content.Audio;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
 using Vexo.Core.Resources;
+using Vexo.Engine;
 using Vexo.Engine.Ioc;
 using Vexo.Net.Messages;
 using Vexo.Player.Models;
@@ -72,6 +73,8 @@ public sealed class OpenLevelCommand : Command
         queue.InvokeMethod(() =>
         {
             ResourcesCache.Clean(AssetsNames.PreloaderLinks, true);
+            // The screen's and the pools' survivors go old here, before the board opens, not in play.
+            ManagedMemory.CollectYoungGenerations();
             GlobalDispatcher.Dispatch(FieldEnvironmentEvents.OpenField);
         });
         queue.Start();

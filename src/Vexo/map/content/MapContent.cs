@@ -30,6 +30,7 @@ public sealed class MapContent : IAssetLinker
     private TerrainTemplate? _terrain;
     private MapViewTemplate? _screen;
     private MapSounds? _sounds;
+    private Task<MapSounds>? _soundsAhead;
     private LevelButtonAssetConfig? _config;
 
     /// <summary>Content for the given maps in the running world.</summary>
@@ -83,6 +84,27 @@ public sealed class MapContent : IAssetLinker
     private static readonly string[] s_mapTemplates =
         [MapViewFactory.MapBlueprintName, MapViewFactory.WayBlueprintName, MapViewFactory.LevelsBlueprintName, MapViewFactory.LevelButtonView];
 
+    /// <summary>The parts that the map's templates copy or show, templates of their own.</summary>
+    private const string EnergyCirclePart = "MapParts/EnergyCircle";
+    private const string SparklesPart = "MapParts/Sparkles";
+    private const string ComingSoonPart = "MapParts/ComingSoon";
+
+    /// <summary>The templates the map's screen copies when it first shows the map of <paramref name="mapName"/>, by
+    /// their names in the world's library, the parts before the templates that hold them: built one at a time ahead
+    /// of the screen, each costs a frame of its own rather than the screen's first frames all of them.</summary>
+    public static IEnumerable<string> FirstShowTemplates(string mapName) =>
+    [
+        EnergyCirclePart,
+        TemplateName(Vexo.Ui.Toolkit.ViewManager.DefaultSection, MapView.ViewId),
+        TemplateName(MapViewFactory.LevelButtonView, MapViewFactory.LevelButtonEffect),
+        TemplateName(mapName, MapViewFactory.LevelButtonView),
+        TemplateName(mapName, MapViewFactory.LevelsBlueprintName),
+        TemplateName(mapName, MapViewFactory.WayBlueprintName),
+        SparklesPart,
+        ComingSoonPart,
+        TemplateName(mapName, MapViewFactory.MapBlueprintName),
+    ];
+
     /// <summary>The name a template has in the world's library ("section/name"), as the asset links name it.</summary>
     public static string TemplateName(string section, string name) => section + "/" + name;
 
@@ -119,6 +141,12 @@ public sealed class MapContent : IAssetLinker
         {
             Template(TemplateName(section, name), Builder(section, name)!);
         }
+
+        // The map's sounds are computed, not read: a worker makes them while the game starts, not the map's first frames.
+        _soundsAhead ??= Task.Run(() => new MapSounds());
+        Template(EnergyCirclePart, () => Screen.EnergyCircle());
+        Template(SparklesPart, () => Terrain.BuildSparkles());
+        Template(ComingSoonPart, () => Terrain.BuildComingSoonMarker());
 
         // A map's layout is known once the model has read the maps, after this registration: it is looked up when
         // the template is first used.
@@ -162,7 +190,7 @@ public sealed class MapContent : IAssetLinker
             (MapViewFactory.GuiComponentsSection, nameof(FriendOnMapView)) => () => Markers.Friends(PhotoBlueprint()),
             (MapViewFactory.GuiComponentsSection, nameof(PlayerOnMapView)) => () => Markers.Player(),
             (MapViewFactory.GuiComponentsSection, PhotoTemplate) => () => Markers.Photo(),
-            (Vexo.Ui.Toolkit.ViewManager.DefaultSection, MapView.ViewId) => () => Screen.Build(Prototype("MapParts/EnergyCircle", Screen.EnergyCircle)),
+            (Vexo.Ui.Toolkit.ViewManager.DefaultSection, MapView.ViewId) => () => Screen.Build(Prototype(EnergyCirclePart, Screen.EnergyCircle)),
             _ => MapBuilder(section, name),
         };
         _builders[(section, name)] = build;
@@ -189,8 +217,8 @@ public sealed class MapContent : IAssetLinker
     private SceneObject TerrainFor(MapLayout layout)
     {
         var terrain = Terrain;
-        terrain.ComingSoonMarker ??= Template("MapParts/ComingSoon", terrain.BuildComingSoonMarker);
-        terrain.SparkleBlueprint ??= Prototype("MapParts/Sparkles", terrain.BuildSparkles);
+        terrain.ComingSoonMarker ??= Template(ComingSoonPart, terrain.BuildComingSoonMarker);
+        terrain.SparkleBlueprint ??= Prototype(SparklesPart, terrain.BuildSparkles);
         return terrain.Build(layout);
     }
 
@@ -227,7 +255,7 @@ public sealed class MapContent : IAssetLinker
 
     private MarkerTemplates Markers => _markers ??= new MarkerTemplates(Kit);
 
-    private MapSounds Sounds => _sounds ??= new MapSounds();
+    private MapSounds Sounds => _sounds ??= _soundsAhead?.GetAwaiter().GetResult() ?? new MapSounds();
 
     private TerrainTemplate Terrain => _terrain ??= new TerrainTemplate(Kit, Sounds);
 
