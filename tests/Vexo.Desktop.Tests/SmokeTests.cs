@@ -107,10 +107,17 @@ public sealed class SmokeTests : IDisposable
         Assert.True(DesktopRun.CanDriveWindow, "this test drives a real window: install xvfb and xdotool (apt-get install xvfb xauth xdotool)");
         const string script = """
             set -e
-            dotnet "$VEXO_EXE" --sample window --frames 60 --stats &
+            # The frame limit only ends a run whose window never got the key: 60 frames pass in well under a
+            # second, before a loaded machine's xdotool may have found the window.
+            dotnet "$VEXO_EXE" --sample window --frames 600 --stats &
             game=$!
-            win=$(xdotool search --sync --onlyvisible --name '^Vexo$' | head -n 1)
-            xdotool windowfocus --sync "$win" || true
+            # Looked for while the game runs, so a game that ends first cannot leave the search waiting.
+            win=""
+            while [ -z "$win" ] && kill -0 "$game" 2>/dev/null; do
+              win=$(xdotool search --onlyvisible --name '^Vexo$' 2>/dev/null | head -n 1 || true)
+              [ -n "$win" ] || sleep 0.1
+            done
+            [ -z "$win" ] || xdotool windowfocus --sync "$win" || true
             # The back key does nothing while the window plays in; it is pressed until the game ends.
             while kill -0 "$game" 2>/dev/null; do
               xdotool keydown Escape; sleep 0.2; xdotool keyup Escape; sleep 0.4
