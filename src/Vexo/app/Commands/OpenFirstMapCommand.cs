@@ -162,6 +162,13 @@ public sealed class OpenFirstMapCommand : RetryableStartupCommand
             }
         }
 
+        // The terrain, the largest tree the screen copies, is copied a frame ahead: the screen's first frame only wakes it.
+        if (templates.TryGet(MapContent.TerrainTemplate(MapModel.CurrentMap.Name), out var terrain) && terrain.IsBuilt)
+        {
+            terrain.PrepareCopy();
+            yield return null;
+        }
+
         ViewManager.SetView(ViewNames.MapView);
         yield return new WaitForEndOfFrame();
         ViewManager.SetView(ViewNames.MapHudView);

@@ -102,8 +102,11 @@ public sealed class MapContent : IAssetLinker
         TemplateName(mapName, MapViewFactory.WayBlueprintName),
         SparklesPart,
         ComingSoonPart,
-        TemplateName(mapName, MapViewFactory.MapBlueprintName),
+        TerrainTemplate(mapName),
     ];
+
+    /// <summary>The name of the terrain's template of the map <paramref name="mapName"/> in the world's library.</summary>
+    public static string TerrainTemplate(string mapName) => TemplateName(mapName, MapViewFactory.MapBlueprintName);
 
     /// <summary>The name a template has in the world's library ("section/name"), as the asset links name it.</summary>
     public static string TemplateName(string section, string name) => section + "/" + name;

@@ -95,6 +95,29 @@ public sealed class FirstViewStartTests : StartupTest
     }
 
     [Fact]
+    public void TheMapsTerrain_IsTheCopyMadeBehindThePreloader()
+    {
+        LevelRoad.Prepare(Root);
+        using var run = new StartupRun(Folder);
+        Vexo.Map.Views.MapTerrainLinker? ahead = null;
+        run.StepUntil(() =>
+        {
+            if (run.Current(ViewLayers.ThreeDLayer) == ViewNames.MapView)
+            {
+                return true;
+            }
+
+            ahead ??= Vexo.Engine.EngineObject.FindObjectOfType<Vexo.Map.Views.MapTerrainLinker>(includeInactive: true);
+            return false;
+        }, "the map");
+
+        var map = run.StepUntilTheMap();
+        Assert.NotNull(ahead);
+        Assert.Same(ahead, map.TerrainView!.Linker);
+        Assert.Single(Vexo.Engine.EngineObject.FindObjectsOfType<Vexo.Map.Views.MapTerrainLinker>(includeInactive: true));
+    }
+
+    [Fact]
     public void APlayerOnALaterMapWhoseContentIsMissing_SeesTheFirstMap()
     {
         var folder = LevelRoad.Prepare(Root, age: 12, finished: 22);
