@@ -81,17 +81,11 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
 
     public IFontMetrics Fonts => this;
 
-    /// <summary>When the last frame's drawing began and ended (<see cref="System.Diagnostics.Stopwatch"/> ticks).</summary>
-    public long FrameBegan { get; private set; }
-
-    public long FrameEnded { get; private set; }
-
     /// <summary>Draw calls made in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
     public void BeginFrame(int width, int height, Color clearColor)
     {
-        FrameBegan = System.Diagnostics.Stopwatch.GetTimestamp();
         _device.SetRenderTarget(DrawsToBackBuffer ? null : Surface);
         _device.Clear(ToXna(clearColor));
         foreach (var effect in (ReadOnlySpan<BasicEffect>)[_effect, _plainEffect])
@@ -218,7 +212,6 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         Flush();
         DrawCalls = _drawCallsThisFrame;
         _device.SetRenderTarget(null);
-        FrameEnded = System.Diagnostics.Stopwatch.GetTimestamp();
     }
 
     public System.Numerics.Vector2 MeasureLine(string text, float pixelSize)

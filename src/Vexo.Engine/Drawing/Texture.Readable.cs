@@ -66,7 +66,7 @@ public sealed partial class Texture
     }
 
     /// <summary>A released texture that is used before its colours were taken back decodes them now, in its frame.</summary>
-    private void RestoreColours()
+    private byte[] RestoredColours()
     {
         Log.Warning($"The released texture '{Name}' is used before its image came back: it is decoded again now.");
         var decoded = _colourSource!();
@@ -78,6 +78,8 @@ public sealed partial class Texture
             _colourSource = null;
             Version++;
         }
+
+        return _pixels;
     }
 
     /// <summary>The alpha of the pixel at (x, y), counted from the lower-left corner, from 0 to 1; readable always,
@@ -122,10 +124,4 @@ public sealed partial class Texture
     private byte[] Colours => _colourSource is not null ? RestoredColours()
         : _alpha is null ? _pixels
         : throw new InvalidOperationException($"The texture '{Name}' was handed to the drawing backend and keeps only its alpha; its colours cannot be read or written.");
-
-    private byte[] RestoredColours()
-    {
-        RestoreColours();
-        return _pixels;
-    }
 }
