@@ -78,7 +78,8 @@ public static class ManagedMemory
     /// a level's tables) leave holes in the large-object heap that the usual collections never close, and the heap
     /// keeps that room for good. The collection is the aggressive kind, which also hands the heap's free room back
     /// to the system: a plain one keeps it committed for allocations to come (10-25 MB between levels, against a
-    /// live heap of 13-20 MB). The C heap hands back what the load freed there too.
+    /// live heap of 13-20 MB). The C heap hands back what the load freed there too, and the libraries the pages of
+    /// their code that the load touched (see <see cref="MappedFiles.ReturnCleanPages"/>).
     /// </summary>
     public static void CompactWhileLoading()
     {
@@ -88,6 +89,7 @@ public static class ManagedMemory
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.ReturnFreePages();
+        MappedFiles.ReturnCleanPages();
         var info = GC.GetGCMemoryInfo();
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"The managed heap was compacted while loading: {before / mb:F0} -> {info.HeapSizeBytes / mb:F0} MB ({info.TotalCommittedBytes / mb:F0} MB committed) in {watch.Elapsed.TotalMilliseconds:F0} ms."));
