@@ -41,8 +41,9 @@ public static class ManagedMemory
     /// <summary>
     /// Ends a hold of <see cref="HoldCollections"/> and compacts what the start-up left, once, in the frame that
     /// stops loading (a collection in the background was measured too: its pause is short, but the heap then kept
-    /// ~45 MB of the hold's room resident in some runs). Nothing when no hold is in force; safe to call from every
-    /// place where a start-up may end.
+    /// ~45 MB of the hold's room resident in some runs), and the libraries' file pages the start-up touched are
+    /// handed back (see <see cref="MappedFiles.ReturnCleanPages"/>). Nothing when no hold is in force; safe to call
+    /// from every place where a start-up may end.
     /// </summary>
     public static void ReleaseHeldCollections()
     {
@@ -69,6 +70,11 @@ public static class ManagedMemory
         if (GC.CollectionCount(GC.MaxGeneration) == _fullCollectionsAtHold)
         {
             CompactWhileLoading();
+        }
+        else
+        {
+            // The start-up's libraries are all loaded by now, the drawing driver's first of all.
+            MappedFiles.ReturnCleanPages();
         }
     }
 

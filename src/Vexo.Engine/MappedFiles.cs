@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Buffers.Text;
 using System.Runtime.InteropServices;
 
 namespace Vexo.Engine;
@@ -44,7 +44,13 @@ public static class MappedFiles
         long bytes = 0;
         try
         {
-            foreach (var (start, length) in CleanRanges(File.ReadLines("/proc/self/smaps")))
+            List<(nint Start, nuint Length)> ranges;
+            using (var smaps = new FileStream("/proc/self/smaps", FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0))
+            {
+                ranges = CleanRanges(smaps);
+            }
+
+            foreach (var (start, length) in ranges)
             {
                 if (madvise(start, length, DontNeed) == 0)
                 {
@@ -61,73 +67,113 @@ public static class MappedFiles
     }
 
     /// <summary>
-    /// The ranges of <paramref name="smaps"/> (the lines of /proc/PID/smaps) that map a file privately, cannot be
+    /// The ranges of <paramref name="smaps"/> (the text of /proc/PID/smaps) that map a file privately, cannot be
     /// written, have resident pages and no page of the process's own: a page the process changed (a library's
-    /// relocated tables, made read-only afterwards) exists nowhere else and must stay.
+    /// relocated tables, made read-only afterwards) exists nowhere else and must stay. Read through one small
+    /// buffer, line by line where it lies: the record runs to tens of thousands of lines, and strings of them
+    /// would be megabytes of garbage that the heap then keeps room for.
     /// </summary>
-    public static IEnumerable<(nint Start, nuint Length)> CleanRanges(IEnumerable<string> smaps)
+    internal static List<(nint Start, nuint Length)> CleanRanges(Stream smaps)
     {
-        (nint Start, nuint Length)? candidate = null;
-        long resident = 0, own = 0;
-        foreach (var line in smaps)
+        var ranges = new List<(nint Start, nuint Length)>();
+        var mapping = new Mapping();
+        var buffer = new byte[16 << 10];
+        var kept = 0;
+        int read;
+        while ((read = smaps.Read(buffer, kept, buffer.Length - kept)) > 0 || kept > 0)
         {
-            if (TryRange(line, out var range, out var fileBacked))
+            var text = buffer.AsSpan(0, kept + read);
+            int end;
+            while ((end = text.IndexOf((byte)'\n')) >= 0 || (read == 0 && text.Length > 0 && (end = text.Length) > 0))
             {
-                if (candidate is { } done && resident > 0 && own == 0)
-                {
-                    yield return done;
-                }
+                mapping.Read(text[..end], ranges);
+                text = text[Math.Min(end + 1, text.Length)..];
+            }
 
-                candidate = fileBacked ? range : null;
-                resident = own = 0;
-            }
-            else if (candidate is not null)
-            {
-                if (line.StartsWith("Rss:", StringComparison.Ordinal))
-                {
-                    resident = Kilobytes(line);
-                }
-                else if (line.StartsWith("Private_Dirty:", StringComparison.Ordinal) || line.StartsWith("Anonymous:", StringComparison.Ordinal)
-                         || line.StartsWith("Swap:", StringComparison.Ordinal))
-                {
-                    own += Kilobytes(line);
-                }
-            }
+            // A line longer than the buffer (a path of that length) is not ours to judge: it is dropped whole.
+            kept = text.Length < buffer.Length ? text.Length : 0;
+            text.CopyTo(buffer);
         }
 
-        if (candidate is { } last && resident > 0 && own == 0)
-        {
-            yield return last;
-        }
+        mapping.Read([], ranges);
+        return ranges;
     }
 
-    /// <summary>Reads a mapping's heading line, "start-end perms offset device inode path"; file-backed when it maps a
-    /// file that still exists, privately and without write access.</summary>
-    private static bool TryRange(string line, out (nint Start, nuint Length) range, out bool fileBacked)
+    /// <summary>The mapping being read: its range when it maps a file privately and without write access, and the
+    /// figures read of it so far.</summary>
+    private struct Mapping
     {
-        range = default;
-        fileBacked = false;
-        var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-        var dash = fields.Length < 5 ? -1 : fields[0].IndexOf('-');
-        if (dash <= 0 || fields[1].Length != 4
-            || !long.TryParse(fields[0].AsSpan(0, dash), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var start)
-            || !long.TryParse(fields[0].AsSpan(dash + 1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var end)
-            || end <= start)
+        private (nint Start, nuint Length)? _candidate;
+        private long _resident;
+        private long _own;
+
+        /// <summary>Reads one line; a heading (or the end, an empty line) closes the mapping before it.</summary>
+        public void Read(ReadOnlySpan<byte> line, List<(nint Start, nuint Length)> ranges)
         {
-            return false;
+            var range = default((nint Start, nuint Length));
+            var fileBacked = false;
+            if (line.IsEmpty || TryHeading(line, out range, out fileBacked))
+            {
+                if (_candidate is { } done && _resident > 0 && _own == 0)
+                {
+                    ranges.Add(done);
+                }
+
+                _candidate = fileBacked ? range : null;
+                _resident = _own = 0;
+            }
+            else if (_candidate is not null)
+            {
+                if (line.StartsWith("Rss:"u8))
+                {
+                    _resident = Kilobytes(line);
+                }
+                else if (line.StartsWith("Private_Dirty:"u8) || line.StartsWith("Anonymous:"u8) || line.StartsWith("Swap:"u8))
+                {
+                    _own += Kilobytes(line);
+                }
+            }
         }
 
-        range = ((nint)start, (nuint)(end - start));
-        var perms = fields[1];
-        var path = fields.Length == 6 ? fields[5].Trim() : string.Empty;
-        fileBacked = perms[1] == '-' && perms[3] == 'p' && path.StartsWith('/') && !path.EndsWith("(deleted)", StringComparison.Ordinal);
-        return true;
-    }
+        /// <summary>Reads a mapping's heading line, "start-end perms offset device inode path"; file-backed when it
+        /// maps a file that still exists, privately and without write access.</summary>
+        private static bool TryHeading(ReadOnlySpan<byte> line, out (nint Start, nuint Length) range, out bool fileBacked)
+        {
+            range = default;
+            fileBacked = false;
+            var space = line.IndexOf((byte)' ');
+            var dash = line.IndexOf((byte)'-');
+            if (space <= 0 || dash <= 0 || dash > space || line.Length < space + 5
+                || !Utf8Parser.TryParse(line[..dash], out ulong start, out var used, 'x') || used != dash
+                || !Utf8Parser.TryParse(line[(dash + 1)..space], out ulong end, out used, 'x') || used != space - dash - 1
+                || end <= start)
+            {
+                return false;
+            }
 
-    private static long Kilobytes(string line)
-    {
-        var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        return fields.Length >= 2 && long.TryParse(fields[1], NumberStyles.None, CultureInfo.InvariantCulture, out var kb) ? kb : 1;
+            range = ((nint)start, (nuint)(end - start));
+            var perms = line.Slice(space + 1, 4);
+
+            // The path is the sixth field: past the offset, the device and the inode.
+            var rest = line[(space + 5)..];
+            for (var field = 0; field < 3 && !rest.IsEmpty; field++)
+            {
+                rest = rest.TrimStart((byte)' ');
+                var next = rest.IndexOf((byte)' ');
+                rest = next < 0 ? [] : rest[next..];
+            }
+
+            var path = rest.Trim((byte)' ');
+            fileBacked = perms[1] == (byte)'-' && perms[3] == (byte)'p' && path.StartsWith("/"u8) && !path.EndsWith("(deleted)"u8);
+            return true;
+        }
+
+        /// <summary>A figure line's kilobytes; a line it cannot read counts as a page of the process's own.</summary>
+        private static long Kilobytes(ReadOnlySpan<byte> line)
+        {
+            var figure = line[(line.IndexOf((byte)':') + 1)..].TrimStart((byte)' ');
+            return Utf8Parser.TryParse(figure, out long kb, out _) ? kb : 1;
+        }
     }
 
     [DllImport("libc", EntryPoint = "madvise")]

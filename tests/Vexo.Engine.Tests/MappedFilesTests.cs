@@ -1,9 +1,14 @@
+using System.Text;
+
 namespace Vexo.Engine.Tests;
 
 /// <summary>Which mappings may give their pages back: handing back a page the process wrote (a relocated table, a
 /// heap, a writable section) would lose it, so only private, read-only, unchanged file mappings qualify.</summary>
 public sealed class MappedFilesTests
 {
+    private static List<(nint Start, nuint Length)> CleanRanges(string[] lines) =>
+        MappedFiles.CleanRanges(new MemoryStream(Encoding.ASCII.GetBytes(string.Join('\n', lines) + "\n")));
+
     /// <summary>A mapping of the record: its heading and the figures the choice reads.</summary>
     private static string[] Mapping(string heading, int rss = 48, int privateDirty = 0, int anonymous = 0, int swap = 0) =>
     [
@@ -52,7 +57,7 @@ public sealed class MappedFilesTests
             .. Mapping("7f0000000000-7f0000001000 rw-p 00000000 00:00 0 ", privateDirty: 4, anonymous: 4),
         ];
 
-        var ranges = MappedFiles.CleanRanges(smaps).ToList();
+        var ranges = CleanRanges(smaps);
 
         var range = heading.Split(' ')[0].Split('-');
         var start = Convert.ToInt64(range[0], 16);
@@ -69,7 +74,24 @@ public sealed class MappedFilesTests
             .. Mapping("7f0000010000-7f0000020000 r-xp 00010000 fe:00 1   /usr/lib/a.so"),
         ];
 
-        Assert.Equal([((nint)Convert.ToInt64("7f0000010000", 16), (nuint)0x10000)], MappedFiles.CleanRanges(smaps).ToList());
+        Assert.Equal([((nint)Convert.ToInt64("7f0000010000", 16), (nuint)0x10000)], CleanRanges(smaps));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)] // lines cut across reads
+    [InlineData(64 << 10)]
+    public void TheRecord_IsReadWhole_HoweverItsReadsAreCut(int readSize)
+    {
+        string[] smaps =
+        [
+            .. Enumerable.Range(0, 400).SelectMany(i => Mapping($"{0x7f0000000000 + i * 0x10000:x}-{0x7f0000010000 + i * 0x10000:x} r-xp 00000000 fe:00 1   /usr/lib/lib{i}.so")),
+        ];
+
+        var ranges = MappedFiles.CleanRanges(new CutStream(Encoding.ASCII.GetBytes(string.Join('\n', smaps)), readSize));
+
+        Assert.Equal(400, ranges.Count);
+        Assert.Equal((nint)Convert.ToInt64("7f00018f0000", 16), ranges[^1].Start);
     }
 
     [Fact]
@@ -86,5 +108,11 @@ public sealed class MappedFilesTests
         var text = string.Join(",", Enumerable.Range(0, 100).Select(i => (i * 1.5).ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Assert.Equal(100, text.Split(',').Distinct().Count());
         Assert.NotNull(NativeHeap.Figures());
+    }
+
+    /// <summary>A record that hands out at most a few bytes a read, as the system may.</summary>
+    private sealed class CutStream(byte[] bytes, int readSize) : MemoryStream(bytes)
+    {
+        public override int Read(byte[] buffer, int offset, int count) => base.Read(buffer, offset, Math.Min(count, readSize));
     }
 }
