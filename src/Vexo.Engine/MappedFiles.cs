@@ -44,19 +44,16 @@ public static class MappedFiles
         long bytes = 0;
         try
         {
-            List<(nint Start, nuint Length)> ranges;
-            using (var smaps = new FileStream("/proc/self/smaps", FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0))
-            {
-                ranges = CleanRanges(smaps);
-            }
-
-            foreach (var (start, length) in ranges)
+            // Each range is handed back as soon as its figures are read, not after the whole record: the mapping it
+            // was has the least time to change.
+            using var smaps = new FileStream("/proc/self/smaps", FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+            CleanRanges(smaps, (start, length) =>
             {
                 if (madvise(start, length, DontNeed) == 0)
                 {
                     bytes += (long)length;
                 }
-            }
+            });
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
         {
@@ -67,18 +64,18 @@ public static class MappedFiles
     }
 
     /// <summary>
-    /// The ranges of <paramref name="smaps"/> (the text of /proc/PID/smaps) that map a file privately, cannot be
+    /// Finds the ranges of <paramref name="smaps"/> (the text of /proc/PID/smaps) that map a file privately, cannot be
     /// written, have resident pages and no page of the process's own: a page the process changed (a library's
     /// relocated tables, made read-only afterwards) exists nowhere else and must stay. Read through one small
     /// buffer, line by line where it lies: the record runs to tens of thousands of lines, and strings of them
     /// would be megabytes of garbage that the heap then keeps room for.
     /// </summary>
-    internal static List<(nint Start, nuint Length)> CleanRanges(Stream smaps)
+    internal static void CleanRanges(Stream smaps, Action<nint, nuint> found)
     {
-        var ranges = new List<(nint Start, nuint Length)>();
         var mapping = new Mapping();
         var buffer = new byte[16 << 10];
         var kept = 0;
+        var skipping = false;
         int read;
         while ((read = smaps.Read(buffer, kept, buffer.Length - kept)) > 0 || kept > 0)
         {
@@ -86,17 +83,28 @@ public static class MappedFiles
             int end;
             while ((end = text.IndexOf((byte)'\n')) >= 0 || (read == 0 && text.Length > 0 && (end = text.Length) > 0))
             {
-                mapping.Read(text[..end], ranges);
+                if (!skipping)
+                {
+                    mapping.Read(text[..end], found);
+                }
+
+                skipping = false;
                 text = text[Math.Min(end + 1, text.Length)..];
             }
 
-            // A line longer than the buffer (a path of that length) is not ours to judge: it is dropped whole.
-            kept = text.Length < buffer.Length ? text.Length : 0;
+            // A line longer than the buffer is read past, and the mapping it may head is left alone.
+            if (text.Length == buffer.Length)
+            {
+                mapping.Forget();
+                skipping = true;
+                text = [];
+            }
+
+            kept = text.Length;
             text.CopyTo(buffer);
         }
 
-        mapping.Read([], ranges);
-        return ranges;
+        mapping.Read([], found);
     }
 
     /// <summary>The mapping being read: its range when it maps a file privately and without write access, and the
@@ -107,8 +115,11 @@ public static class MappedFiles
         private long _resident;
         private long _own;
 
+        /// <summary>Leaves the mapping being read alone, whatever its figures.</summary>
+        public void Forget() => _candidate = null;
+
         /// <summary>Reads one line; a heading (or the end, an empty line) closes the mapping before it.</summary>
-        public void Read(ReadOnlySpan<byte> line, List<(nint Start, nuint Length)> ranges)
+        public void Read(ReadOnlySpan<byte> line, Action<nint, nuint> found)
         {
             var range = default((nint Start, nuint Length));
             var fileBacked = false;
@@ -116,7 +127,7 @@ public static class MappedFiles
             {
                 if (_candidate is { } done && _resident > 0 && _own == 0)
                 {
-                    ranges.Add(done);
+                    found(done.Start, done.Length);
                 }
 
                 _candidate = fileBacked ? range : null;

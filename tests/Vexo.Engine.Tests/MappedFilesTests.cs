@@ -7,7 +7,14 @@ namespace Vexo.Engine.Tests;
 public sealed class MappedFilesTests
 {
     private static List<(nint Start, nuint Length)> CleanRanges(string[] lines) =>
-        MappedFiles.CleanRanges(new MemoryStream(Encoding.ASCII.GetBytes(string.Join('\n', lines) + "\n")));
+        CleanRanges(new MemoryStream(Encoding.ASCII.GetBytes(string.Join('\n', lines) + "\n")));
+
+    private static List<(nint Start, nuint Length)> CleanRanges(Stream smaps)
+    {
+        var ranges = new List<(nint Start, nuint Length)>();
+        MappedFiles.CleanRanges(smaps, (start, length) => ranges.Add((start, length)));
+        return ranges;
+    }
 
     /// <summary>A mapping of the record: its heading and the figures the choice reads.</summary>
     private static string[] Mapping(string heading, int rss = 48, int privateDirty = 0, int anonymous = 0, int swap = 0) =>
@@ -88,10 +95,22 @@ public sealed class MappedFilesTests
             .. Enumerable.Range(0, 400).SelectMany(i => Mapping($"{0x7f0000000000 + i * 0x10000:x}-{0x7f0000010000 + i * 0x10000:x} r-xp 00000000 fe:00 1   /usr/lib/lib{i}.so")),
         ];
 
-        var ranges = MappedFiles.CleanRanges(new CutStream(Encoding.ASCII.GetBytes(string.Join('\n', smaps)), readSize));
+        var ranges = CleanRanges(new CutStream(Encoding.ASCII.GetBytes(string.Join('\n', smaps)), readSize));
 
         Assert.Equal(400, ranges.Count);
         Assert.Equal((nint)Convert.ToInt64("7f00018f0000", 16), ranges[^1].Start);
+    }
+
+    [Fact]
+    public void ALineLongerThanTheReadBuffer_LeavesItsMappingAlone_AndTheNextIsReadAgain()
+    {
+        string[] smaps =
+        [
+            .. Mapping($"7f0000000000-7f0000010000 r-xp 00000000 fe:00 1   /usr/lib/{new string('a', 20000)}.so"),
+            .. Mapping("7f0000010000-7f0000020000 r-xp 00010000 fe:00 1   /usr/lib/b.so"),
+        ];
+
+        Assert.Equal([((nint)Convert.ToInt64("7f0000010000", 16), (nuint)0x10000)], CleanRanges(smaps));
     }
 
     [Fact]
