@@ -175,8 +175,19 @@ public static class MappedFiles
             }
 
             var path = rest.Trim((byte)' ');
-            fileBacked = perms[1] == (byte)'-' && perms[3] == (byte)'p' && path.StartsWith("/"u8) && !path.EndsWith("(deleted)"u8);
+            fileBacked = perms[1] == (byte)'-' && perms[3] == (byte)'p' && path.StartsWith("/"u8) && IsNativeLibrary(path);
             return true;
+        }
+
+        /// <summary>
+        /// A native library's file ("libX.so", "libX.so.1"): those stay mapped once loaded. An assembly's mappings do
+        /// not (the runtime maps a file to read it and lets that view go once the image is laid out), and a range let
+        /// go between the reading and the advice could by then hold new memory that the advice would wipe.
+        /// </summary>
+        private static bool IsNativeLibrary(ReadOnlySpan<byte> path)
+        {
+            var name = path[(path.LastIndexOf((byte)'/') + 1)..];
+            return name.EndsWith(".so"u8) || name.IndexOf(".so."u8) > 0;
         }
 
         /// <summary>A figure line's kilobytes; a line it cannot read counts as a page of the process's own.</summary>
