@@ -42,7 +42,7 @@ public sealed class PassesPerMoveConfig : ManualConfig
         public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
         {
             var bench = new MoveBenchmark();
-            bench.GlobalSetup();
+            bench.CreatePlayer();
             var late = benchmarkCase.Descriptor.WorkloadMethod.Name == nameof(MoveBenchmark.LateMove);
             if (late)
             {
