@@ -7,12 +7,12 @@ namespace Vexo.Benchmarks;
 /// <summary>
 /// One full move on a 9 by 9 level of four colours with line and area bombs, two ice cells and a generator on every
 /// top cell: the end-of-cascade step with its hint, the hint's swap, and every update pass until the board is still,
-/// each run through the logic runner with scores and statistics. Every iteration rebuilds the same board from the
-/// same seed and plays the same moves: moves 1 to 16 of the level, or moves 81 to 96 (a level's cost must not grow
-/// with its age). Every slice is released once it has been handed back, as the board view does once it has played
-/// it, so records serve again. The process first plays levels until the runtime has stopped compiling (see
-/// <see cref="WarmUp"/>), so that the figures are the engine's and not the compiler's; each measured level is still
-/// built anew, so what a new level costs its first moves stays in the figure.
+/// each run through the logic runner with scores and statistics. Every iteration makes the board and its services
+/// anew, as the game does for every level it opens, builds the same level from the same seed and plays the same
+/// moves: moves 1 to 16 of the level, or moves 81 to 96 (a level's cost must not grow with its age). Every slice is
+/// released once it has been handed back, as the board view does once it has played it, so records serve again. The
+/// process first plays levels until the runtime has stopped compiling (see <see cref="WarmUp"/>), so that the figures
+/// are the engine's and not the compiler's, while what a new level costs its first moves stays in them.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -61,7 +61,7 @@ public class MoveBenchmark
         while (quiet < QuietLevels && levels < MaxWarmUpLevels)
         {
             var compiled = JitInfo.GetCompiledMethodCount();
-            _player.BuildLevel();
+            _player.BuildLevel(isNewComposition: true);
             _player.PlayMoves(LateStart + MovesPerInvoke);
             levels++;
             quiet = JitInfo.GetCompiledMethodCount() == compiled ? quiet + 1 : 0;
@@ -71,12 +71,12 @@ public class MoveBenchmark
     }
 
     [IterationSetup(Target = nameof(Move))]
-    public void BuildLevel() => _player.BuildLevel();
+    public void BuildLevel() => _player.BuildLevel(isNewComposition: true);
 
     [IterationSetup(Target = nameof(LateMove))]
     public void BuildAndPlayEarlyMoves()
     {
-        _player.BuildLevel();
+        _player.BuildLevel(isNewComposition: true);
         _player.PlayMoves(LateStart);
         _player.ResetPasses();
     }
