@@ -4,13 +4,17 @@ using Vexo.Core;
 namespace Vexo.Board.Levels.Destruction;
 
 /// <summary>
-/// Builds each (shape, power) blast once and hands out the same structure after that. Structures carry geometry only;
-/// they never look at the board. No lock: only the logic worker asks.
+/// Builds each (shape, power) blast once in the process and hands out the same structure after that, from every
+/// factory of the same kind: a level's board and services are made anew, and its first blasts would otherwise build
+/// again what the level before built. Structures carry geometry only; they never look at the board.
 /// </summary>
 public partial class DestructionFactory : IDestructionFactory
 {
-    // The structures built so far, in build order; searched from the start. It stays short: one entry per pair in use.
-    private readonly List<DestructionStruct> _destructionStructItems = new();
+    // The structures built so far, in build order, with the kind of factory that built them (a kind may give them
+    // other effects); searched from the start. It stays short: one entry per pair in use. Replaced whole under the
+    // lock, so that a reader never meets an entry half added.
+    private static (Type Kind, DestructionStruct Built)[] s_built = [];
+    private static readonly Lock s_building = new();
 
     public virtual DestructionStruct? GetDestructionStruct(DestructionShape destructionShape, int power)
     {
@@ -19,19 +23,38 @@ public partial class DestructionFactory : IDestructionFactory
             return null;
         }
 
-        foreach (var cached in _destructionStructItems)
+        var kind = GetType();
+        if (Find(kind, destructionShape, power) is { } cached)
         {
-            if (cached.DestructionShape == destructionShape && cached.Power == power)
+            return cached;
+        }
+
+        lock (s_building)
+        {
+            if (Find(kind, destructionShape, power) is { } builtMeanwhile)
             {
-                return cached;
+                return builtMeanwhile;
+            }
+
+            var result = new DestructionStruct(destructionShape, power);
+            SetupEffects(result);
+            Build(result);
+            s_built = [.. s_built, (kind, result)];
+            return result;
+        }
+    }
+
+    private static DestructionStruct? Find(Type kind, DestructionShape destructionShape, int power)
+    {
+        foreach (var (builtBy, built) in Volatile.Read(ref s_built))
+        {
+            if (built.DestructionShape == destructionShape && built.Power == power && builtBy == kind)
+            {
+                return built;
             }
         }
 
-        var result = new DestructionStruct(destructionShape, power);
-        SetupEffects(result);
-        Build(result);
-        _destructionStructItems.Add(result);
-        return result;
+        return null;
     }
 
     /// <summary>Gives the single line and area bombs of power 0 the effect their group plays with.</summary>

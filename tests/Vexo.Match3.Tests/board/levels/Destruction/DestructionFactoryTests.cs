@@ -190,6 +190,17 @@ public sealed class DestructionFactoryTests
             factory.GetDestructionStruct(DestructionShape.SoftBlow, 0));
     }
 
+    // Every level makes its own factory: the structures built for the levels before serve it, but only those built by
+    // its own kind of factory, which may give them other effects.
+    [Fact]
+    public void GetDestructionStruct_FactoryOfALaterLevel_HandsOutWhatItsKindBuilt()
+    {
+        var first = new DestructionFactoryVexo().GetDestructionStruct(DestructionShape.Plus, 1);
+
+        Assert.Same(first, new DestructionFactoryVexo().GetDestructionStruct(DestructionShape.Plus, 1));
+        Assert.NotSame(first, new DestructionFactory().GetDestructionStruct(DestructionShape.Plus, 1));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(3)]

@@ -29,8 +29,7 @@ public sealed class ReleasingHintPlayer
 
     public ReleasingHintPlayer(string levelText)
     {
-        BindManager.Reset();
-        Match3Composition.Bind();
+        Compose();
         GameElementsScore.Init([new(BaseScoreItem.Fish, 10), new(BaseScoreItem.Match3, 20), new(BaseScoreItem.LineBombActivation, 60)]);
         var set = new LevelSet();
         set.ConvertFrom(Parser.Deserialize(levelText, "1_1"));
@@ -42,9 +41,16 @@ public sealed class ReleasingHintPlayer
     /// <summary>Update passes run since the level was last built.</summary>
     public int Passes { get; private set; }
 
-    /// <summary>Builds the level anew (the same seed every time) up to its still start board.</summary>
-    public void BuildLevel()
+    /// <summary>Builds the level anew (the same seed every time) up to its still start board; with
+    /// <paramref name="isNewComposition"/> on a board and services made anew, as the game makes them for every level
+    /// it opens.</summary>
+    public void BuildLevel(bool isNewComposition = false)
     {
+        if (isNewComposition)
+        {
+            Compose();
+        }
+
         _session.LevelConfig = _config;
         new InitFieldModelCommandVexo(_session, new QuestService()).Execute();
         Release(_driver.Run(new InitViewLogicAction()));
@@ -78,6 +84,13 @@ public sealed class ReleasingHintPlayer
         }
 
         return swaps;
+    }
+
+    private static void Compose()
+    {
+        UpdateLogicAction.ResetScheme();
+        BindManager.Reset();
+        Match3Composition.Bind();
     }
 
     private static void Release(AbstractLogicAction action)
