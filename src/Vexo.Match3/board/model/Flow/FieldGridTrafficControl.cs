@@ -80,16 +80,26 @@ public static class FieldGridTrafficControl
         var isAskedOnlyWithPool = generationPart.IsNoneWithoutPoolEntries && fieldGrid.GenerationConditions.Count == 0;
         if (map != null)
         {
-            for (var y = 0; y < map.GetLength(1); y++)
+            var width = map.GetLength(0);
+            var height = map.GetLength(1);
+            for (var y = 0; y < height; y++)
             {
-                for (var x = 0; x < map.GetLength(0); x++)
+                for (var x = 0; x < width; x++)
                 {
                     var cell = map[x, y];
                     cell.UpdateState(match3LogicData, gravity);
                     cell.IsHaveGenerator = (cell.GeneratorPoolEntries > 0 || !isAskedOnlyWithPool)
                         && generationPart.GetObjectTypeFromGenerator(cell.LocalCoordinates, match3LogicData, false, false) != ObjectType.None;
-                    model.PortalNavigator.UpdatePortalFromTrafficCell(cell);
-                    isLayoutKept = isLayoutKept && cell.PortalDictionary.Count == 0 && cell.Layout == cell.RoadsLayout;
+                    // Most cells hold no portal: the navigator has nothing to file for them.
+                    if (cell.PortalDictionary.Count != 0)
+                    {
+                        model.PortalNavigator.UpdatePortalFromTrafficCell(cell);
+                        isLayoutKept = false;
+                    }
+                    else
+                    {
+                        isLayoutKept = isLayoutKept && cell.Layout == cell.RoadsLayout;
+                    }
                 }
             }
         }
