@@ -8,6 +8,7 @@ using Vexo.Board.View.Configs;
 using Vexo.Content.Audio;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
+using Vexo.Core.ObjectPools;
 using Vexo.Core.Resources;
 using Vexo.Ui.Level;
 using Vexo.Ui.Level.Templates;
@@ -305,6 +306,19 @@ public sealed class LoadLevelAssetsCommand : Command
             if (screen is not null)
             {
                 yield return screen.PrepareCopy;
+            }
+
+            // The board's pools are made now and fill behind the loading view, whose last step waits for them: the
+            // loading compaction then takes their copies into the old generation with the rest, where filling them
+            // after the screen shows brought collections of them into its first frames.
+            if (ResourcesCache.Resources is LevelScreenLinkSource { Board: { } board })
+            {
+                yield return () =>
+                {
+                    ObjectPool.CleanAllPools(true);
+                    board.CreatePools(isLazy: true);
+                    ObjectPool.MarkMadeAhead();
+                };
             }
         }
 
