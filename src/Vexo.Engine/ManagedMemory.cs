@@ -10,6 +10,7 @@ public static class ManagedMemory
 {
     private static bool _holding;
     private static int _fullCollectionsAtHold;
+    private static bool _untilCompaction;
 
     /// <summary>
     /// Holds off collections until <see cref="ReleaseHeldCollections"/>, while a start-up of at most
@@ -39,6 +40,22 @@ public static class ManagedMemory
     }
 
     /// <summary>
+    /// Holds off collections as <see cref="HoldCollections"/> does, until the next <see cref="CompactWhileLoading"/>,
+    /// which ends the hold: for a loading whose last frames make much that stays (a level's pools). False when the
+    /// runtime refused it.
+    /// </summary>
+    public static bool HoldCollectionsUntilCompaction(long bytes, long largeObjectBytes)
+    {
+        if (!HoldCollections(bytes, largeObjectBytes))
+        {
+            return false;
+        }
+
+        _untilCompaction = true;
+        return true;
+    }
+
+    /// <summary>
     /// Ends a hold of <see cref="HoldCollections"/> and compacts what the start-up left, once, in the frame that
     /// stops loading (a collection in the background was measured too: its pause is short, but the heap then kept
     /// ~45 MB of the hold's room resident in some runs), and the libraries' file pages the start-up touched are
@@ -52,18 +69,7 @@ public static class ManagedMemory
             return;
         }
 
-        _holding = false;
-        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
-        {
-            try
-            {
-                GC.EndNoGCRegion();
-            }
-            catch (InvalidOperationException)
-            {
-                // It ended between the look and the call.
-            }
-        }
+        EndHold();
 
         // A hold that ran out leaves what it allocated uncollected for a long while (its young generation is that
         // large), so it is compacted too; unless a full collection (a loading compaction) has taken it already.
@@ -92,13 +98,44 @@ public static class ManagedMemory
         const double mb = 1024 * 1024;
         var before = GC.GetTotalMemory(false);
         var watch = Stopwatch.StartNew();
+        var held = _untilCompaction;
+        if (held)
+        {
+            EndHold();
+        }
+
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (held)
+        {
+            // What the hold made was all in the youngest generation, and the compaction leaves much of it in the
+            // middle one (4 MB of a level's pools): moved on now, in this frame, the first young collections after
+            // the loading do not copy it again.
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        }
+
         NativeHeap.ReturnFreePages();
         MappedFiles.ReturnCleanPages();
         var info = GC.GetGCMemoryInfo();
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"The managed heap was compacted while loading: {before / mb:F0} -> {info.HeapSizeBytes / mb:F0} MB ({info.TotalCommittedBytes / mb:F0} MB committed) in {watch.Elapsed.TotalMilliseconds:F0} ms."));
+    }
+
+    private static void EndHold()
+    {
+        _holding = false;
+        _untilCompaction = false;
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+        {
+            try
+            {
+                GC.EndNoGCRegion();
+            }
+            catch (InvalidOperationException)
+            {
+                // It ended between the look and the call.
+            }
+        }
     }
 
     /// <summary>

@@ -75,6 +75,28 @@ public sealed class ManagedMemoryTests : IDisposable
     }
 
     [Fact]
+    public void HoldUntilCompaction_TheCompactionEndsIt_AndTakesWhatItKeptIntoTheOldGeneration()
+    {
+        Assert.True(ManagedMemory.HoldCollectionsUntilCompaction(Hold, LargeHold));
+        // A few MB made under the hold, as a level's pools filling behind its loading view.
+        var kept = new object[4096];
+        for (var i = 0; i < kept.Length; i++)
+        {
+            kept[i] = new byte[512];
+        }
+
+        ManagedMemory.CompactWhileLoading();
+
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        Assert.All(kept, o => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(o)));
+        // The hold is over: a release later sweeps nothing more, and a new hold may start.
+        var full = GC.CollectionCount(2);
+        ManagedMemory.ReleaseHeldCollections();
+        Assert.Equal(full, GC.CollectionCount(2));
+        Assert.True(ManagedMemory.HoldCollections(Hold, LargeHold));
+    }
+
+    [Fact]
     public void YoungCollection_MovesWhatAYoungCollectionKept_ToTheOldGeneration()
     {
         // A few MB, as a level's screen and pools leave after the loading compaction, kept by a young collection.

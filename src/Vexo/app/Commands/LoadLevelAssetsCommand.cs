@@ -8,6 +8,7 @@ using Vexo.Board.View.Configs;
 using Vexo.Content.Audio;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
+using Vexo.Core.ObjectPools;
 using Vexo.Core.Resources;
 using Vexo.Ui.Level;
 using Vexo.Ui.Level.Templates;
@@ -29,6 +30,13 @@ public sealed class LoadLevelAssetsCommand : Command
 {
     /// <summary>How long a frame spends making the board's assets, in milliseconds.</summary>
     public const double BoardMsPerFrame = 3;
+
+    /// <summary>How much the rest of the loading may allocate, the pools' filling among it, with collections held
+    /// (see <see cref="ManagedMemory.HoldCollectionsUntilCompaction"/>); past it the hold ends by itself.</summary>
+    public const long PoolFillingHold = 48L << 20;
+
+    /// <summary>Of <see cref="PoolFillingHold"/>, how much may go to large arrays.</summary>
+    public const long PoolFillingLargeHold = 8L << 20;
 
     // The score table's reading on a worker; the loading ends after it.
     private Task _scores = Task.CompletedTask;
@@ -305,6 +313,21 @@ public sealed class LoadLevelAssetsCommand : Command
             if (screen is not null)
             {
                 yield return screen.PrepareCopy;
+            }
+
+            // The board's pools are made now and fill behind the loading view, whose last step waits for them: the
+            // loading compaction then takes their copies into the old generation with the rest, where filling them
+            // after the screen shows brought collections of them into its first frames. Collections wait for that
+            // compaction meanwhile: nearly all the filling makes stays, and each young collection copied it again.
+            if (ResourcesCache.Resources is LevelScreenLinkSource { Board: { } board })
+            {
+                yield return () =>
+                {
+                    ObjectPool.CleanAllPools(true);
+                    board.CreatePools(isLazy: true);
+                    ObjectPool.MarkMadeAhead();
+                    ManagedMemory.HoldCollectionsUntilCompaction(PoolFillingHold, PoolFillingLargeHold);
+                };
             }
         }
 

@@ -127,7 +127,7 @@ public partial class MatchFieldView : Vexo.Engine.Ioc.View, IMatchFieldView
     {
         // Behind the loading view, so that the first effects of play do not ready their code in their frames.
         CodeWarmup.Start();
-        ObjectPool.CleanAllPools(true);
+        ObjectPool.CleanPoolsUnlessMadeAhead();
         FillHandlerTable();
         ModuleController = new ModuleController(Layers);
         BoosterController = new BoosterController();

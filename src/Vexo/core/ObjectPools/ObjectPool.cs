@@ -17,6 +17,7 @@ public sealed class ObjectPool : Component
     private static readonly Queue<IPoolItem> LazyInitQueue = new();
     private static readonly HashSet<object> ObjectsInPool = new(ReferenceEqualityComparer.Instance);
     private static ObjectPool? _instance;
+    private static bool _madeAhead;
     private static double _realtimeSinceStartup;
 
     /// <summary>The per-frame budget of lazy filling, in milliseconds from the start of the frame's step.</summary>
@@ -161,9 +162,30 @@ public sealed class ObjectPool : Component
         return false;
     }
 
+    /// <summary>
+    /// Marks the pools as made behind a loading view for the board that wakes after it, so that they fill while the
+    /// loading view still stands: that board's <see cref="CleanPoolsUnlessMadeAhead"/> keeps them, once.
+    /// </summary>
+    public static void MarkMadeAhead() => _madeAhead = true;
+
+    /// <summary>What a board does as it wakes: forgets every pool (as <see cref="CleanAllPools"/> with the flag),
+    /// unless they were made ahead for it (see <see cref="MarkMadeAhead"/>); true when they were kept.</summary>
+    public static bool CleanPoolsUnlessMadeAhead()
+    {
+        if (_madeAhead)
+        {
+            _madeAhead = false;
+            return true;
+        }
+
+        CleanAllPools(true);
+        return false;
+    }
+
     /// <summary>Empties every pool; with the flag, also forgets the pools and the copies given out.</summary>
     public static void CleanAllPools(bool isCleanAllCache)
     {
+        _madeAhead = false;
         LazyInitQueue.Clear();
         ObjectsInPool.Clear();
         foreach (var pool in PoolItems.Values)
@@ -200,6 +222,7 @@ public sealed class ObjectPool : Component
         BackLink.Clear();
         LazyInitQueue.Clear();
         ObjectsInPool.Clear();
+        _madeAhead = false;
         _instance = null;
     }
 

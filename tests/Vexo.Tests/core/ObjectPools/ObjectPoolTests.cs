@@ -206,6 +206,38 @@ public sealed class ObjectPoolTests : IDisposable
         Assert.Equal(1, ObjectPool.LazyQueueLength);
     }
 
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    public void BoardWake_KeepsPoolsMadeAheadOnce_ElseForgetsThem(bool markedAhead, bool cleanedBetween, bool keptByTheWake)
+    {
+        var template = Template("piece");
+        ObjectPool.CreateLazyPool(template, 2, true, true);
+        if (markedAhead)
+        {
+            ObjectPool.MarkMadeAhead();
+        }
+
+        if (cleanedBetween)
+        {
+            // A pool clean (a level left) drops the mark: the pools a later wake finds are not the ones made ahead.
+            ObjectPool.CleanAllPools(true);
+            ObjectPool.CreateLazyPool(template, 2, true, true);
+        }
+
+        _host.Step();
+
+        Assert.Equal(keptByTheWake, ObjectPool.CleanPoolsUnlessMadeAhead());
+        Assert.Equal(keptByTheWake, ObjectPool.HavePooled(template));
+        Assert.Equal(keptByTheWake ? 2 : -1, ObjectPool.CountInPool(template));
+
+        // The mark serves one wake only.
+        ObjectPool.CreateLazyPool(template, 2, true, true);
+        Assert.False(ObjectPool.CleanPoolsUnlessMadeAhead());
+        Assert.False(ObjectPool.HavePooled(template));
+    }
+
     [Fact]
     public void Spawn_OfATemplateWithoutPool_MakesALazyPoolOfOne_AndWarnsInTheEditor()
     {
