@@ -219,6 +219,10 @@ internal sealed partial class MonoGameRenderBackend : IFontStashRenderer2
         }
         else
         {
+            // A texture made or filled since the last draw (sent ahead, a glyph rendered) leaves the device bound to
+            // it behind MonoGame's record of what is bound, which would then skip binding this one again: the record
+            // is dropped, so the effect binds its texture.
+            _device.Textures[0] = null;
             _effect.Texture = _texture;
             _effect.CurrentTechnique.Passes[0].Apply();
         }
