@@ -31,12 +31,12 @@ public sealed class LoadLevelAssetsCommand : Command
     /// <summary>How long a frame spends making the board's assets, in milliseconds.</summary>
     public const double BoardMsPerFrame = 3;
 
-    /// <summary>How much the rest of the loading may allocate, the pools' filling among it, with collections held
-    /// (see <see cref="ManagedMemory.HoldCollectionsUntilCompaction"/>); past it the hold ends by itself.</summary>
-    public const long PoolFillingHold = 48L << 20;
+    /// <summary>How much the loading may allocate after the decoding, the pools' filling among it, with collections
+    /// held (see <see cref="ManagedMemory.HoldCollectionsUntilCompaction"/>); past it the hold ends by itself.</summary>
+    public const long LoadingHold = 48L << 20;
 
-    /// <summary>Of <see cref="PoolFillingHold"/>, how much may go to large arrays.</summary>
-    public const long PoolFillingLargeHold = 8L << 20;
+    /// <summary>Of <see cref="LoadingHold"/>, how much may go to large arrays.</summary>
+    public const long LoadingLargeHold = 8L << 20;
 
     // The score table's reading on a worker; the loading ends after it.
     private Task _scores = Task.CompletedTask;
@@ -130,6 +130,15 @@ public sealed class LoadLevelAssetsCommand : Command
         while (!decoding.IsCompleted)
         {
             yield return null;
+        }
+
+        // Collections wait from here to the loading compaction, which takes it all at once: nearly all the rest makes
+        // stays (the board's assets, its pools), and each young collection of the loading copied it again, 1-5 ms of
+        // pause in a step's frame (a worker's allocation stops this thread too). A restart makes no screen or pools.
+        // A failed start returns to the map, whose compaction ends the hold.
+        if (ViewManager.GetCurrentViewId(ViewLayers.ScreenLayer) != ViewNames.GameView)
+        {
+            ManagedMemory.HoldCollectionsUntilCompaction(LoadingHold, LoadingLargeHold);
         }
 
         foreach (var link in Links())
@@ -317,8 +326,7 @@ public sealed class LoadLevelAssetsCommand : Command
 
             // The board's pools are made now and fill behind the loading view, whose last step waits for them: the
             // loading compaction then takes their copies into the old generation with the rest, where filling them
-            // after the screen shows brought collections of them into its first frames. Collections wait for that
-            // compaction meanwhile: nearly all the filling makes stays, and each young collection copied it again.
+            // after the screen shows brought collections of them into its first frames.
             if (ResourcesCache.Resources is LevelScreenLinkSource { Board: { } board })
             {
                 yield return () =>
@@ -326,7 +334,6 @@ public sealed class LoadLevelAssetsCommand : Command
                     ObjectPool.CleanAllPools(true);
                     board.CreatePools(isLazy: true);
                     ObjectPool.MarkMadeAhead();
-                    ManagedMemory.HoldCollectionsUntilCompaction(PoolFillingHold, PoolFillingLargeHold);
                 };
             }
         }
