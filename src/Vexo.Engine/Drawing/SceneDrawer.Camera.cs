@@ -190,6 +190,19 @@ internal sealed partial class SceneDrawer
         }
     }
 
+    /// <summary>Sorts a throwaway list long enough to reach every path of the sort: its code over the items is
+    /// compiled for them alone, and the first scene with many pictures otherwise compiled it in its frame.</summary>
+    internal static void SortOnce()
+    {
+        var items = new DrawItem[24];
+        for (var i = 0; i < items.Length; i++)
+        {
+            items[i] = new DrawItem(i % 3, -i, i, items.Length - i, null, null);
+        }
+
+        Array.Sort(items, 0, items.Length, DrawItemComparer.Instance);
+    }
+
     /// <summary>A renderer, or a camera-mode canvas drawn as one item of its camera.</summary>
     private readonly record struct DrawItem(int Layer, int Order, float Z, long Sequence, Renderer? Renderer, Ui.Canvas? Canvas);
 

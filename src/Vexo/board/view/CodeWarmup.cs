@@ -42,6 +42,18 @@ public static partial class CodeWarmup
     /// <summary>Readies the types' code, then uses once each framework collection over value types that they hold.</summary>
     internal static void Warm(IReadOnlyList<Type> types)
     {
+        // The board's first tick needs these first, and they take little time.
+        UseValueTypeCode();
+        foreach (var list in HeldLists(types))
+        {
+            FillOnce(list);
+        }
+
+        foreach (var collection in HeldStructKeyed(types))
+        {
+            FillWithOwnComparer(collection);
+        }
+
         Prepare(types);
         foreach (var collection in HeldCollections(types))
         {

@@ -82,6 +82,44 @@ public sealed class CodeWarmupTests
         Assert.Equal(0, Cell.Compared);
     }
 
+    [Fact]
+    public void Finds_the_lists_over_value_types_and_the_collections_keyed_by_game_structs()
+    {
+        Type[] owners = [typeof(Holder), typeof(List<>)];
+
+        Assert.Equal([typeof(List<Cell>)], CodeWarmup.HeldLists(owners));
+        // Keyed by an enum or a number, the collection is used as it stands instead; keyed by reference, left alone.
+        Assert.Equal([typeof(HashSet<Cell>)], CodeWarmup.HeldStructKeyed(owners));
+    }
+
+    [Theory]
+    [InlineData(typeof(List<Cell>), true, false)]
+    [InlineData(typeof(List<(Guid, string)>), true, false)]
+    [InlineData(typeof(List<string>), false, false)]
+    [InlineData(typeof(HashSet<Cell>), false, true)]
+    [InlineData(typeof(Dictionary<Cell, int>), false, true)]
+    [InlineData(typeof(Dictionary<Cell, string>), false, true)]
+    [InlineData(typeof(Dictionary<Shade, string>), false, false)]
+    [InlineData(typeof(HashSet<Guid>), false, false)]
+    [InlineData(typeof(Dictionary<string, int>), false, false)]
+    public void Fills_a_list_over_a_value_type_and_a_collection_keyed_by_a_game_struct(Type collection, bool filled, bool filledWithOwnComparer)
+    {
+        Assert.Equal(filled, CodeWarmup.FillOnce(collection));
+        Assert.Equal(filledWithOwnComparer, CodeWarmup.FillWithOwnComparer(collection));
+    }
+
+    [Fact]
+    public void Runs_no_game_code_of_a_struct_held_in_a_list_or_keyed_by_its_own_comparer()
+    {
+        Cell.Compared = 0;
+
+        CodeWarmup.FillOnce(typeof(List<Cell>));
+        CodeWarmup.FillWithOwnComparer(typeof(HashSet<Cell>));
+        CodeWarmup.FillWithOwnComparer(typeof(Dictionary<Cell, int>));
+
+        Assert.Equal(0, Cell.Compared);
+    }
+
     private enum Shade
     {
         Light,
@@ -114,7 +152,9 @@ public sealed class CodeWarmupTests
         private readonly ConcurrentDictionary<Guid, Holder> _children = new();
         private readonly Dictionary<string, int> _counts = new();
         private readonly HashSet<Cell> _cells = [];
+        private readonly List<Cell> _row = [];
+        private readonly List<string> _labels = [];
 
-        public int Count => _names.Count + _children.Count + _counts.Count + _cells.Count + Seen.Count;
+        public int Count => _names.Count + _children.Count + _counts.Count + _cells.Count + Seen.Count + _row.Count + _labels.Count;
     }
 }
