@@ -55,6 +55,18 @@ public sealed class BindItem
         return made;
     }
 
+    // Tells every made object that asks to know, skipping those in told (and adding the ones it tells).
+    internal void TellDropped(HashSet<object> told)
+    {
+        foreach (var instance in _instanceDictionary.Values)
+        {
+            if (instance is IDroppedWithBindings dropped && told.Add(instance))
+            {
+                dropped.OnDropped();
+            }
+        }
+    }
+
     private T? CreateInstance<T>(object key) where T : class
     {
         if (_classTypeDictionary.TryGetValue(key, out var type))

@@ -39,11 +39,19 @@ public static class BindManager
         return null;
     }
 
-    /// <summary>Drops every binding and cached object; for tests and a fresh composition.</summary>
+    /// <summary>Drops every binding and cached object, telling each made singleton that asks to know
+    /// (<see cref="IDroppedWithBindings"/>) once; for tests and a fresh composition.</summary>
     public static void Reset()
     {
         lock (_bindDictionary)
         {
+            // One binding may be filed under several interfaces, and one object made under several keys.
+            var told = new HashSet<object>(ReferenceEqualityComparer.Instance);
+            foreach (var item in _bindDictionary.Values)
+            {
+                item.TellDropped(told);
+            }
+
             _bindDictionary.Clear();
         }
     }

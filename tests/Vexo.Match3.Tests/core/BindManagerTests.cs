@@ -100,6 +100,21 @@ public sealed class BindManagerTests : IDisposable
         Assert.IsType<Grid>(BindManager.GetInstance<IOther>());
     }
 
+    [Fact]
+    public void Reset_TellsEachMadeSingletonOnce_NotObjectsMadePerRequest()
+    {
+        BindManager.Bind<IGrid>().To<DroppedGrid>().ToSingleton().Bind<IOther>();
+        BindManager.Bind<IPart>().To<DroppedPart>();
+        var grid = (DroppedGrid)BindManager.GetInstance<IGrid>()!;
+        Assert.Same(grid, BindManager.GetInstance<IOther>());
+        var part = (DroppedPart)BindManager.GetInstance<IPart>()!;
+
+        BindManager.Reset();
+        BindManager.Reset();
+
+        Assert.Equal((1, 0), (grid.Drops, part.Drops));
+    }
+
     public interface IGrid;
 
     public interface IOther;
@@ -120,6 +135,20 @@ public sealed class BindManagerTests : IDisposable
     }
 
     public class Part : IPart;
+
+    public sealed class DroppedGrid : IGrid, IOther, IDroppedWithBindings
+    {
+        public int Drops { get; private set; }
+
+        public void OnDropped() => Drops++;
+    }
+
+    public sealed class DroppedPart : IPart, IDroppedWithBindings
+    {
+        public int Drops { get; private set; }
+
+        public void OnDropped() => Drops++;
+    }
 
     public sealed class OtherPart : IPart;
 

@@ -12,7 +12,7 @@ namespace Vexo.Board.Model;
 
 /// <summary>The board state, one per process (a singleton of <see cref="BindManager"/> under <see cref="IFieldGrid"/>).
 /// No locks: level set-up touches it on the main thread, play only on the logic worker.</summary>
-public sealed class FieldGrid : IFieldGrid
+public sealed class FieldGrid : IFieldGrid, IDroppedWithBindings
 {
     private IReadOnlyList<ObjectColor>? _levelColors;
     private int _randomSeed = 1;
@@ -121,6 +121,9 @@ public sealed class FieldGrid : IFieldGrid
         FieldGridGenerationConditions.RemoveAllGenerationCondition(this);
         TrafficModel.Reset();
     }
+
+    /// <summary>The board is let go of: its matcher groups hand their storage to the next board's.</summary>
+    public void OnDropped() => FieldGridControl.RetireMatchGroups(this);
 
     private static int Span(int min, int max)
     {

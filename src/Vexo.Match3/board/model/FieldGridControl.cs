@@ -125,6 +125,18 @@ public static partial class FieldGridControl
         fieldGrid.MaxTopRightPoint = max;
     }
 
+    /// <summary>Lets go of the board's matcher groups, handing their storage on; a later query makes a group anew.</summary>
+    public static void RetireMatchGroups(IFieldGrid fieldGrid)
+    {
+        foreach (var group in fieldGrid.CacheMatchers.Values)
+        {
+            group.Retire();
+        }
+
+        fieldGrid.CacheMatchers.Clear();
+        fieldGrid.MatchGroups.Forget();
+    }
+
     /// <summary>Empties the board without returning any object to its pool. Anyone still holding a cell list sees it empty.</summary>
     public static void CleanAllObjects(IFieldGrid fieldGrid)
     {

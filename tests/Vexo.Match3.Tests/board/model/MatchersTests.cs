@@ -218,4 +218,25 @@ public sealed class MatchersTests : BoardFixture
         Assert.Empty(FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsNotMoveMatch));
         Assert.Equal([second], FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsMovingMatch));
     }
+
+    [Fact]
+    public void ADroppedBoard_HandsItsGroupsOnEmpty_AndTheNextBoardFilesItsOwnPieces()
+    {
+        var old = Add(ObjectType.BaseRegular, Point.Zero);
+        Assert.Equal([old], FieldGridSearch.GetAllFieldObjectsByType(Board, ObjectType.BaseRegular));
+        Assert.Equal([old], FieldGridSearch.GetAllFieldObjectsByMatch(Board, new Match(_ => true, 5001)));
+        Board.OnDropped();
+        Assert.Empty(Board.CacheMatchers);
+
+        var next = new FieldGrid(Factory);
+        next.Reset();
+        var piece = Factory.Make(ObjectType.BaseRegular, new Point(1, 0));
+        FieldGridControl.AddFieldObject(next, piece);
+        Assert.Equal([piece], FieldGridSearch.GetAllFieldObjectsByType(next, ObjectType.BaseRegular));
+        Assert.Equal([piece], FieldGridSearch.GetAllFieldObjectsByMatch(next, new Match(_ => true, 5001)));
+
+        // A piece the old groups listed is new to this board's, so it is listed.
+        FieldGridControl.AddFieldObject(next, old);
+        Assert.Equal([piece, old], FieldGridSearch.GetAllFieldObjectsByType(next, ObjectType.BaseRegular));
+    }
 }

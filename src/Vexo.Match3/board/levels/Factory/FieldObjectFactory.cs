@@ -1,6 +1,7 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
+using Vexo.Core;
 
 namespace Vexo.Board.Levels.Factory;
 
@@ -8,7 +9,7 @@ namespace Vexo.Board.Levels.Factory;
 /// Builds every board piece by its type's recipe and keeps the pools of pieces and parts (<see cref="FieldObjectPools"/>:
 /// once a kind has been used its pool keeps one object as a template, whose clone is handed out when nothing else is left).
 /// </summary>
-public partial class FieldObjectFactory : IFieldObjectFactory
+public partial class FieldObjectFactory : IFieldObjectFactory, IDroppedWithBindings
 {
     /// <summary>The factory's mask of the twelve piece states.</summary>
     [Flags]
@@ -41,6 +42,9 @@ public partial class FieldObjectFactory : IFieldObjectFactory
         where T : class, ICopyParameters => _assembly.Decomposition(instance);
 
     public void ClearAssembly() => _assembly.Clear();
+
+    /// <summary>The factory is let go of with its board: the pools' storage serves the next factory's.</summary>
+    public void OnDropped() => _assembly.Clear();
 
     public IFieldObject CreateObject(ObjectType type) => CreateObject(type, EmptySettings);
 

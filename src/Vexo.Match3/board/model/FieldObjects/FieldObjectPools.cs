@@ -1,4 +1,5 @@
 using Vexo.Core;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Model.FieldObjects;
 
@@ -41,8 +42,20 @@ public sealed class FieldObjectPools
         instance.IsPartAlive = false;
     }
 
-    /// <summary>Empties every pool.</summary>
-    public void Clear() => Array.Clear(_pools);
+    /// <summary>Empties every pool, handing the pools' storage to the next pools made, here or in the next board's
+    /// factory (nobody else holds a pool).</summary>
+    public void Clear()
+    {
+        for (var i = 0; i < _pools.Length; i++)
+        {
+            if (_pools[i] is { } pool)
+            {
+                pool.Empty();
+                SharedSpares<Pool>.Give(pool);
+                _pools[i] = null;
+            }
+        }
+    }
 
     /// <summary>How many instances the pool of <typeparamref name="T"/> holds.</summary>
     public int Count<T>()
@@ -61,7 +74,7 @@ public sealed class FieldObjectPools
             Array.Resize(ref _pools, Math.Max(slot + 1, _pools.Length * 2));
         }
 
-        return _pools[slot] ??= new Pool();
+        return _pools[slot] ??= SharedSpares<Pool>.TryTake() ?? new Pool();
     }
 
     // One number per kind, for the life of the process.
@@ -84,6 +97,12 @@ public sealed class FieldObjectPools
             {
                 _order.Add(instance);
             }
+        }
+
+        public void Empty()
+        {
+            _members.Clear();
+            _order.Clear();
         }
 
         public ICopyParameters Peek() => _order[^1];

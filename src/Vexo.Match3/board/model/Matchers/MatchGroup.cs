@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
+using Vexo.Core.Pools;
 
 namespace Vexo.Board.Model.Matchers;
 
@@ -10,10 +11,13 @@ namespace Vexo.Board.Model.Matchers;
 public sealed class MatchGroup
 {
     private readonly IMatch m_Match;
-    private readonly List<IFieldObject> m_CachedFieldObjects = new();
+
+    // The list and its counts, taken from a dropped board's groups when there are any (see Retire).
+    private readonly Storage m_Storage;
+    private readonly List<IFieldObject> m_CachedFieldObjects;
 
     // How often each listed object stands in the list, so that asking whether one is listed needs no scan.
-    private readonly Dictionary<IFieldObject, int> m_ListedCounts = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<IFieldObject, int> m_ListedCounts;
 
     // An empty group of a test fixed at birth that has scanned the board once stays right without scanning again.
     private readonly bool m_IsFixedAtBirth;
@@ -24,6 +28,9 @@ public sealed class MatchGroup
         m_Match = match;
         m_IsFixedAtBirth = match is Match { IsFixedAtBirth: true };
         Reads = ComplexMatch.ReadsOf(match);
+        m_Storage = SharedSpares<Storage>.TryTake() ?? new Storage();
+        m_CachedFieldObjects = m_Storage.Objects;
+        m_ListedCounts = m_Storage.Counts;
     }
 
     /// <summary>What the group's test reads (see <see cref="MatchReads"/>).</summary>
@@ -98,6 +105,14 @@ public sealed class MatchGroup
         m_IsKnownEmpty = false;
     }
 
+    /// <summary>Empties the group and hands its storage to the next group made, in this board or the next: only for a
+    /// group its board has let go of and that nobody reads again.</summary>
+    public void Retire()
+    {
+        ClearObjects();
+        SharedSpares<Storage>.Give(m_Storage);
+    }
+
     private void Append(IFieldObject fieldObject)
     {
         m_IsKnownEmpty = false;
@@ -158,5 +173,13 @@ public sealed class MatchGroup
         }
 
         return -1;
+    }
+
+    // Emptied, it keeps the capacity it grew to; the counts are never enumerated, so their layout is not seen.
+    private sealed class Storage
+    {
+        public List<IFieldObject> Objects { get; } = new();
+
+        public Dictionary<IFieldObject, int> Counts { get; } = new(ReferenceEqualityComparer.Instance);
     }
 }
