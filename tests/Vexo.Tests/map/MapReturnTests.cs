@@ -1,5 +1,7 @@
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Content.Art;
+using Vexo.Core;
 using Vexo.Engine.Ui;
 using Vexo.Map;
 using Vexo.Signals.Level;
@@ -63,5 +65,28 @@ public sealed class MapReturnTests : StartupTest
         run.Binder.GetInstance<SelectLevelSignal>().AddListener(selected.Add);
         run.ClickLevel(level + 1);
         Assert.Equal([level + 1], selected);
+    }
+
+    [Fact]
+    public void TheBoardsAtlas_GoesWhileTheMapShows_AndComesBackBeforeTheNextBoardDraws()
+    {
+        using var run = new StartupRun(LevelRoad.Prepare(Root, finished: 3));
+        run.WinFromTheMap(4, 900);
+        var board = ArtAtlas.Load(run.Host.World.Resources, ArtAtlas.BoardPath);
+        Assert.True(board.Texture!.IsReleased);
+
+        run.StepUntil(() => run.Current(ViewLayers.WindowLayer) is null || run.View<WindowBase>(ViewLayers.WindowLayer) is { IsEnabled: true }, "an offer or none", 1500);
+        while (run.Current(ViewLayers.WindowLayer) is { } id)
+        {
+            run.Press(id, "close");
+            run.Step(30);
+        }
+
+        run.PlayFromTheMap(5);
+        run.StepUntilTheBoard();
+        run.Step(30);
+
+        Assert.False(board.Texture.IsReleased);
+        Assert.DoesNotContain(run.Log.Messages(LogLevel.Warning), m => m.Contains("is used before its image came back", StringComparison.Ordinal));
     }
 }

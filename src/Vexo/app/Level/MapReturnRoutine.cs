@@ -55,6 +55,13 @@ public sealed class MapReturnRoutine
         ResourcesCache.Clean(AssetsNames.PreloaderLinks, false);
         ResourcesCache.Clean(AssetsNames.SplashLinks, false);
         yield return PackedResources.UnloadUnusedAssets();
+        // Nothing the map shows is drawn from the board's atlas: its image and device copy go until the next level's
+        // loading sends them again.
+        if (Vexo.Content.Art.ArtAtlas.TryGetLoaded(World.Require().Resources, Vexo.Content.Art.ArtAtlas.BoardPath, out var board))
+        {
+            board.ReleaseImage();
+        }
+
         World.Require().ReleaseGrownRoom();
         ManagedMemory.CompactWhileLoading();
 
