@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Vexo.Engine;
 
-/// <summary>The files the process has mapped: the native libraries' and the assemblies' code and read-only data.</summary>
+/// <summary>The files the process has mapped: the native libraries' code and read-only data.</summary>
 public static class MappedFiles
 {
     /// <summary>The system's advice that a range's pages are not needed: file pages come back from the file.</summary>
@@ -12,10 +12,11 @@ public static class MappedFiles
     private static int _returning;
 
     /// <summary>
-    /// Hands the resident pages of the read-only file mappings back to the system, on a worker. Loading a library
-    /// touches far more of it than it runs afterwards: the drawing driver's shader compiler runs the initialisers
-    /// spread over its whole code as it loads, ~45 MB of pages that stay resident and are never run again. Those
-    /// pages are the file's own (the system keeps them cached), so a page touched later is mapped again at once.
+    /// Hands the resident pages of the native libraries' read-only mappings back to the system, on a worker. Loading
+    /// a library touches far more of it than it runs afterwards: the drawing driver's shader compiler runs the
+    /// initialisers spread over its whole code as it loads, ~45 MB of pages that stay resident and are never run
+    /// again. Those pages are the file's own (the system keeps them cached), so a page touched later is mapped again
+    /// at once.
     /// Nothing when a hand-back is under way already, or off Linux.
     /// </summary>
     public static void ReturnCleanPages()
@@ -64,11 +65,11 @@ public static class MappedFiles
     }
 
     /// <summary>
-    /// Finds the ranges of <paramref name="smaps"/> (the text of /proc/PID/smaps) that map a file privately, cannot be
-    /// written, have resident pages and no page of the process's own: a page the process changed (a library's
-    /// relocated tables, made read-only afterwards) exists nowhere else and must stay. Read through one small
-    /// buffer, line by line where it lies: the record runs to tens of thousands of lines, and strings of them
-    /// would be megabytes of garbage that the heap then keeps room for.
+    /// Finds the ranges of <paramref name="smaps"/> (the text of /proc/PID/smaps) that map a native library's file
+    /// privately, cannot be written, have resident pages and no page of the process's own: a page the process
+    /// changed (a library's relocated tables, made read-only afterwards) exists nowhere else and must stay. Read
+    /// through one small buffer, line by line where it lies: the record runs to tens of thousands of lines, and
+    /// strings of them would be megabytes of garbage that the heap then keeps room for.
     /// </summary>
     internal static void CleanRanges(Stream smaps, Action<nint, nuint> found)
     {
@@ -175,7 +176,8 @@ public static class MappedFiles
             }
 
             var path = rest.Trim((byte)' ');
-            fileBacked = perms[1] == (byte)'-' && perms[3] == (byte)'p' && path.StartsWith("/"u8) && IsNativeLibrary(path);
+            fileBacked = perms[1] == (byte)'-' && perms[3] == (byte)'p' && path.StartsWith("/"u8)
+                && !path.EndsWith("(deleted)"u8) && IsNativeLibrary(path);
             return true;
         }
 

@@ -50,6 +50,7 @@ public sealed class MappedFilesTests
         { "7f48eef9b000-7f48eefe1000 r--p 00000000 00:00 0 ", 48, 0, 0, false },
         { "7ffd1b5f0000-7ffd1b5f2000 r-xp 00000000 00:00 0        [vdso]", 48, 0, 0, false },
         { "7f48eef9b000-7f48eefe1000 r-xp 00000000 fe:00 331793   /tmp/old.so (deleted)", 48, 0, 0, false },
+        { "7f48eef9b000-7f48eefe1000 r-xp 00000000 fe:00 331793   /usr/lib/libold.so.1 (deleted)", 48, 0, 0, false },
         // An assembly's view: the runtime lets such views go while it loads.
         { "7f48eef9b000-7f48eefe1000 r--p 00000000 fe:00 331794   /usr/share/dotnet/shared/Microsoft.NETCore.App/10.0.12/System.Private.CoreLib.dll", 48, 0, 0, false },
         { "7f48eef9b000-7f48eefe1000 r--p 00000000 fe:00 331795   /usr/share/fonts/truetype/sofia.ttf", 48, 0, 0, false },
