@@ -38,6 +38,22 @@ public sealed partial class FxTargetBombExplosionCombo : FxTargetBombExplosionBa
 
     public override void OnAllEffectsEnd() => Finish();
 
+    public override void FinalizeFx(bool isFieldClose)
+    {
+        // A landing recycles its target's highlight; bombs still in the air when the field closes never land.
+        if (isFieldClose && _associatedHighlights is { } highlights)
+        {
+            foreach (var highlight in highlights.Values)
+            {
+                ObjectPool.Recycle(highlight);
+            }
+
+            highlights.Clear();
+        }
+
+        base.FinalizeFx(isFieldClose);
+    }
+
     public override string Info() => "[FxTargetBombExplosionCombo " + base.Info() + "]";
 
     protected override void PrepearToStart()

@@ -96,6 +96,8 @@ public sealed class SpecialPieceDrainTests
         scene.Screen.CloseField();
         scene.Host.StepUntil(() => scene.View.StateController.CurrentFieldState == MatchFieldState.EndCloseField, 600, "the field closes");
         var closedDelayed = UpdateNotifier.RunningDelayedCount;
+        scene.Host.Step();
+        Assert.DoesNotContain(scene.View.LayerControl!.GetComponentsInChildren<FieldObjectFxView>(), v => !v.IsRemoved);
         for (var i = 0; i < 120; i++)
         {
             scene.Host.Step();
