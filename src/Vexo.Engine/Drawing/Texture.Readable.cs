@@ -107,10 +107,11 @@ public sealed partial class Texture
     }
 
     /// <summary>
-    /// For a texture that is only drawn, starts finding its alpha levels on a worker while its colours are sent in
-    /// parts, so that the upload's end only takes them; pixels applied meanwhile (a new version) are found again.
+    /// For a texture that is only drawn, starts finding its alpha levels on a worker (while its colours are sent in
+    /// parts, or ahead of <see cref="ReleaseImage"/>), so that the upload's or the release's end only takes them;
+    /// pixels applied meanwhile (a new version) are found again.
     /// </summary>
-    internal void FindAlphaAhead()
+    public void FindAlphaAhead()
     {
         if (IsReadable || _alpha is not null || _alphaAhead is { } ahead && ahead.Version == Version)
         {

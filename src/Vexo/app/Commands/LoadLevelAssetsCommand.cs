@@ -126,6 +126,11 @@ public sealed class LoadLevelAssetsCommand : Command
     {
         // The frame that shows the loading view does nothing more.
         var decoding = AssetsPrefetch.Level();
+        if (ArtAtlas.TryGetLoaded(World.Require().Resources, ArtAtlas.MapPath, out var shownMap))
+        {
+            shownMap.FindAlphaAhead(MapKeptForLevel());
+        }
+
         yield return null;
         while (!decoding.IsCompleted)
         {
@@ -209,8 +214,7 @@ public sealed class LoadLevelAssetsCommand : Command
         if (ArtAtlas.TryGetLoaded(World.Require().Resources, ArtAtlas.MapPath, out var map))
         {
             var backName = LevelBackArt.SpriteOf(AssetsNames.SelectedBack);
-            // The avatar stays: the level's windows show it.
-            map.ReleaseImage(backName, ArtNames.Map.AvatarDefault);
+            map.ReleaseImage(MapKeptForLevel());
             var back = map.LoneSprite(backName).Texture;
             if (back.IsReleased)
             {
@@ -283,6 +287,9 @@ public sealed class LoadLevelAssetsCommand : Command
 
         yield return null;
     }
+
+    // The map's sprites the level draws: its background, and the avatar the level's windows show.
+    private static string[] MapKeptForLevel() => [LevelBackArt.SpriteOf(AssetsNames.SelectedBack), ArtNames.Map.AvatarDefault];
 
     private static IEnumerable<string> Links()
     {

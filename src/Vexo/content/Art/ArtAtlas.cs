@@ -218,15 +218,50 @@ public sealed class ArtAtlas
             texture.ReleaseImage(() => store.DecodeAgain(Path));
         }
 
-        var cuts = _lone.Where(pair => !kept.Contains(pair.Key)).Select(pair => (pair.Key, pair.Value.Texture)).Concat(_repeating.Select(pair => (pair.Key, pair.Value)));
-        foreach (var (name, cut) in cuts)
+        foreach (var (name, cut) in Releasable(kept))
         {
-            if (cut is { IsDestroyed: false, IsReleased: false, IsReadable: false })
+            cut.ReleaseImage(() => DecodeSpriteAgain(name));
+        }
+    }
+
+    /// <summary>Starts finding, on workers, the alpha levels that <see cref="ReleaseImage"/> with the same
+    /// <paramref name="kept"/> names keeps of the atlas's image and of each cut it lets go of, so that the release
+    /// only takes them: a cut never drawn still holds its colours, which the release would read whole in its frame.</summary>
+    public void FindAlphaAhead(params string[] kept)
+    {
+        if (_store is null || Texture is not { IsDestroyed: false } texture)
+        {
+            return;
+        }
+
+        texture.FindAlphaAhead();
+        foreach (var (_, cut) in Releasable(kept))
+        {
+            cut.FindAlphaAhead();
+        }
+    }
+
+    // The lone sprites but the kept ones, and the repeating textures, that still hold an image to let go of.
+    private IEnumerable<(string Name, Texture Cut)> Releasable(string[] kept)
+    {
+        foreach (var (name, sprite) in _lone)
+        {
+            if (Array.IndexOf(kept, name) < 0 && IsReleasable(sprite.Texture))
             {
-                cut.ReleaseImage(() => DecodeSpriteAgain(name));
+                yield return (name, sprite.Texture);
+            }
+        }
+
+        foreach (var (name, texture) in _repeating)
+        {
+            if (IsReleasable(texture))
+            {
+                yield return (name, texture);
             }
         }
     }
+
+    private static bool IsReleasable(Texture cut) => cut is { IsDestroyed: false, IsReleased: false, IsReadable: false };
 
     /// <summary>Gives a released atlas its image back from a new decoding (<see cref="DecodeImageAgain"/>), and its
     /// repeating textures theirs, cut from it; false when the image does not fit.</summary>

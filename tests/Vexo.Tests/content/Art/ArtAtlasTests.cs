@@ -109,8 +109,10 @@ public sealed class ArtAtlasTests : IDisposable
         Assert.Empty(_log.Messages(LogLevel.Error));
     }
 
-    [Fact]
-    public void ReleasedMapImage_LeavesTheKeptLoneSpriteItsPixels_AndEveryImageAndTileComesBackAsItWas()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReleasedMapImage_LeavesTheKeptLoneSpriteItsPixels_AndEveryImageAndTileComesBackAsItWas(bool alphaFoundAhead)
     {
         var store = new ResourceStore(RepositoryResources.Folder);
         var atlas = ArtAtlas.Load(store, ArtAtlas.MapPath);
@@ -118,6 +120,10 @@ public sealed class ArtAtlasTests : IDisposable
         typeof(Texture).GetMethod("UploadPixels", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
             .Invoke(atlas.Texture, null);
         var kept = ArtNames.Map.Background(ArtNames.Map.BackgroundNames[0]);
+        if (alphaFoundAhead)
+        {
+            atlas.FindAlphaAhead(kept);
+        }
 
         atlas.ReleaseImage(kept);
 
@@ -131,13 +137,16 @@ public sealed class ArtAtlasTests : IDisposable
             Assert.Equal(name != kept, lone.Texture.IsReleased);
             Assert.Equal((inAtlas.Rect.Width, inAtlas.Rect.Height), (lone.Rect.Width, lone.Rect.Height));
             Assert.Equal((inAtlas.Pivot, inAtlas.PixelsPerUnit, inAtlas.Border), (lone.Pivot, lone.PixelsPerUnit, lone.Border));
+            var (x0, y0) = ((int)inAtlas.Rect.X, (int)inAtlas.Rect.Y);
+            var points = new[] { (0, 0), ((int)lone.Rect.Width - 1, (int)lone.Rect.Height - 1), ((int)lone.Rect.Width / 2, (int)lone.Rect.Height / 3) };
             if (lone.Texture.IsReleased)
             {
+                // What a released cut keeps is its own alpha, whichever thread found it.
+                Assert.All(points, p => Assert.Equal(AlphaLevel(fresh.GetPixel(x0 + p.Item1, y0 + p.Item2).A), lone.Texture.GetAlpha(p.Item1, p.Item2)));
                 Assert.True(lone.Texture.TakeColours(atlas.DecodeSpriteAgain(name)!));
             }
 
-            var (x0, y0) = ((int)inAtlas.Rect.X, (int)inAtlas.Rect.Y);
-            foreach (var (x, y) in new[] { (0, 0), ((int)lone.Rect.Width - 1, (int)lone.Rect.Height - 1), ((int)lone.Rect.Width / 2, (int)lone.Rect.Height / 3) })
+            foreach (var (x, y) in points)
             {
                 Assert.Equal(fresh.GetPixel(x0 + x, y0 + y), lone.Texture.GetPixel(x, y));
             }
@@ -157,6 +166,13 @@ public sealed class ArtAtlasTests : IDisposable
         });
         Assert.Empty(_log.Messages(LogLevel.Error));
         Assert.Empty(_log.Messages(LogLevel.Warning));
+    }
+
+    // An alpha as a released texture keeps it: to the nearest fifteenth, 0 only where the pixel is clear.
+    private static float AlphaLevel(float alpha)
+    {
+        var a = (int)MathF.Round(alpha * 255);
+        return (a == 0 ? 0 : Math.Max(1, ((a * 15) + 127) / 255)) / 15f;
     }
 
     public static TheoryData<string, byte[]?, string?, string> BadFiles() => new()
