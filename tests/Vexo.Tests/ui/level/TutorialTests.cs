@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexo.App.Level;
 using Vexo.App.Names;
 using Vexo.Core.Actions;
 using Vexo.Core.App;
@@ -37,6 +38,20 @@ public sealed class TutorialTests : StartupTest
         Assert.True(factory.Create<Probe>([queue]));
         Assert.Equal(1, queue.CountActions);
         Assert.False(factory.IsTutorialDone(TutorialEnum.Puzzles));
+    }
+
+    [Theory]
+    [InlineData(TutorialEnum.Intro, "tutorial_intro")]
+    [InlineData(TutorialEnum.LevelStage, "tutorial_level_stage")]
+    [InlineData(TutorialEnum.PuzzlesFinish, "tutorial_puzzles_finish")]
+    public void AnOverlaysText_IsKeyedByItsTutorialsWords_InLowerCaseJoinedByUnderscores(TutorialEnum id, string key)
+    {
+        using var run = LevelScreenRun.OnTheMap(Root);
+        run.Views.SetView(ViewNames.GetTutorialName((int)id), new TutorialArgs());
+        run.Step(2);
+
+        var overlay = Assert.IsType<TutorialView>(run.Views.CurrentView(ViewLayers.TutorialLayer));
+        Assert.Equal(key, overlay.Text?.Key);
     }
 
     [Theory]

@@ -111,8 +111,18 @@ public sealed partial class MatchSessionAssets : IAssetLinker
 
     public T[]? GetAllObject<T>(string section) where T : class
     {
-        var found = _assets.Where(a => a.Section == section).Select(a => a.Asset).OfType<T>().ToArray();
-        return found.Length == 0 ? null : found;
+        // A loop, not a query: the framework's query code over the entries' tuples has no precompiled form, and the
+        // loading compiled it on the main thread.
+        var found = new List<T>();
+        foreach (var (s, _, asset) in _assets)
+        {
+            if (s == section && asset is T item)
+            {
+                found.Add(item);
+            }
+        }
+
+        return found.Count == 0 ? null : found.ToArray();
     }
 
     /// <summary>

@@ -47,7 +47,15 @@ internal static class CharacterTemplates
 
     public static SceneObject Azzo()
     {
-        var triggers = Enum.GetNames<AzzoAnimationTriggers>().Where(t => t != nameof(AzzoAnimationTriggers.Idle));
+        var triggers = new List<string>();
+        foreach (var trigger in Enum.GetNames(typeof(AzzoAnimationTriggers)))
+        {
+            if (trigger != nameof(AzzoAnimationTriggers.Idle))
+            {
+                triggers.Add(trigger);
+            }
+        }
+
         var (root, animator) = Figure(GameView.Azzo, AzzoColor, triggers);
         var controller = animator.Controller!;
         var outClip = new AnimationClip(GameView.OpponentOutClip) { Length = OpponentOutLength };
@@ -77,7 +85,9 @@ internal static class CharacterTemplates
     }
 
     /// <summary>A character: its body in the holder, with an animator whose triggers swell it.</summary>
-    private static (SceneObject Root, Animator Animator) Figure(string name, Color color, IEnumerable<string> triggers)
+    /// <remarks>Built with loops, not queries: the framework's query code over tuples and vectors has no precompiled
+    /// form and was compiled on the main thread in the loading frame that built the first character.</remarks>
+    private static (SceneObject Root, Animator Animator) Figure(string name, Color color, IReadOnlyList<string> triggers)
     {
         var root = UiKit.Stretched(name, null);
         var body = UiKit.Rect("Body", root, Vector2.Zero, HolderSize);
@@ -85,7 +95,13 @@ internal static class CharacterTemplates
         image.Sprite = s_body.Value;
         image.Color = color;
         image.RaycastTarget = false;
-        var animator = UiKit.Animator(root.SceneObject, name, [.. triggers.Select(t => (t, UiKit.Pulse(t, "Body", 0.4f, 1.12f)))]);
+        var states = new (string Trigger, AnimationClip Clip)[triggers.Count];
+        for (var i = 0; i < states.Length; i++)
+        {
+            states[i] = (triggers[i], UiKit.Pulse(triggers[i], "Body", 0.4f, 1.12f));
+        }
+
+        var animator = UiKit.Animator(root.SceneObject, name, states);
 
         // "Idle" is also the resting state's name: its trigger goes back to it, and is used up there too.
         var controller = animator.Controller!;
@@ -99,14 +115,15 @@ internal static class CharacterTemplates
     {
         var pixels = new Color[size * size];
         var r = size / 2f;
-        var eyes = new[] { new Vector2(r - (size * 0.16f), r + (size * 0.12f)), new Vector2(r + (size * 0.16f), r + (size * 0.12f)) };
+        var leftEye = new Vector2(r - (size * 0.16f), r + (size * 0.12f));
+        var rightEye = new Vector2(r + (size * 0.16f), r + (size * 0.12f));
         for (var y = 0; y < size; y++)
         {
             for (var x = 0; x < size; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
                 var alpha = Math.Clamp(r - Vector2.Distance(p, new Vector2(r, r)), 0f, 1f);
-                var eye = eyes.Min(e => Vector2.Distance(p, e));
+                var eye = MathF.Min(Vector2.Distance(p, leftEye), Vector2.Distance(p, rightEye));
                 var shade = eye < size * 0.07f ? 0.1f : eye < size * 0.11f ? 1f : 0.85f + (0.15f * y / size);
                 pixels[(y * size) + x] = new Color(shade, shade, shade, alpha);
             }

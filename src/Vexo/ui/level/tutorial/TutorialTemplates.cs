@@ -58,8 +58,24 @@ internal static class TutorialTemplates
         return root.SceneObject;
     }
 
-    private static string Stem(TutorialEnum id) =>
-        string.Concat(id.ToString().Select((c, i) => i > 0 && char.IsUpper(c) ? "_" + char.ToLowerInvariant(c) : char.ToLowerInvariant(c).ToString()));
+    // "BoosterUse" gives "booster_use". A loop, not a query over the name's characters, whose code the framework
+    // has no precompiled form of.
+    private static string Stem(TutorialEnum id)
+    {
+        var name = id.ToString();
+        var stem = new System.Text.StringBuilder(name.Length + 4);
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(name[i]))
+            {
+                stem.Append('_');
+            }
+
+            stem.Append(char.ToLowerInvariant(name[i]));
+        }
+
+        return stem.ToString();
+    }
 
     /// <summary>White with a clear round hole in the middle, to be tinted dark.</summary>
     private static Texture Hole()
