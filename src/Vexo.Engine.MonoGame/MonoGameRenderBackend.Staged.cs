@@ -58,7 +58,9 @@ internal sealed partial class MonoGameRenderBackend
             sent += count * rowBytes;
         }
 
-        if (staged.NextRow < texture.Height)
+        // The end takes the alpha levels found on a worker; while they are still at work the upload ends in a later
+        // step instead of waiting for them here.
+        if (staged.NextRow < texture.Height || (!texture.IsReadable && texture.IsFindingAlpha))
         {
             return false;
         }

@@ -122,6 +122,9 @@ public sealed partial class Texture
         _alphaAhead = (Task.Run(() => AlphaLevels.Of(pixels)), Version);
     }
 
+    /// <summary>Whether alpha levels started by <see cref="FindAlphaAhead"/> for the current pixels are still being found.</summary>
+    internal bool IsFindingAlpha => _alphaAhead is { } ahead && ahead.Version == Version && !ahead.Levels.IsCompleted;
+
     private byte[] Colours => _colourSource is not null ? RestoredColours()
         : _alpha is null ? _pixels
         : throw new InvalidOperationException($"The texture '{Name}' was handed to the drawing backend and keeps only its alpha; its colours cannot be read or written.");
