@@ -352,7 +352,7 @@ public static class FieldGridSearch
             return;
         }
 
-        var flags = Enum<TriggerConditionMask>.GetCountTypes((int)triggerCondition, false, true, false);
+        var flags = Enum<TriggerConditionMask>.DeclaredFlagsIn((int)triggerCondition);
         foreach (var fieldObject in objects)
         {
             var trigger = fieldObject.TriggerTargetParameters;
@@ -363,7 +363,8 @@ public static class FieldGridSearch
                 continue;
             }
 
-            if (IsReached(trigger.TriggerCondition, flags))
+            // Reached when the object's condition holds any one flag of the search's condition.
+            if (((int)trigger.TriggerCondition & flags) != 0)
             {
                 if (isIgnoreDirectionalObstacle && fieldObject.ObstacleParameters is not null
                     && fieldObject.InfoParameters.DirectionInPosition != Direction.Center)
@@ -385,19 +386,6 @@ public static class FieldGridSearch
     public static bool IsPreventSearch(bool isUseColorBlockOnly, IFieldObject fieldObject) => isUseColorBlockOnly
         ? fieldObject.StateParameters.Current.Has(PieceStates.HideOtherColors)
         : fieldObject.TriggerTargetParameters?.IsBlockPriority ?? false;
-
-    private static bool IsReached(TriggerConditionMask objectCondition, IReadOnlyList<TriggerConditionMask> flags)
-    {
-        for (var i = 0; i < flags.Count; i++)
-        {
-            if (EnumExtended.IsMaskHaveEnum(objectCondition, flags[i]))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 
     private static void AddEdgeObstacles(
         List<IFieldObject> objects, Direction side, bool isIncludeCentral, Func<IFieldObject, bool>? condition,
