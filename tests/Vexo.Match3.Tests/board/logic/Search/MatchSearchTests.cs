@@ -231,6 +231,45 @@ public class MatchSearchTests
         Assert.Equal(1, part.GetMatchTriggers(board.Data, null, [])?.Count);
     }
 
+    // The search over the cells of some objects reads the cell map only at those cells; it must find what the
+    // search over the set of the same cells finds, a cell held by two of the objects or lying off the board included.
+    [Theory]
+    [InlineData(0, 9)]
+    [InlineData(0, 2)]
+    [InlineData(1, 3)]
+    [InlineData(2, 9)]
+    public void SearchOverTheCellsOfObjects_FindsWhatTheSearchOverThoseCellsFinds(int fromColumn, int toColumn)
+    {
+        using var board = new PlayBoard(
+            "RR?RB",
+            "YRBBB",
+            "RRRYR",
+            "BYRRR");
+        var objects = board.Grid.SortedMainFieldObjects.Values.SelectMany(static o => o)
+            .Where(o => o.InfoParameters.Position.x >= fromColumn && o.InfoParameters.Position.x <= toColumn).ToList();
+        objects.Add(objects[0]);
+        var offBoard = board.PieceFactory.CreateObject(ObjectType.BaseRegular, new FOFSettings(FOFParameter.Color, ObjectColor.Red));
+        offBoard.InfoParameters.Position = new Point(7, 1);
+        objects.Add(offBoard);
+        var cells = new HashSet<Point>(objects.Select(static o => o.InfoParameters.Position), PointEqualityComparer.Instance);
+
+        var byObjects = new MatchResultSearcher();
+        byObjects.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, objects);
+        var found = new List<string>();
+        while (byObjects.IsHaveMoreData)
+        {
+            var result = byObjects.GetMatchResults(false);
+            if (result.MatchPositions is { Count: > 0 })
+            {
+                found.Add(result.PatternName + " " + Cells(result));
+                byObjects.CleanByResult(result);
+            }
+        }
+
+        Assert.Equal(Matches(board, cells).Select(r => r.PatternName + " " + Cells(r)), found);
+        Assert.NotEmpty(found);
+    }
+
     private static void MakeRed(PlayBoard board, Point cell) =>
         FieldGridControl.DynamicConversionFieldObject(
             board.Grid, FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, cell, false)[0], static o => o.InfoParameters.Color = ObjectColor.Red,
