@@ -18,6 +18,11 @@ public class MatchSearchTests
     {
         var searcher = new MatchResultSearcher();
         searcher.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, area);
+        return Matches(searcher);
+    }
+
+    private static List<MatchResult> Matches(MatchResultSearcher searcher)
+    {
         var results = new List<MatchResult>();
         while (searcher.IsHaveMoreData)
         {
@@ -255,16 +260,7 @@ public class MatchSearchTests
 
         var byObjects = new MatchResultSearcher();
         byObjects.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, objects);
-        var found = new List<string>();
-        while (byObjects.IsHaveMoreData)
-        {
-            var result = byObjects.GetMatchResults(false);
-            if (result.MatchPositions is { Count: > 0 })
-            {
-                found.Add(result.PatternName + " " + Cells(result));
-                byObjects.CleanByResult(result);
-            }
-        }
+        var found = Matches(byObjects).Select(r => r.PatternName + " " + Cells(r)).ToList();
 
         Assert.Equal(Matches(board, cells).Select(r => r.PatternName + " " + Cells(r)), found);
         Assert.NotEmpty(found);
