@@ -236,8 +236,8 @@ public class MatchSearchTests
         Assert.Equal(1, part.GetMatchTriggers(board.Data, null, [])?.Count);
     }
 
-    // The search over the cells of some objects reads the cell map only at those cells; it must find what the
-    // search over the set of the same cells finds, a cell held by two of the objects or lying off the board included.
+    // The search over the cells of some objects (the pass's match candidates) must find what the search over the set
+    // of the same cells finds, a cell held by two of the objects or lying off the board included.
     [Theory]
     [InlineData(0, 9)]
     [InlineData(0, 2)]
