@@ -237,7 +237,7 @@ public static class FieldGridSearch
     // Apart from the lookup, so that the lookup makes no closure. The type changes only when the object is made or
     // converted, so a motion flag or an armed count does not make its groups test it again.
     private static Match TypeMatch(ObjectType type) =>
-        new(o => o.InfoParameters.Type == type, (int)type) { IsFixedAtBirth = true, Reads = MatchReads.Other };
+        new(o => o.InfoParameters.Type == type, (int)type) { Reads = MatchReads.Other };
 
     /// <summary>Enabled obstacles on the cell's edges in the mask, side by side in the order up, down, left, right:
     /// those of the cell on that side, then (unless only local) those of the neighbour on the opposite side. Callers
@@ -352,7 +352,7 @@ public static class FieldGridSearch
             return;
         }
 
-        var flags = Enum<TriggerConditionMask>.GetCountTypes((int)triggerCondition, false, true, false);
+        var flags = Enum<TriggerConditionMask>.DeclaredFlagsIn((int)triggerCondition);
         foreach (var fieldObject in objects)
         {
             var trigger = fieldObject.TriggerTargetParameters;
@@ -363,7 +363,8 @@ public static class FieldGridSearch
                 continue;
             }
 
-            if (IsReached(trigger.TriggerCondition, flags))
+            // Reached when the object's condition holds any one flag of the search's condition.
+            if (((int)trigger.TriggerCondition & flags) != 0)
             {
                 if (isIgnoreDirectionalObstacle && fieldObject.ObstacleParameters is not null
                     && fieldObject.InfoParameters.DirectionInPosition != Direction.Center)
@@ -385,19 +386,6 @@ public static class FieldGridSearch
     public static bool IsPreventSearch(bool isUseColorBlockOnly, IFieldObject fieldObject) => isUseColorBlockOnly
         ? fieldObject.StateParameters.Current.Has(PieceStates.HideOtherColors)
         : fieldObject.TriggerTargetParameters?.IsBlockPriority ?? false;
-
-    private static bool IsReached(TriggerConditionMask objectCondition, IReadOnlyList<TriggerConditionMask> flags)
-    {
-        for (var i = 0; i < flags.Count; i++)
-        {
-            if (EnumExtended.IsMaskHaveEnum(objectCondition, flags[i]))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 
     private static void AddEdgeObstacles(
         List<IFieldObject> objects, Direction side, bool isIncludeCentral, Func<IFieldObject, bool>? condition,

@@ -10,6 +10,9 @@ public static class Enum<TEnum> where TEnum : struct, System.Enum
     private static readonly Dictionary<EnumContainer, IReadOnlyList<TEnum>> s_cache = new();
     private static readonly TEnum[] s_values = SortedValues();
 
+    // The declared values of one bit above zero, together.
+    private static readonly int s_flagBits = FlagBits();
+
     /// <summary>The member named exactly <paramref name="value"/> (case-sensitive); an unknown name throws.</summary>
     public static TEnum Parse(string value) => System.Enum.Parse<TEnum>(value, ignoreCase: false);
 
@@ -64,11 +67,32 @@ public static class Enum<TEnum> where TEnum : struct, System.Enum
         }
     }
 
+    /// <summary>
+    /// The bits of <see cref="GetCountTypes"/>(<paramref name="mask"/>, false, true, false) together, for an enumeration
+    /// without negative members, without the cache or its lock: the trigger searches ask for every cell they visit.
+    /// </summary>
+    public static int DeclaredFlagsIn(int mask) => mask & s_flagBits;
+
     /// <summary>Whether the value counts as one flag: a power of two, zero, or a negative number.</summary>
     public static bool IsFlagIsSingle(TEnum countTypes) => IsSingle(EnumBits.ToInt32(countTypes));
 
     // Zero counts as single on purpose: a pattern rotated by Center alone is copied once, not dropped.
     private static bool IsSingle(int n) => n <= 0 || (n & (n - 1)) == 0;
+
+    private static int FlagBits()
+    {
+        var bits = 0;
+        foreach (var value in s_values)
+        {
+            var n = EnumBits.ToInt32(value);
+            if (n > 0 && IsSingle(n))
+            {
+                bits |= n;
+            }
+        }
+
+        return bits;
+    }
 
     private static TEnum[] SortedValues()
     {

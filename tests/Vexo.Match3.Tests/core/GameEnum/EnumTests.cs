@@ -53,6 +53,22 @@ public class EnumTests
         }
     }
 
+    // The trigger searches read a condition's or a side mask's flags as bits instead of the cached list; every mask
+    // the two enumerations can hold, undeclared bits included, must give the same flags both ways.
+    [Fact]
+    public void DeclaredFlagsIn_HoldsTheBitsOfTheSingleFlagList_ForEveryMask()
+    {
+        for (var mask = 0; mask < 1024; mask++)
+        {
+            Assert.Equal(
+                Enum<TriggerConditionMask>.GetCountTypes(mask, false, true, false).Aggregate(0, (bits, f) => bits | (int)f),
+                Enum<TriggerConditionMask>.DeclaredFlagsIn(mask));
+            Assert.Equal(
+                Enum<Direction>.GetCountTypes(mask, false, true, false).Aggregate(0, (bits, f) => bits | (int)f),
+                Enum<Direction>.DeclaredFlagsIn(mask));
+        }
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(15, false)]

@@ -16,10 +16,6 @@ public sealed class Match : IMatch
 
     public MatchType type => MatchType.Simple;
 
-    /// <summary>The test reads only what an object is given when made (its type, its parts), which changes only when the
-    /// object is added, removed or converted, and the board tells every group of each.</summary>
-    public bool IsFixedAtBirth { get; init; }
-
     /// <summary>What the test reads; a change of anything else cannot change its answer.</summary>
     public MatchReads Reads { get; init; } = MatchReads.All;
 

@@ -19,15 +19,17 @@ public sealed class MatchGroup
     // How often each listed object stands in the list, so that asking whether one is listed needs no scan.
     private readonly Dictionary<IFieldObject, int> m_ListedCounts;
 
-    // An empty group of a test fixed at birth that has scanned the board once stays right without scanning again.
-    private readonly bool m_IsFixedAtBirth;
+    // A group that scanned and found nothing stays right without scanning again while nothing is filed into it: every
+    // change a test reads reaches the groups, apart from the armed count, which the remove triggers of combos raise in
+    // place; a group whose test reads it scans again while it is empty.
+    private readonly bool m_IsEmptyScanFinal;
     private bool m_IsKnownEmpty;
 
     public MatchGroup(IMatch match)
     {
         m_Match = match;
-        m_IsFixedAtBirth = match is Match { IsFixedAtBirth: true };
         Reads = ComplexMatch.ReadsOf(match);
+        m_IsEmptyScanFinal = (Reads & MatchReads.Arming) == 0;
         m_Storage = SharedSpares<Storage>.TryTake() ?? new Storage();
         m_CachedFieldObjects = m_Storage.Objects;
         m_ListedCounts = m_Storage.Counts;
@@ -36,8 +38,8 @@ public sealed class MatchGroup
     /// <summary>What the group's test reads (see <see cref="MatchReads"/>).</summary>
     public MatchReads Reads { get; }
 
-    /// <summary>The group's list, filled from the cell map first when it is empty and a map is given (so an empty
-    /// group scans the board again at every query).</summary>
+    /// <summary>The group's list, filled from the cell map first when it is empty, a map is given and the group does
+    /// not know it is empty.</summary>
     public List<IFieldObject> GetObjects(CellMap? cellMap)
     {
         if (m_CachedFieldObjects.Count == 0 && cellMap is not null && !m_IsKnownEmpty)
@@ -56,7 +58,7 @@ public sealed class MatchGroup
                 }
             }
 
-            m_IsKnownEmpty = m_IsFixedAtBirth && m_CachedFieldObjects.Count == 0;
+            m_IsKnownEmpty = m_IsEmptyScanFinal && m_CachedFieldObjects.Count == 0;
         }
 
         return m_CachedFieldObjects;

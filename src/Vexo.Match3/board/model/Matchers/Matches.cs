@@ -18,7 +18,7 @@ public static class Matches
         Simple(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity }, NextId());
 
     public static readonly IMatch IsBeforeGravityMoveMatch =
-        FixedAtBirth(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.CustomPathBeforeGravity }, NextId());
+        Simple(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.CustomPathBeforeGravity }, NextId());
 
     public static readonly IMatch IsNotMoveMatch =
         ReadsMotion(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity, IsMoveDone: false }, (int)MatchId.NotInMove);
@@ -102,7 +102,7 @@ public static class Matches
         Simple(o => o.GrabberParameters is { IsEnable: true }, (int)MatchId.IsGrabber);
 
     public static readonly IMatch ExterminatorMatch =
-        FixedAtBirth(o => o.ExterminatorParameters is { IsEnable: true }, (int)MatchId.IsExterminator);
+        Simple(o => o.ExterminatorParameters is { IsEnable: true }, (int)MatchId.IsExterminator);
 
     public static readonly IMatch VirusObjectsMatch =
         Simple(o => o.VirusParameters is { IsEnable: true }, (int)MatchId.VirusObjects);
@@ -121,8 +121,4 @@ public static class Matches
 
     private static IMatch ReadsArming(Func<IFieldObject, bool> predicate, int id) =>
         new Match(predicate, id) { Reads = MatchReads.Arming | MatchReads.Other };
-
-    // Parts and kinds are given when an object is made and change only in a conversion, which re-tests every group.
-    private static IMatch FixedAtBirth(Func<IFieldObject, bool> predicate, int id) =>
-        new Match(predicate, id) { IsFixedAtBirth = true, Reads = MatchReads.Other };
 }

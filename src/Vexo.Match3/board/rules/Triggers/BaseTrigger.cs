@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Destruction;
 using Vexo.Board.Logic.Contracts;
@@ -200,7 +201,7 @@ public abstract partial class BaseTrigger
 
         foreach (var (cell, fragile) in fragileCoordsDictionary)
         {
-            var sides = Enum<Direction>.GetCountTypes((int)fragile.SourceDirection, false, true, false).Count;
+            var sides = BitOperations.PopCount((uint)Enum<Direction>.DeclaredFlagsIn((int)fragile.SourceDirection));
             var objects = ScratchLists<IFieldObject>.Take();
             FieldGridSearch.FillTriggerObjects(FieldGrid, cell, conditionMask, true, false, true, null, objects);
             foreach (var fieldObject in objects)

@@ -18,6 +18,11 @@ public class MatchSearchTests
     {
         var searcher = new MatchResultSearcher();
         searcher.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, area);
+        return Matches(searcher);
+    }
+
+    private static List<MatchResult> Matches(MatchResultSearcher searcher)
+    {
         var results = new List<MatchResult>();
         while (searcher.IsHaveMoreData)
         {
@@ -229,6 +234,36 @@ public class MatchSearchTests
 
         Assert.Equal(1, part.GetMatchTriggers(board.Data, null, [])?.Count);
         Assert.Equal(1, part.GetMatchTriggers(board.Data, null, [])?.Count);
+    }
+
+    // The search over the cells of some objects (the pass's match candidates) must find what the search over the set
+    // of the same cells finds, a cell held by two of the objects or lying off the board included.
+    [Theory]
+    [InlineData(0, 9)]
+    [InlineData(0, 2)]
+    [InlineData(1, 3)]
+    [InlineData(2, 9)]
+    public void SearchOverTheCellsOfObjects_FindsWhatTheSearchOverThoseCellsFinds(int fromColumn, int toColumn)
+    {
+        using var board = new PlayBoard(
+            "RR?RB",
+            "YRBBB",
+            "RRRYR",
+            "BYRRR");
+        var objects = board.Grid.SortedMainFieldObjects.Values.SelectMany(static o => o)
+            .Where(o => o.InfoParameters.Position.x >= fromColumn && o.InfoParameters.Position.x <= toColumn).ToList();
+        objects.Add(objects[0]);
+        var offBoard = board.PieceFactory.CreateObject(ObjectType.BaseRegular, new FOFSettings(FOFParameter.Color, ObjectColor.Red));
+        offBoard.InfoParameters.Position = new Point(7, 1);
+        objects.Add(offBoard);
+        var cells = new HashSet<Point>(objects.Select(static o => o.InfoParameters.Position), PointEqualityComparer.Instance);
+
+        var byObjects = new MatchResultSearcher();
+        byObjects.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, objects);
+        var found = Matches(byObjects).Select(r => r.PatternName + " " + Cells(r)).ToList();
+
+        Assert.Equal(Matches(board, cells).Select(r => r.PatternName + " " + Cells(r)), found);
+        Assert.NotEmpty(found);
     }
 
     private static void MakeRed(PlayBoard board, Point cell) =>
