@@ -34,6 +34,11 @@ public interface IRenderBackend
     /// now held whole. Called between frames (a loading screen's); a backend that holds nothing answers true.</summary>
     bool Prepare(Texture texture, int maxBytes) => true;
 
+    /// <summary>Sends part of a texture ahead as <see cref="Prepare"/> does, and readies nothing else with it: for a
+    /// screen that stands before the player, whose glyphs must reach the glyph page in the order its own draws ask
+    /// for them, so that it looks the same as without the step.</summary>
+    bool PrepareTextureOnly(Texture texture, int maxBytes) => Prepare(texture, maxBytes);
+
     /// <summary>Renders the glyphs of a text at one pixel size ahead of its draws, between frames (in an update):
     /// glyphs first rendered while a frame is drawn make the backend wait for what it has drawn so far.</summary>
     void PrepareText(string text, float glyphSize)

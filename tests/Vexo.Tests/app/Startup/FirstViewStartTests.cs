@@ -1,8 +1,12 @@
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Content.Art;
 using Vexo.Content.Bundles;
 using Vexo.Commands.Migrations;
 using Vexo.Core.Resources;
+using Vexo.Engine;
+using Vexo.Engine.Drawing;
+using Vexo.Engine.Hosting;
 using Vexo.Net.Database;
 using Vexo.Player.Models;
 using Vexo.Signals.Level;
@@ -95,6 +99,31 @@ public sealed class FirstViewStartTests : StartupTest
     }
 
     [Fact]
+    public void WhileTheAgeQuestionStands_TheInterfaceAtlasGoesToTheDevice_SoTheSocialLoginDrawsItSentAlready()
+    {
+        var folder = LevelRoad.Prepare(Root, age: 0, finished: 3);
+        var device = new StagedDevice();
+        using var run = new StartupRun(folder, host: new HeadlessHostOptions { Renderer = device });
+
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.AgeVerificationView, "the age check");
+        Assert.True(ArtAtlas.TryGetLoaded(run.Host.World.Resources, ArtAtlas.UiPath, out var ui));
+        var atlas = ui.Texture!;
+        Assert.DoesNotContain(atlas, device.Held);
+        var loadingSteps = device.LoadingSteps;
+        // A player answers after a few frames at the earliest.
+        run.Step(5);
+        Assert.Contains(atlas, device.Held);
+        // Glyphs readied with the steps would reach the page before the screens' own, which then look different.
+        Assert.Equal(loadingSteps, device.LoadingSteps);
+        run.Click(run.View<AgeVerificationView>(ViewLayers.ScreenLayer)!.AdultButton!);
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.SocialLoginView, "the social login offer");
+        run.Step(10);
+
+        Assert.Contains(atlas, device.Drawn);
+        Assert.DoesNotContain(atlas, device.DrawnBeforeHeld);
+    }
+
+    [Fact]
     public void TheMapsTerrain_IsTheCopyMadeBehindThePreloader()
     {
         LevelRoad.Prepare(Root);
@@ -139,5 +168,75 @@ public sealed class FirstViewStartTests : StartupTest
         public bool IsAllAssetsDownloaded(IEnumerable<string> links) => false;
 
         public int GetDownloadedMapId(int mapId) => 1;
+    }
+
+    /// <summary>A device that holds a texture once it has been sent in two parts, and tells which textures were drawn
+    /// before it held them (sent whole in the frame that draws them).</summary>
+    private sealed class StagedDevice : IRenderBackend
+    {
+        private readonly Dictionary<Texture, int> _parts = new(ReferenceEqualityComparer.Instance);
+
+        public HashSet<Texture> Held { get; } = new(ReferenceEqualityComparer.Instance);
+
+        public HashSet<Texture> Drawn { get; } = new(ReferenceEqualityComparer.Instance);
+
+        public HashSet<Texture> DrawnBeforeHeld { get; } = new(ReferenceEqualityComparer.Instance);
+
+        public IFontMetrics Fonts { get; } = new FixedFontMetrics();
+
+        /// <summary>The sends that readied glyphs with them, as a loading view's steps do.</summary>
+        public int LoadingSteps { get; private set; }
+
+        public bool Prepare(Texture texture, int maxBytes)
+        {
+            LoadingSteps++;
+            return PrepareTextureOnly(texture, maxBytes);
+        }
+
+        public bool PrepareTextureOnly(Texture texture, int maxBytes)
+        {
+            _parts[texture] = _parts.GetValueOrDefault(texture) + 1;
+            if (_parts[texture] >= 2)
+            {
+                Held.Add(texture);
+            }
+
+            return Held.Contains(texture);
+        }
+
+        public void BeginFrame(int width, int height, Color clearColor)
+        {
+        }
+
+        public void DrawSprite(in SpriteDraw draw) => Draw(draw.Texture);
+
+        public void DrawText(in TextDraw draw)
+        {
+        }
+
+        public void DrawTriangles(Texture texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BlendMode blend) => Draw(texture);
+
+        public void PushClip(RectInt rect)
+        {
+        }
+
+        public void PopClip()
+        {
+        }
+
+        public void EndFrame()
+        {
+        }
+
+        private void Draw(Texture texture)
+        {
+            Drawn.Add(texture);
+            if (!Held.Contains(texture))
+            {
+                // Sent whole now, as a device does with a texture not sent ahead.
+                Held.Add(texture);
+                DrawnBeforeHeld.Add(texture);
+            }
+        }
     }
 }
