@@ -35,8 +35,9 @@ public interface IRenderBackend
     bool Prepare(Texture texture, int maxBytes) => true;
 
     /// <summary>Sends part of a texture ahead as <see cref="Prepare"/> does, and readies nothing else with it: for a
-    /// screen that stands before the player, whose glyphs must reach the glyph page in the order its own draws ask
-    /// for them, so that it looks the same as without the step.</summary>
+    /// send that must leave the glyph page as it finds it (a screen standing before the player, an extra loading
+    /// step), so that glyphs reach the page in the order the draws ask for them and text looks the same as without
+    /// the send.</summary>
     bool PrepareTextureOnly(Texture texture, int maxBytes) => Prepare(texture, maxBytes);
 
     /// <summary>Renders the glyphs of a text at one pixel size ahead of its draws, between frames (in an update):
