@@ -40,6 +40,11 @@ public interface IRenderBackend
     /// the send.</summary>
     bool PrepareTextureOnly(Texture texture, int maxBytes) => Prepare(texture, maxBytes);
 
+    /// <summary>Draws ahead, once, the next of the draw states a screen shown after a loading view first draws with, where
+    /// the device compiles something at a state's first draw; leaves every pixel as it was. Called between frames,
+    /// behind a loading view, one a frame: true while more are left.</summary>
+    bool ReadyDrawState() => false;
+
     /// <summary>Renders the glyphs of a text at one pixel size ahead of its draws, between frames (in an update):
     /// glyphs first rendered while a frame is drawn make the backend wait for what it has drawn so far.</summary>
     void PrepareText(string text, float glyphSize)

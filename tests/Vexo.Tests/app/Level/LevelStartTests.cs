@@ -89,15 +89,16 @@ public sealed class LevelStartTests : StartupTest
     }
 
     [Fact]
-    public void TheCharactersBody_GoesToTheDeviceBehindTheLoadingView_AndReadiesNoGlyphsWithIt()
+    public void BehindTheLoadingView_TheCharactersBodyGoesToTheDevice_AndItsDrawStatesAreReadiedAFrameEach()
     {
         LevelRoad.Prepare(Root);
-        var device = new StagedDevice();
+        var device = new StagedDevice { StatesAhead = 3 };
         using var run = new StartupRun(Folder, host: new HeadlessHostOptions { Renderer = device });
         run.ClickLevel(2);
         run.StepUntilWindow(ViewNames.LevelStartWindow);
         run.Press(ViewNames.LevelStartWindow, "Play");
         run.StepUntilTheBoard();
+        var framesAtTheBoard = device.Frames;
         run.Step(5);
 
         var body = CharacterTemplates.BodyTexture;
@@ -105,6 +106,10 @@ public sealed class LevelStartTests : StartupTest
         Assert.DoesNotContain(body, device.DrawnBeforeHeld);
         // A step that readied glyphs too would put them on the page in another order than before.
         Assert.DoesNotContain(body, device.SentWithGlyphs);
+        // The device's draw states are readied behind the loading view as well, one a frame, until none is left.
+        Assert.Equal(3, device.StatesReadiedInFrames.Count);
+        Assert.Equal(3, device.StatesReadiedInFrames.Distinct().Count());
+        Assert.True(device.StatesReadiedInFrames.Max() < framesAtTheBoard);
     }
 
     [Fact]

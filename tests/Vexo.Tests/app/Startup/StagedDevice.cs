@@ -24,6 +24,26 @@ internal sealed class StagedDevice : IRenderBackend
     /// <summary>The textures sent in such steps.</summary>
     public HashSet<Texture> SentWithGlyphs { get; } = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>How many draw states the device has to ready ahead.</summary>
+    public int StatesAhead { get; init; }
+
+    /// <summary>The frame (counted by <see cref="BeginFrame"/>) in which each state was readied.</summary>
+    public List<int> StatesReadiedInFrames { get; } = new();
+
+    /// <summary>The frames drawn so far.</summary>
+    public int Frames { get; private set; }
+
+    public bool ReadyDrawState()
+    {
+        if (StatesReadiedInFrames.Count >= StatesAhead)
+        {
+            throw new InvalidOperationException("Asked for a draw state when none was left.");
+        }
+
+        StatesReadiedInFrames.Add(Frames);
+        return StatesReadiedInFrames.Count < StatesAhead;
+    }
+
     public bool Prepare(Texture texture, int maxBytes)
     {
         LoadingSteps++;
@@ -45,9 +65,7 @@ internal sealed class StagedDevice : IRenderBackend
         return Held.Contains(texture);
     }
 
-    public void BeginFrame(int width, int height, Color clearColor)
-    {
-    }
+    public void BeginFrame(int width, int height, Color clearColor) => Frames++;
 
     public void DrawSprite(in SpriteDraw draw) => Draw(draw.Texture);
 
