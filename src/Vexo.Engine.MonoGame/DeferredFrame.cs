@@ -138,6 +138,10 @@ internal sealed class DeferredFrame : IRenderBackend
 
     public bool Prepare(Texture texture, int maxBytes) => _target.Prepare(texture, maxBytes);
 
+    public bool PrepareTextureOnly(Texture texture, int maxBytes) => _target.PrepareTextureOnly(texture, maxBytes);
+
+    public bool ReadyDrawState() => _target.ReadyDrawState();
+
     public void PrepareText(string text, float glyphSize) => _target.PrepareText(text, glyphSize);
 
     public void ReleaseGrownRoom() => _target.ReleaseGrownRoom();

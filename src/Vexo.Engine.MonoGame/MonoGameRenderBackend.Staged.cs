@@ -17,6 +17,12 @@ internal sealed partial class MonoGameRenderBackend
     {
         ArgumentNullException.ThrowIfNull(texture);
         RenderAheadWhileLoading();
+        return PrepareTextureOnly(texture, maxBytes);
+    }
+
+    public bool PrepareTextureOnly(Texture texture, int maxBytes)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
         if (texture.BackendHandle is Texture2D && texture.BackendVersion == texture.Version)
         {
             return true;

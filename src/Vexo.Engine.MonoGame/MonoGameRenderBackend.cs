@@ -106,6 +106,8 @@ internal sealed partial class MonoGameRenderBackend : IRenderBackend, IFontMetri
         {
             StartGlyphPagesAgain();
         }
+
+        DrawStatesAhead();
     }
 
     public void DrawSprite(in SpriteDraw draw) => AddSprite(draw, Upload(draw.Texture));

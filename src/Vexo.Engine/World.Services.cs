@@ -65,6 +65,14 @@ public sealed partial class World
     /// <paramref name="maxBytes"/> a call); whether it is held whole now (always, when nothing draws).</summary>
     public bool PrepareTexture(Texture texture, int maxBytes) => Services.Renderer?.Prepare(texture, maxBytes) ?? true;
 
+    /// <summary>Sends part of a texture as <see cref="PrepareTexture"/> does, with nothing else readied in the step
+    /// (see <see cref="IRenderBackend.PrepareTextureOnly"/>).</summary>
+    public bool PrepareTextureOnly(Texture texture, int maxBytes) => Services.Renderer?.PrepareTextureOnly(texture, maxBytes) ?? true;
+
+    /// <summary>Has the drawing backend draw ahead the next draw state a screen first draws with (see
+    /// <see cref="IRenderBackend.ReadyDrawState"/>); true while more are left, false when nothing draws.</summary>
+    public bool ReadyDrawState() => Services.Renderer?.ReadyDrawState() ?? false;
+
     /// <summary>Has the drawing backend render a text's glyphs at a pixel size now, ahead of the frame that draws
     /// them; nothing when nothing draws.</summary>
     public void PrepareText(string text, float glyphSize) => Services.Renderer?.PrepareText(text, glyphSize);

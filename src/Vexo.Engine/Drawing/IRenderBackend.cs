@@ -34,6 +34,17 @@ public interface IRenderBackend
     /// now held whole. Called between frames (a loading screen's); a backend that holds nothing answers true.</summary>
     bool Prepare(Texture texture, int maxBytes) => true;
 
+    /// <summary>Sends part of a texture ahead as <see cref="Prepare"/> does, and readies nothing else with it: for a
+    /// send that must leave the glyph page as it finds it (a screen standing before the player, an extra loading
+    /// step), so that glyphs reach the page in the order the draws ask for them and text looks the same as without
+    /// the send.</summary>
+    bool PrepareTextureOnly(Texture texture, int maxBytes) => Prepare(texture, maxBytes);
+
+    /// <summary>Draws ahead, once, the next of the draw states a screen shown after a loading view first draws with, where
+    /// the device compiles something at a state's first draw; leaves every pixel as it was. Called between frames,
+    /// behind a loading view, one a frame: true while more are left.</summary>
+    bool ReadyDrawState() => false;
+
     /// <summary>Renders the glyphs of a text at one pixel size ahead of its draws, between frames (in an update):
     /// glyphs first rendered while a frame is drawn make the backend wait for what it has drawn so far.</summary>
     void PrepareText(string text, float glyphSize)

@@ -321,6 +321,18 @@ public sealed class LoadLevelAssetsCommand : Command
             yield return () => _ = ResourcesCache.GetObject<Template>(section, name)?.Prototype;
         }
 
+        // Else the screen's first frame would send it. Nothing else is readied with it: glyphs rendered ahead in an
+        // extra step would reach the glyph page in another order, and the screen's text would come out different.
+        yield return () => World.Require().PrepareTextureOnly(CharacterTemplates.BodyTexture, int.MaxValue);
+
+        // The states the screen first draws with are drawn ahead, a frame each: the software rasteriser compiles a
+        // shader at a state's first draw, in the middle of that frame.
+        var isStateLeft = true;
+        while (isStateLeft)
+        {
+            yield return () => isStateLeft = World.Require().ReadyDrawState();
+        }
+
         // A level started from the map makes its screen and board view: their copies are made here, a frame each, so
         // the frame that shows the screen only wakes them (a restart keeps both).
         if (ViewManager.GetCurrentViewId(ViewLayers.ScreenLayer) != ViewNames.GameView)

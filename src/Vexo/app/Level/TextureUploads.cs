@@ -35,12 +35,10 @@ public static class TextureUploads
             }
         }
 
-        foreach (var texture in atlas.Textures)
+        var sending = SendTextures(atlas, BytesPerFrame, whileLoading: true);
+        while (sending.MoveNext())
         {
-            while (!texture.IsDestroyed && !world.PrepareTexture(texture, BytesPerFrame))
-            {
-                yield return null;
-            }
+            yield return null;
         }
 
         // Timed on the world's clock: a host that steps a fake clock finds them all in one frame, on every run alike.
@@ -58,6 +56,24 @@ public static class TextureUploads
             {
                 yield return null;
                 began = world.Time.RealtimeSinceStartupAsDouble;
+            }
+        }
+    }
+
+    /// <summary>A routine that sends the atlas's decoded textures to the graphics device, at most
+    /// <paramref name="bytesPerFrame"/> a step; a texture the device holds already costs nothing. Behind a loading
+    /// view (<paramref name="whileLoading"/>) each step readies glyphs ahead as well; in front of the player it sends
+    /// the textures only.</summary>
+    public static IEnumerator SendTextures(ArtAtlas atlas, int bytesPerFrame, bool whileLoading)
+    {
+        ArgumentNullException.ThrowIfNull(atlas);
+        var world = World.Require();
+        foreach (var texture in atlas.Textures)
+        {
+            while (!texture.IsDestroyed
+                && !(whileLoading ? world.PrepareTexture(texture, bytesPerFrame) : world.PrepareTextureOnly(texture, bytesPerFrame)))
+            {
+                yield return null;
             }
         }
     }

@@ -1,6 +1,11 @@
+using System.Collections;
+using Vexo.App.Level;
+using Vexo.Content.Art;
 using Vexo.Core;
 using Vexo.Core.Actions;
+using Vexo.Core.App;
 using Vexo.Engine;
+using Vexo.Engine.Scene;
 
 namespace Vexo.App.Startup;
 
@@ -24,5 +29,30 @@ public static class StartupViews
             closed();
         };
         show.Execute();
+        SendInterfaceAhead();
+    }
+
+    /// <summary>The screens after a view the start-up waits on draw from the interface atlas: it goes to the graphics
+    /// device while the player answers, rather than whole in the next screen's first frame.</summary>
+    private static void SendInterfaceAhead()
+    {
+        // A released image would be decoded again in front of the player: that one waits for its first draw.
+        if (AppManager.GetInstance().ViewManager is Component holder
+            && ArtAtlas.TryGetLoaded(World.Require().Resources, ArtAtlas.UiPath, out var atlas) && atlas.Texture is { IsReleased: false })
+        {
+            holder.StartRoutine(SendAfterTheViewsFirstFrame(atlas));
+        }
+    }
+
+    private static IEnumerator SendAfterTheViewsFirstFrame(ArtAtlas atlas)
+    {
+        // This frame collects what the start-up left and the next one starts the view: both have work enough.
+        yield return null;
+        yield return null;
+        var sending = TextureUploads.SendTextures(atlas, TextureUploads.BytesPerFrame, whileLoading: false);
+        while (sending.MoveNext())
+        {
+            yield return null;
+        }
     }
 }

@@ -5,12 +5,14 @@ using Vexo.Core;
 using Vexo.Core.Actions;
 using Vexo.Board.View;
 using Vexo.Engine;
+using Vexo.Engine.Hosting;
 using Vexo.Net.Database;
 using Vexo.Player.Models;
 using Vexo.Signals.Level;
 using Vexo.Tests.App.Startup;
 using Vexo.Tests.Board.Kit;
 using Vexo.Tests.Content;
+using Vexo.Ui.Level.Templates;
 using Vexo.Ui.Toolkit;
 
 namespace Vexo.Tests.App.Level;
@@ -84,6 +86,30 @@ public sealed class LevelStartTests : StartupTest
         Assert.Same(screenAhead, screen);
         Assert.Same(boardAhead, screen.MatchFieldView);
         Assert.Single(EngineObject.FindObjectsOfType<GameView>(includeInactive: true));
+    }
+
+    [Fact]
+    public void BehindTheLoadingView_TheCharactersBodyGoesToTheDevice_AndItsDrawStatesAreReadiedAFrameEach()
+    {
+        LevelRoad.Prepare(Root);
+        var device = new StagedDevice { StatesAhead = 3 };
+        using var run = new StartupRun(Folder, host: new HeadlessHostOptions { Renderer = device });
+        run.ClickLevel(2);
+        run.StepUntilWindow(ViewNames.LevelStartWindow);
+        run.Press(ViewNames.LevelStartWindow, "Play");
+        run.StepUntilTheBoard();
+        var framesAtTheBoard = device.Frames;
+        run.Step(5);
+
+        var body = CharacterTemplates.BodyTexture;
+        Assert.Contains(body, device.Drawn);
+        Assert.DoesNotContain(body, device.DrawnBeforeHeld);
+        // A step that readied glyphs too would put them on the page in another order than before.
+        Assert.DoesNotContain(body, device.SentWithGlyphs);
+        // The device's draw states are readied behind the loading view as well, one a frame, until none is left.
+        Assert.Equal(3, device.StatesReadiedInFrames.Count);
+        Assert.Equal(3, device.StatesReadiedInFrames.Distinct().Count());
+        Assert.True(device.StatesReadiedInFrames.Max() < framesAtTheBoard);
     }
 
     [Fact]

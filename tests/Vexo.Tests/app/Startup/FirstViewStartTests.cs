@@ -1,8 +1,12 @@
 using Vexo.App.Names;
 using Vexo.App.StandIns;
+using Vexo.Content.Art;
 using Vexo.Content.Bundles;
 using Vexo.Commands.Migrations;
 using Vexo.Core.Resources;
+using Vexo.Engine;
+using Vexo.Engine.Drawing;
+using Vexo.Engine.Hosting;
 using Vexo.Net.Database;
 using Vexo.Player.Models;
 using Vexo.Signals.Level;
@@ -92,6 +96,31 @@ public sealed class FirstViewStartTests : StartupTest
         run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.MapHudView, "the map's head-up display");
 
         Assert.Equal(ViewNames.MapView, run.Current(ViewLayers.ThreeDLayer));
+    }
+
+    [Fact]
+    public void WhileTheAgeQuestionStands_TheInterfaceAtlasGoesToTheDevice_SoTheSocialLoginDrawsItSentAlready()
+    {
+        var folder = LevelRoad.Prepare(Root, age: 0, finished: 3);
+        var device = new StagedDevice();
+        using var run = new StartupRun(folder, host: new HeadlessHostOptions { Renderer = device });
+
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.AgeVerificationView, "the age check");
+        Assert.True(ArtAtlas.TryGetLoaded(run.Host.World.Resources, ArtAtlas.UiPath, out var ui));
+        var atlas = ui.Texture!;
+        Assert.DoesNotContain(atlas, device.Held);
+        var loadingSteps = device.LoadingSteps;
+        // A player answers after a few frames at the earliest.
+        run.Step(5);
+        Assert.Contains(atlas, device.Held);
+        // Glyphs readied with the steps would reach the page before the screens' own, which then look different.
+        Assert.Equal(loadingSteps, device.LoadingSteps);
+        run.Click(run.View<AgeVerificationView>(ViewLayers.ScreenLayer)!.AdultButton!);
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.SocialLoginView, "the social login offer");
+        run.Step(10);
+
+        Assert.Contains(atlas, device.Drawn);
+        Assert.DoesNotContain(atlas, device.DrawnBeforeHeld);
     }
 
     [Fact]

@@ -39,6 +39,7 @@ internal sealed class StartupRun : IDisposable
             Graphics = host?.Graphics,
             DeviceModel = host?.DeviceModel,
             Audio = host?.Audio,
+            Renderer = host?.Renderer,
         });
         Root = RootScene.Build(Host.World, new RootOptions { LaterConfigurations = [new Watch(Analytics), .. later] });
     }

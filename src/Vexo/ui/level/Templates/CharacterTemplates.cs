@@ -28,6 +28,9 @@ internal static class CharacterTemplates
 
     private static readonly Lazy<Sprite> s_body = new(() => Body(96));
 
+    /// <summary>The characters' body, a picture made in code that no atlas brings to the graphics device.</summary>
+    public static Texture BodyTexture => s_body.Value.Texture;
+
     /// <summary>The holder's place on the level screen.</summary>
     public static readonly Vector2 HolderPosition = new(-212, 372);
 
