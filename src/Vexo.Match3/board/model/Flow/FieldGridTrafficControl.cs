@@ -152,10 +152,11 @@ public static class FieldGridTrafficControl
     {
         var roads = fieldGrid.TrafficModel.RoadSegmentsList;
         RegisterDirectMove(roads, fieldGrid);
+        var isSkippingSettled = !HasPortalExit(roads);
 
         // Every move marks its destination and a marked cell passes nothing on, so the loop ends.
         var isMoved = false;
-        while (PushMove(fieldGrid)
+        while (PushMove(fieldGrid, isSkippingSettled)
             || PushDiagonalMove(fieldGrid, false)
             || PushSecondDirectMoveForPortals(fieldGrid)
             || PushDiagonalMove(fieldGrid, true))
@@ -176,15 +177,38 @@ public static class FieldGridTrafficControl
     }
 
     /// <summary>Straight and portal moves on every road; every road is visited even after one has moved.</summary>
-    public static bool PushMove(IFieldGrid fieldGrid)
+    public static bool PushMove(IFieldGrid fieldGrid) => PushMove(fieldGrid, false);
+
+    // With isSkippingSettled, roads whose straight scan could find nothing new since their last one are passed over:
+    // a scan that moves nothing changes nothing, so the outcome is the same. Only sound without portal sources,
+    // since re-aiming a portal exit reads more than the road's own cells.
+    private static bool PushMove(IFieldGrid fieldGrid, bool isSkippingSettled)
     {
         var isMoved = false;
         foreach (var road in fieldGrid.TrafficModel.RoadSegmentsList)
         {
+            if (isSkippingSettled && road.IsScanSettled)
+            {
+                continue;
+            }
+
             isMoved |= road.PushMove(fieldGrid);
         }
 
         return isMoved;
+    }
+
+    private static bool HasPortalExit(List<RoadSegment> roads)
+    {
+        foreach (var road in roads)
+        {
+            if (road.DirectOutMoveSource.IsPortalSource)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>At most one diagonal slide into each road.</summary>

@@ -120,9 +120,18 @@ public sealed class RoadSegment
         }
     }
 
+    /// <summary>Whether a straight scan of the road in this step would find no move: it was scanned, and no cell of
+    /// it has given its pieces away since, other than to the cell below it within that scan (which the scan then
+    /// visits). Sources only lose their pieces within a step, so only a cell emptied anew could take a move.</summary>
+    internal bool IsScanSettled { get; private set; }
+
+    /// <summary>A cell of the road gave its pieces away: its next scan may find a move.</summary>
+    internal void UnsettleScan() => IsScanSettled = false;
+
     /// <summary>Registers this step's straight candidates, picks the portal exit for the step and files the out source.</summary>
     public void DirectMoveRegister(IFieldGrid fieldGrid)
     {
+        IsScanSettled = false;
         for (var i = 0; i < TrafficCellsInSegment.Count - 1; i++)
         {
             var cell = TrafficCellsInSegment[i];
@@ -156,19 +165,27 @@ public sealed class RoadSegment
     public bool PushMove(IFieldGrid fieldGrid)
     {
         var isMoved = false;
-        for (var i = TrafficCellsInSegment.Count - 1; i >= 0; i--)
+        var cells = TrafficCellsInSegment;
+        IsScanSettled = true;
+        for (var i = cells.Count - 1; i >= 0; i--)
         {
-            var cell = TrafficCellsInSegment[i];
+            var cell = cells[i];
             if (!cell.IsFreeForMovableObjects || cell.IsHaveGenerator)
             {
                 continue;
             }
 
             var source = cell.GetBlendedSourceForMove(fieldGrid);
-            if (source.IsMade && source.ToTrafficCell != null && source.FromTrafficCell != null)
+            var origin = source.FromTrafficCell;
+            if (source.IsMade && source.ToTrafficCell != null && origin != null)
             {
                 MoveObjects(source, fieldGrid);
                 isMoved = true;
+                // The cell above is visited next; any other origin's road has a cell to scan again.
+                if (i == 0 || !ReferenceEquals(origin, cells[i - 1]))
+                {
+                    origin.RoadSegment?.UnsettleScan();
+                }
             }
         }
 
@@ -199,6 +216,7 @@ public sealed class RoadSegment
                 && (origin.RoadSegment?.IsHavePortalIn != true || isUsePortal))
             {
                 MoveObjects(source, fieldGrid);
+                origin.RoadSegment?.UnsettleScan();
                 return true;
             }
         }
