@@ -106,7 +106,7 @@ public static class FieldGridTrafficControl
 
         if (isLayoutKept)
         {
-            RestoreRoads(model);
+            model.KeepOrForgetRegistration(RestoreRoads(model));
             return;
         }
 
@@ -128,11 +128,14 @@ public static class FieldGridTrafficControl
         {
             model.KeepRoads(gravity);
         }
+
+        model.KeepOrForgetRegistration(false);
     }
 
     // The cells were cleared, so they are put back on their roads before the marks of the pass are made, in the
-    // order MappingRoadSegments makes them; the roads' order is the one their build and sort gave.
-    private static void RestoreRoads(TrafficModel trafficModel)
+    // order MappingRoadSegments makes them; the roads' order is the one their build and sort gave. True when the
+    // generator marks are those of the last pass.
+    private static bool RestoreRoads(TrafficModel trafficModel)
     {
         var roads = trafficModel.RoadSegmentsList;
         foreach (var road in roads)
@@ -144,14 +147,28 @@ public static class FieldGridTrafficControl
             }
         }
 
-        MarkRoutes(roads, true);
+        return MarkRoutes(roads, true);
     }
 
     /// <summary>One flow step; true when any piece moved or any generator spawned.</summary>
     public static bool MakeMove(IFieldGrid fieldGrid, IMatch3LogicData match3LogicData, IGenerationPart generationPart)
     {
-        var roads = fieldGrid.TrafficModel.RoadSegmentsList;
-        RegisterDirectMove(roads, fieldGrid);
+        var model = fieldGrid.TrafficModel;
+        var roads = model.RoadSegmentsList;
+        if (model.IsRegistrationKept)
+        {
+            // The cells still hold the last step's candidates, which this step's registration would make again.
+            foreach (var road in roads)
+            {
+                road.UnsettleScan();
+            }
+        }
+        else
+        {
+            RegisterDirectMove(roads, fieldGrid);
+        }
+
+        model.NoteStepRegistered();
         var isSkippingSettled = !HasPortalExit(roads);
 
         // Every move marks its destination and a marked cell passes nothing on, so the loop ends.
@@ -239,6 +256,11 @@ public static class FieldGridTrafficControl
                 source.SetupSourceMoveToDestination();
                 isRegistered = true;
             }
+        }
+
+        if (isRegistered)
+        {
+            fieldGrid.TrafficModel.NoteCandidatesAdded();
         }
 
         return isRegistered && PushMove(fieldGrid);
@@ -399,11 +421,13 @@ public static class FieldGridTrafficControl
         MarkRoutes(roads, false);
     }
 
-    private static void MarkRoutes(List<RoadSegment> roads, bool isRoadsStanding)
+    // True when every road's generator marks are those of the last call (see RoadSegment.SetGeneratorPath).
+    private static bool MarkRoutes(List<RoadSegment> roads, bool isRoadsStanding)
     {
+        var isSame = true;
         foreach (var road in roads)
         {
-            road.SetGeneratorPath(isRoadsStanding);
+            isSame &= road.SetGeneratorPath(isRoadsStanding);
             if (road.DirectOutMoveSource.IsPortalSource)
             {
                 road.IsHavePortalIn = true;
@@ -415,6 +439,8 @@ public static class FieldGridTrafficControl
         {
             road.SetGeneratorPathBySegmentsWithObjects();
         }
+
+        return isSame;
     }
 
     // The map reaches from (0, 0), or lower where the board does, to the board's top-right corner (exclusive).

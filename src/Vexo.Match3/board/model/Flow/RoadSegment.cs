@@ -31,6 +31,8 @@ public sealed class RoadSegment
     private readonly List<TrafficCell> _generatorRoute = new();
     private bool _isGeneratorRouteLooped;
     private bool _isGeneratorRouteKnown;
+    // Whether the last generator marking found a generator at the road's top.
+    private bool _isLastMarking;
 
     /// <summary>The ways pieces enter the road from outside: a feeding road's out source and one source per exit portal.</summary>
     public readonly List<MoveSource> DirectInMoveSource = new();
@@ -68,6 +70,7 @@ public sealed class RoadSegment
         IsHavePortalIn = false;
         _roadId = Guid.Empty;
         _isGeneratorRouteKnown = false;
+        _isLastMarking = false;
         GravityDirection = roadSegmentGravityDirection;
         IsDefaultGravity = isDefaultGravity;
     }
@@ -226,13 +229,17 @@ public sealed class RoadSegment
 
     /// <summary>Marks the route of the road's generator, adds the route positions to the weights and switches off
     /// generators further down; with <paramref name="isRoadsStanding"/> (the roads and their links are those of the
-    /// pass before) the route the last walk found serves again.</summary>
-    internal void SetGeneratorPath(bool isRoadsStanding)
+    /// pass before) the route the last walk found serves again. True when the marks are those of the last call:
+    /// the roads stand and the road marks the same known route, or none, again.</summary>
+    internal bool SetGeneratorPath(bool isRoadsStanding)
     {
         var generator = GetTopGenerator();
+        var isMarking = generator != null;
+        var isSame = isRoadsStanding && isMarking == _isLastMarking && (!isMarking || _isGeneratorRouteKnown);
+        _isLastMarking = isMarking;
         if (generator == null)
         {
-            return;
+            return isSame;
         }
 
         var cells = _generatorRoute;
@@ -254,6 +261,8 @@ public sealed class RoadSegment
                 cell.IsHaveGenerator = isLooped;
             }
         }
+
+        return isSame;
     }
 
     /// <summary>The route of the road's generator as this pass marked it, when the roads and their links stand

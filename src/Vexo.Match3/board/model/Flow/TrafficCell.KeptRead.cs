@@ -157,11 +157,6 @@ public sealed partial class TrafficCell
         IsMoveDoneInCurrentTick = false;
         ObstacleHold = _keptHold;
         PersonalGravity = _keptPersonalGravity;
-        if (MoveFromCandidates.Count > 0)
-        {
-            Empty(MoveFromCandidates);
-        }
-
         RoadSegment = null;
         RoadWeight = 0;
         var movers = ObjectsForMove;

@@ -45,7 +45,8 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     /// <summary>The board cell, equal to the cell's place in the traffic map.</summary>
     public Point LocalCoordinates { get; }
 
-    /// <summary>The sources registered for the current step, in registration order.</summary>
+    /// <summary>The sources registered for the current step, in registration order. A pass whose registration
+    /// would be the last one's leaves them as they are (see <see cref="TrafficModel.IsRegistrationKept"/>).</summary>
     public List<MoveSource> MoveFromCandidates { get; } = new();
 
     /// <summary>The cell's falling objects, moved together as one group.</summary>
@@ -102,13 +103,19 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     /// <summary>Clears the flow state of the last pass; the rotation counter, the generator mark and the portals stay.</summary>
     public void SetDefaultParameters()
     {
+        ClearReadState();
+        Empty(MoveFromCandidates);
+    }
+
+    // All of the last pass's state but the move candidates, which the pass's registration keeps or makes anew.
+    private void ClearReadState()
+    {
         _isFreeForMovableObjects = true;
         IsCapturedByGenerator = false;
         _isHavePlaceholder = false;
         IsMoveDoneInCurrentTick = false;
         ObstacleHold = Direction.Center;
         PersonalGravity = Direction.Center;
-        Empty(MoveFromCandidates);
         Empty(ObjectsForMove);
         _isMoverListKept = false;
         RoadSegment = null;
@@ -130,7 +137,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
         }
 
         var objects = FiledObjects(fieldGrid) ?? fieldGrid.EmptyFieldObjectsList;
-        SetDefaultParameters();
+        ClearReadState();
         // Grabbers, portals and blockers on a path read more than the cell's filing and its objects' kinds.
         var isKeepable = true;
 
@@ -230,6 +237,9 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
         PortalDictionary = portals ?? (previousPortals.Count == 0 ? previousPortals : new OrderedDictionary<Direction, Portal>());
         KeepRead(fieldGrid.TrafficModel, boardGravity, isKeepable);
     }
+
+    /// <summary>Drops the registered move candidates.</summary>
+    internal void ForgetCandidates() => Empty(MoveFromCandidates);
 
     // Emptied from the end: for the one or two entries a cell holds this is cheaper than a clear of the whole list.
     private static void Empty<T>(List<T> list)
