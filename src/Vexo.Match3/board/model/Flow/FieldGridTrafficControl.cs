@@ -78,29 +78,21 @@ public static class FieldGridTrafficControl
         var isLayoutKept = model.IsRoadsKeptFor(gravity);
         // Cells without generator pool entries need not be asked when the part says it answers None for them.
         var isAskedOnlyWithPool = generationPart.IsNoneWithoutPoolEntries && fieldGrid.GenerationConditions.Count == 0;
-        if (map != null)
+        // Row by row, as the generator answers (which draw random numbers) have always been asked.
+        foreach (var cell in model.CellsInRowOrder)
         {
-            var width = map.GetLength(0);
-            var height = map.GetLength(1);
-            for (var y = 0; y < height; y++)
+            cell.UpdateState(fieldGrid, model, gravity);
+            cell.IsHaveGenerator = (cell.GeneratorPoolEntries > 0 || !isAskedOnlyWithPool)
+                && generationPart.GetObjectTypeFromGenerator(cell.LocalCoordinates, match3LogicData, false, false) != ObjectType.None;
+            // Most cells hold no portal: the navigator has nothing to file for them.
+            if (cell.HasPortals)
             {
-                for (var x = 0; x < width; x++)
-                {
-                    var cell = map[x, y];
-                    cell.UpdateState(match3LogicData, gravity);
-                    cell.IsHaveGenerator = (cell.GeneratorPoolEntries > 0 || !isAskedOnlyWithPool)
-                        && generationPart.GetObjectTypeFromGenerator(cell.LocalCoordinates, match3LogicData, false, false) != ObjectType.None;
-                    // Most cells hold no portal: the navigator has nothing to file for them.
-                    if (cell.PortalDictionary.Count != 0)
-                    {
-                        model.PortalNavigator.UpdatePortalFromTrafficCell(cell);
-                        isLayoutKept = false;
-                    }
-                    else
-                    {
-                        isLayoutKept = isLayoutKept && cell.Layout == cell.RoadsLayout;
-                    }
-                }
+                model.PortalNavigator.UpdatePortalFromTrafficCell(cell);
+                isLayoutKept = false;
+            }
+            else
+            {
+                isLayoutKept = isLayoutKept && cell.Layout == cell.RoadsLayout;
             }
         }
 

@@ -183,7 +183,7 @@ public sealed partial class TrafficCell
             _isMoversAtRest = true;
         }
 
-        if (PortalDictionary.Count != 0)
+        if (HasPortals)
         {
             PortalDictionary = new OrderedDictionary<Direction, Portal>();
         }

@@ -18,6 +18,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     private bool _isHavePlaceholder;
     private bool _isFreeForMovableObjects = true;
     private List<IFieldObject> _objectsForMove = new();
+    private OrderedDictionary<Direction, Portal> _portals = new();
 
     public TrafficCell(Point localCoordinates)
     {
@@ -67,7 +68,18 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     public Direction PersonalGravity { get; set; }
 
     /// <summary>The cell's portals by the side they sit on, in insertion order.</summary>
-    public OrderedDictionary<Direction, Portal> PortalDictionary { get; private set; } = new();
+    public OrderedDictionary<Direction, Portal> PortalDictionary
+    {
+        get => _portals;
+        private set
+        {
+            _portals = value;
+            HasPortals = value.Count != 0;
+        }
+    }
+
+    /// <summary>Whether <see cref="PortalDictionary"/> holds any portal (it is filled before it is set).</summary>
+    internal bool HasPortals { get; private set; }
 
     /// <summary>The road the cell belongs to.</summary>
     public RoadSegment? RoadSegment { get; set; }
@@ -123,14 +135,16 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     }
 
     /// <summary>Rebuilds the cell from the objects standing on it.</summary>
-    public void UpdateState(IMatch3LogicData match3LogicData) =>
-        UpdateState(match3LogicData, match3LogicData.FieldUpdateSettings.MoveGravityDirection);
-
-    /// <summary>As <see cref="UpdateState(IMatch3LogicData)"/>, with the board's gravity of the pass.</summary>
-    internal void UpdateState(IMatch3LogicData match3LogicData, Direction boardGravity)
+    public void UpdateState(IMatch3LogicData match3LogicData)
     {
         var fieldGrid = match3LogicData.FieldGridModel;
-        if (IsReadKept(fieldGrid.TrafficModel, boardGravity))
+        UpdateState(fieldGrid, fieldGrid.TrafficModel, match3LogicData.FieldUpdateSettings.MoveGravityDirection);
+    }
+
+    /// <summary>As <see cref="UpdateState(IMatch3LogicData)"/>, with the board, its flow model and the board's gravity of the pass.</summary>
+    internal void UpdateState(IFieldGrid fieldGrid, TrafficModel model, Direction boardGravity)
+    {
+        if (IsReadKept(model, boardGravity))
         {
             UpdateFromKeptRead(fieldGrid);
             return;
@@ -235,7 +249,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
 
         // A cell that had no portals and has none keeps its empty map.
         PortalDictionary = portals ?? (previousPortals.Count == 0 ? previousPortals : new OrderedDictionary<Direction, Portal>());
-        KeepRead(fieldGrid.TrafficModel, boardGravity, isKeepable);
+        KeepRead(model, boardGravity, isKeepable);
     }
 
     /// <summary>Drops the registered move candidates.</summary>

@@ -11,6 +11,7 @@ namespace Vexo.Board.Model.Flow;
 public sealed class TrafficModel
 {
     private TrafficCell[,]? _trafficMap;
+    private TrafficCell[] _cellsInRowOrder = [];
     private Direction[,]? _lastGravityMap;
     private readonly Dictionary<Point, Point[]> _customGravityPath = new(PointEqualityComparer.Instance);
 
@@ -49,6 +50,9 @@ public sealed class TrafficModel
         get => _trafficMap;
         set => SetTrafficMap(value, Point.Zero);
     }
+
+    /// <summary>The map's cells row by row from the bottom, each row from the left, as they stood when the map was set.</summary>
+    internal ReadOnlySpan<TrafficCell> CellsInRowOrder => _cellsInRowOrder;
 
     public bool IsInRange(int x, int y)
     {
@@ -272,6 +276,16 @@ public sealed class TrafficModel
         Origin = map == null ? Point.Zero : origin;
         Width = map?.GetLength(0) ?? 0;
         Height = map?.GetLength(1) ?? 0;
+        var cells = _cellsInRowOrder.Length == Width * Height ? _cellsInRowOrder : new TrafficCell[Width * Height];
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                cells[(y * Width) + x] = map![x, y];
+            }
+        }
+
+        _cellsInRowOrder = cells;
     }
 
     private void ForgetRegistration()
