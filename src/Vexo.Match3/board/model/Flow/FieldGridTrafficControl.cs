@@ -252,7 +252,7 @@ public static class FieldGridTrafficControl
 
         if (isRegistered)
         {
-            fieldGrid.TrafficModel.NoteCandidatesAdded();
+            fieldGrid.TrafficModel.NoteCandidatesChanged();
         }
 
         return isRegistered && PushMove(fieldGrid);

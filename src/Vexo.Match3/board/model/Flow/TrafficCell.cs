@@ -134,14 +134,18 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
         RoadWeight = 0;
     }
 
-    /// <summary>Rebuilds the cell from the objects standing on it.</summary>
+    /// <summary>Rebuilds the cell from the objects standing on it, without move candidates.</summary>
     public void UpdateState(IMatch3LogicData match3LogicData)
     {
         var fieldGrid = match3LogicData.FieldGridModel;
-        UpdateState(fieldGrid, fieldGrid.TrafficModel, match3LogicData.FieldUpdateSettings.MoveGravityDirection);
+        var model = fieldGrid.TrafficModel;
+        UpdateState(fieldGrid, model, match3LogicData.FieldUpdateSettings.MoveGravityDirection);
+        ForgetCandidates();
+        model.NoteCandidatesChanged();
     }
 
-    /// <summary>As <see cref="UpdateState(IMatch3LogicData)"/>, with the board, its flow model and the board's gravity of the pass.</summary>
+    /// <summary>As <see cref="UpdateState(IMatch3LogicData)"/>, with the board, its flow model and the board's gravity
+    /// of the pass, for the pass's rebuild: the candidates are left to its registration.</summary>
     internal void UpdateState(IFieldGrid fieldGrid, TrafficModel model, Direction boardGravity)
     {
         if (IsReadKept(model, boardGravity))

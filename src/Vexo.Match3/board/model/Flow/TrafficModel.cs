@@ -214,8 +214,8 @@ public sealed class TrafficModel
         IsRegistrationKept = false;
     }
 
-    /// <summary>Candidates were filed beyond the step's registration.</summary>
-    internal void NoteCandidatesAdded() => _hasCleanRegistration = false;
+    /// <summary>Candidates were filed or dropped apart from the step's registration.</summary>
+    internal void NoteCandidatesChanged() => _hasCleanRegistration = false;
 
     /// <summary>Forgets the roads and paths for the next board; the cell array and the portal groups stay.</summary>
     public void Reset()
