@@ -78,35 +78,27 @@ public static class FieldGridTrafficControl
         var isLayoutKept = model.IsRoadsKeptFor(gravity);
         // Cells without generator pool entries need not be asked when the part says it answers None for them.
         var isAskedOnlyWithPool = generationPart.IsNoneWithoutPoolEntries && fieldGrid.GenerationConditions.Count == 0;
-        if (map != null)
+        // Row by row, as the generator answers (which draw random numbers) have always been asked.
+        foreach (var cell in model.CellsInRowOrder)
         {
-            var width = map.GetLength(0);
-            var height = map.GetLength(1);
-            for (var y = 0; y < height; y++)
+            cell.UpdateState(fieldGrid, model, gravity);
+            cell.IsHaveGenerator = (cell.GeneratorPoolEntries > 0 || !isAskedOnlyWithPool)
+                && generationPart.GetObjectTypeFromGenerator(cell.LocalCoordinates, match3LogicData, false, false) != ObjectType.None;
+            // Most cells hold no portal: the navigator has nothing to file for them.
+            if (cell.HasPortals)
             {
-                for (var x = 0; x < width; x++)
-                {
-                    var cell = map[x, y];
-                    cell.UpdateState(match3LogicData, gravity);
-                    cell.IsHaveGenerator = (cell.GeneratorPoolEntries > 0 || !isAskedOnlyWithPool)
-                        && generationPart.GetObjectTypeFromGenerator(cell.LocalCoordinates, match3LogicData, false, false) != ObjectType.None;
-                    // Most cells hold no portal: the navigator has nothing to file for them.
-                    if (cell.PortalDictionary.Count != 0)
-                    {
-                        model.PortalNavigator.UpdatePortalFromTrafficCell(cell);
-                        isLayoutKept = false;
-                    }
-                    else
-                    {
-                        isLayoutKept = isLayoutKept && cell.Layout == cell.RoadsLayout;
-                    }
-                }
+                model.PortalNavigator.UpdatePortalFromTrafficCell(cell);
+                isLayoutKept = false;
+            }
+            else
+            {
+                isLayoutKept = isLayoutKept && cell.Layout == cell.RoadsLayout;
             }
         }
 
         if (isLayoutKept)
         {
-            RestoreRoads(model);
+            model.KeepOrForgetRegistration(RestoreRoads(model));
             return;
         }
 
@@ -128,11 +120,14 @@ public static class FieldGridTrafficControl
         {
             model.KeepRoads(gravity);
         }
+
+        model.KeepOrForgetRegistration(false);
     }
 
     // The cells were cleared, so they are put back on their roads before the marks of the pass are made, in the
-    // order MappingRoadSegments makes them; the roads' order is the one their build and sort gave.
-    private static void RestoreRoads(TrafficModel trafficModel)
+    // order MappingRoadSegments makes them; the roads' order is the one their build and sort gave. True when the
+    // generator marks are those of the last pass.
+    private static bool RestoreRoads(TrafficModel trafficModel)
     {
         var roads = trafficModel.RoadSegmentsList;
         foreach (var road in roads)
@@ -144,18 +139,33 @@ public static class FieldGridTrafficControl
             }
         }
 
-        MarkRoutes(roads, true);
+        return MarkRoutes(roads, true);
     }
 
     /// <summary>One flow step; true when any piece moved or any generator spawned.</summary>
     public static bool MakeMove(IFieldGrid fieldGrid, IMatch3LogicData match3LogicData, IGenerationPart generationPart)
     {
-        var roads = fieldGrid.TrafficModel.RoadSegmentsList;
-        RegisterDirectMove(roads, fieldGrid);
+        var model = fieldGrid.TrafficModel;
+        var roads = model.RoadSegmentsList;
+        if (model.IsRegistrationKept)
+        {
+            // The cells still hold the last step's candidates, which this step's registration would make again.
+            foreach (var road in roads)
+            {
+                road.UnsettleScan();
+            }
+        }
+        else
+        {
+            RegisterDirectMove(roads, fieldGrid);
+        }
+
+        model.NoteStepRegistered();
+        var isSkippingSettled = !HasPortalExit(roads);
 
         // Every move marks its destination and a marked cell passes nothing on, so the loop ends.
         var isMoved = false;
-        while (PushMove(fieldGrid)
+        while (PushMove(fieldGrid, isSkippingSettled)
             || PushDiagonalMove(fieldGrid, false)
             || PushSecondDirectMoveForPortals(fieldGrid)
             || PushDiagonalMove(fieldGrid, true))
@@ -176,15 +186,38 @@ public static class FieldGridTrafficControl
     }
 
     /// <summary>Straight and portal moves on every road; every road is visited even after one has moved.</summary>
-    public static bool PushMove(IFieldGrid fieldGrid)
+    public static bool PushMove(IFieldGrid fieldGrid) => PushMove(fieldGrid, false);
+
+    // With isSkippingSettled, roads whose straight scan could find nothing new since their last one are passed over:
+    // a scan that moves nothing changes nothing, so the outcome is the same. Only sound without portal sources,
+    // since re-aiming a portal exit reads more than the road's own cells.
+    private static bool PushMove(IFieldGrid fieldGrid, bool isSkippingSettled)
     {
         var isMoved = false;
         foreach (var road in fieldGrid.TrafficModel.RoadSegmentsList)
         {
+            if (isSkippingSettled && road.IsScanSettled)
+            {
+                continue;
+            }
+
             isMoved |= road.PushMove(fieldGrid);
         }
 
         return isMoved;
+    }
+
+    private static bool HasPortalExit(List<RoadSegment> roads)
+    {
+        foreach (var road in roads)
+        {
+            if (road.DirectOutMoveSource.IsPortalSource)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>At most one diagonal slide into each road.</summary>
@@ -215,6 +248,11 @@ public static class FieldGridTrafficControl
                 source.SetupSourceMoveToDestination();
                 isRegistered = true;
             }
+        }
+
+        if (isRegistered)
+        {
+            fieldGrid.TrafficModel.NoteCandidatesChanged();
         }
 
         return isRegistered && PushMove(fieldGrid);
@@ -375,11 +413,13 @@ public static class FieldGridTrafficControl
         MarkRoutes(roads, false);
     }
 
-    private static void MarkRoutes(List<RoadSegment> roads, bool isRoadsStanding)
+    // True when every road's generator marks are those of the last call (see RoadSegment.SetGeneratorPath).
+    private static bool MarkRoutes(List<RoadSegment> roads, bool isRoadsStanding)
     {
+        var isSame = true;
         foreach (var road in roads)
         {
-            road.SetGeneratorPath(isRoadsStanding);
+            isSame &= road.SetGeneratorPath(isRoadsStanding);
             if (road.DirectOutMoveSource.IsPortalSource)
             {
                 road.IsHavePortalIn = true;
@@ -391,6 +431,8 @@ public static class FieldGridTrafficControl
         {
             road.SetGeneratorPathBySegmentsWithObjects();
         }
+
+        return isSame;
     }
 
     // The map reaches from (0, 0), or lower where the board does, to the board's top-right corner (exclusive).

@@ -31,6 +31,8 @@ public sealed class RoadSegment
     private readonly List<TrafficCell> _generatorRoute = new();
     private bool _isGeneratorRouteLooped;
     private bool _isGeneratorRouteKnown;
+    // Whether the last generator marking found a generator at the road's top.
+    private bool _isLastMarking;
 
     /// <summary>The ways pieces enter the road from outside: a feeding road's out source and one source per exit portal.</summary>
     public readonly List<MoveSource> DirectInMoveSource = new();
@@ -68,6 +70,7 @@ public sealed class RoadSegment
         IsHavePortalIn = false;
         _roadId = Guid.Empty;
         _isGeneratorRouteKnown = false;
+        _isLastMarking = false;
         GravityDirection = roadSegmentGravityDirection;
         IsDefaultGravity = isDefaultGravity;
     }
@@ -120,9 +123,18 @@ public sealed class RoadSegment
         }
     }
 
+    /// <summary>Whether a straight scan of the road in this step would find no move: it was scanned, and no cell of
+    /// it has given its pieces away since, other than to the cell below it within that scan (which the scan then
+    /// visits). Sources only lose their pieces within a step, so only a cell emptied anew could take a move.</summary>
+    internal bool IsScanSettled { get; private set; }
+
+    /// <summary>A cell of the road gave its pieces away: its next scan may find a move.</summary>
+    internal void UnsettleScan() => IsScanSettled = false;
+
     /// <summary>Registers this step's straight candidates, picks the portal exit for the step and files the out source.</summary>
     public void DirectMoveRegister(IFieldGrid fieldGrid)
     {
+        IsScanSettled = false;
         for (var i = 0; i < TrafficCellsInSegment.Count - 1; i++)
         {
             var cell = TrafficCellsInSegment[i];
@@ -156,19 +168,27 @@ public sealed class RoadSegment
     public bool PushMove(IFieldGrid fieldGrid)
     {
         var isMoved = false;
-        for (var i = TrafficCellsInSegment.Count - 1; i >= 0; i--)
+        var cells = TrafficCellsInSegment;
+        IsScanSettled = true;
+        for (var i = cells.Count - 1; i >= 0; i--)
         {
-            var cell = TrafficCellsInSegment[i];
+            var cell = cells[i];
             if (!cell.IsFreeForMovableObjects || cell.IsHaveGenerator)
             {
                 continue;
             }
 
             var source = cell.GetBlendedSourceForMove(fieldGrid);
-            if (source.IsMade && source.ToTrafficCell != null && source.FromTrafficCell != null)
+            var origin = source.FromTrafficCell;
+            if (source.IsMade && source.ToTrafficCell != null && origin != null)
             {
                 MoveObjects(source, fieldGrid);
                 isMoved = true;
+                // The cell above is visited next; any other origin's road has a cell to scan again.
+                if (i == 0 || !ReferenceEquals(origin, cells[i - 1]))
+                {
+                    origin.RoadSegment?.UnsettleScan();
+                }
             }
         }
 
@@ -199,6 +219,7 @@ public sealed class RoadSegment
                 && (origin.RoadSegment?.IsHavePortalIn != true || isUsePortal))
             {
                 MoveObjects(source, fieldGrid);
+                origin.RoadSegment?.UnsettleScan();
                 return true;
             }
         }
@@ -208,13 +229,17 @@ public sealed class RoadSegment
 
     /// <summary>Marks the route of the road's generator, adds the route positions to the weights and switches off
     /// generators further down; with <paramref name="isRoadsStanding"/> (the roads and their links are those of the
-    /// pass before) the route the last walk found serves again.</summary>
-    internal void SetGeneratorPath(bool isRoadsStanding)
+    /// pass before) the route the last walk found serves again. True when the marks are those of the last call:
+    /// the roads stand and the road marks the same known route, or none, again.</summary>
+    internal bool SetGeneratorPath(bool isRoadsStanding)
     {
         var generator = GetTopGenerator();
+        var isMarking = generator != null;
+        var isSame = isRoadsStanding && isMarking == _isLastMarking && (!isMarking || _isGeneratorRouteKnown);
+        _isLastMarking = isMarking;
         if (generator == null)
         {
-            return;
+            return isSame;
         }
 
         var cells = _generatorRoute;
@@ -236,6 +261,8 @@ public sealed class RoadSegment
                 cell.IsHaveGenerator = isLooped;
             }
         }
+
+        return isSame;
     }
 
     /// <summary>The route of the road's generator as this pass marked it, when the roads and their links stand

@@ -157,11 +157,6 @@ public sealed partial class TrafficCell
         IsMoveDoneInCurrentTick = false;
         ObstacleHold = _keptHold;
         PersonalGravity = _keptPersonalGravity;
-        if (MoveFromCandidates.Count > 0)
-        {
-            Empty(MoveFromCandidates);
-        }
-
         RoadSegment = null;
         RoadWeight = 0;
         var movers = ObjectsForMove;
@@ -188,7 +183,7 @@ public sealed partial class TrafficCell
             _isMoversAtRest = true;
         }
 
-        if (PortalDictionary.Count != 0)
+        if (HasPortals)
         {
             PortalDictionary = new OrderedDictionary<Direction, Portal>();
         }

@@ -18,6 +18,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     private bool _isHavePlaceholder;
     private bool _isFreeForMovableObjects = true;
     private List<IFieldObject> _objectsForMove = new();
+    private OrderedDictionary<Direction, Portal> _portals = new();
 
     public TrafficCell(Point localCoordinates)
     {
@@ -45,7 +46,8 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     /// <summary>The board cell, equal to the cell's place in the traffic map.</summary>
     public Point LocalCoordinates { get; }
 
-    /// <summary>The sources registered for the current step, in registration order.</summary>
+    /// <summary>The sources registered for the current step, in registration order. A pass whose registration
+    /// would be the last one's leaves them as they are (see <see cref="TrafficModel.IsRegistrationKept"/>).</summary>
     public List<MoveSource> MoveFromCandidates { get; } = new();
 
     /// <summary>The cell's falling objects, moved together as one group.</summary>
@@ -66,7 +68,18 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     public Direction PersonalGravity { get; set; }
 
     /// <summary>The cell's portals by the side they sit on, in insertion order.</summary>
-    public OrderedDictionary<Direction, Portal> PortalDictionary { get; private set; } = new();
+    public OrderedDictionary<Direction, Portal> PortalDictionary
+    {
+        get => _portals;
+        private set
+        {
+            _portals = value;
+            HasPortals = value.Count != 0;
+        }
+    }
+
+    /// <summary>Whether <see cref="PortalDictionary"/> holds any portal (it is filled before it is set).</summary>
+    internal bool HasPortals { get; private set; }
 
     /// <summary>The road the cell belongs to.</summary>
     public RoadSegment? RoadSegment { get; set; }
@@ -102,35 +115,47 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     /// <summary>Clears the flow state of the last pass; the rotation counter, the generator mark and the portals stay.</summary>
     public void SetDefaultParameters()
     {
+        ClearReadState();
+        Empty(MoveFromCandidates);
+    }
+
+    // All of the last pass's state but the move candidates, which the pass's registration keeps or makes anew.
+    private void ClearReadState()
+    {
         _isFreeForMovableObjects = true;
         IsCapturedByGenerator = false;
         _isHavePlaceholder = false;
         IsMoveDoneInCurrentTick = false;
         ObstacleHold = Direction.Center;
         PersonalGravity = Direction.Center;
-        Empty(MoveFromCandidates);
         Empty(ObjectsForMove);
         _isMoverListKept = false;
         RoadSegment = null;
         RoadWeight = 0;
     }
 
-    /// <summary>Rebuilds the cell from the objects standing on it.</summary>
-    public void UpdateState(IMatch3LogicData match3LogicData) =>
-        UpdateState(match3LogicData, match3LogicData.FieldUpdateSettings.MoveGravityDirection);
-
-    /// <summary>As <see cref="UpdateState(IMatch3LogicData)"/>, with the board's gravity of the pass.</summary>
-    internal void UpdateState(IMatch3LogicData match3LogicData, Direction boardGravity)
+    /// <summary>Rebuilds the cell from the objects standing on it, without move candidates.</summary>
+    public void UpdateState(IMatch3LogicData match3LogicData)
     {
         var fieldGrid = match3LogicData.FieldGridModel;
-        if (IsReadKept(fieldGrid.TrafficModel, boardGravity))
+        var model = fieldGrid.TrafficModel;
+        UpdateState(fieldGrid, model, match3LogicData.FieldUpdateSettings.MoveGravityDirection);
+        ForgetCandidates();
+        model.NoteCandidatesChanged();
+    }
+
+    /// <summary>As <see cref="UpdateState(IMatch3LogicData)"/>, with the board, its flow model and the board's gravity
+    /// of the pass, for the pass's rebuild: the candidates are left to its registration.</summary>
+    internal void UpdateState(IFieldGrid fieldGrid, TrafficModel model, Direction boardGravity)
+    {
+        if (IsReadKept(model, boardGravity))
         {
             UpdateFromKeptRead(fieldGrid);
             return;
         }
 
         var objects = FiledObjects(fieldGrid) ?? fieldGrid.EmptyFieldObjectsList;
-        SetDefaultParameters();
+        ClearReadState();
         // Grabbers, portals and blockers on a path read more than the cell's filing and its objects' kinds.
         var isKeepable = true;
 
@@ -228,8 +253,11 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
 
         // A cell that had no portals and has none keeps its empty map.
         PortalDictionary = portals ?? (previousPortals.Count == 0 ? previousPortals : new OrderedDictionary<Direction, Portal>());
-        KeepRead(fieldGrid.TrafficModel, boardGravity, isKeepable);
+        KeepRead(model, boardGravity, isKeepable);
     }
+
+    /// <summary>Drops the registered move candidates.</summary>
+    internal void ForgetCandidates() => Empty(MoveFromCandidates);
 
     // Emptied from the end: for the one or two entries a cell holds this is cheaper than a clear of the whole list.
     private static void Empty<T>(List<T> list)

@@ -11,6 +11,7 @@ namespace Vexo.Board.Model.Flow;
 public sealed class TrafficModel
 {
     private TrafficCell[,]? _trafficMap;
+    private TrafficCell[] _cellsInRowOrder = [];
     private Direction[,]? _lastGravityMap;
     private readonly Dictionary<Point, Point[]> _customGravityPath = new(PointEqualityComparer.Instance);
 
@@ -49,6 +50,9 @@ public sealed class TrafficModel
         get => _trafficMap;
         set => SetTrafficMap(value, Point.Zero);
     }
+
+    /// <summary>The map's cells row by row from the bottom, each row from the left, as they stood when the map was set.</summary>
+    internal ReadOnlySpan<TrafficCell> CellsInRowOrder => _cellsInRowOrder;
 
     public bool IsInRange(int x, int y)
     {
@@ -171,10 +175,53 @@ public sealed class TrafficModel
         FilingGeneration++;
     }
 
+    /// <summary>Whether the cells' move candidates are those this step's registration would make: the last
+    /// registration came right after a rebuild, and the roads, their links and the generator marks (all it reads)
+    /// are as they were then. Set by each rebuild, used by the step that follows it.</summary>
+    internal bool IsRegistrationKept { get; private set; }
+
+    // Whether the cells' candidates are exactly one registration, made by the step right after a rebuild.
+    private bool _hasCleanRegistration;
+    private bool _isRebuiltSinceStep;
+
+    /// <summary>After a rebuild: keeps the candidates when the marks are the last pass's and they are one clean
+    /// registration; otherwise drops every cell's candidates for the step to register anew.</summary>
+    internal void KeepOrForgetRegistration(bool isMarksKept)
+    {
+        _isRebuiltSinceStep = true;
+        IsRegistrationKept = isMarksKept && _hasCleanRegistration;
+        if (IsRegistrationKept)
+        {
+            return;
+        }
+
+        _hasCleanRegistration = false;
+        if (_trafficMap != null)
+        {
+            foreach (var cell in _trafficMap)
+            {
+                cell.ForgetCandidates();
+            }
+        }
+    }
+
+    /// <summary>A step has registered its candidates (or kept them); without a rebuild before it, they were added to
+    /// the last step's.</summary>
+    internal void NoteStepRegistered()
+    {
+        _hasCleanRegistration = _isRebuiltSinceStep;
+        _isRebuiltSinceStep = false;
+        IsRegistrationKept = false;
+    }
+
+    /// <summary>Candidates were filed or dropped apart from the step's registration.</summary>
+    internal void NoteCandidatesChanged() => _hasCleanRegistration = false;
+
     /// <summary>Forgets the roads and paths for the next board; the cell array and the portal groups stay.</summary>
     public void Reset()
     {
         IsInit = false;
+        ForgetRegistration();
         NoteObjectsChanged();
         _isRoadsKept = false;
         RoadSegmentsList.Clear();
@@ -224,10 +271,27 @@ public sealed class TrafficModel
     internal void SetTrafficMap(TrafficCell[,]? map, Point origin)
     {
         _isRoadsKept = false;
+        ForgetRegistration();
         _trafficMap = map;
         Origin = map == null ? Point.Zero : origin;
         Width = map?.GetLength(0) ?? 0;
         Height = map?.GetLength(1) ?? 0;
+        var cells = _cellsInRowOrder.Length == Width * Height ? _cellsInRowOrder : new TrafficCell[Width * Height];
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                cells[(y * Width) + x] = map![x, y];
+            }
+        }
+
+        _cellsInRowOrder = cells;
+    }
+
+    private void ForgetRegistration()
+    {
+        _hasCleanRegistration = false;
+        IsRegistrationKept = false;
     }
 
     // Whether a neighbour (other than the one the cell flows to) flows into the cell by its own gravity.

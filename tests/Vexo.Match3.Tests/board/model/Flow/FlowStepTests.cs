@@ -88,6 +88,27 @@ public class FlowStepTests
     }
 
     [Fact]
+    public void MakeMove_ARoadEmptiedByALaterRoad_MovesOnInTheSameStep()
+    {
+        // The column is scanned first (no sources into it) and finds nothing; the row below then takes the column's
+        // last piece, and the column's next scan in the step must see its emptied cell.
+        var board = FlowBoard.Parse();
+        board.AddPlaceholder(new Point(0, 2));
+        board.AddPlaceholder(new Point(0, 1));
+        board.AddPiece(new Point(0, 2), 'a');
+        board.AddPiece(new Point(0, 1), 'b');
+        for (var x = 0; x < 3; x++)
+        {
+            board.AddPlaceholder(new Point(x, 0), Direction.Right);
+        }
+
+        Assert.True(board.Pass());
+
+        Assert.Equal(new[] { ".  ", "a  ", "b.." }, board.Picture());
+        Assert.Equal("ba", string.Concat(board.LastPassChanges.Select(c => board.NameOf(c.Id))));
+    }
+
+    [Fact]
     public void Generator_SpawnsOnlyIntoItsFreeCellAndTellsTheLastOne()
     {
         var board = FlowBoard.Parse("G", ".");

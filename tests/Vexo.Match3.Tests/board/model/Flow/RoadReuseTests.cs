@@ -48,6 +48,55 @@ public class RoadReuseTests
         Assert.Equal(isKept, before.SequenceEqual(played.Model.RoadSegmentsList.Select(static r => r.RoadId)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CandidatesOfAStepOnKeptRoads_AreThoseOfAFreshRegistration(bool isGeneratorRemoved)
+    {
+        var played = SideRoadIntoGeneratorColumn(out var generator);
+        played.Pass();
+        played.Pass();
+        // The column's layout, and so its road, stays; only the generator's marks go.
+        if (isGeneratorRemoved)
+        {
+            FieldGridControl.Remove(played.Grid, generator, true);
+        }
+
+        played.Pass();
+
+        var fresh = SideRoadIntoGeneratorColumn(out var freshGenerator);
+        if (isGeneratorRemoved)
+        {
+            FieldGridControl.Remove(fresh.Grid, freshGenerator, true);
+        }
+
+        fresh.Pass();
+
+        Assert.Equal(Candidates(fresh), Candidates(played));
+    }
+
+    // A one-cell road flowing left into the middle of a generator's column, which the generator's marks keep it out of.
+    private static FlowBoard SideRoadIntoGeneratorColumn(out Vexo.Board.Model.FieldObjects.IFieldObject generator)
+    {
+        var board = FlowBoard.Parse(".", ".", ".");
+        generator = board.AddGenerator(new Point(0, 2));
+        board.AddPlaceholder(new Point(1, 1), Direction.Left);
+        board.AddPiece(new Point(1, 1), 'p');
+        return board;
+    }
+
+    private static List<string> Candidates(FlowBoard board)
+    {
+        var lines = new List<string>();
+        foreach (var cell in board.Model.TrafficMap!)
+        {
+            lines.Add(cell.LocalCoordinates + ": " + string.Join(" ", cell.MoveFromCandidates.Select(static s =>
+                $"{s.FromTrafficCell?.LocalCoordinates}>{s.ToTrafficCell?.LocalCoordinates}")));
+        }
+
+        return lines;
+    }
+
     private static void Apply(FlowBoard board, Change change, Vexo.Board.Model.FieldObjects.IFieldObject blocker)
     {
         switch (change)
