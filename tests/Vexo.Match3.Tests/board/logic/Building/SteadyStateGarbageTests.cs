@@ -16,7 +16,9 @@ public sealed class SteadyStateGarbageTests : IDisposable
 
     // The first rounds run partly in the runtime's first-tier code, which allocates objects that optimised code keeps
     // on the stack; rounds go on until the code is optimised, and the steady state is the least of identical rounds.
-    private const int MaxRounds = 60;
+    // On a loaded machine the optimising compiler comes late, hence the many rounds a failure waits for.
+    private const int MaxRounds = 400;
+    private static readonly TimeSpan RoundPause = TimeSpan.FromMilliseconds(20);
 
     public void Dispose()
     {
@@ -41,6 +43,10 @@ public sealed class SteadyStateGarbageTests : IDisposable
 
             Assert.Equal(MeasuredMoves, swaps);
             least = Math.Min(least, bytes);
+
+            // The runtime optimises hot code on a background thread once calls have paused for a moment: on a
+            // loaded machine it only gets there when this thread lets it.
+            Thread.Sleep(RoundPause);
         }
 
         Assert.True(least < MaxBytes, $"{MeasuredMoves} moves allocated at least {least / 1024.0:F1} KB.");
