@@ -41,8 +41,17 @@ internal sealed class BoardScene : IDisposable
     private readonly Camera _camera;
 
     public BoardScene(int level = 1, Action? beforeBuild = null)
-        : this(() => PackLevels.Read(level), beforeBuild)
+        : this(() => SeededPackLevel(level), beforeBuild)
     {
+    }
+
+    /// <summary>A pack level with one board every run: its own seed, else seed 4 (a level without one is seeded from
+    /// the clock, which would make each run play another game).</summary>
+    public static LevelConfig SeededPackLevel(int level)
+    {
+        var config = PackLevels.Read(level);
+        config.SeedText = config.SeedText.Length > 0 ? config.SeedText : "4";
+        return config;
     }
 
     /// <summary>A level of its own (a fixture level), read once the board's services are bound.</summary>

@@ -126,13 +126,8 @@ public sealed class BoardActorsDrainTests
 
     private static BoardScene Scene(int level, out FakeBoss boss)
     {
-        // One board every run: the level's own seed, else seed 4 (on which every effect here comes within the swaps).
-        var scene = new BoardScene(() =>
-        {
-            var config = PackLevels.Read(level);
-            config.SeedText = config.SeedText.Length > 0 ? config.SeedText : "4";
-            return config;
-        });
+        // Seed 4 brings every effect here within the swaps.
+        var scene = new BoardScene(level);
         boss = new FakeBoss { StartsOnThrow = true };
         scene.View.BossAnimation = boss;
         scene.Open();
