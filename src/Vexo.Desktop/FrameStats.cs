@@ -9,9 +9,11 @@ internal static class FrameStats
 {
     public const int WarmUpFrames = 10;
 
-    public static (int Count, double Median, double P99) Compute(IReadOnlyList<double> frameTimes)
+    /// <summary>The figures of <paramref name="frameTimes"/>; <paramref name="fromStart"/> leaves out the first frames
+    /// of a run (start-up, first glyphs), false keeps every frame (a stretch from the middle of a run).</summary>
+    public static (int Count, double Median, double P99) Compute(IReadOnlyList<double> frameTimes, bool fromStart = true)
     {
-        var sorted = frameTimes.Skip(frameTimes.Count > WarmUpFrames * 2 ? WarmUpFrames : 0).ToArray();
+        var sorted = frameTimes.Skip(fromStart && frameTimes.Count > WarmUpFrames * 2 ? WarmUpFrames : 0).ToArray();
         if (sorted.Length == 0)
         {
             return (0, 0, 0);
@@ -21,9 +23,9 @@ internal static class FrameStats
         return (sorted.Length, Percentile(sorted, 0.5), Percentile(sorted, 0.99));
     }
 
-    public static string Format(IReadOnlyList<double> frameTimes, string what = "frame time")
+    public static string Format(IReadOnlyList<double> frameTimes, string what = "frame time", bool fromStart = true)
     {
-        var (count, median, p99) = Compute(frameTimes);
+        var (count, median, p99) = Compute(frameTimes, fromStart);
         return string.Format(CultureInfo.InvariantCulture, "{0} over {1} frames: median {2:F2} ms, 99th percentile {3:F2} ms", what, count, median, p99);
     }
 

@@ -169,6 +169,12 @@ public static class Program
                 Console.Out.WriteLine(FrameStats.Format(host.FrameTimes.Skip(firstView.Frame).ToList(), "frame time from the first view on"));
             }
 
+            if (playerWait?.FirstLevelWait is { } levelWait && levelWait < host.FrameTimes.Count)
+            {
+                // What the player sees once the board is theirs: swaps, cascades, effects.
+                Console.Out.WriteLine(FrameStats.Format(host.FrameTimes.Skip(levelWait).ToList(), "frame time in play", fromStart: false));
+            }
+
             if (firstView is not null)
             {
                 (string, int?)[] stages = [("before the first view", firstView.Reached is null ? null : firstView.Frame),

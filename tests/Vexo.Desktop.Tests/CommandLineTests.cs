@@ -98,16 +98,19 @@ public sealed class CommandLineTests
         Assert.False(string.IsNullOrEmpty(error));
     }
 
-    [Fact]
-    public void FrameStats_SkipWarmUpAndUseNearestRank()
+    [Theory]
+    [InlineData(true, 100, 50, 99)]
+    // A stretch from the middle of a run (play) keeps its first frames: its slow opening counts.
+    [InlineData(false, 110, 55, 100)]
+    public void FrameStats_SkipWarmUpOnlyFromTheStart_AndUseNearestRank(bool fromStart, int expectedCount, double expectedMedian, double expectedP99)
     {
         var times = Enumerable.Repeat(100.0, FrameStats.WarmUpFrames).Concat(Enumerable.Range(1, 100).Select(i => (double)i)).ToList();
 
-        var (count, median, p99) = FrameStats.Compute(times);
+        var (count, median, p99) = FrameStats.Compute(times, fromStart);
 
-        Assert.Equal(100, count);
-        Assert.Equal(50, median);
-        Assert.Equal(99, p99);
+        Assert.Equal(expectedCount, count);
+        Assert.Equal(expectedMedian, median);
+        Assert.Equal(expectedP99, p99);
     }
 
     [Fact]
