@@ -56,6 +56,9 @@ public sealed class OpenLevelCommand : Command
             }
 
             queue.ShowView(ViewNames.GameView).SetWaitTo(ShowViewParams.Immideatly).ManualActivation(true).Deactivate(true);
+            // The screen's copies go old in the frame that made them, the loading compaction's, which is long
+            // anyway: a collection of their own as the board opens took one more slow frame.
+            queue.InvokeMethod(ManagedMemory.CollectYoungGenerations);
             queue.Delay(ReminderDelay);
             queue.ShowView(ViewNames.GoalReminderWindow)
                 .SetOptions(new SelectedLevelData(LevelSessionModel.LevelId, LevelSessionModel.LevelVersion))
@@ -73,8 +76,6 @@ public sealed class OpenLevelCommand : Command
         queue.InvokeMethod(() =>
         {
             ResourcesCache.Clean(AssetsNames.PreloaderLinks, true);
-            // The screen's and the pools' survivors go old here, before the board opens, not in play.
-            ManagedMemory.CollectYoungGenerations();
             GlobalDispatcher.Dispatch(FieldEnvironmentEvents.OpenField);
         });
         queue.Start();
