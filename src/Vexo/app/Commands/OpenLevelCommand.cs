@@ -63,7 +63,7 @@ public sealed class OpenLevelCommand : Command
             queue.ShowView(ViewNames.GoalReminderWindow)
                 .SetOptions(new SelectedLevelData(LevelSessionModel.LevelId, LevelSessionModel.LevelVersion))
                 .SetWaitTo(ShowViewParams.WaitToHide);
-            if (AdvisedBooster() is { } booster)
+            if (AdvisedBooster(PlayerModel, GoodsModel, PlayerModel.LastPlayedLevel.LevelId) is { } booster)
             {
                 queue.ShowView(ViewNames.BoosterAdviceWindow).SetOptions(booster).SetWaitTo(ShowViewParams.WaitToHide);
             }
@@ -81,15 +81,15 @@ public sealed class OpenLevelCommand : Command
         queue.Start();
     }
 
-    /// <summary>The booster the newest level introduces, else the first one available whose advice is due.</summary>
-    private BoosterType? AdvisedBooster()
+    /// <summary>The booster the start of <paramref name="levelId"/> advises: the one the newest level introduces, else
+    /// the first one available whose advice is due.</summary>
+    internal static BoosterType? AdvisedBooster(PlayerModel player, GoodsModel goods, int levelId)
     {
-        var levelId = PlayerModel.LastPlayedLevel.LevelId;
-        if (levelId == PlayerModel.LastOpenedLevelId && GoodsModel.Boosters?.Find(b => b.Level == levelId) is { } introduced)
+        if (levelId == player.LastOpenedLevelId && goods.Boosters?.Find(b => b.Level == levelId) is { } introduced)
         {
             return introduced.BoosterId;
         }
 
-        return PlayerModel.Boosters?.Find(b => b.IsAvailable && b.ShowAdviceCooldown < 1)?.BoosterId;
+        return player.Boosters?.Find(b => b.IsAvailable && b.ShowAdviceCooldown < 1)?.BoosterId;
     }
 }
