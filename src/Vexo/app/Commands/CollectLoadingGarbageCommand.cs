@@ -6,7 +6,8 @@ namespace Vexo.App.Commands;
 /// <summary>
 /// The last step behind the loading view: the pools still filling finish (a few copies a frame, for at most
 /// <see cref="MaxFillSeconds"/>), then one compacting collection (the large-object heap too) takes everything the
-/// loading left, in a frame of its own, so that no collection has the loading's objects to sort out in play.
+/// loading left, so that no collection has the loading's objects to sort out in play. A level started from the map
+/// wakes its screen in the same frame, right after: one long frame behind the loading view rather than two.
 /// </summary>
 public sealed class CollectLoadingGarbageCommand : NextFrameCommand
 {

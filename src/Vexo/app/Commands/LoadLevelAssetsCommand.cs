@@ -343,6 +343,16 @@ public sealed class LoadLevelAssetsCommand : Command
                 yield return screen.PrepareCopy;
             }
 
+            // The windows that open over the screen before the board, with the player watching: their copies too.
+            foreach (var window in StartWindows())
+            {
+                if (World.Require().Templates.TryGet(window, out var template))
+                {
+                    yield return () => _ = template.Prototype;
+                    yield return template.PrepareCopy;
+                }
+            }
+
             // The board's pools are made now and fill behind the loading view, whose last step waits for them: the
             // loading compaction then takes their copies into the old generation with the rest, where filling them
             // after the screen shows brought collections of them into its first frames.
@@ -364,6 +374,15 @@ public sealed class LoadLevelAssetsCommand : Command
         {
             yield return () => _ = tutorial.Prototype;
             yield return () => World.Require().PrepareTexture(TutorialTemplates.HoleTexture, int.MaxValue);
+        }
+    }
+
+    private IEnumerable<string> StartWindows()
+    {
+        yield return ViewNames.GoalReminderWindow;
+        if (OpenLevelCommand.AdvisedBooster(PlayerModel, GoodsModel, SelectedLevel.LevelId) is not null)
+        {
+            yield return ViewNames.BoosterAdviceWindow;
         }
     }
 

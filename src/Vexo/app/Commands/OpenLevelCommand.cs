@@ -56,11 +56,14 @@ public sealed class OpenLevelCommand : Command
             }
 
             queue.ShowView(ViewNames.GameView).SetWaitTo(ShowViewParams.Immideatly).ManualActivation(true).Deactivate(true);
+            // The screen's copies go old in the frame that made them, the loading compaction's, which is long
+            // anyway: a collection of their own as the board opens took one more slow frame.
+            queue.InvokeMethod(ManagedMemory.CollectYoungGenerations);
             queue.Delay(ReminderDelay);
             queue.ShowView(ViewNames.GoalReminderWindow)
                 .SetOptions(new SelectedLevelData(LevelSessionModel.LevelId, LevelSessionModel.LevelVersion))
                 .SetWaitTo(ShowViewParams.WaitToHide);
-            if (AdvisedBooster() is { } booster)
+            if (AdvisedBooster(PlayerModel, GoodsModel, PlayerModel.LastPlayedLevel.LevelId) is { } booster)
             {
                 queue.ShowView(ViewNames.BoosterAdviceWindow).SetOptions(booster).SetWaitTo(ShowViewParams.WaitToHide);
             }
@@ -73,22 +76,20 @@ public sealed class OpenLevelCommand : Command
         queue.InvokeMethod(() =>
         {
             ResourcesCache.Clean(AssetsNames.PreloaderLinks, true);
-            // The screen's and the pools' survivors go old here, before the board opens, not in play.
-            ManagedMemory.CollectYoungGenerations();
             GlobalDispatcher.Dispatch(FieldEnvironmentEvents.OpenField);
         });
         queue.Start();
     }
 
-    /// <summary>The booster the newest level introduces, else the first one available whose advice is due.</summary>
-    private BoosterType? AdvisedBooster()
+    /// <summary>The booster the start of <paramref name="levelId"/> advises: the one the newest level introduces, else
+    /// the first one available whose advice is due.</summary>
+    internal static BoosterType? AdvisedBooster(PlayerModel player, GoodsModel goods, int levelId)
     {
-        var levelId = PlayerModel.LastPlayedLevel.LevelId;
-        if (levelId == PlayerModel.LastOpenedLevelId && GoodsModel.Boosters?.Find(b => b.Level == levelId) is { } introduced)
+        if (levelId == player.LastOpenedLevelId && goods.Boosters?.Find(b => b.Level == levelId) is { } introduced)
         {
             return introduced.BoosterId;
         }
 
-        return PlayerModel.Boosters?.Find(b => b.IsAvailable && b.ShowAdviceCooldown < 1)?.BoosterId;
+        return player.Boosters?.Find(b => b.IsAvailable && b.ShowAdviceCooldown < 1)?.BoosterId;
     }
 }

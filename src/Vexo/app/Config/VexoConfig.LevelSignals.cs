@@ -21,7 +21,6 @@ public sealed partial class VexoConfig
             .To<BuildFieldModelBehindLoadingCommand>()
             .To<RecalculateBoostersAvailablilityCommand>()
             .To<CollectLoadingGarbageCommand>()
-            .To<NextFrameCommand>()
             .To<OpenLevelCommand>()
             .InSequence();
         CommandBinder.Bind<RestartLevelSignal>()

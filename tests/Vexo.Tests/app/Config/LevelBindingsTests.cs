@@ -50,7 +50,7 @@ public sealed class LevelBindingsTests : IDisposable
             typeof(StartLevelSignal),
             [typeof(CheckMapForLevelCommand), typeof(LoadLevelAssetsCommand), typeof(LoadLevelCommand), typeof(NextFrameCommand),
              typeof(StartLevelCommand), typeof(BuildFieldModelBehindLoadingCommand), typeof(RecalculateBoostersAvailablilityCommand), typeof(CollectLoadingGarbageCommand),
-             typeof(NextFrameCommand), typeof(OpenLevelCommand)],
+             typeof(OpenLevelCommand)],
             true
         },
 

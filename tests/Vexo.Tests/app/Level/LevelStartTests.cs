@@ -88,6 +88,23 @@ public sealed class LevelStartTests : StartupTest
         Assert.Single(EngineObject.FindObjectsOfType<GameView>(includeInactive: true));
     }
 
+    [Theory]
+    [InlineData(2, 1, ViewNames.GoalReminderWindow)]
+    // Level 7 brings its first booster: its advice follows the goal reminder.
+    [InlineData(7, 6, ViewNames.BoosterAdviceWindow)]
+    public void TheWindowsOverTheScreenBeforeItsBoard_AreCopiesMadeBehindTheLoadingView(int level, int finished, string window)
+    {
+        LevelRoad.Prepare(Root, finished: finished);
+        using var run = new StartupRun(Folder);
+        run.PlayFromTheMap(level);
+        run.StepUntil(() => run.Current(ViewLayers.ScreenLayer) == ViewNames.GameView, "the level screen");
+        var ahead = EngineObject.FindObjectsOfType<WindowBase>(includeInactive: true).Find(w => w.GetType().Name == window);
+
+        run.StepUntil(() => run.Current(ViewLayers.WindowLayer) == window, window);
+        Assert.NotNull(ahead);
+        Assert.Same(ahead, run.Views.GetOpenedView(window));
+    }
+
     [Fact]
     public void BehindTheLoadingView_TheCharactersBodyGoesToTheDevice_AndItsDrawStatesAreReadiedAFrameEach()
     {
