@@ -1,4 +1,3 @@
-using Vexo.App.Level;
 using Vexo.Content.Art;
 using Vexo.Engine;
 
@@ -9,21 +8,17 @@ public static class StartupLoading
 {
     /// <summary>
     /// Sweeps what the start-up left (see <see cref="ManagedMemory.ReleaseHeldCollections"/>) and, when that sweep runs
-    /// now, also cuts the map's atlas and makes its storage on the graphics device in this frame, which is long
-    /// anyway: behind the preloader each cost a frame over budget of its own. Only an atlas decoded ahead is taken;
-    /// its strips are still sent behind the preloader.
+    /// now, also cuts the map's atlas in this frame, which is long anyway: behind the preloader the cutting costs a
+    /// frame over budget of its own. Only an atlas decoded ahead is taken. Its sending to the graphics device stays
+    /// behind the preloader, step for step as before: each loading step renders glyphs ahead, and a step fewer
+    /// there would put glyphs on the page in another order.
     /// </summary>
     public static void End()
     {
-        if (!ManagedMemory.ReleaseHeldCollections() || World.Current is not { } world
-            || !ArtAtlas.IsDecodedAhead(world.Resources, ArtAtlas.MapPath))
+        if (ManagedMemory.ReleaseHeldCollections() && World.Current is { } world
+            && ArtAtlas.IsDecodedAhead(world.Resources, ArtAtlas.MapPath))
         {
-            return;
-        }
-
-        if (ArtAtlas.Load(world.Resources, ArtAtlas.MapPath).Texture is { IsDestroyed: false } texture)
-        {
-            world.PrepareTextureOnly(texture, TextureUploads.BytesPerFrame);
+            ArtAtlas.Load(world.Resources, ArtAtlas.MapPath);
         }
     }
 }
