@@ -60,13 +60,13 @@ public static class ManagedMemory
     /// stops loading (a collection in the background was measured too: its pause is short, but the heap then kept
     /// ~45 MB of the hold's room resident in some runs), and the libraries' file pages the start-up touched are
     /// handed back (see <see cref="MappedFiles.ReturnCleanPages"/>). Nothing when no hold is in force; safe to call
-    /// from every place where a start-up may end.
+    /// from every place where a start-up may end. True when a hold was in force, its sweep then in this frame.
     /// </summary>
-    public static void ReleaseHeldCollections()
+    public static bool ReleaseHeldCollections()
     {
         if (!_holding)
         {
-            return;
+            return false;
         }
 
         EndHold();
@@ -82,6 +82,8 @@ public static class ManagedMemory
             // The start-up's libraries are all loaded by now, the drawing driver's first of all.
             MappedFiles.ReturnCleanPages();
         }
+
+        return true;
     }
 
     /// <summary>

@@ -36,6 +36,20 @@ public sealed partial class ResourceStore
         return Task.Run(() => work.Value);
     }
 
+    /// <summary>Whether the resource of that path is loaded, or its prefetch has ended, so that its load decodes
+    /// nothing in its frame; false when no prefetch began (its load would decode it).</summary>
+    public bool IsDecodedAhead<T>(string path) where T : EngineObject
+    {
+        var type = typeof(T) == typeof(Sprite) ? typeof(Texture) : typeof(T);
+        if (!TryResolve(path ?? string.Empty, type, out var fullPath, out _))
+        {
+            return false;
+        }
+
+        return (_cache.TryGetValue((fullPath, type), out var cached) && !cached.IsDestroyed)
+            || (_prefetches.TryGetValue((fullPath, type), out var work) && work.IsValueCreated);
+    }
+
     /// <summary>A new decoding of the image at that path, past the cache and any prefetch (a released texture's
     /// colours); any thread may call it. Null, with the reason logged, when it cannot be read.</summary>
     public Texture? DecodeAgain(string path)

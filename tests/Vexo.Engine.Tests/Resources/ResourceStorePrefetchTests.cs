@@ -52,6 +52,28 @@ public sealed class ResourceStorePrefetchTests : IDisposable
         Assert.Same(asset, Load(type, path));
     }
 
+    [Theory]
+    [MemberData(nameof(Files))]
+    public async Task IsDecodedAhead_OnceThePrefetchHasEnded_AndStillOnceLoaded(string path, string file, Type type)
+    {
+        _ = file;
+        Assert.False(IsDecodedAhead(type, path));
+
+        await Prefetch(type, path).WaitAsync(TimeSpan.FromSeconds(20));
+        Assert.True(IsDecodedAhead(type, path));
+
+        Load(type, path);
+        Assert.True(IsDecodedAhead(type, path));
+    }
+
+    [Fact]
+    public void IsNotDecodedAhead_AMissingResource()
+    {
+        Store.Prefetch<Texture>("Art/missing");
+
+        Assert.False(Store.IsDecodedAhead<Texture>("Art/missing"));
+    }
+
     [Fact]
     public void APrefetchedTexture_IsTheOneItsSpriteShares_AndALoadRightAfterThePrefetchGetsItToo()
     {
@@ -92,6 +114,12 @@ public sealed class ResourceStorePrefetchTests : IDisposable
         : type == typeof(Texture) ? Store.Prefetch<Texture>(path)
         : type == typeof(Sprite) ? Store.Prefetch<Sprite>(path)
         : Store.Prefetch<AudioClip>(path);
+
+    private bool IsDecodedAhead(Type type, string path) =>
+        type == typeof(TextAsset) ? Store.IsDecodedAhead<TextAsset>(path)
+        : type == typeof(Texture) ? Store.IsDecodedAhead<Texture>(path)
+        : type == typeof(Sprite) ? Store.IsDecodedAhead<Sprite>(path)
+        : Store.IsDecodedAhead<AudioClip>(path);
 
     private EngineObject? Load(Type type, string path) =>
         type == typeof(TextAsset) ? Store.Load<TextAsset>(path)

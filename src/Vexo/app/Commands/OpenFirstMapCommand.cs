@@ -4,6 +4,7 @@ using Vexo.App.Level;
 using Vexo.App.Names;
 using Vexo.App.StandIns;
 using Vexo.App.Startup;
+using Vexo.Board.View;
 using Vexo.Content.Art;
 using Vexo.Content.Bundles;
 using Vexo.Core;
@@ -67,6 +68,8 @@ public sealed class OpenFirstMapCommand : RetryableStartupCommand
 
     public override void Execute()
     {
+        // The map's code is readied while the screens before the preloader stand, not in the steps that build it.
+        CodeWarmup.StartMap();
         PingService.Initialize();
         ChooseMap();
         base.Execute();

@@ -66,7 +66,7 @@ public sealed class ShowFirstViewCommand : Command
     public override void Execute()
     {
         // The start-up's loading is over: what it left is collected once (see ManagedMemory).
-        ManagedMemory.ReleaseHeldCollections();
+        StartupLoading.End();
         BankService.Init();
         RateManager.IncrementLaunchCount();
         Analytics.LoadingStep(11);

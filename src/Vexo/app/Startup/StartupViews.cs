@@ -20,7 +20,7 @@ public static class StartupViews
     public static void ShowUntilClosed(string viewId, Action closed)
     {
         // The start-up's loading is over once it waits for the player.
-        ManagedMemory.ReleaseHeldCollections();
+        StartupLoading.End();
         var show = new ShowViewAction(viewId, null, ShowViewParams.WaitToHide);
         show.OnComplete += closed;
         show.OnFail += error =>

@@ -117,6 +117,22 @@ public static partial class CodeWarmup
         Vexo.Engine.Drawing.DrawingWarmup.Run();
     });
 
+    /// <summary>Code over value types that the map's templates and its atlas reach when first built: the points
+    /// kept of a list, the keys of a clip's curve, the sizes of the glyphs readied with the atlas.</summary>
+    private static void UseMapValueTypeCode() => UseIf(true, () =>
+    {
+        List<System.Numerics.Vector3> points = [default, default];
+        _ = points.Where(static p => p.Y >= 0f).ToList();
+        _ = points.ToArray().Where(static p => p.Y >= 0f).ToList();
+        _ = new (float, float)[] { default, default }.Select(static _ => default(Vexo.Engine.Animation.Keyframe)).ToArray();
+        var sizes = new SortedSet<int> { 2, 1 };
+        _ = sizes.ToArray();
+        foreach (var size in sizes)
+        {
+            _ = size;
+        }
+    });
+
     private static bool IsStructKeyed(Type type)
     {
         if (type is not { IsConstructedGenericType: true, ContainsGenericParameters: false } || IsWarmedCollection(type))

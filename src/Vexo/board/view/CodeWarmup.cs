@@ -9,8 +9,9 @@ namespace Vexo.Board.View;
 /// (tweens, animators, particles, canvases, sounds, the scene drawer with its world-space text) on a background
 /// thread of low priority, once a process, while the level is still loading: a method's first call otherwise binds
 /// its precompiled code, loads the types it names or compiles it on the main thread, and an effect's first play cost
-/// 2-4 ms of its frame that way. None of the game's code is run: code is readied, and the framework's dictionaries
-/// and sets it holds keyed by enums or numbers are used once.
+/// 2-4 ms of its frame that way. The map's code is readied the same way, on a thread of its own, while the first
+/// screens stand before the map is built behind the preloader. None of the game's code is run: code is readied, and
+/// the framework's dictionaries and sets it holds keyed by enums or numbers are used once.
 /// </summary>
 public static partial class CodeWarmup
 {
@@ -20,30 +21,39 @@ public static partial class CodeWarmup
         "Vexo.Engine.Animation", "Vexo.Engine.Particles", "Vexo.Engine.Ui", "Vexo.Engine.Audio", "Vexo.Engine.Drawing",
     ];
 
+    /// <summary>The map's screen, its templates and the atlas they are cut from.</summary>
+    internal static readonly string[] MapNamespaces =
+    [
+        "Vexo.Map", "Vexo.Content.Art", "Vexo.Engine.Scene", "Vexo.Engine.Animation", "Vexo.Engine.Particles",
+        "Vexo.Engine.Physics", "Vexo.Engine.Drawing",
+    ];
+
     private static int _started;
+    private static int _mapStarted;
 
     /// <summary>Starts the warm-up unless a previous call did.</summary>
-    public static void Start()
+    public static void Start() =>
+        Launch(ref _started, "code warm-up", () => Warm(TypesToWarm().ToList(), UseValueTypeCode));
+
+    /// <summary>Starts the warm-up of the map's code unless a previous call did.</summary>
+    public static void StartMap() =>
+        Launch(ref _mapStarted, "map code warm-up", () => Warm(TypesToWarm(MapNamespaces).ToList(), UseMapValueTypeCode));
+
+    private static void Launch(ref int started, string name, ThreadStart warm)
     {
-        if (Interlocked.Exchange(ref _started, 1) != 0)
+        if (Interlocked.Exchange(ref started, 1) != 0)
         {
             return;
         }
 
-        var thread = new Thread(() => Warm(TypesToWarm().ToList()))
-        {
-            IsBackground = true,
-            Priority = ThreadPriority.Lowest,
-            Name = "code warm-up",
-        };
-        thread.Start();
+        new Thread(warm) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = name }.Start();
     }
 
     /// <summary>Readies the types' code, then uses once each framework collection over value types that they hold.</summary>
-    internal static void Warm(IReadOnlyList<Type> types)
+    internal static void Warm(IReadOnlyList<Type> types, Action valueTypeCode)
     {
-        // The board's first tick needs these first, and they take little time.
-        UseValueTypeCode();
+        // The first frames that show the screen need these first, and they take little time.
+        valueTypeCode();
         foreach (var list in HeldLists(types))
         {
             FillOnce(list);
@@ -63,7 +73,10 @@ public static partial class CodeWarmup
 
     /// <summary>The types of the warmed namespaces in the game's, the engine's and the turn engine's assemblies,
     /// nested ones too.</summary>
-    internal static IEnumerable<Type> TypesToWarm()
+    internal static IEnumerable<Type> TypesToWarm() => TypesToWarm(Namespaces);
+
+    /// <summary>The types of the given namespaces, and of those inside them, in the same assemblies.</summary>
+    internal static IEnumerable<Type> TypesToWarm(string[] namespaces)
     {
         Assembly[] assemblies = [typeof(CodeWarmup).Assembly, typeof(Vexo.Engine.World).Assembly, typeof(Vexo.Board.Model.Changes.Change).Assembly];
         foreach (var assembly in assemblies.Distinct())
@@ -80,7 +93,7 @@ public static partial class CodeWarmup
 
             foreach (var type in types)
             {
-                if (IsWarmed(type.Namespace))
+                if (IsWarmed(type.Namespace, namespaces))
                 {
                     yield return type;
                 }
@@ -130,14 +143,16 @@ public static partial class CodeWarmup
     }
 
     /// <summary>Whether a namespace is one of the warmed ones or lies inside one.</summary>
-    internal static bool IsWarmed(string? space)
+    internal static bool IsWarmed(string? space) => IsWarmed(space, Namespaces);
+
+    internal static bool IsWarmed(string? space, string[] namespaces)
     {
         if (space is null)
         {
             return false;
         }
 
-        foreach (var name in Namespaces)
+        foreach (var name in namespaces)
         {
             if (space == name || (space.StartsWith(name, StringComparison.Ordinal) && space[name.Length] == '.'))
             {

@@ -116,6 +116,15 @@ public sealed class ArtAtlas
         return TryGetLoaded(store, path, out _) ? Task.CompletedTask : Task.WhenAll(store.Prefetch<Texture>(path), store.Prefetch<TextAsset>(path + ".atlas"));
     }
 
+    /// <summary>Whether <see cref="Load(ResourceStore, string)"/> would decode nothing: the atlas is loaded, or its
+    /// image and table have been decoded ahead.</summary>
+    public static bool IsDecodedAhead(ResourceStore store, string path)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        return TryGetLoaded(store, path, out _)
+            || (store.IsDecodedAhead<Texture>(path) && store.IsDecodedAhead<TextAsset>(path + ".atlas"));
+    }
+
     private static ArtAtlas Read(ResourceStore store, string path)
     {
         if (!store.TryLoad<Texture>(path, out var texture, out var textureError))

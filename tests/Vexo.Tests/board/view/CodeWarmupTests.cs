@@ -2,10 +2,14 @@ using System.Collections.Concurrent;
 using Vexo.Board.Fx;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.View;
+using Vexo.Content.Art;
 using Vexo.Core.ObjectPools;
 using Vexo.Engine;
 using Vexo.Engine.Drawing;
+using Vexo.Engine.Scene;
 using Vexo.Engine.Tweening;
+using Vexo.Map;
+using Vexo.Map.Content;
 using Xunit;
 
 namespace Vexo.Tests.Board.View;
@@ -36,6 +40,30 @@ public sealed class CodeWarmupTests
         Assert.Contains(typeof(TextRenderer), types);
         Assert.DoesNotContain(typeof(ObjectPool), types);
         Assert.DoesNotContain(typeof(World), types);
+    }
+
+    [Theory]
+    [InlineData("Vexo.Map", true)]
+    [InlineData("Vexo.Map.Content", true)]
+    [InlineData("Vexo.Content.Art", true)]
+    [InlineData("Vexo.Engine.Scene", true)]
+    [InlineData("Vexo.Board.Fx", false)]
+    [InlineData("Vexo.Ui.Level", false)]
+    [InlineData("Vexo.MapEditor", false)]
+    public void Warms_for_the_map_its_own_namespaces(string space, bool warmed) =>
+        Assert.Equal(warmed, CodeWarmup.IsWarmed(space, CodeWarmup.MapNamespaces));
+
+    [Fact]
+    public void Finds_the_maps_screen_its_templates_and_its_atlas_but_not_the_board()
+    {
+        var types = CodeWarmup.TypesToWarm(CodeWarmup.MapNamespaces).ToHashSet();
+
+        Assert.Contains(typeof(MapView), types);
+        Assert.Contains(typeof(MapContent), types);
+        Assert.Contains(typeof(ArtAtlas), types);
+        Assert.Contains(typeof(Template), types);
+        Assert.DoesNotContain(typeof(FxMove), types);
+        Assert.DoesNotContain(typeof(Change), types);
     }
 
     [Fact]
