@@ -116,10 +116,13 @@ public sealed class ManagedMemoryTests : IDisposable
         Assert.True(moved >= kept.Length * 99 / 100, $"{moved} of {kept.Length} kept objects reached the old generation");
     }
 
+    /// <summary>Allocates past <paramref name="bytes"/>, then on until a young collection has run (at most 16 times
+    /// the amount): after a compacting collection the runtime's young budget can be larger than twice the amount.</summary>
     private static void AllocatePast(long bytes)
     {
+        var collections = GC.CollectionCount(0);
         var kept = new List<byte[]>();
-        for (long total = 0; total <= bytes * 2; total += 64 << 10)
+        for (long total = 0; total <= bytes || (GC.CollectionCount(0) == collections && total <= bytes * 16); total += 64 << 10)
         {
             kept.Add(new byte[64 << 10]);
             if (kept.Count > 8)
