@@ -1,5 +1,6 @@
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Model;
 
@@ -33,7 +34,7 @@ public static partial class FieldGridControl
                 index++;
             }
 
-            objects.Insert(index, fieldObject);
+            ShortListShifts.Insert(objects, index, fieldObject);
             trafficCell?.ForgetRead();
         }
     }
@@ -59,7 +60,7 @@ public static partial class FieldGridControl
             {
                 if (ReferenceEquals(objects[i], fieldObject))
                 {
-                    objects.RemoveAt(i);
+                    ShortListShifts.RemoveAt(objects, i);
                     break;
                 }
             }

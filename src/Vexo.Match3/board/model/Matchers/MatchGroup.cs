@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
+using Vexo.Core.Collections;
 using Vexo.Core.Pools;
 
 namespace Vexo.Board.Model.Matchers;
@@ -133,7 +134,7 @@ public sealed class MatchGroup
 
         if (IndexOfFirst(fieldObject, count == 1) is var index and >= 0)
         {
-            m_CachedFieldObjects.RemoveAt(index);
+            ShortListShifts.RemoveAt(m_CachedFieldObjects, index);
         }
 
         if (count == 1)
