@@ -1,4 +1,5 @@
 using Vexo.Board.Model.Contracts;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Model;
 
@@ -127,7 +128,8 @@ public static class FieldGridState
         }
 
         var trigger = wave[0];
-        wave.RemoveAt(0);
+        // Waves are short: a hand shift beats the list's block copy.
+        ShortListShifts.RemoveAt(wave, 0);
         return trigger;
     }
 
