@@ -49,10 +49,6 @@ public static class StartupViews
         // This frame collects what the start-up left and the next one starts the view: both have work enough.
         yield return null;
         yield return null;
-        var sending = TextureUploads.SendTextures(atlas, TextureUploads.BytesPerFrame, whileLoading: false);
-        while (sending.MoveNext())
-        {
-            yield return null;
-        }
+        yield return TextureUploads.SendTextures(atlas, TextureUploads.BytesPerFrame, whileLoading: false);
     }
 }
