@@ -214,6 +214,42 @@ public static partial class FieldGridControl
         }
     }
 
+    /// <summary>
+    /// As <see cref="MoveFieldObject"/> with logging and then <see cref="SetMotionFlag"/> on a piece not yet moving,
+    /// for a flow step's plain piece (one cell, no path) filed in <paramref name="origin"/>: the two cells' lists are
+    /// refiled directly and neither cell is told, since the step keeps both cells' reads across the move. False, with
+    /// nothing done, when the piece is not filed where its position says.
+    /// </summary>
+    internal static bool TryMovePlainPiece(
+        IFieldGrid fieldGrid, IFieldObject piece, Flow.TrafficCell origin, Flow.TrafficCell destination, ChangeData changeData)
+    {
+        var info = piece.InfoParameters;
+        var from = info.Position;
+        var originObjects = origin.FiledObjects(fieldGrid);
+        var destinationObjects = destination.FiledObjects(fieldGrid);
+        if (from != origin.LocalCoordinates || originObjects == null || destinationObjects == null)
+        {
+            return false;
+        }
+
+        info.Position = destination.LocalCoordinates;
+        Unfile(originObjects, piece);
+        FileByLayer(destinationObjects, piece, info.Layer);
+        AddChangeToLogPart(fieldGrid, Move.Make(piece, from, changeData));
+        // Every falling piece has a movable part.
+        var moveable = piece.MoveableParameters!;
+        if (!moveable.IsMoveDone)
+        {
+            moveable.IsMoveDone = true;
+            foreach (var group in fieldGrid.MatchGroups.Reading(MatchReads.Motion))
+            {
+                group.CheckElementAfterChange(piece);
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Moves the object; with logging records a <see cref="Move"/>, with the next cell of a path mover's path.</summary>
     public static void MoveFieldObject(IFieldGrid fieldGrid, IFieldObject targetObject, Point newPosition, ChangeData changeData, bool isUseLog)
     {

@@ -28,15 +28,21 @@ public static partial class FieldGridControl
                 fieldGrid.SortedMainFieldObjects.Add(cell, objects);
             }
 
-            var index = 0;
-            while (index < objects.Count && objects[index].InfoParameters.Layer > layer)
-            {
-                index++;
-            }
-
-            ShortListShifts.Insert(objects, index, fieldObject);
+            FileByLayer(objects, fieldObject, layer);
             trafficCell?.ForgetRead();
         }
+    }
+
+    // In front of the first object of a lower or equal layer.
+    private static void FileByLayer(List<IFieldObject> objects, IFieldObject fieldObject, int layer)
+    {
+        var index = 0;
+        while (index < objects.Count && objects[index].InfoParameters.Layer > layer)
+        {
+            index++;
+        }
+
+        ShortListShifts.Insert(objects, index, fieldObject);
     }
 
     /// <summary>Takes the object out of every cell its current shape covers from the position; emptied cells stay
@@ -54,18 +60,22 @@ public static partial class FieldGridControl
                 throw new InvalidOperationException("Cannot unfile " + fieldObject + ": cell " + cell + " was never filed.");
             }
 
-            // By identity, as the list's own removal does for pieces (they keep the object's equality), without
-            // an equality call per entry.
-            for (var i = 0; i < objects.Count; i++)
-            {
-                if (ReferenceEquals(objects[i], fieldObject))
-                {
-                    ShortListShifts.RemoveAt(objects, i);
-                    break;
-                }
-            }
-
+            Unfile(objects, fieldObject);
             trafficCell?.ForgetRead();
+        }
+    }
+
+    // By identity, as the list's own removal does for pieces (they keep the object's equality), without an equality
+    // call per entry.
+    private static void Unfile(List<IFieldObject> objects, IFieldObject fieldObject)
+    {
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (ReferenceEquals(objects[i], fieldObject))
+            {
+                ShortListShifts.RemoveAt(objects, i);
+                return;
+            }
         }
     }
 

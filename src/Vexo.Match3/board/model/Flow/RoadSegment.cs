@@ -441,7 +441,14 @@ public sealed class RoadSegment
             }
             else
             {
-                FieldGridControl.MoveFieldObject(fieldGridModel, fieldObject, destination.LocalCoordinates, new ChangeData(id, null, null, default), true);
+                var changeData = new ChangeData(id, null, null, default);
+                // The reads are kept only over plain pieces, whose cells the move may refile directly.
+                if (isKeepingReads && FieldGridControl.TryMovePlainPiece(fieldGridModel, fieldObject, origin, destination, changeData))
+                {
+                    continue;
+                }
+
+                FieldGridControl.MoveFieldObject(fieldGridModel, fieldObject, destination.LocalCoordinates, changeData, true);
             }
 
             // A piece that moved already in this step is already filed as moving. Only falling pieces are moved,
