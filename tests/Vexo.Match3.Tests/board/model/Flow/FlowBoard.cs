@@ -107,9 +107,9 @@ internal sealed class FlowBoard
         return Add(generator);
     }
 
-    public IFieldObject AddBlocker(Point cell, Direction side)
+    public IFieldObject AddBlocker(Point cell, Direction side, int layer = 5)
     {
-        var blocker = NewObject(cell, ObjectType.StaticObstacle, layer: 5);
+        var blocker = NewObject(cell, ObjectType.StaticObstacle, layer);
         blocker.InfoParameters.DirectionInPosition = side;
         blocker.ObstacleParameters = new ObstacleParameters { IsEnable = true, Type = ObstacleType.BlockMove };
         return Add(blocker);

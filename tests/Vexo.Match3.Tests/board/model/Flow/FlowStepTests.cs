@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Flow;
 using Vexo.Core;
@@ -23,6 +24,34 @@ public class FlowStepTests
         });
         Assert.Equal("cba", string.Concat(board.LastPassChanges.Select(c => board.NameOf(c.Id))));
         Assert.False(board.Pass());
+    }
+
+    [Theory]
+    [InlineData(5, new[] { 5, 2, 0 })]
+    [InlineData(2, new[] { 2, 2, 0 })]
+    [InlineData(1, new[] { 2, 1, 0 })]
+    public void MakeMove_MovedPiece_IsFiledByLayerInItsNewCellOnlyAndMarkedMoving(int sideBlockerLayer, int[] expectedLayers)
+    {
+        var board = FlowBoard.Parse("a", ".", ".");
+        var blocker = board.AddBlocker(new Point(0, 1), Direction.Left, sideBlockerLayer);
+        var piece = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(0, 2), false)
+            .Single(o => o.MoveableParameters?.MoveType == MoveType.ByGravity);
+
+        Assert.True(board.Pass());
+
+        Assert.Equal(new Point(0, 1), piece.InfoParameters.Position);
+        Assert.True(piece.MoveableParameters!.IsMoveDone);
+        var target = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(0, 1), false);
+        Assert.Equal(expectedLayers, target.Select(o => o.InfoParameters.Layer));
+        // Among equal layers the newest filing stands first.
+        Assert.Equal(sideBlockerLayer == 2 ? 0 : Array.IndexOf(expectedLayers, 2), target.IndexOf(piece));
+        Assert.Contains(blocker, target);
+        Assert.DoesNotContain(piece, FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(0, 2), false));
+
+        // The cells read the moved piece where it was filed: it falls on into the bottom cell.
+        Assert.True(board.Pass());
+        Assert.Equal(new[] { ".", ".", "a" }, board.Picture());
+        Assert.DoesNotContain(piece, FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(0, 1), false));
     }
 
     [Fact]
