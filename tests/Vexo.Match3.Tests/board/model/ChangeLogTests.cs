@@ -141,6 +141,30 @@ public sealed class ChangeLogTests : BoardFixture
         }
     }
 
+    // A slice with a change that has no group stops the sorting; the lists it took before must not leak into the
+    // next sorting's groups.
+    [Fact]
+    public void Sorter_AfterAFaultySliceGroupsTheNextAsTheMapDoes()
+    {
+        var shared = new SyncGroup(EffectEnum.Match, ObjectColor.Red);
+        var a = Sync(shared);
+        var b = Sync(shared);
+        var orphan = new Sync(_piece, Data());
+        orphan.Group = null;
+        var sorter = new SyncGroupSorter();
+
+        Assert.Throws<InvalidOperationException>(() => sorter.Sort(new LogicLoggerData { { 0, [Sync(), a, b, orphan] } }));
+        FieldGridLog.PushLastHistoryTick(Board);
+        var first = Sync();
+        var second = Sync();
+        sorter.Sort(FieldGridLog.GetLoggerInfo(Board, 1, 1));
+
+        Assert.Equal(2, sorter.Count);
+        Assert.Equal((1, 1), (sorter.CountAt(0), sorter.CountAt(1)));
+        Assert.Equal([first], sorter.ChangesAt(0));
+        Assert.Equal([second], sorter.ChangesAt(1));
+    }
+
     // Groups of one change share one lent list: each asking must give that group's own change, also after a
     // consumer emptied the list it was lent.
     [Fact]

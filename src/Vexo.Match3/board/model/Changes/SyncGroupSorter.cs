@@ -22,6 +22,10 @@ internal sealed class SyncGroupSorter
     private Change[] _firsts = new Change[InitialGroups];
     private List<Change>?[] _lists = new List<Change>?[InitialGroups];
 
+    // The indices below which lists were taken, kept as they are taken, so that a sorting stopped by a fault still
+    // leaves every list where the next sorting gives it back.
+    private int _listsEnd;
+
     /// <summary>The groups met in the last sorting.</summary>
     public int Count { get; private set; }
 
@@ -55,7 +59,7 @@ internal sealed class SyncGroupSorter
 
     public void Sort(LogicLoggerData slice)
     {
-        for (var i = 0; i < Count; i++)
+        for (var i = 0; i < _listsEnd; i++)
         {
             if (_lists[i] is { } used)
             {
@@ -65,6 +69,7 @@ internal sealed class SyncGroupSorter
             }
         }
 
+        _listsEnd = 0;
         var count = 0;
         var sorting = Interlocked.Increment(ref s_sortings);
         foreach (var tick in slice)
@@ -93,6 +98,7 @@ internal sealed class SyncGroupSorter
                     list = TakeList();
                     list.Add(_firsts[index]);
                     _lists[index] = list;
+                    _listsEnd = Math.Max(_listsEnd, index + 1);
                 }
 
                 list.Add(change);
