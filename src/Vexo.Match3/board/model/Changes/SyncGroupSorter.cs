@@ -22,8 +22,8 @@ internal sealed class SyncGroupSorter
     private Change[] _firsts = new Change[InitialGroups];
     private List<Change>?[] _lists = new List<Change>?[InitialGroups];
 
-    // The indices below which lists were taken, kept as they are taken, so that a sorting stopped by a fault still
-    // leaves every list where the next sorting gives it back.
+    // One past the last index that took a list, raised as lists are taken: a sorting stopped by a fault still
+    // leaves every list it took where the next sorting gives it back.
     private int _listsEnd;
 
     /// <summary>The groups met in the last sorting.</summary>
