@@ -109,9 +109,83 @@ public sealed class ChangeLogTests : BoardFixture
             var slice = FieldGridLog.GetLoggerInfo(Board, from, to);
             sorter.Sort(slice);
             var map = Change.SortBySyncGroup(slice);
-            Assert.Equal(map.Keys, sorter.Groups);
-            Assert.Equal(map.Values, sorter.Changes);
+            Assert.Equal(map.Keys, Enumerable.Range(0, sorter.Count).Select(sorter.GroupAt));
+            for (var i = 0; i < sorter.Count; i++)
+            {
+                Assert.Equal(map[sorter.GroupAt(i)].Count, sorter.CountAt(i));
+                Assert.Equal(map[sorter.GroupAt(i)], sorter.ChangesAt(i));
+            }
         }
+    }
+
+    // More groups than the sorter first has room for: the groups met before it grows keep their changes.
+    [Fact]
+    public void Sorter_GroupsASliceOfManyGroupsAsTheMapDoes()
+    {
+        var shared = new SyncGroup(EffectEnum.Match, ObjectColor.Red);
+        for (var i = 0; i < 150; i++)
+        {
+            Sync(i % 10 == 0 ? shared : null);
+        }
+
+        var slice = FieldGridLog.GetLoggerInfo(Board, 0, 0);
+        var map = Change.SortBySyncGroup(slice);
+        var sorter = new SyncGroupSorter();
+        sorter.Sort(slice);
+
+        Assert.Equal(map.Count, sorter.Count);
+        for (var i = 0; i < sorter.Count; i++)
+        {
+            Assert.Equal(map.Keys.ElementAt(i), sorter.GroupAt(i));
+            Assert.Equal(map[sorter.GroupAt(i)], sorter.ChangesAt(i));
+        }
+    }
+
+    // A slice with a change that has no group stops the sorting; the lists it took before must not leak into the
+    // next sorting's groups.
+    [Fact]
+    public void Sorter_AfterAFaultySliceGroupsTheNextAsTheMapDoes()
+    {
+        var shared = new SyncGroup(EffectEnum.Match, ObjectColor.Red);
+        var a = Sync(shared);
+        var b = Sync(shared);
+        var orphan = new Sync(_piece, Data());
+        orphan.Group = null;
+        var sorter = new SyncGroupSorter();
+
+        Assert.Throws<InvalidOperationException>(() => sorter.Sort(new LogicLoggerData { { 0, [Sync(), a, b, orphan] } }));
+        FieldGridLog.PushLastHistoryTick(Board);
+        var first = Sync();
+        var second = Sync();
+        sorter.Sort(FieldGridLog.GetLoggerInfo(Board, 1, 1));
+
+        Assert.Equal(2, sorter.Count);
+        Assert.Equal((1, 1), (sorter.CountAt(0), sorter.CountAt(1)));
+        Assert.Equal([first], sorter.ChangesAt(0));
+        Assert.Equal([second], sorter.ChangesAt(1));
+    }
+
+    // Groups of one change share one lent list: each asking must give that group's own change, also after a
+    // consumer emptied the list it was lent.
+    [Fact]
+    public void Sorter_LendsEachSingleChangeGroupItsOwnChange()
+    {
+        var shared = new SyncGroup(EffectEnum.Match, ObjectColor.Red);
+        var first = Sync();
+        var a = Sync(shared);
+        var second = Sync();
+        var b = Sync(shared);
+        var sorter = new SyncGroupSorter();
+
+        sorter.Sort(FieldGridLog.GetLoggerInfo(Board, 0, 0));
+
+        Assert.Equal(3, sorter.Count);
+        Assert.Equal([first], sorter.ChangesAt(0));
+        Assert.Equal([a, b], sorter.ChangesAt(1));
+        sorter.ChangesAt(0).Clear();
+        Assert.Equal([second], sorter.ChangesAt(2));
+        Assert.Equal([first], sorter.ChangesAt(0));
+        Assert.Equal([1, 2, 1], new[] { sorter.CountAt(0), sorter.CountAt(1), sorter.CountAt(2) });
     }
 
     [Fact]

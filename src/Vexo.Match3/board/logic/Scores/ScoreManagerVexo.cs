@@ -27,26 +27,25 @@ public class ScoreManagerVexo : ScoreManager
     public override void CalcScoreForData(LogicLoggerData data)
     {
         _groups.Sort(data);
-        for (var i = 0; i < _groups.Groups.Count; i++)
+        for (var i = 0; i < _groups.Count; i++)
         {
-            var group = _groups.Groups[i];
-            var changes = _groups.Changes[i];
-            var effect = group.ChangeEffectGroup;
+            var effect = _groups.GroupAt(i).ChangeEffectGroup;
             if (effect.EffectType == EffectEnum.ConversionOnFieldEnd)
             {
+                var changes = _groups.ChangesAt(i);
                 var move = GetScore(BaseScoreItem.Move);
                 for (var k = 0; k < changes.Count; k++)
                 {
                     changes[k].Score = move + (100 * (k + 1));
                 }
             }
-            else if (changes.Count >= 2)
+            else if (_groups.CountAt(i) >= 2)
             {
-                DoubleBonusScore(changes, effect);
+                DoubleBonusScore(_groups.ChangesAt(i), effect);
             }
             else
             {
-                CalculateScore(changes);
+                CalculateScore(_groups.ChangesAt(i));
             }
         }
     }

@@ -1,33 +1,76 @@
 namespace Vexo.Board.Model.Changes;
 
 /// <summary>
-/// Groups a slice's changes by group (by identity), in the order groups are first met, each list in logged order:
-/// the grouping of <see cref="Change.SortBySyncGroup(LogicLoggerData)"/> without a map. A group is known as met in
-/// this sorting by the sorting's number written into it, so no change asks a hash lookup. Its lists serve the next
-/// sorting again.
+/// Groups a slice's changes by group (by identity), in the order groups are first met, each group's changes in logged
+/// order: the grouping of <see cref="Change.SortBySyncGroup(LogicLoggerData)"/> without a map. A group is known as met
+/// in this sorting by the sorting's number written into it, so no change asks a hash lookup. Nearly every group holds
+/// a single change (a fall, a new piece), so a group's first change is kept apart and a list is taken only for its
+/// second; the lists serve the next sorting again.
 /// </summary>
 internal sealed class SyncGroupSorter
 {
+    private const int InitialGroups = 64;
+
     private static long s_sortings;
 
     private readonly List<List<Change>> _spareLists = new();
 
-    /// <summary>The groups met in the last sorting, in the order met.</summary>
-    public List<SyncGroup> Groups { get; } = new();
+    // Lent out for every group of one change in turn, so that those groups take no list of their own.
+    private readonly List<Change> _single = new(1);
 
-    /// <summary>Each group's changes, at the group's index.</summary>
-    public List<List<Change>> Changes { get; } = new();
+    private SyncGroup[] _groups = new SyncGroup[InitialGroups];
+    private Change[] _firsts = new Change[InitialGroups];
+    private List<Change>?[] _lists = new List<Change>?[InitialGroups];
+
+    // One past the last index that took a list, raised as lists are taken: a sorting stopped by a fault still
+    // leaves every list it took where the next sorting gives it back.
+    private int _listsEnd;
+
+    /// <summary>The groups met in the last sorting.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>The group met <paramref name="index"/>-th in the last sorting.</summary>
+    public SyncGroup GroupAt(int index) => _groups[index];
+
+    /// <summary>How many of the slice's changes the group holds.</summary>
+    public int CountAt(int index) => _lists[index]?.Count ?? 1;
+
+    /// <summary>The group's changes in logged order. The list of a group of one change is shared by all such groups:
+    /// it holds that change only until the next call.</summary>
+    public List<Change> ChangesAt(int index)
+    {
+        if (_lists[index] is { } list)
+        {
+            return list;
+        }
+
+        if (_single.Count == 1)
+        {
+            _single[0] = _firsts[index];
+        }
+        else
+        {
+            _single.Clear();
+            _single.Add(_firsts[index]);
+        }
+
+        return _single;
+    }
 
     public void Sort(LogicLoggerData slice)
     {
-        foreach (var list in Changes)
+        for (var i = 0; i < _listsEnd; i++)
         {
-            list.Clear();
-            _spareLists.Add(list);
+            if (_lists[i] is { } used)
+            {
+                used.Clear();
+                _spareLists.Add(used);
+                _lists[i] = null;
+            }
         }
 
-        Changes.Clear();
-        Groups.Clear();
+        _listsEnd = 0;
+        var count = 0;
         var sorting = Interlocked.Increment(ref s_sortings);
         foreach (var tick in slice)
         {
@@ -37,24 +80,51 @@ internal sealed class SyncGroupSorter
                 if (group.SortingNumber != sorting)
                 {
                     group.SortingNumber = sorting;
-                    group.SortingIndex = Groups.Count;
-                    Groups.Add(group);
-                    List<Change> list;
-                    if (_spareLists.Count > 0)
+                    group.SortingIndex = count;
+                    if (count == _groups.Length)
                     {
-                        list = _spareLists[^1];
-                        _spareLists.RemoveAt(_spareLists.Count - 1);
-                    }
-                    else
-                    {
-                        list = new List<Change>();
+                        Grow();
                     }
 
-                    Changes.Add(list);
+                    _groups[count] = group;
+                    _firsts[count] = change;
+                    count++;
+                    continue;
                 }
 
-                Changes[group.SortingIndex].Add(change);
+                var index = group.SortingIndex;
+                if (_lists[index] is not { } list)
+                {
+                    list = TakeList();
+                    list.Add(_firsts[index]);
+                    _lists[index] = list;
+                    _listsEnd = Math.Max(_listsEnd, index + 1);
+                }
+
+                list.Add(change);
             }
         }
+
+        Count = count;
+    }
+
+    private List<Change> TakeList()
+    {
+        if (_spareLists.Count == 0)
+        {
+            return new List<Change>();
+        }
+
+        var list = _spareLists[^1];
+        _spareLists.RemoveAt(_spareLists.Count - 1);
+        return list;
+    }
+
+    private void Grow()
+    {
+        var size = _groups.Length * 2;
+        Array.Resize(ref _groups, size);
+        Array.Resize(ref _firsts, size);
+        Array.Resize(ref _lists, size);
     }
 }
