@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vexo.Core;
 using Vexo.Core.Pools;
 
@@ -25,7 +26,8 @@ public sealed class FieldObjectPools
                 ?? throw new InvalidOperationException("The field-object pools need " + typeof(T).Name + " bound in BindManager."));
         }
 
-        var instance = pool.Count == 1 ? (T)pool.Peek().Clone() : (T)pool.Take();
+        // Every instance in the pool of kind T was given as a T, so it is handed out without a cast check.
+        var instance = pool.Count == 1 ? (T)pool.Peek().Clone() : Unsafe.As<T>(pool.Take());
         instance.ResetParameters();
         instance.IsPartAlive = true;
         return instance;
