@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vexo.Board.Levels.Factory;
 using Vexo.Board.Model.Contracts;
 using Vexo.Core;
@@ -286,6 +287,7 @@ public sealed class FieldObject : IFieldObject
 
     private readonly struct ToOwnFactory(FieldObjectFactory factory) : IPartGiver
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Give<T>(T part)
             where T : class, ICopyParameters => factory.Decomposition(part);
     }

@@ -16,23 +16,19 @@ public sealed class FieldObjectPools
     // Indexed by the kind's slot: a static per kind is found without hashing the type.
     private Pool?[] _pools = new Pool?[8];
 
+    // Inlined where the kind is known, so that the kind's slot and the part's calls are resolved when compiling.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T Composition<T>()
         where T : class, ICopyParameters
     {
-        var pool = PoolOf<T>();
-        if (pool.Count == 0)
-        {
-            pool.Add(BindManager.GetInstance<T>()
-                ?? throw new InvalidOperationException("The field-object pools need " + typeof(T).Name + " bound in BindManager."));
-        }
-
         // Every instance in the pool of kind T was given as a T, so it is handed out without a cast check.
-        var instance = pool.Count == 1 ? (T)pool.Peek().Clone() : Unsafe.As<T>(pool.Take());
+        var instance = PoolOrNull<T>() is { Count: > 1 } pool ? Unsafe.As<T>(pool.Take()) : FromTemplate<T>();
         instance.ResetParameters();
         instance.IsPartAlive = true;
         return instance;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Decomposition<T>(T? instance)
         where T : class, ICopyParameters
     {
@@ -41,7 +37,7 @@ public sealed class FieldObjectPools
             return;
         }
 
-        PoolOf<T>().Add(instance);
+        (PoolOrNull<T>() ?? PoolOf<T>()).Add(instance);
         instance.IsPartAlive = false;
     }
 
@@ -66,6 +62,28 @@ public sealed class FieldObjectPools
     {
         var slot = Slot<T>.Index;
         return slot < _pools.Length && _pools[slot] is { } pool ? pool.Count : 0;
+    }
+
+    private Pool? PoolOrNull<T>()
+        where T : class, ICopyParameters
+    {
+        var slot = Slot<T>.Index;
+        var pools = _pools;
+        return (uint)slot < (uint)pools.Length ? pools[slot] : null;
+    }
+
+    // A pool of none takes its template from BindManager; a pool of one hands out a clone of its template.
+    private T FromTemplate<T>()
+        where T : class, ICopyParameters
+    {
+        var pool = PoolOf<T>();
+        if (pool.Count == 0)
+        {
+            pool.Add(BindManager.GetInstance<T>()
+                ?? throw new InvalidOperationException("The field-object pools need " + typeof(T).Name + " bound in BindManager."));
+        }
+
+        return pool.Count == 1 ? (T)pool.Peek().Clone() : Unsafe.As<T>(pool.Take());
     }
 
     private Pool PoolOf<T>()
