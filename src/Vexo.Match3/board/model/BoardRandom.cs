@@ -1,125 +1,254 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Vexo.Board.Model;
 
 /// <summary>The board's seeded generator: the subtractive generator with 55 lags (seed constant 161803398, second
 /// index starting at 31). Replays depend on it number for number, so it is written out here and never swapped for
 /// a library generator. Not safe for concurrent use.</summary>
+/// <remarks>Every value is the one 55 before it minus the one 24 before it, so the values are made a block at a
+/// time, several side by side, and handed out in order; what is made ahead is only the future of the same sequence.
+/// </remarks>
 public sealed class BoardRandom
 {
     private const int Mseed = 161803398;
     private const int Mbig = int.MaxValue;
+    private const int Lags = 55;
+    private const int ShortLag = 24;
+    private const int Block = 512;
 
-    private readonly int[] _seedArray = new int[56];
-    private int _inext;
-    private int _inextp;
+    // Comparisons answered ahead at a time: a 64-bit word of them.
+    private const int WindowComparisons = 64;
+
+    // The last Lags values handed out (or the seeding's state) and then the values made ahead, in sequence order:
+    // _values[k] = _values[k - Lags] - _values[k - ShortLag], with Mbig added when negative.
+    private readonly int[] _values = new int[Lags + Block];
+    private int _next = Lags;
+    private int _end = Lags;
+
+    // The answers of the comparisons of the value pairs from _next on (bit i: pair i's first draw is the lower),
+    // valid for _windowCount of them; any other draw moves the pairing, so it empties the window.
+    private ulong _window;
+    private int _windowCount;
 
     public BoardRandom(int seed)
     {
+        Span<int> seeds = stackalloc int[56];
         unchecked
         {
             // The most negative seed stays as it is; every step wraps in 32 bits.
             var t = seed >= 0 ? seed : -seed;
             var mj = Mseed - t;
-            _seedArray[55] = mj;
+            seeds[55] = mj;
             var mk = 1;
             for (var i = 1; i < 55; i++)
             {
                 var ii = 21 * i % 55;
-                _seedArray[ii] = mk;
+                seeds[ii] = mk;
                 mk = mj - mk;
                 if (mk < 0)
                 {
                     mk += Mbig;
                 }
 
-                mj = _seedArray[ii];
+                mj = seeds[ii];
             }
 
             for (var round = 0; round < 4; round++)
             {
                 for (var i = 1; i < 56; i++)
                 {
-                    _seedArray[i] -= _seedArray[1 + ((i + 30) % 55)];
-                    if (_seedArray[i] < 0)
+                    seeds[i] -= seeds[1 + ((i + 30) % 55)];
+                    if (seeds[i] < 0)
                     {
-                        _seedArray[i] += Mbig;
+                        seeds[i] += Mbig;
                     }
                 }
             }
-
-            _inext = 0;
-            _inextp = 31;
         }
+
+        // The generator's first index starts before entry 1 and its second at entry 31: in sequence order the
+        // entries are the 55 values before the first one drawn.
+        seeds[1..].CopyTo(_values);
     }
 
-    /// <summary>Draws two samples, as two calls of <see cref="Sample"/> would, and compares them as the board's
-    /// integer draws (a sample times 2147483647, truncated): -1 when the first is lower, 0 when equal, else 1.</summary>
-    public int CompareNextTwo()
+    /// <summary>Draws comparisons, each of two samples compared as the board's integer draws (a sample times
+    /// 2147483647, truncated), while the first is the lower, stopping at <paramref name="limit"/> lower ones;
+    /// answers how many were lower. Draws that many comparisons and the one that ended the run, if any; a limit of 0
+    /// or less draws nothing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int DrawLowerRun(int limit)
     {
-        unchecked
+        if (limit <= 0)
         {
-            ref var seeds = ref MemoryMarshal.GetArrayDataReference(_seedArray);
-            var next = _inext;
-            var nextp = _inextp;
-            var a = Step(ref seeds, ref next, ref nextp);
-            var b = Step(ref seeds, ref next, ref nextp);
-            _inext = next;
-            _inextp = nextp;
-
-            // Scaling and truncating moves a value by less than 1 and never up, and keeps order: values two or more
-            // apart compare as they are; only neighbours need the scaled values.
-            if (a < b - 1)
-            {
-                return -1;
-            }
-
-            if (a > b + 1)
-            {
-                return 1;
-            }
-
-            var scaledA = Scaled(a);
-            var scaledB = Scaled(b);
-            return scaledA < scaledB ? -1 : scaledA == scaledB ? 0 : 1;
+            return 0;
         }
-    }
 
-    /// <summary>A raw value as the board's integer draw makes it of the sample: times 2147483647, truncated.</summary>
-    internal static int Scaled(int raw) => (int)(raw * (1.0 / Mbig) * 2147483647.0);
-
-    // One step of the generator on the seed array (indices always within 1..55); answers the raw value.
-    private static int Step(ref int seeds, ref int next, ref int nextp)
-    {
-        unchecked
+        var run = BitOperations.TrailingZeroCount(~_window);
+        if (run < _windowCount && run < limit)
         {
-            if (++next >= 56)
-            {
-                next = 1;
-            }
-
-            if (++nextp >= 56)
-            {
-                nextp = 1;
-            }
-
-            // Mbig added to a negative difference, without a branch (half the differences are negative).
-            var r = Unsafe.Add(ref seeds, next) - Unsafe.Add(ref seeds, nextp);
-            r += (r >> 31) & Mbig;
-            Unsafe.Add(ref seeds, next) = r;
-            return r;
+            // Two shifts: a run of 63 takes the whole word, and a shift by 64 would shift by nothing.
+            _window = (_window >> run) >> 1;
+            _windowCount -= run + 1;
+            _next += 2 * (run + 1);
+            return run;
         }
+
+        return DrawLowerRunAcrossWindows(limit);
     }
 
     /// <summary>One sample in [0, 1).</summary>
     public double Sample()
     {
-        var next = _inext;
-        var nextp = _inextp;
-        var r = Step(ref MemoryMarshal.GetArrayDataReference(_seedArray), ref next, ref nextp);
-        _inext = next;
-        _inextp = nextp;
-        return r * (1.0 / Mbig);
+        if (_next == _end)
+        {
+            MakeAhead(1);
+        }
+
+        _windowCount = 0;
+        return _values[_next++] * (1.0 / Mbig);
+    }
+
+    /// <summary>A raw value as the board's integer draw makes it of the sample: times 2147483647, truncated.</summary>
+    internal static int Scaled(int raw) => (int)(raw * (1.0 / Mbig) * 2147483647.0);
+
+    // Whether the first raw value's integer draw is lower than the second's. Scaling and truncating moves a value by
+    // less than 1 and never up, and keeps order: values two or more apart compare as they are; only neighbours need
+    // the scaled values.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool IsLower(int a, int b)
+    {
+        unchecked
+        {
+            var lower = a < b - 1;
+            if (!lower && a <= b + 1)
+            {
+                lower = Scaled(a) < Scaled(b);
+            }
+
+            return lower;
+        }
+    }
+
+    // The run goes to the window's end or the limit: takes what the window holds and answers the rest from new windows.
+    private int DrawLowerRunAcrossWindows(int limit)
+    {
+        var run = 0;
+        while (true)
+        {
+            if (_windowCount == 0)
+            {
+                FillWindow();
+            }
+
+            var ones = Math.Min(BitOperations.TrailingZeroCount(~_window), _windowCount);
+            var wanted = limit - run;
+            if (ones >= wanted)
+            {
+                TakeFromWindow(wanted);
+                return limit;
+            }
+
+            if (ones < _windowCount)
+            {
+                TakeFromWindow(ones + 1);
+                return run + ones;
+            }
+
+            TakeFromWindow(ones);
+            run += ones;
+        }
+    }
+
+    private void TakeFromWindow(int comparisons)
+    {
+        _window = comparisons >= WindowComparisons ? 0 : _window >> comparisons;
+        _windowCount -= comparisons;
+        _next += 2 * comparisons;
+    }
+
+    private void FillWindow()
+    {
+        if (_end - _next < 2 * WindowComparisons)
+        {
+            MakeAhead(2 * WindowComparisons);
+        }
+
+        _window = LowerBits(_values.AsSpan(_next, 2 * WindowComparisons));
+        _windowCount = WindowComparisons;
+    }
+
+    /// <summary>The answers of <see cref="IsLower"/> for the 64 pairs of values, pair i's in bit i.</summary>
+    internal static ulong LowerBits(ReadOnlySpan<int> pairs)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(pairs.Length, 2 * WindowComparisons, nameof(pairs));
+
+        // Four pairs a vector, each pair's first value moved beside its second, both compared as 32-bit values
+        // exactly as IsLower compares them; a window with neighbours in it is answered pair by pair.
+        ref var values = ref MemoryMarshal.GetReference(pairs);
+        ulong window = 0;
+        uint near = 0;
+        var one = Vector256<int>.One;
+        for (var j = 0; j < WindowComparisons / 4; j++)
+        {
+            var v = Vector256.LoadUnsafe(ref values, (nuint)(8 * j));
+            var first = Vector256.ShiftLeft(v.AsInt64(), 32).AsInt32();
+            var lower = Vector256.GreaterThan(v - one, first);
+            var higher = Vector256.GreaterThan(first, v + one);
+            window |= (ulong)lower.AsInt64().ExtractMostSignificantBits() << (4 * j);
+            near |= ~(lower | higher).AsInt64().ExtractMostSignificantBits();
+        }
+
+        if ((near & 0xF) == 0)
+        {
+            return window;
+        }
+
+        window = 0;
+        for (var i = 0; i < WindowComparisons; i++)
+        {
+            window |= (ulong)(IsLower(pairs[2 * i], pairs[(2 * i) + 1]) ? 1 : 0) << i;
+        }
+
+        return window;
+    }
+
+    // Makes sure at least the count of values is made ahead: keeps the last Lags handed out and what is ahead at
+    // the front, and makes values up to the end of the storage.
+    private void MakeAhead(int count)
+    {
+        if (_end - _next >= count)
+        {
+            return;
+        }
+
+        var kept = _end - (_next - Lags);
+        Array.Copy(_values, _next - Lags, _values, 0, kept);
+        _next = Lags;
+        _end = kept;
+        ref var values = ref MemoryMarshal.GetArrayDataReference(_values);
+        var k = _end;
+        var length = _values.Length;
+        unchecked
+        {
+            // A value reads nothing made less than ShortLag before it, so a vector's lanes never read each other.
+            for (; k + Vector256<int>.Count <= length; k += Vector256<int>.Count)
+            {
+                var r = Vector256.LoadUnsafe(ref values, (nuint)(k - Lags)) - Vector256.LoadUnsafe(ref values, (nuint)(k - ShortLag));
+                r += Vector256.ShiftRightArithmetic(r, 31) & Vector256.Create(Mbig);
+                r.StoreUnsafe(ref values, (nuint)k);
+            }
+
+            for (; k < length; k++)
+            {
+                var r = Unsafe.Add(ref values, k - Lags) - Unsafe.Add(ref values, k - ShortLag);
+                r += (r >> 31) & Mbig;
+                Unsafe.Add(ref values, k) = r;
+            }
+        }
+
+        _end = length;
     }
 }

@@ -191,7 +191,8 @@ public static class FieldGridState
         }
     }
 
-    // Sort with the drawing comparison in place of a delegate: the same draws and the same swaps.
+    // Sort with the drawing comparison in place of a delegate: the same draws and the same swaps. Each scan goes on
+    // while the comparison answers lower, so a scan is one run of lower answers, drawn at once.
     private static void ShuffleSort<T, TItems>(TItems list, BoardRandom random, int lo, int hi)
         where TItems : struct, IItems<T>
     {
@@ -204,16 +205,8 @@ public static class FieldGridState
         var high = hi;
         while (true)
         {
-            while (low < hi && DrawComparison(random) < 0)
-            {
-                low++;
-            }
-
-            while (high > lo && DrawComparison(random) < 0)
-            {
-                high--;
-            }
-
+            low += random.DrawLowerRun(hi - low);
+            high -= random.DrawLowerRun(high - lo);
             if (low > high)
             {
                 break;
@@ -234,9 +227,6 @@ public static class FieldGridState
             ShuffleSort<T, TItems>(list, random, low, hi);
         }
     }
-
-    // As the shuffle's comparison, on the generator itself (the sort asks for thousands of draws per move).
-    private static int DrawComparison(BoardRandom random) => random.CompareNextTwo();
 
     private interface IItems<T>
     {

@@ -33,25 +33,72 @@ public sealed class FieldGridStateTests : BoardFixture
         Assert.Equal(twoHundredth, samples[199]);
     }
 
-    // The shuffle's comparison draws two samples and compares them as integer draws; the generator's own comparison
-    // must answer the same and leave the generator in the same place.
+    // Values are made ahead a block at a time: every sample must still be the one 55 before it minus the one 24
+    // before it, across the blocks' seams.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(int.MinValue)]
+    public void Samples_FollowTheGeneratorsRecurrence_AcrossBlocks(int seed)
+    {
+        var random = new BoardRandom(seed);
+        var raw = Enumerable.Range(0, 5000).Select(_ => (long)Math.Round(random.Sample() * 2147483647.0)).ToArray();
+        for (var n = 55; n < raw.Length; n++)
+        {
+            var expected = raw[n - 55] - raw[n - 24];
+            Assert.Equal(expected < 0 ? expected + 2147483647 : expected, raw[n]);
+        }
+    }
+
+    // A run of the shuffle's comparisons is answered at once from values made ahead; it must answer and draw as the
+    // comparisons drawn one by one, whatever single draws come between (they move the pairing of the values).
     [Theory]
     [InlineData(0)]
     [InlineData(-7)]
     [InlineData(101)]
     [InlineData(int.MaxValue)]
-    public void CompareNextTwo_AnswersAsTwoIntegerDrawsCompared(int seed)
+    public void DrawLowerRun_AnswersAndDrawsAsComparisonsDrawnOneByOne(int seed)
     {
         var ours = new BoardRandom(seed);
         var reference = new BoardRandom(seed);
+        var script = new Random(seed);
+        int[] limits = [-1, 0, 1, 2, 3, 7, 63, 64, 65, 130, 1000];
         for (var i = 0; i < 20000; i++)
         {
-            var a = (int)(reference.Sample() * 2147483647.0);
-            var b = (int)(reference.Sample() * 2147483647.0);
-            Assert.Equal(a < b ? -1 : a == b ? 0 : 1, ours.CompareNextTwo());
+            if (script.Next(6) == 0)
+            {
+                Assert.Equal(reference.Sample(), ours.Sample());
+                continue;
+            }
+
+            var limit = limits[script.Next(limits.Length)];
+            var run = 0;
+            while (run < limit && IntegerDraw(reference) < IntegerDraw(reference))
+            {
+                run++;
+            }
+
+            Assert.Equal(run, ours.DrawLowerRun(limit));
         }
 
         Assert.Equal(reference.Sample(), ours.Sample());
+    }
+
+    // Neighbouring raw values are the only ones whose order scaling can change.
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(5, 6)]
+    [InlineData(6, 5)]
+    [InlineData(5, 7)]
+    [InlineData(7, 5)]
+    [InlineData(0, 1)]
+    [InlineData(1 << 30, (1 << 30) + 1)]
+    [InlineData((1 << 30) + 1, 1 << 30)]
+    [InlineData(2147483645, 2147483646)]
+    [InlineData(2147483646, 2147483645)]
+    [InlineData(2147483646, 0)]
+    public void IsLower_AnswersAsTheScaledValuesCompared(int a, int b)
+    {
+        Assert.Equal(BoardRandom.Scaled(a) < BoardRandom.Scaled(b), BoardRandom.IsLower(a, b));
     }
 
     // The comparison's shortcut holds when scaling a raw value keeps it or takes one off, never more, in order.
@@ -70,6 +117,38 @@ public sealed class FieldGridStateTests : BoardFixture
             Assert.InRange(scaled, raw - 1, raw);
             Assert.True(scaled >= last);
             last = scaled;
+        }
+    }
+
+    // The window's pairs are answered side by side; a window with a neighbouring pair anywhere in it (or values at
+    // the ends of the range, where adding or taking one wraps) must still answer every pair as the single comparison.
+    [Theory]
+    [InlineData(-1, 0, 0)]
+    [InlineData(0, 5, 6)]
+    [InlineData(17, 6, 5)]
+    [InlineData(40, 1 << 30, 1 << 30)]
+    [InlineData(63, 2147483646, 2147483645)]
+    [InlineData(9, int.MinValue, int.MaxValue)]
+    [InlineData(33, int.MaxValue, int.MinValue)]
+    [InlineData(62, int.MaxValue, int.MaxValue)]
+    public void LowerBits_AnswerEveryPairAsIsLower(int specialPair, int a, int b)
+    {
+        var values = new int[128];
+        var random = new Random(specialPair + 100);
+        for (var i = 0; i < values.Length; i++)
+        {
+            values[i] = random.Next(int.MaxValue);
+        }
+
+        if (specialPair >= 0)
+        {
+            (values[2 * specialPair], values[(2 * specialPair) + 1]) = (a, b);
+        }
+
+        var bits = BoardRandom.LowerBits(values);
+        for (var i = 0; i < 64; i++)
+        {
+            Assert.True(BoardRandom.IsLower(values[2 * i], values[(2 * i) + 1]) == (((bits >> i) & 1) == 1), "pair " + i);
         }
     }
 
@@ -218,6 +297,8 @@ public sealed class FieldGridStateTests : BoardFixture
         FieldGridState.ResetNewWaveToCurrent(Board);
         Assert.True(FieldGridState.IsHaveTriggerInWave(Board));
     }
+
+    private static int IntegerDraw(BoardRandom random) => (int)(random.Sample() * 2147483647.0);
 
     private static int[] Draws(IFieldGrid board, int count) => Enumerable.Range(0, count).Select(_ => FieldGridState.RandomNext(board)).ToArray();
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
@@ -35,9 +36,11 @@ public partial class FieldObjectFactory : IFieldObjectFactory, IDroppedWithBindi
     /// <summary>The settings of the one-argument <see cref="CreateObject(ObjectType)"/>.</summary>
     protected static readonly FOFSettings EmptySettings = default;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T Composition<T>()
         where T : class, ICopyParameters => _assembly.Composition<T>();
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Decomposition<T>(T? instance)
         where T : class, ICopyParameters => _assembly.Decomposition(instance);
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Vexo.Board.Levels.Factory;
 using Vexo.Board.Model.Contracts;
 using Vexo.Core;
 
@@ -115,104 +117,16 @@ public sealed class FieldObject : IFieldObject
 
     public void Recycling()
     {
-        // The factory's pool call is a generic interface call, costly per call, and most pieces have only a few parts.
-        var factory = FieldObjectFactory;
-        if (ShuffleParameters is { } shuffle)
+        // A generic method called through the factory's interface is looked up at run time on every call; the
+        // game's own factory is called directly.
+        if (FieldObjectFactory is FieldObjectFactory own)
         {
-            factory.Decomposition(shuffle);
+            GiveBackParts(new ToOwnFactory(own));
         }
-
-        if (ConditionOverrideParameters is { } conditionOverride)
+        else
         {
-            factory.Decomposition(conditionOverride);
+            GiveBackParts(new ToAnyFactory(FieldObjectFactory));
         }
-
-        if (ExterminatorParameters is { } exterminator)
-        {
-            factory.Decomposition(exterminator);
-        }
-
-        if (GeneratorParameters is { } generator)
-        {
-            factory.Decomposition(generator);
-        }
-
-        if (TransformerParameters is { } transformer)
-        {
-            factory.Decomposition(transformer);
-        }
-
-        if (RemoverParameters is { } remover)
-        {
-            factory.Decomposition(remover);
-        }
-
-        if (GrabberParameters is { } grabber)
-        {
-            factory.Decomposition(grabber);
-        }
-
-        if (HiddenObjectParameters is { } hiddenObject)
-        {
-            factory.Decomposition(hiddenObject);
-        }
-
-        if (MoveableParameters is { } moveable)
-        {
-            factory.Decomposition(moveable);
-        }
-
-        if (ObstacleParameters is { } obstacle)
-        {
-            factory.Decomposition(obstacle);
-        }
-
-        if (PortalParameters is { } portal)
-        {
-            factory.Decomposition(portal);
-        }
-
-        if (ShapeParameters is { } shape)
-        {
-            factory.Decomposition(shape);
-        }
-
-        if (FlowerbedParameters is { } flowerbed)
-        {
-            factory.Decomposition(flowerbed);
-        }
-
-        if (RememberParameters is { } remember)
-        {
-            factory.Decomposition(remember);
-        }
-
-        if (TriggerTargetParameters is { } triggerTarget)
-        {
-            factory.Decomposition(triggerTarget);
-        }
-
-        if (ManeuverParameters is { } maneuver)
-        {
-            factory.Decomposition(maneuver);
-        }
-
-        if (VirusParameters is { } virus)
-        {
-            factory.Decomposition(virus);
-        }
-
-        if (TimerParameters is { } timer)
-        {
-            factory.Decomposition(timer);
-        }
-
-        if (ActionParameters is { } action)
-        {
-            factory.Decomposition(action);
-        }
-
-        factory.Decomposition<IFieldObject>(this);
     }
 
     /// <summary>Resets the state and information parts in place and drops every other part without pooling it;
@@ -261,5 +175,126 @@ public sealed class FieldObject : IFieldObject
         }
 
         return null;
+    }
+
+    private void GiveBackParts<TGiver>(TGiver giver)
+        where TGiver : struct, IPartGiver
+    {
+        // Most pieces have only a few parts: each one present is a pool call.
+        if (ShuffleParameters is { } shuffle)
+        {
+            giver.Give(shuffle);
+        }
+
+        if (ConditionOverrideParameters is { } conditionOverride)
+        {
+            giver.Give(conditionOverride);
+        }
+
+        if (ExterminatorParameters is { } exterminator)
+        {
+            giver.Give(exterminator);
+        }
+
+        if (GeneratorParameters is { } generator)
+        {
+            giver.Give(generator);
+        }
+
+        if (TransformerParameters is { } transformer)
+        {
+            giver.Give(transformer);
+        }
+
+        if (RemoverParameters is { } remover)
+        {
+            giver.Give(remover);
+        }
+
+        if (GrabberParameters is { } grabber)
+        {
+            giver.Give(grabber);
+        }
+
+        if (HiddenObjectParameters is { } hiddenObject)
+        {
+            giver.Give(hiddenObject);
+        }
+
+        if (MoveableParameters is { } moveable)
+        {
+            giver.Give(moveable);
+        }
+
+        if (ObstacleParameters is { } obstacle)
+        {
+            giver.Give(obstacle);
+        }
+
+        if (PortalParameters is { } portal)
+        {
+            giver.Give(portal);
+        }
+
+        if (ShapeParameters is { } shape)
+        {
+            giver.Give(shape);
+        }
+
+        if (FlowerbedParameters is { } flowerbed)
+        {
+            giver.Give(flowerbed);
+        }
+
+        if (RememberParameters is { } remember)
+        {
+            giver.Give(remember);
+        }
+
+        if (TriggerTargetParameters is { } triggerTarget)
+        {
+            giver.Give(triggerTarget);
+        }
+
+        if (ManeuverParameters is { } maneuver)
+        {
+            giver.Give(maneuver);
+        }
+
+        if (VirusParameters is { } virus)
+        {
+            giver.Give(virus);
+        }
+
+        if (TimerParameters is { } timer)
+        {
+            giver.Give(timer);
+        }
+
+        if (ActionParameters is { } action)
+        {
+            giver.Give(action);
+        }
+
+        giver.Give<IFieldObject>(this);
+    }
+
+    private interface IPartGiver
+    {
+        void Give<T>(T part)
+            where T : class, ICopyParameters;
+    }
+
+    private readonly struct ToOwnFactory(FieldObjectFactory factory) : IPartGiver
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Give<T>(T part)
+            where T : class, ICopyParameters => factory.Decomposition(part);
+    }
+
+    private readonly struct ToAnyFactory(IFieldObjectFactory factory) : IPartGiver
+    {
+        public void Give<T>(T part)
+            where T : class, ICopyParameters => factory.Decomposition(part);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vexo.Core;
 using Vexo.Core.Pools;
 
@@ -6,7 +7,8 @@ namespace Vexo.Board.Model.FieldObjects;
 /// <summary>The factory's pools of pieces and parts, one per kind (the interface asked for). A pool's last instance
 /// stays as the model for clones: an empty pool takes a new instance from <see cref="BindManager"/> and keeps it,
 /// a pool of one hands out a clone of it, a larger pool hands out one of its instances. What is handed out is reset
-/// and marked alive; what is given back is marked not alive.</summary>
+/// and marked alive; what is given back is marked not alive, and an instance not alive is not taken back (it is
+/// pooled already, or was never handed out).</summary>
 public sealed class FieldObjectPools
 {
     private static int s_kinds;
@@ -14,31 +16,28 @@ public sealed class FieldObjectPools
     // Indexed by the kind's slot: a static per kind is found without hashing the type.
     private Pool?[] _pools = new Pool?[8];
 
+    // Inlined where the kind is known, so that the kind's slot and the part's calls are resolved when compiling.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T Composition<T>()
         where T : class, ICopyParameters
     {
-        var pool = PoolOf<T>();
-        if (pool.Count == 0)
-        {
-            pool.Add(BindManager.GetInstance<T>()
-                ?? throw new InvalidOperationException("The field-object pools need " + typeof(T).Name + " bound in BindManager."));
-        }
-
-        var instance = pool.Count == 1 ? (T)pool.Peek().Clone() : (T)pool.Take();
+        // Every instance in the pool of kind T was given as a T, so it is handed out without a cast check.
+        var instance = PoolOrNull<T>() is { Count: > 1 } pool ? Unsafe.As<T>(pool.Take()) : FromTemplate<T>();
         instance.ResetParameters();
         instance.IsPartAlive = true;
         return instance;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Decomposition<T>(T? instance)
         where T : class, ICopyParameters
     {
-        if (instance is null)
+        if (instance is null || !instance.IsPartAlive)
         {
             return;
         }
 
-        PoolOf<T>().Add(instance);
+        (PoolOrNull<T>() ?? PoolOf<T>()).Add(instance);
         instance.IsPartAlive = false;
     }
 
@@ -65,6 +64,28 @@ public sealed class FieldObjectPools
         return slot < _pools.Length && _pools[slot] is { } pool ? pool.Count : 0;
     }
 
+    private Pool? PoolOrNull<T>()
+        where T : class, ICopyParameters
+    {
+        var slot = Slot<T>.Index;
+        var pools = _pools;
+        return (uint)slot < (uint)pools.Length ? pools[slot] : null;
+    }
+
+    // A pool of none takes its template from BindManager; a pool of one hands out a clone of its template.
+    private T FromTemplate<T>()
+        where T : class, ICopyParameters
+    {
+        var pool = PoolOf<T>();
+        if (pool.Count == 0)
+        {
+            pool.Add(BindManager.GetInstance<T>()
+                ?? throw new InvalidOperationException("The field-object pools need " + typeof(T).Name + " bound in BindManager."));
+        }
+
+        return pool.Count == 1 ? (T)pool.Peek().Clone() : Unsafe.As<T>(pool.Take());
+    }
+
     private Pool PoolOf<T>()
         where T : class, ICopyParameters
     {
@@ -83,36 +104,44 @@ public sealed class FieldObjectPools
         internal static readonly int Index = Interlocked.Increment(ref s_kinds) - 1;
     }
 
-    // A set (an instance is pooled once) that hands out the instance given back last.
+    // Hands out the instance given back last; the alive flag keeps an instance from being pooled twice.
     private sealed class Pool
     {
-        private readonly HashSet<ICopyParameters> _members = new(ReferenceEqualityComparer.Instance);
-        private readonly List<ICopyParameters> _order = new();
+        // Held in a struct: a store into an array of an interface type pays the runtime's element type check.
+        private Entry[] _entries = new Entry[16];
+        private int _count;
 
-        public int Count => _order.Count;
+        public int Count => _count;
 
         public void Add(ICopyParameters instance)
         {
-            if (_members.Add(instance))
+            if (_count == _entries.Length)
             {
-                _order.Add(instance);
+                Array.Resize(ref _entries, _count * 2);
             }
+
+            _entries[_count++].Instance = instance;
         }
 
         public void Empty()
         {
-            _members.Clear();
-            _order.Clear();
+            Array.Clear(_entries, 0, _count);
+            _count = 0;
         }
 
-        public ICopyParameters Peek() => _order[^1];
+        public ICopyParameters Peek() => _entries[_count - 1].Instance;
 
         public ICopyParameters Take()
         {
-            var instance = _order[^1];
-            _order.RemoveAt(_order.Count - 1);
-            _members.Remove(instance);
+            ref var entry = ref _entries[--_count];
+            var instance = entry.Instance;
+            entry.Instance = null!;
             return instance;
+        }
+
+        private struct Entry
+        {
+            public ICopyParameters Instance;
         }
     }
 }
