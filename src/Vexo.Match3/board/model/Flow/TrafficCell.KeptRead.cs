@@ -48,10 +48,18 @@ public sealed partial class TrafficCell
     }
 
     /// <summary>An object was filed into or out of the cell: the next rebuild reads its objects again.</summary>
-    internal void ForgetRead() => _isReadKept = false;
+    internal void ForgetRead()
+    {
+        _isReadKept = false;
+        Unsettle();
+    }
 
     /// <summary>A motion flag of an object filed here may have been set in place: the next kept read looks at them.</summary>
-    internal void NoteMotion() => _isMoversAtRest = false;
+    internal void NoteMotion()
+    {
+        _isMoversAtRest = false;
+        Unsettle();
+    }
 
     /// <summary>
     /// Whether a straight or diagonal move of the origin's falling pieces into the free destination leaves both
@@ -73,6 +81,8 @@ public sealed partial class TrafficCell
         origin._isReadKept = true;
         destination._isReadKept = true;
         destination._isMoversAtRest = false;
+        origin.Unsettle();
+        destination.Unsettle();
         destination._isKeptMoversPlain = true;
         var movers = destination._keptMovers;
         // The destination held no falling piece, so its falling pieces are the moved ones: one alone needs no order.
@@ -154,7 +164,7 @@ public sealed partial class TrafficCell
         _isFreeForMovableObjects = _keptFree;
         IsCapturedByGenerator = false;
         _isHavePlaceholder = _keptPlaceholder;
-        IsMoveDoneInCurrentTick = false;
+        _isMoveDoneInCurrentTick = false;
         ObstacleHold = _keptHold;
         PersonalGravity = _keptPersonalGravity;
         RoadSegment = null;
