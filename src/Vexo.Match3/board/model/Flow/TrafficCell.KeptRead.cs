@@ -14,7 +14,7 @@ namespace Vexo.Board.Model.Flow;
 /// </summary>
 public sealed partial class TrafficCell
 {
-    private readonly List<IFieldObject> _keptMovers = new();
+    private List<IFieldObject> _keptMovers = new();
     private bool _isReadKept;
     // Whether every falling piece of the kept read has its motion flag clear; a flag set in place says otherwise.
     private bool _isMoversAtRest;
@@ -85,19 +85,20 @@ public sealed partial class TrafficCell
         destination.Unsettle();
         destination._isKeptMoversPlain = true;
         var movers = destination._keptMovers;
-        // The destination held no falling piece, so its falling pieces are the moved ones: one alone needs no order.
+        // The destination held no falling piece, so its falling pieces are the moved ones: one alone needs no order,
+        // and the cells just exchange their lists.
         if (origin._keptMovers.Count == 1)
         {
-            movers.Add(origin._keptMovers[0]);
+            destination._keptMovers = origin._keptMovers;
+            origin._keptMovers = movers;
+            return;
         }
-        else
+
+        foreach (var fieldObject in destination.FiledObjects(fieldGrid)!)
         {
-            foreach (var fieldObject in destination.FiledObjects(fieldGrid)!)
+            if (fieldObject.MoveableParameters is { MoveType: MoveType.ByGravity })
             {
-                if (fieldObject.MoveableParameters is { MoveType: MoveType.ByGravity })
-                {
-                    movers.Add(fieldObject);
-                }
+                movers.Add(fieldObject);
             }
         }
 
