@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model.Contracts;
@@ -68,7 +70,8 @@ public static class FieldGridTrafficControl
 
     /// <summary>Rebuilds every cell, the portal groups and all roads from the board as it is. Roads depend only on
     /// the cells' layouts (and portals): when no cell's layout changed and no cell has a portal, the last pass's
-    /// roads stand as they were built and only their generator and portal marks are made anew.</summary>
+    /// roads stand as they were built and only their generator and portal marks are made anew. While they stand,
+    /// only the cells that are not settled are rebuilt: a settled one would come out as it is.</summary>
     public static void UpdateTrafficCells(IFieldGrid fieldGrid, IMatch3LogicData match3LogicData, IGenerationPart generationPart)
     {
         var model = fieldGrid.TrafficModel;
@@ -78,28 +81,36 @@ public static class FieldGridTrafficControl
         var isLayoutKept = model.IsRoadsKeptFor(gravity);
         // Cells without generator pool entries need not be asked when the part says it answers None for them.
         var isAskedOnlyWithPool = generationPart.IsNoneWithoutPoolEntries && fieldGrid.GenerationConditions.Count == 0;
-        // Row by row, as the generator answers (which draw random numbers) have always been asked.
-        foreach (var cell in model.CellsInRowOrder)
+        // Skipped cells are asked nothing, which only holds when cells without pool entries are not asked either.
+        var isSkippingSettled = isLayoutKept && isAskedOnlyWithPool && model.IsSettleKnownFor(gravity);
+        if (isSkippingSettled)
         {
-            cell.UpdateState(fieldGrid, model, gravity);
-            cell.IsHaveGenerator = (cell.GeneratorPoolEntries > 0 || !isAskedOnlyWithPool)
-                && generationPart.GetObjectTypeFromGenerator(cell.LocalCoordinates, match3LogicData, false, false) != ObjectType.None;
-            // Most cells hold no portal: the navigator has nothing to file for them.
-            if (cell.HasPortals)
+            isLayoutKept = UpdateUnsettledCells(fieldGrid, match3LogicData, generationPart, gravity);
+        }
+        else
+        {
+            // Row by row, as the generator answers (which draw random numbers) have always been asked.
+            foreach (var cell in model.CellsInRowOrder)
             {
-                model.PortalNavigator.UpdatePortalFromTrafficCell(cell);
-                isLayoutKept = false;
+                isLayoutKept &= UpdateCell(cell, fieldGrid, match3LogicData, generationPart, gravity, isAskedOnlyWithPool, false);
             }
-            else
-            {
-                isLayoutKept = isLayoutKept && cell.Layout == cell.RoadsLayout;
-            }
+
+            model.RecordSettled(gravity);
         }
 
         if (isLayoutKept)
         {
             model.KeepOrForgetRegistration(RestoreRoads(model));
             return;
+        }
+
+        if (isSkippingSettled)
+        {
+            // The roads are built from cleared cells, and the skipped ones still hold the last pass's.
+            foreach (var cell in model.CellsInRowOrder)
+            {
+                cell.ClearPassMarks();
+            }
         }
 
         // Every cell has just been cleared, so no cell still points at a road of the last pass and those can serve again.
@@ -124,18 +135,75 @@ public static class FieldGridTrafficControl
         model.KeepOrForgetRegistration(false);
     }
 
+    // The unsettled cells and the generators in row order; true when none changed its layout or has a portal.
+    private static bool UpdateUnsettledCells(
+        IFieldGrid fieldGrid, IMatch3LogicData match3LogicData, IGenerationPart generationPart, Direction gravity)
+    {
+        var model = fieldGrid.TrafficModel;
+        var cells = model.CellsInRowOrder;
+        var unsettled = model.UnsettledCells;
+        var generators = model.GeneratorCells;
+        var isLayoutKept = true;
+        for (var w = 0; w < unsettled.Length; w++)
+        {
+            var word = unsettled[w] | generators[w];
+            while (word != 0)
+            {
+                var index = (w << 6) + BitOperations.TrailingZeroCount(word);
+                word &= word - 1;
+                var cell = cells[index];
+                isLayoutKept &= UpdateCell(cell, fieldGrid, match3LogicData, generationPart, gravity, true, true);
+                model.RecordCell(cell, index);
+            }
+        }
+
+        model.KeepSettled(gravity);
+        return isLayoutKept;
+    }
+
+    // Rebuilds the cell (unless it is settled and may be passed over) and asks its generator; true when its layout is
+    // the one the roads were built from and it has no portal.
+    private static bool UpdateCell(
+        TrafficCell cell, IFieldGrid fieldGrid, IMatch3LogicData match3LogicData, IGenerationPart generationPart,
+        Direction gravity, bool isAskedOnlyWithPool, bool isSkippingSettled)
+    {
+        var model = fieldGrid.TrafficModel;
+        if (!isSkippingSettled || !cell.IsSettled)
+        {
+            cell.UpdateState(fieldGrid, model, gravity);
+        }
+
+        cell.IsHaveGenerator = (cell.GeneratorPoolEntries > 0 || !isAskedOnlyWithPool)
+            && generationPart.GetObjectTypeFromGenerator(cell.LocalCoordinates, match3LogicData, false, false) != ObjectType.None;
+        // Most cells hold no portal: the navigator has nothing to file for them.
+        if (cell.HasPortals)
+        {
+            model.PortalNavigator.UpdatePortalFromTrafficCell(cell);
+            return false;
+        }
+
+        return cell.Layout == cell.RoadsLayout;
+    }
+
     // The cells were cleared, so they are put back on their roads before the marks of the pass are made, in the
-    // order MappingRoadSegments makes them; the roads' order is the one their build and sort gave. True when the
-    // generator marks are those of the last pass.
+    // order MappingRoadSegments makes them; the roads' order is the one their build and sort gave. Cells the rebuild
+    // skipped still hold their road and the last pass's generator marks. True when the generator marks are those
+    // of the last pass.
     private static bool RestoreRoads(TrafficModel trafficModel)
     {
         var roads = trafficModel.RoadSegmentsList;
         foreach (var road in roads)
         {
             road.IsHavePortalIn = false;
-            foreach (var cell in road.TrafficCellsInSegment)
+            foreach (var cell in CollectionsMarshal.AsSpan(road.TrafficCellsInSegment))
             {
-                cell.RoadSegment = road;
+                if (!ReferenceEquals(cell.RoadSegment, road))
+                {
+                    cell.RoadSegment = road;
+                }
+
+                cell.IsCapturedByGenerator = false;
+                cell.RoadWeight = 0;
             }
         }
 

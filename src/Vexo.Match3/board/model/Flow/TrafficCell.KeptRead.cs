@@ -14,7 +14,7 @@ namespace Vexo.Board.Model.Flow;
 /// </summary>
 public sealed partial class TrafficCell
 {
-    private readonly List<IFieldObject> _keptMovers = new();
+    private List<IFieldObject> _keptMovers = new();
     private bool _isReadKept;
     // Whether every falling piece of the kept read has its motion flag clear; a flag set in place says otherwise.
     private bool _isMoversAtRest;
@@ -48,10 +48,18 @@ public sealed partial class TrafficCell
     }
 
     /// <summary>An object was filed into or out of the cell: the next rebuild reads its objects again.</summary>
-    internal void ForgetRead() => _isReadKept = false;
+    internal void ForgetRead()
+    {
+        _isReadKept = false;
+        Unsettle();
+    }
 
     /// <summary>A motion flag of an object filed here may have been set in place: the next kept read looks at them.</summary>
-    internal void NoteMotion() => _isMoversAtRest = false;
+    internal void NoteMotion()
+    {
+        _isMoversAtRest = false;
+        Unsettle();
+    }
 
     /// <summary>
     /// Whether a straight or diagonal move of the origin's falling pieces into the free destination leaves both
@@ -73,21 +81,24 @@ public sealed partial class TrafficCell
         origin._isReadKept = true;
         destination._isReadKept = true;
         destination._isMoversAtRest = false;
+        origin.Unsettle();
+        destination.Unsettle();
         destination._isKeptMoversPlain = true;
         var movers = destination._keptMovers;
-        // The destination held no falling piece, so its falling pieces are the moved ones: one alone needs no order.
+        // The destination held no falling piece, so its falling pieces are the moved ones: one alone needs no order,
+        // and the cells just exchange their lists.
         if (origin._keptMovers.Count == 1)
         {
-            movers.Add(origin._keptMovers[0]);
+            destination._keptMovers = origin._keptMovers;
+            origin._keptMovers = movers;
+            return;
         }
-        else
+
+        foreach (var fieldObject in destination.FiledObjects(fieldGrid)!)
         {
-            foreach (var fieldObject in destination.FiledObjects(fieldGrid)!)
+            if (fieldObject.MoveableParameters is { MoveType: MoveType.ByGravity })
             {
-                if (fieldObject.MoveableParameters is { MoveType: MoveType.ByGravity })
-                {
-                    movers.Add(fieldObject);
-                }
+                movers.Add(fieldObject);
             }
         }
 
@@ -154,7 +165,7 @@ public sealed partial class TrafficCell
         _isFreeForMovableObjects = _keptFree;
         IsCapturedByGenerator = false;
         _isHavePlaceholder = _keptPlaceholder;
-        IsMoveDoneInCurrentTick = false;
+        _isMoveDoneInCurrentTick = false;
         ObstacleHold = _keptHold;
         PersonalGravity = _keptPersonalGravity;
         RoadSegment = null;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic;
 using Vexo.Core;
@@ -22,8 +23,21 @@ public sealed partial class TrafficCell
 
         if (MoveFromCandidates.Count == 1)
         {
-            // Most cells have one candidate, the cell above: the rotation over one active source is that source.
-            var only = Reaimed(MoveFromCandidates[0], fieldGrid);
+            // Most cells have one candidate, the cell above: the rotation over one active source is that source, and
+            // a straight one needs no re-aiming, so it is read in place.
+            ref readonly var first = ref CollectionsMarshal.AsSpan(MoveFromCandidates)[0];
+            if (!first.IsPortalSource)
+            {
+                if (!first.IsSourceActiveForMove())
+                {
+                    return default;
+                }
+
+                BlendingIndex++;
+                return first;
+            }
+
+            var only = Reaimed(first, fieldGrid);
             if (!only.IsSourceActiveForMove())
             {
                 return default;

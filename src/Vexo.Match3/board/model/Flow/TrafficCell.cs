@@ -19,6 +19,8 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     private bool _isFreeForMovableObjects = true;
     private List<IFieldObject> _objectsForMove = new();
     private OrderedDictionary<Direction, Portal> _portals = new();
+    private bool _isHaveGenerator;
+    private bool _isMoveDoneInCurrentTick;
 
     public TrafficCell(Point localCoordinates)
     {
@@ -38,10 +40,33 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     public bool IsCapturedByGenerator { get; set; }
 
     /// <summary>Whether a generator would spawn here.</summary>
-    public bool IsHaveGenerator { get; set; }
+    public bool IsHaveGenerator
+    {
+        get => _isHaveGenerator;
+        set
+        {
+            _isHaveGenerator = value;
+            // A rebuild passing over settled cells asks only the cells with pool entries.
+            if (value && GeneratorPoolEntries == 0)
+            {
+                Unsettle();
+            }
+        }
+    }
 
     /// <summary>Whether a piece has moved into the cell in the current step.</summary>
-    public bool IsMoveDoneInCurrentTick { get; set; }
+    public bool IsMoveDoneInCurrentTick
+    {
+        get => _isMoveDoneInCurrentTick;
+        set
+        {
+            _isMoveDoneInCurrentTick = value;
+            if (value)
+            {
+                Unsettle();
+            }
+        }
+    }
 
     /// <summary>The board cell, equal to the cell's place in the traffic map.</summary>
     public Point LocalCoordinates { get; }
@@ -58,6 +83,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
         {
             _objectsForMove = value;
             _isMoverListKept = false;
+            Unsettle();
         }
     }
 
@@ -122,10 +148,11 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     // All of the last pass's state but the move candidates, which the pass's registration keeps or makes anew.
     private void ClearReadState()
     {
+        Unsettle();
         _isFreeForMovableObjects = true;
         IsCapturedByGenerator = false;
         _isHavePlaceholder = false;
-        IsMoveDoneInCurrentTick = false;
+        _isMoveDoneInCurrentTick = false;
         ObstacleHold = Direction.Center;
         PersonalGravity = Direction.Center;
         Empty(ObjectsForMove);
@@ -151,6 +178,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
         if (IsReadKept(model, boardGravity))
         {
             UpdateFromKeptRead(fieldGrid);
+            Settle();
             return;
         }
 
@@ -254,6 +282,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
         // A cell that had no portals and has none keeps its empty map.
         PortalDictionary = portals ?? (previousPortals.Count == 0 ? previousPortals : new OrderedDictionary<Direction, Portal>());
         KeepRead(model, boardGravity, isKeepable);
+        Settle();
     }
 
     /// <summary>Drops the registered move candidates.</summary>

@@ -12,6 +12,14 @@ public sealed class TrafficModel
 {
     private TrafficCell[,]? _trafficMap;
     private TrafficCell[] _cellsInRowOrder = [];
+    // One bit per cell in row order, set for every cell that is not settled (a settled cell may have its bit set too).
+    private ulong[] _unsettled = [];
+    // One bit per cell in row order, set for every cell with generator pool entries as its last rebuild counted them.
+    private ulong[] _generators = [];
+    // Whether the bits stand for the cells as the last rebuild left them, for this objects stamp and gravity.
+    private bool _isSettleKnown;
+    private long _settleStamp;
+    private Direction _settleGravity;
     private Direction[,]? _lastGravityMap;
     private readonly Dictionary<Point, Point[]> _customGravityPath = new(PointEqualityComparer.Instance);
 
@@ -221,6 +229,7 @@ public sealed class TrafficModel
     public void Reset()
     {
         IsInit = false;
+        _isSettleKnown = false;
         ForgetRegistration();
         NoteObjectsChanged();
         _isRoadsKept = false;
@@ -271,22 +280,81 @@ public sealed class TrafficModel
     internal void SetTrafficMap(TrafficCell[,]? map, Point origin)
     {
         _isRoadsKept = false;
+        _isSettleKnown = false;
         ForgetRegistration();
         _trafficMap = map;
         Origin = map == null ? Point.Zero : origin;
         Width = map?.GetLength(0) ?? 0;
         Height = map?.GetLength(1) ?? 0;
+        foreach (var old in _cellsInRowOrder)
+        {
+            old?.Place(null, 0);
+        }
+
         var cells = _cellsInRowOrder.Length == Width * Height ? _cellsInRowOrder : new TrafficCell[Width * Height];
         for (var y = 0; y < Height; y++)
         {
             for (var x = 0; x < Width; x++)
             {
-                cells[(y * Width) + x] = map![x, y];
+                var index = (y * Width) + x;
+                cells[index] = map![x, y];
+                cells[index]?.Place(this, index);
             }
         }
 
         _cellsInRowOrder = cells;
+        var words = (cells.Length + 63) / 64;
+        _unsettled = _unsettled.Length == words ? _unsettled : new ulong[words];
+        _generators = _generators.Length == words ? _generators : new ulong[words];
+        Array.Clear(_unsettled);
+        Array.Clear(_generators);
     }
+
+    /// <summary>Whether the cells' settled marks and the bits of the unsettled ones hold for a rebuild at this gravity:
+    /// the last rebuild recorded them and no object changed since in a way every cell must read again.</summary>
+    internal bool IsSettleKnownFor(Direction gravity) =>
+        _isSettleKnown && _settleStamp == ObjectsStamp && _settleGravity == gravity;
+
+    /// <summary>The bits of the cells a rebuild that skips settled cells rebuilds, one per cell in row order.</summary>
+    internal Span<ulong> UnsettledCells => _unsettled;
+
+    /// <summary>The bits of the cells whose generators such a rebuild asks, one per cell in row order.</summary>
+    internal Span<ulong> GeneratorCells => _generators;
+
+    /// <summary>After a rebuild of every cell: the bits are those of the cells it left unsettled and of the generators.</summary>
+    internal void RecordSettled(Direction gravity)
+    {
+        Array.Clear(_unsettled);
+        Array.Clear(_generators);
+        var cells = _cellsInRowOrder;
+        for (var i = 0; i < cells.Length; i++)
+        {
+            RecordCell(cells[i], i);
+        }
+
+        KeepSettled(gravity);
+    }
+
+    /// <summary>The cell at the place in row order was just rebuilt (or passed over): its bits follow it.</summary>
+    internal void RecordCell(TrafficCell cell, int rowIndex)
+    {
+        var bit = 1UL << rowIndex;
+        ref var unsettled = ref _unsettled[rowIndex >> 6];
+        unsettled = cell.IsSettled ? unsettled & ~bit : unsettled | bit;
+        ref var generators = ref _generators[rowIndex >> 6];
+        generators = cell.GeneratorPoolEntries > 0 ? generators | bit : generators & ~bit;
+    }
+
+    /// <summary>After a rebuild that kept the bits up to date: they hold for the stamp and gravity it ran at.</summary>
+    internal void KeepSettled(Direction gravity)
+    {
+        _isSettleKnown = true;
+        _settleStamp = ObjectsStamp;
+        _settleGravity = gravity;
+    }
+
+    /// <summary>The cell at the place in row order is no longer settled.</summary>
+    internal void NoteUnsettled(int rowIndex) => _unsettled[rowIndex >> 6] |= 1UL << rowIndex;
 
     private void ForgetRegistration()
     {

@@ -103,7 +103,7 @@ internal sealed class FlowBoard
     public IFieldObject AddGenerator(Point cell)
     {
         var generator = NewObject(cell, ObjectType.Generator, layer: 1);
-        generator.GeneratorParameters = new GeneratorParameters { IsEnable = true };
+        generator.GeneratorParameters = new GeneratorParameters { IsEnable = true, SpamTypes = [ObjectType.BaseRegular] };
         return Add(generator);
     }
 
@@ -145,6 +145,38 @@ internal sealed class FlowBoard
         piece.InfoParameters.Color = ObjectColor.Red;
         piece.MoveableParameters = new MoveableParameters { IsEnable = true, MoveType = MoveType.ByGravity };
         return piece;
+    }
+
+    /// <summary>Converts the piece in place into a move blocker that no longer falls.</summary>
+    public void TurnIntoBlocker(IFieldObject piece) =>
+        FieldGridControl.DynamicConversionFieldObject(Grid, piece, static p =>
+        {
+            p.MoveableParameters = null;
+            p.ObstacleParameters = new ObstacleParameters { IsEnable = true, Type = ObstacleType.BlockMove };
+        }, ChangeData.Empty, false);
+
+    /// <summary>Every cell's flow state with its falling pieces and their motion flags ('m'); with
+    /// <paramref name="isWithPassMarks"/> also its generator, route and step marks, portals and road.</summary>
+    public List<string> DescribeCells(bool isWithPassMarks)
+    {
+        var lines = new List<string>();
+        foreach (var cell in Model.TrafficMap!)
+        {
+            var movers = string.Join(",", cell.ObjectsForMove.Select(o =>
+                $"{NameOf(o.InfoParameters.Id)}{(o.MoveableParameters!.IsMoveDone ? "m" : "")}"));
+            var line = $"{cell.LocalCoordinates} placeholder={cell.IsHavePlaceholder} free={cell.IsFreeForMovableObjects} " +
+                $"hold={cell.ObstacleHold} gravity={cell.PersonalGravity} source={cell.IsCanBeSourceForMove} [{movers}]";
+            if (isWithPassMarks)
+            {
+                line += $" generator={cell.IsHaveGenerator} captured={cell.IsCapturedByGenerator} weight={cell.RoadWeight} " +
+                    $"moved={cell.IsMoveDoneInCurrentTick} portals={cell.PortalDictionary.Count} " +
+                    $"road={cell.RoadSegment?.TrafficCellsInSegment[0].LocalCoordinates}";
+            }
+
+            lines.Add(line);
+        }
+
+        return lines;
     }
 
     /// <summary>The name of a piece, '*' for a spawned one.</summary>
@@ -243,6 +275,10 @@ internal sealed class FakeGenerationPart : IGenerationPart
     {
         _board = board;
     }
+
+    /// <summary>Whether the flow may take a cell without generator pool entries to answer None (every generator here
+    /// has one entry); off by default, so that every cell is asked.</summary>
+    public bool IsNoneWithoutPoolEntries { get; set; }
 
     /// <summary>Every spawn asked for, with its isLastGeneration flag.</summary>
     public List<(Point Cell, bool IsLastGeneration)> Spawns { get; } = new();

@@ -117,11 +117,7 @@ public class KeptCellReadTests
         switch (change)
         {
             case Change.PieceTurnedIntoBlocker:
-                FieldGridControl.DynamicConversionFieldObject(grid, piece, static p =>
-                {
-                    p.MoveableParameters = null;
-                    p.ObstacleParameters = new ObstacleParameters { IsEnable = true, Type = ObstacleType.BlockMove };
-                }, ChangeData.Empty, false);
+                board.TurnIntoBlocker(piece);
                 break;
             case Change.PieceStoppedFalling:
                 FieldGridControl.DynamicConversionFieldObject(
@@ -146,11 +142,7 @@ public class KeptCellReadTests
                 FieldGridControl.DynamicConversionFieldObject(
                     grid, piece, static p => p.ShapeParameters = new ShapeParameters { CustomShape = [new(0, 0)] }, ChangeData.Empty, false);
                 board.Update();
-                FieldGridControl.DynamicConversionFieldObject(grid, piece, static p =>
-                {
-                    p.MoveableParameters = null;
-                    p.ObstacleParameters = new ObstacleParameters { IsEnable = true, Type = ObstacleType.BlockMove };
-                }, ChangeData.Empty, false);
+                board.TurnIntoBlocker(piece);
                 break;
             case Change.GravityTurned:
                 board.LogicData.FieldUpdateSettings = new FieldUpdateSettings(Direction.Up);
@@ -158,18 +150,5 @@ public class KeptCellReadTests
         }
     }
 
-    // Every cell's flow state, with its falling pieces and their motion flags.
-    private static List<string> Describe(FlowBoard board)
-    {
-        var lines = new List<string>();
-        foreach (var cell in board.Model.TrafficMap!)
-        {
-            var movers = string.Join(",", cell.ObjectsForMove.Select(o =>
-                $"{board.NameOf(o.InfoParameters.Id)}{(o.MoveableParameters!.IsMoveDone ? "m" : "")}"));
-            lines.Add($"{cell.LocalCoordinates} placeholder={cell.IsHavePlaceholder} free={cell.IsFreeForMovableObjects} " +
-                $"hold={cell.ObstacleHold} gravity={cell.PersonalGravity} source={cell.IsCanBeSourceForMove} [{movers}]");
-        }
-
-        return lines;
-    }
+    private static List<string> Describe(FlowBoard board) => board.DescribeCells(false);
 }

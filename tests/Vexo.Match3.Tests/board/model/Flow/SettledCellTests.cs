@@ -1,0 +1,178 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
+using Vexo.Core;
+
+namespace Vexo.Match3.Tests.Board.Model.Flow;
+
+/// <summary>A rebuild on standing roads passes over the cells nothing touched since the last one; the board it leaves
+/// must be the one a rebuild of every cell and road makes.</summary>
+public class SettledCellTests
+{
+    private static readonly string[] s_rows = ["GGG", "...", "a..", "...", "..."];
+    private static readonly Point s_quietCell = new(2, 1);
+
+    public enum Change
+    {
+        None,
+        PieceAdded,
+        PieceRemoved,
+        FullBlockerAdded,
+        GeneratorAdded,
+        GeneratorRemoved,
+        PortalAdded,
+        MotionFlagWrittenInPlace,
+        PieceTurnedIntoBlocker,
+        CellRebuiltOnItsOwn,
+    }
+
+    [Theory]
+    [InlineData(Change.None)]
+    [InlineData(Change.PieceAdded)]
+    [InlineData(Change.PieceRemoved)]
+    [InlineData(Change.FullBlockerAdded)]
+    [InlineData(Change.GeneratorAdded)]
+    [InlineData(Change.GeneratorRemoved)]
+    [InlineData(Change.PortalAdded)]
+    [InlineData(Change.MotionFlagWrittenInPlace)]
+    [InlineData(Change.PieceTurnedIntoBlocker)]
+    [InlineData(Change.CellRebuiltOnItsOwn)]
+    public void AChangeToACellTheLastRebuildSettled_ReachesTheNextRebuild(Change change)
+    {
+        var played = BoardWithAQuietCell();
+        var reference = BoardWithAQuietCell();
+        played.Update();
+        played.Update();
+        reference.Update();
+        Apply(played, change);
+        Apply(reference, change);
+
+        played.Update();
+        RebuildEverything(reference);
+
+        Assert.Equal(Describe(reference), Describe(played));
+    }
+
+    // Rows top first, parted by '/'.
+    [Theory]
+    [InlineData("GGGG/a.b./.X../c..d/....")]
+    [InlineData("G.G/.a./b.c/.../.X./...")]
+    public void PassAfterPass_TheBoardIsThatOfFullRebuilds(string picture)
+    {
+        var rows = picture.Split('/');
+        var played = Parse(rows);
+        var reference = Parse(rows);
+        var passes = 0;
+        while (true)
+        {
+            played.Update();
+            RebuildEverything(reference);
+            Assert.Equal(Describe(reference), Describe(played));
+            var isPlayedMoving = FieldGridTrafficControl.MakeMove(played.Grid, played.LogicData, played.Generation);
+            var isReferenceMoving = FieldGridTrafficControl.MakeMove(reference.Grid, reference.LogicData, reference.Generation);
+            Assert.Equal(isReferenceMoving, isPlayedMoving);
+            if (!isPlayedMoving || ++passes == 40)
+            {
+                break;
+            }
+        }
+
+        Assert.True(passes >= 5, "the pieces should have fallen and spawned for a few passes");
+    }
+
+    // A board moved to a new map keeps no cell of the old one settled: the old cells are touched no more.
+    [Fact]
+    public void ACellLeftOutOfANewMap_NoLongerReportsToTheModel()
+    {
+        var board = Parse(s_rows);
+        board.Update();
+        var cell = board.Model.GetTrafficCell(s_quietCell)!;
+        var map = new TrafficCell[1, 1];
+        map[0, 0] = new TrafficCell(Point.Zero);
+        board.Model.TrafficMap = map;
+
+        cell.ForgetRead();
+
+        Assert.Equal(0UL, board.Model.UnsettledCells[0] & ~1UL);
+    }
+
+    // The quiet cell stands apart from the falling piece and the generators' column tops.
+    private static FlowBoard BoardWithAQuietCell() => Parse(s_rows);
+
+    // Cells are passed over only where the generation answers None for cells without pool entries.
+    private static FlowBoard Parse(string[] rows)
+    {
+        var board = FlowBoard.Parse(rows);
+        board.Generation.IsNoneWithoutPoolEntries = true;
+        return board;
+    }
+
+    // Forgets every kept read and road, so the next rebuild makes each cell and road anew.
+    private static void RebuildEverything(FlowBoard board)
+    {
+        board.Model.NoteObjectsChanged();
+        board.Model.DropKeptRoads();
+        board.Update();
+    }
+
+    private static void Apply(FlowBoard board, Change change)
+    {
+        var grid = board.Grid;
+        switch (change)
+        {
+            case Change.PieceAdded:
+                board.AddPiece(s_quietCell, 'b');
+                break;
+            case Change.PieceRemoved:
+                var fallen = FieldGridSearch.GetAllFieldObjectsByPosition(grid, new Point(0, 2), false)
+                    .First(o => o.MoveableParameters?.MoveType == MoveType.ByGravity);
+                FieldGridControl.Remove(grid, fallen, true);
+                break;
+            case Change.FullBlockerAdded:
+                board.AddBlocker(s_quietCell, Direction.Center);
+                break;
+            case Change.GeneratorAdded:
+                board.AddGenerator(s_quietCell);
+                break;
+            case Change.GeneratorRemoved:
+                var generator = FieldGridSearch.GetAllFieldObjectsByPosition(grid, new Point(1, 4), false)
+                    .First(o => o.GeneratorParameters != null);
+                FieldGridControl.Remove(grid, generator, true);
+                break;
+            case Change.PortalAdded:
+                board.AddPortal(s_quietCell, Direction.Down, linkId: 1);
+                board.AddPortal(new Point(0, 0), Direction.Down, linkId: 1);
+                break;
+            case Change.MotionFlagWrittenInPlace:
+                var piece = board.AddPiece(s_quietCell, 'b');
+                board.Update();
+                FieldGridControl.SetMotionFlag(grid, piece, piece.MoveableParameters!, true);
+                break;
+            case Change.PieceTurnedIntoBlocker:
+                var turned = board.AddPiece(s_quietCell, 'b');
+                board.Update();
+                board.TurnIntoBlocker(turned);
+                break;
+            case Change.CellRebuiltOnItsOwn:
+                // Rebuilt apart from a pass, the cell leaves its road; the next pass may pass over it but must put it back.
+                board.Model.GetTrafficCell(s_quietCell)!.UpdateState(board.LogicData);
+                break;
+        }
+    }
+
+    // Every cell's flow state and marks, and every road with its cells in order.
+    private static List<string> Describe(FlowBoard board)
+    {
+        var lines = board.DescribeCells(true);
+        foreach (var road in board.Model.RoadSegmentsList)
+        {
+            var outTo = road.DirectOutMoveSource.ToTrafficCell?.LocalCoordinates.ToString() ?? "-";
+            lines.Add($"road {road.GravityDirection} in={road.DirectInMoveSource.Count} out={outTo} portal={road.IsHavePortalIn} " +
+                $"[{string.Join(" ", road.TrafficCellsInSegment.Select(static c => c.LocalCoordinates))}]");
+        }
+
+        return lines;
+    }
+}
