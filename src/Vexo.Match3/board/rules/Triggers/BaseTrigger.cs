@@ -26,6 +26,11 @@ public abstract partial class BaseTrigger
 
     private static IMatch3LogicData? s_logicData;
 
+    // The pieces a fragile hit of a match, or of a blast's splash, can set off. The ids stay clear of the catalogue's
+    // (1000 up) and of the type matchers' (the object types).
+    private static readonly IMatch s_fragileMatchTargets = ReachedBy(TriggerConditionMask.FragileMatch, 1100);
+    private static readonly IMatch s_fragileSplashTargets = ReachedBy(TriggerConditionMask.FragileSplash, 1101);
+
     // The step ArmingTargetObject adds, read by its conversion action at once.
     [ThreadStatic]
     private static int t_armingStep;
@@ -225,6 +230,22 @@ public abstract partial class BaseTrigger
             ScratchLists<IFieldObject>.Give(objects);
         }
     }
+
+    /// <summary>Whether a fragile hit of the kind can reach any piece on the board; without one, the neighbours a
+    /// match or a splash hits need not be collected.</summary>
+    protected static bool IsFragileReachable(TriggerConditionMask fragileKind) => IsAnyOnBoard(
+        fragileKind == TriggerConditionMask.FragileMatch ? s_fragileMatchTargets : s_fragileSplashTargets);
+
+    /// <summary>Whether any piece on the board passes the matcher; the board's live group answers without a walk.</summary>
+    protected static bool IsAnyOnBoard(IMatch match)
+    {
+        var grid = FieldGrid;
+        return FieldGridSearch.GetMatchGroup(grid, match).GetObjects(grid.SortedMainFieldObjects).Count > 0;
+    }
+
+    // Reads only the trigger condition, which changes with a conversion.
+    private static Match ReachedBy(TriggerConditionMask fragileKind, int id) =>
+        new(o => o.TriggerTargetParameters is { } trigger && (trigger.TriggerCondition & fragileKind) != 0, id) { Reads = MatchReads.Other };
 
     /// <summary>The effect of a change that plays without an effect of its own.</summary>
     protected static ChangeEffect EmptyEffect => new(EffectEnum.Default, ObjectColor.Uncertain);
