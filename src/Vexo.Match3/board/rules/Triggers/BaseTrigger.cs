@@ -22,18 +22,12 @@ namespace Vexo.Board.Model.Contracts;
 /// </summary>
 public abstract partial class BaseTrigger
 {
-    private static readonly Action<IFieldObject> s_addArmingStep = o => o.TriggerTargetParameters!.ArmedCount += t_armingStep;
-
     private static IMatch3LogicData? s_logicData;
 
     // The pieces a fragile hit of a match, or of a blast's splash, can set off. The ids stay clear of the catalogue's
     // (1000 up) and of the type matchers' (the object types).
     private static readonly IMatch s_fragileMatchTargets = ReachedBy(TriggerConditionMask.FragileMatch, 1100);
     private static readonly IMatch s_fragileSplashTargets = ReachedBy(TriggerConditionMask.FragileSplash, 1101);
-
-    // The step ArmingTargetObject adds, read by its conversion action at once.
-    [ThreadStatic]
-    private static int t_armingStep;
 
     private bool _isAddIdToSyncGroup;
     private IFieldObject? _targetObject;
@@ -176,8 +170,25 @@ public abstract partial class BaseTrigger
             }
         }
 
-        t_armingStep = step;
-        FieldGridControl.DynamicConversionFieldObject(FieldGrid, _targetObject, s_addArmingStep, ChangeData.Empty, false, MatchReads.Arming);
+        StepArmedCount(_targetObject, step);
+    }
+
+    /// <summary>
+    /// Adds the step to the piece's armed count without a log entry, as a conversion that changes only the armed
+    /// count does: no cell reads the count and the piece stays where it is, so only the groups that read it test the
+    /// piece again.
+    /// </summary>
+    private protected static void StepArmedCount(IFieldObject target, int step)
+    {
+        if (target.TriggerTargetParameters is { } trigger)
+        {
+            trigger.ArmedCount += step;
+        }
+
+        foreach (var group in FieldGrid.MatchGroups.Reading(MatchReads.Arming))
+        {
+            group.CheckElementAfterChange(target);
+        }
     }
 
     /// <summary>Adds a fragile hit, uniting the sides and colours of a cell hit more than once.</summary>
