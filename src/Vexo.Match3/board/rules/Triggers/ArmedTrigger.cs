@@ -20,7 +20,6 @@ namespace Vexo.Board.Rules.Triggers;
 public sealed class ArmedTrigger : ConvertTrigger
 {
     private static readonly Action<IFieldObject> s_arm = Arm;
-    private static readonly Action<IFieldObject> s_disarm = Disarm;
 
     public ArmedTrigger(
         IFieldObject objectForConvert, ChangeData changeData, bool isNeedSetArmingCount, ExcludeGroup? excludeGroup)
@@ -71,7 +70,7 @@ public sealed class ArmedTrigger : ConvertTrigger
         var grid = FieldGrid;
         // Undo the silent arming of construction, then redo it logged: the log shows the arming at this point.
         // Both change only the armed count, unless the arming was replaced.
-        FieldGridControl.DynamicConversionFieldObject(grid, target, s_disarm, ChangeData.Empty, false, MatchReads.Arming);
+        StepArmedCount(target, -1);
         FieldGridControl.DynamicConversionFieldObject(
             grid, target, ConvertAction, ChangeDataStruct, true, ConvertAction == s_arm ? MatchReads.Arming : MatchReads.All);
 
@@ -112,15 +111,6 @@ public sealed class ArmedTrigger : ConvertTrigger
         if (trigger != null)
         {
             trigger.ArmedCount += 1;
-        }
-    }
-
-    private static void Disarm(IFieldObject fieldObject)
-    {
-        var trigger = fieldObject.TriggerTargetParameters;
-        if (trigger != null)
-        {
-            trigger.ArmedCount -= 1;
         }
     }
 }

@@ -22,13 +22,12 @@ namespace Vexo.Board.Model.Contracts;
 /// </summary>
 public abstract partial class BaseTrigger
 {
-    private static readonly Action<IFieldObject> s_addArmingStep = o => o.TriggerTargetParameters!.ArmedCount += t_armingStep;
-
     private static IMatch3LogicData? s_logicData;
 
-    // The step ArmingTargetObject adds, read by its conversion action at once.
-    [ThreadStatic]
-    private static int t_armingStep;
+    // The pieces a fragile hit of a match, or of a blast's splash, can set off. The ids stay clear of the catalogue's
+    // (1000 up) and of the type matchers' (the object types).
+    private static readonly IMatch s_fragileMatchTargets = ReachedBy(TriggerConditionMask.FragileMatch, 1100);
+    private static readonly IMatch s_fragileSplashTargets = ReachedBy(TriggerConditionMask.FragileSplash, 1101);
 
     private bool _isAddIdToSyncGroup;
     private IFieldObject? _targetObject;
@@ -171,8 +170,25 @@ public abstract partial class BaseTrigger
             }
         }
 
-        t_armingStep = step;
-        FieldGridControl.DynamicConversionFieldObject(FieldGrid, _targetObject, s_addArmingStep, ChangeData.Empty, false, MatchReads.Arming);
+        StepArmedCount(_targetObject, step);
+    }
+
+    /// <summary>
+    /// Adds the step to the piece's armed count without a log entry, as a conversion that changes only the armed
+    /// count does: no cell reads the count and the piece stays where it is, so only the groups that read it test the
+    /// piece again.
+    /// </summary>
+    private protected static void StepArmedCount(IFieldObject target, int step)
+    {
+        if (target.TriggerTargetParameters is { } trigger)
+        {
+            trigger.ArmedCount += step;
+        }
+
+        foreach (var group in FieldGrid.MatchGroups.Reading(MatchReads.Arming))
+        {
+            group.CheckElementAfterChange(target);
+        }
     }
 
     /// <summary>Adds a fragile hit, uniting the sides and colours of a cell hit more than once.</summary>
@@ -225,6 +241,22 @@ public abstract partial class BaseTrigger
             ScratchLists<IFieldObject>.Give(objects);
         }
     }
+
+    /// <summary>Whether a fragile hit of the kind can reach any piece on the board; without one, the neighbours a
+    /// match or a splash hits need not be collected.</summary>
+    protected static bool IsFragileReachable(TriggerConditionMask fragileKind) => IsAnyOnBoard(
+        fragileKind == TriggerConditionMask.FragileMatch ? s_fragileMatchTargets : s_fragileSplashTargets);
+
+    /// <summary>Whether any piece on the board passes the matcher; the board's live group answers without a walk.</summary>
+    protected static bool IsAnyOnBoard(IMatch match)
+    {
+        var grid = FieldGrid;
+        return FieldGridSearch.GetMatchGroup(grid, match).GetObjects(grid.SortedMainFieldObjects).Count > 0;
+    }
+
+    // Reads only the trigger condition, which changes with a conversion.
+    private static Match ReachedBy(TriggerConditionMask fragileKind, int id) =>
+        new(o => o.TriggerTargetParameters is { } trigger && (trigger.TriggerCondition & fragileKind) != 0, id) { Reads = MatchReads.Other };
 
     /// <summary>The effect of a change that plays without an effect of its own.</summary>
     protected static ChangeEffect EmptyEffect => new(EffectEnum.Default, ObjectColor.Uncertain);

@@ -32,6 +32,10 @@ public sealed class MatchTrigger : BaseTrigger
     private OrderedDictionary<Point, FragileData>? _fragilePoints;
     private bool _isServingAgain;
 
+    // What the board holds, asked once a run: nothing a run does adds a piece or changes one beyond its armed count.
+    private bool _isFragileReachable;
+    private bool _isEdgeObstacleOnBoard;
+
     public MatchTrigger(MatchResult matchResult, SourceOfChange sourceOfChange)
         : base(null, ChangeData.Empty, null)
     {
@@ -108,15 +112,17 @@ public sealed class MatchTrigger : BaseTrigger
             ExcludeGroup ??= ExcludeGroup.Make(FieldGrid);
         }
 
+        _isFragileReachable = IsFragileReachable(TriggerConditionMask.FragileMatch);
+        _isEdgeObstacleOnBoard = IsAnyOnBoard(Matches.IsDirectionalObstacleMatch);
         foreach (var cell in _matchPositions)
         {
             MatchPosition(cell);
         }
 
         SyncFragileObjects(_fragilePoints, TriggerConditionMask.FragileMatch);
-        if (ReferenceEquals(_fragilePoints, t_fragilePoints))
+        if (_fragilePoints != null && ReferenceEquals(_fragilePoints, t_fragilePoints))
         {
-            _fragilePoints!.Clear();
+            _fragilePoints.Clear();
             _fragilePoints = null;
         }
 
@@ -186,6 +192,11 @@ public sealed class MatchTrigger : BaseTrigger
             var neighbour = position + side;
             if (_matchPositions.Contains(neighbour))
             {
+                if (!_isEdgeObstacleOnBoard)
+                {
+                    continue;
+                }
+
                 var obstacles = FieldGridSearch.GetAllObstacleFromEdge(
                     FieldGrid, position, Point.Point2Direction(side), true, false, o => o.TriggerTargetParameters != null);
                 foreach (var obstacle in obstacles)
@@ -193,7 +204,7 @@ public sealed class MatchTrigger : BaseTrigger
                     Queue(SyncTrigger.Make(obstacle, true, ChangeDataStruct, 1), false);
                 }
             }
-            else if (isFragileTrigger)
+            else if (isFragileTrigger && _isFragileReachable)
             {
                 if (_fragilePoints == null)
                 {

@@ -128,11 +128,14 @@ public sealed class PointDestroyTrigger : BaseTrigger
         var splash = t_splash ??= new OrderedDictionary<Point, FragileData>(PointEqualityComparer.Instance);
         waveSet.Clear();
         spareSet.Clear();
+        // What the board holds, asked once a run: nothing a run does adds a piece or changes one beyond its armed count.
+        var isSplashReachable = IsFragileReachable(TriggerConditionMask.FragileSplash);
+        var isEdgeObstacleOnBoard = IsAnyOnBoard(Matches.IsDirectionalObstacleMatch);
         while (true)
         {
             pass++;
             splash.Clear();
-            WaveAction(triggerData, waveSet, splash);
+            WaveAction(waveSet, isSplashReachable ? splash : null, isEdgeObstacleOnBoard);
             SyncFragileObjects(splash, TriggerConditionMask.FragileSplash);
             CurrentWave++;
             if (CurrentWave >= Destruction.WavesCount())
@@ -163,8 +166,10 @@ public sealed class PointDestroyTrigger : BaseTrigger
 
     public override string ToString() => "[CurrentWave:" + CurrentWave + " " + base.ToString() + "]";
 
+    // Without a splash map the cells splash nothing: no piece on the board can take it. Without edge obstacles on the
+    // board the edges a blast crosses hold none.
     private void WaveAction(
-        BaseTriggerData triggerData, HashSet<Point> currentWaveList, OrderedDictionary<Point, FragileData> fragileCoordsDictionary)
+        HashSet<Point> currentWaveList, OrderedDictionary<Point, FragileData>? fragileCoordsDictionary, bool isEdgeObstacleOnBoard)
     {
         var directions = Destruction.GetAllDirectionAt(CurrentWave);
         if (directions == null)
@@ -198,8 +203,12 @@ public sealed class PointDestroyTrigger : BaseTrigger
                 currentWaveList.Add(direction.CurrentPoint);
             }
 
-            TryArmDirectObstacle(cell, direction, triggerData);
-            if (direction.FragilePoint != null && armData.IsSendFragileSingal)
+            if (isEdgeObstacleOnBoard)
+            {
+                TryArmDirectObstacle(cell, direction);
+            }
+
+            if (fragileCoordsDictionary != null && direction.FragilePoint != null && armData.IsSendFragileSingal)
             {
                 foreach (var fragile in direction.FragilePoint)
                 {
@@ -289,7 +298,7 @@ public sealed class PointDestroyTrigger : BaseTrigger
         }
     }
 
-    private void TryArmDirectObstacle(Point positionInField, DestructionDirection waveDirection, BaseTriggerData triggerData)
+    private void TryArmDirectObstacle(Point positionInField, DestructionDirection waveDirection)
     {
         if (waveDirection.ParentsPoint == null)
         {

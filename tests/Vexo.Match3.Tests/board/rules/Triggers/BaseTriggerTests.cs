@@ -1,6 +1,8 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
 
@@ -49,6 +51,33 @@ public sealed class BaseTriggerTests
 
         Assert.Equal(armedAfter, piece.TriggerTargetParameters.ArmedCount);
         Assert.Empty(board.Changes);
+    }
+
+    [Fact]
+    public void Arming_MovesThePieceBetweenTheArmingGroups_AndItsLoggedRunPutsItLastAmongTheArmed()
+    {
+        using var board = new TriggerBoard();
+        var first = board.Regular(0, 0);
+        var second = board.Regular(1, 0);
+        var third = board.Regular(2, 0);
+        var notActive = FieldGridSearch.GetAllFieldObjectsByMatch(board.Grid, Matches.IsTriggerNotActiveMatch);
+        var armed = FieldGridSearch.GetAllFieldObjectsByMatch(board.Grid, Matches.IsTriggerHaveArmedCountMatch);
+        Assert.Equal([first, second, third], notActive);
+        Assert.Empty(armed);
+
+        var firstArming = new ArmedTrigger(first, board.NewChange(), true, null);
+        _ = new ArmedTrigger(second, board.NewChange(), true, null);
+
+        Assert.Equal([third], notActive);
+        Assert.Equal([first, second], armed);
+
+        board.Queue(firstArming);
+        board.Cycle();
+
+        // The run takes the silent arming back and logs it again: the piece leaves the armed group and joins it anew.
+        Assert.Equal([third], notActive);
+        Assert.Equal([second, first], armed);
+        Assert.Equal(1, first.TriggerTargetParameters!.ArmedCount);
     }
 
     [Fact]

@@ -80,7 +80,8 @@ internal sealed class TriggerBoard : BoardFixture
         bool fragile = true,
         bool canBecomeBonus = false,
         bool hasTrigger = true,
-        bool useColor = true)
+        bool useColor = true,
+        Action<IFieldObject>? beforeFiling = null)
     {
         var piece = Factory.Composition<IFieldObject>();
         var info = piece.InfoParameters;
@@ -105,19 +106,23 @@ internal sealed class TriggerBoard : BoardFixture
             piece.TriggerTargetParameters = trigger;
         }
 
+        beforeFiling?.Invoke(piece);
         FieldGridControl.AddFieldObject(Grid, piece);
         return piece;
     }
 
-    /// <summary>A wall on one side of a cell that a blast or match can set off.</summary>
-    public IFieldObject Wall(int x, int y, Direction side, ObjectType type = ObjectType.Rope)
+    /// <summary>A wall on one side of a cell that a blast or match can set off, complete when filed.</summary>
+    public IFieldObject Wall(int x, int y, Direction side, ObjectType type = ObjectType.Rope) =>
+        Add(type, x, y, layer: 0, condition: TriggerConditionMask.Blast, fragile: false, useColor: false,
+            beforeFiling: wall => MakeWall(wall, side));
+
+    /// <summary>Gives the piece the parts of a wall on the side.</summary>
+    public void MakeWall(IFieldObject piece, Direction side)
     {
-        var wall = Add(type, x, y, layer: 0, condition: TriggerConditionMask.Blast, fragile: false, useColor: false);
-        wall.InfoParameters.DirectionInPosition = side;
+        piece.InfoParameters.DirectionInPosition = side;
         var obstacle = Factory.Composition<IObstacleParameters>();
         obstacle.IsEnable = true;
-        wall.ObstacleParameters = obstacle;
-        return wall;
+        piece.ObstacleParameters = obstacle;
     }
 
     public ChangeData NewChange(EffectEnum effect = EffectEnum.Default) =>
