@@ -94,6 +94,24 @@ public sealed class CostTableTests
     }
 
     [Fact]
+    public void GoalRow_EndsACellAtItsFirstColourHider_WhichStillCountsItself()
+    {
+        using var board = new TriggerBoard();
+        var open = board.Add(ObjectType.ColoredBlocker, 0, 0, level: 3);
+        board.Add(ObjectType.ColoredBlocker, 1, 0, level: 4, layer: 1);
+        Hider(board.Add(ObjectType.Cage, 1, 0, layer: 3));
+        var hidingGoal = Hider(board.Add(ObjectType.ColoredBlocker, 2, 0, level: 1, layer: 3));
+        board.Add(ObjectType.ColoredBlocker, 2, 0, level: 5, layer: 1);
+        var underPlainCover = board.Add(ObjectType.ColoredBlocker, 3, 0, level: 2, layer: 1);
+        board.Add(ObjectType.Cage, 3, 0, layer: 3);
+        WithGoals(board, new TestQuestItem { Type = ObjectType.ColoredBlocker, TotalCount = 10, IsCheckForWin = true });
+
+        var targets = board.TriggerData().GetQuestPriorityShoot().Targets;
+
+        Assert.Equal([open, underPlainCover, hidingGoal], targets);
+    }
+
+    [Fact]
     public void HiddenObjectOverlays_AreTargetedUntilTheCounterPassesTwo()
     {
         using var board = new TriggerBoard();
@@ -117,6 +135,12 @@ public sealed class CostTableTests
     {
         board.Grid.QuestList = quests.ToList();
         BaseTrigger.InitCostTable(board.Grid.QuestList);
+    }
+
+    private static IFieldObject Hider(IFieldObject piece)
+    {
+        piece.StateParameters.IsHideOtherColors.Default = true;
+        return piece;
     }
 
     private static float Cost(List<(Point Position, float Cost)> targets, IFieldObject piece) =>
