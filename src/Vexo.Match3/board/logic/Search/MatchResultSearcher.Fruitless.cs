@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Vexo.Board.Logic.Patterns;
 using Vexo.Board.Model;
 
@@ -21,13 +20,13 @@ public sealed partial class MatchResultSearcher
     /// </summary>
     public bool IsKnownFruitless()
     {
-        var colors = _mapData.ColorData;
+        var colors = _colors;
         return ReferenceEquals(_fruitlessGrid, _currentFieldGrid)
             && ReferenceEquals(_fruitlessPatterns, _patternCollection)
             && _fruitlessPatternCount == _patternCollection.Count
             && _fruitlessWidth == _fieldWidth
             && colors.Length == _fruitlessColors.Length
-            && (colors.Length == 0 || MemoryMarshal.CreateReadOnlySpan(ref colors[0, 0], colors.Length).SequenceEqual(_fruitlessColors));
+            && colors.AsSpan().SequenceEqual(_fruitlessColors);
     }
 
     /// <summary>Ends a match search on the snapshot taken: remembers it when the search found nothing, else forgets.</summary>
@@ -39,17 +38,13 @@ public sealed partial class MatchResultSearcher
             return;
         }
 
-        var colors = _mapData.ColorData;
+        var colors = _colors;
         if (_fruitlessColors.Length != colors.Length)
         {
             _fruitlessColors = new int[colors.Length];
         }
 
-        if (colors.Length > 0)
-        {
-            MemoryMarshal.CreateReadOnlySpan(ref colors[0, 0], colors.Length).CopyTo(_fruitlessColors);
-        }
-
+        colors.CopyTo(_fruitlessColors, 0);
         _fruitlessGrid = _currentFieldGrid;
         _fruitlessPatterns = _patternCollection;
         _fruitlessPatternCount = _patternCollection.Count;

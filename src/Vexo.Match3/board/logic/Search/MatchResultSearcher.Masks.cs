@@ -15,11 +15,6 @@ public sealed partial class MatchResultSearcher
     // since no other anchor can give one.
     private MatchResult GetResultsByMasks(bool isSearchPotential)
     {
-        if (!_isMasksBuilt)
-        {
-            BuildColorMasks();
-        }
-
         if (!_isPlacementsChecked)
         {
             CheckPlacements();
@@ -47,7 +42,7 @@ public sealed partial class MatchResultSearcher
                     _coloredPosition = j;
                     var x = j % _fieldWidth;
                     var y = j / _fieldWidth;
-                    var color = _mapData.ColorData[x, y];
+                    var color = _colors[j];
                     if (!isSearchPotential)
                     {
                         return MakeResult(entry, x, y, (ObjectColor)color, Point.None, null);
@@ -114,7 +109,7 @@ public sealed partial class MatchResultSearcher
     // The anchors whose cell at the shift is in the mask.
     private static UInt128 ShiftBack(UInt128 mask, int shift) => shift >= 0 ? mask >> shift : mask << -shift;
 
-    private void BuildColorMasks()
+    private void ClearColorMasks()
     {
         _maskColors.Clear();
         _colorMasks.Clear();
@@ -125,33 +120,35 @@ public sealed partial class MatchResultSearcher
             _slotsStamp = 1;
         }
 
-        var colors = _mapData.ColorData;
-        var bit = UInt128.One;
-        for (var y = 0; y < _fieldHeight; y++)
-        {
-            for (var x = 0; x < _fieldWidth; x++, bit <<= 1)
-            {
-                var color = colors[x, y];
-                if (color <= 0)
-                {
-                    if (color == 0)
-                    {
-                        _uncolouredMask |= bit;
-                    }
-
-                    continue;
-                }
-
-                var slot = ColorSlot(color);
-                CollectionsMarshal.AsSpan(_colorMasks)[slot] |= bit;
-            }
-        }
-
-        _isMasksBuilt = true;
         _masksStamp++;
     }
 
-    // The index of the colour's mask, a new one when the colour is new in this build; single colours are looked up
+    // Writes the cell's colour into the snapshot and, on a masked grid, its bit into the colour's mask.
+    private void SetColor(int cell, int color)
+    {
+        if (color == -1)
+        {
+            return;
+        }
+
+        _colors[cell] = color;
+        if (!_isMasked || color < 0)
+        {
+            return;
+        }
+
+        if (color == 0)
+        {
+            _uncolouredMask |= UInt128.One << cell;
+            return;
+        }
+
+        // The slot first: a new colour grows the list.
+        var slot = ColorSlot(color);
+        CollectionsMarshal.AsSpan(_colorMasks)[slot] |= UInt128.One << cell;
+    }
+
+    // The index of the colour's mask, a new one when the colour is new in this snapshot; single colours are looked up
     // in a table, any other value in the list.
     private int ColorSlot(int color)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Logic.Patterns;
@@ -31,18 +30,19 @@ public sealed partial class MatchResultSearcher
 
     // The cells of colour 0 (a piece without a colour, or a cell a result took).
     private UInt128 _uncolouredMask;
-    private bool _isMasksBuilt;
 
-    // The area of a search given by objects: a cell is in it while its mark is the current one.
-    private int[] _areaMarks = [];
-    private int _areaMark;
+    // Whether the grid is small enough for the masks, which the snapshot then fills as it goes.
+    private bool _isMasked;
 
     // For a shift s (at index s + MaskCells), the cells j whose colour the cell j + s shares; valid while its stamp
     // equals the masks' stamp, which every rebuild and every cleaned result moves on.
     private readonly UInt128[] _sameColorAt = new UInt128[(2 * MaskCells) + 1];
     private readonly long[] _sameColorStamps = new long[(2 * MaskCells) + 1];
     private long _masksStamp;
-    private ColorMapData _mapData;
+
+    // The colour snapshot, one value per cell at x + y * width: -1 no usable colour or outside the area, 0 a piece
+    // without a colour or a cell an earlier result of the same search took, otherwise the piece's colour flag.
+    private int[] _colors = [];
     private IFieldGrid? _currentFieldGrid;
     private int _fieldWidth;
     private int _fieldHeight;
@@ -69,115 +69,98 @@ public sealed partial class MatchResultSearcher
     /// <summary>False once every entry has been searched.</summary>
     public bool IsHaveMoreData { get; private set; }
 
-    public void ResetSearcher(IFieldGrid fieldGrid, IMatchPatternLibrary library, HashSet<Point>? area) =>
-        Reset(fieldGrid, library, area, false);
-
-    /// <summary>As the other overload, with the area of the cells that hold any of <paramref name="areaObjects"/>.</summary>
-    public void ResetSearcher(IFieldGrid fieldGrid, IMatchPatternLibrary library, List<IFieldObject> areaObjects)
+    /// <summary>Starts a search over the board's cells, or only over those of the area when one is given.</summary>
+    public void ResetSearcher(IFieldGrid fieldGrid, IMatchPatternLibrary library, HashSet<Point>? area)
     {
-        var width = fieldGrid.Width;
-        var cells = width * fieldGrid.Height;
-        if (_areaMarks.Length < cells)
-        {
-            _areaMarks = new int[cells];
-        }
-
-        if (++_areaMark == int.MaxValue)
-        {
-            Array.Clear(_areaMarks);
-            _areaMark = 1;
-        }
-
+        StartSnapshot(fieldGrid);
         var min = fieldGrid.MinDownLeftPoint;
-        for (var i = 0; i < areaObjects.Count; i++)
-        {
-            var local = areaObjects[i].InfoParameters.Position - min;
-            if (local.x >= 0 && local.x < width && local.y >= 0 && local.y < fieldGrid.Height)
-            {
-                _areaMarks[local.x + (local.y * width)] = _areaMark;
-            }
-        }
-
-        Reset(fieldGrid, library, null, true);
-    }
-
-    private void Reset(IFieldGrid fieldGrid, IMatchPatternLibrary library, HashSet<Point>? area, bool isMarkedArea)
-    {
-        _currentFieldGrid = fieldGrid;
-        _fieldWidth = fieldGrid.Width;
-        _fieldHeight = fieldGrid.Height;
-        // The snapshot array serves the next search again when the board keeps its size.
-        var colors = _mapData.ColorData is { } last && last.GetLength(0) == _fieldWidth && last.GetLength(1) == _fieldHeight
-            ? last
-            : new int[_fieldWidth, _fieldHeight];
-        FillColoredMap(fieldGrid, area, isMarkedArea ? _areaMarks : null, _areaMark, colors);
-        _mapData = new ColorMapData(colors);
-        _patternCollection = library.GetAllMatchPatterns();
-        _currentPatternIndex = 0;
-        _coloredPosition = -1;
-        IsHaveMoreData = true;
-        _isMasksBuilt = false;
-        _isPlacementsChecked = false;
-    }
-
-    /// <summary>The colour snapshot of the board, limited to the area when one is given.</summary>
-    public static ColorMapData GetColoredMap(IFieldGrid fieldGrid, HashSet<Point>? area)
-    {
-        var colors = new int[fieldGrid.Width, fieldGrid.Height];
-        FillColoredMap(fieldGrid, area, null, 0, colors);
-        return new ColorMapData(colors);
-    }
-
-    // Writes every cell of the snapshot, sized to the board; outside the area (the set, or the cells whose mark at
-    // x + y * width is the given one) every cell is without a colour.
-    private static void FillColoredMap(IFieldGrid fieldGrid, HashSet<Point>? area, int[]? marks, int mark, int[,] colors)
-    {
-        var width = colors.GetLength(0);
-        var height = colors.GetLength(1);
-        var min = fieldGrid.MinDownLeftPoint;
-        // Every cell starts without a colour; only cells that hold objects can get one, so the walk goes over the cell
-        // map once instead of asking it for every cell.
-        if (colors.Length == 0)
-        {
-            return;
-        }
-
-        MemoryMarshal.CreateSpan(ref colors[0, 0], colors.Length).Fill(-1);
         var cells = fieldGrid.SortedMainFieldObjects.Cells;
         var lists = fieldGrid.SortedMainFieldObjects.Lists;
         for (var entry = 0; entry < lists.Length; entry++)
         {
             var cell = cells[entry];
-            var objects = lists[entry];
             var x = cell.x - min.x;
             var y = cell.y - min.y;
-            if (objects.Count == 0 || x < 0 || x >= width || y < 0 || y >= height || (area != null && !area.Contains(cell))
-                || (marks != null && marks[x + (y * width)] != mark))
+            if (x >= 0 && x < _fieldWidth && y >= 0 && y < _fieldHeight && (area == null || area.Contains(cell)))
             {
-                continue;
-            }
-
-            for (var i = 0; i < objects.Count; i++)
-            {
-                var fieldObject = objects[i];
-                var states = fieldObject.StateParameters.Current;
-                if ((states & (PieceStates.UseColorForMatch | PieceStates.CanSwap)) != 0)
-                {
-                    var color = fieldObject.InfoParameters.Color;
-                    if (color != ObjectColor.RandomColor)
-                    {
-                        colors[x, y] = (int)color;
-                    }
-
-                    break;
-                }
-
-                if (states.Has(PieceStates.HideOtherColors))
-                {
-                    break;
-                }
+                SetColor(x + (y * _fieldWidth), ColorOf(lists[entry]));
             }
         }
+
+        StartSearch(library);
+    }
+
+    /// <summary>As the other overload, with the area of the cells that hold any of <paramref name="areaObjects"/>.</summary>
+    public void ResetSearcher(IFieldGrid fieldGrid, IMatchPatternLibrary library, List<IFieldObject> areaObjects)
+    {
+        // Only the cells of the objects are read, each once per object on it: a cell read twice gets the same colour.
+        StartSnapshot(fieldGrid);
+        var min = fieldGrid.MinDownLeftPoint;
+        var map = fieldGrid.SortedMainFieldObjects;
+        for (var i = 0; i < areaObjects.Count; i++)
+        {
+            var cell = areaObjects[i].InfoParameters.Position;
+            var x = cell.x - min.x;
+            var y = cell.y - min.y;
+            if (x >= 0 && x < _fieldWidth && y >= 0 && y < _fieldHeight && map.GetValueOrDefault(cell) is { } objects)
+            {
+                SetColor(x + (y * _fieldWidth), ColorOf(objects));
+            }
+        }
+
+        StartSearch(library);
+    }
+
+    // Every cell of the snapshot starts without a colour and the masks empty, sized to the board.
+    private void StartSnapshot(IFieldGrid fieldGrid)
+    {
+        _currentFieldGrid = fieldGrid;
+        _fieldWidth = fieldGrid.Width;
+        _fieldHeight = fieldGrid.Height;
+        var total = _fieldWidth * _fieldHeight;
+        if (_colors.Length != total)
+        {
+            _colors = new int[total];
+        }
+
+        _colors.AsSpan().Fill(-1);
+        _isMasked = total <= MaskCells;
+        if (_isMasked)
+        {
+            ClearColorMasks();
+        }
+    }
+
+    private void StartSearch(IMatchPatternLibrary library)
+    {
+        _patternCollection = library.GetAllMatchPatterns();
+        _currentPatternIndex = 0;
+        _coloredPosition = -1;
+        IsHaveMoreData = true;
+        _isPlacementsChecked = false;
+    }
+
+    // The colour a cell's objects give the snapshot: that of the first object used by colour or by swap (none for a
+    // random colour), unless an object hiding the colours comes first.
+    private static int ColorOf(List<IFieldObject> objects)
+    {
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var fieldObject = objects[i];
+            var states = fieldObject.StateParameters.Current;
+            if ((states & (PieceStates.UseColorForMatch | PieceStates.CanSwap)) != 0)
+            {
+                var color = fieldObject.InfoParameters.Color;
+                return color == ObjectColor.RandomColor ? -1 : (int)color;
+            }
+
+            if (states.Has(PieceStates.HideOtherColors))
+            {
+                break;
+            }
+        }
+
+        return -1;
     }
 
     /// <summary>The next match (or, with <paramref name="isSearchPotential"/>, the next hint); no cells when the search has ended.</summary>
@@ -188,7 +171,7 @@ public sealed partial class MatchResultSearcher
             return GetResultsByMasks(isSearchPotential);
         }
 
-        var colors = _mapData.ColorData;
+        var colors = _colors;
         var total = _fieldWidth * _fieldHeight;
         while (_currentPatternIndex < _patternCollection.Count)
         {
@@ -198,7 +181,7 @@ public sealed partial class MatchResultSearcher
                 _coloredPosition = j;
                 var x = j % _fieldWidth;
                 var y = j / _fieldWidth;
-                var color = colors[x, y];
+                var color = colors[j];
                 if (color < 0 || (color == 0 && !isSearchPotential))
                 {
                     continue;
@@ -235,10 +218,11 @@ public sealed partial class MatchResultSearcher
         foreach (var cell in result.MatchPositions)
         {
             var local = cell - min;
-            _mapData.ColorData[local.x, local.y] = 0;
-            if (_isMasksBuilt)
+            var index = local.x + (local.y * _fieldWidth);
+            _colors[index] = 0;
+            if (_isMasked)
             {
-                var cellBit = UInt128.One << (local.x + (local.y * _fieldWidth));
+                var cellBit = UInt128.One << index;
                 var bit = ~cellBit;
                 for (var c = 0; c < _colorMasks.Count; c++)
                 {
@@ -274,7 +258,7 @@ public sealed partial class MatchResultSearcher
                 return false;
             }
 
-            var cellColor = _mapData.ColorData[cx, cy];
+            var cellColor = _colors[cx + (cy * _fieldWidth)];
             if (isSearchPotential)
             {
                 _currentColorsBody[k] = cellColor;
@@ -347,7 +331,7 @@ public sealed partial class MatchResultSearcher
             var candidate = candidates[i];
             var cx = x + candidate.x;
             var cy = y + candidate.y;
-            if (cx < 0 || cy < 0 || cx >= _fieldWidth || cy >= _fieldHeight || _mapData.ColorData[cx, cy] != d)
+            if (cx < 0 || cy < 0 || cx >= _fieldWidth || cy >= _fieldHeight || _colors[cx + (cy * _fieldWidth)] != d)
             {
                 continue;
             }

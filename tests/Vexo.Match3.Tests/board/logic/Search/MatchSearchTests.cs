@@ -266,6 +266,71 @@ public class MatchSearchTests
         Assert.NotEmpty(found);
     }
 
+    // Boards of up to 128 cells are searched on colour masks, larger ones on the snapshot alone: a drawing must give
+    // the same matches and the same hints either way, among them pieces the masks file apart (a piece without a
+    // colour, a colour past the small colours' table) and a random colour.
+    [Theory]
+    [InlineData("RRBRR", "BYRYB", "RRBRR")]
+    [InlineData("AAYAB", "RYAAR", "BAYRB", "YAYAA")]
+    [InlineData("RR0RR", "00R00", "RRYBB")]
+    [InlineData("R?RR", "YRBR", "BRYY", "RAAR")]
+    public void SmallAndLargeBoards_FindTheSameMatchesAndHints(params string[] rows)
+    {
+        using var small = new PlayBoard();
+        using var large = new PlayBoard();
+        Draw(small, rows);
+        Draw(large, rows);
+        // A piece far off in a corner makes the grid 13 by 11.
+        large.Piece(ObjectType.BaseRegular, new Point(12, 10), ObjectColor.Pink);
+        Assert.True(small.Grid.Width * small.Grid.Height <= 128);
+        Assert.True(large.Grid.Width * large.Grid.Height > 128);
+
+        var matches = Matches(small).Select(r => r.PatternName + " " + r.PatternColor + " " + Cells(r)).ToList();
+
+        Assert.Equal(matches, Matches(large).Select(r => r.PatternName + " " + r.PatternColor + " " + Cells(r)));
+        Assert.Equal(Hints(small), Hints(large));
+    }
+
+    // Letters as in the board fixture, with 'A' a piece of every colour and '0' one without a colour.
+    private static void Draw(PlayBoard board, string[] rows)
+    {
+        for (var row = 0; row < rows.Length; row++)
+        {
+            for (var x = 0; x < rows[row].Length; x++)
+            {
+                var color = rows[row][x] switch
+                {
+                    'R' => ObjectColor.Red,
+                    'B' => ObjectColor.Blue,
+                    'Y' => ObjectColor.Yellow,
+                    'A' => ObjectColor.AllColors,
+                    '?' => ObjectColor.RandomColor,
+                    _ => ObjectColor.Uncertain,
+                };
+                board.Piece(ObjectType.BaseRegular, new Point(x, rows.Length - 1 - row), color);
+            }
+        }
+    }
+
+    private static List<string> Hints(PlayBoard board)
+    {
+        var searcher = new MatchResultSearcher();
+        searcher.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, (HashSet<Point>?)null);
+        var hints = new List<string>();
+        while (searcher.IsHaveMoreData)
+        {
+            var result = searcher.GetMatchResults(true);
+            if (result.MatchPositions is { Count: > 0 })
+            {
+                var directions = string.Join(" ", result.CandidatsDirections!.Select(d => $"{d.x},{d.y}"));
+                hints.Add($"{result.PatternName} {result.PatternColor} {Cells(result)} at {result.CandidatPosition.x},{result.CandidatPosition.y} to {directions}");
+            }
+        }
+
+        Assert.NotEmpty(hints);
+        return hints;
+    }
+
     private static void MakeRed(PlayBoard board, Point cell) =>
         FieldGridControl.DynamicConversionFieldObject(
             board.Grid, FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, cell, false)[0], static o => o.InfoParameters.Color = ObjectColor.Red,
