@@ -37,13 +37,20 @@ public static partial class FieldGridControl
         AddFieldObject(fieldGrid, newFieldObject);
     }
 
-    /// <summary>Adds the object without a record: files it, offers it to every matcher group, widens the bounds.</summary>
+    /// <summary>Adds the object without a record: files it, offers it to every matcher group that can take it, widens
+    /// the bounds.</summary>
     public static void AddFieldObject(IFieldGrid fieldGrid, IFieldObject newFieldObject)
     {
-        SetupToPositionByShape(fieldGrid, newFieldObject.InfoParameters.Position, newFieldObject);
+        var info = newFieldObject.InfoParameters;
+        SetupToPositionByShape(fieldGrid, info.Position, newFieldObject);
+        var type = info.Type;
         foreach (var group in fieldGrid.MatchGroups.Every)
         {
-            group.AddObject(newFieldObject);
+            // A group of one type refuses the others without running its test.
+            if (group.OnlyType is not { } only || only == type)
+            {
+                group.AddObject(newFieldObject);
+            }
         }
 
         UpdateFieldSize(fieldGrid, newFieldObject);

@@ -9,6 +9,8 @@ namespace Vexo.Core.Collections;
 /// </summary>
 public static class ShortListShifts
 {
+    private const int LongTail = 24;
+
     /// <summary>As <see cref="List{T}.RemoveAt"/>.</summary>
     public static void RemoveAt<T>(List<T> list, int index)
     {
@@ -16,6 +18,13 @@ public static class ShortListShifts
         if ((uint)index >= (uint)items.Length)
         {
             throw new ArgumentOutOfRangeException(nameof(index));
+        }
+
+        // A long tail is cheaper in one block copy than a barrier per slot.
+        if (items.Length - index > LongTail)
+        {
+            list.RemoveAt(index);
+            return;
         }
 
         for (var i = index + 1; i < items.Length; i++)

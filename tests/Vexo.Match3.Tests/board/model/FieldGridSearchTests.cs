@@ -99,6 +99,25 @@ public sealed class FieldGridSearchTests : BoardFixture
     }
 
     [Fact]
+    public void NewPieces_ReachEveryGroupOfAnyType_AndOnlyTheGroupOfTheirOwnType()
+    {
+        // Each group holds a piece already, so a missed offer is not hidden by a fresh scan of the map.
+        var leaf = Add(ObjectType.Leaf, new Point(0, 0));
+        var nest = Add(ObjectType.Nest, new Point(1, 0));
+        var any = FieldGridSearch.GetAllFieldObjectsByMatch(Board, new Match(_ => true, 4242) { Reads = MatchReads.Other });
+        var leaves = FieldGridSearch.GetAllFieldObjectsByType(Board, ObjectType.Leaf);
+        var nests = FieldGridSearch.GetAllFieldObjectsByType(Board, ObjectType.Nest);
+
+        var secondLeaf = Add(ObjectType.Leaf, new Point(2, 0));
+        var secondNest = Add(ObjectType.Nest, new Point(3, 0));
+        var regular = Add(ObjectType.BaseRegular, new Point(4, 0));
+
+        Assert.Equal([leaf, nest, secondLeaf, secondNest, regular], any);
+        Assert.Equal([leaf, secondLeaf], leaves);
+        Assert.Equal([nest, secondNest], nests);
+    }
+
+    [Fact]
     public void TypeGroup_IsLive_AndDropsARemovedObjectWithoutANewQuery()
     {
         var first = Add(ObjectType.Leaf, new Point(0, 0));

@@ -9,6 +9,9 @@ public class ShortListShiftsTests
     [InlineData(4, 0)]
     [InlineData(4, 2)]
     [InlineData(4, 3)]
+    [InlineData(80, 0)] // long tails go another way
+    [InlineData(80, 40)]
+    [InlineData(80, 79)]
     public void RemoveAt_LeavesWhatTheListsOwnLeaves(int count, int index)
     {
         var expected = Enumerable.Range(0, count).Select(i => "e" + i).ToList();

@@ -1,3 +1,4 @@
+using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.FieldObjects;
 
 namespace Vexo.Board.Model.Matchers;
@@ -18,6 +19,9 @@ public sealed class Match : IMatch
 
     /// <summary>What the test reads; a change of anything else cannot change its answer.</summary>
     public MatchReads Reads { get; init; } = MatchReads.All;
+
+    /// <summary>The one piece type the test can pass, when it passes no other; null when it may pass any type.</summary>
+    public ObjectType? OnlyType { get; init; }
 
     public IReadOnlyList<int> ids => _ids;
 

@@ -1,5 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
 using Vexo.Core.Collections;
@@ -30,6 +30,7 @@ public sealed class MatchGroup
     {
         m_Match = match;
         Reads = ComplexMatch.ReadsOf(match);
+        OnlyType = (match as Match)?.OnlyType;
         m_IsEmptyScanFinal = (Reads & MatchReads.Arming) == 0;
         m_Storage = SharedSpares<Storage>.TryTake() ?? new Storage();
         m_CachedFieldObjects = m_Storage.Objects;
@@ -38,6 +39,9 @@ public sealed class MatchGroup
 
     /// <summary>What the group's test reads (see <see cref="MatchReads"/>).</summary>
     public MatchReads Reads { get; }
+
+    /// <summary>The one piece type the group's test can pass, when it passes no other.</summary>
+    public ObjectType? OnlyType { get; }
 
     /// <summary>The group's list, filled from the cell map first when it is empty, a map is given and the group does
     /// not know it is empty.</summary>
@@ -69,13 +73,7 @@ public sealed class MatchGroup
     public bool AddObject(IFieldObject fieldObject)
     {
         // The test first: most groups refuse a new piece, and a refusal needs no lookup.
-        if (!m_Match.MatchTest(fieldObject) || m_ListedCounts.ContainsKey(fieldObject))
-        {
-            return false;
-        }
-
-        Append(fieldObject);
-        return true;
+        return m_Match.MatchTest(fieldObject) && FileIfUnlisted(fieldObject);
     }
 
     public bool RemoveObject(IFieldObject fieldObject) => m_CachedFieldObjects.Count != 0 && Take(fieldObject);
@@ -88,17 +86,7 @@ public sealed class MatchGroup
             return Take(fieldObject);
         }
 
-        // One lookup both asks and, for an object not yet listed, files it.
-        ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(m_ListedCounts, fieldObject, out var isListed);
-        if (isListed)
-        {
-            return false;
-        }
-
-        count = 1;
-        m_IsKnownEmpty = false;
-        m_CachedFieldObjects.Add(fieldObject);
-        return true;
+        return FileIfUnlisted(fieldObject);
     }
 
     public void ClearObjects()
@@ -123,27 +111,38 @@ public sealed class MatchGroup
         CollectionsMarshal.GetValueRefOrAddDefault(m_ListedCounts, fieldObject, out _)++;
     }
 
+    // One lookup both asks and, for an object not yet listed, files it.
+    private bool FileIfUnlisted(IFieldObject fieldObject)
+    {
+        ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(m_ListedCounts, fieldObject, out var isListed);
+        if (isListed)
+        {
+            return false;
+        }
+
+        count = 1;
+        m_IsKnownEmpty = false;
+        m_CachedFieldObjects.Add(fieldObject);
+        return true;
+    }
+
     // Takes out the first listing of the object, as List.Remove does; false when it is not listed.
     private bool Take(IFieldObject fieldObject)
     {
-        ref var count = ref CollectionsMarshal.GetValueRefOrNullRef(m_ListedCounts, fieldObject);
-        if (Unsafe.IsNullRef(ref count))
+        // One lookup for the common single listing; an object listed more than once is filed back with one less.
+        if (!m_ListedCounts.Remove(fieldObject, out var count))
         {
             return false;
+        }
+
+        if (count > 1)
+        {
+            m_ListedCounts.Add(fieldObject, count - 1);
         }
 
         if (IndexOfFirst(fieldObject, count == 1) is var index and >= 0)
         {
             ShortListShifts.RemoveAt(m_CachedFieldObjects, index);
-        }
-
-        if (count == 1)
-        {
-            m_ListedCounts.Remove(fieldObject);
-        }
-        else
-        {
-            count--;
         }
 
         return true;
