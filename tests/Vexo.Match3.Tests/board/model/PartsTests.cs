@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Factory;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
@@ -341,6 +342,26 @@ public sealed class PartsTests : BoardFixture
         part.DestructionCollection[swapLeft] = new DestructionSettings(DestructionShape.Horizontal, 0);
         Assert.Equal(new DestructionSettings(DestructionShape.Horizontal, 0), part.GetDestructionSettings(swapLeft));
         Assert.Equal(new DestructionSettings(DestructionShape.OnlySelf, 0), ((ITriggerTargetParameters?)null).GetDestructionSettings(swapLeft));
+    }
+
+    [Theory]
+    [InlineData(Direction.Down, Direction.Center, Direction.Center, Direction.Down, Direction.Center, Direction.Center)]
+    [InlineData(Direction.Down, Direction.Center, Direction.Center, Direction.Down, Direction.Center, Direction.Left)]
+    [InlineData(Direction.Down, Direction.Center, Direction.Left, Direction.Down, Direction.Center, Direction.Left)]
+    [InlineData(Direction.Down, Direction.Center, Direction.Left, Direction.Down, Direction.Center, Direction.Center)]
+    [InlineData(Direction.Down, Direction.Center, Direction.Left, Direction.Down, Direction.Center, Direction.Right)]
+    [InlineData(Direction.Up, Direction.Center, Direction.Center, Direction.Down, Direction.Center, Direction.Center)]
+    [InlineData(Direction.Down, Direction.Left, Direction.Center, Direction.Down, Direction.Center, Direction.Center)]
+    public void GetDestructionSettings_SharedOneBlastTableAnswersAsAFullTable(
+        Direction keyGravity, Direction keyExplosion, Direction keySwap, Direction askedGravity, Direction askedExplosion, Direction askedSwap)
+    {
+        var key = new FieldUpdateSettings(keyGravity, keyExplosion, keySwap);
+        var asked = new FieldUpdateSettings(askedGravity, askedExplosion, askedSwap);
+        var blast = new DestructionSettings(DestructionShape.Vertical, 2);
+        var shared = new TriggerTargetParameters { DestructionCollection = new SharedDestructionTable(key, blast) };
+        var full = new TriggerTargetParameters { DestructionCollection = new(FieldUpdateSettingsEqualityComparer.Instance) { [key] = blast } };
+
+        Assert.Equal(full.GetDestructionSettings(asked), shared.GetDestructionSettings(asked));
     }
 
     [Fact]

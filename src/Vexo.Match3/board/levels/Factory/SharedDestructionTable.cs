@@ -12,5 +12,13 @@ internal sealed class SharedDestructionTable : Dictionary<FieldUpdateSettings, D
         : base(1, FieldUpdateSettingsEqualityComparer.Instance)
     {
         Add(directions, destruction);
+        Directions = directions;
+        Destruction = destruction;
     }
+
+    /// <summary>The table's only key, kept apart so that a lookup compares it without hashing.</summary>
+    public FieldUpdateSettings Directions { get; }
+
+    /// <summary>The blast under <see cref="Directions"/>.</summary>
+    public DestructionSettings Destruction { get; }
 }

@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Factory;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.Flow;
@@ -17,6 +18,14 @@ public static class TriggerTargetParametersExtension
         if (table is null)
         {
             return s_onlySelf;
+        }
+
+        // Most pieces share a one-blast table: one key to compare, no hashing through the comparer.
+        if (table is SharedDestructionTable shared)
+        {
+            var same = FieldUpdateSettingsEqualityComparer.Instance;
+            var key = shared.Directions;
+            return same.Equals(key, directions) || same.Equals(key, FieldUpdateSettings.Default) ? shared.Destruction : s_onlySelf;
         }
 
         if (table.TryGetValue(directions, out var exact))

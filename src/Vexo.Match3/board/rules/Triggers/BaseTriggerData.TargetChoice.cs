@@ -16,11 +16,8 @@ namespace Vexo.Board.Rules.Triggers;
 // The context selectors of the target-cost table.
 public sealed partial class BaseTriggerData
 {
-    private GridSearchFilter[]? _questFilters;
-
     // The cells a road walk has passed, kept for the next walk of this context.
     private HashSet<Point>? _roadVisited;
-    private IQuestItem? _filterQuest;
 
     /// <summary>The first blastable object on the road of each piece that must travel, one per piece at most.</summary>
     public CostTableData GetTargetBombMoveHelp()
@@ -177,9 +174,9 @@ public sealed partial class BaseTriggerData
                 }
 
                 var found = ScratchLists<IFieldObject>.Take();
-                FieldGridSearch.FillFieldObjectsByLambda(FieldGrid, QuestFilters(quest), found);
+                FillQuestTargets(quest, found);
                 FieldGridState.RandomShuffleList(FieldGrid, found);
-                StableSort.Descending(found, o => o.InfoParameters.CurrentLevel);
+                StableSort.Descending<IFieldObject, int, ByLevel>(found, default);
                 if (found.Count > remaining)
                 {
                     found.RemoveRange(remaining, found.Count - remaining);
@@ -198,15 +195,31 @@ public sealed partial class BaseTriggerData
         return new CostTableData(result, counterBefore > 2, true);
     }
 
-    // The goal row's cell filters, made once per context and aimed at the goal being searched.
-    private GridSearchFilter[] QuestFilters(IQuestItem quest)
+    // Cell by cell, front first, the goal's targets down to the first object that hides the colours under it (that
+    // object itself still counts); no own-position test, so a piece filed in several cells is found in each.
+    private void FillQuestTargets(IQuestItem quest, List<IFieldObject> found)
     {
-        _filterQuest = quest;
-        return _questFilters ??=
-        [
-            new GridSearchFilter(MatcherEnum.Any, o => IsQuestTarget(_filterQuest!, o)),
-            new GridSearchFilter(MatcherEnum.NoneOfAtTop, o => o.StateParameters.Current.Has(PieceStates.HideOtherColors)),
-        ];
+        foreach (var objects in FieldGrid.SortedMainFieldObjects.Values)
+        {
+            for (var i = 0; i < objects.Count; i++)
+            {
+                var candidate = objects[i];
+                if (IsQuestTarget(quest, candidate))
+                {
+                    found.Add(candidate);
+                }
+
+                if (candidate.StateParameters.Current.Has(PieceStates.HideOtherColors))
+                {
+                    break;
+                }
+            }
+        }
+    }
+
+    private readonly struct ByLevel : StableSort.IKey<IFieldObject, int>
+    {
+        public int Of(IFieldObject item) => item.InfoParameters.CurrentLevel;
     }
 
     /// <summary>Whether the goal counts the object and a blast can set the object off.</summary>

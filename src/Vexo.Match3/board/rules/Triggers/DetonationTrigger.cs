@@ -89,8 +89,9 @@ public class DetonationTrigger : BaseTrigger
     /// <summary><see cref="GetPotentialTargets"/> into the caller's empty list.</summary>
     public static void FillPotentialTargets(BaseTriggerData triggerData, List<(Point Position, float Cost)> result)
     {
-        // The cost rows only read the board, so no second search runs while one fills the map.
-        var map = t_costMap ??= new OrderedDictionary<Point, float>(PointEqualityComparer.Instance);
+        // The cost rows only read the board, so no second search runs while one fills the map. The point's own hash:
+        // the shared comparer's x XOR y puts a 9 by 9 board's cells under 16 hashes.
+        var map = t_costMap ??= new OrderedDictionary<Point, float>();
         map.Clear();
         var rows = CostTable;
         for (var i = 0; i < rows.Count; i++)
@@ -107,7 +108,7 @@ public class DetonationTrigger : BaseTrigger
         map.Clear();
 
         FieldGridState.RandomShuffleList(triggerData.FieldGrid, result);
-        StableSort.Descending(result, pair => pair.Cost);
+        StableSort.Descending<(Point Position, float Cost), float, ByCost>(result, default);
     }
 
     public override void MakeTrigger(BaseTriggerData triggerData)
@@ -235,6 +236,11 @@ public class DetonationTrigger : BaseTrigger
 
         maneuver.CallManeuver(type, LogicData, target);
         return true;
+    }
+
+    private readonly struct ByCost : StableSort.IKey<(Point Position, float Cost), float>
+    {
+        public float Of((Point Position, float Cost) item) => item.Cost;
     }
 
     private static void LoseLevels(IFieldObject fieldObject, int power)

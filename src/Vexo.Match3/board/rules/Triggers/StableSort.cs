@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Destruction;
 using Vexo.Board.Logic.Contracts;
@@ -18,20 +19,38 @@ namespace Vexo.Board.Rules.Triggers;
 /// </summary>
 internal static class StableSort
 {
-    public static void Descending<T, TKey>(List<T> items, Func<T, TKey> key) where TKey : IComparable<TKey>
+    /// <summary>What a sort orders an item by.</summary>
+    public interface IKey<in T, out TKey>
     {
-        for (var i = 1; i < items.Count; i++)
+        TKey Of(T item);
+    }
+
+    public static void Descending<T, TKey>(List<T> items, Func<T, TKey> key) where TKey : IComparable<TKey> =>
+        Descending<T, TKey, ByDelegate<T, TKey>>(items, new ByDelegate<T, TKey>(key));
+
+    // The key as a struct, so that the hot comparisons of the cost and goal rows make no call through a delegate.
+    public static void Descending<T, TKey, TOrder>(List<T> items, TOrder key)
+        where TKey : IComparable<TKey>
+        where TOrder : struct, IKey<T, TKey>
+    {
+        var span = CollectionsMarshal.AsSpan(items);
+        for (var i = 1; i < span.Length; i++)
         {
-            var item = items[i];
-            var itemKey = key(item);
+            var item = span[i];
+            var itemKey = key.Of(item);
             var j = i - 1;
-            while (j >= 0 && key(items[j]).CompareTo(itemKey) < 0)
+            while (j >= 0 && key.Of(span[j]).CompareTo(itemKey) < 0)
             {
-                items[j + 1] = items[j];
+                span[j + 1] = span[j];
                 j--;
             }
 
-            items[j + 1] = item;
+            span[j + 1] = item;
         }
+    }
+
+    private readonly struct ByDelegate<T, TKey>(Func<T, TKey> key) : IKey<T, TKey>
+    {
+        public TKey Of(T item) => key(item);
     }
 }

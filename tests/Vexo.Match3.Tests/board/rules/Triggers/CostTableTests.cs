@@ -131,6 +131,23 @@ public sealed class CostTableTests
         Assert.Equal(32f, Cost(DetonationTrigger.GetPotentialTargets(data), overlay));
     }
 
+    [Fact]
+    public void CategoryRows_CreditAPieceFiledInSeveralCellsOnlyAtItsOwnCell()
+    {
+        using var board = new TriggerBoard();
+        var bomb = board.AreaBomb(0, 0);
+        Vexo.Board.Model.FieldGridControl.Remove(board.Grid, bomb, true);
+        bomb.ShapeParameters = new ShapeParameters { CustomShape = [new Point(0, 0), new Point(1, 0)] };
+        Vexo.Board.Model.FieldGridControl.AddFieldObject(board.Grid, bomb);
+        var piece = board.Add(ObjectType.TierRegular, 2, 0, ObjectColor.Red, level: 2);
+        WithGoals(board);
+
+        var targets = DetonationTrigger.GetPotentialTargets(board.TriggerData());
+
+        Assert.Contains(bomb, board.At(1, 0));
+        Assert.Equal([(piece.InfoParameters.Position, 1f + (2f * 0.001f)), (bomb.InfoParameters.Position, 1f)], targets);
+    }
+
     private static void WithGoals(TriggerBoard board, params IQuestItem[] quests)
     {
         board.Grid.QuestList = quests.ToList();
