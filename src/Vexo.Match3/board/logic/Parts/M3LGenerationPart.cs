@@ -7,7 +7,6 @@ using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Matchers;
 using Vexo.Core;
-using Vexo.Core.Collections;
 
 namespace Vexo.Board.Logic.Parts;
 
@@ -32,14 +31,10 @@ public class M3LGenerationPart : IGenerationPart
         var info = spawned.InfoParameters;
         info.Position = generatorPosition;
 
-        var colors = ScratchLists<ObjectColor>.Take();
-        CandidateColors(board, match3LogicData.UpdateStateType, info.PossibleColors, colors);
-        if (colors.Count > 0)
+        if (ChooseColor(board, match3LogicData.UpdateStateType, info.PossibleColors, out var color))
         {
-            info.Color = colors[FieldGridState.RandomRange(board, 0, colors.Count)];
+            info.Color = color;
         }
-
-        ScratchLists<ObjectColor>.Give(colors);
 
         if (spawned.MoveableParameters is { IsEnable: true } moveable)
         {
@@ -65,8 +60,9 @@ public class M3LGenerationPart : IGenerationPart
         {
             // Without conditions the candidates are the generators' types in order and the choice is one draw among
             // them, which needs no list: the flow asks this of every cell on every pass.
-            var count = PoolCount(position, match3LogicData);
-            return count <= 0 ? ObjectType.None : PoolEntry(position, board, FieldGridState.RandomRange(board, 0, count));
+            var objects = FieldGridSearch.GetAllFieldObjectsByPosition(board, position, false);
+            var count = PoolCount(objects, match3LogicData);
+            return count <= 0 ? ObjectType.None : PoolEntry(objects, FieldGridState.RandomRange(board, 0, count));
         }
 
         var pool = GetTargetTypesGeneration(position, match3LogicData);
@@ -75,23 +71,45 @@ public class M3LGenerationPart : IGenerationPart
             : FieldGridGenerationConditions.ResolveGenerationCondition(match3LogicData.FieldGridModel, [.. pool], isLastGeneration, isResetMoveCount);
     }
 
-    /// <summary>The finale may use any colour the piece can take; otherwise only the level's colours, in their order.</summary>
-    private static void CandidateColors(IFieldGrid board, GetDataUpdateType updateType, ObjectColor possible, List<ObjectColor> result)
+    /// <summary>One draw among the candidate colours: in the finale any colour the piece can take, otherwise only the
+    /// level's colours, in their order. False, without a draw, when there is no candidate.</summary>
+    private static bool ChooseColor(IFieldGrid board, GetDataUpdateType updateType, ObjectColor possible, out ObjectColor color)
     {
         if (updateType == GetDataUpdateType.Finish)
         {
-            result.AddRange(Enum<ObjectColor>.GetCountTypes((int)possible, false, true, false));
-            return;
+            var all = Enum<ObjectColor>.GetCountTypes((int)possible, false, true, false);
+            color = all.Count > 0 ? all[FieldGridState.RandomRange(board, 0, all.Count)] : default;
+            return all.Count > 0;
         }
 
-        if (board.LevelColors is { } levelColors)
+        // Every spawn asks: the level's colours are counted and the drawn one found again, without a list.
+        color = default;
+        if (board.LevelColors is not { } levelColors)
         {
-            for (var i = 0; i < levelColors.Count; i++)
+            return false;
+        }
+
+        var count = 0;
+        for (var i = 0; i < levelColors.Count; i++)
+        {
+            if (EnumExtended.IsMaskHaveEnum(possible, levelColors[i]))
             {
-                if (EnumExtended.IsMaskHaveEnum(possible, levelColors[i]))
-                {
-                    result.Add(levelColors[i]);
-                }
+                count++;
+            }
+        }
+
+        if (count == 0)
+        {
+            return false;
+        }
+
+        var index = FieldGridState.RandomRange(board, 0, count);
+        for (var i = 0; ; i++)
+        {
+            if (EnumExtended.IsMaskHaveEnum(possible, levelColors[i]) && index-- == 0)
+            {
+                color = levelColors[i];
+                return true;
             }
         }
     }
@@ -139,25 +157,13 @@ public class M3LGenerationPart : IGenerationPart
         return pool;
     }
 
-    /// <summary>The number of entries of the cell's generator pool, as <see cref="GetTargetTypesGeneration"/> would
-    /// collect it without generation conditions; -1 when a blocker closes the generator (0 for a cell without one).</summary>
-    private static int PoolCount(Point position, IMatch3LogicData match3LogicData)
+    /// <summary>The number of entries of the generator pool of the cell's objects, as <see cref="GetTargetTypesGeneration"/> would
+    /// collect it without generation conditions; -1 when a blocker closes the cell (0 for a cell without a generator).</summary>
+    private static int PoolCount(List<IFieldObject> objects, IMatch3LogicData match3LogicData)
     {
-        var objects = FieldGridSearch.GetAllFieldObjectsByPosition(match3LogicData.FieldGridModel, position, false);
-        var count = 0;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            count += objects[i].GeneratorParameters?.SpamTypes?.Length ?? 0;
-        }
-
-        // Most cells have no generator: nothing to spawn whatever blocks them, so the blocker tests are left out.
-        if (count == 0)
-        {
-            return 0;
-        }
-
+        // One walk: the blocker tests only read, and a closed cell spawns nothing whether it has a generator or not.
         Direction? gravity = null;
-        count = 0;
+        var count = 0;
         for (var i = 0; i < objects.Count; i++)
         {
             var fieldObject = objects[i];
@@ -174,9 +180,8 @@ public class M3LGenerationPart : IGenerationPart
         return count;
     }
 
-    private static ObjectType PoolEntry(Point position, IFieldGrid board, int index)
+    private static ObjectType PoolEntry(List<IFieldObject> objects, int index)
     {
-        var objects = FieldGridSearch.GetAllFieldObjectsByPosition(board, position, false);
         for (var i = 0; i < objects.Count; i++)
         {
             if (objects[i].GeneratorParameters?.SpamTypes is { } types)

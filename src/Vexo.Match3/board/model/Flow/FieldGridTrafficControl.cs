@@ -100,17 +100,14 @@ public static class FieldGridTrafficControl
 
         if (isLayoutKept)
         {
-            model.KeepOrForgetRegistration(RestoreRoads(model));
+            model.KeepOrForgetRegistration(RestoreRoads(model, isAskedOnlyWithPool));
             return;
         }
 
-        if (isSkippingSettled)
+        // The roads are built from cleared cells, and a rebuild leaves every cell the last pass's road and marks.
+        foreach (var cell in model.CellsInRowOrder)
         {
-            // The roads are built from cleared cells, and the skipped ones still hold the last pass's.
-            foreach (var cell in model.CellsInRowOrder)
-            {
-                cell.ClearPassMarks();
-            }
+            cell.ClearPassMarks();
         }
 
         // Every cell has just been cleared, so no cell still points at a road of the last pass and those can serve again.
@@ -185,29 +182,18 @@ public static class FieldGridTrafficControl
         return cell.Layout == cell.RoadsLayout;
     }
 
-    // The cells were cleared, so they are put back on their roads before the marks of the pass are made, in the
-    // order MappingRoadSegments makes them; the roads' order is the one their build and sort gave. Cells the rebuild
-    // skipped still hold their road and the last pass's generator marks. True when the generator marks are those
-    // of the last pass.
-    private static bool RestoreRoads(TrafficModel trafficModel)
+    // A rebuild leaves the cells their road and the last pass's marks, and the roads stand, so only the generator
+    // and portal marks of the pass are made. True when the generator marks are those of the last pass.
+    private static bool RestoreRoads(TrafficModel trafficModel, bool isAskedOnlyWithPool)
     {
         var roads = trafficModel.RoadSegmentsList;
         foreach (var road in roads)
         {
             road.IsHavePortalIn = false;
-            foreach (var cell in CollectionsMarshal.AsSpan(road.TrafficCellsInSegment))
-            {
-                if (!ReferenceEquals(cell.RoadSegment, road))
-                {
-                    cell.RoadSegment = road;
-                }
-
-                cell.IsCapturedByGenerator = false;
-                cell.RoadWeight = 0;
-            }
         }
 
-        return MarkRoutes(roads, true);
+        // A pass that asked only the cells with pool entries left no generator on any other cell.
+        return MarkRoutes(roads, true, isAskedOnlyWithPool ? trafficModel.GeneratorPoolStamp : -1);
     }
 
     /// <summary>One flow step; true when any piece moved or any generator spawned.</summary>
@@ -478,20 +464,41 @@ public static class FieldGridTrafficControl
     {
         var roads = trafficModel.RoadSegmentsList;
         FieldGridState.QuickSort(roads, s_byInSourceCount);
-        MarkRoutes(roads, false);
+        MarkRoutes(roads, false, -1);
     }
 
-    // True when every road's generator marks are those of the last call (see RoadSegment.SetGeneratorPath).
-    private static bool MarkRoutes(List<RoadSegment> roads, bool isRoadsStanding)
+    // True when every road's generator marks are those of the last call (see RoadSegment.SetGeneratorPath). The
+    // cells hold the last call's marks, or none on new roads; those stand when every road marks as it did.
+    private static bool MarkRoutes(List<RoadSegment> roads, bool isRoadsStanding, long poolStamp)
     {
         var isSame = true;
         foreach (var road in roads)
         {
-            isSame &= road.SetGeneratorPath(isRoadsStanding);
+            isSame &= road.SetGeneratorPath(isRoadsStanding, poolStamp);
             if (road.DirectOutMoveSource.IsPortalSource)
             {
                 road.IsHavePortalIn = true;
                 road.SetPortalPath();
+            }
+        }
+
+        if (!isSame)
+        {
+            if (isRoadsStanding)
+            {
+                foreach (var road in roads)
+                {
+                    foreach (var cell in CollectionsMarshal.AsSpan(road.TrafficCellsInSegment))
+                    {
+                        cell.IsCapturedByGenerator = false;
+                        cell.RoadWeight = 0;
+                    }
+                }
+            }
+
+            foreach (var road in roads)
+            {
+                road.MarkGeneratorRoute();
             }
         }
 

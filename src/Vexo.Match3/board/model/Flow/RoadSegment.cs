@@ -33,6 +33,9 @@ public sealed class RoadSegment
     private bool _isGeneratorRouteKnown;
     // Whether the last generator marking found a generator at the road's top.
     private bool _isLastMarking;
+    // The cells of the generator route after its first that held generator pool entries at the pool stamp.
+    private readonly List<TrafficCell> _routePoolCells = new();
+    private long _routePoolStamp = -1;
 
     /// <summary>The ways pieces enter the road from outside: a feeding road's out source and one source per exit portal.</summary>
     public readonly List<MoveSource> DirectInMoveSource = new();
@@ -71,6 +74,7 @@ public sealed class RoadSegment
         _roadId = Guid.Empty;
         _isGeneratorRouteKnown = false;
         _isLastMarking = false;
+        _routePoolStamp = -1;
         GravityDirection = roadSegmentGravityDirection;
         IsDefaultGravity = isDefaultGravity;
     }
@@ -227,11 +231,13 @@ public sealed class RoadSegment
         return false;
     }
 
-    /// <summary>Marks the route of the road's generator, adds the route positions to the weights and switches off
-    /// generators further down; with <paramref name="isRoadsStanding"/> (the roads and their links are those of the
-    /// pass before) the route the last walk found serves again. True when the marks are those of the last call:
-    /// the roads stand and the road marks the same known route, or none, again.</summary>
-    internal bool SetGeneratorPath(bool isRoadsStanding)
+    /// <summary>Finds the route of the road's generator and switches off generators further down it; with
+    /// <paramref name="isRoadsStanding"/> (the roads and their links are those of the pass before) the route the last
+    /// walk found serves again. True when the route's marks would be those of the last call: the roads stand and the
+    /// road marks the same known route, or none, again. <see cref="MarkGeneratorRoute"/> makes the marks.
+    /// A <paramref name="poolStamp"/> of 0 or more says that only cells with generator pool entries may have a
+    /// generator, and which pool counts the cells hold (<see cref="TrafficModel.GeneratorPoolStamp"/>).</summary>
+    internal bool SetGeneratorPath(bool isRoadsStanding, long poolStamp)
     {
         var generator = GetTopGenerator();
         var isMarking = generator != null;
@@ -248,14 +254,34 @@ public sealed class RoadSegment
             cells.Clear();
             _isGeneratorRouteLooped = CollectRoute(generator, false, cells);
             _isGeneratorRouteKnown = true;
+            _routePoolStamp = -1;
+        }
+
+        // Most routes hold no other generator: the walk looks only at the cells that may have one.
+        var candidates = cells;
+        if (poolStamp >= 0)
+        {
+            if (_routePoolStamp != poolStamp)
+            {
+                _routePoolCells.Clear();
+                for (var i = 1; i < cells.Count; i++)
+                {
+                    if (cells[i].GeneratorPoolEntries > 0)
+                    {
+                        _routePoolCells.Add(cells[i]);
+                    }
+                }
+
+                _routePoolStamp = poolStamp;
+            }
+
+            candidates = _routePoolCells;
         }
 
         var isLooped = _isGeneratorRouteLooped;
-        for (var i = 0; i < cells.Count; i++)
+        for (var i = 0; i < candidates.Count; i++)
         {
-            var cell = cells[i];
-            cell.IsCapturedByGenerator = true;
-            cell.RoadWeight += i + 1;
+            var cell = candidates[i];
             if (!ReferenceEquals(cell, generator) && cell.IsHaveGenerator)
             {
                 cell.IsHaveGenerator = isLooped;
@@ -263,6 +289,24 @@ public sealed class RoadSegment
         }
 
         return isSame;
+    }
+
+    /// <summary>After <see cref="SetGeneratorPath"/> found a generator: marks its route and adds the route positions
+    /// to the weights.</summary>
+    internal void MarkGeneratorRoute()
+    {
+        if (!_isLastMarking)
+        {
+            return;
+        }
+
+        var cells = _generatorRoute;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var cell = cells[i];
+            cell.IsCapturedByGenerator = true;
+            cell.RoadWeight += i + 1;
+        }
     }
 
     /// <summary>The route of the road's generator as this pass marked it, when the roads and their links stand

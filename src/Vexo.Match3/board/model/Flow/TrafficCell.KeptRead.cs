@@ -163,13 +163,10 @@ public sealed partial class TrafficCell
     private void UpdateFromKeptRead(IFieldGrid fieldGrid)
     {
         _isFreeForMovableObjects = _keptFree;
-        IsCapturedByGenerator = false;
         _isHavePlaceholder = _keptPlaceholder;
         _isMoveDoneInCurrentTick = false;
         ObstacleHold = _keptHold;
         PersonalGravity = _keptPersonalGravity;
-        RoadSegment = null;
-        RoadWeight = 0;
         var movers = ObjectsForMove;
         if (!_isMoverListKept && !IsSameList(movers, _keptMovers))
         {

@@ -142,23 +142,22 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     public void SetDefaultParameters()
     {
         ClearReadState();
+        ClearPassMarks();
         Empty(MoveFromCandidates);
     }
 
-    // All of the last pass's state but the move candidates, which the pass's registration keeps or makes anew.
+    // All of the last pass's state read from the objects. The road and its marks are left to the roads' pass, which
+    // keeps them while the roads stand.
     private void ClearReadState()
     {
         Unsettle();
         _isFreeForMovableObjects = true;
-        IsCapturedByGenerator = false;
         _isHavePlaceholder = false;
         _isMoveDoneInCurrentTick = false;
         ObstacleHold = Direction.Center;
         PersonalGravity = Direction.Center;
         Empty(ObjectsForMove);
         _isMoverListKept = false;
-        RoadSegment = null;
-        RoadWeight = 0;
     }
 
     /// <summary>Rebuilds the cell from the objects standing on it, without move candidates.</summary>
@@ -277,7 +276,11 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
             }
         }
 
-        GeneratorPoolEntries = generatorEntries;
+        if (GeneratorPoolEntries != generatorEntries)
+        {
+            GeneratorPoolEntries = generatorEntries;
+            _owner?.NoteGeneratorPoolChanged();
+        }
 
         // A cell that had no portals and has none keeps its empty map.
         PortalDictionary = portals ?? (previousPortals.Count == 0 ? previousPortals : new OrderedDictionary<Direction, Portal>());

@@ -281,6 +281,7 @@ public sealed class TrafficModel
     {
         _isRoadsKept = false;
         _isSettleKnown = false;
+        GeneratorPoolStamp++;
         ForgetRegistration();
         _trafficMap = map;
         Origin = map == null ? Point.Zero : origin;
@@ -352,6 +353,11 @@ public sealed class TrafficModel
         _settleStamp = ObjectsStamp;
         _settleGravity = gravity;
     }
+
+    /// <summary>Changes whenever a cell of the map counts other generator pool entries, or the map is set.</summary>
+    internal long GeneratorPoolStamp { get; private set; }
+
+    internal void NoteGeneratorPoolChanged() => GeneratorPoolStamp++;
 
     /// <summary>The cell at the place in row order is no longer settled.</summary>
     internal void NoteUnsettled(int rowIndex) => _unsettled[rowIndex >> 6] |= 1UL << rowIndex;

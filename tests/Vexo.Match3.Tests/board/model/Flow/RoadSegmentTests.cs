@@ -35,6 +35,31 @@ public class RoadSegmentTests
         Assert.False(board.Model.GetTrafficCell(0, 1)!.IsHaveGenerator);
     }
 
+    // While the roads stand the cells are not all rebuilt, yet every pass switches the lower generator off again. It
+    // may hold no pool entries, which a generation part that is asked for every cell still answers for.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void SecondGeneratorDownTheRoute_StaysSwitchedOffPassAfterPass(bool isAskedOnlyWithPool, bool hasPoolEntries)
+    {
+        var board = FlowBoard.Parse("G", ".", ".", ".");
+        board.Generation.IsNoneWithoutPoolEntries = isAskedOnlyWithPool;
+        var lower = board.AddGenerator(new Point(0, 1));
+        if (!hasPoolEntries)
+        {
+            lower.GeneratorParameters!.SpamTypes = [];
+        }
+
+        for (var pass = 0; pass < 3; pass++)
+        {
+            board.Update();
+
+            Assert.True(board.Model.GetTrafficCell(0, 3)!.IsHaveGenerator);
+            Assert.False(board.Model.GetTrafficCell(0, 1)!.IsHaveGenerator);
+        }
+    }
+
     [Fact]
     public void BlockedSide_SplitsTheColumnButLinksTheRoads()
     {

@@ -156,7 +156,7 @@ public class SettledCellTests
                 board.TurnIntoBlocker(turned);
                 break;
             case Change.CellRebuiltOnItsOwn:
-                // Rebuilt apart from a pass, the cell leaves its road; the next pass may pass over it but must put it back.
+                // Rebuilt apart from a pass, the cell keeps its road and marks, which the next pass may leave as they are.
                 board.Model.GetTrafficCell(s_quietCell)!.UpdateState(board.LogicData);
                 break;
         }
