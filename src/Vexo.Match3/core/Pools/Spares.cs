@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexo.Core.Pools;
 
 /// <summary>
@@ -14,9 +16,13 @@ internal static class Spares<T>
     [ThreadStatic]
     private static Stack<T>? t_spares;
 
+    // Inlined so that a caller of a known kind reaches its thread's stack directly, without the shared code's
+    // lookup of the kind.
     /// <summary>A spare of the kind, or null when there is none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T? TryTake() => t_spares is { Count: > 0 } spares ? spares.Pop() : null;
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Give(T item)
     {
         var spares = t_spares ??= new Stack<T>();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Rader3Iduriviru.GameEnum;
 
 namespace Vexo.Board.Model.Changes;
@@ -32,11 +33,13 @@ public struct ChangeData
 
     public bool IsIgnoreQuest { get; set; }
 
+    // Inlined: a fall logs one id per piece, and the call pair cost more than the add.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly void AddId(Guid id)
     {
         if (id != Guid.Empty)
         {
-            Group?.AddId(id);
+            Group?.ObjectIds.Add(id);
         }
     }
 }

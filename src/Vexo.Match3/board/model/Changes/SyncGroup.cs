@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Core;
 using Vexo.Core.Pools;
@@ -100,6 +101,7 @@ public sealed class SyncGroup
         Spares<SyncGroup>.Give(this);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void AddId(Guid id)
     {
         if (id != Guid.Empty)
