@@ -282,6 +282,8 @@ public class MatchSearchTests
     [InlineData("AAYAB", "RYAAR", "BAYRB", "YAYAA")]
     [InlineData("RR0RR", "00R00", "RRYBB")]
     [InlineData("R?RR", "YRBR", "BRYY", "RAAR")]
+    // Over 64 cells: the top rows lie in the masks' upper half, the row of three across its boundary.
+    [InlineData("RRRBYBYRB", "BYBYRYBYR", "YBYBYBRBY", "BRBRBYBYB", "YBYRYBYBR", "BYBYBRBRY", "RBRBYBYBY", "YBYBRBRBR")]
     public void SmallAndLargeBoards_FindTheSameMatchesAndHints(params string[] rows)
     {
         using var small = new PlayBoard();
