@@ -19,16 +19,6 @@ namespace Vexo.Board.Logic;
 /// </summary>
 public partial class Match3Logic : IMatch3Logic
 {
-    // The cell FindSwapPiece looks at, read by its filter; a board's logic runs on one thread at a time.
-    [ThreadStatic]
-    private static Point t_swapCell;
-
-    private static readonly GridSearchFilter[] s_swapPieceFilters =
-    [
-        new(MatcherEnum.Any, static o => o.InfoParameters.Position == t_swapCell),
-        new(MatcherEnum.NoneOf, static o => o.StateParameters.Current.Has(PieceStates.HideOtherColors)),
-    ];
-
     private readonly ICombiningPart? _m3LCombiningPart;
     private readonly IBoosterPart? _m3LBoosterPart;
     private readonly IFieldObjectsMovePart? _m3LFieldObjectsMovePart;
@@ -229,24 +219,44 @@ public partial class Match3Logic : IMatch3Logic
         }
     }
 
-    /// <summary>The swappable piece at the cell; a cell holding a colour-hiding object yields none.</summary>
+    /// <summary>
+    /// The swappable piece at the cell: the first one pivoted there in walk order, filed in a list without a
+    /// colour-hiding object. A piece of several cells is filed in each, so every list is looked at.
+    /// </summary>
     private static IFieldObject? FindSwapPiece(IFieldGrid board, Point cell)
     {
-        t_swapCell = cell;
-        var found = ScratchLists<IFieldObject>.Take();
-        FieldGridSearch.FillFieldObjectsByLambda(board, s_swapPieceFilters, found);
-        IFieldObject? piece = null;
-        foreach (var fieldObject in found)
+        foreach (var objects in board.SortedMainFieldObjects.Lists)
         {
-            if (fieldObject.StateParameters.Current.Has(PieceStates.CanSwap))
+            for (var i = 0; i < objects.Count; i++)
             {
-                piece = fieldObject;
-                break;
+                var fieldObject = objects[i];
+                if (fieldObject.InfoParameters.Position == cell && fieldObject.StateParameters.Current.Has(PieceStates.CanSwap))
+                {
+                    if (!HasColorHider(objects))
+                    {
+                        return fieldObject;
+                    }
+
+                    // The hider hides every piece of the list.
+                    break;
+                }
             }
         }
 
-        ScratchLists<IFieldObject>.Give(found);
-        return piece;
+        return null;
+    }
+
+    private static bool HasColorHider(List<IFieldObject> objects)
+    {
+        foreach (var fieldObject in objects)
+        {
+            if (fieldObject.StateParameters.Current.Has(PieceStates.HideOtherColors))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool IsHeldByGrabber(IReadOnlyList<IFieldObject> cellObjects, IFieldObject piece) =>

@@ -99,12 +99,14 @@ public sealed partial class MatchResultSearcher
         var map = fieldGrid.SortedMainFieldObjects;
         for (var i = 0; i < areaObjects.Count; i++)
         {
-            var cell = areaObjects[i].InfoParameters.Position;
+            var areaObject = areaObjects[i];
+            var info = areaObject.InfoParameters;
+            var cell = info.Position;
             var x = cell.x - min.x;
             var y = cell.y - min.y;
             if (x >= 0 && x < _fieldWidth && y >= 0 && y < _fieldHeight && map.GetValueOrDefault(cell) is { } objects)
             {
-                SetColor(x + (y * _fieldWidth), ColorOf(objects));
+                SetColor(x + (y * _fieldWidth), ColorOf(areaObject, info, objects));
             }
         }
 
@@ -140,6 +142,9 @@ public sealed partial class MatchResultSearcher
         _isPlacementsChecked = false;
     }
 
+    // The states of an object whose colour its cell takes.
+    private const PieceStates ColorGivers = PieceStates.UseColorForMatch | PieceStates.CanSwap;
+
     // The colour a cell's objects give the snapshot: that of the first object used by colour or by swap (none for a
     // random colour), unless an object hiding the colours comes first.
     private static int ColorOf(List<IFieldObject> objects)
@@ -148,10 +153,9 @@ public sealed partial class MatchResultSearcher
         {
             var fieldObject = objects[i];
             var states = fieldObject.StateParameters.Current;
-            if ((states & (PieceStates.UseColorForMatch | PieceStates.CanSwap)) != 0)
+            if ((states & ColorGivers) != 0)
             {
-                var color = fieldObject.InfoParameters.Color;
-                return color == ObjectColor.RandomColor ? -1 : (int)color;
+                return SnapshotColor(fieldObject.InfoParameters.Color);
             }
 
             if (states.Has(PieceStates.HideOtherColors))
@@ -162,6 +166,20 @@ public sealed partial class MatchResultSearcher
 
         return -1;
     }
+
+    // As the other overload for the cell of an object on it. The object mostly leads its cell and then decides alone:
+    // its state is read beside the cell's list, not after it, so the two loads overlap.
+    private static int ColorOf(IFieldObject fieldObject, IInfoParameters info, List<IFieldObject> objects)
+    {
+        if ((fieldObject.StateParameters.Current & ColorGivers) != 0 && objects.Count > 0 && ReferenceEquals(objects[0], fieldObject))
+        {
+            return SnapshotColor(info.Color);
+        }
+
+        return ColorOf(objects);
+    }
+
+    private static int SnapshotColor(ObjectColor color) => color == ObjectColor.RandomColor ? -1 : (int)color;
 
     /// <summary>The next match (or, with <paramref name="isSearchPotential"/>, the next hint); no cells when the search has ended.</summary>
     public MatchResult GetMatchResults(bool isSearchPotential)

@@ -6,7 +6,6 @@ using Vexo.Board.Model;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Flow;
-using Vexo.Board.Model.Matchers;
 using Vexo.Core;
 using Vexo.Core.Collections;
 
@@ -17,13 +16,10 @@ public partial class Match3Logic
 {
     private static readonly ObjectType[] s_regularOnly = [ObjectType.BaseRegular];
 
-    // The special kinds that take part in combos, as the combo swap search last listed them; read by its cell filter.
+    // The special kinds that take part in combos, as the combo swap search last listed them.
     // A board's logic runs on one thread at a time.
     [ThreadStatic]
     private static List<ObjectType>? t_comboKinds;
-
-    private static readonly GridSearchFilter[] s_comboKindFilter =
-        [new GridSearchFilter(MatcherEnum.Any, static o => t_comboKinds!.Contains(o.InfoParameters.Type))];
 
     /// <summary>Stores a combo swap as the board's hint when one exists, else the pattern search's move (or the empty hint).</summary>
     public bool IsPlayerHaveMove(IMatch3LogicData match3LogicData)
@@ -69,7 +65,7 @@ public partial class Match3Logic
         kinds.Clear();
         combining.FillComboTypes(s_regularOnly, kinds);
         var cells = ScratchLists<Point>.Take();
-        FieldGridSearch.FillPositionsByLambda(board, s_comboKindFilter, cells);
+        FillCellsOfKinds(board, kinds, cells);
         var reachable = ScratchLists<IFieldObject>.Take();
         var neighbours = ScratchLists<IFieldObject>.Take();
         try
@@ -94,6 +90,21 @@ public partial class Match3Logic
         }
 
         return HintData.HintDataEmpty;
+    }
+
+    // The cells, in walk order, filing an object of one of the kinds.
+    private static void FillCellsOfKinds(IFieldGrid board, List<ObjectType> kinds, List<Point> cells)
+    {
+        var map = board.SortedMainFieldObjects;
+        var filed = map.Cells;
+        var lists = map.Lists;
+        for (var entry = 0; entry < lists.Length; entry++)
+        {
+            if (FirstOfKinds(lists[entry], kinds) != null)
+            {
+                cells.Add(filed[entry]);
+            }
+        }
     }
 
     private static IFieldObject? FirstOfKinds(List<IFieldObject> objects, List<ObjectType> kinds)

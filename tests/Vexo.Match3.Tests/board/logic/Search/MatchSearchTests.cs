@@ -237,19 +237,27 @@ public class MatchSearchTests
     }
 
     // The search over the cells of some objects (the pass's match candidates) must find what the search over the set
-    // of the same cells finds, a cell held by two of the objects or lying off the board included.
+    // of the same cells finds, a cell held by two of the objects or lying off the board included. With the colour
+    // hider, the red under it must not close the row of three it lies in, though it is an object of the area.
     [Theory]
-    [InlineData(0, 9)]
-    [InlineData(0, 2)]
-    [InlineData(1, 3)]
-    [InlineData(2, 9)]
-    public void SearchOverTheCellsOfObjects_FindsWhatTheSearchOverThoseCellsFinds(int fromColumn, int toColumn)
+    [InlineData(0, 9, false)]
+    [InlineData(0, 2, false)]
+    [InlineData(1, 3, false)]
+    [InlineData(2, 9, false)]
+    [InlineData(0, 9, true)]
+    [InlineData(0, 2, true)]
+    public void SearchOverTheCellsOfObjects_FindsWhatTheSearchOverThoseCellsFinds(int fromColumn, int toColumn, bool isHidden)
     {
         using var board = new PlayBoard(
             "RR?RB",
             "YRBBB",
             "RRRYR",
             "BYRRR");
+        if (isHidden)
+        {
+            board.Piece(ObjectType.ColoredBlocker, new Point(0, 1), ObjectColor.Red);
+        }
+
         var objects = board.Grid.SortedMainFieldObjects.Values.SelectMany(static o => o)
             .Where(o => o.InfoParameters.Position.x >= fromColumn && o.InfoParameters.Position.x <= toColumn).ToList();
         objects.Add(objects[0]);
@@ -274,6 +282,8 @@ public class MatchSearchTests
     [InlineData("AAYAB", "RYAAR", "BAYRB", "YAYAA")]
     [InlineData("RR0RR", "00R00", "RRYBB")]
     [InlineData("R?RR", "YRBR", "BRYY", "RAAR")]
+    // Over 64 cells: the top rows lie in the masks' upper half, the row of three across its boundary.
+    [InlineData("RRRBYBYRB", "BYBYRYBYR", "YBYBYBRBY", "BRBRBYBYB", "YBYRYBYBR", "BYBYBRBRY", "RBRBYBYBY", "YBYBRBRBR")]
     public void SmallAndLargeBoards_FindTheSameMatchesAndHints(params string[] rows)
     {
         using var small = new PlayBoard();

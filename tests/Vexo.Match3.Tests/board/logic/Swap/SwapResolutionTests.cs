@@ -26,6 +26,7 @@ public class SwapResolutionTests
         Wall,
         Cage,
         ColourHider,
+        ColourHiderBelow,
         Nest,
         LineBombs,
         MegaBombAndPiece,
@@ -40,6 +41,7 @@ public class SwapResolutionTests
         { "wall on the shared edge", Setup.Wall, new(0, 0), new(1, 0), SwapResult.SwapLock, 2, 1, false },
         { "piece held by a cage", Setup.Cage, new(0, 0), new(1, 0), SwapResult.SwapLock, 2, 0, false },
         { "piece under a colour hider", Setup.ColourHider, new(0, 0), new(1, 0), SwapResult.SwapLock, 1, 1, false },
+        { "colour hider filed after the piece", Setup.ColourHiderBelow, new(0, 0), new(1, 0), SwapResult.SwapLock, 1, 1, false },
         { "cell taken by a whole-cell obstacle", Setup.Nest, new(0, 0), new(1, 0), SwapResult.SwapLock, 1, 1, false },
         { "no line", Setup.None, new(2, 1), new(3, 1), SwapResult.SwapFailed, 2, 0, false },
         { "line", Setup.None, new(0, 0), new(1, 0), SwapResult.SwapMatchSuccess, 2, 0, true },
@@ -119,6 +121,12 @@ public class SwapResolutionTests
                 break;
             case Setup.ColourHider:
                 board.Piece(ObjectType.ColoredBlocker, cell, ObjectColor.Red);
+                break;
+            case Setup.ColourHiderBelow:
+                var hider = board.PieceFactory.CreateObject(ObjectType.ColoredBlocker, new FOFSettings(FOFParameter.Color, ObjectColor.Red));
+                hider.InfoParameters.Layer = PieceAt(board, cell)!.InfoParameters.Layer - 1;
+                hider.InfoParameters.Position = cell;
+                FieldGridControl.AddFieldObject(board.Grid, hider);
                 break;
             case Setup.Nest:
                 FieldGridControl.Remove(board.Grid, PieceAt(board, cell)!, false);
