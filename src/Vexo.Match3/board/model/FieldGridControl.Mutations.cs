@@ -158,6 +158,12 @@ public static partial class FieldGridControl
             AddChangeToLogPart(fieldGrid, conversion);
         }
 
+        RetestGroups(fieldGrid, targetObject, changes);
+    }
+
+    /// <summary>Asks the object again of the matcher groups whose test reads any of <paramref name="changes"/>.</summary>
+    internal static void RetestGroups(IFieldGrid fieldGrid, IFieldObject targetObject, MatchReads changes)
+    {
         foreach (var group in fieldGrid.MatchGroups.Reading(changes))
         {
             group.CheckElementAfterChange(targetObject);
@@ -215,10 +221,7 @@ public static partial class FieldGridControl
             NoteMotionInCells(fieldGrid, targetObject);
         }
 
-        foreach (var group in fieldGrid.MatchGroups.Reading(MatchReads.Motion))
-        {
-            group.CheckElementAfterChange(targetObject);
-        }
+        RetestGroups(fieldGrid, targetObject, MatchReads.Motion);
     }
 
     /// <summary>
@@ -248,10 +251,7 @@ public static partial class FieldGridControl
         if (!moveable.IsMoveDone)
         {
             moveable.IsMoveDone = true;
-            foreach (var group in fieldGrid.MatchGroups.Reading(MatchReads.Motion))
-            {
-                group.CheckElementAfterChange(piece);
-            }
+            RetestGroups(fieldGrid, piece, MatchReads.Motion);
         }
 
         return true;

@@ -72,7 +72,8 @@ public sealed class FieldObjectPools
         return (uint)slot < (uint)pools.Length ? pools[slot] : null;
     }
 
-    // A pool of none takes its template from BindManager; a pool of one hands out a clone of its template.
+    // Reached with a pool of none or one: a pool of none takes its template from BindManager, and the pool's one
+    // instance, its template, is handed out as a clone.
     private T FromTemplate<T>()
         where T : class, ICopyParameters
     {
@@ -83,7 +84,7 @@ public sealed class FieldObjectPools
                 ?? throw new InvalidOperationException("The field-object pools need " + typeof(T).Name + " bound in BindManager."));
         }
 
-        return pool.Count == 1 ? (T)pool.Peek().Clone() : Unsafe.As<T>(pool.Take());
+        return (T)pool.Peek().Clone();
     }
 
     private Pool PoolOf<T>()

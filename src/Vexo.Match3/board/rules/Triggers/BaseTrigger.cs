@@ -185,10 +185,7 @@ public abstract partial class BaseTrigger
             trigger.ArmedCount += step;
         }
 
-        foreach (var group in FieldGrid.MatchGroups.Reading(MatchReads.Arming))
-        {
-            group.CheckElementAfterChange(target);
-        }
+        FieldGridControl.RetestGroups(FieldGrid, target, MatchReads.Arming);
     }
 
     /// <summary>Adds a fragile hit, uniting the sides and colours of a cell hit more than once.</summary>
