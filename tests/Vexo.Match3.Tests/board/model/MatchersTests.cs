@@ -239,4 +239,66 @@ public sealed class MatchersTests : BoardFixture
         FieldGridControl.AddFieldObject(next, old);
         Assert.Equal([piece, old], FieldGridSearch.GetAllFieldObjectsByType(next, ObjectType.BaseRegular));
     }
+
+    public static TheoryData<bool, bool, int> TwoChangeCases()
+    {
+        var data = new TheoryData<bool, bool, int>();
+        foreach (var passesBetween in new[] { false, true })
+        {
+            foreach (var passesNow in new[] { false, true })
+            {
+                // Not listed, listed first, listed last.
+                foreach (var listedAt in new[] { -1, 0, 2 })
+                {
+                    data.Add(passesBetween, passesNow, listedAt);
+                }
+            }
+        }
+
+        return data;
+    }
+
+    // The one re-test over two changes must leave the list, its order and its counts as two re-tests do.
+    [Theory]
+    [MemberData(nameof(TwoChangeCases))]
+    public void RetestOverTwoChanges_LeavesTheListTwoRetestsLeave(bool passesBetween, bool passesNow, int listedAt)
+    {
+        var others = new[] { Add(ObjectType.BaseRegular, new Point(0, 0)), Add(ObjectType.BaseRegular, new Point(1, 0)) };
+        var piece = Add(ObjectType.BaseRegular, new Point(2, 0));
+        var passes = true;
+        var match = new Match(o => !ReferenceEquals(o, piece) || passes, 5001);
+        var twice = Filled(new MatchGroup(match));
+        var once = Filled(new MatchGroup(match));
+
+        passes = passesBetween;
+        twice.CheckElementAfterChange(piece);
+        var passedBetween = once.Passes(piece);
+        passes = passesNow;
+        twice.CheckElementAfterChange(piece);
+        once.CheckElementAfterTwoChanges(piece, passedBetween);
+
+        Assert.Equal(passesBetween, passedBetween);
+        Assert.Equal(twice.GetObjects(null), once.GetObjects(null));
+        // The counts agree too: a listing left behind would show once the piece is taken out.
+        Assert.Equal(twice.RemoveObject(piece), once.RemoveObject(piece));
+        Assert.Equal(twice.GetObjects(null), once.GetObjects(null));
+
+        MatchGroup Filled(MatchGroup group)
+        {
+            for (var i = 0; i <= others.Length; i++)
+            {
+                if (i == listedAt)
+                {
+                    group.AddObject(piece);
+                }
+
+                if (i < others.Length)
+                {
+                    group.AddObject(others[i]);
+                }
+            }
+
+            return group;
+        }
+    }
 }

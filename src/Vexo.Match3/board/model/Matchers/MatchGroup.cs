@@ -89,6 +89,41 @@ public sealed class MatchGroup
         return FileIfUnlisted(fieldObject);
     }
 
+    /// <summary>Whether the object passes the group's test as it is now, the list left alone.</summary>
+    internal bool Passes(IFieldObject fieldObject) => m_Match.MatchTest(fieldObject);
+
+    /// <summary>The list <see cref="CheckElementAfterChange"/> leaves when run twice, first on the object as it was
+    /// in between (<paramref name="passedInBetween"/>: what <see cref="Passes"/> answered then) and then on the
+    /// object as it is now; a test passed both times files it with one lookup.</summary>
+    internal void CheckElementAfterTwoChanges(IFieldObject fieldObject, bool passedInBetween)
+    {
+        var passesNow = m_Match.MatchTest(fieldObject);
+        if (passedInBetween)
+        {
+            // Filed and then taken back out, an unlisted object leaves the list as it was.
+            if (passesNow)
+            {
+                FileIfUnlisted(fieldObject);
+            }
+            else
+            {
+                Take(fieldObject);
+            }
+
+            return;
+        }
+
+        var wasListed = Take(fieldObject);
+        if (passesNow)
+        {
+            FileIfUnlisted(fieldObject);
+        }
+        else if (wasListed)
+        {
+            Take(fieldObject);
+        }
+    }
+
     public void ClearObjects()
     {
         m_CachedFieldObjects.Clear();

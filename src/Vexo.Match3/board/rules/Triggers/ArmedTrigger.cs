@@ -70,9 +70,16 @@ public sealed class ArmedTrigger : ConvertTrigger
         var grid = FieldGrid;
         // Undo the silent arming of construction, then redo it logged: the log shows the arming at this point.
         // Both change only the armed count, unless the arming was replaced.
-        StepArmedCount(target, -1);
-        FieldGridControl.DynamicConversionFieldObject(
-            grid, target, ConvertAction, ChangeDataStruct, true, ConvertAction == s_arm ? MatchReads.Arming : MatchReads.All);
+        if (ConvertAction == s_arm && grid.MatchGroups.Reading(MatchReads.Arming) is { Count: <= 64 } armingGroups)
+        {
+            RearmLogged(grid, target, armingGroups);
+        }
+        else
+        {
+            StepArmedCount(target, -1);
+            FieldGridControl.DynamicConversionFieldObject(
+                grid, target, ConvertAction, ChangeDataStruct, true, ConvertAction == s_arm ? MatchReads.Arming : MatchReads.All);
+        }
 
         var trigger = target.TriggerTargetParameters;
         if (trigger == null || !EnumExtended.IsMaskOverlap(
@@ -99,6 +106,32 @@ public sealed class ArmedTrigger : ConvertTrigger
                     held.InfoParameters.Id, ChangeDataStruct.Group, new SourceOfChange(target), EmptyEffect);
                 FieldGridControl.SyncFieldObject(grid, held, heldData);
             }
+        }
+    }
+
+    // The disarm and the logged arming with one re-test of the groups reading the count: each group's answer at the
+    // count in between and its answer after settle its list as the two re-tests would. Nothing in between reads a
+    // group: the record is a snapshot of the piece, and the log and the goals read only the record.
+    private void RearmLogged(IFieldGrid grid, IFieldObject target, List<MatchGroup> armingGroups)
+    {
+        if (target.TriggerTargetParameters is { } trigger)
+        {
+            trigger.ArmedCount -= 1;
+        }
+
+        var passedDisarmed = 0UL;
+        for (var i = 0; i < armingGroups.Count; i++)
+        {
+            if (armingGroups[i].Passes(target))
+            {
+                passedDisarmed |= 1UL << i;
+            }
+        }
+
+        FieldGridControl.DynamicConversionFieldObject(grid, target, s_arm, ChangeDataStruct, true, MatchReads.None);
+        for (var i = 0; i < armingGroups.Count; i++)
+        {
+            armingGroups[i].CheckElementAfterTwoChanges(target, (passedDisarmed & (1UL << i)) != 0);
         }
     }
 

@@ -187,6 +187,12 @@ public sealed class MatchTrigger : BaseTrigger
     /// <summary>Syncs the side obstacles between two matched cells and collects the fragile neighbours.</summary>
     public void MatchDirectionalElements(Point position, bool isFragileTrigger)
     {
+        if (!_isEdgeObstacleOnBoard && !(isFragileTrigger && _isFragileReachable))
+        {
+            // No side can hold an obstacle or a fragile neighbour to collect.
+            return;
+        }
+
         foreach (var side in Point.AllDirections)
         {
             var neighbour = position + side;
