@@ -239,4 +239,60 @@ public sealed class MatchersTests : BoardFixture
         FieldGridControl.AddFieldObject(next, old);
         Assert.Equal([piece, old], FieldGridSearch.GetAllFieldObjectsByType(next, ObjectType.BaseRegular));
     }
+
+    // Past the slots a piece has bits for, a group keeps counts; either way a piece filed twice in its cell is listed
+    // twice by the scan and taken out one listing at a time.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(MatchGroup.Slots - 1)]
+    [InlineData(MatchGroup.Slots)]
+    [InlineData(MatchGroup.Slots + 6)]
+    public void APieceListedTwice_IsTakenOutOneListingAtATime_InAnySlot(int groupsBefore)
+    {
+        for (var i = 0; i < groupsBefore; i++)
+        {
+            FieldGridSearch.GetMatchGroup(Board, new Match(_ => true, 6000 + i));
+        }
+
+        var piece = Add(ObjectType.BaseRegular, Point.Zero);
+        var other = Add(ObjectType.BaseRegular, new Point(1, 0));
+        FieldGridControl.SetupToPositionByShape(Board, Point.Zero, piece);
+        var passes = true;
+        var group = FieldGridSearch.GetMatchGroup(Board, new Match(_ => passes, 5001));
+        Assert.Equal([piece, piece, other], group.GetObjects(Board.SortedMainFieldObjects));
+
+        Assert.True(group.RemoveObject(piece));
+        Assert.Equal([piece, other], group.GetObjects(null));
+        Assert.False(group.AddObject(piece));
+        Assert.True(group.RemoveObject(piece));
+        Assert.False(group.RemoveObject(piece));
+        Assert.Equal([other], group.GetObjects(null));
+
+        Assert.True(group.AddObject(piece));
+        Assert.False(group.AddObject(piece));
+        passes = false;
+        Assert.True(group.CheckElementAfterChange(piece));
+        Assert.False(group.CheckElementAfterChange(piece));
+        Assert.Equal([other], group.GetObjects(null));
+    }
+
+    [Fact]
+    public void APieceKeptAcrossAnEmptiedBoard_IsListedByTheGroupsMadeAfter()
+    {
+        var piece = Add(ObjectType.BaseRegular, Point.Zero, isMovable: true);
+        Assert.Equal([piece], FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsByGravityMoveMatch));
+        Assert.Equal([piece], FieldGridSearch.GetAllFieldObjectsByType(Board, ObjectType.BaseRegular));
+        FieldGridControl.CleanAllObjects(Board);
+
+        // The groups made again take the slots of the ones before; they scan the empty board first.
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsByGravityMoveMatch));
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByType(Board, ObjectType.BaseRegular));
+        FieldGridControl.AddFieldObject(Board, piece);
+        Assert.Equal([piece], FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsByGravityMoveMatch));
+        Assert.Equal([piece], FieldGridSearch.GetAllFieldObjectsByType(Board, ObjectType.BaseRegular));
+
+        FieldGridControl.Remove(Board, piece, true);
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsByGravityMoveMatch));
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByType(Board, ObjectType.BaseRegular));
+    }
 }

@@ -9,6 +9,8 @@ namespace Vexo.Board.Model.FieldObjects;
 /// from <see cref="BindManager"/> when it runs empty.</summary>
 public sealed class FieldObject : IFieldObject
 {
+    private ulong _matchListings;
+
     /// <summary>Takes the factory, a state part and an information part from <see cref="BindManager"/>.</summary>
     public FieldObject()
         : this(
@@ -74,6 +76,8 @@ public sealed class FieldObject : IFieldObject
     public IActionParameters? ActionParameters { get; set; }
 
     public bool IsPartAlive { get; set; }
+
+    public ref ulong MatchListings => ref _matchListings;
 
     /// <summary>A blank object with the same factory and fresh state and information parts (so a new Id).</summary>
     public ICopyParameters Clone() =>
