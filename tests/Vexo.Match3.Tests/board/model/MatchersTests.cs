@@ -37,6 +37,27 @@ public sealed class MatchersTests : BoardFixture
         Assert.Equal([regular], FieldGridSearch.GetAllFieldObjectsByMatch(Board, second));
     }
 
+    // The matchers keep their key's hash; a matcher of another kind with the same key must hash alike to find the group.
+    [Fact]
+    public void KeptKeyHashes_AreTheHashesOfTheKeys()
+    {
+        var comparer = MatchEqualityComparer.Instance;
+        var matches = typeof(Matches).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.FieldType == typeof(IMatch))
+            .Select(f => (IMatch)f.GetValue(null)!)
+            .Concat([new AnyMatch(Matches.IsColoredMatch, Matches.CanSwapMatch), new NoneOfMatch(Matches.IsObstacleMatch), new AllMatch()]);
+        foreach (var match in matches)
+        {
+            var key = new KeyOnly(match.type, match.ids.ToArray());
+            Assert.True(comparer.Equals(match, key));
+            Assert.Equal(comparer.GetHashCode(key), comparer.GetHashCode(match));
+        }
+
+        Assert.Same(
+            FieldGridSearch.GetMatchGroup(Board, Matches.MatchDetonationFilter),
+            FieldGridSearch.GetMatchGroup(Board, new KeyOnly(Vexo.Board.Model.Matchers.MatchType.AllOf, [1003, 1005, 1008])));
+    }
+
     [Fact]
     public void EmptyComposites_AnyPassesNothing_AllAndNonePassEverything()
     {
@@ -294,5 +315,14 @@ public sealed class MatchersTests : BoardFixture
         FieldGridControl.Remove(Board, piece, true);
         Assert.Empty(FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsByGravityMoveMatch));
         Assert.Empty(FieldGridSearch.GetAllFieldObjectsByType(Board, ObjectType.BaseRegular));
+    }
+
+    private sealed class KeyOnly(Vexo.Board.Model.Matchers.MatchType type, int[] ids) : IMatch
+    {
+        public Vexo.Board.Model.Matchers.MatchType type { get; } = type;
+
+        public IReadOnlyList<int> ids { get; } = ids;
+
+        public bool MatchTest(IFieldObject fieldObject) => false;
     }
 }
