@@ -297,6 +297,30 @@ public sealed class MatchersTests : BoardFixture
         Assert.Equal([other], group.GetObjects(null));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(MatchGroup.Slots + 6)]
+    public void ARemovedPiece_LeavesEveryGroup_InASlotOrNot(int groupCount)
+    {
+        var groups = new List<MatchGroup>();
+        for (var i = 0; i < groupCount; i++)
+        {
+            var reach = i;
+            groups.Add(FieldGridSearch.GetMatchGroup(Board, new Match(o => o.InfoParameters.Position.x <= reach, 6000 + i)));
+        }
+
+        var first = Add(ObjectType.BaseRegular, Point.Zero);
+        var second = Add(ObjectType.BaseRegular, new Point(1, 0));
+        FieldGridControl.Remove(Board, second, true);
+        FieldGridControl.Remove(Board, first, true);
+        FieldGridControl.AddFieldObject(Board, second);
+
+        for (var i = 0; i < groupCount; i++)
+        {
+            Assert.Equal(i >= 1 ? [second] : [], groups[i].GetObjects(null));
+        }
+    }
+
     [Fact]
     public void APieceKeptAcrossAnEmptiedBoard_IsListedByTheGroupsMadeAfter()
     {

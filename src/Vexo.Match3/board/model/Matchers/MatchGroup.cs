@@ -48,6 +48,9 @@ public sealed class MatchGroup
         m_ListedCounts = m_Storage.Counts;
     }
 
+    /// <summary>The group's bit in the listings of the pieces it lists; 0 for a group without a slot.</summary>
+    public ulong Bit => m_Bit;
+
     /// <summary>What the group's test reads (see <see cref="MatchReads"/>).</summary>
     public MatchReads Reads { get; }
 
