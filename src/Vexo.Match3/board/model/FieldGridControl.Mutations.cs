@@ -1,3 +1,4 @@
+using System.Numerics;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Conditions;
@@ -85,7 +86,15 @@ public static partial class FieldGridControl
             }
         }
 
-        foreach (var group in fieldGrid.MatchGroups.Every)
+        // A group in a slot lists the piece only when the piece holds its bit.
+        var groups = fieldGrid.MatchGroups;
+        var inSlots = groups.InSlots;
+        for (var listings = targetObject.MatchListings; listings != 0; listings &= listings - 1)
+        {
+            inSlots[BitOperations.TrailingZeroCount(listings)]?.RemoveObject(targetObject);
+        }
+
+        foreach (var group in groups.WithoutSlot)
         {
             group.RemoveObject(targetObject);
         }

@@ -213,7 +213,7 @@ public static class FieldGridSearch
     {
         if (!fieldGrid.CacheMatchers.TryGetValue(match, out var group))
         {
-            group = new MatchGroup(match);
+            group = new MatchGroup(match, fieldGrid.CacheMatchers.Count);
             fieldGrid.CacheMatchers.Add(match, group);
             fieldGrid.MatchGroups.Forget();
         }

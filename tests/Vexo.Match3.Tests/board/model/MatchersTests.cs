@@ -37,6 +37,27 @@ public sealed class MatchersTests : BoardFixture
         Assert.Equal([regular], FieldGridSearch.GetAllFieldObjectsByMatch(Board, second));
     }
 
+    // The matchers keep their key's hash; a matcher of another kind with the same key must hash alike to find the group.
+    [Fact]
+    public void KeptKeyHashes_AreTheHashesOfTheKeys()
+    {
+        var comparer = MatchEqualityComparer.Instance;
+        var matches = typeof(Matches).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.FieldType == typeof(IMatch))
+            .Select(f => (IMatch)f.GetValue(null)!)
+            .Concat([new AnyMatch(Matches.IsColoredMatch, Matches.CanSwapMatch), new NoneOfMatch(Matches.IsObstacleMatch), new AllMatch()]);
+        foreach (var match in matches)
+        {
+            var key = new KeyOnly(match.type, match.ids.ToArray());
+            Assert.True(comparer.Equals(match, key));
+            Assert.Equal(comparer.GetHashCode(key), comparer.GetHashCode(match));
+        }
+
+        Assert.Same(
+            FieldGridSearch.GetMatchGroup(Board, Matches.MatchDetonationFilter),
+            FieldGridSearch.GetMatchGroup(Board, new KeyOnly(Vexo.Board.Model.Matchers.MatchType.AllOf, [1003, 1005, 1008])));
+    }
+
     [Fact]
     public void EmptyComposites_AnyPassesNothing_AllAndNonePassEverything()
     {
@@ -240,9 +261,9 @@ public sealed class MatchersTests : BoardFixture
         Assert.Equal([piece, old], FieldGridSearch.GetAllFieldObjectsByType(next, ObjectType.BaseRegular));
     }
 
-    public static TheoryData<bool, bool, int> TwoChangeCases()
+    public static TheoryData<bool, bool, int, bool> TwoChangeCases()
     {
-        var data = new TheoryData<bool, bool, int>();
+        var data = new TheoryData<bool, bool, int, bool>();
         foreach (var passesBetween in new[] { false, true })
         {
             foreach (var passesNow in new[] { false, true })
@@ -250,7 +271,9 @@ public sealed class MatchersTests : BoardFixture
                 // Not listed, listed first, listed last.
                 foreach (var listedAt in new[] { -1, 0, 2 })
                 {
-                    data.Add(passesBetween, passesNow, listedAt);
+                    // Groups in a slot keep bits on the piece, groups past the slots counts.
+                    data.Add(passesBetween, passesNow, listedAt, true);
+                    data.Add(passesBetween, passesNow, listedAt, false);
                 }
             }
         }
@@ -261,14 +284,15 @@ public sealed class MatchersTests : BoardFixture
     // The one re-test over two changes must leave the list, its order and its counts as two re-tests do.
     [Theory]
     [MemberData(nameof(TwoChangeCases))]
-    public void RetestOverTwoChanges_LeavesTheListTwoRetestsLeave(bool passesBetween, bool passesNow, int listedAt)
+    public void RetestOverTwoChanges_LeavesTheListTwoRetestsLeave(bool passesBetween, bool passesNow, int listedAt, bool inSlots)
     {
         var others = new[] { Add(ObjectType.BaseRegular, new Point(0, 0)), Add(ObjectType.BaseRegular, new Point(1, 0)) };
         var piece = Add(ObjectType.BaseRegular, new Point(2, 0));
         var passes = true;
         var match = new Match(o => !ReferenceEquals(o, piece) || passes, 5001);
-        var twice = Filled(new MatchGroup(match));
-        var once = Filled(new MatchGroup(match));
+        var firstSlot = inSlots ? 0 : MatchGroup.Slots;
+        var twice = Filled(new MatchGroup(match, firstSlot));
+        var once = Filled(new MatchGroup(match, firstSlot + 1));
 
         passes = passesBetween;
         twice.CheckElementAfterChange(piece);
@@ -300,5 +324,94 @@ public sealed class MatchersTests : BoardFixture
 
             return group;
         }
+    }
+
+    // Past the slots a piece has bits for, a group keeps counts; either way a piece filed twice in its cell is listed
+    // twice by the scan and taken out one listing at a time.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(MatchGroup.Slots - 1)]
+    [InlineData(MatchGroup.Slots)]
+    [InlineData(MatchGroup.Slots + 6)]
+    public void APieceListedTwice_IsTakenOutOneListingAtATime_InAnySlot(int groupsBefore)
+    {
+        for (var i = 0; i < groupsBefore; i++)
+        {
+            FieldGridSearch.GetMatchGroup(Board, new Match(_ => true, 6000 + i));
+        }
+
+        var piece = Add(ObjectType.BaseRegular, Point.Zero);
+        var other = Add(ObjectType.BaseRegular, new Point(1, 0));
+        FieldGridControl.SetupToPositionByShape(Board, Point.Zero, piece);
+        var passes = true;
+        var group = FieldGridSearch.GetMatchGroup(Board, new Match(_ => passes, 5001));
+        Assert.Equal([piece, piece, other], group.GetObjects(Board.SortedMainFieldObjects));
+
+        Assert.True(group.RemoveObject(piece));
+        Assert.Equal([piece, other], group.GetObjects(null));
+        Assert.False(group.AddObject(piece));
+        Assert.True(group.RemoveObject(piece));
+        Assert.False(group.RemoveObject(piece));
+        Assert.Equal([other], group.GetObjects(null));
+
+        Assert.True(group.AddObject(piece));
+        Assert.False(group.AddObject(piece));
+        passes = false;
+        Assert.True(group.CheckElementAfterChange(piece));
+        Assert.False(group.CheckElementAfterChange(piece));
+        Assert.Equal([other], group.GetObjects(null));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(MatchGroup.Slots + 6)]
+    public void ARemovedPiece_LeavesEveryGroup_InASlotOrNot(int groupCount)
+    {
+        var groups = new List<MatchGroup>();
+        for (var i = 0; i < groupCount; i++)
+        {
+            var reach = i;
+            groups.Add(FieldGridSearch.GetMatchGroup(Board, new Match(o => o.InfoParameters.Position.x <= reach, 6000 + i)));
+        }
+
+        var first = Add(ObjectType.BaseRegular, Point.Zero);
+        var second = Add(ObjectType.BaseRegular, new Point(1, 0));
+        FieldGridControl.Remove(Board, second, true);
+        FieldGridControl.Remove(Board, first, true);
+        FieldGridControl.AddFieldObject(Board, second);
+
+        for (var i = 0; i < groupCount; i++)
+        {
+            Assert.Equal(i >= 1 ? [second] : [], groups[i].GetObjects(null));
+        }
+    }
+
+    [Fact]
+    public void APieceKeptAcrossAnEmptiedBoard_IsListedByTheGroupsMadeAfter()
+    {
+        var piece = Add(ObjectType.BaseRegular, Point.Zero, isMovable: true);
+        Assert.Equal([piece], FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsByGravityMoveMatch));
+        Assert.Equal([piece], FieldGridSearch.GetAllFieldObjectsByType(Board, ObjectType.BaseRegular));
+        FieldGridControl.CleanAllObjects(Board);
+
+        // The groups made again take the slots of the ones before; they scan the empty board first.
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsByGravityMoveMatch));
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByType(Board, ObjectType.BaseRegular));
+        FieldGridControl.AddFieldObject(Board, piece);
+        Assert.Equal([piece], FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsByGravityMoveMatch));
+        Assert.Equal([piece], FieldGridSearch.GetAllFieldObjectsByType(Board, ObjectType.BaseRegular));
+
+        FieldGridControl.Remove(Board, piece, true);
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsByGravityMoveMatch));
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByType(Board, ObjectType.BaseRegular));
+    }
+
+    private sealed class KeyOnly(Vexo.Board.Model.Matchers.MatchType type, int[] ids) : IMatch
+    {
+        public Vexo.Board.Model.Matchers.MatchType type { get; } = type;
+
+        public IReadOnlyList<int> ids { get; } = ids;
+
+        public bool MatchTest(IFieldObject fieldObject) => false;
     }
 }

@@ -9,6 +9,8 @@ namespace Vexo.Board.Model.FieldObjects;
 /// from <see cref="BindManager"/> when it runs empty.</summary>
 public sealed class FieldObject : IFieldObject
 {
+    private ulong _matchListings;
+
     /// <summary>Takes the factory, a state part and an information part from <see cref="BindManager"/>.</summary>
     public FieldObject()
         : this(
@@ -75,6 +77,8 @@ public sealed class FieldObject : IFieldObject
 
     public bool IsPartAlive { get; set; }
 
+    public ref ulong MatchListings => ref _matchListings;
+
     /// <summary>A blank object with the same factory and fresh state and information parts (so a new Id).</summary>
     public ICopyParameters Clone() =>
         new FieldObject(FieldObjectFactory, (IStateParameters)StateParameters.Clone(), (IInfoParameters)InfoParameters.Clone());
@@ -133,6 +137,8 @@ public sealed class FieldObject : IFieldObject
     /// the factory hands the object out only through here, so the dropped parts were already given back.</summary>
     public void ResetParameters()
     {
+        // Handed out anew the piece is on no board; a board dropped without emptying its groups leaves bits behind.
+        _matchListings = 0;
         StateParameters.ResetParameters();
         InfoParameters.ResetParameters();
         ShuffleParameters = null;

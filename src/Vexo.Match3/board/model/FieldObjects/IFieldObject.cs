@@ -48,6 +48,10 @@ public interface IFieldObject : ICopyParameters
 
     IActionParameters? ActionParameters { get; set; }
 
+    /// <summary>The board's matcher groups that list the piece, a bit per group slot (see
+    /// <see cref="Matchers.MatchGroup"/>); only the groups write it.</summary>
+    ref ulong MatchListings { get; }
+
     /// <summary>Gives the optional parts and then the object itself back to the factory's pools.</summary>
     void Recycling();
 }

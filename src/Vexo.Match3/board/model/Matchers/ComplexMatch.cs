@@ -20,6 +20,7 @@ public abstract class ComplexMatch : IMatch
 
         _ids = all.ToArray();
         Array.Sort(_ids);
+        KeyHash = MatchEqualityComparer.HashOf(matchType, _ids);
         foreach (var match in matches)
         {
             Reads |= ReadsOf(match);
@@ -40,6 +41,9 @@ public abstract class ComplexMatch : IMatch
     public MatchType type { get; }
 
     public IReadOnlyList<int> ids => _ids;
+
+    /// <summary>The hash of the cache key (see <see cref="MatchEqualityComparer"/>).</summary>
+    internal int KeyHash { get; }
 
     /// <summary>The sub-matchers in the order given.</summary>
     protected IMatch[] Matches { get; }

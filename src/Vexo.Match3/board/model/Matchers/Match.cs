@@ -13,6 +13,7 @@ public sealed class Match : IMatch
     {
         _func = func;
         _ids = [id];
+        KeyHash = MatchEqualityComparer.HashOf(MatchType.Simple, _ids);
     }
 
     public MatchType type => MatchType.Simple;
@@ -24,6 +25,9 @@ public sealed class Match : IMatch
     public ObjectType? OnlyType { get; init; }
 
     public IReadOnlyList<int> ids => _ids;
+
+    /// <summary>The hash of the cache key (see <see cref="MatchEqualityComparer"/>).</summary>
+    internal int KeyHash { get; }
 
     public bool MatchTest(IFieldObject fieldObject) => _func(fieldObject);
 }

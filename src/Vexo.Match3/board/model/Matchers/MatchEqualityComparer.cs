@@ -32,12 +32,20 @@ public sealed class MatchEqualityComparer : IEqualityComparer<IMatch>
         return true;
     }
 
-    public int GetHashCode(IMatch match)
+    // The matchers of this folder keep their key's hash: a group is looked up by matcher on every query.
+    public int GetHashCode(IMatch match) => match switch
+    {
+        Match simple => simple.KeyHash,
+        ComplexMatch complex => complex.KeyHash,
+        _ => HashOf(match.type, match.ids),
+    };
+
+    /// <summary>The hash of a key of the match type and id list.</summary>
+    internal static int HashOf(MatchType type, IReadOnlyList<int> ids)
     {
         var hash = new HashCode();
-        hash.Add((int)match.type);
-        // Indexed: a foreach over the interface would box an enumerator on every lookup of a group.
-        var ids = match.ids;
+        hash.Add((int)type);
+        // Indexed: a foreach over the interface would box an enumerator.
         for (var i = 0; i < ids.Count; i++)
         {
             hash.Add(ids[i]);

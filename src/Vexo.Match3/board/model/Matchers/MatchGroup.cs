@@ -17,7 +17,15 @@ public sealed class MatchGroup
     private readonly Storage m_Storage;
     private readonly List<IFieldObject> m_CachedFieldObjects;
 
-    // How often each listed object stands in the list, so that asking whether one is listed needs no scan.
+    /// <summary>How many group slots a piece's listings have room for; a group made past them keeps counts instead.</summary>
+    public const int Slots = 64;
+
+    // The group's bit in a listed piece's listings; 0 for a group without a slot.
+    private readonly ulong m_Bit;
+
+    // With a slot: how often each object listed more than once stands in the list beyond its first listing (only the
+    // scan of the map can list one twice, for an object filed twice in its cell). Without: how often each listed
+    // object stands in the list. Either way asking whether one is listed needs no scan.
     private readonly Dictionary<IFieldObject, int> m_ListedCounts;
 
     // A group that scanned and found nothing stays right without scanning again while nothing is filed into it: every
@@ -26,9 +34,12 @@ public sealed class MatchGroup
     private readonly bool m_IsEmptyScanFinal;
     private bool m_IsKnownEmpty;
 
-    public MatchGroup(IMatch match)
+    /// <summary>A group in slot <paramref name="slot"/> of its board (its place among the board's groups): a slot below
+    /// <see cref="Slots"/> is kept as a bit on the listed pieces.</summary>
+    public MatchGroup(IMatch match, int slot)
     {
         m_Match = match;
+        m_Bit = (uint)slot < Slots ? 1UL << slot : 0;
         Reads = ComplexMatch.ReadsOf(match);
         OnlyType = (match as Match)?.OnlyType;
         m_IsEmptyScanFinal = (Reads & MatchReads.Arming) == 0;
@@ -36,6 +47,9 @@ public sealed class MatchGroup
         m_CachedFieldObjects = m_Storage.Objects;
         m_ListedCounts = m_Storage.Counts;
     }
+
+    /// <summary>The group's bit in the listings of the pieces it lists; 0 for a group without a slot.</summary>
+    public ulong Bit => m_Bit;
 
     /// <summary>What the group's test reads (see <see cref="MatchReads"/>).</summary>
     public MatchReads Reads { get; }
@@ -126,6 +140,14 @@ public sealed class MatchGroup
 
     public void ClearObjects()
     {
+        if (m_Bit != 0)
+        {
+            foreach (var fieldObject in m_CachedFieldObjects)
+            {
+                fieldObject.MatchListings &= ~m_Bit;
+            }
+        }
+
         m_CachedFieldObjects.Clear();
         m_ListedCounts.Clear();
         m_IsKnownEmpty = false;
@@ -143,19 +165,45 @@ public sealed class MatchGroup
     {
         m_IsKnownEmpty = false;
         m_CachedFieldObjects.Add(fieldObject);
-        CollectionsMarshal.GetValueRefOrAddDefault(m_ListedCounts, fieldObject, out _)++;
-    }
-
-    // One lookup both asks and, for an object not yet listed, files it.
-    private bool FileIfUnlisted(IFieldObject fieldObject)
-    {
-        ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(m_ListedCounts, fieldObject, out var isListed);
-        if (isListed)
+        if (m_Bit == 0)
         {
-            return false;
+            CollectionsMarshal.GetValueRefOrAddDefault(m_ListedCounts, fieldObject, out _)++;
+            return;
         }
 
-        count = 1;
+        ref var listings = ref fieldObject.MatchListings;
+        if ((listings & m_Bit) != 0)
+        {
+            CollectionsMarshal.GetValueRefOrAddDefault(m_ListedCounts, fieldObject, out _)++;
+        }
+
+        listings |= m_Bit;
+    }
+
+    // One look both asks and, for an object not yet listed, files it.
+    private bool FileIfUnlisted(IFieldObject fieldObject)
+    {
+        if (m_Bit != 0)
+        {
+            ref var listings = ref fieldObject.MatchListings;
+            if ((listings & m_Bit) != 0)
+            {
+                return false;
+            }
+
+            listings |= m_Bit;
+        }
+        else
+        {
+            ref var count = ref CollectionsMarshal.GetValueRefOrAddDefault(m_ListedCounts, fieldObject, out var isListed);
+            if (isListed)
+            {
+                return false;
+            }
+
+            count = 1;
+        }
+
         m_IsKnownEmpty = false;
         m_CachedFieldObjects.Add(fieldObject);
         return true;
@@ -164,8 +212,44 @@ public sealed class MatchGroup
     // Takes out the first listing of the object, as List.Remove does; false when it is not listed.
     private bool Take(IFieldObject fieldObject)
     {
-        // One lookup for the common single listing; an object listed more than once is filed back with one less.
-        if (!m_ListedCounts.Remove(fieldObject, out var count))
+        bool isSingle;
+        if (m_Bit != 0)
+        {
+            ref var listings = ref fieldObject.MatchListings;
+            if ((listings & m_Bit) == 0)
+            {
+                return false;
+            }
+
+            // Listed more than once, the bit stays for the listings left.
+            isSingle = m_ListedCounts.Count == 0 || !TakeOneCount(fieldObject, out _);
+            if (isSingle)
+            {
+                listings &= ~m_Bit;
+            }
+        }
+        else
+        {
+            if (!TakeOneCount(fieldObject, out var count))
+            {
+                return false;
+            }
+
+            isSingle = count == 1;
+        }
+
+        if (IndexOfFirst(fieldObject, isSingle) is var index and >= 0)
+        {
+            ShortListShifts.RemoveAt(m_CachedFieldObjects, index);
+        }
+
+        return true;
+    }
+
+    // One lookup for the common count of one; a higher count is filed back with one less.
+    private bool TakeOneCount(IFieldObject fieldObject, out int count)
+    {
+        if (!m_ListedCounts.Remove(fieldObject, out count))
         {
             return false;
         }
@@ -173,11 +257,6 @@ public sealed class MatchGroup
         if (count > 1)
         {
             m_ListedCounts.Add(fieldObject, count - 1);
-        }
-
-        if (IndexOfFirst(fieldObject, count == 1) is var index and >= 0)
-        {
-            ShortListShifts.RemoveAt(m_CachedFieldObjects, index);
         }
 
         return true;

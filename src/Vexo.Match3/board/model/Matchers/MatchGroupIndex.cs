@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Vexo.Board.Model.Matchers;
 
 /// <summary>
@@ -12,6 +14,8 @@ public sealed class MatchGroupIndex
 
     private readonly Dictionary<IMatch, MatchGroup> _groups;
     private readonly List<MatchGroup> _every = new();
+    private readonly MatchGroup?[] _inSlots = new MatchGroup?[MatchGroup.Slots];
+    private readonly List<MatchGroup> _withoutSlot = new();
     private readonly List<MatchGroup>[] _byReads = new List<MatchGroup>[ReadsKinds];
 
     // Bit i set: the list of reads i is filled for the map as it stands; bit ReadsKinds: the list of every group.
@@ -33,14 +37,30 @@ public sealed class MatchGroupIndex
         get
         {
             Check();
-            if ((_filled & (1 << ReadsKinds)) == 0)
-            {
-                _every.Clear();
-                _every.AddRange(_groups.Values);
-                _filled |= 1 << ReadsKinds;
-            }
-
+            FillEvery();
             return _every;
+        }
+    }
+
+    /// <summary>The group in each slot, null for a slot no group of the map holds.</summary>
+    public ReadOnlySpan<MatchGroup?> InSlots
+    {
+        get
+        {
+            Check();
+            FillEvery();
+            return _inSlots;
+        }
+    }
+
+    /// <summary>The groups without a slot, in the map's order.</summary>
+    public List<MatchGroup> WithoutSlot
+    {
+        get
+        {
+            Check();
+            FillEvery();
+            return _withoutSlot;
         }
     }
 
@@ -72,6 +92,32 @@ public sealed class MatchGroupIndex
     {
         _filled = 0;
         _indexedCount = _groups.Count;
+    }
+
+    private void FillEvery()
+    {
+        if ((_filled & (1 << ReadsKinds)) != 0)
+        {
+            return;
+        }
+
+        _every.Clear();
+        _withoutSlot.Clear();
+        Array.Clear(_inSlots);
+        foreach (var group in _groups.Values)
+        {
+            _every.Add(group);
+            if (group.Bit == 0)
+            {
+                _withoutSlot.Add(group);
+            }
+            else
+            {
+                _inSlots[BitOperations.TrailingZeroCount(group.Bit)] = group;
+            }
+        }
+
+        _filled |= 1 << ReadsKinds;
     }
 
     // A group added past the board's own functions still shows in the count.
