@@ -43,8 +43,10 @@ public class ScoreManagerVexo : ScoreManager
             {
                 DoubleBonusScore(_groups.ChangesAt(i), effect);
             }
-            else
+            else if (_groups.FirstAt(i) is Destroy or Conversion)
             {
+                // Nearly every group holds one change, mostly a fall or a new piece, which CalculateScore leaves
+                // alone: only the kinds it scores are lent the group's list.
                 CalculateScore(_groups.ChangesAt(i));
             }
         }

@@ -4,8 +4,9 @@ namespace Vexo.Board.Model.Changes;
 /// Groups a slice's changes by group (by identity), in the order groups are first met, each group's changes in logged
 /// order: the grouping of <see cref="Change.SortBySyncGroup(LogicLoggerData)"/> without a map. A group is known as met
 /// in this sorting by the sorting's number written into it, so no change asks a hash lookup. Nearly every group holds
-/// a single change (a fall, a new piece), so a group's first change is kept apart and a list is taken only for its
-/// second; the lists serve the next sorting again.
+/// a single change (a fall, a new piece), so a group's first change is kept on the group itself (a field store, which
+/// an array of records would check for the record's kind) and a list is taken only for its second; the lists serve
+/// the next sorting again.
 /// </summary>
 internal sealed class SyncGroupSorter
 {
@@ -19,7 +20,6 @@ internal sealed class SyncGroupSorter
     private readonly List<Change> _single = new(1);
 
     private SyncGroup[] _groups = new SyncGroup[InitialGroups];
-    private Change[] _firsts = new Change[InitialGroups];
     private List<Change>?[] _lists = new List<Change>?[InitialGroups];
 
     // One past the last index that took a list, raised as lists are taken: a sorting stopped by a fault still
@@ -31,6 +31,9 @@ internal sealed class SyncGroupSorter
 
     /// <summary>The group met <paramref name="index"/>-th in the last sorting.</summary>
     public SyncGroup GroupAt(int index) => _groups[index];
+
+    /// <summary>The group's first change in the slice.</summary>
+    public Change FirstAt(int index) => _groups[index].SortingFirst!;
 
     /// <summary>How many of the slice's changes the group holds.</summary>
     public int CountAt(int index) => _lists[index]?.Count ?? 1;
@@ -46,12 +49,12 @@ internal sealed class SyncGroupSorter
 
         if (_single.Count == 1)
         {
-            _single[0] = _firsts[index];
+            _single[0] = FirstAt(index);
         }
         else
         {
             _single.Clear();
-            _single.Add(_firsts[index]);
+            _single.Add(FirstAt(index));
         }
 
         return _single;
@@ -81,13 +84,13 @@ internal sealed class SyncGroupSorter
                 {
                     group.SortingNumber = sorting;
                     group.SortingIndex = count;
+                    group.SortingFirst = change;
                     if (count == _groups.Length)
                     {
                         Grow();
                     }
 
                     _groups[count] = group;
-                    _firsts[count] = change;
                     count++;
                     continue;
                 }
@@ -96,7 +99,7 @@ internal sealed class SyncGroupSorter
                 if (_lists[index] is not { } list)
                 {
                     list = TakeList();
-                    list.Add(_firsts[index]);
+                    list.Add(group.SortingFirst!);
                     _lists[index] = list;
                     _listsEnd = Math.Max(_listsEnd, index + 1);
                 }
@@ -124,7 +127,6 @@ internal sealed class SyncGroupSorter
     {
         var size = _groups.Length * 2;
         Array.Resize(ref _groups, size);
-        Array.Resize(ref _firsts, size);
         Array.Resize(ref _lists, size);
     }
 }

@@ -40,6 +40,8 @@ public sealed class ScoreManagerVexoTests : IDisposable
         { "four into line bomb", 3, [90, 0, 0, 0] },
         { "line and line combo", 2, [480, 0, 180] },
         { "finale", 3, [600, 700, 800] },
+        { "finale of a single fall", 3, [600] },
+        { "single fall", 3, [0] },
         { "destroyed ice cell", 2, [0] },
         { "destroyed line bomb in queue 3", 2, [360] },
         { "target bomb detonation", 2, [0] },
@@ -96,6 +98,8 @@ public sealed class ScoreManagerVexoTests : IDisposable
             Conv(g, ObjectType.BaseRegular, ObjectType.LineHorizontalBomb),
             Conv(g, ObjectType.BaseRegular, ObjectType.LineVerticalBomb),
         ]),
+        "finale of a single fall" => Group(EffectEnum.ConversionOnFieldEnd, g => [Fall(g)]),
+        "single fall" => Group(EffectEnum.Default, g => [Fall(g)]),
         "destroyed ice cell" => Group(EffectEnum.Default, g => [Destr(g, ObjectType.IceCell)]),
         "destroyed line bomb in queue 3" => Group(EffectEnum.Default, g => [Destr(g, ObjectType.LineVerticalBomb, queue: 3)]),
         "target bomb detonation" => Group(EffectEnum.Default, g =>
@@ -128,6 +132,9 @@ public sealed class ScoreManagerVexoTests : IDisposable
         conversion.Source = new SourceOfChange { QueueCount = queue };
         return conversion;
     }
+
+    private Move Fall(SyncGroup group) =>
+        new(_fixture.Factory.Make(ObjectType.BaseRegular, new Point(0, 1)), Point.Zero, new ChangeData(group, null, default));
 
     private Destroy Destr(SyncGroup group, ObjectType type, int queue = 0) =>
         new(_fixture.Factory.Make(type, Point.Zero), default, new ChangeData(group, null, default))
