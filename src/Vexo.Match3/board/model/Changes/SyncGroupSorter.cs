@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexo.Board.Model.Changes;
 
 /// <summary>
@@ -26,6 +28,8 @@ internal sealed class SyncGroupSorter
     // leaves every list it took where the next sorting gives it back.
     private int _listsEnd;
 
+    private long _sorting;
+
     /// <summary>The groups met in the last sorting.</summary>
     public int Count { get; private set; }
 
@@ -40,27 +44,40 @@ internal sealed class SyncGroupSorter
 
     /// <summary>The group's changes in logged order. The list of a group of one change is shared by all such groups:
     /// it holds that change only until the next call.</summary>
-    public List<Change> ChangesAt(int index)
-    {
-        if (_lists[index] is { } list)
-        {
-            return list;
-        }
+    public List<Change> ChangesAt(int index) => _lists[index] ?? Lend(FirstAt(index));
 
+    /// <summary>The list shared by the groups of one change, holding only <paramref name="change"/> until the next
+    /// call.</summary>
+    public List<Change> Lend(Change change)
+    {
         if (_single.Count == 1)
         {
-            _single[0] = FirstAt(index);
+            _single[0] = change;
         }
         else
         {
             _single.Clear();
-            _single.Add(FirstAt(index));
+            _single.Add(change);
         }
 
         return _single;
     }
 
+    /// <summary>Sorts the slice: <see cref="Begin"/>, then <see cref="Add"/> with each change in logged order.</summary>
     public void Sort(LogicLoggerData slice)
+    {
+        Begin();
+        foreach (var tick in slice)
+        {
+            foreach (var change in tick.Value)
+            {
+                Add(change, Change.GroupOf(change));
+            }
+        }
+    }
+
+    /// <summary>Starts a sorting: the groups of the last one are forgotten and their lists serve again.</summary>
+    public void Begin()
     {
         for (var i = 0; i < _listsEnd; i++)
         {
@@ -73,42 +90,44 @@ internal sealed class SyncGroupSorter
         }
 
         _listsEnd = 0;
-        var count = 0;
-        var sorting = Interlocked.Increment(ref s_sortings);
-        foreach (var tick in slice)
+        Count = 0;
+        _sorting = Interlocked.Increment(ref s_sortings);
+    }
+
+    /// <summary>Files the change, the next in logged order, under its group.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Add(Change change, SyncGroup group)
+    {
+        if (group.SortingNumber != _sorting)
         {
-            foreach (var change in tick.Value)
+            var count = Count;
+            group.SortingNumber = _sorting;
+            group.SortingIndex = count;
+            group.SortingFirst = change;
+            if (count == _groups.Length)
             {
-                var group = Change.GroupOf(change);
-                if (group.SortingNumber != sorting)
-                {
-                    group.SortingNumber = sorting;
-                    group.SortingIndex = count;
-                    group.SortingFirst = change;
-                    if (count == _groups.Length)
-                    {
-                        Grow();
-                    }
-
-                    _groups[count] = group;
-                    count++;
-                    continue;
-                }
-
-                var index = group.SortingIndex;
-                if (_lists[index] is not { } list)
-                {
-                    list = TakeList();
-                    list.Add(group.SortingFirst!);
-                    _lists[index] = list;
-                    _listsEnd = Math.Max(_listsEnd, index + 1);
-                }
-
-                list.Add(change);
+                Grow();
             }
+
+            _groups[count] = group;
+            Count = count + 1;
+            return;
         }
 
-        Count = count;
+        AddToMet(change, group.SortingIndex);
+    }
+
+    private void AddToMet(Change change, int index)
+    {
+        if (_lists[index] is not { } list)
+        {
+            list = TakeList();
+            list.Add(_groups[index].SortingFirst!);
+            _lists[index] = list;
+            _listsEnd = Math.Max(_listsEnd, index + 1);
+        }
+
+        list.Add(change);
     }
 
     private List<Change> TakeList()
