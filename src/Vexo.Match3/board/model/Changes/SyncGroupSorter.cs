@@ -95,6 +95,7 @@ internal sealed class SyncGroupSorter
     }
 
     /// <summary>Files the change, the next in logged order, under its group.</summary>
+    // Inlined into the walks over a slice's changes, which call it change by change.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Add(Change change, SyncGroup group)
     {
