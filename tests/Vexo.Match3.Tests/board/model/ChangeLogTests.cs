@@ -113,6 +113,7 @@ public sealed class ChangeLogTests : BoardFixture
             for (var i = 0; i < sorter.Count; i++)
             {
                 Assert.Equal(map[sorter.GroupAt(i)].Count, sorter.CountAt(i));
+                Assert.Same(map[sorter.GroupAt(i)][0], sorter.FirstAt(i));
                 Assert.Equal(map[sorter.GroupAt(i)], sorter.ChangesAt(i));
             }
         }

@@ -13,7 +13,7 @@ public class ScoreManagerVexo : ScoreManager
 {
     private readonly Func<int> _levelVersion;
 
-    // The last slice's groups, sorted again by every calculation.
+    // The last slice's groups that were logged with more than one change, sorted again by every calculation.
     private readonly SyncGroupSorter _groups = new();
 
     /// <param name="levelVersion">Read on every calculation: the version of the level being played.</param>
@@ -26,27 +26,64 @@ public class ScoreManagerVexo : ScoreManager
 
     public override void CalcScoreForData(LogicLoggerData data)
     {
-        _groups.Sort(data);
+        // Scoring a group writes only its own changes, so the groups may be scored in any order: a group that was
+        // only ever logged with one change is scored as it is met, without sorting.
+        _groups.Begin();
+        foreach (var tick in data)
+        {
+            foreach (var change in tick.Value)
+            {
+                var group = Change.GroupOf(change);
+                if (group.LoggedChanges == 1)
+                {
+                    ScoreSingle(change, group.ChangeEffectGroup);
+                }
+                else
+                {
+                    _groups.Add(change, group);
+                }
+            }
+        }
+
         for (var i = 0; i < _groups.Count; i++)
         {
             var effect = _groups.GroupAt(i).ChangeEffectGroup;
-            if (effect.EffectType == EffectEnum.ConversionOnFieldEnd)
+            if (_groups.CountAt(i) < 2)
             {
-                var changes = _groups.ChangesAt(i);
-                var move = GetScore(BaseScoreItem.Move);
-                for (var k = 0; k < changes.Count; k++)
-                {
-                    changes[k].Score = move + (100 * (k + 1));
-                }
+                ScoreSingle(_groups.FirstAt(i), effect);
             }
-            else if (_groups.CountAt(i) >= 2)
+            else if (effect.EffectType == EffectEnum.ConversionOnFieldEnd)
             {
-                DoubleBonusScore(_groups.ChangesAt(i), effect);
+                ScoreFinale(_groups.ChangesAt(i));
             }
             else
             {
-                CalculateScore(_groups.ChangesAt(i));
+                DoubleBonusScore(_groups.ChangesAt(i), effect);
             }
+        }
+    }
+
+    private void ScoreSingle(Change change, ChangeEffect effect)
+    {
+        if (effect.EffectType == EffectEnum.ConversionOnFieldEnd)
+        {
+            ScoreFinale(_groups.Lend(change));
+        }
+        else if (change is Destroy or Conversion)
+        {
+            // Nearly every group holds one change, mostly a fall or a new piece, which CalculateScore leaves alone:
+            // only the kinds it scores are lent a list.
+            CalculateScore(_groups.Lend(change));
+        }
+    }
+
+    // The finale's move bonus, not multiplied by the level's version, rising along the group.
+    private static void ScoreFinale(List<Change> changes)
+    {
+        var move = GetScore(BaseScoreItem.Move);
+        for (var k = 0; k < changes.Count; k++)
+        {
+            changes[k].Score = move + (100 * (k + 1));
         }
     }
 

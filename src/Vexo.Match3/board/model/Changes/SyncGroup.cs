@@ -19,6 +19,9 @@ public sealed class SyncGroup
 
     internal int SortingIndex { get; set; }
 
+    /// <summary>The group's first change in that sorting.</summary>
+    internal Change? SortingFirst { get; set; }
+
     public SyncGroup(ChangeEffect changeEffectGroup)
     {
         ChangeEffectGroup = changeEffectGroup;
@@ -96,6 +99,7 @@ public sealed class SyncGroup
         ChangeEffectGroup = default;
         ObjectIds.Clear();
         ReadyCount = 0;
+        SortingFirst = null;
         LoggedChanges = 0;
         RecycledChanges = 0;
         Spares<SyncGroup>.Give(this);

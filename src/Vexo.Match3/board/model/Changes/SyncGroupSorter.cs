@@ -1,11 +1,14 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexo.Board.Model.Changes;
 
 /// <summary>
 /// Groups a slice's changes by group (by identity), in the order groups are first met, each group's changes in logged
 /// order: the grouping of <see cref="Change.SortBySyncGroup(LogicLoggerData)"/> without a map. A group is known as met
 /// in this sorting by the sorting's number written into it, so no change asks a hash lookup. Nearly every group holds
-/// a single change (a fall, a new piece), so a group's first change is kept apart and a list is taken only for its
-/// second; the lists serve the next sorting again.
+/// a single change (a fall, a new piece), so a group's first change is kept on the group itself (a field store, which
+/// an array of records would check for the record's kind) and a list is taken only for its second; the lists serve
+/// the next sorting again.
 /// </summary>
 internal sealed class SyncGroupSorter
 {
@@ -19,12 +22,13 @@ internal sealed class SyncGroupSorter
     private readonly List<Change> _single = new(1);
 
     private SyncGroup[] _groups = new SyncGroup[InitialGroups];
-    private Change[] _firsts = new Change[InitialGroups];
     private List<Change>?[] _lists = new List<Change>?[InitialGroups];
 
     // One past the last index that took a list, raised as lists are taken: a sorting stopped by a fault still
     // leaves every list it took where the next sorting gives it back.
     private int _listsEnd;
+
+    private long _sorting;
 
     /// <summary>The groups met in the last sorting.</summary>
     public int Count { get; private set; }
@@ -32,32 +36,48 @@ internal sealed class SyncGroupSorter
     /// <summary>The group met <paramref name="index"/>-th in the last sorting.</summary>
     public SyncGroup GroupAt(int index) => _groups[index];
 
+    /// <summary>The group's first change in the slice.</summary>
+    public Change FirstAt(int index) => _groups[index].SortingFirst!;
+
     /// <summary>How many of the slice's changes the group holds.</summary>
     public int CountAt(int index) => _lists[index]?.Count ?? 1;
 
     /// <summary>The group's changes in logged order. The list of a group of one change is shared by all such groups:
     /// it holds that change only until the next call.</summary>
-    public List<Change> ChangesAt(int index)
-    {
-        if (_lists[index] is { } list)
-        {
-            return list;
-        }
+    public List<Change> ChangesAt(int index) => _lists[index] ?? Lend(FirstAt(index));
 
+    /// <summary>The list shared by the groups of one change, holding only <paramref name="change"/> until the next
+    /// call.</summary>
+    public List<Change> Lend(Change change)
+    {
         if (_single.Count == 1)
         {
-            _single[0] = _firsts[index];
+            _single[0] = change;
         }
         else
         {
             _single.Clear();
-            _single.Add(_firsts[index]);
+            _single.Add(change);
         }
 
         return _single;
     }
 
+    /// <summary>Sorts the slice: <see cref="Begin"/>, then <see cref="Add"/> with each change in logged order.</summary>
     public void Sort(LogicLoggerData slice)
+    {
+        Begin();
+        foreach (var tick in slice)
+        {
+            foreach (var change in tick.Value)
+            {
+                Add(change, Change.GroupOf(change));
+            }
+        }
+    }
+
+    /// <summary>Starts a sorting: the groups of the last one are forgotten and their lists serve again.</summary>
+    public void Begin()
     {
         for (var i = 0; i < _listsEnd; i++)
         {
@@ -70,42 +90,45 @@ internal sealed class SyncGroupSorter
         }
 
         _listsEnd = 0;
-        var count = 0;
-        var sorting = Interlocked.Increment(ref s_sortings);
-        foreach (var tick in slice)
+        Count = 0;
+        _sorting = Interlocked.Increment(ref s_sortings);
+    }
+
+    /// <summary>Files the change, the next in logged order, under its group.</summary>
+    // Inlined into the walks over a slice's changes, which call it change by change.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Add(Change change, SyncGroup group)
+    {
+        if (group.SortingNumber != _sorting)
         {
-            foreach (var change in tick.Value)
+            var count = Count;
+            group.SortingNumber = _sorting;
+            group.SortingIndex = count;
+            group.SortingFirst = change;
+            if (count == _groups.Length)
             {
-                var group = Change.GroupOf(change);
-                if (group.SortingNumber != sorting)
-                {
-                    group.SortingNumber = sorting;
-                    group.SortingIndex = count;
-                    if (count == _groups.Length)
-                    {
-                        Grow();
-                    }
-
-                    _groups[count] = group;
-                    _firsts[count] = change;
-                    count++;
-                    continue;
-                }
-
-                var index = group.SortingIndex;
-                if (_lists[index] is not { } list)
-                {
-                    list = TakeList();
-                    list.Add(_firsts[index]);
-                    _lists[index] = list;
-                    _listsEnd = Math.Max(_listsEnd, index + 1);
-                }
-
-                list.Add(change);
+                Grow();
             }
+
+            _groups[count] = group;
+            Count = count + 1;
+            return;
         }
 
-        Count = count;
+        AddToMet(change, group.SortingIndex);
+    }
+
+    private void AddToMet(Change change, int index)
+    {
+        if (_lists[index] is not { } list)
+        {
+            list = TakeList();
+            list.Add(_groups[index].SortingFirst!);
+            _lists[index] = list;
+            _listsEnd = Math.Max(_listsEnd, index + 1);
+        }
+
+        list.Add(change);
     }
 
     private List<Change> TakeList()
@@ -124,7 +147,6 @@ internal sealed class SyncGroupSorter
     {
         var size = _groups.Length * 2;
         Array.Resize(ref _groups, size);
-        Array.Resize(ref _firsts, size);
         Array.Resize(ref _lists, size);
     }
 }

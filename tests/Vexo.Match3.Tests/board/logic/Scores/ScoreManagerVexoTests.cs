@@ -1,5 +1,6 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Scores;
+using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Core;
 using Vexo.Match3.Tests.Board.Model;
@@ -40,6 +41,8 @@ public sealed class ScoreManagerVexoTests : IDisposable
         { "four into line bomb", 3, [90, 0, 0, 0] },
         { "line and line combo", 2, [480, 0, 180] },
         { "finale", 3, [600, 700, 800] },
+        { "finale of a single fall", 3, [600] },
+        { "single fall", 3, [0] },
         { "destroyed ice cell", 2, [0] },
         { "destroyed line bomb in queue 3", 2, [360] },
         { "target bomb detonation", 2, [0] },
@@ -57,6 +60,32 @@ public sealed class ScoreManagerVexoTests : IDisposable
         new ScoreManagerVexo(() => version).CalcScoreForData(slice);
 
         Assert.Equal(expected, changes.Select(c => c.Score).ToArray());
+    }
+
+    // Logged through the board, a group's count of logged changes tells the ones logged alone apart: those and the
+    // shared ones, interleaved and one shared group split over two slices, get the points of the cases above.
+    [Fact]
+    public void Logged_groups_get_their_points_alone_or_shared()
+    {
+        var combo = Build("line and line combo");
+        var lineBomb = Build("destroyed line bomb in queue 3");
+        var finale = Build("finale of a single fall");
+        var fall = Build("single fall");
+        var five = Build("five into bonus");
+        Log(combo[0], lineBomb[0], combo[1], fall[0], five[0], five[1], finale[0]);
+        FieldGridLog.PushLastHistoryTick(_fixture.Board);
+        Log(combo[2], five[2], five[3], five[4]);
+        var scores = new ScoreManagerVexo(() => 2);
+
+        scores.CalcScoreForData(FieldGridLog.GetLoggerInfo(_fixture.Board, 0, 1));
+        Assert.Equal([480, 0, 180, 360, 600, 0, 500, 0, 0, 0, 0],
+            combo.Concat(lineBomb).Concat(finale).Concat(fall).Concat(five).Select(c => c.Score));
+
+        // Alone in a slice, the combo's last change is scored as a group of one change, and the match's last three
+        // as a match of three.
+        combo[2].Score = 0;
+        scores.CalcScoreForData(FieldGridLog.GetLoggerInfo(_fixture.Board, 1, 1));
+        Assert.Equal([180, 40, 0, 0], new[] { combo[2] }.Concat(five.Skip(2)).Select(c => c.Score));
     }
 
     [Fact]
@@ -96,6 +125,8 @@ public sealed class ScoreManagerVexoTests : IDisposable
             Conv(g, ObjectType.BaseRegular, ObjectType.LineHorizontalBomb),
             Conv(g, ObjectType.BaseRegular, ObjectType.LineVerticalBomb),
         ]),
+        "finale of a single fall" => Group(EffectEnum.ConversionOnFieldEnd, g => [Fall(g)]),
+        "single fall" => Group(EffectEnum.Default, g => [Fall(g)]),
         "destroyed ice cell" => Group(EffectEnum.Default, g => [Destr(g, ObjectType.IceCell)]),
         "destroyed line bomb in queue 3" => Group(EffectEnum.Default, g => [Destr(g, ObjectType.LineVerticalBomb, queue: 3)]),
         "target bomb detonation" => Group(EffectEnum.Default, g =>
@@ -114,6 +145,14 @@ public sealed class ScoreManagerVexoTests : IDisposable
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 
+    private void Log(params Change[] changes)
+    {
+        foreach (var change in changes)
+        {
+            FieldGridLog.AddChangeLog(_fixture.Board, change);
+        }
+    }
+
     private static List<Change> Group(EffectEnum effect, Func<SyncGroup, List<Change>> make) =>
         make(new SyncGroup(effect, ObjectColor.Uncertain));
 
@@ -128,6 +167,9 @@ public sealed class ScoreManagerVexoTests : IDisposable
         conversion.Source = new SourceOfChange { QueueCount = queue };
         return conversion;
     }
+
+    private Move Fall(SyncGroup group) =>
+        new(_fixture.Factory.Make(ObjectType.BaseRegular, new Point(0, 1)), Point.Zero, new ChangeData(group, null, default));
 
     private Destroy Destr(SyncGroup group, ObjectType type, int queue = 0) =>
         new(_fixture.Factory.Make(type, Point.Zero), default, new ChangeData(group, null, default))
