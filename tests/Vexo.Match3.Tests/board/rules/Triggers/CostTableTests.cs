@@ -148,6 +148,47 @@ public sealed class CostTableTests
         Assert.Equal([(piece.InfoParameters.Position, 1f + (2f * 0.001f)), (bomb.InfoParameters.Position, 1f)], targets);
     }
 
+    [Fact]
+    public void GoalRow_TwoOpenGoalsEachTakeTheirOwnTargets_AColourHiderEndsTheCellForBoth()
+    {
+        using var board = new TriggerBoard();
+        var redFront = board.Add(ObjectType.TierRegular, 0, 0, ObjectColor.Red, level: 2);
+        var redBlocker = board.Add(ObjectType.ColoredBlocker, 1, 0, ObjectColor.Red, level: 3, layer: 1);
+        var hider = Hider(board.Add(ObjectType.ColoredBlocker, 2, 0, ObjectColor.Red, level: 1, layer: 3));
+        board.Add(ObjectType.TierRegular, 2, 0, ObjectColor.Red, level: 5, layer: 2);
+        board.Add(ObjectType.ColoredBlocker, 2, 0, ObjectColor.Red, level: 4, layer: 1);
+        board.Add(ObjectType.TierRegular, 3, 0, ObjectColor.Red, level: 6, condition: TriggerConditionMask.Match);
+        WithGoals(board,
+            new TestQuestItem { Type = ObjectType.None, Color = ObjectColor.Red, TotalCount = 9, IsCheckForWin = true },
+            new TestQuestItem { Type = ObjectType.TierRegular, TotalCount = 3, CollectedCount = 3, IsCheckForWin = true },
+            new TestQuestItem { Type = ObjectType.ColoredBlocker, TotalCount = 9, IsCheckForWin = true });
+
+        var targets = board.TriggerData().GetQuestPriorityShoot().Targets;
+
+        // The red goal first (highest level first), then the blocker goal; the closed goal adds nothing, and a piece
+        // a blast cannot set off counts for no goal.
+        Assert.Equal([redBlocker, redFront, hider, redBlocker, hider], targets);
+    }
+
+    [Fact]
+    public void ASecondSearch_SeesTheBoardAndTheAimedCellsAsTheyAreNow()
+    {
+        using var board = new TriggerBoard();
+        var leaving = board.Regular(0, 0);
+        var aimedLater = board.Add(ObjectType.TierRegular, 1, 0, ObjectColor.Red, level: 2);
+        var bomb = board.AreaBomb(2, 0);
+        WithGoals(board);
+        var data = board.TriggerData();
+        Assert.Equal(3, DetonationTrigger.GetPotentialTargets(data).Count);
+
+        Vexo.Board.Model.FieldGridControl.Remove(board.Grid, leaving, true);
+        data.TargetBombAction.Add(aimedLater.InfoParameters.Position);
+        var newcomer = board.Regular(0, 1);
+
+        Assert.Equal([(bomb.InfoParameters.Position, 1f), (newcomer.InfoParameters.Position, 1f)],
+            DetonationTrigger.GetPotentialTargets(data).OrderBy(t => t.Position.y).ToList());
+    }
+
     private static void WithGoals(TriggerBoard board, params IQuestItem[] quests)
     {
         board.Grid.QuestList = quests.ToList();
