@@ -182,17 +182,36 @@ public sealed class RoadSegment
                 continue;
             }
 
-            var source = cell.GetBlendedSourceForMove(fieldGrid);
-            var origin = source.FromTrafficCell;
-            if (source.IsMade && source.ToTrafficCell != null && origin != null)
+            TrafficCell? origin;
+            if (cell.TryGetOnlyStraightOrigin(out var only))
             {
-                MoveObjects(source, fieldGrid);
-                isMoved = true;
-                // The cell above is visited next; any other origin's road has a cell to scan again.
-                if (i == 0 || !ReferenceEquals(origin, cells[i - 1]))
+                // Most cells have one candidate, the cell above: it moves when it holds unmoved pieces.
+                if (!only.IsCanBeSourceForMove)
                 {
-                    origin.RoadSegment?.UnsettleScan();
+                    continue;
                 }
+
+                cell.BlendingIndex++;
+                MoveStraight(only, cell, fieldGrid);
+                origin = only;
+            }
+            else
+            {
+                var source = cell.GetBlendedSourceForMove(fieldGrid);
+                origin = source.FromTrafficCell;
+                if (!source.IsMade || source.ToTrafficCell == null || origin == null)
+                {
+                    continue;
+                }
+
+                MoveObjects(source, fieldGrid);
+            }
+
+            isMoved = true;
+            // The cell above is visited next; any other origin's road has a cell to scan again.
+            if (i == 0 || !ReferenceEquals(origin, cells[i - 1]))
+            {
+                origin.RoadSegment?.UnsettleScan();
             }
         }
 
@@ -464,21 +483,29 @@ public sealed class RoadSegment
         // Callers move only sources with both cells.
         var origin = blendedSource.FromTrafficCell!;
         var destination = blendedSource.ToTrafficCell!;
-        if (blendedSource.IsPortalSource)
+        if (!blendedSource.IsPortalSource)
         {
-            MoveThroughPortal(blendedSource, origin, destination, fieldGridModel);
+            MoveStraight(origin, destination, fieldGridModel);
+            return;
         }
-        else if (TrafficCell.IsMoveKeepingReads(origin, destination))
+
+        MoveThroughPortal(blendedSource, origin, destination, fieldGridModel);
+        destination.IsMoveDoneInCurrentTick = true;
+        (origin.ObjectsForMove, destination.ObjectsForMove) = (destination.ObjectsForMove, origin.ObjectsForMove);
+    }
+
+    // A straight or diagonal move of MoveObjects.
+    private static void MoveStraight(TrafficCell origin, TrafficCell destination, IFieldGrid fieldGridModel)
+    {
+        if (TrafficCell.IsMoveKeepingReads(origin, destination))
         {
             MovePlainPieces(origin, destination, fieldGridModel);
             return;
         }
-        else
+
+        foreach (var fieldObject in origin.ObjectsForMove)
         {
-            foreach (var fieldObject in origin.ObjectsForMove)
-            {
-                MoveStraight(fieldObject, destination, fieldGridModel);
-            }
+            MoveStraight(fieldObject, destination, fieldGridModel);
         }
 
         destination.IsMoveDoneInCurrentTick = true;
