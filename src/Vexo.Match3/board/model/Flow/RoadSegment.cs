@@ -515,18 +515,18 @@ public sealed class RoadSegment
     // The reads are kept only over plain pieces, whose cells the move refiles directly.
     private static void MovePlainPieces(TrafficCell origin, TrafficCell destination, IFieldGrid fieldGridModel)
     {
-        foreach (var fieldObject in origin.ObjectsForMove)
+        // Moving a piece leaves the cells' piece lists alone.
+        var pieces = origin.ObjectsForMove;
+        for (var i = 0; i < pieces.Count; i++)
         {
+            var fieldObject = pieces[i];
             if (!FieldGridControl.TryMovePlainPiece(fieldGridModel, fieldObject, origin, destination))
             {
                 MoveStraight(fieldObject, destination, fieldGridModel);
             }
         }
 
-        TrafficCell.KeepReadsAcrossMove(fieldGridModel, origin, destination);
-        destination.IsMoveDoneInCurrentTick = true;
-        (origin.ObjectsForMove, destination.ObjectsForMove) = (destination.ObjectsForMove, origin.ObjectsForMove);
-        TrafficCell.NoteListsAcrossMove(origin, destination);
+        TrafficCell.FinishPlainMove(fieldGridModel, origin, destination);
     }
 
     private static void MoveStraight(IFieldObject fieldObject, TrafficCell destination, IFieldGrid fieldGridModel)
