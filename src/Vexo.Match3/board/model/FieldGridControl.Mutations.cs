@@ -239,8 +239,7 @@ public static partial class FieldGridControl
     /// refiled directly and neither cell is told, since the step keeps both cells' reads across the move. False, with
     /// nothing done, when the piece is not filed where its position says.
     /// </summary>
-    internal static bool TryMovePlainPiece(
-        IFieldGrid fieldGrid, IFieldObject piece, Flow.TrafficCell origin, Flow.TrafficCell destination, ChangeData changeData)
+    internal static bool TryMovePlainPiece(IFieldGrid fieldGrid, IFieldObject piece, Flow.TrafficCell origin, Flow.TrafficCell destination)
     {
         var info = piece.InfoParameters;
         var from = info.Position;
@@ -254,7 +253,7 @@ public static partial class FieldGridControl
         info.Position = destination.LocalCoordinates;
         Unfile(originObjects, piece);
         FileByLayer(destinationObjects, piece, info.Layer);
-        AddChangeToLogPart(fieldGrid, Move.Make(piece, from, changeData));
+        AddChangeToLogPart(fieldGrid, Move.Make(piece, from, new ChangeData(info.Id, null, null, default)));
         // Every falling piece has a movable part.
         var moveable = piece.MoveableParameters!;
         if (!moveable.IsMoveDone)

@@ -182,17 +182,36 @@ public sealed class RoadSegment
                 continue;
             }
 
-            var source = cell.GetBlendedSourceForMove(fieldGrid);
-            var origin = source.FromTrafficCell;
-            if (source.IsMade && source.ToTrafficCell != null && origin != null)
+            TrafficCell? origin;
+            if (cell.TryGetOnlyStraightOrigin(out var only))
             {
-                MoveObjects(source, fieldGrid);
-                isMoved = true;
-                // The cell above is visited next; any other origin's road has a cell to scan again.
-                if (i == 0 || !ReferenceEquals(origin, cells[i - 1]))
+                // Most cells have one candidate, the cell above: it moves when it holds unmoved pieces.
+                if (!only.IsCanBeSourceForMove)
                 {
-                    origin.RoadSegment?.UnsettleScan();
+                    continue;
                 }
+
+                cell.BlendingIndex++;
+                MoveStraight(only, cell, fieldGrid);
+                origin = only;
+            }
+            else
+            {
+                var source = cell.GetBlendedSourceForMove(fieldGrid);
+                origin = source.FromTrafficCell;
+                if (!source.IsMade || source.ToTrafficCell == null || origin == null)
+                {
+                    continue;
+                }
+
+                MoveObjects(source, fieldGrid);
+            }
+
+            isMoved = true;
+            // The cell above is visited next; any other origin's road has a cell to scan again.
+            if (i == 0 || !ReferenceEquals(origin, cells[i - 1]))
+            {
+                origin.RoadSegment?.UnsettleScan();
             }
         }
 
@@ -464,56 +483,88 @@ public sealed class RoadSegment
         // Callers move only sources with both cells.
         var origin = blendedSource.FromTrafficCell!;
         var destination = blendedSource.ToTrafficCell!;
-        var isKeepingReads = !blendedSource.IsPortalSource && TrafficCell.IsMoveKeepingReads(origin, destination);
-        foreach (var fieldObject in origin.ObjectsForMove)
+        if (!blendedSource.IsPortalSource)
         {
-            var id = fieldObject.InfoParameters.Id;
-            if (blendedSource.IsPortalSource)
-            {
-                // A portal source with both cells has both portals.
-                var entry = blendedSource.PortalFrom!;
-                var exit = blendedSource.PortalTo!;
-                exit.SetPassedObjects(id);
-                var group = SyncGroup.Make(EffectEnum.PortalMove, ObjectColor.Uncertain);
-                var changeData = new ChangeData(id, group, null, default);
-                FieldGridControl.MoveFieldObjectByPortal(
-                    fieldGridModel, fieldObject, destination.LocalCoordinates, entry.Direction, exit.Direction.Invert(), changeData);
-                group.AddId(entry.Object.InfoParameters.Id);
-                group.AddId(exit.Object.InfoParameters.Id);
-                FieldGridControl.SyncFieldObject(fieldGridModel, entry.Object, changeData);
-                FieldGridControl.SyncFieldObject(fieldGridModel, exit.Object, changeData);
-            }
-            else
-            {
-                var changeData = new ChangeData(id, null, null, default);
-                // The reads are kept only over plain pieces, whose cells the move may refile directly.
-                if (isKeepingReads && FieldGridControl.TryMovePlainPiece(fieldGridModel, fieldObject, origin, destination, changeData))
-                {
-                    continue;
-                }
-
-                FieldGridControl.MoveFieldObject(fieldGridModel, fieldObject, destination.LocalCoordinates, changeData, true);
-            }
-
-            // A piece that moved already in this step is already filed as moving. Only falling pieces are moved,
-            // and every one of them has a movable part.
-            var moveable = fieldObject.MoveableParameters!;
-            if (!moveable.IsMoveDone)
-            {
-                FieldGridControl.SetMotionFlag(fieldGridModel, fieldObject, moveable, true);
-            }
+            MoveStraight(origin, destination, fieldGridModel);
+            return;
         }
 
-        if (isKeepingReads)
+        MoveThroughPortal(blendedSource, origin, destination, fieldGridModel);
+        destination.IsMoveDoneInCurrentTick = true;
+        (origin.ObjectsForMove, destination.ObjectsForMove) = (destination.ObjectsForMove, origin.ObjectsForMove);
+    }
+
+    // A straight or diagonal move of MoveObjects.
+    private static void MoveStraight(TrafficCell origin, TrafficCell destination, IFieldGrid fieldGridModel)
+    {
+        if (TrafficCell.IsMoveKeepingReads(origin, destination))
         {
-            TrafficCell.KeepReadsAcrossMove(fieldGridModel, origin, destination);
+            MovePlainPieces(origin, destination, fieldGridModel);
+            return;
+        }
+
+        foreach (var fieldObject in origin.ObjectsForMove)
+        {
+            MoveStraight(fieldObject, destination, fieldGridModel);
         }
 
         destination.IsMoveDoneInCurrentTick = true;
         (origin.ObjectsForMove, destination.ObjectsForMove) = (destination.ObjectsForMove, origin.ObjectsForMove);
-        if (isKeepingReads)
+    }
+
+    // The reads are kept only over plain pieces, whose cells the move refiles directly.
+    private static void MovePlainPieces(TrafficCell origin, TrafficCell destination, IFieldGrid fieldGridModel)
+    {
+        // Moving a piece leaves the cells' piece lists alone.
+        var pieces = origin.ObjectsForMove;
+        for (var i = 0; i < pieces.Count; i++)
         {
-            TrafficCell.NoteListsAcrossMove(origin, destination);
+            var fieldObject = pieces[i];
+            if (!FieldGridControl.TryMovePlainPiece(fieldGridModel, fieldObject, origin, destination))
+            {
+                MoveStraight(fieldObject, destination, fieldGridModel);
+            }
+        }
+
+        TrafficCell.FinishPlainMove(fieldGridModel, origin, destination);
+    }
+
+    private static void MoveStraight(IFieldObject fieldObject, TrafficCell destination, IFieldGrid fieldGridModel)
+    {
+        var changeData = new ChangeData(fieldObject.InfoParameters.Id, null, null, default);
+        FieldGridControl.MoveFieldObject(fieldGridModel, fieldObject, destination.LocalCoordinates, changeData, true);
+        SetMoving(fieldObject, fieldGridModel);
+    }
+
+    private static void MoveThroughPortal(MoveSource blendedSource, TrafficCell origin, TrafficCell destination, IFieldGrid fieldGridModel)
+    {
+        // A portal source with both cells has both portals.
+        var entry = blendedSource.PortalFrom!;
+        var exit = blendedSource.PortalTo!;
+        foreach (var fieldObject in origin.ObjectsForMove)
+        {
+            var id = fieldObject.InfoParameters.Id;
+            exit.SetPassedObjects(id);
+            var group = SyncGroup.Make(EffectEnum.PortalMove, ObjectColor.Uncertain);
+            var changeData = new ChangeData(id, group, null, default);
+            FieldGridControl.MoveFieldObjectByPortal(
+                fieldGridModel, fieldObject, destination.LocalCoordinates, entry.Direction, exit.Direction.Invert(), changeData);
+            group.AddId(entry.Object.InfoParameters.Id);
+            group.AddId(exit.Object.InfoParameters.Id);
+            FieldGridControl.SyncFieldObject(fieldGridModel, entry.Object, changeData);
+            FieldGridControl.SyncFieldObject(fieldGridModel, exit.Object, changeData);
+            SetMoving(fieldObject, fieldGridModel);
+        }
+    }
+
+    // A piece that moved already in this step is already filed as moving. Only falling pieces are moved, and every
+    // one of them has a movable part.
+    private static void SetMoving(IFieldObject fieldObject, IFieldGrid fieldGridModel)
+    {
+        var moveable = fieldObject.MoveableParameters!;
+        if (!moveable.IsMoveDone)
+        {
+            FieldGridControl.SetMotionFlag(fieldGridModel, fieldObject, moveable, true);
         }
     }
 

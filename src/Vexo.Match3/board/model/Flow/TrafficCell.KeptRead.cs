@@ -75,14 +75,14 @@ public sealed partial class TrafficCell
 
     /// <summary>After a move <see cref="IsMoveKeepingReads"/> allowed: both cells keep their reads, the origin with no
     /// falling pieces and the destination with the moved ones in the order its filing lists them, as a full read
-    /// would give; their motion flags are set, so the destination's next read looks at them.</summary>
-    internal static void KeepReadsAcrossMove(IFieldGrid fieldGrid, TrafficCell origin, TrafficCell destination)
+    /// would give; their motion flags are set, so the destination's next read looks at them. The destination is
+    /// marked moved, and the cells exchange their piece lists: the origin's new list is the destination's empty one,
+    /// and the destination's holds its one moved piece or needs the order of its filing.</summary>
+    internal static void FinishPlainMove(IFieldGrid fieldGrid, TrafficCell origin, TrafficCell destination)
     {
         origin._isReadKept = true;
         destination._isReadKept = true;
         destination._isMoversAtRest = false;
-        origin.Unsettle();
-        destination.Unsettle();
         destination._isKeptMoversPlain = true;
         var movers = destination._keptMovers;
         // The destination held no falling piece, so its falling pieces are the moved ones: one alone needs no order,
@@ -91,26 +91,26 @@ public sealed partial class TrafficCell
         {
             destination._keptMovers = origin._keptMovers;
             origin._keptMovers = movers;
-            return;
         }
-
-        foreach (var fieldObject in destination.FiledObjects(fieldGrid)!)
+        else
         {
-            if (fieldObject.MoveableParameters is { MoveType: MoveType.ByGravity })
+            foreach (var fieldObject in destination.FiledObjects(fieldGrid)!)
             {
-                movers.Add(fieldObject);
+                if (fieldObject.MoveableParameters is { MoveType: MoveType.ByGravity })
+                {
+                    movers.Add(fieldObject);
+                }
             }
+
+            origin._keptMovers.Clear();
         }
 
-        origin._keptMovers.Clear();
-    }
-
-    /// <summary>After the cells of such a move exchanged their lists: the origin's new list is the destination's
-    /// empty one, and the destination's holds its one moved piece or needs the order of its filing.</summary>
-    internal static void NoteListsAcrossMove(TrafficCell origin, TrafficCell destination)
-    {
-        origin._isMoverListKept = origin.ObjectsForMove.Count == 0;
-        destination._isMoverListKept = destination.ObjectsForMove.Count <= 1 && IsSameList(destination.ObjectsForMove, destination._keptMovers);
+        destination._isMoveDoneInCurrentTick = true;
+        (origin._objectsForMove, destination._objectsForMove) = (destination._objectsForMove, origin._objectsForMove);
+        origin._isMoverListKept = origin._objectsForMove.Count == 0;
+        destination._isMoverListKept = destination._objectsForMove.Count <= 1 && IsSameList(destination._objectsForMove, destination._keptMovers);
+        origin.Unsettle();
+        destination.Unsettle();
     }
 
     private static bool IsPlainPiece(IFieldObject fieldObject)

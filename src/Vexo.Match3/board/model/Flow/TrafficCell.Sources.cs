@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic;
@@ -67,6 +68,21 @@ public sealed partial class TrafficCell
         BlendingIndex++;
         active.Clear();
         return chosen;
+    }
+
+    /// <summary>Whether the cell's only candidate is a straight one into the cell, which needs no re-aiming: then its
+    /// origin, the source <see cref="GetBlendedSourceForMove"/> gives whenever that origin can be a source.</summary>
+    internal bool TryGetOnlyStraightOrigin([NotNullWhen(true)] out TrafficCell? origin)
+    {
+        origin = null;
+        if (MoveFromCandidates.Count != 1)
+        {
+            return false;
+        }
+
+        ref readonly var only = ref CollectionsMarshal.AsSpan(MoveFromCandidates)[0];
+        origin = only.IsPortalSource || !ReferenceEquals(only.ToTrafficCell, this) ? null : only.FromTrafficCell;
+        return origin != null;
     }
 
     // The candidate as it stands now: a portal source whose exit chosen at registration is gone asks its group again.
