@@ -43,6 +43,16 @@ public static partial class FieldGridControl
         }
 
         ShortListShifts.Insert(objects, index, fieldObject);
+        NoteFiledInFront(objects, index);
+    }
+
+    // An object filed first takes the cell's lead from the one now behind it, whose snapshot read no longer holds.
+    private static void NoteFiledInFront(List<IFieldObject> objects, int index)
+    {
+        if (index == 0 && objects.Count > 1 && objects[1] is FieldObject behind)
+        {
+            behind.ForgetSnapshot();
+        }
     }
 
     /// <summary>Takes the object out of every cell its current shape covers from the position; emptied cells stay
@@ -74,6 +84,7 @@ public static partial class FieldGridControl
             if (ReferenceEquals(objects[i], fieldObject))
             {
                 ShortListShifts.RemoveAt(objects, i);
+                (fieldObject as FieldObject)?.ForgetSnapshot();
                 return;
             }
         }
@@ -153,6 +164,11 @@ public static partial class FieldGridControl
     {
         foreach (var objects in fieldGrid.SortedMainFieldObjects.Values)
         {
+            foreach (var fieldObject in objects)
+            {
+                (fieldObject as FieldObject)?.ForgetSnapshot();
+            }
+
             objects.Clear();
         }
 

@@ -94,19 +94,36 @@ public sealed partial class MatchResultSearcher
     public void ResetSearcher(IFieldGrid fieldGrid, IMatchPatternLibrary library, List<IFieldObject> areaObjects)
     {
         // Only the cells of the objects are read, each once per object on it: a cell read twice gets the same colour.
+        // A piece that led its cell when last read says so itself until it changes (see FieldObject.IsSnapshotKept),
+        // so most pieces of a pass are read without their parts or their cell's list.
         StartSnapshot(fieldGrid);
         var min = fieldGrid.MinDownLeftPoint;
         var map = fieldGrid.SortedMainFieldObjects;
         for (var i = 0; i < areaObjects.Count; i++)
         {
             var areaObject = areaObjects[i];
+            if (areaObject is FieldObject { IsSnapshotKept: true } kept)
+            {
+                SetColorAt(kept.SnapshotCell, min, kept.SnapshotColor);
+                continue;
+            }
+
             var info = areaObject.InfoParameters;
             var cell = info.Position;
-            var x = cell.x - min.x;
-            var y = cell.y - min.y;
-            if (x >= 0 && x < _fieldWidth && y >= 0 && y < _fieldHeight && map.GetValueOrDefault(cell) is { } objects)
+            if (map.GetValueOrDefault(cell) is not { } objects)
             {
-                SetColor(x + (y * _fieldWidth), ColorOf(areaObject, info, objects));
+                continue;
+            }
+
+            if ((areaObject.StateParameters.Current & ColorGivers) != 0 && objects.Count > 0 && ReferenceEquals(objects[0], areaObject))
+            {
+                var color = SnapshotColor(info.Color);
+                (areaObject as FieldObject)?.KeepSnapshot(cell, color);
+                SetColorAt(cell, min, color);
+            }
+            else
+            {
+                SetColorAt(cell, min, ColorOf(objects));
             }
         }
 
@@ -167,16 +184,15 @@ public sealed partial class MatchResultSearcher
         return -1;
     }
 
-    // As the other overload for the cell of an object on it. The object mostly leads its cell and then decides alone:
-    // its state is read beside the cell's list, not after it, so the two loads overlap.
-    private static int ColorOf(IFieldObject fieldObject, IInfoParameters info, List<IFieldObject> objects)
+    // Writes the colour of a board cell inside the grid; cells outside it are not in the snapshot.
+    private void SetColorAt(Point cell, Point min, int color)
     {
-        if ((fieldObject.StateParameters.Current & ColorGivers) != 0 && objects.Count > 0 && ReferenceEquals(objects[0], fieldObject))
+        var x = cell.x - min.x;
+        var y = cell.y - min.y;
+        if (x >= 0 && x < _fieldWidth && y >= 0 && y < _fieldHeight)
         {
-            return SnapshotColor(info.Color);
+            SetColor(x + (y * _fieldWidth), color);
         }
-
-        return ColorOf(objects);
     }
 
     private static int SnapshotColor(ObjectColor color) => color == ObjectColor.RandomColor ? -1 : (int)color;

@@ -23,6 +23,9 @@ public sealed class FieldObject : IFieldObject
     {
     }
 
+    private IStateParameters _stateParameters = null!;
+    private IInfoParameters _infoParameters = null!;
+
     private FieldObject(IFieldObjectFactory factory, IStateParameters state, IInfoParameters info)
     {
         FieldObjectFactory = factory;
@@ -30,12 +33,61 @@ public sealed class FieldObject : IFieldObject
         InfoParameters = info;
     }
 
+    /// <summary>Whether <see cref="SnapshotCell"/> and <see cref="SnapshotColor"/> still hold: the piece led its cell
+    /// with a colour a cell takes when the match search's snapshot read it, and since then neither its state and
+    /// information parts changed nor was it filed out of a cell or another object filed in front of it.</summary>
+    internal bool IsSnapshotKept { get; private set; }
+
+    internal Point SnapshotCell { get; private set; }
+
+    internal int SnapshotColor { get; private set; }
+
+    /// <summary>Keeps what the snapshot read, when both parts are the board's own and so report their changes.</summary>
+    internal void KeepSnapshot(Point cell, int color)
+    {
+        if (_stateParameters is IHeldPart { Holder: var stateHolder } && ReferenceEquals(stateHolder, this)
+            && _infoParameters is IHeldPart { Holder: var infoHolder } && ReferenceEquals(infoHolder, this))
+        {
+            SnapshotCell = cell;
+            SnapshotColor = color;
+            IsSnapshotKept = true;
+        }
+    }
+
+    internal void ForgetSnapshot() => IsSnapshotKept = false;
+
     /// <summary>The factory whose pools this object and its parts come from and return to.</summary>
     public IFieldObjectFactory FieldObjectFactory { get; set; }
 
-    public IStateParameters StateParameters { get; set; }
+    public IStateParameters StateParameters
+    {
+        get => _stateParameters;
+        set => _stateParameters = Hold(_stateParameters, value);
+    }
 
-    public IInfoParameters InfoParameters { get; set; }
+    public IInfoParameters InfoParameters
+    {
+        get => _infoParameters;
+        set => _infoParameters = Hold(_infoParameters, value);
+    }
+
+    // A part taken in reports its changes to this piece, the one let go no longer does.
+    private T Hold<T>(T? before, T part)
+        where T : class
+    {
+        if (before is IHeldPart { Holder: var holder } old && ReferenceEquals(holder, this))
+        {
+            old.Holder = null;
+        }
+
+        if (part is IHeldPart held)
+        {
+            held.Holder = this;
+        }
+
+        IsSnapshotKept = false;
+        return part;
+    }
 
     public IShuffleParameters? ShuffleParameters { get; set; }
 

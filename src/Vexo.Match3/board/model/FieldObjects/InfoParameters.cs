@@ -5,14 +5,34 @@ namespace Vexo.Board.Model.FieldObjects;
 
 /// <summary>The information part. Copies never carry <see cref="Id"/> or <see cref="BirthMove"/>, so a piece that
 /// takes over another's information keeps its own identity.</summary>
-public sealed class InfoParameters : IInfoParameters
+public sealed class InfoParameters : IInfoParameters, IHeldPart
 {
     public InfoParameters()
     {
         ResetParameters();
     }
 
-    public ObjectColor Color { get; set; }
+    private ObjectColor _color;
+    private Point _position;
+
+    // A new colour or position drops what the holder's snapshot kept.
+    private FieldObject? _holder;
+
+    FieldObject? IHeldPart.Holder
+    {
+        get => _holder;
+        set => _holder = value;
+    }
+
+    public ObjectColor Color
+    {
+        get => _color;
+        set
+        {
+            _color = value;
+            _holder?.ForgetSnapshot();
+        }
+    }
 
     public int CurrentLevel { get; set; }
 
@@ -24,7 +44,15 @@ public sealed class InfoParameters : IInfoParameters
 
     public int Layer { get; set; }
 
-    public Point Position { get; set; }
+    public Point Position
+    {
+        get => _position;
+        set
+        {
+            _position = value;
+            _holder?.ForgetSnapshot();
+        }
+    }
 
     public Direction DirectionInPosition { get; set; }
 

@@ -2,7 +2,7 @@ namespace Vexo.Board.Model.FieldObjects;
 
 /// <summary>The state part: twelve distinct states, all false when new, kept as two bit masks (defaults and current
 /// values) so that a reader tests a state in one load instead of going through a state object.</summary>
-public sealed class StateParameters : IStateParameters
+public sealed class StateParameters : IStateParameters, IHeldPart
 {
     private const int StateCount = 12;
 
@@ -10,6 +10,15 @@ public sealed class StateParameters : IStateParameters
     private readonly Slot[] _slots = new Slot[StateCount];
     private PieceStates _defaults;
     private PieceStates _current;
+
+    // A change of the current states drops what the holder's snapshot kept.
+    private FieldObject? _holder;
+
+    FieldObject? IHeldPart.Holder
+    {
+        get => _holder;
+        set => _holder = value;
+    }
 
     public StateParameters()
     {
@@ -25,7 +34,10 @@ public sealed class StateParameters : IStateParameters
     {
         _defaults = states;
         _current = states;
+        NoteChange();
     }
+
+    private void NoteChange() => _holder?.ForgetSnapshot();
 
     public IStateParameter IsArmedForEndBonus => _slots[0];
 
@@ -63,6 +75,7 @@ public sealed class StateParameters : IStateParameters
         {
             _defaults = own._defaults;
             _current = own._current;
+            NoteChange();
             return;
         }
 
@@ -81,6 +94,7 @@ public sealed class StateParameters : IStateParameters
         {
             own._defaults = _defaults;
             own._current = _current;
+            own.NoteChange();
             return;
         }
 
@@ -95,6 +109,7 @@ public sealed class StateParameters : IStateParameters
     {
         _defaults = PieceStates.None;
         _current = PieceStates.None;
+        NoteChange();
     }
 
     private static IStateParameter[] Gather(IStateParameters p) =>
@@ -116,13 +131,18 @@ public sealed class StateParameters : IStateParameters
             {
                 owner._defaults = With(owner._defaults, bit, value);
                 owner._current = With(owner._current, bit, value);
+                owner.NoteChange();
             }
         }
 
         public bool Current
         {
             get => (owner._current & bit) != 0;
-            set => owner._current = With(owner._current, bit, value);
+            set
+            {
+                owner._current = With(owner._current, bit, value);
+                owner.NoteChange();
+            }
         }
 
         public bool IsPartAlive { get; set; }
@@ -137,6 +157,7 @@ public sealed class StateParameters : IStateParameters
         {
             owner._defaults &= ~bit;
             owner._current &= ~bit;
+            owner.NoteChange();
         }
     }
 }

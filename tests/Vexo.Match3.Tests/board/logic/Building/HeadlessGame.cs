@@ -34,6 +34,16 @@ public sealed class HeadlessGame
             new ScoreManagerVexo(() => config.LevelVersion), new LevelAnalyticManagerVexo(fixture.Session), _settings);
     }
 
+    /// <summary>A game of the replay record on the fixture's composition, as the record plays it.</summary>
+    public static HeadlessGame OfReplay(LevelFixture fixture, string level, string seed)
+    {
+        var text = PlayedLevels.All.Single(l => l.Name == level).Text;
+        var config = LevelText.Read(text, level.StartsWith("pack ", StringComparison.Ordinal) ? level[5..] : "1_1");
+        config.SeedText = seed;
+        config.NeedToConfirmSeed = false;
+        return new HeadlessGame(fixture, config);
+    }
+
     /// <summary>Every answer of the engine, update passes included, in the order they came.</summary>
     public event Action<AbstractLogicAction>? Answered;
 

@@ -17,6 +17,7 @@ public sealed class MatchGroupPlayTests
 {
     private static readonly List<string> s_misses = new();
 
+    /// <summary>Every game of the replay record, as level name and seed.</summary>
     public static TheoryData<string, string> Games()
     {
         var data = new TheoryData<string, string>();
@@ -32,13 +33,9 @@ public sealed class MatchGroupPlayTests
     [MemberData(nameof(Games))]
     public void No_group_misses_a_piece_that_passes_its_test(string level, string seed)
     {
-        var text = PlayedLevels.All.Single(l => l.Name == level).Text;
         using var fixture = new LevelFixture();
         BindManager.Bind<ITriggerActionPart>().To<CheckingTriggerPart>().ToSingleton();
-        var config = LevelText.Read(text, level.StartsWith("pack ", StringComparison.Ordinal) ? level[5..] : "1_1");
-        config.SeedText = seed;
-        config.NeedToConfirmSeed = false;
-        var game = new HeadlessGame(fixture, config);
+        var game = HeadlessGame.OfReplay(fixture, level, seed);
         var answers = 0;
         s_misses.Clear();
         CheckingTriggerPart.Cycles = 0;
