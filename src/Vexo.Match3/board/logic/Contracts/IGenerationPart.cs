@@ -26,4 +26,9 @@ public interface IGenerationPart
     /// <c>None</c> without a draw for a cell whose objects hold no generator pool entries: the flow then asks only the
     /// cells with entries.</summary>
     bool IsNoneWithoutPoolEntries => false;
+
+    /// <summary>Whether, while the board has no generation conditions, <see cref="GetObjectTypeFromGenerator"/> draws
+    /// nothing for a cell whose objects hold a single pool entry and answers the same while the cell's objects, their
+    /// parts and the board's gravity stay: the flow then keeps the answer for a cell nothing touched since it asked.</summary>
+    bool IsSingleEntryAnswerKept => false;
 }

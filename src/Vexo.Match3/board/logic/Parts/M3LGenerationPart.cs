@@ -52,6 +52,10 @@ public class M3LGenerationPart : IGenerationPart
     /// says false).</summary>
     public virtual bool IsNoneWithoutPoolEntries => true;
 
+    /// <summary>True: one entry is a draw over one candidate, which draws nothing, and the closing blockers are read
+    /// from the cell's objects (a kind that answers otherwise says false).</summary>
+    public virtual bool IsSingleEntryAnswerKept => true;
+
     public virtual ObjectType GetObjectTypeFromGenerator(
         Point position, IMatch3LogicData match3LogicData, bool isLastGeneration, bool isResetMoveCount)
     {

@@ -158,8 +158,8 @@ public static class FieldGridTrafficControl
         return isLayoutKept;
     }
 
-    // Rebuilds the cell (unless it is settled and may be passed over) and asks its generator; true when its layout is
-    // the one the roads were built from and it has no portal.
+    // Rebuilds the cell (unless it is settled and may be passed over) and asks its generator, or takes the answer it
+    // keeps; true when its layout is the one the roads were built from and it has no portal.
     private static bool UpdateCell(
         TrafficCell cell, IFieldGrid fieldGrid, IMatch3LogicData match3LogicData, IGenerationPart generationPart,
         Direction gravity, bool isAskedOnlyWithPool, bool isSkippingSettled)
@@ -169,9 +169,26 @@ public static class FieldGridTrafficControl
         {
             cell.UpdateState(fieldGrid, model, gravity);
         }
+        else if (cell.IsGeneratorAnswerKept && generationPart.IsSingleEntryAnswerKept)
+        {
+            // Passed over, the cell stands as it was asked last: the answer would be the same, and draws nothing.
+            cell.IsHaveGenerator = cell.KeptGeneratorAnswer;
+            return FinishCell(cell, model);
+        }
 
         cell.IsHaveGenerator = (cell.GeneratorPoolEntries > 0 || !isAskedOnlyWithPool)
             && generationPart.GetObjectTypeFromGenerator(cell.LocalCoordinates, match3LogicData, false, false) != ObjectType.None;
+        if (isAskedOnlyWithPool && cell.GeneratorPoolEntries == 1 && cell.IsSettled && generationPart.IsSingleEntryAnswerKept)
+        {
+            cell.KeepGeneratorAnswer();
+        }
+
+        return FinishCell(cell, model);
+    }
+
+    // Files the cell's portals; true when its layout is the one the roads were built from and it has no portal.
+    private static bool FinishCell(TrafficCell cell, TrafficModel model)
+    {
         // Most cells hold no portal: the navigator has nothing to file for them.
         if (cell.HasPortals)
         {

@@ -10,11 +10,27 @@ public sealed partial class TrafficCell
 {
     private bool _isSettled;
     private TrafficModel? _owner;
+    // Whether the generator answer the cell was last asked while settled still holds: nothing has touched it since.
+    private bool _isGeneratorAnswerKept;
 
     /// <summary>The cell's place in <see cref="TrafficModel.CellsInRowOrder"/>.</summary>
     internal int RowIndex { get; private set; }
 
     internal bool IsSettled => _isSettled;
+
+    /// <summary>Whether <see cref="KeptGeneratorAnswer"/> is what the generation would answer for the cell now.</summary>
+    internal bool IsGeneratorAnswerKept => _isGeneratorAnswerKept;
+
+    /// <summary>The generator mark the cell was given when it was last asked; see <see cref="KeepGeneratorAnswer"/>.</summary>
+    internal bool KeptGeneratorAnswer { get; private set; }
+
+    /// <summary>The settled cell was just asked, and the answer (its generator mark) stands while nothing touches the
+    /// cell, which unsettles it.</summary>
+    internal void KeepGeneratorAnswer()
+    {
+        KeptGeneratorAnswer = IsHaveGenerator;
+        _isGeneratorAnswerKept = true;
+    }
 
     /// <summary>The cell now stands at the place in the model's row order (or in no model); it starts unsettled there.</summary>
     internal void Place(TrafficModel? owner, int rowIndex)
@@ -22,6 +38,7 @@ public sealed partial class TrafficCell
         _owner = owner;
         RowIndex = rowIndex;
         _isSettled = false;
+        _isGeneratorAnswerKept = false;
     }
 
     /// <summary>Clears the marks a pass makes anew on the roads: the rebuild left them on a cell it skipped.</summary>
@@ -38,6 +55,7 @@ public sealed partial class TrafficCell
 
     private void Unsettle()
     {
+        _isGeneratorAnswerKept = false;
         if (_isSettled)
         {
             _isSettled = false;

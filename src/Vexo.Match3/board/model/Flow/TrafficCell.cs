@@ -174,6 +174,8 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     /// of the pass, for the pass's rebuild: the candidates are left to its registration.</summary>
     internal void UpdateState(IFieldGrid fieldGrid, TrafficModel model, Direction boardGravity)
     {
+        // The generator answer is asked again after a rebuild.
+        _isGeneratorAnswerKept = false;
         if (IsReadKept(model, boardGravity))
         {
             UpdateFromKeptRead(fieldGrid);

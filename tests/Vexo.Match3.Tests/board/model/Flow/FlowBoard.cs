@@ -283,8 +283,12 @@ internal sealed class FakeGenerationPart : IGenerationPart
     /// <summary>Every spawn asked for, with its isLastGeneration flag.</summary>
     public List<(Point Cell, bool IsLastGeneration)> Spawns { get; } = new();
 
+    /// <summary>Cells that answer None whatever they hold, as a generation reading more than the cell's objects may.</summary>
+    public HashSet<Point> ClosedCells { get; } = new();
+
     public ObjectType GetObjectTypeFromGenerator(Point position, IMatch3LogicData logicData, bool isLastGeneration, bool isResetMoveCount) =>
-        FieldGridSearch.GetAllFieldObjectsByPosition(logicData.FieldGridModel, position, false).Any(o => o.GeneratorParameters != null)
+        !ClosedCells.Contains(position)
+            && FieldGridSearch.GetAllFieldObjectsByPosition(logicData.FieldGridModel, position, false).Any(o => o.GeneratorParameters != null)
             ? ObjectType.BaseRegular
             : ObjectType.None;
 

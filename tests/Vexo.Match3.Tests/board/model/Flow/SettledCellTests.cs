@@ -1,4 +1,6 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Logic.Parts;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.FieldObjects;
@@ -13,6 +15,8 @@ public class SettledCellTests
 {
     private static readonly string[] s_rows = ["GGG", "...", "a..", "...", "..."];
     private static readonly Point s_quietCell = new(2, 1);
+    private static readonly string[] s_generatorRows = ["G.G", "...", "..."];
+    private static readonly Point s_generatorCell = new(0, 2);
 
     public enum Change
     {
@@ -82,6 +86,87 @@ public class SettledCellTests
         Assert.True(passes >= 5, "the pieces should have fallen and spawned for a few passes");
     }
 
+    public enum GeneratorChange
+    {
+        None,
+        CentralBlockerAdded,
+        CentralBlockerRemoved,
+        SideBlockerAdded,
+        PieceAdded,
+        CellRebuiltOnItsOwn,
+    }
+
+    // The generation's own answer closes a generator under a central blocker; a settled generator cell keeps the
+    // answer it was given, which every change to the cell must reach.
+    [Theory]
+    [InlineData(GeneratorChange.None)]
+    [InlineData(GeneratorChange.CentralBlockerAdded)]
+    [InlineData(GeneratorChange.CentralBlockerRemoved)]
+    [InlineData(GeneratorChange.SideBlockerAdded)]
+    [InlineData(GeneratorChange.PieceAdded)]
+    [InlineData(GeneratorChange.CellRebuiltOnItsOwn)]
+    public void AChangeToASettledGeneratorCell_ReachesItsGeneratorAnswer(GeneratorChange change)
+    {
+        var part = new M3LGenerationPart();
+        var played = Parse(s_generatorRows);
+        var reference = Parse(s_generatorRows);
+        var blockers = new List<IFieldObject>();
+        if (change == GeneratorChange.CentralBlockerRemoved)
+        {
+            blockers.Add(played.AddBlocker(s_generatorCell, Direction.Center));
+            blockers.Add(reference.AddBlocker(s_generatorCell, Direction.Center));
+        }
+
+        Update(played, part);
+        Update(played, part);
+        Update(reference, part);
+        Assert.True(played.Model.GetTrafficCell(s_generatorCell)!.IsGeneratorAnswerKept);
+        foreach (var board in new[] { played, reference })
+        {
+            switch (change)
+            {
+                case GeneratorChange.CentralBlockerAdded:
+                    board.AddBlocker(s_generatorCell, Direction.Center);
+                    break;
+                case GeneratorChange.CentralBlockerRemoved:
+                    FieldGridControl.Remove(board.Grid, blockers[board == played ? 0 : 1], true);
+                    break;
+                case GeneratorChange.SideBlockerAdded:
+                    board.AddBlocker(s_generatorCell, Direction.Down);
+                    break;
+                case GeneratorChange.PieceAdded:
+                    board.AddPiece(s_generatorCell, 'b');
+                    break;
+                case GeneratorChange.CellRebuiltOnItsOwn:
+                    board.AddBlocker(s_generatorCell, Direction.Center);
+                    board.Model.GetTrafficCell(s_generatorCell)!.UpdateState(board.LogicData);
+                    break;
+            }
+        }
+
+        // The first pass rebuilds the cell and asks it again, the second passes over it.
+        Update(played, part);
+        RebuildEverything(reference, part);
+        Assert.Equal(Describe(reference), Describe(played));
+        Update(played, part);
+        Assert.Equal(Describe(reference), Describe(played));
+    }
+
+    // A generation that does not keep its answers is asked again on every pass, even for a cell nothing touched.
+    [Fact]
+    public void AGenerationThatKeepsNoAnswer_IsAskedEveryPass()
+    {
+        var board = Parse(s_generatorRows);
+        board.Update();
+        board.Update();
+        Assert.True(board.Model.GetTrafficCell(s_generatorCell)!.IsSettled);
+        board.Generation.ClosedCells.Add(s_generatorCell);
+
+        board.Update();
+
+        Assert.False(board.Model.GetTrafficCell(s_generatorCell)!.IsHaveGenerator);
+    }
+
     // A board moved to a new map keeps no cell of the old one settled: the old cells are touched no more.
     [Fact]
     public void ACellLeftOutOfANewMap_NoLongerReportsToTheModel()
@@ -110,11 +195,19 @@ public class SettledCellTests
     }
 
     // Forgets every kept read and road, so the next rebuild makes each cell and road anew.
-    private static void RebuildEverything(FlowBoard board)
+    private static void RebuildEverything(FlowBoard board) => RebuildEverything(board, board.Generation);
+
+    private static void RebuildEverything(FlowBoard board, IGenerationPart part)
     {
         board.Model.NoteObjectsChanged();
         board.Model.DropKeptRoads();
-        board.Update();
+        Update(board, part);
+    }
+
+    private static void Update(FlowBoard board, IGenerationPart part)
+    {
+        FieldGridTrafficControl.InitTrafficMap(board.Grid);
+        FieldGridTrafficControl.UpdateTrafficCells(board.Grid, board.LogicData, part);
     }
 
     private static void Apply(FlowBoard board, Change change)
