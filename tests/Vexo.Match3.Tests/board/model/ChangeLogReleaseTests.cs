@@ -76,11 +76,19 @@ public sealed class ChangeLogReleaseTests : BoardFixture
         AssertSameValues(new Move(_piece, new Point(1, 1), data), reused);
     }
 
-    [Fact]
-    public void Group_ServesAgainOnlyOnceEveryChangeLoggedWithItIsRecycled()
+    // Both ways a group holds its ids: the lone id kept in the group, and the list once it was read.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Group_ServesAgainOnlyOnceEveryChangeLoggedWithItIsRecycled(bool isIdListRead)
     {
         var group = SyncGroup.Make(EffectEnum.Match, ObjectColor.Red);
         group.AddId(_piece.InfoParameters.Id);
+        if (isIdListRead)
+        {
+            Assert.Equal([_piece.InfoParameters.Id], group.ObjectIds);
+        }
+
         FieldGridControl.SyncFieldObject(Board, _piece, Data(group));
         FieldGridLog.PushLastHistoryTick(Board);
         FieldGridControl.SyncFieldObject(Board, _piece, Data(group));
@@ -97,6 +105,9 @@ public sealed class ChangeLogReleaseTests : BoardFixture
         Assert.Same(group, again);
         Assert.Equal((EffectEnum.Swap, ObjectColor.Blue, int.MinValue, 0, 0), (again.ChangeEffectGroup.EffectType,
             again.ChangeEffectGroup.Color, again.Tick, again.ObjectIds.Count, again.ReadyCount));
+        var id = Guid.NewGuid();
+        again.AddId(id);
+        Assert.Equal([id], again.ObjectIds);
     }
 
     public enum Hold

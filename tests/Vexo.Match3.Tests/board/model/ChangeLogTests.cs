@@ -254,6 +254,63 @@ public sealed class ChangeLogTests : BoardFixture
         Assert.Equal(int.MinValue, group.Tick);
     }
 
+    // a: add a new id, e: add the empty id, r: read the list, d: remove the first id, s: set a list of one new id.
+    [Theory]
+    [InlineData("a")]
+    [InlineData("ar")]
+    [InlineData("aa")]
+    [InlineData("ara")]
+    [InlineData("raa")]
+    [InlineData("aaraar")]
+    [InlineData("ada")]
+    [InlineData("da")]
+    [InlineData("adra")]
+    [InlineData("eaeea")]
+    [InlineData("sa")]
+    [InlineData("asa")]
+    [InlineData("arsa")]
+    public void SyncGroupIds_ReadAsOneListInOrder_WhenAddedReadRemovedOrSetInAnyOrder(string steps)
+    {
+        var group = SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain);
+        var expected = new List<Guid>();
+        List<Guid>? read = null;
+        foreach (var step in steps)
+        {
+            switch (step)
+            {
+                case 'a':
+                    var id = Guid.NewGuid();
+                    group.AddId(id);
+                    expected.Add(id);
+                    break;
+                case 'e':
+                    group.AddId(Guid.Empty);
+                    break;
+                case 'r':
+                    Assert.Equal(expected, group.ObjectIds);
+                    Assert.Same(read ?? group.ObjectIds, group.ObjectIds);
+                    read = group.ObjectIds;
+                    break;
+                case 'd':
+                    if (expected.Count > 0)
+                    {
+                        group.RemoveId(expected[0]);
+                        expected.RemoveAt(0);
+                    }
+
+                    break;
+                case 's':
+                    read = [Guid.NewGuid()];
+                    group.ObjectIds = read;
+                    expected = [.. read];
+                    break;
+            }
+        }
+
+        Assert.Equal(expected, group.ObjectIds);
+        Assert.Equal(expected, new ChangeData(group, null, default).Group!.ObjectIds);
+    }
+
     [Fact]
     public void MergeSourceFrom_Empty_TakesTheObjectsIdTypeColourAndCell()
     {

@@ -39,7 +39,7 @@ public struct ChangeData
     {
         if (id != Guid.Empty)
         {
-            Group?.ObjectIds.Add(id);
+            Group?.AddGivenId(id);
         }
     }
 }

@@ -53,8 +53,27 @@ public sealed class SyncGroup
 
     public ChangeEffect ChangeEffectGroup { get; set; }
 
+    // Most groups (one per fall or new piece) only ever get one id: it stays in the group itself until a second id or
+    // a reader of the list comes, so a fall does not touch the list and its array.
+    private Guid _heldId;
+
+    private bool _isIdHeld;
+
+    private bool _isListed;
+
+    private List<Guid>? _objectIds;
+
     /// <summary>The objects taking part, in the order added; duplicates allowed.</summary>
-    public List<Guid> ObjectIds { get; set; } = new(4); // room for a swap pair or a short match before it grows
+    public List<Guid> ObjectIds
+    {
+        get => _isListed ? _objectIds! : ListIds();
+        set
+        {
+            _objectIds = value;
+            _isIdHeld = false;
+            _isListed = true;
+        }
+    }
 
     /// <summary>The view's count of the group's effects made ready.</summary>
     public int ReadyCount { get; set; }
@@ -97,7 +116,14 @@ public sealed class SyncGroup
 
         _tick = UnsetTick;
         ChangeEffectGroup = default;
-        ObjectIds.Clear();
+        if (_isListed)
+        {
+            _objectIds!.Clear();
+            _isListed = false;
+        }
+
+        _heldId = Guid.Empty;
+        _isIdHeld = false;
         ReadyCount = 0;
         SortingFirst = null;
         LoggedChanges = 0;
@@ -110,8 +136,37 @@ public sealed class SyncGroup
     {
         if (id != Guid.Empty)
         {
-            ObjectIds.Add(id);
+            AddGivenId(id);
         }
+    }
+
+    /// <summary><see cref="AddId"/> for an id known not to be empty.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void AddGivenId(Guid id)
+    {
+        if (!_isListed && !_isIdHeld)
+        {
+            _heldId = id;
+            _isIdHeld = true;
+            return;
+        }
+
+        ObjectIds.Add(id);
+    }
+
+    // Moves a held id into the list, which from then on holds the ids.
+    private List<Guid> ListIds()
+    {
+        var ids = _objectIds ??= new List<Guid>(4); // room for a swap pair or a short match before it grows
+        if (_isIdHeld)
+        {
+            ids.Add(_heldId);
+            _heldId = Guid.Empty;
+            _isIdHeld = false;
+        }
+
+        _isListed = true;
+        return ids;
     }
 
     public void RemoveId(Guid id)
