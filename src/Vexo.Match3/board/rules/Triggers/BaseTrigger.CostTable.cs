@@ -17,8 +17,13 @@ public abstract partial class BaseTrigger
 {
     private static List<CostTableItem> s_costTable = new();
 
+    private static int s_costTableCategories;
+
     /// <summary>The rows by which target bombs rank the board's cells.</summary>
     public static IReadOnlyList<CostTableItem> CostTable => s_costTable;
+
+    /// <summary>The categories the table's category rows select by, as <see cref="TargetScan.BitOf"/> bits.</summary>
+    internal static int CostTableCategories => s_costTableCategories;
 
     /// <summary>Builds the table for a level; levels differ only in the goal row's costs.</summary>
     public static void InitCostTable(IReadOnlyList<IQuestItem>? questlist)
@@ -51,5 +56,13 @@ public abstract partial class BaseTrigger
             new CostTableItem(1f, ObjectCategory.RegularElements, 0f),
             new CostTableItem(1f, ObjectCategory.Boosters, 0f),
         ];
+        s_costTableCategories = 0;
+        foreach (var row in s_costTable)
+        {
+            if (row.Category != ObjectCategory.Uncategorized)
+            {
+                s_costTableCategories |= TargetScan.BitOf(row.Category);
+            }
+        }
     }
 }

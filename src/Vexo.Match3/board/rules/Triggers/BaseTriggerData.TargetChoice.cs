@@ -19,6 +19,14 @@ public sealed partial class BaseTriggerData
     // The cells a road walk has passed, kept for the next walk of this context.
     private HashSet<Point>? _roadVisited;
 
+    /// <summary>The board walk of the target search in progress, which the goal and category rows share; null
+    /// outside a search.</summary>
+    internal TargetScan? Scan { get; set; }
+
+    // Outside a target search the goal row walks the board with a scan of its own.
+    [ThreadStatic]
+    private static TargetScan? t_goalScan;
+
     /// <summary>The first blastable object on the road of each piece that must travel, one per piece at most.</summary>
     public CostTableData GetTargetBombMoveHelp()
     {
@@ -162,19 +170,30 @@ public sealed partial class BaseTriggerData
     {
         var counterBefore = TargetBombCounter;
         var result = ScratchLists<IFieldObject>.Take();
+        var scan = Scan;
+        if (scan == null)
+        {
+            scan = t_goalScan ??= new TargetScan();
+            scan.Begin(this, 0);
+        }
+
         var quests = FieldGrid.QuestList;
         if (quests != null)
         {
             foreach (var quest in quests)
             {
-                var remaining = (int)quest.TotalCount - (int)quest.CollectedCount;
-                if (!quest.IsCheckForWin || remaining <= 0)
+                if (!TargetScan.IsOpen(quest))
                 {
                     continue;
                 }
 
+                var remaining = (int)quest.TotalCount - (int)quest.CollectedCount;
                 var found = ScratchLists<IFieldObject>.Take();
-                FillQuestTargets(quest, found);
+                if (scan.OfQuest(quest) is { } scanned)
+                {
+                    found.AddRange(scanned);
+                }
+
                 FieldGridState.RandomShuffleList(FieldGrid, found);
                 StableSort.Descending<IFieldObject, int, ByLevel>(found, default);
                 if (found.Count > remaining)
@@ -187,6 +206,11 @@ public sealed partial class BaseTriggerData
             }
         }
 
+        if (scan != Scan)
+        {
+            scan.Clear();
+        }
+
         if (result.Count > 0)
         {
             TargetBombCounter++;
@@ -195,39 +219,18 @@ public sealed partial class BaseTriggerData
         return new CostTableData(result, counterBefore > 2, true);
     }
 
-    // Cell by cell, front first, the goal's targets down to the first object that hides the colours under it (that
-    // object itself still counts); no own-position test, so a piece filed in several cells is found in each.
-    private void FillQuestTargets(IQuestItem quest, List<IFieldObject> found)
-    {
-        foreach (var objects in FieldGrid.SortedMainFieldObjects.Values)
-        {
-            for (var i = 0; i < objects.Count; i++)
-            {
-                var candidate = objects[i];
-                if (IsQuestTarget(quest, candidate))
-                {
-                    found.Add(candidate);
-                }
-
-                if (candidate.StateParameters.Current.Has(PieceStates.HideOtherColors))
-                {
-                    break;
-                }
-            }
-        }
-    }
-
     private readonly struct ByLevel : StableSort.IKey<IFieldObject, int>
     {
         public int Of(IFieldObject item) => item.InfoParameters.CurrentLevel;
     }
 
     /// <summary>Whether the goal counts the object and a blast can set the object off.</summary>
-    public bool IsQuestTarget(IQuestItem targetQuest, IFieldObject targetFieldObject)
-    {
-        var trigger = targetFieldObject.TriggerTargetParameters;
-        return targetQuest.IsQuestEquals(targetFieldObject.InfoParameters.Type, targetFieldObject.InfoParameters.Color)
-               && trigger != null
-               && EnumExtended.IsMaskHaveEnum(trigger.TriggerCondition, TriggerConditionMask.Blast);
-    }
+    public bool IsQuestTarget(IQuestItem targetQuest, IFieldObject targetFieldObject) =>
+        IsBlastable(targetFieldObject)
+        && targetQuest.IsQuestEquals(targetFieldObject.InfoParameters.Type, targetFieldObject.InfoParameters.Color);
+
+    /// <summary>Whether a blast can set the object off.</summary>
+    internal static bool IsBlastable(IFieldObject fieldObject) =>
+        fieldObject.TriggerTargetParameters is { } trigger
+        && EnumExtended.IsMaskHaveEnum(trigger.TriggerCondition, TriggerConditionMask.Blast);
 }

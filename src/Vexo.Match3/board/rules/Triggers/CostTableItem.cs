@@ -45,13 +45,15 @@ public sealed class CostTableItem
         _alternateCost = alternateCost;
     }
 
+    /// <summary>The category the row selects by, or Uncategorized for a row that selects otherwise.</summary>
+    internal ObjectCategory Category => _filterFunc == null && _byObjectType == ObjectType.None ? _byCategory : ObjectCategory.Uncategorized;
+
     /// <summary>Adds the row's cost for each selected, unarmed, not yet aimed-at object to its cell.</summary>
-    public void CheckCost(OrderedDictionary<Point, float> currentTable, BaseTriggerData baseTriggerData)
+    internal void CheckCost(TargetCostMap currentTable, BaseTriggerData baseTriggerData)
     {
         IReadOnlyList<IFieldObject>? targets;
         List<IFieldObject>? lent = null;
         var byCounter = false;
-        var fieldGrid = baseTriggerData.FieldGrid;
         if (_filterFunc != null)
         {
             var data = _filterFunc(baseTriggerData);
@@ -61,13 +63,19 @@ public sealed class CostTableItem
         }
         else if (_byObjectType != ObjectType.None)
         {
-            targets = FieldGridSearch.GetAllFieldObjectsByType(fieldGrid, _byObjectType);
+            targets = FieldGridSearch.GetAllFieldObjectsByType(baseTriggerData.FieldGrid, _byObjectType);
         }
         else if (_byCategory != ObjectCategory.Uncategorized)
         {
-            lent = ScratchLists<IFieldObject>.Take();
-            FieldGridSearch.FillFieldObjectsByTest(fieldGrid, new InCategory(_byCategory), lent);
-            targets = lent;
+            if (baseTriggerData.Scan?.OfCategory(_byCategory) is { } scanned)
+            {
+                foreach (var (position, levelTerm) in scanned)
+                {
+                    currentTable.Add(position, _itemCost + levelTerm);
+                }
+            }
+
+            return;
         }
         else
         {
@@ -86,36 +94,31 @@ public sealed class CostTableItem
         }
     }
 
-    private void AddCosts(OrderedDictionary<Point, float> currentTable, BaseTriggerData baseTriggerData, IReadOnlyList<IFieldObject> targets, bool byCounter)
+    private void AddCosts(TargetCostMap currentTable, BaseTriggerData baseTriggerData, IReadOnlyList<IFieldObject> targets, bool byCounter)
     {
+        var aimed = baseTriggerData.TargetBombAction;
+        var cost = byCounter && _alternateCost > 0f ? _alternateCost : _itemCost;
         for (var i = 0; i < targets.Count; i++)
         {
             var target = targets[i];
             var position = target.InfoParameters.Position;
-            if (!Matches.IsTriggerNotActiveMatch.MatchTest(target)
-                || baseTriggerData.TargetBombAction.Contains(position)
-                || Matches.IsDirectionalObstacleMatch.MatchTest(target))
+            if (IsCostable(target, position, aimed))
             {
-                continue;
-            }
-
-            var cost = byCounter && _alternateCost > 0f ? _alternateCost : _itemCost;
-            if (SystemDataTypesHeper.GetCategory(target.InfoParameters.Type) != ObjectCategory.Boosters)
-            {
-                // A piece with more levels left wins a tie; special pieces get no such term.
-                cost += (float)target.InfoParameters.CurrentLevel * 0.001f;
-            }
-
-            // One lookup: a new cell joins the end, a known one keeps its place.
-            if (!currentTable.TryAdd(position, cost, out var index))
-            {
-                currentTable.SetAt(index, currentTable.GetAt(index).Value + cost);
+                currentTable.Add(position, cost + LevelTerm(target));
             }
         }
     }
 
-    private readonly struct InCategory(ObjectCategory category) : FieldGridSearch.IObjectTest
-    {
-        public bool Test(IFieldObject fieldObject) => SystemDataTypesHeper.GetCategory(fieldObject.InfoParameters.Type) == category;
-    }
+    /// <summary>Whether a row's cost goes to the object: it is not armed, its cell was not aimed at, it is no wall.</summary>
+    internal static bool IsCostable(IFieldObject target, Point position, HashSet<Point> aimed) =>
+        Matches.IsTriggerNotActiveMatch.MatchTest(target)
+        && !(aimed.Count != 0 && aimed.Contains(position))
+        && !Matches.IsDirectionalObstacleMatch.MatchTest(target);
+
+    /// <summary>What the object adds to a row's cost: a piece with more levels left wins a tie; special pieces get no
+    /// such term.</summary>
+    internal static float LevelTerm(IFieldObject target) =>
+        SystemDataTypesHeper.GetCategory(target.InfoParameters.Type) != ObjectCategory.Boosters
+            ? (float)target.InfoParameters.CurrentLevel * 0.001f
+            : 0f;
 }

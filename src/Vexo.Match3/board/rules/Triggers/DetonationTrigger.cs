@@ -22,7 +22,10 @@ public class DetonationTrigger : BaseTrigger
     private static readonly Action<IFieldObject> s_loseLevels = o => LoseLevels(o, t_levelsLost);
 
     [ThreadStatic]
-    private static OrderedDictionary<Point, float>? t_costMap;
+    private static TargetCostMap? t_costMap;
+
+    [ThreadStatic]
+    private static TargetScan? t_targetScan;
 
     // The levels TryDestroyTargetObject takes, read by its conversion action at once.
     [ThreadStatic]
@@ -89,22 +92,22 @@ public class DetonationTrigger : BaseTrigger
     /// <summary><see cref="GetPotentialTargets"/> into the caller's empty list.</summary>
     public static void FillPotentialTargets(BaseTriggerData triggerData, List<(Point Position, float Cost)> result)
     {
-        // The cost rows only read the board, so no second search runs while one fills the map. The point's own hash:
-        // the shared comparer's x XOR y puts a 9 by 9 board's cells under 16 hashes.
-        var map = t_costMap ??= new OrderedDictionary<Point, float>();
-        map.Clear();
+        // The cost rows only read the board, so no second search runs while one fills the map, and one walk of the
+        // board serves every row that selects by goal or category.
+        var map = t_costMap ??= new TargetCostMap();
+        var scan = t_targetScan ??= new TargetScan();
+        map.Begin(triggerData.FieldGrid.SortedMainFieldObjects);
+        scan.Begin(triggerData, CostTableCategories);
+        triggerData.Scan = scan;
         var rows = CostTable;
         for (var i = 0; i < rows.Count; i++)
         {
             rows[i].CheckCost(map, triggerData);
         }
 
-        result.EnsureCapacity(map.Count);
-        foreach (var (position, cost) in map)
-        {
-            result.Add((position, cost));
-        }
-
+        triggerData.Scan = null;
+        scan.Clear();
+        map.CopyTo(result);
         map.Clear();
 
         FieldGridState.RandomShuffleList(triggerData.FieldGrid, result);

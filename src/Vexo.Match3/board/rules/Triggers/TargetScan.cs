@@ -1,0 +1,165 @@
+using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
+using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Core;
+
+namespace Vexo.Board.Rules.Triggers;
+
+/// <summary>
+/// One walk of the board's cells for a target search, filled at the first row that asks: the objects of each open
+/// winning goal, cell by cell, front first, down to the first object that hides the colours under it (that object
+/// still counts; no own-position test, so a piece filed in several cells is found in each), and the objects of the
+/// table's categories at their own cell that take a row's cost. The rows only read the board and the aimed cells,
+/// so the walk holds for the whole search.
+/// </summary>
+internal sealed class TargetScan
+{
+    private const int CategoryCount = (int)ObjectCategory.ObstaclesForAnalytics + 1;
+
+    private readonly List<(Point Position, float LevelTerm)>[] _byCategory = new List<(Point Position, float LevelTerm)>[CategoryCount];
+    private readonly List<IQuestItem> _quests = new();
+    private readonly List<List<IFieldObject>> _byQuest = new();
+    private BaseTriggerData? _data;
+    private int _categoryMask;
+    private bool _isFilled;
+
+    public TargetScan()
+    {
+        for (var i = 0; i < CategoryCount; i++)
+        {
+            _byCategory[i] = new List<(Point Position, float LevelTerm)>();
+        }
+    }
+
+    /// <summary>The bit of a category in the mask <see cref="Begin"/> takes.</summary>
+    public static int BitOf(ObjectCategory category) => 1 << (int)category;
+
+    /// <summary>Starts a search of the context for the categories in the mask, forgetting what a search left; nothing
+    /// is walked yet.</summary>
+    public void Begin(BaseTriggerData data, int categoryMask)
+    {
+        Clear();
+        _data = data;
+        _categoryMask = categoryMask;
+    }
+
+    /// <summary>The cells and level terms of the category's objects that take a row's cost (at their own cell, in
+    /// cell order), or null when the search does not collect the category.</summary>
+    public List<(Point Position, float LevelTerm)>? OfCategory(ObjectCategory category)
+    {
+        if ((uint)category >= CategoryCount || (_categoryMask & BitOf(category)) == 0)
+        {
+            return null;
+        }
+
+        Fill();
+        return _byCategory[(int)category];
+    }
+
+    /// <summary>The open goal's targets cell by cell, or null for a goal that was not open.</summary>
+    public List<IFieldObject>? OfQuest(IQuestItem quest)
+    {
+        Fill();
+        for (var i = 0; i < _quests.Count; i++)
+        {
+            if (ReferenceEquals(_quests[i], quest))
+            {
+                return _byQuest[i];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether the goal row takes the goal's targets.</summary>
+    public static bool IsOpen(IQuestItem quest) => quest.IsCheckForWin && (int)quest.TotalCount - (int)quest.CollectedCount > 0;
+
+    /// <summary>Forgets the walk and the context; the lists are kept for the next search.</summary>
+    public void Clear()
+    {
+        foreach (var list in _byCategory)
+        {
+            list.Clear();
+        }
+
+        for (var i = 0; i < _quests.Count; i++)
+        {
+            _byQuest[i].Clear();
+        }
+
+        _quests.Clear();
+        _data = null;
+        _isFilled = false;
+    }
+
+    private void Fill()
+    {
+        if (_isFilled)
+        {
+            return;
+        }
+
+        _isFilled = true;
+        var data = _data!;
+        var grid = data.FieldGrid;
+        if (grid.QuestList is { } quests)
+        {
+            foreach (var quest in quests)
+            {
+                if (IsOpen(quest))
+                {
+                    if (_byQuest.Count == _quests.Count)
+                    {
+                        _byQuest.Add(new List<IFieldObject>());
+                    }
+
+                    _quests.Add(quest);
+                }
+            }
+        }
+
+        var aimed = data.TargetBombAction;
+        var cellMap = grid.SortedMainFieldObjects;
+        var cells = cellMap.Cells;
+        var lists = cellMap.Lists;
+        for (var entry = 0; entry < cells.Length; entry++)
+        {
+            var cell = cells[entry];
+            var objects = lists[entry];
+            // The goal row ends a cell at the first object hiding the colours under it; that object still counts.
+            var isGoalOpen = _quests.Count > 0;
+            for (var i = 0; i < objects.Count; i++)
+            {
+                var candidate = objects[i];
+                if (isGoalOpen)
+                {
+                    if (BaseTriggerData.IsBlastable(candidate))
+                    {
+                        var info = candidate.InfoParameters;
+                        for (var q = 0; q < _quests.Count; q++)
+                        {
+                            if (_quests[q].IsQuestEquals(info.Type, info.Color))
+                            {
+                                _byQuest[q].Add(candidate);
+                            }
+                        }
+                    }
+
+                    isGoalOpen = !candidate.StateParameters.Current.Has(PieceStates.HideOtherColors);
+                }
+
+                if (_categoryMask != 0)
+                {
+                    var info = candidate.InfoParameters;
+                    var category = SystemDataTypesHeper.GetCategory(info.Type);
+                    if ((_categoryMask & BitOf(category)) != 0 && info.Position == cell && CostTableItem.IsCostable(candidate, cell, aimed))
+                    {
+                        _byCategory[(int)category].Add((cell, CostTableItem.LevelTerm(candidate)));
+                    }
+                }
+            }
+        }
+    }
+}
