@@ -218,15 +218,9 @@ public static class FieldGridTrafficControl
     {
         var model = fieldGrid.TrafficModel;
         var roads = model.RoadSegmentsList;
-        if (model.IsRegistrationKept)
-        {
-            // The cells still hold the last step's candidates, which this step's registration would make again.
-            foreach (var road in roads)
-            {
-                road.UnsettleScan();
-            }
-        }
-        else
+        // With the candidates kept from the last step (which this step's registration would make again), a road
+        // scans again only when the rebuild touched one of its cells or the cell feeding it.
+        if (!model.IsRegistrationKept)
         {
             RegisterDirectMove(roads, fieldGrid);
         }

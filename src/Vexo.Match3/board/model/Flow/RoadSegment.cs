@@ -127,13 +127,26 @@ public sealed class RoadSegment
         }
     }
 
-    /// <summary>Whether a straight scan of the road in this step would find no move: it was scanned, and no cell of
-    /// it has given its pieces away since, other than to the cell below it within that scan (which the scan then
-    /// visits). Sources only lose their pieces within a step, so only a cell emptied anew could take a move.</summary>
+    /// <summary>Whether a straight scan of the road would find no move: it was scanned, and no cell of it has given
+    /// its pieces away since, other than to the cell below it within that scan (which the scan then visits), nor
+    /// been rebuilt or changed its generator mark since, nor has the cell feeding it from another road. Sources only
+    /// lose their pieces within a step, so only a cell emptied anew could take a move; between steps a cell's flow
+    /// state changes only in its rebuild. A step with a new registration scans every road.</summary>
     internal bool IsScanSettled { get; private set; }
 
     /// <summary>A cell of the road gave its pieces away: its next scan may find a move.</summary>
     internal void UnsettleScan() => IsScanSettled = false;
+
+    /// <summary>The cell of the road was rebuilt or changed its generator mark: the road's next scan, and that of the
+    /// road the cell feeds as the road's last cell, may find a move.</summary>
+    internal void NoteCellChanged(TrafficCell cell)
+    {
+        IsScanSettled = false;
+        if (ReferenceEquals(DirectOutMoveSource.FromTrafficCell, cell))
+        {
+            DirectOutMoveSource.ToTrafficCell?.RoadSegment?.UnsettleScan();
+        }
+    }
 
     /// <summary>Registers this step's straight candidates, picks the portal exit for the step and files the out source.</summary>
     public void DirectMoveRegister(IFieldGrid fieldGrid)

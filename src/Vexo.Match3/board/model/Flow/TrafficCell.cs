@@ -45,6 +45,12 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
         get => _isHaveGenerator;
         set
         {
+            if (_isHaveGenerator != value)
+            {
+                // A road scan passes over generator cells.
+                RoadSegment?.NoteCellChanged(this);
+            }
+
             _isHaveGenerator = value;
             // A rebuild passing over settled cells asks only the cells with pool entries.
             if (value && GeneratorPoolEntries == 0)
@@ -176,6 +182,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     {
         // The generator answer is asked again after a rebuild.
         _isGeneratorAnswerKept = false;
+        RoadSegment?.NoteCellChanged(this);
         if (IsReadKept(model, boardGravity))
         {
             UpdateFromKeptRead(fieldGrid);
