@@ -170,6 +170,24 @@ public static partial class FieldGridControl
         RetestGroups(fieldGrid, targetObject, changes);
     }
 
+    /// <summary>
+    /// As <see cref="DynamicConversionFieldObject(IFieldGrid, IFieldObject, Action{IFieldObject}, ChangeData, bool, MatchReads)"/>
+    /// logged, with an action that adds one to the armed count and <see cref="MatchReads.None"/>: the object stays
+    /// where it is and the record reads no armed count, so its after-values are its before-values.
+    /// </summary>
+    internal static void ArmLogged(IFieldGrid fieldGrid, IFieldObject targetObject, ChangeData changeData)
+    {
+        var conversion = Conversion.Make(targetObject, changeData);
+        if (targetObject.TriggerTargetParameters is { } trigger)
+        {
+            trigger.ArmedCount += 1;
+            conversion.ConvertType = ConvertType.Armed;
+        }
+
+        conversion.SetUnchangedObject();
+        AddChangeToLogPart(fieldGrid, conversion);
+    }
+
     /// <summary>Asks the object again of the matcher groups whose test reads any of <paramref name="changes"/>.</summary>
     internal static void RetestGroups(IFieldGrid fieldGrid, IFieldObject targetObject, MatchReads changes)
     {

@@ -5,6 +5,8 @@ using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Matchers;
 using Vexo.Core;
+using FieldUpdateSettings = Vexo.Board.Model.Flow.FieldUpdateSettings;
+using FieldUpdateSettingsEqualityComparer = Vexo.Board.Model.Flow.FieldUpdateSettingsEqualityComparer;
 
 namespace Vexo.Match3.Tests.Board.Model;
 
@@ -180,6 +182,95 @@ public sealed class FieldGridControlTests : BoardFixture
         Assert.Equal(expected, conversion.ConvertType);
         Assert.Equal((ObjectColor.Red, ObjectColor.Blue), (conversion.FromColor, conversion.ToColor));
     }
+
+    public enum ArmedPieceKind
+    {
+        Regular,
+        ArmedBombOnLevel,
+        WithoutTriggerPart,
+        ShapedPathMoverOnSide,
+    }
+
+    // The logged arming fills the record's after-values from its before-values; the full conversion reads them again.
+    [Theory]
+    [InlineData(ArmedPieceKind.Regular)]
+    [InlineData(ArmedPieceKind.ArmedBombOnLevel)]
+    [InlineData(ArmedPieceKind.WithoutTriggerPart)]
+    [InlineData(ArmedPieceKind.ShapedPathMoverOnSide)]
+    public void LoggedArming_RecordsWhatTheFullConversionOfTheArmingRecords(ArmedPieceKind kind)
+    {
+        var piece = ArmedPiece(kind);
+        var data = new ChangeData(new SyncGroup(EffectEnum.AreaBomb, ObjectColor.Green), new SourceOfChange(piece),
+            new ChangeEffect(EffectEnum.AreaBomb, ObjectColor.Green));
+        var armedBefore = piece.TriggerTargetParameters?.ArmedCount;
+
+        FieldGridControl.DynamicConversionFieldObject(Board, piece, static o =>
+        {
+            if (o.TriggerTargetParameters is { } trigger)
+            {
+                trigger.ArmedCount += 1;
+            }
+        }, data, true, MatchReads.None);
+        var armedByConversion = piece.TriggerTargetParameters?.ArmedCount;
+        if (piece.TriggerTargetParameters is { } part)
+        {
+            part.ArmedCount -= 1;
+        }
+
+        FieldGridControl.ArmLogged(Board, piece, data);
+
+        Assert.Equal(armedByConversion, piece.TriggerTargetParameters?.ArmedCount);
+        Assert.Equal(kind == ArmedPieceKind.WithoutTriggerPart ? null : armedBefore + 1, armedByConversion);
+        var records = Logged.Cast<Conversion>().ToList();
+        Assert.Equal(2, records.Count);
+        Assert.Equal(RecordedValues(records[0]), RecordedValues(records[1]));
+        Assert.Equal(kind == ArmedPieceKind.WithoutTriggerPart ? ConvertType.Basic : ConvertType.Armed, records[1].ConvertType);
+    }
+
+    private IFieldObject ArmedPiece(ArmedPieceKind kind)
+    {
+        var piece = Factory.Make(ObjectType.AreaBomb, new Point(3, 4), color: ObjectColor.Yellow,
+            isMovable: kind == ArmedPieceKind.ShapedPathMoverOnSide);
+        if (kind != ArmedPieceKind.WithoutTriggerPart)
+        {
+            var trigger = Factory.Composition<ITriggerTargetParameters>();
+            trigger.DestructionCollection = new Dictionary<FieldUpdateSettings, DestructionSettings>(
+                FieldUpdateSettingsEqualityComparer.Instance)
+            {
+                [FieldUpdateSettings.Default] = new DestructionSettings(DestructionShape.Round, 2),
+            };
+            piece.TriggerTargetParameters = trigger;
+        }
+
+        if (kind == ArmedPieceKind.ArmedBombOnLevel)
+        {
+            piece.InfoParameters.CurrentLevel = 2;
+            piece.TriggerTargetParameters!.ArmedCount = 1;
+        }
+
+        if (kind == ArmedPieceKind.ShapedPathMoverOnSide)
+        {
+            piece.InfoParameters.DirectionInPosition = Direction.Left;
+            var shape = Factory.Composition<IShapeParameters>();
+            shape.Size = new Point(2, 1);
+            shape.Pivot = new Point(1, 0);
+            shape.IsFlip = true;
+            shape.Orientation = Direction.Right;
+            shape.CustomShape = [new(0, 0), new(1, 0)];
+            piece.ShapeParameters = shape;
+            piece.MoveableParameters!.PathPoints = [new(3, 4), new(4, 4)];
+            piece.MoveableParameters.CurrentPathPoints = 1;
+        }
+
+        FieldGridControl.AddFieldObject(Board, piece);
+        return piece;
+    }
+
+    private static List<string> RecordedValues(Conversion record) => typeof(Conversion).GetProperties()
+        .Select(property => property.Name + "=" + Format(property.GetValue(record)))
+        .ToList();
+
+    private static string Format(object? value) => value is Point[] points ? string.Join(",", points) : value?.ToString() ?? "null";
 
     [Fact]
     public void ConversionWithoutLog_StillRetestsTheGroups()

@@ -90,6 +90,17 @@ public sealed class Conversion : Change
         ToLevel = Level;
     }
 
+    /// <summary>Completes the record of an object none of whose recorded fields changed: each after-value is its
+    /// before-value, as <see cref="SetNewObject"/> would read them again.</summary>
+    internal void SetUnchangedObject()
+    {
+        ToType = FromType;
+        ToTriggerTargetType = FromTriggerTargetType;
+        ToColor = FromColor;
+        ToDestroyPower = FromDestroyPower;
+        ToLevel = FromLevel;
+    }
+
     public override string Info(bool isUseColor)
     {
         var arrow = Arrow(isUseColor);

@@ -128,7 +128,7 @@ public sealed class ArmedTrigger : ConvertTrigger
             }
         }
 
-        FieldGridControl.DynamicConversionFieldObject(grid, target, s_arm, ChangeDataStruct, true, MatchReads.None);
+        FieldGridControl.ArmLogged(grid, target, ChangeDataStruct);
         for (var i = 0; i < armingGroups.Count; i++)
         {
             armingGroups[i].CheckElementAfterTwoChanges(target, (passedDisarmed & (1UL << i)) != 0);
