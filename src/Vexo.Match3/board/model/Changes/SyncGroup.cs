@@ -54,10 +54,9 @@ public sealed class SyncGroup
     public ChangeEffect ChangeEffectGroup { get; set; }
 
     // Most groups (one per fall or new piece) only ever get one id: it stays in the group itself until a second id or
-    // a reader of the list comes, so a fall does not touch the list and its array.
+    // a reader of the list comes, so a fall does not touch the list and its array. Empty ids are never added, so an
+    // empty held id means none is held.
     private Guid _heldId;
-
-    private bool _isIdHeld;
 
     private bool _isListed;
 
@@ -70,7 +69,7 @@ public sealed class SyncGroup
         set
         {
             _objectIds = value;
-            _isIdHeld = false;
+            _heldId = Guid.Empty;
             _isListed = true;
         }
     }
@@ -123,7 +122,6 @@ public sealed class SyncGroup
         }
 
         _heldId = Guid.Empty;
-        _isIdHeld = false;
         ReadyCount = 0;
         SortingFirst = null;
         LoggedChanges = 0;
@@ -144,10 +142,9 @@ public sealed class SyncGroup
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void AddGivenId(Guid id)
     {
-        if (!_isListed && !_isIdHeld)
+        if (!_isListed && _heldId == Guid.Empty)
         {
             _heldId = id;
-            _isIdHeld = true;
             return;
         }
 
@@ -158,11 +155,10 @@ public sealed class SyncGroup
     private List<Guid> ListIds()
     {
         var ids = _objectIds ??= new List<Guid>(4); // room for a swap pair or a short match before it grows
-        if (_isIdHeld)
+        if (_heldId != Guid.Empty)
         {
             ids.Add(_heldId);
             _heldId = Guid.Empty;
-            _isIdHeld = false;
         }
 
         _isListed = true;
