@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Contracts;
@@ -18,6 +19,11 @@ public sealed partial class MatchResultSearcher
         if (!_isPlacementsChecked)
         {
             CheckPlacements();
+        }
+
+        if (!_isMasksBuilt)
+        {
+            BuildMasks();
         }
 
         if (!isSearchPotential && RowsOfThree() == UInt128.Zero && ColumnsOfThree() == UInt128.Zero)
@@ -109,62 +115,81 @@ public sealed partial class MatchResultSearcher
     // The anchors whose cell at the shift is in the mask.
     private static UInt128 ShiftBack(UInt128 mask, int shift) => shift >= 0 ? mask >> shift : mask << -shift;
 
-    private void ClearColorMasks()
+    // Single colours are flags of one bit below this one; each has its mask by the bit's place while they are made.
+    private const int SingleColorBits = 31;
+
+    // Makes the masks from the snapshot: one pass over the cells, the single colours into per-bit halves first.
+    private void BuildMasks()
     {
+        _isMasksBuilt = true;
         _maskColors.Clear();
         _colorMasks.Clear();
-        _uncolouredMask = UInt128.Zero;
-        if (++_slotsStamp == int.MaxValue)
-        {
-            Array.Clear(_colorSlotStamps);
-            _slotsStamp = 1;
-        }
-
         _masksStamp++;
-    }
-
-    // Writes the cell's colour into the snapshot and, on a masked grid, its bit into the colour's mask.
-    private void SetColor(int cell, int color)
-    {
-        if (color == -1)
+        Span<ulong> low = stackalloc ulong[SingleColorBits];
+        Span<ulong> high = stackalloc ulong[SingleColorBits];
+        low.Clear();
+        high.Clear();
+        var colors = _colors;
+        var seen = 0u;
+        ulong uncolouredLow = 0, uncolouredHigh = 0;
+        for (var j = 0; j < colors.Length; j++)
         {
-            return;
-        }
-
-        _colors[cell] = color;
-        if (!_isMasked || color < 0)
-        {
-            return;
-        }
-
-        if (color == 0)
-        {
-            _uncolouredMask |= UInt128.One << cell;
-            return;
-        }
-
-        // The slot first: a new colour grows the list.
-        var slot = ColorSlot(color);
-        CollectionsMarshal.AsSpan(_colorMasks)[slot] |= UInt128.One << cell;
-    }
-
-    // The index of the colour's mask, a new one when the colour is new in this snapshot; single colours are looked up
-    // in a table, any other value in the list.
-    private int ColorSlot(int color)
-    {
-        if (color < ColorSlotsTable)
-        {
-            if (_colorSlotStamps[color] == _slotsStamp)
+            var color = colors[j];
+            if (color <= 0)
             {
-                return _colorSlots[color];
+                if (color == 0)
+                {
+                    if (j < 64)
+                    {
+                        uncolouredLow |= 1UL << j;
+                    }
+                    else
+                    {
+                        uncolouredHigh |= 1UL << (j - 64);
+                    }
+                }
+
+                continue;
             }
 
-            _colorSlotStamps[color] = _slotsStamp;
-            return _colorSlots[color] = AddMaskColor(color);
+            if ((color & (color - 1)) != 0)
+            {
+                // The slot first: a new colour grows the list.
+                var c = _maskColors.IndexOf(color);
+                c = c >= 0 ? c : AddMaskColor(color);
+                CollectionsMarshal.AsSpan(_colorMasks)[c] |= UInt128.One << j;
+                continue;
+            }
+
+            var b = BitOperations.TrailingZeroCount(color);
+            seen |= 1u << b;
+            if (j < 64)
+            {
+                low[b] |= 1UL << j;
+            }
+            else
+            {
+                high[b] |= 1UL << (j - 64);
+            }
         }
 
-        var c = _maskColors.IndexOf(color);
-        return c >= 0 ? c : AddMaskColor(color);
+        _uncolouredMask = new UInt128(uncolouredHigh, uncolouredLow);
+        while (seen != 0)
+        {
+            var b = BitOperations.TrailingZeroCount(seen);
+            seen &= seen - 1;
+            _maskColors.Add(1 << b);
+            _colorMasks.Add(new UInt128(high[b], low[b]));
+        }
+    }
+
+    // Writes the cell's colour into the snapshot; no usable colour leaves the cell as it was.
+    private void SetColor(int cell, int color)
+    {
+        if (color != -1)
+        {
+            _colors[cell] = color;
+        }
     }
 
     private int AddMaskColor(int color)

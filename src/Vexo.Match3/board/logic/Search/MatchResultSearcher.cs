@@ -19,20 +19,16 @@ public sealed partial class MatchResultSearcher
 
     private readonly List<int> _currentColorsBody = [];
 
-    // Per colour of the snapshot, the cells of that colour; built for the match search, kept in step by CleanByResult.
+    // Per colour of the snapshot, the cells of that colour; made from the snapshot when a search first needs them (a
+    // snapshot known to find nothing needs none), kept in step by CleanByResult.
     private readonly List<int> _maskColors = [];
     private readonly List<UInt128> _colorMasks = [];
-    // Colours below this value find their mask's index in a table, valid where its stamp is the build's.
-    private const int ColorSlotsTable = 512;
-    private readonly int[] _colorSlots = new int[ColorSlotsTable];
-    private readonly int[] _colorSlotStamps = new int[ColorSlotsTable];
-    private int _slotsStamp;
 
     // The cells of colour 0 (a piece without a colour, or a cell a result took).
     private UInt128 _uncolouredMask;
 
-    // Whether the grid is small enough for the masks, which the snapshot then fills as it goes.
-    private bool _isMasked;
+    // Whether the masks were made from the snapshot taken (only a grid of up to MaskCells cells has them).
+    private bool _isMasksBuilt;
 
     // For a shift s (at index s + MaskCells), the cells j whose colour the cell j + s shares; valid while its stamp
     // equals the masks' stamp, which every rebuild and every cleaned result moves on.
@@ -130,7 +126,7 @@ public sealed partial class MatchResultSearcher
         StartSearch(library);
     }
 
-    // Every cell of the snapshot starts without a colour and the masks empty, sized to the board.
+    // Every cell of the snapshot starts without a colour, sized to the board; the masks wait for the search.
     private void StartSnapshot(IFieldGrid fieldGrid)
     {
         _currentFieldGrid = fieldGrid;
@@ -143,11 +139,7 @@ public sealed partial class MatchResultSearcher
         }
 
         _colors.AsSpan().Fill(-1);
-        _isMasked = total <= MaskCells;
-        if (_isMasked)
-        {
-            ClearColorMasks();
-        }
+        _isMasksBuilt = false;
     }
 
     private void StartSearch(IMatchPatternLibrary library)
@@ -254,7 +246,7 @@ public sealed partial class MatchResultSearcher
             var local = cell - min;
             var index = local.x + (local.y * _fieldWidth);
             _colors[index] = 0;
-            if (_isMasked)
+            if (_isMasksBuilt)
             {
                 var cellBit = UInt128.One << index;
                 var bit = ~cellBit;
