@@ -282,6 +282,10 @@ public class MatchSearchTests
     [InlineData("AAYAB", "RYAAR", "BAYRB", "YAYAA")]
     [InlineData("RR0RR", "00R00", "RRYBB")]
     [InlineData("R?RR", "YRBR", "BRYY", "RAAR")]
+    // Columns of three and a square but no row of three, then a row of three and no column: the entries holding a
+    // line that the board lacks are passed over, the others still searched.
+    [InlineData("RBYB", "RYYB", "RYYB")]
+    [InlineData("RRRY", "YYBB", "BBYR")]
     // Over 64 cells: the top rows lie in the masks' upper half, the row of three across its boundary.
     [InlineData("RRRBYBYRB", "BYBYRYBYR", "YBYBYBRBY", "BRBRBYBYB", "YBYRYBYBR", "BYBYBRBRY", "RBRBYBYBY", "YBYBRBRBR")]
     public void SmallAndLargeBoards_FindTheSameMatchesAndHints(params string[] rows)
