@@ -110,6 +110,107 @@ public sealed class ChangeLogReleaseTests : BoardFixture
         Assert.Equal([id], again.ObjectIds);
     }
 
+    // The tick kept at hand for logging was recycled: a change for its number finds no tick, as with no tick kept.
+    [Fact]
+    public void RecycledTick_IsNotLoggedIntoAgain()
+    {
+        LogTicks(3);
+        Board.LastHistoryTick = 0;
+        FieldGridControl.SyncFieldObject(Board, _piece, Data());
+        Board.LastHistoryTick = 2;
+        FieldGridLog.Release(Board, FieldGridLog.GetLoggerInfo(Board, 0, 0));
+        FieldGridLog.RecycleReleased(Board);
+        Assert.Equal([1, 2], Board.HistoryChange.Keys);
+
+        Board.LastHistoryTick = 0;
+        Assert.Throws<InvalidOperationException>(() => FieldGridControl.SyncFieldObject(Board, _piece, Data()));
+    }
+
+    public static TheoryData<string> PooledKinds => new() { "Move", "Portal", "Sync", "Swap", "Create", "Destroy", "Conversion" };
+
+    // A spare keeps the values of its last service until it is set up again: every value it had, written by the
+    // board, the scoring or the view, and every part of the object it was made from, must be gone when it serves a
+    // plain piece.
+    [Theory]
+    [MemberData(nameof(PooledKinds))]
+    public void EveryPooledKind_ServesAgainWithTheValuesOfANewOne(string kind)
+    {
+        var rich = Factory.Make(ObjectType.BaseRegular, new Point(3, 3), color: ObjectColor.Blue, isMovable: true);
+        rich.MoveableParameters!.PathPoints = [new Point(0, 1), new Point(1, 0)];
+        rich.MoveableParameters.CurrentPathPoints = 1;
+        var shape = Factory.Composition<IShapeParameters>();
+        shape.Size = new Point(2, 2);
+        shape.Pivot = new Point(1, 1);
+        shape.IsFlip = true;
+        shape.Orientation = Direction.Left;
+        shape.CustomShape = [new Point(0, 0), new Point(1, 0)];
+        rich.ShapeParameters = shape;
+        var served = MakeRecord(kind, rich, Data());
+        if (served is Create create)
+        {
+            create.ApplyShapeSettings(shape);
+        }
+
+        served.CustomMovePath = [new Point(4, 4)];
+        SetEveryValue(served);
+        Assert.True(served.Recycle());
+
+        var data = Data();
+        var again = MakeRecord(kind, _piece, data);
+
+        Assert.Same(served, again);
+        AssertSameValues(NewRecord(kind, _piece, data), again);
+    }
+
+    private static Change MakeRecord(string kind, IFieldObject piece, ChangeData data) => kind switch
+    {
+        "Move" => Move.Make(piece, new Point(0, 5), data),
+        "Portal" => Portal.Make(piece, new Point(0, 5), data),
+        "Sync" => Sync.Make(piece, data),
+        "Swap" => Swap.Make(piece, new Point(0, 5), new Point(0, 6), data),
+        "Create" => Create.Make(piece, Direction.Down, data),
+        "Destroy" => Destroy.Make(piece, new DestructionSettings(DestructionShape.OnlySelf, 1), data),
+        _ => Conversion.Make(piece, data),
+    };
+
+    private static Change NewRecord(string kind, IFieldObject piece, ChangeData data) => kind switch
+    {
+        "Move" => new Move(piece, new Point(0, 5), data),
+        "Portal" => new Portal(piece, new Point(0, 5), data),
+        "Sync" => new Sync(piece, data),
+        "Swap" => new Swap(piece, new Point(0, 5), new Point(0, 6), data),
+        "Create" => new Create(piece, Direction.Down, data),
+        "Destroy" => new Destroy(piece, new DestructionSettings(DestructionShape.OnlySelf, 1), data),
+        _ => new Conversion(piece, data),
+    };
+
+    // Every public value but the group, which the log counts its records by, set to one a new record does not have.
+    private static void SetEveryValue(Change record)
+    {
+        foreach (var property in record.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (property.SetMethod is not { IsPublic: true } || property.Name == nameof(Change.Group))
+            {
+                continue;
+            }
+
+            var type = Nullable.GetUnderlyingType(property.PropertyType) ?? property.PropertyType;
+            object value = type switch
+            {
+                _ when type == typeof(int) => 7,
+                _ when type == typeof(bool) => !(bool)property.GetValue(record)!,
+                _ when type == typeof(Point) => new Point(8, 9),
+                _ when type == typeof(Guid) => Guid.NewGuid(),
+                _ when type.IsEnum => Enum.GetValues(type).GetValue(Enum.GetValues(type).Length - 1)!,
+                _ when type.IsArray => Array.CreateInstance(type.GetElementType()!, 1),
+                _ when type == typeof(ChangeEffect) => new ChangeEffect(new Point(2, 2), EffectEnum.Match, ObjectColor.Green),
+                _ when type == typeof(SourceOfChange) => new SourceOfChange { QueueCount = 3, MatchPatternName = "line" },
+                _ => throw new InvalidOperationException("No test value for " + property.Name),
+            };
+            property.SetValue(record, value);
+        }
+    }
+
     public enum Hold
     {
         TriggerWaiting,

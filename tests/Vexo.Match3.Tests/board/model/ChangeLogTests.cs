@@ -35,6 +35,25 @@ public sealed class ChangeLogTests : BoardFixture
         Assert.Equal(2, Board.LastHistoryTick);
     }
 
+    // The log keeps its newest tick at hand; a tick number set from outside still decides where a change goes.
+    [Fact]
+    public void Changes_GoToTheTickNumberedNewest_EvenWhenTheNumberIsSetFromOutside()
+    {
+        Sync();
+        FieldGridLog.PushLastHistoryTick(Board);
+        var b = Sync();
+        FieldGridLog.PushLastHistoryTick(Board);
+        var c = Sync();
+
+        Board.LastHistoryTick = 1;
+        var d = Sync();
+        Board.LastHistoryTick = 2;
+        var e = Sync();
+
+        Assert.Equal([b, d], Board.HistoryChange[1]);
+        Assert.Equal([c, e], Board.HistoryChange[2]);
+    }
+
     [Fact]
     public void Group_KeepsTheTickOfItsFirstChange()
     {
