@@ -40,6 +40,8 @@ public sealed class FieldGrid : IFieldGrid, IDroppedWithBindings
 
     public List<BaseTrigger> CurrentTriggerWave { get; set; } = new();
 
+    public int CurrentTriggerWaveTaken { get; set; }
+
     public List<IFieldObject> EmptyFieldObjectsList { get; } = new();
 
     public IFieldObjectFactory FieldObjectFactory { get; }

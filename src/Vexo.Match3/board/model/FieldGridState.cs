@@ -83,14 +83,16 @@ public static class FieldGridState
     public static void AddTriggerAction(IFieldGrid fieldGrid, BaseTrigger trigger, bool isInNewWave)
     {
         var wave = isInNewWave ? fieldGrid.NextTriggerWave : fieldGrid.CurrentTriggerWave;
+        // The current wave's taken triggers have run: a trigger is filed among the ones still waiting.
+        var start = isInNewWave ? 0 : fieldGrid.CurrentTriggerWaveTaken;
         // Filed this way a wave stays in stage order, so when its last trigger's stage is not higher none is.
-        if (wave.Count == 0 || wave[^1].OrderStage <= trigger.OrderStage)
+        if (wave.Count == start || wave[^1].OrderStage <= trigger.OrderStage)
         {
             wave.Add(trigger);
             return;
         }
 
-        for (var i = 0; i < wave.Count; i++)
+        for (var i = start; i < wave.Count; i++)
         {
             if (wave[i].OrderStage > trigger.OrderStage)
             {
@@ -118,26 +120,35 @@ public static class FieldGridState
         }
     }
 
-    /// <summary>Takes the first trigger of the current wave; null when it is empty.</summary>
+    /// <summary>Takes the first trigger of the current wave; null when it is empty. A taken trigger stays in the list,
+    /// counted in <see cref="IFieldGrid.CurrentTriggerWaveTaken"/>, until the wave is drained: a wave's triggers are
+    /// taken one by one from the front, and shifting the rest each time costs a store per waiting trigger.</summary>
     public static BaseTrigger? GetCurrentTrigger(IFieldGrid fieldGrid)
     {
         var wave = fieldGrid.CurrentTriggerWave;
-        if (wave.Count == 0)
+        var taken = fieldGrid.CurrentTriggerWaveTaken;
+        if (taken >= wave.Count)
         {
+            if (taken > 0)
+            {
+                wave.Clear();
+                fieldGrid.CurrentTriggerWaveTaken = 0;
+            }
+
             return null;
         }
 
-        var trigger = wave[0];
-        // Waves are short: a hand shift beats the list's block copy.
-        ShortListShifts.RemoveAt(wave, 0);
-        return trigger;
+        fieldGrid.CurrentTriggerWaveTaken = taken + 1;
+        return wave[taken];
     }
 
-    public static bool IsHaveTriggerInWave(IFieldGrid fieldGrid) => fieldGrid.CurrentTriggerWave.Count > 0;
+    public static bool IsHaveTriggerInWave(IFieldGrid fieldGrid) =>
+        fieldGrid.CurrentTriggerWave.Count > fieldGrid.CurrentTriggerWaveTaken;
 
     /// <summary>Swaps the two lists: the next wave becomes current, the drained list becomes the next wave.</summary>
     public static void ResetNewWaveToCurrent(IFieldGrid fieldGrid)
     {
+        DropTaken(fieldGrid);
         (fieldGrid.CurrentTriggerWave, fieldGrid.NextTriggerWave) = (fieldGrid.NextTriggerWave, fieldGrid.CurrentTriggerWave);
     }
 
@@ -145,6 +156,18 @@ public static class FieldGridState
     {
         fieldGrid.NextTriggerWave.Clear();
         fieldGrid.CurrentTriggerWave.Clear();
+        fieldGrid.CurrentTriggerWaveTaken = 0;
+    }
+
+    // The current wave without the triggers taken from it.
+    private static void DropTaken(IFieldGrid fieldGrid)
+    {
+        var taken = fieldGrid.CurrentTriggerWaveTaken;
+        if (taken > 0)
+        {
+            fieldGrid.CurrentTriggerWave.RemoveRange(0, taken);
+            fieldGrid.CurrentTriggerWaveTaken = 0;
+        }
     }
 
     private static void Sort<T, TItems>(TItems list, Comparison<T> comparison, int lo, int hi)

@@ -29,6 +29,10 @@ public interface IFieldGrid
 
     List<BaseTrigger> CurrentTriggerWave { get; set; }
 
+    /// <summary>How many triggers at the front of the current wave were taken to run; see
+    /// <see cref="FieldGridState.GetCurrentTrigger"/>.</summary>
+    int CurrentTriggerWaveTaken { get; set; }
+
     /// <summary>Always empty; handed out for a cell that was never filed.</summary>
     List<IFieldObject> EmptyFieldObjectsList { get; }
 

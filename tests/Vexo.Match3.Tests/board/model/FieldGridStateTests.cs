@@ -284,6 +284,43 @@ public sealed class FieldGridStateTests : BoardFixture
         Assert.False(FieldGridState.IsHaveTriggerInWave(Board));
     }
 
+    // Taken triggers stay in the list until the wave is drained: one filed meanwhile goes among the waiting ones only.
+    [Fact]
+    public void Waves_FiledWhileTaken_GoAmongTheWaitingTriggers()
+    {
+        FieldGridState.AddTriggerAction(Board, [new TestTrigger(1, "1a"), new TestTrigger(2, "2a")], false);
+        var run = new List<string> { Take() };
+
+        FieldGridState.AddTriggerAction(Board, new TestTrigger(0, "0"), false);
+        FieldGridState.AddTriggerAction(Board, new TestTrigger(1, "1b"), false);
+        FieldGridState.AddTriggerAction(Board, new TestTrigger(3, "3"), false);
+        while (FieldGridState.IsHaveTriggerInWave(Board))
+        {
+            run.Add(Take());
+        }
+
+        Assert.Equal(["1a", "0", "1b", "2a", "3"], run);
+        Assert.Null(FieldGridState.GetCurrentTrigger(Board));
+        Assert.Empty(Board.CurrentTriggerWave);
+    }
+
+    [Fact]
+    public void ResetNewWaveToCurrent_OfAPartlyTakenWave_KeepsOnlyTheWaitingTriggers()
+    {
+        FieldGridState.AddTriggerAction(Board, [new TestTrigger(0, "a"), new TestTrigger(0, "b")], false);
+        Assert.Equal("a", Take());
+
+        FieldGridState.ResetNewWaveToCurrent(Board);
+        Assert.Equal(["b"], Board.NextTriggerWave.Select(t => t.ToString()));
+        Assert.False(FieldGridState.IsHaveTriggerInWave(Board));
+
+        FieldGridState.ResetNewWaveToCurrent(Board);
+        FieldGridState.AddTriggerAction(Board, new TestTrigger(1, "c"), false);
+        Assert.Equal("b", Take());
+        Assert.Equal("c", Take());
+        Assert.Null(FieldGridState.GetCurrentTrigger(Board));
+    }
+
     [Fact]
     public void ResetNewWaveToCurrent_SwapsTheLists()
     {
@@ -301,6 +338,8 @@ public sealed class FieldGridStateTests : BoardFixture
     private static int IntegerDraw(BoardRandom random) => (int)(random.Sample() * 2147483647.0);
 
     private static int[] Draws(IFieldGrid board, int count) => Enumerable.Range(0, count).Select(_ => FieldGridState.RandomNext(board)).ToArray();
+
+    private string Take() => Assert.IsType<TestTrigger>(FieldGridState.GetCurrentTrigger(Board)).Name;
 
     private int[] FirstDraws(int seed, int count) => Draws(new FieldGrid(Factory) { RandomSeed = seed }, count);
 }
