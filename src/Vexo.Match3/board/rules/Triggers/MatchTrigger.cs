@@ -28,6 +28,10 @@ public sealed class MatchTrigger : BaseTrigger
     [ThreadStatic]
     private static OrderedDictionary<Point, FragileData>? t_fragilePoints;
 
+    // The objects of one match cell, for the same reason.
+    [ThreadStatic]
+    private static List<IFieldObject>? t_cellObjects;
+
     private Action<IFieldObject>? _bonusAction;
     private OrderedDictionary<Point, FragileData>? _fragilePoints;
     private bool _isServingAgain;
@@ -114,9 +118,10 @@ public sealed class MatchTrigger : BaseTrigger
 
         _isFragileReachable = IsFragileReachable(TriggerConditionMask.FragileMatch);
         _isEdgeObstacleOnBoard = IsAnyOnBoard(Matches.IsDirectionalObstacleMatch);
+        var objects = t_cellObjects ??= new List<IFieldObject>();
         foreach (var cell in _matchPositions)
         {
-            MatchPosition(cell);
+            MatchPosition(cell, objects);
         }
 
         SyncFragileObjects(_fragilePoints, TriggerConditionMask.FragileMatch);
@@ -144,6 +149,13 @@ public sealed class MatchTrigger : BaseTrigger
     public void MatchPosition(Point position)
     {
         var objects = ScratchLists<IFieldObject>.Take();
+        MatchPosition(position, objects);
+        ScratchLists<IFieldObject>.Give(objects);
+    }
+
+    // With the caller's empty list, left empty.
+    private void MatchPosition(Point position, List<IFieldObject> objects)
+    {
         FieldGridSearch.FillTriggerObjects(
             FieldGrid, position, TriggerConditionMask.Match | TriggerConditionMask.FragileSelfPosition, true, false, true, null, objects);
         for (var i = 0; i < objects.Count; i++)
@@ -151,7 +163,7 @@ public sealed class MatchTrigger : BaseTrigger
             MatchElements(objects[i], i == 0);
         }
 
-        ScratchLists<IFieldObject>.Give(objects);
+        objects.Clear();
     }
 
     /// <summary>Converts, arms or syncs one object of a match cell.</summary>

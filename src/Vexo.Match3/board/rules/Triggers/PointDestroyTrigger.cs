@@ -24,20 +24,24 @@ public sealed class PointDestroyTrigger : BaseTrigger
     /// <summary>The most passes one run makes.</summary>
     public const int SafeWhileCount = 1000;
 
-    // A run's wave sets and splash map; runs never nest (a run only queues), so one set of each serves every run.
+    // A run's wave sets, splash map and cell objects; runs never nest (a run only queues), so one of each serves
+    // every run.
     [ThreadStatic]
-    private static HashSet<Point>? t_waveSetA;
+    private static WaveCells? t_waveSetA;
 
     [ThreadStatic]
-    private static HashSet<Point>? t_waveSetB;
+    private static List<IFieldObject>? t_cellObjects;
+
+    [ThreadStatic]
+    private static WaveCells? t_waveSetB;
 
     [ThreadStatic]
     private static OrderedDictionary<Point, FragileData>? t_splash;
 
-    private static readonly HashSet<Point> s_noWave = new(PointEqualityComparer.Instance);
+    private static readonly WaveCells s_noWave = new();
 
     private SourceOfChange? _overrideSourceAfterFirstEllement;
-    private HashSet<Point> _privWaveSet = s_noWave;
+    private WaveCells _privWaveSet = s_noWave;
     private bool _isServingAgain;
     private bool _isDestructionLent;
 
@@ -123,9 +127,10 @@ public sealed class PointDestroyTrigger : BaseTrigger
     public override void MakeTrigger(BaseTriggerData triggerData)
     {
         var pass = 0;
-        var waveSet = t_waveSetA ??= new HashSet<Point>(PointEqualityComparer.Instance);
-        var spareSet = t_waveSetB ??= new HashSet<Point>(PointEqualityComparer.Instance);
+        var waveSet = t_waveSetA ??= new WaveCells();
+        var spareSet = t_waveSetB ??= new WaveCells();
         var splash = t_splash ??= new OrderedDictionary<Point, FragileData>(PointEqualityComparer.Instance);
+        var cellObjects = t_cellObjects ??= new List<IFieldObject>();
         waveSet.Clear();
         spareSet.Clear();
         // What the board holds, asked once a run: nothing a run does adds a piece or changes one beyond its armed count.
@@ -135,7 +140,7 @@ public sealed class PointDestroyTrigger : BaseTrigger
         {
             pass++;
             splash.Clear();
-            WaveAction(waveSet, isSplashReachable ? splash : null, isEdgeObstacleOnBoard);
+            WaveAction(waveSet, cellObjects, isSplashReachable ? splash : null, isEdgeObstacleOnBoard);
             SyncFragileObjects(splash, TriggerConditionMask.FragileSplash);
             CurrentWave++;
             if (CurrentWave >= Destruction.WavesCount())
@@ -169,7 +174,7 @@ public sealed class PointDestroyTrigger : BaseTrigger
     // Without a splash map the cells splash nothing: no piece on the board can take it. Without edge obstacles on the
     // board the edges a blast crosses hold none.
     private void WaveAction(
-        HashSet<Point> currentWaveList, OrderedDictionary<Point, FragileData>? fragileCoordsDictionary, bool isEdgeObstacleOnBoard)
+        WaveCells currentWaveList, List<IFieldObject> objects, OrderedDictionary<Point, FragileData>? fragileCoordsDictionary, bool isEdgeObstacleOnBoard)
     {
         var directions = Destruction.GetAllDirectionAt(CurrentWave);
         if (directions == null)
@@ -193,11 +198,10 @@ public sealed class PointDestroyTrigger : BaseTrigger
             }
 
             var armData = new TryArmData();
-            var objects = ScratchLists<IFieldObject>.Take();
             FieldGridSearch.FillTriggerObjects(
                 FieldGrid, cell, TriggerConditionMask.Blast | TriggerConditionMask.FragileSelfPosition, true, false, true, null, objects);
             TryArmObjects(objects, direction, ref armData);
-            ScratchLists<IFieldObject>.Give(objects);
+            objects.Clear();
             if (armData.IsContinueWave)
             {
                 currentWaveList.Add(direction.CurrentPoint);
