@@ -219,6 +219,36 @@ public sealed class MatchersTests : BoardFixture
         Assert.Equal([piece], leaves);
     }
 
+    // An empty group reading the armed count keeps its empty scan only while no armed count changes: the remove
+    // triggers of combos raise the count in place, with no re-test.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void EmptyArmingGroup_ScansAgainOnceAnArmedCountChangedInPlace(int armedCount, bool isListed)
+    {
+        var piece = Add(ObjectType.BaseRegular, Point.Zero);
+        piece.TriggerTargetParameters = Factory.Composition<ITriggerTargetParameters>();
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsTriggerHaveArmedCountMatch));
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsTriggerHaveArmedCountMatch));
+
+        piece.TriggerTargetParameters.ArmedCount = armedCount;
+
+        Assert.Equal(isListed, FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsTriggerHaveArmedCountMatch).Contains(piece));
+    }
+
+    // A matcher that does not say what it reads may read anything: its empty group scans again each time.
+    [Fact]
+    public void EmptyGroupOfAnUndeclaredMatcher_ScansAgainWithoutAnArmedCountChange()
+    {
+        var piece = Add(ObjectType.BaseRegular, Point.Zero);
+        var deep = new Match(static o => o.InfoParameters.CurrentLevel > 5, 5101);
+        Assert.Empty(FieldGridSearch.GetAllFieldObjectsByMatch(Board, deep));
+
+        piece.InfoParameters.CurrentLevel = 6;
+
+        Assert.Equal([piece], FieldGridSearch.GetAllFieldObjectsByMatch(Board, deep));
+    }
+
     [Fact]
     public void AfterTheBoardIsEmptied_TheGroupsMadeAgainFollowTheMotionFlag()
     {

@@ -10,7 +10,25 @@ public sealed class TriggerTargetParameters : ITriggerTargetParameters
         ResetParameters();
     }
 
-    public int ArmedCount { get; set; }
+    private int _armedCount;
+
+    /// <summary>Bumped by every write that changes an armed count, of any piece: the count is also raised in place,
+    /// with no re-test of the matcher groups, so a group reading it knows from this whether an empty scan still
+    /// holds.</summary>
+    internal static int ArmedCountChanges { get; private set; }
+
+    public int ArmedCount
+    {
+        get => _armedCount;
+        set
+        {
+            if (_armedCount != value)
+            {
+                _armedCount = value;
+                ArmedCountChanges++;
+            }
+        }
+    }
 
     public Dictionary<FieldUpdateSettings, DestructionSettings>? DestructionCollection { get; set; }
 

@@ -30,9 +30,12 @@ public sealed class MatchGroup
 
     // A group that scanned and found nothing stays right without scanning again while nothing is filed into it: every
     // change a test reads reaches the groups, apart from the armed count, which the remove triggers of combos raise in
-    // place; a group whose test reads it scans again while it is empty.
+    // place; a group whose test says it reads the count scans again once an armed count changed since its empty scan,
+    // and one whose test does not say what it reads scans again each time while it is empty.
     private readonly bool m_IsEmptyScanFinal;
+    private readonly bool m_IsEmptyScanKeptWhileNoArming;
     private bool m_IsKnownEmpty;
+    private int m_ArmedCountChangesAtScan;
 
     /// <summary>A group in slot <paramref name="slot"/> of its board (its place among the board's groups): a slot below
     /// <see cref="Slots"/> is kept as a bit on the listed pieces.</summary>
@@ -43,6 +46,7 @@ public sealed class MatchGroup
         Reads = ComplexMatch.ReadsOf(match);
         OnlyType = (match as Match)?.OnlyType;
         m_IsEmptyScanFinal = (Reads & MatchReads.Arming) == 0;
+        m_IsEmptyScanKeptWhileNoArming = Reads != MatchReads.All;
         m_Storage = SharedSpares<Storage>.TryTake() ?? new Storage();
         m_CachedFieldObjects = m_Storage.Objects;
         m_ListedCounts = m_Storage.Counts;
@@ -61,7 +65,7 @@ public sealed class MatchGroup
     /// not know it is empty.</summary>
     public List<IFieldObject> GetObjects(CellMap? cellMap)
     {
-        if (m_CachedFieldObjects.Count == 0 && cellMap is not null && !m_IsKnownEmpty)
+        if (m_CachedFieldObjects.Count == 0 && cellMap is not null && !IsKnownEmpty)
         {
             var cells = cellMap.Cells;
             var lists = cellMap.Lists;
@@ -77,11 +81,15 @@ public sealed class MatchGroup
                 }
             }
 
-            m_IsKnownEmpty = m_IsEmptyScanFinal && m_CachedFieldObjects.Count == 0;
+            m_IsKnownEmpty = m_CachedFieldObjects.Count == 0;
+            m_ArmedCountChangesAtScan = TriggerTargetParameters.ArmedCountChanges;
         }
 
         return m_CachedFieldObjects;
     }
+
+    private bool IsKnownEmpty => m_IsKnownEmpty && (m_IsEmptyScanFinal
+        || (m_IsEmptyScanKeptWhileNoArming && m_ArmedCountChangesAtScan == TriggerTargetParameters.ArmedCountChanges));
 
     /// <summary>Appends the object when it passes and is not yet listed.</summary>
     public bool AddObject(IFieldObject fieldObject)
