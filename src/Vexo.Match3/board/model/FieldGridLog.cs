@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vexo.Board.Model.Changes;
 using Vexo.Core.Pools;
 
@@ -28,21 +29,45 @@ public static class FieldGridLog
     {
         var group = change.Group
             ?? throw new InvalidOperationException("A change needs a sync group to be logged: " + change.Info(false));
+        var history = fieldGrid.HistoryChange;
+        int number;
         if (fieldGrid.IsCurrentPush)
         {
             fieldGrid.IsCurrentPush = false;
-            fieldGrid.LastHistoryTick++;
-            fieldGrid.HistoryChange.Add(fieldGrid.LastHistoryTick, Spares<List<Change>>.TryTake() ?? new List<Change>());
+            number = fieldGrid.LastHistoryTick + 1;
+            fieldGrid.LastHistoryTick = number;
+            var opened = Spares<List<Change>>.TryTake() ?? new List<Change>();
+            history.Add(number, opened);
+            history.OpenTick = opened;
+            history.OpenTickNumber = number;
+        }
+        else
+        {
+            number = fieldGrid.LastHistoryTick;
         }
 
-        if (!fieldGrid.HistoryChange.TryGetValue(fieldGrid.LastHistoryTick, out var tick))
+        var tick = history.OpenTick;
+        if (tick is null || history.OpenTickNumber != number)
+        {
+            tick = NewestTick(history, number);
+        }
+
+        group.Tick = number;
+        group.LoggedChanges++;
+        ChangeLists.Append(tick, change);
+    }
+
+    // The newest tick when it is not the one kept open (the tick number was set from outside).
+    private static List<Change> NewestTick(LogicLoggerData history, int number)
+    {
+        if (!history.TryGetValue(number, out var tick))
         {
             throw new InvalidOperationException("The board's change log has no open tick: reset the board before logging.");
         }
 
-        group.Tick = fieldGrid.LastHistoryTick;
-        group.LoggedChanges++;
-        tick.Add(change);
+        history.OpenTick = tick;
+        history.OpenTickNumber = number;
+        return tick;
     }
 
     /// <summary>Asks for a new tick before the next change, unless the newest tick exists and is still empty.</summary>
@@ -132,13 +157,7 @@ public static class FieldGridLog
         }
 
         slice.IsReleased = true;
-        var releases = fieldGrid.LogReleases;
-        foreach (var tick in slice.Keys)
-        {
-            releases.Add(slice.Generation, tick);
-        }
-
-        releases.AddSlice(slice);
+        fieldGrid.LogReleases.AddReleased(slice);
     }
 
     /// <summary>
@@ -154,23 +173,13 @@ public static class FieldGridLog
             return;
         }
 
-        RecycleSlices(releases);
+        var slices = t_releasedSlices ??= new List<LogicLoggerData>();
         var history = fieldGrid.HistoryChange;
-        var recycled = 0;
-        foreach (var (tick, changes) in history)
-        {
-            if (tick >= fieldGrid.LastHistoryTick || !releases.TryTake(tick))
-            {
-                break;
-            }
-
-            RecycleTick(changes);
-            recycled++;
-        }
-
+        var recycled = releases.TakeReleased(slices, history, fieldGrid.LastHistoryTick);
+        RecycleSlices(slices);
         if (recycled > 0)
         {
-            DropFirstTicks(history, recycled);
+            RecycleFirstTicks(history, recycled);
         }
     }
 
@@ -194,6 +203,7 @@ public static class FieldGridLog
 
         releases.NextGeneration();
         fieldGrid.HistoryChange.Clear();
+        fieldGrid.HistoryChange.OpenTick = null;
         fieldGrid.LastHistoryTick = -1;
         fieldGrid.IsCurrentPush = true;
     }
@@ -202,6 +212,11 @@ public static class FieldGridLog
     {
         var slices = t_releasedSlices ??= new List<LogicLoggerData>();
         releases.TakeSlices(slices);
+        RecycleSlices(slices);
+    }
+
+    private static void RecycleSlices(List<LogicLoggerData> slices)
+    {
         foreach (var slice in slices)
         {
             // A slice only holds the tick lists, which the history recycles; the slice itself serves again at once.
@@ -214,7 +229,7 @@ public static class FieldGridLog
 
     private static void RecycleTick(List<Change> changes)
     {
-        foreach (var change in changes)
+        foreach (var change in CollectionsMarshal.AsSpan(changes))
         {
             var group = change.Group;
             change.Recycle();
@@ -226,8 +241,9 @@ public static class FieldGridLog
     }
 
     // The map lists ticks in the order they were added only while nothing is removed from it (a removed entry's slot
-    // takes the next tick added), so the ticks kept are added again, in order, to a cleared map.
-    private static void DropFirstTicks(LogicLoggerData history, int count)
+    // takes the next tick added), so the first ticks are recycled and the ticks kept are added again, in order, to a
+    // cleared map.
+    private static void RecycleFirstTicks(LogicLoggerData history, int count)
     {
         var kept = t_keptTicks ??= new List<KeyValuePair<int, List<Change>>>();
         var index = 0;
@@ -236,7 +252,15 @@ public static class FieldGridLog
             if (index++ >= count)
             {
                 kept.Add(tick);
+                continue;
             }
+
+            if (ReferenceEquals(tick.Value, history.OpenTick))
+            {
+                history.OpenTick = null;
+            }
+
+            RecycleTick(tick.Value);
         }
 
         history.Clear();

@@ -75,7 +75,7 @@ public class LevelAnalyticManagerVexo : LevelAnalyticManager
         var total = 0;
         foreach (var change in changes)
         {
-            if (change.GetType() == changeKind && SystemDataTypesHeper.IsObstacleForAnalytic(change.Type))
+            if (IsOfKind(change, changeKind) && SystemDataTypesHeper.IsObstacleForAnalytic(change.Type))
             {
                 total += Math.Max(change.Level, 1);
             }
@@ -83,6 +83,13 @@ public class LevelAnalyticManagerVexo : LevelAnalyticManager
 
         return total;
     }
+
+    // Exactly of the kind. The kinds counted on every slice are sealed, so a type test stands for asking the record's
+    // type, which is a call.
+    private static bool IsOfKind(Change change, Type changeKind) =>
+        changeKind == typeof(Destroy) ? change is Destroy
+        : changeKind == typeof(Create) ? change is Create
+        : change.GetType() == changeKind;
 
     protected override int CountChangedLevels(List<Change> changes)
     {

@@ -14,39 +14,51 @@ public sealed class ChangeLogReleases
     private bool _isAny;
 
     /// <summary>The generation of the log as it is now; slices of the history carry it.</summary>
-    public int Generation
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _generation;
-            }
-        }
-    }
+    public int Generation => Volatile.Read(ref _generation);
 
     /// <summary>Whether any release is waiting; read without the lock, so it may lag by a call.</summary>
     internal bool IsAny => Volatile.Read(ref _isAny);
 
-    /// <summary>Files the tick as released, when it belongs to the log's current generation.</summary>
-    internal void Add(int generation, int tick)
+    /// <summary>Files the slice's ticks as released, when the slice belongs to the log's current generation, and the
+    /// slice itself, to serve again as a slice once emptied.</summary>
+    internal void AddReleased(LogicLoggerData slice)
     {
         lock (_gate)
         {
-            if (generation == _generation && _ticks.Add(tick))
+            if (slice.Generation == _generation)
             {
-                Volatile.Write(ref _isAny, true);
+                foreach (var tick in slice.Keys)
+                {
+                    _ticks.Add(tick);
+                }
             }
+
+            _slices.Add(slice);
+            Volatile.Write(ref _isAny, true);
         }
     }
 
-    /// <summary>Files the released slice itself, to serve again as a slice once emptied.</summary>
-    internal void AddSlice(LogicLoggerData slice)
+    /// <summary>Moves the released slices into the list and takes the releases of the history's leading ticks, oldest
+    /// first, up to the first one not released or the newest: their count.</summary>
+    internal int TakeReleased(List<LogicLoggerData> slices, LogicLoggerData history, int newestTick)
     {
         lock (_gate)
         {
-            _slices.Add(slice);
-            Volatile.Write(ref _isAny, true);
+            slices.AddRange(_slices);
+            _slices.Clear();
+            var count = 0;
+            foreach (var tick in history.Keys)
+            {
+                if (tick >= newestTick || !_ticks.Remove(tick))
+                {
+                    break;
+                }
+
+                count++;
+            }
+
+            Volatile.Write(ref _isAny, _ticks.Count > 0);
+            return count;
         }
     }
 
@@ -77,7 +89,7 @@ public sealed class ChangeLogReleases
     {
         lock (_gate)
         {
-            _generation++;
+            Volatile.Write(ref _generation, _generation + 1);
             _ticks.Clear();
             _slices.Clear();
             Volatile.Write(ref _isAny, false);

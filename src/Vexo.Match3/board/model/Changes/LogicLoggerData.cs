@@ -11,4 +11,10 @@ public sealed class LogicLoggerData : Dictionary<int, List<Change>>
 
     /// <summary>Whether the consumer has released the slice; a second release is ignored.</summary>
     internal bool IsReleased { get; set; }
+
+    // For the history only: the list of its newest tick and that tick's number, so that logging a change does not
+    // look the tick up. Kept by the change log alone, which is the only writer of the history.
+    internal List<Change>? OpenTick;
+
+    internal int OpenTickNumber = -1;
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Vexo.Board.Model.Changes;
 
@@ -52,12 +53,12 @@ internal sealed class SyncGroupSorter
     {
         if (_single.Count == 1)
         {
-            _single[0] = change;
+            CollectionsMarshal.AsSpan(_single)[0] = change;
         }
         else
         {
             _single.Clear();
-            _single.Add(change);
+            ChangeLists.Append(_single, change);
         }
 
         return _single;
@@ -123,12 +124,12 @@ internal sealed class SyncGroupSorter
         if (_lists[index] is not { } list)
         {
             list = TakeList();
-            list.Add(_groups[index].SortingFirst!);
+            ChangeLists.Append(list, _groups[index].SortingFirst!);
             _lists[index] = list;
             _listsEnd = Math.Max(_listsEnd, index + 1);
         }
 
-        list.Add(change);
+        ChangeLists.Append(list, change);
     }
 
     private List<Change> TakeList()
