@@ -226,14 +226,16 @@ public static class FieldGridTrafficControl
         }
 
         model.NoteStepRegistered();
-        var isSkippingSettled = !HasPortalExit(roads);
+        var hasPortalExit = HasPortalExit(roads, out var isAnyLeadingIntoPortal);
 
-        // Every move marks its destination and a marked cell passes nothing on, so the loop ends.
+        // Every move marks its destination and a marked cell passes nothing on, so the loop ends. With no portal exit
+        // and no road leading into a portal, the portal rounds would re-aim nothing and slide nothing the plain
+        // diagonal round just refused, and a round that finds nothing changes nothing.
+        var hasPortalRounds = hasPortalExit || isAnyLeadingIntoPortal;
         var isMoved = false;
-        while (PushMove(fieldGrid, isSkippingSettled)
+        while (PushMove(fieldGrid, !hasPortalExit)
             || PushDiagonalMove(fieldGrid, false)
-            || PushSecondDirectMoveForPortals(fieldGrid)
-            || PushDiagonalMove(fieldGrid, true))
+            || (hasPortalRounds && (PushSecondDirectMoveForPortals(fieldGrid) || PushDiagonalMove(fieldGrid, true))))
         {
             isMoved = true;
         }
@@ -272,17 +274,18 @@ public static class FieldGridTrafficControl
         return isMoved;
     }
 
-    private static bool HasPortalExit(List<RoadSegment> roads)
+    // Whether any road leaves through a portal, and whether any road is marked as leading into one.
+    private static bool HasPortalExit(List<RoadSegment> roads, out bool isAnyLeadingIntoPortal)
     {
+        var hasPortalExit = false;
+        isAnyLeadingIntoPortal = false;
         foreach (var road in roads)
         {
-            if (road.DirectOutMoveSource.IsPortalSource)
-            {
-                return true;
-            }
+            hasPortalExit |= road.DirectOutMoveSource.IsPortalSource;
+            isAnyLeadingIntoPortal |= road.IsHavePortalIn;
         }
 
-        return false;
+        return hasPortalExit;
     }
 
     /// <summary>At most one diagonal slide into each road.</summary>

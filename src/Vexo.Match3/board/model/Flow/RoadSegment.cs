@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic;
@@ -185,9 +187,10 @@ public sealed class RoadSegment
     public bool PushMove(IFieldGrid fieldGrid)
     {
         var isMoved = false;
-        var cells = TrafficCellsInSegment;
+        // The road's cells stay as they are through a step.
+        var cells = CollectionsMarshal.AsSpan(TrafficCellsInSegment);
         IsScanSettled = true;
-        for (var i = cells.Count - 1; i >= 0; i--)
+        for (var i = cells.Length - 1; i >= 0; i--)
         {
             var cell = cells[i];
             if (!cell.IsFreeForMovableObjects || cell.IsHaveGenerator)
@@ -210,14 +213,11 @@ public sealed class RoadSegment
             }
             else
             {
-                var source = cell.GetBlendedSourceForMove(fieldGrid);
-                origin = source.FromTrafficCell;
-                if (!source.IsMade || source.ToTrafficCell == null || origin == null)
+                origin = MoveFromBlendedSource(cell, fieldGrid);
+                if (origin == null)
                 {
                     continue;
                 }
-
-                MoveObjects(source, fieldGrid);
             }
 
             isMoved = true;
@@ -229,6 +229,22 @@ public sealed class RoadSegment
         }
 
         return isMoved;
+    }
+
+    // The rarer cell of a scan, with several candidates or a portal one: moves from the source in rotation and answers
+    // its origin, or null when no source is live. Kept out of the scan, whose frame stays small.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static TrafficCell? MoveFromBlendedSource(TrafficCell cell, IFieldGrid fieldGrid)
+    {
+        var source = cell.GetBlendedSourceForMove(fieldGrid);
+        var origin = source.FromTrafficCell;
+        if (!source.IsMade || source.ToTrafficCell == null || origin == null)
+        {
+            return null;
+        }
+
+        MoveObjects(source, fieldGrid);
+        return origin;
     }
 
     /// <summary>
@@ -516,6 +532,13 @@ public sealed class RoadSegment
             return;
         }
 
+        MoveEachPiece(origin, destination, fieldGridModel);
+    }
+
+    // A move whose cells read again afterwards; rare in a step, so kept out of the scan.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void MoveEachPiece(TrafficCell origin, TrafficCell destination, IFieldGrid fieldGridModel)
+    {
         foreach (var fieldObject in origin.ObjectsForMove)
         {
             MoveStraight(fieldObject, destination, fieldGridModel);

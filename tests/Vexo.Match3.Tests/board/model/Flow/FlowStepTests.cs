@@ -116,6 +116,24 @@ public class FlowStepTests
         Assert.Equal(expected, board.Picture());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Slide_FromARoadLeadingIntoAPortal_WaitsForThePortalRoundEvenWithNoPortalExit(bool isMarked)
+    {
+        // Only the late round, which may use portal paths, takes a slide from a road marked as leading into a
+        // portal; a board without portal exits must still run it while such a mark stands.
+        var board = FlowBoard.Parse(
+            "a.",
+            "X.");
+        board.Update();
+        board.Model.GetTrafficCell(new Point(0, 1))!.RoadSegment!.IsHavePortalIn = isMarked;
+
+        Assert.True(FieldGridTrafficControl.MakeMove(board.Grid, board.LogicData, board.Generation));
+
+        Assert.Equal(new[] { "..", "Xa" }, board.Picture());
+    }
+
     [Fact]
     public void MakeMove_ARoadEmptiedByALaterRoad_MovesOnInTheSameStep()
     {
