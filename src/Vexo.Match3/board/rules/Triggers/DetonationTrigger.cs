@@ -90,7 +90,12 @@ public class DetonationTrigger : BaseTrigger
     }
 
     /// <summary><see cref="GetPotentialTargets"/> into the caller's empty list.</summary>
-    public static void FillPotentialTargets(BaseTriggerData triggerData, List<(Point Position, float Cost)> result)
+    public static void FillPotentialTargets(BaseTriggerData triggerData, List<(Point Position, float Cost)> result) =>
+        FillPotentialTargets(triggerData, result, int.MaxValue);
+
+    /// <summary>As <see cref="FillPotentialTargets(BaseTriggerData, List{ValueTuple{Point, float}})"/>, for a caller
+    /// that reads only the first <paramref name="best"/> entries: only those are put in order.</summary>
+    internal static void FillPotentialTargets(BaseTriggerData triggerData, List<(Point Position, float Cost)> result, int best)
     {
         // The cost rows only read the board, so no second search runs while one fills the map, and one walk of the
         // board serves every row that selects by goal or category.
@@ -111,7 +116,7 @@ public class DetonationTrigger : BaseTrigger
         map.Clear();
 
         FieldGridState.RandomShuffleList(triggerData.FieldGrid, result);
-        StableSort.Descending<(Point Position, float Cost), float, ByCost>(result, default);
+        StableSort.Descending<(Point Position, float Cost), float, ByCost>(result, default, best);
     }
 
     public override void MakeTrigger(BaseTriggerData triggerData)

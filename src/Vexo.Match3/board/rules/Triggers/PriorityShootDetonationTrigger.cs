@@ -63,7 +63,8 @@ public sealed class PriorityShootDetonationTrigger : DetonationTrigger
         TryDestroyTargetObject(settings, ChangeDataStruct);
 
         var targets = ScratchLists<(Point Position, float Cost)>.Take();
-        FillPotentialTargets(triggerData, targets);
+        // Only the cells that get a shot are read.
+        FillPotentialTargets(triggerData, targets, Math.Max(settings.DestructionPower, 0));
         Shoot(triggerData, settings, source, ownColor, targets);
         ScratchLists<(Point Position, float Cost)>.Give(targets);
     }

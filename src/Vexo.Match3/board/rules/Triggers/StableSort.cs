@@ -49,6 +49,41 @@ internal static class StableSort
         }
     }
 
+    /// <summary>Puts the first <paramref name="best"/> places in the order <see cref="Descending{T, TKey, TOrder}(List{T}, TOrder)"/>
+    /// gives them, taking each place's item as the first of the highest keys left; the items after those places keep
+    /// their order among themselves but are not sorted. A whole sort when <paramref name="best"/> covers the list.</summary>
+    public static void Descending<T, TKey, TOrder>(List<T> items, TOrder key, int best)
+        where TKey : IComparable<TKey>
+        where TOrder : struct, IKey<T, TKey>
+    {
+        var span = CollectionsMarshal.AsSpan(items);
+        // Picking costs a pass over the rest per place; for many places the insertion sort is no dearer.
+        if (best >= span.Length / 4)
+        {
+            Descending<T, TKey, TOrder>(items, key);
+            return;
+        }
+
+        for (var place = 0; place < best; place++)
+        {
+            var first = place;
+            var firstKey = key.Of(span[place]);
+            for (var i = place + 1; i < span.Length; i++)
+            {
+                var itemKey = key.Of(span[i]);
+                if (firstKey.CompareTo(itemKey) < 0)
+                {
+                    first = i;
+                    firstKey = itemKey;
+                }
+            }
+
+            var item = span[first];
+            span[place..first].CopyTo(span[(place + 1)..]);
+            span[place] = item;
+        }
+    }
+
     private readonly struct ByDelegate<T, TKey>(Func<T, TKey> key) : IKey<T, TKey>
     {
         public TKey Of(T item) => key(item);
