@@ -12,10 +12,13 @@ public sealed class TriggerTargetParameters : ITriggerTargetParameters
 
     private int _armedCount;
 
+    private static int s_armedCountChanges;
+
     /// <summary>Bumped by every write that changes an armed count, of any piece: the count is also raised in place,
     /// with no re-test of the matcher groups, so a group reading it knows from this whether an empty scan still
-    /// holds.</summary>
-    internal static int ArmedCountChanges { get; private set; }
+    /// holds. Boards on other threads bump it too (a lost bump could hide a change), so it is bumped atomically;
+    /// their bumps only cost an extra scan.</summary>
+    internal static int ArmedCountChanges => Volatile.Read(ref s_armedCountChanges);
 
     public int ArmedCount
     {
@@ -25,7 +28,7 @@ public sealed class TriggerTargetParameters : ITriggerTargetParameters
             if (_armedCount != value)
             {
                 _armedCount = value;
-                ArmedCountChanges++;
+                Interlocked.Increment(ref s_armedCountChanges);
             }
         }
     }
