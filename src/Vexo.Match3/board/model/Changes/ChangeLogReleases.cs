@@ -44,8 +44,7 @@ public sealed class ChangeLogReleases
     {
         lock (_gate)
         {
-            slices.AddRange(_slices);
-            _slices.Clear();
+            MoveSlices(slices);
             var count = 0;
             foreach (var tick in history.Keys)
             {
@@ -67,10 +66,16 @@ public sealed class ChangeLogReleases
     {
         lock (_gate)
         {
-            into.AddRange(_slices);
-            _slices.Clear();
+            MoveSlices(into);
             Volatile.Write(ref _isAny, _ticks.Count > 0);
         }
+    }
+
+    // Under the gate.
+    private void MoveSlices(List<LogicLoggerData> into)
+    {
+        into.AddRange(_slices);
+        _slices.Clear();
     }
 
     /// <summary>Takes the tick's release when it was filed.</summary>
