@@ -145,15 +145,7 @@ public sealed class MatchTrigger : BaseTrigger
         return text.Append(']').ToString();
     }
 
-    /// <summary>Handles the trigger objects of one match cell, top first.</summary>
-    public void MatchPosition(Point position)
-    {
-        var objects = ScratchLists<IFieldObject>.Take();
-        MatchPosition(position, objects);
-        ScratchLists<IFieldObject>.Give(objects);
-    }
-
-    // With the caller's empty list, left empty.
+    // Handles the trigger objects of one match cell, top first, with the run's empty list, left empty.
     private void MatchPosition(Point position, List<IFieldObject> objects)
     {
         FieldGridSearch.FillTriggerObjects(
