@@ -15,6 +15,9 @@ namespace Vexo.Board.Model;
 public sealed class FieldGrid : IFieldGrid, IDroppedWithBindings
 {
     private IReadOnlyList<ObjectColor>? _levelColors;
+
+    // The list behind the view, when the colours were given as one.
+    private List<ObjectColor>? _levelColorList;
     private int _randomSeed = 1;
 
     /// <summary>Takes the field-object factory from <see cref="BindManager"/>.</summary>
@@ -65,13 +68,21 @@ public sealed class FieldGrid : IFieldGrid, IDroppedWithBindings
     public IReadOnlyList<ObjectColor>? LevelColors
     {
         get => _levelColors;
-        set => _levelColors = value switch
+        set
         {
-            null => null,
-            IList<ObjectColor> list => new ReadOnlyCollection<ObjectColor>(list),
-            _ => new ReadOnlyCollection<ObjectColor>(value.ToList()),
-        };
+            _levelColors = value switch
+            {
+                null => null,
+                IList<ObjectColor> list => new ReadOnlyCollection<ObjectColor>(list),
+                _ => new ReadOnlyCollection<ObjectColor>(value.ToList()),
+            };
+            _levelColorList = value as List<ObjectColor>;
+        }
     }
+
+    /// <summary>The list <see cref="LevelColors"/> is a view of, when it was given as a list (null otherwise): read
+    /// as a span, as it is now, without two calls per colour.</summary>
+    internal List<ObjectColor>? LevelColorList => _levelColorList;
 
     public int LevelNumber { get; set; }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model;
@@ -87,16 +88,34 @@ public class M3LGenerationPart : IGenerationPart
         }
 
         // Every spawn asks: the level's colours are counted and the drawn one found again, without a list.
-        color = default;
+        if (board is FieldGrid { LevelColorList: { } list })
+        {
+            return ChooseLevelColor(board, possible, CollectionsMarshal.AsSpan(list), out color);
+        }
+
         if (board.LevelColors is not { } levelColors)
         {
+            color = default;
             return false;
         }
 
-        var count = 0;
-        for (var i = 0; i < levelColors.Count; i++)
+        var copy = levelColors.Count <= 32 ? stackalloc ObjectColor[levelColors.Count] : new ObjectColor[levelColors.Count];
+        for (var i = 0; i < copy.Length; i++)
         {
-            if (EnumExtended.IsMaskHaveEnum(possible, levelColors[i]))
+            copy[i] = levelColors[i];
+        }
+
+        return ChooseLevelColor(board, possible, copy, out color);
+    }
+
+    // One draw among the level's colours the piece can take, in their order.
+    private static bool ChooseLevelColor(IFieldGrid board, ObjectColor possible, ReadOnlySpan<ObjectColor> levelColors, out ObjectColor color)
+    {
+        color = default;
+        var count = 0;
+        foreach (var levelColor in levelColors)
+        {
+            if (EnumExtended.IsMaskHaveEnum(possible, levelColor))
             {
                 count++;
             }
@@ -108,14 +127,16 @@ public class M3LGenerationPart : IGenerationPart
         }
 
         var index = FieldGridState.RandomRange(board, 0, count);
-        for (var i = 0; ; i++)
+        foreach (var levelColor in levelColors)
         {
-            if (EnumExtended.IsMaskHaveEnum(possible, levelColors[i]) && index-- == 0)
+            if (EnumExtended.IsMaskHaveEnum(possible, levelColor) && index-- == 0)
             {
-                color = levelColors[i];
+                color = levelColor;
                 return true;
             }
         }
+
+        throw new InvalidOperationException("The level's colours changed while one was drawn.");
     }
 
     /// <summary>The board's gravity, unless the cell's first placeholder has a gravity of its own.</summary>
@@ -171,7 +192,7 @@ public class M3LGenerationPart : IGenerationPart
         for (var i = 0; i < objects.Count; i++)
         {
             var fieldObject = objects[i];
-            if (Matches.IsObstacleBlockMoveMatch.MatchTest(fieldObject)
+            if (Matches.IsObstacleBlockingMove(fieldObject)
                 && fieldObject.InfoParameters.DirectionInPosition == Direction.Center
                 && !fieldObject.MoveableParameters.IsCustomPathSameAsDirection(gravity ??= CellGravity(objects, match3LogicData)))
             {

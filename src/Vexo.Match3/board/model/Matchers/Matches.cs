@@ -38,8 +38,7 @@ public static class Matches
     public static readonly IMatch IsObstacleMatch =
         Simple(o => o.ObstacleParameters is { IsEnable: true }, NextId());
 
-    public static readonly IMatch IsObstacleBlockMoveMatch =
-        Simple(o => o.ObstacleParameters is { IsEnable: true } obstacle && EnumExtended.IsMaskHaveEnum(obstacle.Type, ObstacleType.BlockMove), NextId());
+    public static readonly IMatch IsObstacleBlockMoveMatch = Simple(static o => IsObstacleBlockingMove(o), NextId());
 
     public static readonly IMatch IsCentralObstacleMatch =
         Simple(o => o.ObstacleParameters is { IsEnable: true } && o.InfoParameters.DirectionInPosition == Direction.Center, NextId());
@@ -114,6 +113,11 @@ public static class Matches
 
     // Only the two motion matchers read a piece's motion flag and only the arming ones its armed count (directly or
     // through IsArmed); every other test here reads neither.
+    /// <summary>The test of <see cref="IsObstacleBlockMoveMatch"/>, for a walk that asks it of every object without
+    /// a call through the match.</summary>
+    internal static bool IsObstacleBlockingMove(IFieldObject o) =>
+        o.ObstacleParameters is { IsEnable: true } obstacle && EnumExtended.IsMaskHaveEnum(obstacle.Type, ObstacleType.BlockMove);
+
     private static IMatch Simple(Func<IFieldObject, bool> predicate, int id) => new Match(predicate, id) { Reads = MatchReads.Other };
 
     private static IMatch ReadsMotion(Func<IFieldObject, bool> predicate, int id) =>

@@ -117,4 +117,51 @@ public class GenerationPartTests
         var created = board.Changes.OfType<Create>().Single();
         Assert.Equal((ObjectType.BaseRegular, ObjectColor.Uncertain, 0), (created.Type, created.Color, created.Level));
     }
+
+    // Colours given as a list are read straight from it, others through the view: both draw alike.
+    [Fact]
+    public void LevelColoursGivenAsAListDrawLikeAnyOtherCollection()
+    {
+        ObjectColor[] colours = [ObjectColor.Red, ObjectColor.Green, ObjectColor.Blue, ObjectColor.Yellow];
+        Assert.Equal(
+            SpawnedColours(board => board.Grid.LevelColors = colours.ToArray(), 40),
+            SpawnedColours(board => board.Grid.LevelColors = colours.ToList(), 40));
+    }
+
+    [Fact]
+    public void ColourAddedToTheListGivenIsDrawnFromAtOnce()
+    {
+        List<ObjectColor> colours = [ObjectColor.Red];
+        var drawn = SpawnedColours(
+            board =>
+            {
+                board.Grid.LevelColors = colours;
+                colours.Add(ObjectColor.Blue);
+            },
+            40);
+
+        Assert.Contains(ObjectColor.Blue, drawn);
+        Assert.Contains(ObjectColor.Red, drawn);
+    }
+
+    // The colours of the pieces spawned one after another at the generator, each taken away before the next.
+    private static List<ObjectColor> SpawnedColours(Action<PlayBoard> giveColours, int spawns)
+    {
+        using var board = new PlayBoard("R");
+        Generator(board, ObjectType.BaseRegular);
+        giveColours(board);
+        board.Grid.RandomSeed = 11;
+        var part = new M3LGenerationPart();
+        var colours = new List<ObjectColor>();
+        for (var i = 0; i < spawns; i++)
+        {
+            Assert.True(part.BaseSpawnObjects(Spout, board.Data, false));
+            var spawned = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, Spout, false)
+                .First(o => o.InfoParameters.Type == ObjectType.BaseRegular);
+            colours.Add(spawned.InfoParameters.Color);
+            FieldGridControl.Remove(board.Grid, spawned, false);
+        }
+
+        return colours;
+    }
 }
