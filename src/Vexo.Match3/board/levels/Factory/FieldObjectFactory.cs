@@ -49,8 +49,6 @@ public partial class FieldObjectFactory : IFieldObjectFactory, IDroppedWithBindi
     /// <summary>The factory is let go of with its board: the pools' storage serves the next factory's.</summary>
     public void OnDropped() => _assembly.Clear();
 
-    public IFieldObject CreateObject(ObjectType type) => CreateObject(type, EmptySettings);
-
     public virtual IFieldObject CreateObject(ObjectType type, FOFSettings settings)
     {
         var fieldObject = BaseFieldObject();

@@ -10,6 +10,9 @@ public sealed class FieldObjectFactoryVexo : FieldObjectFactory
     /// <summary>Orange, Purple, Red, Yellow, Blue, Pink and Brown.</summary>
     private const ObjectColor GameColors = (ObjectColor)508;
 
+    // The changes below depend on the type alone.
+    protected override bool IsPlainBuildRepeatable => true;
+
     public override IFieldObject CreateObject(ObjectType type, FOFSettings settings)
     {
         var fieldObject = base.CreateObject(type, settings);

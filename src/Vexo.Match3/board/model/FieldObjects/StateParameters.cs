@@ -6,8 +6,9 @@ public sealed class StateParameters : IStateParameters, IHeldPart
 {
     private const int StateCount = 12;
 
-    // One view per state, in the interface's order and bit order.
-    private readonly Slot[] _slots = new Slot[StateCount];
+    // One view per state, in the interface's order and bit order; made when first asked for, since most pieces
+    // are only read through the masks.
+    private Slot[]? _slots;
     private PieceStates _defaults;
     private PieceStates _current;
 
@@ -20,15 +21,9 @@ public sealed class StateParameters : IStateParameters, IHeldPart
         set => _holder = value;
     }
 
-    public StateParameters()
-    {
-        for (var i = 0; i < StateCount; i++)
-        {
-            _slots[i] = new Slot(this, (PieceStates)(1 << i));
-        }
-    }
-
     public PieceStates Current => _current;
+
+    internal PieceStates Defaults => _defaults;
 
     public void SetDefaults(PieceStates states)
     {
@@ -39,29 +34,29 @@ public sealed class StateParameters : IStateParameters, IHeldPart
 
     private void NoteChange() => _holder?.ForgetSnapshot();
 
-    public IStateParameter IsArmedForEndBonus => _slots[0];
+    public IStateParameter IsArmedForEndBonus => SlotAt(0);
 
-    public IStateParameter IsHideOtherColors => _slots[1];
+    public IStateParameter IsHideOtherColors => SlotAt(1);
 
-    public IStateParameter IsHideOtherTypes => _slots[2];
+    public IStateParameter IsHideOtherTypes => SlotAt(2);
 
-    public IStateParameter IsCanBeConvertedToBonus => _slots[3];
+    public IStateParameter IsCanBeConvertedToBonus => SlotAt(3);
 
-    public IStateParameter IsCanSwap => _slots[4];
+    public IStateParameter IsCanSwap => SlotAt(4);
 
-    public IStateParameter IsPlaceholder => _slots[5];
+    public IStateParameter IsPlaceholder => SlotAt(5);
 
-    public IStateParameter IsPreventExplosion => _slots[6];
+    public IStateParameter IsPreventExplosion => SlotAt(6);
 
-    public IStateParameter IsShuffleTypeGroup => _slots[7];
+    public IStateParameter IsShuffleTypeGroup => SlotAt(7);
 
-    public IStateParameter IsUseColorForMatch => _slots[8];
+    public IStateParameter IsUseColorForMatch => SlotAt(8);
 
-    public IStateParameter IsTargetBombHelpForMove => _slots[9];
+    public IStateParameter IsTargetBombHelpForMove => SlotAt(9);
 
-    public IStateParameter IsConveyorCanMove => _slots[10];
+    public IStateParameter IsConveyorCanMove => SlotAt(10);
 
-    public IStateParameter IsConveyorSkip => _slots[11];
+    public IStateParameter IsConveyorSkip => SlotAt(11);
 
     public bool IsPartAlive { get; set; }
 
@@ -82,7 +77,7 @@ public sealed class StateParameters : IStateParameters, IHeldPart
         var slots = Gather(from);
         for (var i = 0; i < StateCount; i++)
         {
-            _slots[i].CopyFrom(slots[i]);
+            SlotAt(i).CopyFrom(slots[i]);
         }
     }
 
@@ -101,7 +96,7 @@ public sealed class StateParameters : IStateParameters, IHeldPart
         var slots = Gather(to);
         for (var i = 0; i < StateCount; i++)
         {
-            _slots[i].CopyTo(slots[i]);
+            SlotAt(i).CopyTo(slots[i]);
         }
     }
 
@@ -110,6 +105,12 @@ public sealed class StateParameters : IStateParameters, IHeldPart
         _defaults = PieceStates.None;
         _current = PieceStates.None;
         NoteChange();
+    }
+
+    private Slot SlotAt(int index)
+    {
+        var slots = _slots ??= new Slot[StateCount];
+        return slots[index] ??= new Slot(this, (PieceStates)(1 << index));
     }
 
     private static IStateParameter[] Gather(IStateParameters p) =>
