@@ -26,15 +26,24 @@ public sealed partial class MatchResultSearcher
             BuildMasks();
         }
 
-        if (!isSearchPotential && RowsOfThree() == UInt128.Zero && ColumnsOfThree() == UInt128.Zero)
-        {
-            // Only entries without a line of three can match now; those before the next of them find nothing.
-            SkipToEntryWithoutLine();
-        }
-
+        // Of the first entries, those that may match the snapshot as it is now (every entry for a hint).
+        var candidates = isSearchPotential ? ulong.MaxValue : MatchCandidates();
         var total = _fieldWidth * _fieldHeight;
-        while (_currentPatternIndex < _patternCollection.Count)
+        var count = _patternCollection.Count;
+        while (_currentPatternIndex < count)
         {
+            if (_currentPatternIndex < SortedEntryBits)
+            {
+                var rest = candidates >> _currentPatternIndex;
+                if ((rest & 1) == 0)
+                {
+                    // The entries up to the next candidate find nothing.
+                    _coloredPosition = -1;
+                    _currentPatternIndex = rest == 0 ? Math.Min(count, SortedEntryBits) : _currentPatternIndex + BitOperations.TrailingZeroCount(rest);
+                    continue;
+                }
+            }
+
             var from = _coloredPosition + 1;
             if (from < total)
             {
@@ -252,14 +261,41 @@ public sealed partial class MatchResultSearcher
         return anchors;
     }
 
-    private void SkipToEntryWithoutLine()
+    // The longest line of one colour a board holds is counted up to this many cells; longer lines count as this long.
+    private const int MaxRun = 6;
+
+    // How many of the first entries the candidate sets cover, one bit each; later entries are always searched.
+    private const int SortedEntryBits = 64;
+
+    // For the longest row r and column c of one colour on the board (each 0 below three), at r * (MaxRun + 1) + c, the
+    // first entries whose own longest row and column are no longer: no other entry can match there.
+    private readonly ulong[] _entriesByRuns = new ulong[(MaxRun + 1) * (MaxRun + 1)];
+
+    private ulong MatchCandidates() =>
+        _entriesByRuns[(LongestRun(RowsOfThree(), 1) * (MaxRun + 1)) + LongestRun(ColumnsOfThree(), _fieldWidth)];
+
+    // The longest line of one colour from the starts of its lines of three (a line end may wrap into the next row,
+    // which only makes the count longer than the board's and so searches an entry more).
+    private static int LongestRun(UInt128 starts, int step)
     {
-        var count = _patternCollection.Count;
-        while (_currentPatternIndex < count && _placements[_currentPatternIndex].Line != LineKind.None)
+        if (starts == UInt128.Zero)
         {
-            _coloredPosition = -1;
-            _currentPatternIndex++;
+            return 0;
         }
+
+        var length = 3;
+        while (length < MaxRun)
+        {
+            starts &= starts >> step;
+            if (starts == UInt128.Zero)
+            {
+                break;
+            }
+
+            length++;
+        }
+
+        return length;
     }
 
     // The cells that start a row of three of one colour going right (a row end may wrap into the next row; an entry's

@@ -25,9 +25,16 @@ public sealed partial class MatchResultSearcher
             _placements = new Placement[count];
         }
 
+        _entriesByRuns.AsSpan().Clear();
         for (var i = 0; i < count; i++)
         {
-            _placements[i] = MakePlacement(_patternCollection[i]);
+            var placement = MakePlacement(_patternCollection[i]);
+            _placements[i] = placement;
+            if (i < SortedEntryBits)
+            {
+                var (rowRun, columnRun) = LongestLines(placement.Entry.GetAllBodyParts());
+                FileEntryByRuns(i, rowRun, columnRun);
+            }
         }
 
         _placementsPatterns = _patternCollection;
@@ -92,6 +99,61 @@ public sealed partial class MatchResultSearcher
         }
 
         return (LineKind.None, Point.Zero);
+    }
+
+    // Offsets of an entry's cells this far from its anchor fit the bit lines of LongestLines.
+    private const int LineBitsOrigin = 8;
+
+    // The entry's longest row and column of cells, as the board's are counted: 0 below three, at most MaxRun. An entry
+    // reaching farther than the bit lines hold counts as having none, so it is searched on every board.
+    private static (int Row, int Column) LongestLines(List<MatchBody> body)
+    {
+        Span<uint> rows = stackalloc uint[2 * LineBitsOrigin];
+        Span<uint> columns = stackalloc uint[2 * LineBitsOrigin];
+        for (var k = 0; k < body.Count; k++)
+        {
+            var x = body[k].RelativePosition.x + LineBitsOrigin;
+            var y = body[k].RelativePosition.y + LineBitsOrigin;
+            if ((uint)x >= 2 * LineBitsOrigin || (uint)y >= 2 * LineBitsOrigin)
+            {
+                return (0, 0);
+            }
+
+            rows[y] |= 1u << x;
+            columns[x] |= 1u << y;
+        }
+
+        return (LongestRunOfBits(rows), LongestRunOfBits(columns));
+    }
+
+    private static int LongestRunOfBits(ReadOnlySpan<uint> lines)
+    {
+        var longest = 0;
+        foreach (var line in lines)
+        {
+            // Each step drops the last bit of every run of ones.
+            var length = 0;
+            for (var bits = line; bits != 0; bits &= bits >> 1)
+            {
+                length++;
+            }
+
+            longest = Math.Max(longest, length);
+        }
+
+        return longest < 3 ? 0 : Math.Min(longest, MaxRun);
+    }
+
+    // The entry may match on every board whose longest row and column of one colour are at least its own.
+    private void FileEntryByRuns(int entryIndex, int rowRun, int columnRun)
+    {
+        for (var r = rowRun; r <= MaxRun; r++)
+        {
+            for (var c = columnRun; c <= MaxRun; c++)
+            {
+                _entriesByRuns[(r * (MaxRun + 1)) + c] |= 1UL << entryIndex;
+            }
+        }
     }
 
     private static bool HasCell(List<MatchBody> body, Point cell)

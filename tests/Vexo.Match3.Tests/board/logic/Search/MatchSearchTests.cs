@@ -8,6 +8,7 @@ using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Service.Factory;
 using Xunit;
 
 namespace Vexo.Match3.Tests.Board.Logic.Search;
@@ -286,6 +287,10 @@ public class MatchSearchTests
     // line that the board lacks are passed over, the others still searched.
     [InlineData("RBYB", "RYYB", "RYYB")]
     [InlineData("RRRY", "YYBB", "BBYR")]
+    // A row of five taken first, and only then a row of three; a column of four crossing a row of three: the entries
+    // searched are those whose longest row and column the board holds, counted again after each result.
+    [InlineData("RRRRRB", "YBYBYR", "BBBYRY")]
+    [InlineData("BRYB", "YRBY", "RRRB", "YRYB")]
     // Over 64 cells: the top rows lie in the masks' upper half, the row of three across its boundary.
     [InlineData("RRRBYBYRB", "BYBYRYBYR", "YBYBYBRBY", "BRBRBYBYB", "YBYRYBYBR", "BYBYBRBRY", "RBRBYBYBY", "YBYBRBRBR")]
     public void SmallAndLargeBoards_FindTheSameMatchesAndHints(params string[] rows)
@@ -303,6 +308,45 @@ public class MatchSearchTests
 
         Assert.Equal(matches, Matches(large).Select(r => r.PatternName + " " + r.PatternColor + " " + Cells(r)));
         Assert.Equal(Hints(small), Hints(large));
+    }
+
+    // Past the first 64 entries of a longer collection, every entry is searched whatever lines the board holds: the
+    // rows of three there, the lowest entries, must still be found, as the search without masks finds them.
+    [Fact]
+    public void EntriesPastTheSixtyFourth_AreSearched()
+    {
+        using var small = new PlayBoard();
+        using var large = new PlayBoard();
+        Draw(small, ["RRRB", "BYBY", "YBBB"]);
+        Draw(large, ["RRRB", "BYBY", "YBBB"]);
+        large.Piece(ObjectType.BaseRegular, new Point(12, 10), ObjectColor.Pink);
+        var library = new LongLibrary();
+        Assert.True(library.GetAllMatchPatterns().Count > 64);
+
+        var matches = Matches(small, library);
+
+        Assert.Equal(["Line3 1,0 2,0 3,0", "Line3 0,2 1,2 2,2"], matches);
+        Assert.Equal(matches, Matches(large, library));
+    }
+
+    private static List<string> Matches(PlayBoard board, IMatchPatternLibrary library)
+    {
+        var searcher = new MatchResultSearcher();
+        searcher.ResetSearcher(board.Grid, library, (HashSet<Point>?)null);
+        return Matches(searcher).Select(r => r.PatternName + " " + Cells(r)).ToList();
+    }
+
+    // The game's shapes and two more of eight orientations each, above them all: 78 entries, the rows of three last.
+    private sealed class LongLibrary : MatchPatternLibraryVexo
+    {
+        protected override void Init()
+        {
+            base.Init();
+            Group6Shape("Group6Extra");
+            Group7Shape("Group7Extra");
+            CacheMatchPatternCollection.Clear();
+            CacheAllPattern();
+        }
     }
 
     // Letters as in the board fixture, with 'A' a piece of every colour and '0' one without a colour.
