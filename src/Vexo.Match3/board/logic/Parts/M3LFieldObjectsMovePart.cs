@@ -8,6 +8,7 @@ using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Logic.Parts;
 
@@ -390,8 +391,11 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
             return false;
         }
 
+        // The walk reads a copy, not the group's live list; a lent one, so a wait makes no garbage.
+        var waiting = ScratchLists<IFieldObject>.Take();
+        waiting.AddRange(armedObjects);
         var queued = false;
-        foreach (var armed in armedObjects.ToList())
+        foreach (var armed in waiting)
         {
             if (!predicate(armed))
             {
@@ -402,6 +406,7 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
             queued = true;
         }
 
+        ScratchLists<IFieldObject>.Give(waiting);
         return queued;
     }
 

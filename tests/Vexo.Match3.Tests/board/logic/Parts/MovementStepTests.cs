@@ -72,6 +72,43 @@ public class MovementStepTests
     }
 
     [Fact]
+    public void OnAStillBoard_OnlyArmedPiecesOnTheirLastDetonationGoOff_EachInAGroupOfItsOwn_StepAfterStep()
+    {
+        using var board = new PlayBoard("B");
+        var last = new List<IFieldObject>();
+        IFieldObject? waiting = null;
+        for (var x = 0; x < 3; x++)
+        {
+            var piece = board.Piece(ObjectType.BaseRegular, new Point(x, 0), ObjectColor.Red);
+            var trigger = piece.TriggerTargetParameters!;
+            trigger.ArmedCount = 1;
+            trigger.DetonationType = x == 1 ? ObjectDetonationType.ImmediatelyDetonation : ObjectDetonationType.LastDetonation;
+            FieldGridControl.DynamicConversionFieldObject(board.Grid, piece, null, ChangeData.Empty, false);
+            if (x != 1)
+            {
+                last.Add(piece);
+            }
+            else
+            {
+                waiting = piece;
+            }
+        }
+
+        var ids = last.Select(p => p.InfoParameters.Id).ToList();
+        Assert.True(Step(board));
+
+        var destroyed = board.Changes.OfType<Destroy>().ToList();
+        Assert.Equal(ids, destroyed.Select(d => d.Id));
+        Assert.Equal(2, destroyed.Select(d => d.Group).Distinct().Count());
+
+        // The armed piece that is not on its last detonation waits on, step after step.
+        var waitingId = waiting!.InfoParameters.Id;
+        Step(board);
+        Assert.DoesNotContain(board.Changes.OfType<Destroy>(), d => d.Id == waitingId);
+        Assert.True(waiting.IsPartAlive);
+    }
+
+    [Fact]
     public void HiddenObjectIsSetOffInTheStepAfterItsLastOverlayGoes()
     {
         using var board = new PlayBoard("B");
