@@ -105,9 +105,9 @@ public sealed class MatchTrigger : BaseTrigger
         SortForBonus(_matchPositions, targetBonusPoints);
     }
 
-    // Apart so that the closure is made only when there are bonus places.
+    // The places as a struct key: a closure over them would be made for every match of a swap.
     private static void SortForBonus(List<Point> positions, Point[] targetBonusPoints) =>
-        StableSort.Descending(positions, cell => Array.IndexOf(targetBonusPoints, cell));
+        StableSort.Descending<Point, int, ByBonusPlace>(positions, new ByBonusPlace(targetBonusPoints));
 
     public override void MakeTrigger(BaseTriggerData triggerData)
     {
@@ -227,5 +227,11 @@ public sealed class MatchTrigger : BaseTrigger
                 AddFragileData(neighbour, new FragileData(facing, _resultColor), _fragilePoints);
             }
         }
+    }
+
+    // A cell's place among the bonus places; -1 for a cell that is none.
+    private readonly struct ByBonusPlace(Point[] places) : StableSort.IKey<Point, int>
+    {
+        public int Of(Point item) => Array.IndexOf(places, item);
     }
 }

@@ -172,6 +172,25 @@ public sealed class MatchTriggerTests
             board.Changes.OfType<Conversion>().Select(c => c.Id));
     }
 
+    [Theory]
+    [InlineData(new[] { 1, 3 }, new[] { 3, 1, 0, 2 })]
+    [InlineData(new[] { 3, 1 }, new[] { 1, 3, 0, 2 })]
+    [InlineData(new[] { 2 }, new[] { 2, 0, 1, 3 })]
+    [InlineData(new[] { 7 }, new[] { 0, 1, 2, 3 })]
+    public void AddTargetPointsForBonus_LastPlaceFirst_TheRestInSearchOrder(int[] placeColumns, int[] expectedColumns)
+    {
+        using var board = new TriggerBoard();
+        var pieces = Enumerable.Range(0, 4).Select(x => board.Regular(x, 0)).ToList();
+        var trigger = new MatchTrigger(Match(ToLineBomb, (0, 0), (1, 0), (2, 0), (3, 0)), SourceOfChange.Empty);
+        trigger.AddTargetPointsForBonus(placeColumns.Select(x => new Point(x, 0)).ToArray());
+        board.Queue(trigger);
+
+        board.Cycle();
+
+        Assert.Equal(expectedColumns.Select(x => pieces[x].InfoParameters.Id), board.Changes.OfType<Conversion>().Select(c => c.Id));
+        Assert.Equal(ObjectType.LineHorizontalBomb, pieces[expectedColumns[0]].InfoParameters.Type);
+    }
+
     private static MatchResult Match(Action<IFieldObject>? bonus, params (int X, int Y)[] cells) => new()
     {
         MatchPositions = cells.Select(c => new Point(c.X, c.Y)).ToList(),
