@@ -32,16 +32,22 @@ public class LevelAnalyticManagerVexo : LevelAnalyticManager
             return;
         }
 
-        // Both counts add up change by change, so the slice's ticks give the same total as its sync groups.
+        // Both counts add up change by change, so the slice's ticks give the same total as its sync groups, and one
+        // walk asks each record its kind once.
         var total = 0;
         foreach (var changes in data.Values)
         {
             foreach (var change in changes)
             {
+                // A record without a group is a fault; the total is then not added.
                 Change.GroupOf(change);
+                total += change switch
+                {
+                    Destroy => RemovedLayers(change),
+                    Conversion conversion => ChangedLevels(conversion),
+                    _ => 0,
+                };
             }
-
-            total += CountRemovedObstacles(changes, typeof(Destroy)) + CountChangedLevels(changes);
         }
 
         if (total > 0)
@@ -75,9 +81,9 @@ public class LevelAnalyticManagerVexo : LevelAnalyticManager
         var total = 0;
         foreach (var change in changes)
         {
-            if (IsOfKind(change, changeKind) && SystemDataTypesHeper.IsObstacleForAnalytic(change.Type))
+            if (IsOfKind(change, changeKind))
             {
-                total += Math.Max(change.Level, 1);
+                total += RemovedLayers(change);
             }
         }
 
@@ -96,13 +102,22 @@ public class LevelAnalyticManagerVexo : LevelAnalyticManager
         var total = 0;
         foreach (var change in changes)
         {
-            if (change is Conversion conversion && SystemDataTypesHeper.IsObstacleForAnalytic(conversion.FromType)
-                && conversion.FromLevel > conversion.ToLevel)
+            if (change is Conversion conversion)
             {
-                total += conversion.FromLevel - conversion.ToLevel;
+                total += ChangedLevels(conversion);
             }
         }
 
         return total;
     }
+
+    // The layers an obstacle's record counts with: its level, at least 1.
+    private static int RemovedLayers(Change change) =>
+        SystemDataTypesHeper.IsObstacleForAnalytic(change.Type) ? Math.Max(change.Level, 1) : 0;
+
+    // The levels an obstacle lost in place.
+    private static int ChangedLevels(Conversion conversion) =>
+        SystemDataTypesHeper.IsObstacleForAnalytic(conversion.FromType) && conversion.FromLevel > conversion.ToLevel
+            ? conversion.FromLevel - conversion.ToLevel
+            : 0;
 }
