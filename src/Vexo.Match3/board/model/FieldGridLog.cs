@@ -229,11 +229,13 @@ public static class FieldGridLog
 
     private static void RecycleTick(List<Change> changes)
     {
+        // A tick gives back a record and often a group for every change: the spares are read off the thread once.
+        var spares = ChangeSpares.OfThisThread;
         foreach (var change in CollectionsMarshal.AsSpan(changes))
         {
             var group = change.Group;
-            change.Recycle();
-            group?.RecycleChange();
+            change.Recycle(spares);
+            group?.RecycleChange(spares.Groups);
         }
 
         changes.Clear();

@@ -25,7 +25,17 @@ internal static class Spares<T>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Give(T item)
     {
-        var spares = t_spares ??= new Stack<T>();
+        Give(t_spares ??= new Stack<T>(), item);
+    }
+
+    /// <summary>The calling thread's spares of the kind, for a caller that gives back many in one walk: each
+    /// <see cref="Give(Stack{T}, T)"/> into it then skips the thread-static read.</summary>
+    public static Stack<T> OfThisThread => t_spares ??= new Stack<T>();
+
+    /// <summary><see cref="Give(T)"/> into the spares <see cref="OfThisThread"/> gave on this thread.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void Give(Stack<T> spares, T item)
+    {
         if (spares.Count < MaxSpares)
         {
             spares.Push(item);

@@ -76,6 +76,32 @@ public sealed class ChangeLogReleaseTests : BoardFixture
         AssertSameValues(new Move(_piece, new Point(1, 1), data), reused);
     }
 
+    // The tick walk gives plain moves back by a way of their own; a portal, a kind derived from the move, must still
+    // go to the portals' spares, or a plain move would be served as a portal.
+    [Fact]
+    public void RecycledTick_GivesAPlainMoveAndAPortalEachBackToItsOwnKind()
+    {
+        FieldGridControl.MoveFieldObject(Board, _piece, new Point(1, 1), Data(), true);
+        FieldGridControl.MoveFieldObjectByPortal(Board, _piece, new Point(1, 2), Direction.Down, Direction.Up, Data());
+        var move = (Move)Board.HistoryChange[0][0];
+        var portal = (Portal)Board.HistoryChange[0][1];
+        move.Score = 40;
+        move.NextTragetForMove = new Point(5, 5);
+        FieldGridLog.PushLastHistoryTick(Board);
+        FieldGridControl.SyncFieldObject(Board, _piece, Data());
+        FieldGridLog.Release(Board, FieldGridLog.GetLoggerInfo(Board, 0, 0));
+        FieldGridLog.RecycleReleased(Board);
+
+        var data = Data();
+        var moveAgain = Move.Make(_piece, new Point(0, 5), data);
+        var portalAgain = Portal.Make(_piece, new Point(0, 5), data);
+
+        Assert.Same(move, moveAgain);
+        Assert.Same(portal, portalAgain);
+        AssertSameValues(new Move(_piece, new Point(0, 5), data), moveAgain);
+        AssertSameValues(new Portal(_piece, new Point(0, 5), data), portalAgain);
+    }
+
     // Both ways a group holds its ids: the lone id kept in the group, and the list once it was read.
     [Theory]
     [InlineData(false)]

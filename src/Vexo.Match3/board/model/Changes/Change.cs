@@ -128,7 +128,10 @@ public class Change
 
     /// <summary>Gives the record back to its kind's spares, every value cleared; false for a kind that is not
     /// pooled (the record is then left to the collector).</summary>
-    internal virtual bool Recycle() => false;
+    internal bool Recycle() => Recycle(ChangeSpares.OfThisThread);
+
+    /// <summary><see cref="Recycle()"/> into the spares of this thread.</summary>
+    internal virtual bool Recycle(ChangeSpares spares) => false;
 
     /// <summary>The values of a record just made from <paramref name="changeData"/>.</summary>
     private protected void Setup(ChangeData changeData)
@@ -167,12 +170,12 @@ public class Change
         IsIgnoreQuest = false;
     }
 
-    /// <summary>Clears the record and files it among the spares of its kind.</summary>
-    private protected bool Recycle<T>(T self)
+    /// <summary>Clears the record and files it among the spares of its kind, those of this thread.</summary>
+    private protected bool Recycle<T>(T self, Stack<T> spares)
         where T : Change
     {
         Clear();
-        Spares<T>.Give(self);
+        Spares<T>.Give(spares, self);
         return true;
     }
 

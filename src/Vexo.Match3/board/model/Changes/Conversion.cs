@@ -50,7 +50,7 @@ public sealed class Conversion : Change
         return conversion;
     }
 
-    internal override bool Recycle() => Recycle(this);
+    internal override bool Recycle(ChangeSpares spares) => Recycle(this, spares.Conversions);
 
     private protected override void Clear()
     {

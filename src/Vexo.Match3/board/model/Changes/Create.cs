@@ -39,7 +39,7 @@ public sealed class Create : Change
         return create;
     }
 
-    internal override bool Recycle() => Recycle(this);
+    internal override bool Recycle(ChangeSpares spares) => Recycle(this, spares.Creates);
 
     private protected override void Clear()
     {

@@ -32,7 +32,7 @@ public sealed class Destroy : Change
         return destroy;
     }
 
-    internal override bool Recycle() => Recycle(this);
+    internal override bool Recycle(ChangeSpares spares) => Recycle(this, spares.Destroys);
 
     private protected override void Clear()
     {

@@ -31,7 +31,7 @@ public class Move : Change
         return move;
     }
 
-    internal override bool Recycle() => GetType() == typeof(Move) && Recycle(this);
+    internal override bool Recycle(ChangeSpares spares) => GetType() == typeof(Move) && Recycle(this, spares.Moves);
 
     private protected void SetupMove(IFieldObject fieldObject, Point fromPosition, ChangeData changeData)
     {

@@ -30,7 +30,7 @@ public sealed class Portal : Move
         return portal;
     }
 
-    internal override bool Recycle() => Recycle(this);
+    internal override bool Recycle(ChangeSpares spares) => Recycle(this, spares.Portals);
 
     private protected override void Clear()
     {

@@ -35,7 +35,7 @@ public sealed class Swap : Change
         return swap;
     }
 
-    internal override bool Recycle() => Recycle(this);
+    internal override bool Recycle(ChangeSpares spares) => Recycle(this, spares.Swaps);
 
     private protected override void Clear()
     {

@@ -23,7 +23,7 @@ public sealed class Sync : Change
         return sync;
     }
 
-    internal override bool Recycle() => Recycle(this);
+    internal override bool Recycle(ChangeSpares spares) => Recycle(this, spares.Syncs);
 
     public override string Info(bool isUseColor) => Destroy.DestroyLikeInfo("Sync : ", this, isUseColor);
 }

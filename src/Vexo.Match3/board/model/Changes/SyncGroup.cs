@@ -104,8 +104,9 @@ public sealed class SyncGroup
     public static SyncGroup Make(Point position, EffectEnum effectType, ObjectColor color) =>
         Make(new ChangeEffect(position, effectType, color));
 
-    /// <summary>Counts one of the group's changes as recycled; once all are, the group itself goes to the spares.</summary>
-    internal void RecycleChange()
+    /// <summary>Counts one of the group's changes as recycled; once all are, the group itself goes to the spares,
+    /// those of this thread.</summary>
+    internal void RecycleChange(Stack<SyncGroup> spares)
     {
         RecycledChanges++;
         if (RecycledChanges != LoggedChanges)
@@ -126,7 +127,7 @@ public sealed class SyncGroup
         SortingFirst = null;
         LoggedChanges = 0;
         RecycledChanges = 0;
-        Spares<SyncGroup>.Give(this);
+        Spares<SyncGroup>.Give(spares, this);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
