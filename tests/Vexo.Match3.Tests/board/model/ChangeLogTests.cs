@@ -378,6 +378,33 @@ public sealed class ChangeLogTests : BoardFixture
         Assert.Equal(_piece.InfoParameters.Id, record.Id);
     }
 
+    // Set up again from a second object, a record takes the second's path (none included) when the second can move,
+    // and keeps the first's when it cannot.
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, false, false)]
+    public void SetupFieldObject_Again_TakesTheMoversPathOrKeepsTheOneBefore(bool isFirstOnPath, bool isSecondMovable, bool isSecondOnPath)
+    {
+        Point[] firstPath = [new(0, 1)];
+        Point[] secondPath = [new(1, 0), new(1, 0)];
+        var first = Factory.Make(ObjectType.BaseRegular, new Point(4, 4), isMovable: true);
+        first.MoveableParameters!.PathPoints = isFirstOnPath ? firstPath : null;
+        var second = Factory.Make(ObjectType.BaseRegular, new Point(5, 5), isMovable: isSecondMovable);
+        if (isSecondOnPath)
+        {
+            second.MoveableParameters!.PathPoints = secondPath;
+        }
+
+        var record = new Change(first, Data());
+        record.SetupFieldObject(second);
+
+        var expected = isSecondMovable ? (isSecondOnPath ? secondPath : null) : (isFirstOnPath ? firstPath : null);
+        Assert.Same(expected, record.CustomMovePath);
+    }
+
     [Fact]
     public void Conversion_OfPieceWithoutShapeOrTrigger_KeepsOldShapeValuesAndRecordsOnlySelf()
     {

@@ -225,7 +225,15 @@ public class Change
         if (fieldObject.MoveableParameters is { } moveable)
         {
             PositionInCustomPath = moveable.CurrentPathPoints;
-            CustomMovePath = moveable.PathPoints;
+            // Nearly every mover has no path: storing the same null again would still pay the store's collector check.
+            if (moveable.PathPoints is { } path)
+            {
+                CustomMovePath = path;
+            }
+            else if (CustomMovePath is not null)
+            {
+                CustomMovePath = null;
+            }
         }
     }
 
