@@ -330,6 +330,36 @@ public sealed class ChangeLogTests : BoardFixture
         Assert.Equal(expected, new ChangeData(group, null, default).Group!.ObjectIds);
     }
 
+    // A source keeps its pattern name by number: none, the empty text and a name stay apart, the same text given
+    // again (another string) is the same name, and a merge or a copy of the source keeps it.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("Line4")]
+    [InlineData("a pattern no source had before")]
+    public void MatchPatternName_ComesBackAsGiven_AndTravelsWithTheSource(string? name)
+    {
+        var source = new SourceOfChange { MatchPatternName = name, QueueCount = 2 };
+        var again = new SourceOfChange { MatchPatternName = name is null ? null : new string(name.AsSpan()), QueueCount = 2 };
+
+        Assert.Equal(name, source.MatchPatternName);
+        Assert.Equal(source, again);
+        Assert.Equal(name, source.MergeSourceFrom(_piece).MatchPatternName);
+        Assert.Equal(name, new Change(_piece, new ChangeData(null, source, default)).Source.MatchPatternName);
+        Assert.NotEqual(source, new SourceOfChange { MatchPatternName = name + "x", QueueCount = 2 });
+    }
+
+    // Boards on several threads name their sources at once: every thread reads back the name it gave.
+    [Fact]
+    public void MatchPatternName_GivenOnManyThreadsAtOnce_ComesBackOnEach()
+    {
+        var names = Enumerable.Range(0, 64).Select(static i => "threaded pattern " + (i % 16)).ToArray();
+
+        var read = names.AsParallel().WithDegreeOfParallelism(8).Select(static name => new SourceOfChange { MatchPatternName = name }.MatchPatternName).ToArray();
+
+        Assert.Equal(names.OrderBy(static n => n), read.OrderBy(static n => n));
+    }
+
     [Fact]
     public void MergeSourceFrom_Empty_TakesTheObjectsIdTypeColourAndCell()
     {

@@ -21,7 +21,7 @@ public struct SourceOfChange
         SourceColor = info.Color;
         Position = info.Position;
         IsEmpty = false;
-        MatchPatternName = string.Empty;
+        _matchPatternName = SourceNames.NumberOf(string.Empty);
         QueueCount = 0;
         SourceDirection = Direction.Center;
         SourceDestructionSettings = destructionSettings;
@@ -43,8 +43,16 @@ public struct SourceOfChange
 
     public bool IsEmpty { get; set; }
 
+    // The pattern's name by its number among the names a source was given (SourceNames): a source then holds no
+    // reference, so the records and triggers copying it copy plain values, without the collector's store checks.
+    private int _matchPatternName;
+
     /// <summary>The match pattern that caused the change; none for <see cref="Empty"/>, empty text for an object's source.</summary>
-    public string? MatchPatternName { get; set; }
+    public string? MatchPatternName
+    {
+        readonly get => SourceNames.NameAt(_matchPatternName);
+        set => _matchPatternName = SourceNames.NumberOf(value);
+    }
 
     public Point Position { get; set; }
 
@@ -70,7 +78,7 @@ public struct SourceOfChange
             SourceType = SourceType != ObjectType.None ? SourceType : info.Type,
             SourceColor = SourceColor != ObjectColor.Uncertain ? SourceColor : info.Color,
             Position = info.Position,
-            MatchPatternName = MatchPatternName,
+            _matchPatternName = _matchPatternName,
             QueueCount = QueueCount,
             SourceDirection = SourceDirection,
             IsEmpty = false,
