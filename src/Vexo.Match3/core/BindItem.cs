@@ -8,6 +8,10 @@ public sealed class BindItem
     private readonly Dictionary<object, object?> _instanceDictionary = new();
     private bool _isSingleton;
 
+    // The default key's object once made, so that the usual request asks no map; the map keeps it too.
+    private bool _isDefaultMade;
+    private object? _defaultInstance;
+
     internal BindItem(Dictionary<Type, BindItem> bindDictionary)
     {
         _bindDictionary = bindDictionary;
@@ -19,6 +23,11 @@ public sealed class BindItem
         key ??= this;
         _classTypeDictionary[key] = typeof(TClass);
         _instanceDictionary.Remove(key);
+        if (ReferenceEquals(key, this))
+        {
+            _isDefaultMade = false;
+            _defaultInstance = null;
+        }
         return this;
     }
 
@@ -33,6 +42,7 @@ public sealed class BindItem
     public BindItem Bind<T>() where T : class
     {
         _bindDictionary.Add(typeof(T), this);
+        BindManager.NoteFilingsChanged();
         return this;
     }
 
@@ -45,6 +55,12 @@ public sealed class BindItem
             return CreateInstance<T>(key);
         }
 
+        var isDefault = ReferenceEquals(key, this);
+        if (isDefault && _isDefaultMade)
+        {
+            return (T?)_defaultInstance;
+        }
+
         if (_instanceDictionary.TryGetValue(key, out var cached))
         {
             return (T?)cached;
@@ -52,6 +68,12 @@ public sealed class BindItem
 
         var made = CreateInstance<T>(key);
         _instanceDictionary[key] = made;
+        if (isDefault)
+        {
+            _defaultInstance = made;
+            _isDefaultMade = true;
+        }
+
         return made;
     }
 

@@ -9,6 +9,18 @@ public static class BindManager
 {
     private static readonly Dictionary<Type, BindItem> _bindDictionary = new();
 
+    // Bumped by every change to which binding an interface is filed under, so that a lookup kept per interface
+    // (Filed<T>) is known to be stale without asking the map.
+    private static int s_filings;
+
+    private static class Filed<T>
+    {
+        public static int Filings = -1;
+        public static BindItem? Item;
+    }
+
+    internal static void NoteFilingsChanged() => Interlocked.Increment(ref s_filings);
+
     /// <summary>The binding of <typeparamref name="T"/>, created empty on first call; chain To/ToSingleton on it.</summary>
     public static BindItem Bind<T>() where T : class
     {
@@ -18,6 +30,7 @@ public static class BindManager
             {
                 item = new BindItem(_bindDictionary);
                 _bindDictionary[typeof(T)] = item;
+                NoteFilingsChanged();
             }
 
             return item;
@@ -29,7 +42,22 @@ public static class BindManager
     {
         lock (_bindDictionary)
         {
-            if (_bindDictionary.TryGetValue(typeof(T), out var item))
+            // The logic runner asks for the same few interfaces on every action: the binding is looked up in the map
+            // only when the filings changed since the last lookup of the interface.
+            var filings = Volatile.Read(ref s_filings);
+            BindItem? item;
+            if (Filed<T>.Filings == filings)
+            {
+                item = Filed<T>.Item;
+            }
+            else
+            {
+                _bindDictionary.TryGetValue(typeof(T), out item);
+                Filed<T>.Item = item;
+                Filed<T>.Filings = filings;
+            }
+
+            if (item is not null)
             {
                 return item.GetInstance<T>(key);
             }
@@ -53,6 +81,7 @@ public static class BindManager
             }
 
             _bindDictionary.Clear();
+            NoteFilingsChanged();
         }
     }
 }

@@ -91,6 +91,45 @@ public sealed class BindManagerTests : IDisposable
         Assert.Equal(1, Grid.Count);
     }
 
+    public enum Refiling
+    {
+        FirstBind,
+        SecondaryBind,
+        Reset,
+    }
+
+    // A lookup is kept per interface: every way the filings change after it, the next request sees the change.
+    [Theory]
+    [InlineData(Refiling.FirstBind)]
+    [InlineData(Refiling.SecondaryBind)]
+    [InlineData(Refiling.Reset)]
+    public void Request_AfterTheFilingsChanged_SeesTheChange(Refiling refiling)
+    {
+        using var log = new LogCapture();
+        var item = BindManager.Bind<IGrid>().To<Grid>().ToSingleton();
+        var grid = BindManager.GetInstance<IGrid>();
+        Assert.Null(BindManager.GetInstance<IOther>());
+
+        switch (refiling)
+        {
+            case Refiling.FirstBind:
+                BindManager.Bind<IOther>().To<Grid>();
+                Assert.IsType<Grid>(BindManager.GetInstance<IOther>());
+                Assert.NotSame(grid, BindManager.GetInstance<IOther>());
+                break;
+            case Refiling.SecondaryBind:
+                item.Bind<IOther>();
+                Assert.Same(grid, BindManager.GetInstance<IOther>());
+                break;
+            case Refiling.Reset:
+                BindManager.Reset();
+                Assert.Null(BindManager.GetInstance<IGrid>());
+                BindManager.Bind<IGrid>().To<Grid>().ToSingleton();
+                Assert.NotSame(grid, BindManager.GetInstance<IGrid>());
+                break;
+        }
+    }
+
     [Fact]
     public void SecondaryBind_FailsWhenAlreadyBound()
     {
