@@ -23,10 +23,7 @@ internal static class Spares<T>
     public static T? TryTake() => t_spares is { Count: > 0 } spares ? spares.Pop() : null;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static void Give(T item)
-    {
-        Give(t_spares ??= new Stack<T>(), item);
-    }
+    public static void Give(T item) => Give(OfThisThread, item);
 
     /// <summary>The calling thread's spares of the kind, for a caller that gives back many in one walk: each
     /// <see cref="Give(Stack{T}, T)"/> into it then skips the thread-static read.</summary>
