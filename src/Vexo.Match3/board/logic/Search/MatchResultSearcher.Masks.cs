@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Logic.Patterns;
@@ -91,12 +92,6 @@ public sealed partial class MatchResultSearcher
             return UInt128.Zero;
         }
 
-        var coloured = _uncolouredMask;
-        for (var c = 0; c < _colorMasks.Count; c++)
-        {
-            coloured |= _colorMasks[c];
-        }
-
         var anchors = UInt128.Zero;
         for (var k = 0; k < body.Count; k++)
         {
@@ -105,20 +100,42 @@ public sealed partial class MatchResultSearcher
                 continue;
             }
 
+            // The cells r of the anchors whose entry cells but k share r's colour, moved back to the anchors once.
             var r = k == 0 ? 1 : 0;
-            var atK = inside & ShiftBack(SameColorAt(0), shifts[r]);
-            for (var i = 0; i < body.Count && atK != UInt128.Zero; i++)
+            var atR = SameColorAt(0);
+            for (var i = 0; i < body.Count && atR != UInt128.Zero; i++)
             {
                 if (i != k && i != r)
                 {
-                    atK &= ShiftBack(SameColorAt(shifts[i] - shifts[r]), shifts[r]);
+                    atR &= SameColorAt(shifts[i] - shifts[r]);
                 }
             }
 
-            anchors |= atK;
+            anchors |= inside & ShiftBack(atR, shifts[r]);
         }
 
-        return anchors & coloured;
+        return anchors & ColouredCells();
+    }
+
+    // The cells with a colour of 0 or more, valid while its stamp equals the masks' stamp.
+    private UInt128 _colouredCells;
+    private long _colouredStamp = -1;
+
+    private UInt128 ColouredCells()
+    {
+        if (_colouredStamp != _masksStamp)
+        {
+            var coloured = _uncolouredMask;
+            for (var c = 0; c < _colorMasks.Count; c++)
+            {
+                coloured |= _colorMasks[c];
+            }
+
+            _colouredCells = coloured;
+            _colouredStamp = _masksStamp;
+        }
+
+        return _colouredCells;
     }
 
     // The anchors whose cell at the shift is in the mask.
@@ -127,13 +144,119 @@ public sealed partial class MatchResultSearcher
     // Single colours are flags of one bit below this one; each has its mask by the bit's place while they are made.
     private const int SingleColorBits = 31;
 
-    // Makes the masks from the snapshot: one pass over the cells, the single colours into per-bit halves first.
+    // Makes the masks from the snapshot.
     private void BuildMasks()
     {
         _isMasksBuilt = true;
         _maskColors.Clear();
         _colorMasks.Clear();
         _masksStamp++;
+        if (!Vector256.IsHardwareAccelerated || !TryBuildSingleColorMasks())
+        {
+            BuildMasksCellByCell();
+        }
+    }
+
+    // Eight cells at a time, when every colour is a single flag: the mask of a flag takes bit b of each cell, the
+    // colours' masks come in the order of their flags as BuildMasksCellByCell gives them. False, with nothing made,
+    // on a snapshot with a colour of more than one flag.
+    private bool TryBuildSingleColorMasks()
+    {
+        var colors = _colors;
+        var lanes = Vector256<int>.Count;
+        var whole = colors.Length - (colors.Length % lanes);
+        var flags = Vector256<int>.Zero;
+        var mixed = Vector256<int>.Zero;
+        ulong uncolouredLow = 0, uncolouredHigh = 0;
+        for (var j = 0; j < whole; j += lanes)
+        {
+            var cells = Vector256.Create(colors.AsSpan(j, lanes));
+            var colour = cells & ~Vector256.ShiftRightArithmetic(cells, 31);
+            flags |= colour;
+            mixed |= colour & (colour - Vector256<int>.One);
+            AddBits(ref uncolouredLow, ref uncolouredHigh, j, Vector256.Equals(cells, Vector256<int>.Zero).ExtractMostSignificantBits());
+        }
+
+        var tailFlags = 0;
+        for (var j = whole; j < colors.Length; j++)
+        {
+            var color = colors[j];
+            if (color > 0)
+            {
+                if ((color & (color - 1)) != 0)
+                {
+                    return false;
+                }
+
+                tailFlags |= color;
+            }
+            else if (color == 0)
+            {
+                AddBits(ref uncolouredLow, ref uncolouredHigh, j, 1);
+            }
+        }
+
+        if (mixed != Vector256<int>.Zero)
+        {
+            return false;
+        }
+
+        var seen = (uint)(tailFlags | OrLanes(flags));
+        while (seen != 0)
+        {
+            var b = BitOperations.TrailingZeroCount(seen);
+            seen &= seen - 1;
+            ulong low = 0, high = 0;
+            for (var j = 0; j < whole; j += lanes)
+            {
+                var cells = Vector256.Create(colors.AsSpan(j, lanes));
+                var colour = cells & ~Vector256.ShiftRightArithmetic(cells, 31);
+                AddBits(ref low, ref high, j, Vector256.ShiftLeft(colour, 31 - b).ExtractMostSignificantBits());
+            }
+
+            for (var j = whole; j < colors.Length; j++)
+            {
+                if (colors[j] == 1 << b)
+                {
+                    AddBits(ref low, ref high, j, 1);
+                }
+            }
+
+            _maskColors.Add(1 << b);
+            _colorMasks.Add(new UInt128(high, low));
+        }
+
+        _uncolouredMask = new UInt128(uncolouredHigh, uncolouredLow);
+        return true;
+    }
+
+    // Sets the bits of cells from j on (eight at most, all in one half: j is a multiple of eight or a single cell).
+    private static void AddBits(ref ulong low, ref ulong high, int j, uint bits)
+    {
+        if (j < 64)
+        {
+            low |= (ulong)bits << j;
+        }
+        else
+        {
+            high |= (ulong)bits << (j - 64);
+        }
+    }
+
+    private static int OrLanes(Vector256<int> lanes)
+    {
+        var or = 0;
+        for (var i = 0; i < Vector256<int>.Count; i++)
+        {
+            or |= lanes.GetElement(i);
+        }
+
+        return or;
+    }
+
+    // Makes the masks one cell at a time, the single colours into per-bit halves first.
+    private void BuildMasksCellByCell()
+    {
         Span<ulong> low = stackalloc ulong[SingleColorBits];
         Span<ulong> high = stackalloc ulong[SingleColorBits];
         low.Clear();
@@ -148,14 +271,7 @@ public sealed partial class MatchResultSearcher
             {
                 if (color == 0)
                 {
-                    if (j < 64)
-                    {
-                        uncolouredLow |= 1UL << j;
-                    }
-                    else
-                    {
-                        uncolouredHigh |= 1UL << (j - 64);
-                    }
+                    AddBits(ref uncolouredLow, ref uncolouredHigh, j, 1);
                 }
 
                 continue;
@@ -172,14 +288,7 @@ public sealed partial class MatchResultSearcher
 
             var b = BitOperations.TrailingZeroCount(color);
             seen |= 1u << b;
-            if (j < 64)
-            {
-                low[b] |= 1UL << j;
-            }
-            else
-            {
-                high[b] |= 1UL << (j - 64);
-            }
+            AddBits(ref low[b], ref high[b], j, 1);
         }
 
         _uncolouredMask = new UInt128(uncolouredHigh, uncolouredLow);

@@ -237,6 +237,24 @@ public class MatchSearchTests
         Assert.Equal(1, part.GetMatchTriggers(board.Data, null, [])?.Count);
     }
 
+    // After a fruitless search, a snapshot whose cells only lost their colour (a narrower area) is known to find
+    // nothing; a colour changed among the cells left is still searched.
+    [Fact]
+    public void AfterAFruitlessSearch_ANarrowerAreaIsSearchedOnceAColourInItChanged()
+    {
+        using var board = new PlayBoard(
+            "BB.Y",
+            "RYRR");
+        var part = new M3LPatternMatchSearchPart();
+        var bottomRow = new HashSet<Point>(PointEqualityComparer.Instance) { new(0, 0), new(1, 0), new(2, 0), new(3, 0) };
+        Assert.Null(part.GetMatchTriggers(board.Data, null, []));
+        Assert.Null(part.GetMatchTriggers(board.Data, bottomRow, []));
+
+        MakeRed(board, new Point(1, 0));
+
+        Assert.Equal(1, part.GetMatchTriggers(board.Data, bottomRow, [])?.Count);
+    }
+
     // The search over the cells of some objects (the pass's match candidates) must find what the search over the set
     // of the same cells finds, a cell held by two of the objects or lying off the board included. With the colour
     // hider, the red under it must not close the row of three it lies in, though it is an object of the area.
@@ -293,6 +311,10 @@ public class MatchSearchTests
     [InlineData("BRYB", "YRBY", "RRRB", "YRYB")]
     // Over 64 cells: the top rows lie in the masks' upper half, the row of three across its boundary.
     [InlineData("RRRBYBYRB", "BYBYRYBYR", "YBYBYBRBY", "BRBRBYBYB", "YBYRYBYBR", "BYBYBRBRY", "RBRBYBYBY", "YBYBRBRBR")]
+    // 81 cells, the masks made eight cells at a time and the last cell alone: a row of three ending there; then a
+    // colour of several flags in the upper half, which makes them one cell at a time, and no colour in the last cell.
+    [InlineData("BYBYBYRRR", "YBYBYBYBY", "RYRYRYRYB", "BRBRBRBRY", "YBYBYBYBR", "BYBYBYBYB", "YRYRYRYRY", "RBRBRBRBR", "BYBYBYBYB")]
+    [InlineData("RRARBYBY0", "YBYBYBYBY", "RYRYRYRYB", "BRBRBRBRY", "YBYBYBYBR", "BYBYBYBYB", "YRYRYRYRY", "RBRBRBRBR", "BYBYBYBYB")]
     public void SmallAndLargeBoards_FindTheSameMatchesAndHints(params string[] rows)
     {
         using var small = new PlayBoard();
