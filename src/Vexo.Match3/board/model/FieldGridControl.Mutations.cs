@@ -59,12 +59,12 @@ public static partial class FieldGridControl
 
     /// <summary>Removes the object, first logging a <see cref="Destroy"/> snapshot of it while it is still whole.</summary>
     public static void Remove(
-        IFieldGrid fieldGrid, IFieldObject targetObject, ChangeData changeData, bool isUseLog, DestructionSettings destructionSettings,
+        IFieldGrid fieldGrid, IFieldObject targetObject, in ChangeData changeData, bool isUseLog, DestructionSettings destructionSettings,
         bool isNotRecyclingObject)
     {
         if (isUseLog)
         {
-            AddChangeToLogPart(fieldGrid, Destroy.Make(targetObject, destructionSettings, changeData));
+            AddChangeToLogPart(fieldGrid, Destroy.Make(targetObject, destructionSettings, in changeData));
         }
 
         fieldGrid.TrafficModel.CustomPathDictionary.Remove(targetObject.InfoParameters.Id);
@@ -128,20 +128,20 @@ public static partial class FieldGridControl
     /// <summary>Changes the object in place and re-tests it against every matcher group; with logging, records a
     /// <see cref="Conversion"/> of kind Armed when its armed count rose, Detonation when it fell, else Basic.</summary>
     public static void DynamicConversionFieldObject(
-        IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject>? action, ChangeData changeData, bool isUseLog) =>
-        DynamicConversionFieldObject(fieldGrid, targetObject, action, changeData, isUseLog, MatchReads.All);
+        IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject>? action, in ChangeData changeData, bool isUseLog) =>
+        DynamicConversionFieldObject(fieldGrid, targetObject, action, in changeData, isUseLog, MatchReads.All);
 
     /// <summary>As the other overload, for an action that changes only <paramref name="changes"/>: groups whose test
     /// reads none of it cannot change their answer and are not re-tested.</summary>
     public static void DynamicConversionFieldObject(
-        IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject>? action, ChangeData changeData, bool isUseLog, MatchReads changes)
+        IFieldGrid fieldGrid, IFieldObject targetObject, Action<IFieldObject>? action, in ChangeData changeData, bool isUseLog, MatchReads changes)
     {
         // Beyond a motion flag or an armed count, the flow cells that hold the object read it again.
         var isReadByCells = (changes & ~(MatchReads.Motion | MatchReads.Arming)) != 0;
         var shapeBefore = isReadByCells ? ShapeOf(targetObject) : OnlySelfPosition;
         // The record is a snapshot taken before the change; without logging nobody reads it.
         var armedBefore = isUseLog ? targetObject.TriggerTargetParameters?.ArmedCount ?? 0 : 0;
-        var conversion = isUseLog ? Conversion.Make(targetObject, changeData) : null;
+        var conversion = isUseLog ? Conversion.Make(targetObject, in changeData) : null;
         DynamicChangeFieldObject(fieldGrid, targetObject, action);
         if (isReadByCells)
         {
@@ -175,9 +175,9 @@ public static partial class FieldGridControl
     /// logged, with an action that adds one to the armed count and <see cref="MatchReads.None"/>: the object stays
     /// where it is and the record reads no armed count, so its after-values are its before-values.
     /// </summary>
-    internal static void ArmLogged(IFieldGrid fieldGrid, IFieldObject targetObject, ChangeData changeData)
+    internal static void ArmLogged(IFieldGrid fieldGrid, IFieldObject targetObject, in ChangeData changeData)
     {
-        var conversion = Conversion.Make(targetObject, changeData);
+        var conversion = Conversion.Make(targetObject, in changeData);
         if (targetObject.TriggerTargetParameters is { } trigger)
         {
             trigger.ArmedCount += 1;
@@ -322,9 +322,9 @@ public static partial class FieldGridControl
     }
 
     /// <summary>Records that the object takes part in the group's effect; the board is not changed.</summary>
-    public static void SyncFieldObject(IFieldGrid fieldGrid, IFieldObject targetObject, ChangeData changeData)
+    public static void SyncFieldObject(IFieldGrid fieldGrid, IFieldObject targetObject, in ChangeData changeData)
     {
-        AddChangeToLogPart(fieldGrid, Sync.Make(targetObject, changeData));
+        AddChangeToLogPart(fieldGrid, Sync.Make(targetObject, in changeData));
     }
 
     /// <summary>Win when every goal marked for the win is complete; at the first open one, OutOfMoves before the

@@ -134,7 +134,7 @@ public class Change
     internal virtual bool Recycle(ChangeSpares spares) => false;
 
     /// <summary>The values of a record just made from <paramref name="changeData"/>.</summary>
-    private protected void Setup(ChangeData changeData)
+    private protected void Setup(in ChangeData changeData)
     {
         Orientation = Direction.Up;
         Size = new Point(1, 1);

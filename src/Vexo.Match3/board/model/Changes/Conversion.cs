@@ -41,10 +41,10 @@ public sealed class Conversion : Change
     public int ToLevel { get; set; }
 
     /// <summary>The record the constructor makes, from the released spares when there are.</summary>
-    internal static Conversion Make(IFieldObject oldObject, ChangeData changeData)
+    internal static Conversion Make(IFieldObject oldObject, in ChangeData changeData)
     {
         var conversion = Take(static () => new Conversion());
-        conversion.Setup(changeData);
+        conversion.Setup(in changeData);
         conversion.SetupFieldObject(oldObject);
         conversion.SetupFrom(oldObject);
         return conversion;

@@ -22,10 +22,10 @@ public sealed class Destroy : Change
     public int DestroyPower { get; set; }
 
     /// <summary>The record the constructor makes, from the released spares when there are.</summary>
-    internal static Destroy Make(IFieldObject fieldObject, DestructionSettings destructionSettings, ChangeData changeData)
+    internal static Destroy Make(IFieldObject fieldObject, DestructionSettings destructionSettings, in ChangeData changeData)
     {
         var destroy = Take(static () => new Destroy());
-        destroy.Setup(changeData);
+        destroy.Setup(in changeData);
         destroy.SetupFieldObject(fieldObject);
         destroy.TriggerTargetType = destructionSettings.DestructionShapeType;
         destroy.DestroyPower = destructionSettings.DestructionPower;

@@ -15,10 +15,10 @@ public sealed class Sync : Change
     }
 
     /// <summary>The record the constructor makes, from the released spares when there are.</summary>
-    internal static Sync Make(IFieldObject fieldObject, ChangeData changeData)
+    internal static Sync Make(IFieldObject fieldObject, in ChangeData changeData)
     {
         var sync = Take(static () => new Sync());
-        sync.Setup(changeData);
+        sync.Setup(in changeData);
         sync.SetupFieldObject(fieldObject);
         return sync;
     }

@@ -31,6 +31,7 @@ public abstract partial class BaseTrigger
 
     private bool _isAddIdToSyncGroup;
     private IFieldObject? _targetObject;
+    private ChangeData _changeData;
 
     protected BaseTrigger(IFieldObject? targetObject, ChangeData changeData, ExcludeGroup? excludeGroup)
     {
@@ -48,8 +49,9 @@ public abstract partial class BaseTrigger
     /// </summary>
     public static IMatch3LogicData LogicData
     {
-        get => s_logicData ?? throw new InvalidOperationException(
-            "BaseTrigger.LogicData is not set: triggers run only inside a trigger cycle.");
+        // The throw out of line: every board read of a trigger comes through here, and a getter that throws is not
+        // inlined.
+        get => s_logicData ?? LogicDataNotSet();
         set => s_logicData = value;
     }
 
@@ -78,7 +80,15 @@ public abstract partial class BaseTrigger
     public int OrderStage { get; set; }
 
     /// <summary>The change data under which the trigger logs its changes.</summary>
-    public ChangeData ChangeDataStruct { get; set; }
+    public ChangeData ChangeDataStruct
+    {
+        get => _changeData;
+        set => _changeData = value;
+    }
+
+    /// <summary><see cref="ChangeDataStruct"/> read in place, for passing on by reference: a read through the
+    /// property copies the whole struct.</summary>
+    private protected ref readonly ChangeData Change => ref _changeData;
 
     /// <summary>Object identifiers and cells that the blasts of this chain leave alone.</summary>
     public ExcludeGroup? ExcludeGroup { get; set; }
@@ -97,11 +107,11 @@ public abstract partial class BaseTrigger
     }
 
     /// <summary>The values the constructor gives.</summary>
-    private protected void SetupTrigger(IFieldObject? targetObject, ChangeData changeData, ExcludeGroup? excludeGroup)
+    private protected void SetupTrigger(IFieldObject? targetObject, in ChangeData changeData, ExcludeGroup? excludeGroup)
     {
         TriggerPower = 1;
         TargetObject = targetObject;
-        ChangeDataStruct = changeData;
+        _changeData = changeData;
         ExcludeGroup = excludeGroup;
     }
 
@@ -112,7 +122,7 @@ public abstract partial class BaseTrigger
         TargetObject = null;
         TriggerPower = 1;
         OrderStage = 0;
-        ChangeDataStruct = default;
+        _changeData = default;
         ExcludeGroup = null;
     }
 
@@ -137,13 +147,13 @@ public abstract partial class BaseTrigger
 
         _isAddIdToSyncGroup = true;
         var id = _targetObject.InfoParameters.Id;
-        if (ChangeDataStruct.Group != null)
+        if (_changeData.Group is { } group)
         {
-            ChangeDataStruct.Group.AddId(id);
+            group.AddId(id);
         }
         else
         {
-            ChangeDataStruct = new ChangeData(id, null, ChangeDataStruct.Source, ChangeDataStruct.ChangeEffect);
+            _changeData = new ChangeData(id, null, _changeData.Source, _changeData.ChangeEffect);
         }
     }
 
@@ -254,6 +264,9 @@ public abstract partial class BaseTrigger
     // Reads only the trigger condition, which changes with a conversion.
     private static Match ReachedBy(TriggerConditionMask fragileKind, int id) =>
         new(o => o.TriggerTargetParameters is { } trigger && (trigger.TriggerCondition & fragileKind) != 0, id) { Reads = MatchReads.Other };
+
+    private static IMatch3LogicData LogicDataNotSet() => throw new InvalidOperationException(
+        "BaseTrigger.LogicData is not set: triggers run only inside a trigger cycle.");
 
     /// <summary>The effect of a change that plays without an effect of its own.</summary>
     protected static ChangeEffect EmptyEffect => new(EffectEnum.Default, ObjectColor.Uncertain);

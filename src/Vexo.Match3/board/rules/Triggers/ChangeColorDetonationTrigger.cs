@@ -36,7 +36,7 @@ public sealed class ChangeColorDetonationTrigger : DetonationTrigger
         var newColor = target.InfoParameters.Color;
         var source = new SourceOfChange(target);
         var settings = GetDestructionSettings(triggerData);
-        TryDestroyTargetObject(settings, ChangeDataStruct);
+        TryDestroyTargetObject(settings, in Change);
 
         var onBoard = new List<ObjectColor>(FieldGridSearch.GetColorsInField(grid));
         var others = onBoard.FindAll(color => color != newColor);

@@ -62,7 +62,7 @@ public sealed class ColorDetonationTrigger : DetonationTrigger
         var ownColor = target.InfoParameters.Color;
         var source = new SourceOfChange(target);
         var settings = GetDestructionSettings(triggerData);
-        TryDestroyTargetObject(settings, ChangeDataStruct);
+        TryDestroyTargetObject(settings, in Change);
 
         List<Point>? cells;
         switch (settings.DestructionShapeType)

@@ -48,14 +48,14 @@ public class ConvertTrigger : BaseTrigger
             return;
         }
 
-        FieldGridControl.DynamicConversionFieldObject(FieldGrid, TargetObject!, ConvertAction, ChangeDataStruct, true);
+        FieldGridControl.DynamicConversionFieldObject(FieldGrid, TargetObject!, ConvertAction, in Change, true);
     }
 
     /// <summary>The values the constructor gives.</summary>
     private protected void SetupConvert(
-        IFieldObject objectForConvert, Action<IFieldObject> convertAction, ChangeData changeData, ExcludeGroup? excludeGroup)
+        IFieldObject objectForConvert, Action<IFieldObject> convertAction, in ChangeData changeData, ExcludeGroup? excludeGroup)
     {
-        SetupTrigger(objectForConvert, changeData, excludeGroup);
+        SetupTrigger(objectForConvert, in changeData, excludeGroup);
         AddIdToSyncGroup();
         ConvertAction = convertAction;
     }
@@ -64,14 +64,14 @@ public class ConvertTrigger : BaseTrigger
 
     /// <summary>A plain conversion as the constructor makes it, from the spares when there are.</summary>
     public static ConvertTrigger Make(
-        IFieldObject objectForConvert, Action<IFieldObject> convertAction, ChangeData changeData, ExcludeGroup? excludeGroup)
+        IFieldObject objectForConvert, Action<IFieldObject> convertAction, in ChangeData changeData, ExcludeGroup? excludeGroup)
     {
         if (Spares<ConvertTrigger>.TryTake() is not { } trigger)
         {
             return new ConvertTrigger(objectForConvert, convertAction, changeData, excludeGroup) { _isServingAgain = true };
         }
 
-        trigger.SetupConvert(objectForConvert, convertAction, changeData, excludeGroup);
+        trigger.SetupConvert(objectForConvert, convertAction, in changeData, excludeGroup);
         return trigger;
     }
 

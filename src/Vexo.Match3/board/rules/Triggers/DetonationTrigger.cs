@@ -43,10 +43,10 @@ public class DetonationTrigger : BaseTrigger
     }
 
     /// <summary>A plain detonation as the constructor makes it, from the spares when there are.</summary>
-    public static DetonationTrigger Make(IFieldObject objectForDetonation, ChangeData changeData, int triggerPower, ExcludeGroup? excludeGroup)
+    public static DetonationTrigger Make(IFieldObject objectForDetonation, in ChangeData changeData, int triggerPower, ExcludeGroup? excludeGroup)
     {
         var trigger = Spares<DetonationTrigger>.TryTake() ?? new DetonationTrigger();
-        trigger.SetupTrigger(objectForDetonation, changeData, excludeGroup);
+        trigger.SetupTrigger(objectForDetonation, in changeData, excludeGroup);
         trigger.TriggerPower = triggerPower;
         return trigger;
     }
@@ -57,7 +57,7 @@ public class DetonationTrigger : BaseTrigger
     /// <summary>A detonation of the class that suits the piece's blast, not yet queued.</summary>
     public static DetonationTrigger CreateDetonationTrigger(
         IFieldObject objectForDetonation,
-        ChangeData changeData,
+        in ChangeData changeData,
         IMatch3LogicData match3LogicData,
         int triggerPower,
         ExcludeGroup? excludeGroup)
@@ -71,10 +71,10 @@ public class DetonationTrigger : BaseTrigger
                 or DestructionShape.AllColors =>
                 new ColorDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
             DestructionShape.PriorityShoot =>
-                PriorityShootDetonationTrigger.Make(objectForDetonation, changeData, triggerPower, excludeGroup),
+                PriorityShootDetonationTrigger.Make(objectForDetonation, in changeData, triggerPower, excludeGroup),
             DestructionShape.ChangeTargetColor or DestructionShape.ChangeAllColor =>
                 new ChangeColorDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
-            _ => Make(objectForDetonation, changeData, triggerPower, excludeGroup),
+            _ => Make(objectForDetonation, in changeData, triggerPower, excludeGroup),
         };
         // A priority shot runs after every blast of its wave.
         result.OrderStage = settings.DestructionShapeType == DestructionShape.PriorityShoot ? 2 : 0;
@@ -141,10 +141,10 @@ public class DetonationTrigger : BaseTrigger
 
     /// <summary>The blast the piece answers this trigger's cause with; asked once per operation (it may draw).</summary>
     protected DestructionSettings GetDestructionSettings(BaseTriggerData triggerData) =>
-        GetDestructionSettings(TargetObject!, ChangeDataStruct.Source, triggerData.LogicData);
+        GetDestructionSettings(TargetObject!, Change.Source, triggerData.LogicData);
 
     /// <summary>The treatment of the piece itself that every detonation runs first.</summary>
-    protected void TryDestroyTargetObject(DestructionSettings destructionSettings, ChangeData changeDataStructure)
+    protected void TryDestroyTargetObject(DestructionSettings destructionSettings, in ChangeData changeDataStructure)
     {
         var target = TargetObject!;
         var info = target.InfoParameters;
@@ -153,7 +153,7 @@ public class DetonationTrigger : BaseTrigger
         if (info.CurrentLevel > power)
         {
             t_levelsLost = power;
-            FieldGridControl.DynamicConversionFieldObject(FieldGrid, target, s_loseLevels, changeDataStructure, true);
+            FieldGridControl.DynamicConversionFieldObject(FieldGrid, target, s_loseLevels, in changeDataStructure, true);
             CallManeuver(ManeuverType.OnChangeLevel);
             return;
         }
@@ -177,16 +177,18 @@ public class DetonationTrigger : BaseTrigger
 
     private void DefaultDetonation(BaseTriggerData triggerData)
     {
-        var target = TargetObject!;
         var settings = GetDestructionSettings(triggerData);
-        var source = new SourceOfChange(target, settings);
-        TryDestroyTargetObject(settings, ChangeDataStruct);
         if (settings.DestructionShapeType is DestructionShape.OnlySelf or DestructionShape.SelfPosition)
         {
+            // No blast follows, so nothing is read from the piece for a blast source.
+            TryDestroyTargetObject(settings, in Change);
             return;
         }
 
-        var blastData = new ChangeData(ChangeDataStruct.Group, source, EmptyEffect);
+        // Read first: the piece's manoeuvres and its removal may change it.
+        var source = new SourceOfChange(TargetObject!, settings);
+        TryDestroyTargetObject(settings, in Change);
+        var blastData = new ChangeData(Change.Group, source, EmptyEffect);
         ExcludeGroup ??= ExcludeGroup.Make(FieldGrid);
         // A piece that only lost a level stays out of its own blast.
         ExcludeGroup.AddExclude(TargetObjectId);

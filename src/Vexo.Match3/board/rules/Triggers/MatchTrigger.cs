@@ -161,7 +161,7 @@ public sealed class MatchTrigger : BaseTrigger
     /// <summary>Converts, arms or syncs one object of a match cell.</summary>
     public void MatchElements(IFieldObject targetFieldObject, bool isFirstElement)
     {
-        var group = ChangeDataStruct.Group!;
+        var group = Change.Group!;
         var info = targetFieldObject.InfoParameters;
         var isFragile = targetFieldObject.TriggerTargetParameters!.IsFragileTrigger;
         if (targetFieldObject.StateParameters.Current.Has(PieceStates.CanBeConvertedToBonus)
@@ -170,7 +170,7 @@ public sealed class MatchTrigger : BaseTrigger
             && info.CurrentLevel < 2)
         {
             group.ChangeEffectGroup = new ChangeEffect(EffectEnum.MatchWithBonus, ObjectColor.Uncertain);
-            Queue(ConvertTrigger.Make(targetFieldObject, _bonusAction, ChangeDataStruct, ExcludeGroup), false);
+            Queue(ConvertTrigger.Make(targetFieldObject, _bonusAction, in Change, ExcludeGroup), false);
             _bonusAction = null;
             // The blasts the other pieces of the match set off leave the new special piece alone.
             ExcludeGroup!.AddExclude(info.Id);
@@ -180,12 +180,12 @@ public sealed class MatchTrigger : BaseTrigger
 
         if (isFirstElement)
         {
-            Queue(ArmedTrigger.Make(targetFieldObject, ChangeDataStruct, true, ExcludeGroup), false);
+            Queue(ArmedTrigger.Make(targetFieldObject, Change, true, ExcludeGroup), false);
             MatchDirectionalElements(info.Position, isFragile);
             return;
         }
 
-        Queue(SyncTrigger.Make(targetFieldObject, true, ChangeDataStruct, 1), false);
+        Queue(SyncTrigger.Make(targetFieldObject, true, in Change, 1), false);
     }
 
     /// <summary>Syncs the side obstacles between two matched cells and collects the fragile neighbours.</summary>

@@ -34,14 +34,14 @@ public sealed class PriorityShootDetonationTrigger : DetonationTrigger
 
     /// <summary>The trigger the constructor makes, from the spares when there are.</summary>
     public static new PriorityShootDetonationTrigger Make(
-        IFieldObject objectForDetonation, ChangeData changeData, int triggerPower, ExcludeGroup? excludeGroup)
+        IFieldObject objectForDetonation, in ChangeData changeData, int triggerPower, ExcludeGroup? excludeGroup)
     {
         if (Spares<PriorityShootDetonationTrigger>.TryTake() is not { } trigger)
         {
             return new PriorityShootDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup) { _isServingAgain = true };
         }
 
-        trigger.SetupTrigger(objectForDetonation, changeData, excludeGroup);
+        trigger.SetupTrigger(objectForDetonation, in changeData, excludeGroup);
         trigger.TriggerPower = triggerPower;
         return trigger;
     }
@@ -60,7 +60,7 @@ public sealed class PriorityShootDetonationTrigger : DetonationTrigger
         var ownColor = target.InfoParameters.Color;
         var settings = GetDestructionSettings(triggerData);
         var source = new SourceOfChange(target, settings);
-        TryDestroyTargetObject(settings, ChangeDataStruct);
+        TryDestroyTargetObject(settings, in Change);
 
         var targets = ScratchLists<(Point Position, float Cost)>.Take();
         // Only the cells that get a shot are read.

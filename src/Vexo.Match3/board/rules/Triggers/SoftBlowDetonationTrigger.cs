@@ -84,7 +84,7 @@ public sealed class SoftBlowDetonationTrigger : DetonationTrigger
         var color = target.InfoParameters.Color;
         var source = new SourceOfChange(target);
         var settings = GetDestructionSettings(triggerData);
-        TryDestroyTargetObject(settings, ChangeDataStruct);
+        TryDestroyTargetObject(settings, in Change);
 
         var isRow = IsRowWalk(grid, position, color, ChangeDataStruct.Source.SourceDirection);
         var changeData = new ChangeData(ChangeDataStruct.Group, source, EmptyEffect);

@@ -29,10 +29,10 @@ public sealed class SyncTrigger : BaseTrigger
     }
 
     /// <summary>The trigger the constructor makes, from the spares when there are.</summary>
-    public static SyncTrigger Make(IFieldObject objectForSync, bool isNeedSetArmingCount, ChangeData changeData, int triggerPower)
+    public static SyncTrigger Make(IFieldObject objectForSync, bool isNeedSetArmingCount, in ChangeData changeData, int triggerPower)
     {
         var trigger = Spares<SyncTrigger>.TryTake() ?? new SyncTrigger();
-        trigger.SetupTrigger(objectForSync, changeData, null);
+        trigger.SetupTrigger(objectForSync, in changeData, null);
         trigger.SetupSync(isNeedSetArmingCount, triggerPower);
         return trigger;
     }
@@ -51,10 +51,10 @@ public sealed class SyncTrigger : BaseTrigger
             return;
         }
 
-        FieldGridControl.SyncFieldObject(FieldGrid, TargetObject!, ChangeDataStruct);
+        FieldGridControl.SyncFieldObject(FieldGrid, TargetObject!, in Change);
         if (_isArmAfterSync)
         {
-            var armData = new ChangeData(null, ChangeDataStruct.Source, EmptyEffect);
+            var armData = new ChangeData(null, Change.Source, EmptyEffect);
             Queue(ArmedTrigger.Make(TargetObject!, armData, false, null), false);
         }
     }
