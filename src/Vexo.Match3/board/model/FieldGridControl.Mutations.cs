@@ -191,9 +191,10 @@ public static partial class FieldGridControl
     /// <summary>Asks the object again of the matcher groups whose test reads any of <paramref name="changes"/>.</summary>
     internal static void RetestGroups(IFieldGrid fieldGrid, IFieldObject targetObject, MatchReads changes)
     {
-        foreach (var group in fieldGrid.MatchGroups.Reading(changes))
+        var groups = fieldGrid.MatchGroups.Reading(changes);
+        for (var i = 0; i < groups.Count; i++)
         {
-            group.CheckElementAfterChange(targetObject);
+            groups[i].CheckElementAfterChange(targetObject);
         }
     }
 

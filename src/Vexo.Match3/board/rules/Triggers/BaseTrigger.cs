@@ -163,8 +163,8 @@ public abstract partial class BaseTrigger
     /// </summary>
     protected void ArmingTargetObject()
     {
-        var trigger = _targetObject?.TriggerTargetParameters;
-        if (_targetObject == null || trigger == null)
+        var target = _targetObject;
+        if (target?.TriggerTargetParameters is not { } trigger)
         {
             return;
         }
@@ -173,14 +173,15 @@ public abstract partial class BaseTrigger
         if (EnumExtended.IsMaskHaveEnum(trigger.DetonationType, ObjectDetonationType.LastDetonation))
         {
             // A piece that goes off on its last level counts as armed at once.
-            step = _targetObject.InfoParameters.CurrentLevel - trigger.ArmedCount;
+            step = target.InfoParameters.CurrentLevel - trigger.ArmedCount;
             if (step == 0)
             {
                 step = 1;
             }
         }
 
-        StepArmedCount(_targetObject, step);
+        trigger.ArmedCount += step;
+        FieldGridControl.RetestGroups(FieldGrid, target, MatchReads.Arming);
     }
 
     /// <summary>

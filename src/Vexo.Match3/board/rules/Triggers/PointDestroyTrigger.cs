@@ -261,6 +261,9 @@ public sealed class PointDestroyTrigger : BaseTrigger
             }
         }
 
+        // Every object of the cell is armed under the same group and source, until the first one overrides it.
+        var group = ChangeDataStruct.Group;
+        var source = SourceEntering(entry);
         for (var i = 0; i < triggerObjects.Count; i++)
         {
             var fieldObject = triggerObjects[i];
@@ -269,9 +272,6 @@ public sealed class PointDestroyTrigger : BaseTrigger
                 continue;
             }
 
-            var source = ChangeDataStruct.Source;
-            source.SourceDirection = entry;
-            var group = ChangeDataStruct.Group;
             if (i == 0)
             {
                 armData.SourceColor = fieldObject.InfoParameters.Color;
@@ -288,6 +288,7 @@ public sealed class PointDestroyTrigger : BaseTrigger
                 ChangeDataStruct = new ChangeData(
                     group, overrideSource.MergeSourceFrom(fieldObject), ChangeDataStruct.ChangeEffect);
                 _overrideSourceAfterFirstEllement = null;
+                source = SourceEntering(entry);
             }
 
             if (fieldObject.TriggerTargetParameters!.IsFragileTrigger)
@@ -295,11 +296,18 @@ public sealed class PointDestroyTrigger : BaseTrigger
                 armData.IsSendFragileSingal = true;
             }
 
-            if (fieldObject.StateParameters.Current.Has(PieceStates.PreventExplosion) && CurrentWave > 0)
+            if (CurrentWave > 0 && fieldObject.StateParameters.Current.Has(PieceStates.PreventExplosion))
             {
                 armData.IsContinueWave = false;
             }
         }
+    }
+
+    private SourceOfChange SourceEntering(Direction entry)
+    {
+        var source = ChangeDataStruct.Source;
+        source.SourceDirection = entry;
+        return source;
     }
 
     private void TryArmDirectObstacle(Point positionInField, DestructionDirection waveDirection)
