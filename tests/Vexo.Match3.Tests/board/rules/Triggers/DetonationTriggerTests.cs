@@ -67,6 +67,40 @@ public sealed class DetonationTriggerTests
     }
 
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void BlastOfAPiece_ArmsItsNeighbourUnderTheDetonationsGroup_WithASourceNamingThePieceAsItWas(int level, bool isRemoved)
+    {
+        using var board = new TriggerBoard();
+        var piece = board.Add(ObjectType.LineVerticalBomb, 2, 1, ObjectColor.Blue, level: level,
+            blast: new DestructionSettings(DestructionShape.Vertical, 0));
+        var id = piece.InfoParameters.Id;
+        // The piece's own manoeuvre changes it while it detonates; its blast still names it as it went off.
+        var maneuver = new ManeuverParameters();
+        maneuver.AddFieldObjectManeuver(ManeuverType.OnChangeLevel, new ManeuverData((IMatch3LogicData _, IFieldObject o) =>
+        {
+            o.InfoParameters.Color = ObjectColor.Green;
+            o.InfoParameters.Type = ObjectType.BaseRegular;
+        }, 0, false));
+        piece.ManeuverParameters = maneuver;
+        piece.TriggerTargetParameters!.ArmedCount = 1;
+        var neighbour = board.Regular(2, 2);
+        var change = board.NewChange();
+
+        board.Queue(new DetonationTrigger(piece, change, 1, null));
+        board.Cycle();
+
+        Assert.Equal(isRemoved, board.Changes.OfType<Destroy>().Any(c => c.Id == id));
+        Assert.Equal(!isRemoved, piece.IsPartAlive);
+        var armed = Assert.Single(board.Changes.OfType<Conversion>(), c => c.Id == neighbour.InfoParameters.Id);
+        Assert.Same(change.Group, armed.Group);
+        var source = armed.Source;
+        Assert.Equal((id, ObjectType.LineVerticalBomb, ObjectColor.Blue, new Point(2, 1)),
+            (source.Id, source.SourceType, source.SourceColor, source.Position));
+        Assert.Equal(DestructionShape.Vertical, source.SourceDestructionSettings.DestructionShapeType);
+    }
+
+    [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
     public void AfterDeathManoeuvre_ThatRestoresTheLevel_KeepsThePiece_YetItsBlastStarts(bool isRevived, bool isRemoved)
