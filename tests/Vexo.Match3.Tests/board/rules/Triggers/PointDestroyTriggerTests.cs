@@ -71,8 +71,7 @@ public sealed class PointDestroyTriggerTests
     {
         using var board = new TriggerBoard();
         var head = board.Regular(0, 0);
-        var below = board.Add(ObjectType.IceCell, 0, 0, layer: 1,
-            condition: TriggerConditionMask.Blast | TriggerConditionMask.FragileSelfPosition, fragile: false);
+        var below = IceUnder(board, 0, 0);
         var exclude = new ExcludeGroup();
         exclude.AddExclude(head.InfoParameters.Id);
         board.Queue(new PointDestroyTrigger(Point.None, DestructionStruct.SelfOnly(), board.NewChange(), null, exclude));
@@ -90,11 +89,7 @@ public sealed class PointDestroyTriggerTests
         using var board = new TriggerBoard();
         var first = board.Regular(0, 0);
         var second = board.Regular(1, 0);
-        var bomb = Guid.NewGuid();
-        var change = new ChangeData(null, new SourceOfChange(bomb, ObjectType.TargetBomb, ObjectColor.Red), default);
-        var overrideSource = new SourceOfChange(Guid.Empty, ObjectType.LineVerticalBomb, ObjectColor.Uncertain);
-        board.Queue(new PointDestroyTrigger(Point.None,
-            DestructionStruct.CustomDestructionStruct([new Point(0, 0), new Point(1, 0)]), change, overrideSource, null));
+        var bomb = QueueBlastWithOverride(board, DestructionStruct.CustomDestructionStruct([new Point(0, 0), new Point(1, 0)]));
 
         board.Cycle();
 
@@ -107,12 +102,28 @@ public sealed class PointDestroyTriggerTests
     }
 
     [Fact]
+    public void OverrideSource_OtherObjectOfTheFirstCell_AlreadyReportsTheOverrideCompletedFromTheHead()
+    {
+        using var board = new TriggerBoard();
+        var head = board.Regular(0, 0, ObjectColor.Blue);
+        var below = IceUnder(board, 0, 0);
+        var bomb = QueueBlastWithOverride(board, DestructionStruct.SelfOnly());
+
+        board.Cycle();
+
+        Assert.Equal(bomb, Assert.Single(board.Changes.OfType<Conversion>(), x => x.Id == head.InfoParameters.Id).Source.Id);
+        var belowSource = Assert.Single(board.Changes.OfType<Sync>(), x => x.Id == below.InfoParameters.Id).Source;
+        Assert.Equal(head.InfoParameters.Id, belowSource.Id);
+        Assert.Equal(ObjectType.LineVerticalBomb, belowSource.SourceType);
+        Assert.Equal(ObjectColor.Blue, belowSource.SourceColor);
+    }
+
+    [Fact]
     public void CellWithTwoObjects_HeadIsArmedWithTheBlastEffect_OtherSyncedPlainly_SplashCarriesTheHeadColour()
     {
         using var board = new TriggerBoard();
         var head = board.Regular(0, 0, ObjectColor.Blue);
-        var below = board.Add(ObjectType.IceCell, 0, 0, layer: 1,
-            condition: TriggerConditionMask.Blast | TriggerConditionMask.FragileSelfPosition, fragile: false);
+        var below = IceUnder(board, 0, 0);
         var blueSplash = board.Add(ObjectType.ColoredBlocker, 1, 0, ObjectColor.Blue,
             condition: TriggerConditionMask.FragileSplash | TriggerConditionMask.Color, fragile: false);
         var redSplash = board.Add(ObjectType.ColoredBlocker, -1, 0, ObjectColor.Red,
@@ -166,4 +177,18 @@ public sealed class PointDestroyTriggerTests
 
     private static bool IsArmedInLog(TriggerBoard board, IFieldObject piece) =>
         board.Changes.OfType<Conversion>().Any(x => x.Id == piece.InfoParameters.Id && x.ConvertType == ConvertType.Armed);
+
+    // A blast whose change names a target bomb, with a line bomb's source to take over after the first armed object.
+    private static Guid QueueBlastWithOverride(TriggerBoard board, DestructionStruct structure)
+    {
+        var bomb = Guid.NewGuid();
+        var change = new ChangeData(null, new SourceOfChange(bomb, ObjectType.TargetBomb, ObjectColor.Red), default);
+        var overrideSource = new SourceOfChange(Guid.Empty, ObjectType.LineVerticalBomb, ObjectColor.Uncertain);
+        board.Queue(new PointDestroyTrigger(Point.None, structure, change, overrideSource, null));
+        return bomb;
+    }
+
+    // Ice under the head of the cell, which a blast reaches but does not arm with the head's trigger.
+    private static IFieldObject IceUnder(TriggerBoard board, int x, int y) => board.Add(ObjectType.IceCell, x, y, layer: 1,
+        condition: TriggerConditionMask.Blast | TriggerConditionMask.FragileSelfPosition, fragile: false);
 }
