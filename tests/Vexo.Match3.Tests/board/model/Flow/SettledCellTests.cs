@@ -63,6 +63,8 @@ public class SettledCellTests
     [Theory]
     [InlineData("GGGG/a.b./.X../c..d/....")]
     [InlineData("G.G/.a./b.c/.../.X./...")]
+    // More than 64 cells: the generators and the pieces under them sit in the second word of the model's bits.
+    [InlineData("G.G.G.G.G/a..b...c./.d......./...X...../........./b.......c/........./.........")]
     public void PassAfterPass_TheBoardIsThatOfFullRebuilds(string picture)
     {
         var rows = picture.Split('/');
