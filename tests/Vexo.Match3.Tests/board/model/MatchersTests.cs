@@ -131,6 +131,52 @@ public sealed class MatchersTests : BoardFixture
         Assert.False(Matches.ColoredNotDetonatedMatch.MatchTest(piece));
     }
 
+    // The detonation filter runs its three tests as one: it must answer as its sub-matchers do in turn, for every
+    // mix of movement, colour use, trigger part, armed count and level.
+    [Fact]
+    public void DetonationFilter_AnswersAsItsSubMatchersInTurn()
+    {
+        var general = new AllMatch(Matches.IsNotMoveMatch, Matches.IsUseColorForMatch, Matches.IsTriggerNotActiveMatch);
+        var passed = 0;
+        foreach (var move in new MoveType?[] { null, MoveType.ByGravity, MoveType.Conveyor })
+        {
+            foreach (var (isEnabled, isMoveDone) in new[] { (true, false), (true, true), (false, false) })
+            {
+                foreach (var isUsingColour in new[] { false, true })
+                {
+                    foreach (var armedCount in new int?[] { null, 0, 1, 2 })
+                    {
+                        foreach (var level in new[] { 0, 2 })
+                        {
+                            var piece = Factory.Make(ObjectType.BaseRegular, Point.Zero, color: ObjectColor.Red, isMovable: move is not null);
+                            if (piece.MoveableParameters is { } moveable)
+                            {
+                                moveable.MoveType = move!.Value;
+                                moveable.IsEnable = isEnabled;
+                                moveable.IsMoveDone = isMoveDone;
+                            }
+
+                            piece.StateParameters.IsUseColorForMatch.Default = isUsingColour;
+                            if (armedCount is { } count)
+                            {
+                                piece.TriggerTargetParameters = Factory.Composition<ITriggerTargetParameters>();
+                                piece.TriggerTargetParameters.ArmedCount = count;
+                            }
+
+                            piece.InfoParameters.CurrentLevel = level;
+                            var answer = general.MatchTest(piece);
+                            Assert.Equal(answer, Matches.MatchDetonationFilter.MatchTest(piece));
+                            passed += answer ? 1 : 0;
+                        }
+                    }
+                }
+            }
+        }
+
+        // Resting by gravity with colour use: no trigger part fails, count 0 passes at both levels, 1 only at level 2.
+        Assert.Equal(3, passed);
+    }
+
     public static TheoryData<string, MatchReads> CatalogueMatchersAndStates()
     {
         var data = new TheoryData<string, MatchReads>();

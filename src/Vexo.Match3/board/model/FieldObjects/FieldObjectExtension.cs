@@ -12,7 +12,9 @@ public static class FieldObjectExtension
             return false;
         }
 
-        var level = fieldObject.InfoParameters.CurrentLevel;
-        return level == 0 ? trigger.ArmedCount > 0 : trigger.ArmedCount >= level;
+        return IsArmedAt(trigger.ArmedCount, fieldObject.InfoParameters.CurrentLevel);
     }
+
+    /// <summary>Whether a piece of the level with the armed count is armed (see <see cref="IsArmed"/>).</summary>
+    internal static bool IsArmedAt(int armedCount, int level) => level == 0 ? armedCount > 0 : armedCount >= level;
 }

@@ -21,7 +21,7 @@ public static class Matches
         Simple(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.CustomPathBeforeGravity }, NextId());
 
     public static readonly IMatch IsNotMoveMatch =
-        ReadsMotion(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity, IsMoveDone: false }, (int)MatchId.NotInMove);
+        ReadsMotion(static o => IsRestingByGravity(o), (int)MatchId.NotInMove);
 
     public static readonly IMatch IsMovingMatch =
         ReadsMotion(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity, IsMoveDone: true }, (int)MatchId.InMove);
@@ -47,55 +47,57 @@ public static class Matches
         Simple(o => o.ObstacleParameters is { IsEnable: true } && o.InfoParameters.DirectionInPosition != Direction.Center, NextId());
 
     public static readonly IMatch IsCentralObstacleWithMoveMatch =
-        Simple(o => IsByGravityMoveMatch.MatchTest(o) && IsCentralObstacleMatch.MatchTest(o), NextId());
+        Simple(o => o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity }
+            && o.ObstacleParameters is { IsEnable: true } && o.InfoParameters.DirectionInPosition == Direction.Center, NextId());
 
     public static readonly IMatch IsColoredMatch =
-        Simple(o => o.InfoParameters.Color != ObjectColor.Uncertain, (int)MatchId.Colored);
+        Simple(static o => IsColored(o), (int)MatchId.Colored);
 
     public static readonly IMatch IsHaveTriggerTargetMatch =
         Simple(o => o.TriggerTargetParameters is not null, NextId());
 
     public static readonly IMatch IsTriggerNotActiveMatch =
-        ReadsArming(o => o.TriggerTargetParameters is not null && !o.IsArmed(), (int)MatchId.TriggerNotActive);
+        ReadsArming(static o => IsTriggerNotActive(o), (int)MatchId.TriggerNotActive);
 
     public static readonly IMatch IsTriggerHaveArmedCountMatch =
         ReadsArming(o => o.TriggerTargetParameters is { ArmedCount: > 0 }, (int)MatchId.TriggerHaveArmedCount);
 
     public static readonly IMatch IsTriggerImmediatelyDetonationMatch =
         ReadsArming(
-            o => IsTriggerNotActiveMatch.MatchTest(o)
+            o => IsTriggerNotActive(o)
                 && EnumExtended.IsMaskHaveEnum(o.TriggerTargetParameters!.DetonationType, ObjectDetonationType.ImmediatelyDetonation),
             NextId());
 
     public static readonly IMatch IsReleaseDetonationMatch =
         Simple(
-            o => IsHaveTriggerTargetMatch.MatchTest(o)
+            o => o.TriggerTargetParameters is not null
                 && EnumExtended.IsMaskHaveEnum(o.TriggerTargetParameters!.DetonationType, ObjectDetonationType.ReleaseDetonation),
             (int)MatchId.ReleaseDetonation);
 
     public static readonly IMatch ColoredNotDetonatedMatch =
-        ReadsArming(o => IsColoredMatch.MatchTest(o) && IsTriggerNotActiveMatch.MatchTest(o), (int)MatchId.ColoredNotDetonated);
+        ReadsArming(static o => IsColored(o) && IsTriggerNotActive(o), (int)MatchId.ColoredNotDetonated);
 
     public static readonly IMatch CanSwapMatch =
         Simple(o => o.StateParameters.Current.Has(PieceStates.CanSwap), (int)MatchId.CanSwap);
 
     public static readonly IMatch IsUseColorForMatch =
-        Simple(o => o.StateParameters.Current.Has(PieceStates.UseColorForMatch), (int)MatchId.IsUseColorForMatch);
+        Simple(static o => IsUsingColorForMatch(o), (int)MatchId.IsUseColorForMatch);
 
     public static readonly IMatch IsTargetBombHelpMoveMatch =
         Simple(o => o.StateParameters.Current.Has(PieceStates.TargetBombHelpForMove), (int)MatchId.IsTargetBombHelpMoveMatch);
 
+    // Asked on every change of a piece in play: its three tests are run as one.
     public static readonly IMatch MatchDetonationFilter =
-        new AllMatch(IsNotMoveMatch, IsUseColorForMatch, IsTriggerNotActiveMatch);
+        new AllMatch(static o => IsDetonationCandidate(o), IsNotMoveMatch, IsUseColorForMatch, IsTriggerNotActiveMatch);
 
     public static readonly IMatch IsHiddenObject =
         Simple(o => o.HiddenObjectParameters is not null, NextId());
 
     public static readonly IMatch HidenObjectMatch =
-        Simple(o => IsHiddenObject.MatchTest(o) && !o.HiddenObjectParameters!.IsRandomPositionOnStart, NextId());
+        Simple(o => o.HiddenObjectParameters is { IsRandomPositionOnStart: false }, NextId());
 
     public static readonly IMatch HidenObjectPositionsMatch =
-        Simple(o => IsHiddenObject.MatchTest(o) && o.HiddenObjectParameters!.IsRandomPositionOnStart, NextId());
+        Simple(o => o.HiddenObjectParameters is { IsRandomPositionOnStart: true }, NextId());
 
     public static readonly IMatch GrabberMatch =
         Simple(o => o.GrabberParameters is { IsEnable: true }, (int)MatchId.IsGrabber);
@@ -117,6 +119,31 @@ public static class Matches
     /// a call through the match.</summary>
     internal static bool IsObstacleBlockingMove(IFieldObject o) =>
         o.ObstacleParameters is { IsEnable: true } obstacle && EnumExtended.IsMaskHaveEnum(obstacle.Type, ObstacleType.BlockMove);
+
+    // The tests more than one matcher of the catalogue is made of.
+    private static bool IsRestingByGravity(IFieldObject o) =>
+        o.MoveableParameters is { IsEnable: true, MoveType: MoveType.ByGravity, IsMoveDone: false };
+
+    private static bool IsUsingColorForMatch(IFieldObject o) => o.StateParameters.Current.Has(PieceStates.UseColorForMatch);
+
+    private static bool IsTriggerNotActive(IFieldObject o) => o.TriggerTargetParameters is not null && !o.IsArmed();
+
+    private static bool IsColored(IFieldObject o) => o.InfoParameters.Color != ObjectColor.Uncertain;
+
+    // The detonation filter's three tests; the board's own part classes are read without a call through their
+    // interfaces.
+    private static bool IsDetonationCandidate(IFieldObject o)
+    {
+        if (o is FieldObject { MoveableParameters: MoveableParameters moveable, StateParameters: StateParameters state } piece
+            && piece.TriggerTargetParameters is TriggerTargetParameters trigger && piece.InfoParameters is InfoParameters info)
+        {
+            return moveable is { IsEnable: true, MoveType: MoveType.ByGravity, IsMoveDone: false }
+                && state.Current.Has(PieceStates.UseColorForMatch)
+                && !FieldObjectExtension.IsArmedAt(trigger.ArmedCount, info.CurrentLevel);
+        }
+
+        return IsRestingByGravity(o) && IsUsingColorForMatch(o) && IsTriggerNotActive(o);
+    }
 
     private static IMatch Simple(Func<IFieldObject, bool> predicate, int id) => new Match(predicate, id) { Reads = MatchReads.Other };
 
