@@ -12,6 +12,8 @@ public sealed class BindItem
     private bool _isDefaultMade;
     private object? _defaultInstance;
 
+    internal bool IsSingleton => _isSingleton;
+
     internal BindItem(Dictionary<Type, BindItem> bindDictionary)
     {
         _bindDictionary = bindDictionary;
@@ -28,6 +30,9 @@ public sealed class BindItem
             _isDefaultMade = false;
             _defaultInstance = null;
         }
+
+        // After the change, so that a request seeing the new count sees the new class.
+        BindManager.NoteFilingsChanged();
         return this;
     }
 
@@ -35,6 +40,7 @@ public sealed class BindItem
     public BindItem ToSingleton()
     {
         _isSingleton = true;
+        BindManager.NoteFilingsChanged();
         return this;
     }
 

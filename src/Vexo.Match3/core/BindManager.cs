@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexo.Core;
 
 /// <summary>
@@ -9,14 +11,26 @@ public static class BindManager
 {
     private static readonly Dictionary<Type, BindItem> _bindDictionary = new();
 
-    // Bumped by every change to which binding an interface is filed under, so that a lookup kept per interface
-    // (Filed<T>) is known to be stale without asking the map.
+    // Bumped by every change to which binding an interface is filed under or to which class a binding makes, so
+    // that a lookup or a singleton kept per interface (Filed<T>) is known to be stale without asking the map.
     private static int s_filings;
 
     private static class Filed<T>
+        where T : class
     {
         public static int Filings = -1;
         public static BindItem? Item;
+
+        // The default key's singleton with the filings it was made under; read without the lock, so both travel in
+        // one reference.
+        public static KeptSingleton<T>? Singleton;
+    }
+
+    private sealed class KeptSingleton<T>(int filings, T instance)
+        where T : class
+    {
+        public readonly int Filings = filings;
+        public readonly T Instance = instance;
     }
 
     internal static void NoteFilingsChanged() => Interlocked.Increment(ref s_filings);
@@ -38,7 +52,16 @@ public static class BindManager
     }
 
     /// <summary>The object bound to <typeparamref name="T"/> for the key (the default key when none), or null when unbound (logged).</summary>
-    public static T? GetInstance<T>(object? key = null) where T : class
+    // The logic runner asks for the same singletons on every action: one made before under the same filings is
+    // handed out without the lock (a singleton, once made, stays until its key is bound again). Inlined, so that a
+    // caller of a known interface reads its kept singleton directly.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static T? GetInstance<T>(object? key = null) where T : class =>
+        key is null && Filed<T>.Singleton is { } kept && kept.Filings == Volatile.Read(ref s_filings)
+            ? kept.Instance
+            : Request<T>(key);
+
+    private static T? Request<T>(object? key) where T : class
     {
         lock (_bindDictionary)
         {
@@ -59,7 +82,13 @@ public static class BindManager
 
             if (item is not null)
             {
-                return item.GetInstance<T>(key);
+                var instance = item.GetInstance<T>(key);
+                if (key is null && item.IsSingleton && instance is not null)
+                {
+                    Filed<T>.Singleton = new KeptSingleton<T>(filings, instance);
+                }
+
+                return instance;
             }
         }
 

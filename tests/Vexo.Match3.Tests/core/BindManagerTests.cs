@@ -130,6 +130,24 @@ public sealed class BindManagerTests : IDisposable
         }
     }
 
+    // A singleton is handed out again without asking the binding: one made singleton after requests serves one
+    // object from then on, and the binding's named keys still get their own.
+    [Fact]
+    public void BindingMadeSingletonLate_HandsOutOneObject_NamedKeysTheirOwn()
+    {
+        var item = BindManager.Bind<IPart>().To<Part>().To<OtherPart>("other");
+        Assert.NotSame(BindManager.GetInstance<IPart>(), BindManager.GetInstance<IPart>());
+
+        item.ToSingleton();
+        var part = BindManager.GetInstance<IPart>();
+        Assert.IsType<Part>(part);
+        Assert.Same(part, BindManager.GetInstance<IPart>());
+        var other = BindManager.GetInstance<IPart>("other");
+        Assert.IsType<OtherPart>(other);
+        Assert.Same(other, BindManager.GetInstance<IPart>("other"));
+        Assert.Same(part, BindManager.GetInstance<IPart>());
+    }
+
     [Fact]
     public void SecondaryBind_FailsWhenAlreadyBound()
     {
