@@ -1,6 +1,7 @@
 using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Building;
 using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Logic.Scores;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.Changes;
@@ -187,8 +188,7 @@ public class GetDataFromModelCommand
 
             if (slice != null)
             {
-                ScoreManager?.CalcScoreForData(slice);
-                LevelAnalyticManager?.CalcAnalyticForData(slice);
+                CountSlice(slice);
                 AfterSliceCounted(slice);
             }
         }
@@ -196,6 +196,19 @@ public class GetDataFromModelCommand
         {
             LogException(e);
         }
+    }
+
+    // The game's score and statistics count a slice in one walk of its records.
+    private void CountSlice(LogicLoggerData slice)
+    {
+        if (ScoreManager is ScoreManagerVexo score && LevelAnalyticManager is LevelAnalyticManagerVexo analytics)
+        {
+            score.CalcScoreAndCount(slice, analytics);
+            return;
+        }
+
+        ScoreManager?.CalcScoreForData(slice);
+        LevelAnalyticManager?.CalcAnalyticForData(slice);
     }
 
     /// <summary>Runs inside the guarded block after a slice has been scored and counted.</summary>

@@ -25,9 +25,10 @@ public class LevelAnalyticManagerVexo : LevelAnalyticManager
             + CountRemovedObstacles(data.RemovedObjects, typeof(AddRemover));
     }
 
-    public override void CalcAnalyticForData(LogicLoggerData data)
+    // Sealed, so that the runner may count a slice in the score's walk (ScoreManagerVexo) instead of calling this.
+    public sealed override void CalcAnalyticForData(LogicLoggerData data)
     {
-        if (SessionModel.IsEndConversionStart)
+        if (!IsCounting)
         {
             return;
         }
@@ -41,15 +42,27 @@ public class LevelAnalyticManagerVexo : LevelAnalyticManager
             {
                 // A record without a group is a fault; the total is then not added.
                 Change.GroupOf(change);
-                total += change switch
-                {
-                    Destroy => RemovedLayers(change),
-                    Conversion conversion => ChangedLevels(conversion),
-                    _ => 0,
-                };
+                total += CountOf(change);
             }
         }
 
+        AddRemoved(total);
+    }
+
+    /// <summary>Whether removed obstacles are still counted (the finale has not begun).</summary>
+    internal bool IsCounting => !SessionModel.IsEndConversionStart;
+
+    /// <summary>The obstacle layers one record of a slice counts with: those removed or lost in place.</summary>
+    internal static int CountOf(Change change) => change switch
+    {
+        Destroy => RemovedLayers(change),
+        Conversion conversion => ChangedLevels(conversion),
+        _ => 0,
+    };
+
+    /// <summary>Adds a slice's count, made of <see cref="CountOf"/> over all its records.</summary>
+    internal void AddRemoved(int total)
+    {
         if (total > 0)
         {
             SessionModel.CountRemovedObstacles += total;

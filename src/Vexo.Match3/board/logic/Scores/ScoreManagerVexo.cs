@@ -24,8 +24,17 @@ public class ScoreManagerVexo : ScoreManager
 
     private int V => _levelVersion();
 
-    public override void CalcScoreForData(LogicLoggerData data)
+    // Sealed, so that the runner may score through CalcScoreAndCount instead.
+    public sealed override void CalcScoreForData(LogicLoggerData data) => CalcScoreAndCount(data, null);
+
+    /// <summary>Scores the slice as <see cref="CalcScoreForData"/> does and, in the same walk of its records, counts
+    /// it for the statistics as <see cref="LevelAnalyticManagerVexo.CalcAnalyticForData"/> does, adding the count
+    /// only once the slice is scored.</summary>
+    internal void CalcScoreAndCount(LogicLoggerData data, LevelAnalyticManagerVexo? analytics)
     {
+        var isCounting = analytics?.IsCounting == true;
+        var removed = 0;
+
         // Scoring a group writes only its own changes, so the groups may be scored in any order: a group that was
         // only ever logged with one change is scored as it is met, without sorting.
         _groups.Begin();
@@ -34,6 +43,11 @@ public class ScoreManagerVexo : ScoreManager
             foreach (var change in tick.Value)
             {
                 var group = Change.GroupOf(change);
+                if (isCounting)
+                {
+                    removed += LevelAnalyticManagerVexo.CountOf(change);
+                }
+
                 if (group.LoggedChanges == 1)
                 {
                     ScoreSingle(change, group.ChangeEffectGroup);
@@ -60,6 +74,11 @@ public class ScoreManagerVexo : ScoreManager
             {
                 DoubleBonusScore(_groups.ChangesAt(i), effect);
             }
+        }
+
+        if (isCounting)
+        {
+            analytics!.AddRemoved(removed);
         }
     }
 

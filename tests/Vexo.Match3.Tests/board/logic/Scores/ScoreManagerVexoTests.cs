@@ -2,6 +2,7 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Scores;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Session;
 using Vexo.Core;
 using Vexo.Match3.Tests.Board.Model;
 using Xunit;
@@ -86,6 +87,63 @@ public sealed class ScoreManagerVexoTests : IDisposable
         combo[2].Score = 0;
         scores.CalcScoreForData(FieldGridLog.GetLoggerInfo(_fixture.Board, 1, 1));
         Assert.Equal([180, 40, 0, 0], new[] { combo[2] }.Concat(five.Skip(2)).Select(c => c.Score));
+    }
+
+    // Scored and counted in one walk, a slice gets the points and the obstacle count the two calls give; after the
+    // finale has begun nothing is counted, and a record without a group counts nothing either way.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Scored_and_counted_in_one_walk_as_by_the_two_calls(bool isFinale)
+    {
+        (List<Change> Changes, SessionModel Session) Count(bool isOneWalk)
+        {
+            var changes = new[] { "line and line combo", "destroyed ice cell", "five into bonus", "single fall" }
+                .SelectMany(Build).ToList();
+            var leaf = _fixture.Factory.Make(ObjectType.Leaf, Point.Zero);
+            leaf.InfoParameters.CurrentLevel = 2;
+            changes.Add(new Destroy(leaf, default, new ChangeData(null, null, default)));
+            var nest = _fixture.Factory.Make(ObjectType.Nest, Point.Zero);
+            nest.InfoParameters.CurrentLevel = 3;
+            var drop = new Conversion(nest, new ChangeData(null, null, default));
+            nest.InfoParameters.CurrentLevel = 1;
+            drop.SetNewObject(nest);
+            changes.Add(drop);
+            var session = new SessionModel();
+            var analytics = new LevelAnalyticManagerVexo(session);
+            if (isFinale)
+            {
+                analytics.StopCalcObstacles();
+            }
+
+            var scores = new ScoreManagerVexo(() => 2);
+            var slice = new LogicLoggerData { { 0, changes.Take(6).ToList() }, { 1, changes.Skip(6).ToList() } };
+            if (isOneWalk)
+            {
+                scores.CalcScoreAndCount(slice, analytics);
+            }
+            else
+            {
+                scores.CalcScoreForData(slice);
+                analytics.CalcAnalyticForData(slice);
+            }
+
+            return (changes, session);
+        }
+
+        var (apart, apartSession) = Count(isOneWalk: false);
+        var (together, togetherSession) = Count(isOneWalk: true);
+
+        Assert.Equal(apart.Select(c => c.Score), together.Select(c => c.Score));
+        Assert.Equal(isFinale ? 0 : 2 + 2, apartSession.CountRemovedObstacles);
+        Assert.Equal(apartSession.CountRemovedObstacles, togetherSession.CountRemovedObstacles);
+
+        var faulty = Build("destroyed ice cell");
+        faulty.Add(new Destroy(_fixture.Factory.Make(ObjectType.IceCell, Point.Zero), default, new ChangeData(null, null, default)) { Group = null });
+        var session = new SessionModel();
+        Assert.Throws<InvalidOperationException>(() =>
+            new ScoreManagerVexo(() => 2).CalcScoreAndCount(new LogicLoggerData { { 0, faulty } }, new LevelAnalyticManagerVexo(session)));
+        Assert.Equal(0, session.CountRemovedObstacles);
     }
 
     [Fact]
