@@ -55,7 +55,12 @@ public sealed class FieldGrid : IFieldGrid, IDroppedWithBindings
 
     public LogicLoggerData HistoryChange { get; } = new();
 
-    public bool IsCurrentPush { get; set; }
+    // The log's own state is kept with its history, so that logging a change asks the board once.
+    public bool IsCurrentPush
+    {
+        get => HistoryChange.IsPushPending;
+        set => HistoryChange.IsPushPending = value;
+    }
 
     public ChangeLogReleases LogReleases { get; } = new();
 
@@ -63,7 +68,11 @@ public sealed class FieldGrid : IFieldGrid, IDroppedWithBindings
 
     public HintData Hint { get; set; } = HintData.HintDataEmpty;
 
-    public int LastHistoryTick { get; set; }
+    public int LastHistoryTick
+    {
+        get => HistoryChange.LastTick;
+        set => HistoryChange.LastTick = value;
+    }
 
     public IReadOnlyList<ObjectColor>? LevelColors
     {

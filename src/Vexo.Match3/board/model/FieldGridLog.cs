@@ -31,11 +31,11 @@ public static class FieldGridLog
             ?? throw new InvalidOperationException("A change needs a sync group to be logged: " + change.Info(false));
         var history = fieldGrid.HistoryChange;
         int number;
-        if (fieldGrid.IsCurrentPush)
+        if (history.IsPushPending)
         {
-            fieldGrid.IsCurrentPush = false;
-            number = fieldGrid.LastHistoryTick + 1;
-            fieldGrid.LastHistoryTick = number;
+            history.IsPushPending = false;
+            number = history.LastTick + 1;
+            history.LastTick = number;
             var opened = Spares<List<Change>>.TryTake() ?? new List<Change>();
             history.Add(number, opened);
             history.OpenTick = opened;
@@ -43,7 +43,7 @@ public static class FieldGridLog
         }
         else
         {
-            number = fieldGrid.LastHistoryTick;
+            number = history.LastTick;
         }
 
         var tick = history.OpenTick;
@@ -73,9 +73,10 @@ public static class FieldGridLog
     /// <summary>Asks for a new tick before the next change, unless the newest tick exists and is still empty.</summary>
     public static void PushLastHistoryTick(IFieldGrid fieldGrid)
     {
-        if (!fieldGrid.HistoryChange.TryGetValue(fieldGrid.LastHistoryTick, out var tick) || tick.Count > 0)
+        var history = fieldGrid.HistoryChange;
+        if (!history.TryGetValue(history.LastTick, out var tick) || tick.Count > 0)
         {
-            fieldGrid.IsCurrentPush = true;
+            history.IsPushPending = true;
         }
     }
 
@@ -90,7 +91,7 @@ public static class FieldGridLog
         slice.Generation = fieldGrid.LogReleases.Generation;
         slice.IsReleased = false;
         var from = Math.Max(startTick, 0);
-        var to = Math.Min(endTick, fieldGrid.LastHistoryTick);
+        var to = Math.Min(endTick, history.LastTick);
         if (to - from >= history.Count)
         {
             foreach (var (t, changes) in history)
@@ -121,7 +122,7 @@ public static class FieldGridLog
     {
         var history = fieldGrid.HistoryChange;
         var from = Math.Max(startTick, 0);
-        var to = Math.Min(endTick, fieldGrid.LastHistoryTick);
+        var to = Math.Min(endTick, history.LastTick);
         if (to - from >= history.Count)
         {
             foreach (var t in history.Keys)
@@ -175,7 +176,7 @@ public static class FieldGridLog
 
         var slices = t_releasedSlices ??= new List<LogicLoggerData>();
         var history = fieldGrid.HistoryChange;
-        var recycled = releases.TakeReleased(slices, history, fieldGrid.LastHistoryTick);
+        var recycled = releases.TakeReleased(slices, history, history.LastTick);
         RecycleSlices(slices);
         if (recycled > 0)
         {

@@ -17,4 +17,10 @@ public sealed class LogicLoggerData : Dictionary<int, List<Change>>
     internal List<Change>? OpenTick;
 
     internal int OpenTickNumber = -1;
+
+    // For the history only: the board's LastHistoryTick and IsCurrentPush, kept here so that the log reads them
+    // without asking the board.
+    internal int LastTick;
+
+    internal bool IsPushPending;
 }
