@@ -8,10 +8,6 @@ public sealed class BindItem
     private readonly Dictionary<object, object?> _instanceDictionary = new();
     private bool _isSingleton;
 
-    // The default key's object once made, so that the usual request asks no map; the map keeps it too.
-    private bool _isDefaultMade;
-    private object? _defaultInstance;
-
     internal bool IsSingleton => _isSingleton;
 
     internal BindItem(Dictionary<Type, BindItem> bindDictionary)
@@ -25,11 +21,6 @@ public sealed class BindItem
         key ??= this;
         _classTypeDictionary[key] = typeof(TClass);
         _instanceDictionary.Remove(key);
-        if (ReferenceEquals(key, this))
-        {
-            _isDefaultMade = false;
-            _defaultInstance = null;
-        }
 
         // After the change, so that a request seeing the new count sees the new class.
         BindManager.NoteFilingsChanged();
@@ -61,12 +52,6 @@ public sealed class BindItem
             return CreateInstance<T>(key);
         }
 
-        var isDefault = ReferenceEquals(key, this);
-        if (isDefault && _isDefaultMade)
-        {
-            return (T?)_defaultInstance;
-        }
-
         if (_instanceDictionary.TryGetValue(key, out var cached))
         {
             return (T?)cached;
@@ -74,12 +59,6 @@ public sealed class BindItem
 
         var made = CreateInstance<T>(key);
         _instanceDictionary[key] = made;
-        if (isDefault)
-        {
-            _defaultInstance = made;
-            _isDefaultMade = true;
-        }
-
         return made;
     }
 
