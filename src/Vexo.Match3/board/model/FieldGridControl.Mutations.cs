@@ -173,14 +173,15 @@ public static partial class FieldGridControl
     /// <summary>
     /// As <see cref="DynamicConversionFieldObject(IFieldGrid, IFieldObject, Action{IFieldObject}, ChangeData, bool, MatchReads)"/>
     /// logged, with an action that adds one to the armed count and <see cref="MatchReads.None"/>: the object stays
-    /// where it is and the record reads no armed count, so its after-values are its before-values.
+    /// where it is and the record reads no armed count, so its after-values are its before-values. The caller tests
+    /// the piece again against the groups reading the count.
     /// </summary>
     internal static void ArmLogged(IFieldGrid fieldGrid, IFieldObject targetObject, in ChangeData changeData)
     {
         var conversion = Conversion.Make(targetObject, in changeData);
         if (targetObject.TriggerTargetParameters is { } trigger)
         {
-            trigger.ArmedCount += 1;
+            TriggerTargetParameters.StepBeforeRetest(trigger, 1);
             conversion.ConvertType = ConvertType.Armed;
         }
 

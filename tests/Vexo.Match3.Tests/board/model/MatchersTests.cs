@@ -282,6 +282,34 @@ public sealed class MatchersTests : BoardFixture
         Assert.Equal(isListed, FieldGridSearch.GetAllFieldObjectsByMatch(Board, Matches.IsTriggerHaveArmedCountMatch).Contains(piece));
     }
 
+    // A group kept in step since its scan and emptied by takes is as good as an empty scan; one emptied by hand and
+    // then filed by offers is not, and walks the board again.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 2)]
+    public void GroupEmptiedByTakes_AnswersWithoutAWalkOnlyWhileKeptInStepSinceItsScan(bool isEmptiedByHand, int testsAfter)
+    {
+        Add(ObjectType.BaseRegular, Point.Zero);
+        var leaf = Add(ObjectType.Leaf, new Point(1, 0));
+        var tests = 0;
+        var leaves = new Match(o => ++tests > 0 && o.InfoParameters.Type == ObjectType.Leaf, 5103) { Reads = MatchReads.Other };
+        var group = FieldGridSearch.GetMatchGroup(Board, leaves);
+        Assert.Equal([leaf], group.GetObjects(Board.SortedMainFieldObjects));
+        var taken = leaf;
+        if (isEmptiedByHand)
+        {
+            group.ClearObjects();
+            taken = Factory.Make(ObjectType.Leaf, new Point(2, 0));
+            Assert.True(group.AddObject(taken));
+        }
+
+        Assert.True(group.RemoveObject(taken));
+        tests = 0;
+
+        Assert.Equal(isEmptiedByHand ? [leaf] : [], group.GetObjects(Board.SortedMainFieldObjects));
+        Assert.Equal(testsAfter, tests);
+    }
+
     // A matcher that does not say what it reads may read anything: its empty group scans again each time.
     [Fact]
     public void EmptyGroupOfAnUndeclaredMatcher_ScansAgainWithoutAnArmedCountChange()

@@ -14,10 +14,11 @@ public sealed class TriggerTargetParameters : ITriggerTargetParameters
 
     private static int s_armedCountChanges;
 
-    /// <summary>Bumped by every write that changes an armed count, of any piece: the count is also raised in place,
-    /// with no re-test of the matcher groups, so a group reading it knows from this whether an empty scan still
-    /// holds. Boards on other threads bump it too (a lost bump could hide a change), so it is bumped atomically;
-    /// their bumps only cost an extra scan.</summary>
+    /// <summary>Bumped by every write that changes an armed count, of any piece, but for the steps whose caller tests
+    /// the piece again at once (<see cref="StepBeforeRetest"/>): the count is also raised in place, with no re-test of
+    /// the matcher groups, so a group reading it knows from this whether an empty scan still holds. Boards on other
+    /// threads bump it too (a lost bump could hide a change), so it is bumped atomically; their bumps only cost an
+    /// extra scan.</summary>
     internal static int ArmedCountChanges => Volatile.Read(ref s_armedCountChanges);
 
     public int ArmedCount
@@ -30,6 +31,21 @@ public sealed class TriggerTargetParameters : ITriggerTargetParameters
                 _armedCount = value;
                 Interlocked.Increment(ref s_armedCountChanges);
             }
+        }
+    }
+
+    /// <summary>Adds the step to the count without bumping <see cref="ArmedCountChanges"/>: only for a caller that tests
+    /// the piece again against every group of its board reading the count before any group is read, which files or
+    /// takes it as the new count says.</summary>
+    internal static void StepBeforeRetest(ITriggerTargetParameters trigger, int step)
+    {
+        if (trigger is TriggerTargetParameters own)
+        {
+            own._armedCount += step;
+        }
+        else
+        {
+            trigger.ArmedCount += step;
         }
     }
 
@@ -88,10 +104,11 @@ public sealed class TriggerTargetParameters : ITriggerTargetParameters
         to.IsFragileTrigger = IsFragileTrigger;
     }
 
-    /// <summary>Drops the table references; a table is never cleared, since a copy may still hold it.</summary>
+    /// <summary>Drops the table references; a table is never cleared, since a copy may still hold it. The count is set
+    /// unmarked: a part is reset only when made or taken from its pool, held by no piece on a board.</summary>
     public void ResetParameters()
     {
-        ArmedCount = 0;
+        _armedCount = 0;
         DestructionCollection = null;
         ChainDestructionCollection = null;
         DetonationType = ObjectDetonationType.ImmediatelyDetonation;

@@ -30,11 +30,13 @@ public sealed class MatchGroup
 
     // A group that scanned and found nothing stays right without scanning again while nothing is filed into it: every
     // change a test reads reaches the groups, apart from the armed count, which the remove triggers of combos raise in
-    // place; a group whose test says it reads the count scans again once an armed count changed since its empty scan,
-    // and one whose test does not say what it reads scans again each time while it is empty.
+    // place; a group whose test says it reads the count scans again once an armed count changed unmarked since its
+    // scan, and one whose test does not say what it reads scans again each time while it is empty. A list kept in
+    // step since its scan and emptied by takes is as good as an empty scan.
     private readonly bool m_IsEmptyScanFinal;
     private readonly bool m_IsEmptyScanKeptWhileNoArming;
     private bool m_IsKnownEmpty;
+    private bool m_IsInStepSinceScan;
     private int m_ArmedCountChangesAtScan;
 
     /// <summary>A group in slot <paramref name="slot"/> of its board (its place among the board's groups): a slot below
@@ -82,6 +84,7 @@ public sealed class MatchGroup
             }
 
             m_IsKnownEmpty = m_CachedFieldObjects.Count == 0;
+            m_IsInStepSinceScan = true;
             m_ArmedCountChangesAtScan = TriggerTargetParameters.ArmedCountChanges;
         }
 
@@ -159,6 +162,7 @@ public sealed class MatchGroup
         m_CachedFieldObjects.Clear();
         m_ListedCounts.Clear();
         m_IsKnownEmpty = false;
+        m_IsInStepSinceScan = false;
     }
 
     /// <summary>Empties the group and hands its storage to the next group made, in this board or the next: only for a
@@ -249,6 +253,10 @@ public sealed class MatchGroup
         if (IndexOfFirst(fieldObject, isSingle) is var index and >= 0)
         {
             ShortListShifts.RemoveAt(m_CachedFieldObjects, index);
+            if (m_CachedFieldObjects.Count == 0)
+            {
+                m_IsKnownEmpty = m_IsInStepSinceScan;
+            }
         }
 
         return true;

@@ -116,7 +116,7 @@ public sealed class ArmedTrigger : ConvertTrigger
     {
         if (target.TriggerTargetParameters is { } trigger)
         {
-            trigger.ArmedCount -= 1;
+            TriggerTargetParameters.StepBeforeRetest(trigger, -1);
         }
 
         var passedDisarmed = 0UL;

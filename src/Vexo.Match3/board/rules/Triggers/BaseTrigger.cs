@@ -180,7 +180,7 @@ public abstract partial class BaseTrigger
             }
         }
 
-        trigger.ArmedCount += step;
+        TriggerTargetParameters.StepBeforeRetest(trigger, step);
         FieldGridControl.RetestGroups(FieldGrid, target, MatchReads.Arming);
     }
 
@@ -193,7 +193,7 @@ public abstract partial class BaseTrigger
     {
         if (target.TriggerTargetParameters is { } trigger)
         {
-            trigger.ArmedCount += step;
+            TriggerTargetParameters.StepBeforeRetest(trigger, step);
         }
 
         FieldGridControl.RetestGroups(FieldGrid, target, MatchReads.Arming);

@@ -262,7 +262,8 @@ public class DetonationTrigger : BaseTrigger
             return;
         }
 
-        trigger.ArmedCount -= 1;
+        // Only through a conversion, which tests the piece again against every group.
+        TriggerTargetParameters.StepBeforeRetest(trigger, -1);
         var both = ObjectDetonationType.ImmediatelyDetonation | ObjectDetonationType.LastDetonation;
         if (EnumExtended.IsMaskHaveEnum(trigger.DetonationType, both))
         {

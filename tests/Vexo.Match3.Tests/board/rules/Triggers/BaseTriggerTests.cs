@@ -2,6 +2,7 @@ using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Matchers;
 using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
@@ -78,6 +79,71 @@ public sealed class BaseTriggerTests
         Assert.Equal([third], notActive);
         Assert.Equal([second, first], armed);
         Assert.Equal(1, first.TriggerTargetParameters!.ArmedCount);
+    }
+
+    public static TheoryData<string, bool, bool> ArmedCountChanges() => new()
+    {
+        { "silent arming", false, true },
+        { "silent arming", true, true },
+        { "logged arming", false, true },
+        { "logged arming", true, true },
+        { "raise in place", false, true },
+        { "raise in place", true, true },
+        { "level lost", false, false },
+        { "level lost", true, false },
+    };
+
+    // Some armed-count changes test the piece again at once, others are made in place (the remove triggers of combos);
+    // either way the armed group, empty after a scan or after its last piece left, lists what a fresh scan finds.
+    [Theory]
+    [MemberData(nameof(ArmedCountChanges))]
+    public void EveryArmedCountChange_LeavesTheArmedGroupAsAFreshScanFindsIt(string change, bool isBeforeTheTake, bool isListed)
+    {
+        using var board = new TriggerBoard();
+        var leaving = board.Regular(0, 0);
+        var piece = board.Add(ObjectType.TierRegular, 1, 0, ObjectColor.Red, level: 2);
+        var armed = FieldGridSearch.GetAllFieldObjectsByMatch(board.Grid, Matches.IsTriggerHaveArmedCountMatch);
+        Assert.Empty(armed);
+        _ = new ArmedTrigger(leaving, board.NewChange(), true, null);
+        Assert.Equal([leaving], armed);
+
+        if (isBeforeTheTake)
+        {
+            Change(change, board, piece);
+        }
+
+        FieldGridControl.Remove(board.Grid, leaving, true);
+        if (!isBeforeTheTake)
+        {
+            Change(change, board, piece);
+        }
+
+        var fresh = FieldGridSearch.GetAllFieldObjectsByMatch(
+            board.Grid, new Match(o => o.TriggerTargetParameters is { ArmedCount: > 0 }, 5300) { Reads = MatchReads.Arming });
+        Assert.Equal(isListed ? [piece] : [], fresh);
+        Assert.Equal(fresh, FieldGridSearch.GetAllFieldObjectsByMatch(board.Grid, Matches.IsTriggerHaveArmedCountMatch));
+    }
+
+    private static void Change(string change, TriggerBoard board, IFieldObject piece)
+    {
+        switch (change)
+        {
+            case "silent arming":
+                _ = ArmedTrigger.Make(piece, board.NewChange(), true, null);
+                break;
+            case "logged arming":
+                board.Queue(ArmedTrigger.Make(piece, board.NewChange(), true, null));
+                board.Cycle();
+                break;
+            case "raise in place":
+                _ = new SimpleRemoveTrigger(piece, board.NewChange());
+                break;
+            case "level lost":
+                _ = new ArmedTrigger(piece, board.NewChange(), true, null);
+                board.Queue(DetonationTrigger.Make(piece, board.NewChange(), 1, null));
+                board.Cycle();
+                break;
+        }
     }
 
     [Fact]
