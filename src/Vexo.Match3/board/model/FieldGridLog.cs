@@ -166,7 +166,26 @@ public static class FieldGridLog
     /// the newest tick stays, since it may still be appended to. Does nothing while a trigger waits, since a waiting
     /// trigger may still log into a group of a released tick. Logic worker only.
     /// </summary>
-    internal static void RecycleReleased(IFieldGrid fieldGrid)
+    internal static void RecycleReleased(IFieldGrid fieldGrid) => RecycleReleased(fieldGrid, fieldGrid.HistoryChange.LastTick);
+
+    /// <summary>
+    /// <see cref="PushLastHistoryTick"/> for a logic run that has logged nothing yet, at its start: nothing of the
+    /// logic holds a record then, and once the push is pending nothing appends to the newest tick any more, so the
+    /// newest tick is recycled too, when released with the ticks before it. The records of the run before thus serve
+    /// again in this run, while they are still near. Logic worker only.
+    /// </summary>
+    internal static void PushRecyclingNewest(IFieldGrid fieldGrid)
+    {
+        PushLastHistoryTick(fieldGrid);
+        var history = fieldGrid.HistoryChange;
+        if (history.IsPushPending)
+        {
+            RecycleReleased(fieldGrid, history.LastTick + 1);
+        }
+    }
+
+    // Recycles the released leading ticks older than the given one.
+    private static void RecycleReleased(IFieldGrid fieldGrid, int keptTick)
     {
         var releases = fieldGrid.LogReleases;
         if (!releases.IsAny || FieldGridState.IsHaveTriggerInWave(fieldGrid) || fieldGrid.NextTriggerWave.Count > 0)
@@ -176,7 +195,7 @@ public static class FieldGridLog
 
         var slices = t_releasedSlices ??= new List<LogicLoggerData>();
         var history = fieldGrid.HistoryChange;
-        var recycled = releases.TakeReleased(slices, history, history.LastTick);
+        var recycled = releases.TakeReleased(slices, history, keptTick);
         RecycleSlices(slices);
         if (recycled > 0)
         {
@@ -248,6 +267,12 @@ public static class FieldGridLog
     // cleared map.
     private static void RecycleFirstTicks(LogicLoggerData history, int count)
     {
+        if (count == history.Count)
+        {
+            RecycleAllTicks(history);
+            return;
+        }
+
         var kept = t_keptTicks ??= new List<KeyValuePair<int, List<Change>>>();
         var index = 0;
         foreach (var tick in history)
@@ -273,5 +298,16 @@ public static class FieldGridLog
         }
 
         kept.Clear();
+    }
+
+    private static void RecycleAllTicks(LogicLoggerData history)
+    {
+        foreach (var tick in history)
+        {
+            RecycleTick(tick.Value);
+        }
+
+        history.Clear();
+        history.OpenTick = null;
     }
 }

@@ -272,6 +272,35 @@ public sealed class ChangeLogReleaseTests : BoardFixture
         Assert.Equal([0, 1, 2], Board.HistoryChange.Keys);
     }
 
+    // Once a push is pending nothing appends to the newest tick: it leaves with the released ticks before it, but
+    // never past one still held, nor while a trigger waits; the next change opens the tick after it.
+    [Theory]
+    [InlineData(new[] { 0, 1, 2 }, false, new int[0])]
+    [InlineData(new[] { 0, 1 }, false, new[] { 2 })]
+    [InlineData(new[] { 0, 2 }, false, new[] { 1, 2 })]
+    [InlineData(new[] { 1, 2 }, false, new[] { 0, 1, 2 })]
+    [InlineData(new[] { 0, 1, 2 }, true, new[] { 0, 1, 2 })]
+    public void PushRecyclingNewest_TakesTheNewestTickWithTheReleasedOnesBefore(int[] released, bool isTriggerWaiting, int[] kept)
+    {
+        LogTicks(3);
+        foreach (var tick in released)
+        {
+            FieldGridLog.Release(Board, FieldGridLog.GetLoggerInfo(Board, tick, tick));
+        }
+
+        if (isTriggerWaiting)
+        {
+            FieldGridState.AddTriggerAction(Board, new TestTrigger(1, "waiting"), true);
+        }
+
+        FieldGridLog.PushRecyclingNewest(Board);
+        Assert.Equal(kept, Board.HistoryChange.Keys);
+
+        FieldGridControl.SyncFieldObject(Board, _piece, Data());
+        Assert.Equal([.. kept, 3], Board.HistoryChange.Keys);
+        Assert.Equal([.. kept, 3], FieldGridLog.GetLoggerInfo(Board, 0, 9).Keys);
+    }
+
     private static ChangeData Data(SyncGroup? group = null) => new(group, null, default);
 
     private static void AssertSameValues(Change expected, Change actual)

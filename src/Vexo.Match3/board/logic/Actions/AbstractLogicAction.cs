@@ -74,7 +74,19 @@ public abstract class AbstractLogicAction
     }
 
     /// <summary>The next logged change opens a new tick, so this run never shares one with an earlier run.</summary>
-    protected void PushTick() => FieldGridLog.PushLastHistoryTick(Board);
+    protected void PushTick()
+    {
+        var board = Board;
+        if (board.LastHistoryTick < StartTickLoggerHistory)
+        {
+            // Nothing logged by this run yet: the earlier run's newest tick is done with.
+            FieldGridLog.PushRecyclingNewest(board);
+        }
+        else
+        {
+            FieldGridLog.PushLastHistoryTick(board);
+        }
+    }
 
     /// <summary>The result as a change-log slice, if it is one.</summary>
     public LogicLoggerData? ResultSlice => Result as LogicLoggerData;

@@ -39,8 +39,8 @@ public sealed class ChangeLogReleases
     }
 
     /// <summary>Moves the released slices into the list and takes the releases of the history's leading ticks, oldest
-    /// first, up to the first one not released or the newest: their count.</summary>
-    internal int TakeReleased(List<LogicLoggerData> slices, LogicLoggerData history, int newestTick)
+    /// first, up to the first one not released or <paramref name="keptTick"/>, which stays: their count.</summary>
+    internal int TakeReleased(List<LogicLoggerData> slices, LogicLoggerData history, int keptTick)
     {
         lock (_gate)
         {
@@ -48,7 +48,7 @@ public sealed class ChangeLogReleases
             var count = 0;
             foreach (var tick in history.Keys)
             {
-                if (tick >= newestTick || !_ticks.Remove(tick))
+                if (tick >= keptTick || !_ticks.Remove(tick))
                 {
                     break;
                 }

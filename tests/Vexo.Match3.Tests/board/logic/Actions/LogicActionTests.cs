@@ -1,6 +1,7 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.Flow;
@@ -145,6 +146,29 @@ public class LogicActionTests : IDisposable
         Assert.Equal(HintData.HintDataEmpty, second.Hint);
         Assert.Null(first.Result);
         Assert.False(first.IsBossReadyForAction);
+    }
+
+    // A run's first push closes the run before's newest tick for good: released, it leaves the history at once,
+    // not one run later; held, it stays.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NextRun_RecyclesTheRunBeforesNewestTick_OnlyWhenReleased(bool isReleased)
+    {
+        _engine.Logging.Add(nameof(RecordingEngine.MakeLocalMatchAction));
+        var first = Swap();
+        var second = Swap();
+        first.CommandExecute(_data, _engine);
+        if (isReleased)
+        {
+            FieldGridLog.Release(_fixture.Board, Assert.IsType<LogicLoggerData>(first.Result));
+        }
+
+        second.CommandExecute(_data, _engine);
+
+        int[] expected = isReleased ? [second.StartTickLoggerHistory] : [first.StartTickLoggerHistory, second.StartTickLoggerHistory];
+        Assert.Equal(expected, _fixture.Board.HistoryChange.Keys);
+        Assert.Equal([second.StartTickLoggerHistory], Assert.IsType<LogicLoggerData>(second.Result).Keys);
     }
 
     private static SwapLogicAction Swap() => new(new Point(0, 0), new Point(1, 0), Left);
