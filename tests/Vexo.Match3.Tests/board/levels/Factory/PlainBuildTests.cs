@@ -71,7 +71,7 @@ public class PlainBuildTests
     }
 
     // Every value a later build could wrongly take over from the first piece.
-    private static void Scribble(IFieldObject piece)
+    internal static void Scribble(IFieldObject piece)
     {
         var info = piece.InfoParameters;
         info.Color = ObjectColor.Brown;
@@ -102,7 +102,7 @@ public class PlainBuildTests
         }
     }
 
-    private static string Describe(IFieldObject p)
+    internal static string Describe(IFieldObject p)
     {
         var i = p.InfoParameters;
         var m = p.MoveableParameters;
