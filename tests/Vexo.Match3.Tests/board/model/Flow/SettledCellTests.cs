@@ -17,6 +17,7 @@ public class SettledCellTests
     private static readonly Point s_quietCell = new(2, 1);
     private static readonly string[] s_generatorRows = ["G.G", "...", "..."];
     private static readonly Point s_generatorCell = new(0, 2);
+    private static readonly string[] s_columnRows = ["G", ".", ".", "."];
 
     public enum Change
     {
@@ -167,6 +168,51 @@ public class SettledCellTests
         board.Update();
 
         Assert.False(board.Model.GetTrafficCell(s_generatorCell)!.IsHaveGenerator);
+    }
+
+    // A lower generator on an upper one's route keeps its own answer while the route switches it off; once the upper
+    // one is closed it must be on again, though nothing touched its cell.
+    [Fact]
+    public void AGeneratorSwitchedOffByTheRouteAboveIt_IsOnAgainOnceThatOneIsClosed()
+    {
+        var part = new M3LGenerationPart();
+        var lower = new Point(0, 1);
+        var played = Parse(s_columnRows);
+        var reference = Parse(s_columnRows);
+        played.AddGenerator(lower);
+        reference.AddGenerator(lower);
+        for (var i = 0; i < 3; i++)
+        {
+            Update(played, part);
+            Update(reference, part);
+        }
+
+        Assert.False(played.Model.GetTrafficCell(lower)!.IsHaveGenerator);
+        played.AddBlocker(new Point(0, 3), Direction.Center);
+        reference.AddBlocker(new Point(0, 3), Direction.Center);
+        Update(played, part);
+        RebuildEverything(reference, part);
+
+        Assert.True(played.Model.GetTrafficCell(lower)!.IsHaveGenerator);
+        Assert.Equal(Describe(reference), Describe(played));
+    }
+
+    // A pass with a generation that keeps no answer marks the cell with its own answer; a later pass that keeps
+    // answers gives the cell the one it kept again.
+    [Fact]
+    public void AMarkGivenByAGenerationThatKeepsNoAnswer_GivesWayToTheKeptAnswer()
+    {
+        var part = new M3LGenerationPart();
+        var board = Parse(s_generatorRows);
+        Update(board, part);
+        Update(board, part);
+        board.Generation.ClosedCells.Add(s_generatorCell);
+        board.Update();
+        Assert.False(board.Model.GetTrafficCell(s_generatorCell)!.IsHaveGenerator);
+
+        Update(board, part);
+
+        Assert.True(board.Model.GetTrafficCell(s_generatorCell)!.IsHaveGenerator);
     }
 
     // A board moved to a new map keeps no cell of the old one settled: the old cells are touched no more.
