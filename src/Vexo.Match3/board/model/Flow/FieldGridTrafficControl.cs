@@ -132,7 +132,8 @@ public static class FieldGridTrafficControl
         model.KeepOrForgetRegistration(false);
     }
 
-    // The unsettled cells and the generators in row order; true when none changed its layout or has a portal.
+    // The unsettled cells and the generators that are not quiet, in row order; true when none changed its layout or
+    // has a portal.
     private static bool UpdateUnsettledCells(
         IFieldGrid fieldGrid, IMatch3LogicData match3LogicData, IGenerationPart generationPart, Direction gravity)
     {
@@ -140,10 +141,13 @@ public static class FieldGridTrafficControl
         var cells = model.CellsInRowOrder;
         var unsettled = model.UnsettledCells;
         var generators = model.GeneratorCells;
+        // A quiet generator cell would take the answer it keeps, which is its mark, and change nothing.
+        var quiet = model.QuietGeneratorCells;
+        var isQuietPassedOver = generationPart.IsSingleEntryAnswerKept;
         var isLayoutKept = true;
         for (var w = 0; w < unsettled.Length; w++)
         {
-            var word = unsettled[w] | generators[w];
+            var word = unsettled[w] | (isQuietPassedOver ? generators[w] & ~quiet[w] : generators[w]);
             while (word != 0)
             {
                 var index = (w << 6) + BitOperations.TrailingZeroCount(word);
@@ -203,14 +207,44 @@ public static class FieldGridTrafficControl
     // and portal marks of the pass are made. True when the generator marks are those of the last pass.
     private static bool RestoreRoads(TrafficModel trafficModel, bool isAskedOnlyWithPool)
     {
+        // A pass that asked only the cells with pool entries left no generator on any other cell.
+        var poolStamp = isAskedOnlyWithPool ? trafficModel.GeneratorPoolStamp : -1;
+        // A marking reads only the marks, the pool counts and the standing roads (and the pieces of roads no route
+        // reaches, of which a kept marking has none): with none of those changed it would again change nothing.
+        if (trafficModel.IsMarkingKept(poolStamp))
+        {
+            return true;
+        }
+
         var roads = trafficModel.RoadSegmentsList;
         foreach (var road in roads)
         {
             road.IsHavePortalIn = false;
         }
 
-        // A pass that asked only the cells with pool entries left no generator on any other cell.
-        return MarkRoutes(roads, true, isAskedOnlyWithPool ? trafficModel.GeneratorPoolStamp : -1);
+        var marksBefore = trafficModel.MarksStamp;
+        var isSame = MarkRoutes(roads, true, poolStamp);
+        if (isSame && trafficModel.MarksStamp == marksBefore && IsEveryRoadFedFromItsTop(roads))
+        {
+            trafficModel.KeepMarking(poolStamp);
+        }
+
+        return isSame;
+    }
+
+    // Whether every road starts on a generator route and none leads into a portal.
+    private static bool IsEveryRoadFedFromItsTop(List<RoadSegment> roads)
+    {
+        foreach (var road in roads)
+        {
+            var cells = road.TrafficCellsInSegment;
+            if (road.IsHavePortalIn || road.DirectOutMoveSource.IsPortalSource || (cells.Count > 0 && !cells[0].IsCapturedByGenerator))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>One flow step; true when any piece moved or any generator spawned.</summary>
@@ -476,6 +510,7 @@ public static class FieldGridTrafficControl
     /// </summary>
     public static void MappingRoadSegments(TrafficModel trafficModel)
     {
+        trafficModel.DropKeptMarking();
         var roads = trafficModel.RoadSegmentsList;
         FieldGridState.QuickSort(roads, s_byInSourceCount);
         MarkRoutes(roads, false, -1);

@@ -27,6 +27,7 @@ public sealed class RoadSegment
     private static List<TrafficCell>? t_route;
 
     private Guid _roadId;
+    private bool _isHavePortalIn;
 
     // The generator route from the road's first cell as the last walk found it, in walk order, and whether it came
     // back to its start; it stands while the roads stand, since it reads nothing but the roads and their links.
@@ -61,7 +62,21 @@ public sealed class RoadSegment
     public Guid RoadId => _roadId == Guid.Empty ? _roadId = LocalIds.Next() : _roadId;
 
     /// <summary>Whether the road's flow leads, directly or through further roads, into an entry portal.</summary>
-    public bool IsHavePortalIn { get; set; }
+    public bool IsHavePortalIn
+    {
+        get => _isHavePortalIn;
+        set
+        {
+            if (_isHavePortalIn != value)
+            {
+                _isHavePortalIn = value;
+                Owner?.NoteMarkChanged();
+            }
+        }
+    }
+
+    /// <summary>The model whose pool handed the road out; null for a road made on its own.</summary>
+    internal TrafficModel? Owner { get; set; }
 
     /// <summary>Whether the road follows the board's gravity.</summary>
     public bool IsDefaultGravity { get; private set; }

@@ -3,7 +3,8 @@ namespace Vexo.Board.Model.Flow;
 /// <summary>
 /// Whether the cell is settled: the last rebuild served it from a kept read (or made one) and nothing has touched it
 /// since, so the next rebuild would change none of its state but the marks of the pass. A rebuild whose roads stand
-/// skips settled cells but for asking the generators (see <see cref="TrafficModel.UnsettledCells"/>); every change
+/// skips settled cells but for asking the generators that do not keep their answer as their mark (see
+/// <see cref="TrafficModel.UnsettledCells"/> and <see cref="TrafficModel.QuietGeneratorCells"/>); every change
 /// that could reach what a kept read or the step's marks hold unsettles the cell and files it with its model.
 /// </summary>
 public sealed partial class TrafficCell

@@ -47,8 +47,9 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
         {
             if (_isHaveGenerator != value)
             {
-                // A road scan passes over generator cells.
+                // A road scan passes over generator cells, and the route marking reads them.
                 RoadSegment?.NoteCellChanged(this);
+                _owner?.NoteMarkChanged(RowIndex);
             }
 
             _isHaveGenerator = value;

@@ -16,6 +16,8 @@ public sealed class TrafficModel
     private ulong[] _unsettled = [];
     // One bit per cell in row order, set for every cell with generator pool entries as its last rebuild counted them.
     private ulong[] _generators = [];
+    // One bit per cell in row order, set for a settled cell whose generator mark is the answer it keeps.
+    private ulong[] _quietGenerators = [];
     // Whether the bits stand for the cells as the last rebuild left them, for this objects stamp and gravity.
     private bool _isSettleKnown;
     private long _settleStamp;
@@ -30,6 +32,11 @@ public sealed class TrafficModel
     // Whether the roads in the list were built by a pass from the cells' recorded layouts, for this gravity.
     private bool _isRoadsKept;
     private Direction _roadsGravity;
+
+    // Whether the last marking of the standing roads was idle, at the marks stamp and pool stamp it ran at.
+    private bool _isMarkingKept;
+    private long _keptMarksStamp;
+    private long _keptMarkingPoolStamp;
 
     /// <summary>Whether the traffic map has been set up for the current board.</summary>
     public bool IsInit { get; set; }
@@ -230,6 +237,7 @@ public sealed class TrafficModel
     {
         IsInit = false;
         _isSettleKnown = false;
+        _isMarkingKept = false;
         ForgetRegistration();
         NoteObjectsChanged();
         _isRoadsKept = false;
@@ -243,6 +251,7 @@ public sealed class TrafficModel
     {
         _roadsTaken = 0;
         _isRoadsKept = false;
+        _isMarkingKept = false;
     }
 
     /// <summary>Whether the roads were built by a pass for this gravity and still stand for the cells' recorded layouts.</summary>
@@ -259,7 +268,40 @@ public sealed class TrafficModel
     }
 
     /// <summary>Forgets that the roads stand for the cells' layouts (roads built some other way).</summary>
-    internal void DropKeptRoads() => _isRoadsKept = false;
+    internal void DropKeptRoads()
+    {
+        _isRoadsKept = false;
+        _isMarkingKept = false;
+    }
+
+    /// <summary>Moves on whenever a cell's generator mark, or a road's portal mark, changes.</summary>
+    internal long MarksStamp { get; private set; }
+
+    internal void NoteMarkChanged() => MarksStamp++;
+
+    /// <summary>The generator mark of the cell at the place in row order changed: it no longer stands for the answer
+    /// the cell keeps.</summary>
+    internal void NoteMarkChanged(int rowIndex)
+    {
+        MarksStamp++;
+        _quietGenerators[rowIndex >> 6] &= ~(1UL << rowIndex);
+    }
+
+    /// <summary>Whether marking the standing roads again would change no mark and find every road's marks those of
+    /// the pass before: the last marking did so, every road's first cell lay on a generator route (so standing
+    /// pieces switched nothing off) and no road led into a portal, and no mark and no pool count changed since.</summary>
+    internal bool IsMarkingKept(long poolStamp) =>
+        _isMarkingKept && _keptMarksStamp == MarksStamp && _keptMarkingPoolStamp == poolStamp;
+
+    /// <summary>A marking of the standing roads changed nothing; see <see cref="IsMarkingKept"/>.</summary>
+    internal void KeepMarking(long poolStamp)
+    {
+        _isMarkingKept = true;
+        _keptMarksStamp = MarksStamp;
+        _keptMarkingPoolStamp = poolStamp;
+    }
+
+    internal void DropKeptMarking() => _isMarkingKept = false;
 
     /// <summary>A road as new: a pooled one when there is one left, else a new one that joins the pool.</summary>
     internal RoadSegment TakeRoad(Direction gravityDirection, bool isDefaultGravity)
@@ -271,7 +313,7 @@ public sealed class TrafficModel
             return road;
         }
 
-        var made = new RoadSegment(gravityDirection, isDefaultGravity);
+        var made = new RoadSegment(gravityDirection, isDefaultGravity) { Owner = this };
         _roadPool.Add(made);
         _roadsTaken++;
         return made;
@@ -280,6 +322,7 @@ public sealed class TrafficModel
     internal void SetTrafficMap(TrafficCell[,]? map, Point origin)
     {
         _isRoadsKept = false;
+        _isMarkingKept = false;
         _isSettleKnown = false;
         GeneratorPoolStamp++;
         ForgetRegistration();
@@ -307,8 +350,10 @@ public sealed class TrafficModel
         var words = (cells.Length + 63) / 64;
         _unsettled = _unsettled.Length == words ? _unsettled : new ulong[words];
         _generators = _generators.Length == words ? _generators : new ulong[words];
+        _quietGenerators = _quietGenerators.Length == words ? _quietGenerators : new ulong[words];
         Array.Clear(_unsettled);
         Array.Clear(_generators);
+        Array.Clear(_quietGenerators);
     }
 
     /// <summary>Whether the cells' settled marks and the bits of the unsettled ones hold for a rebuild at this gravity:
@@ -322,11 +367,16 @@ public sealed class TrafficModel
     /// <summary>The bits of the cells whose generators such a rebuild asks, one per cell in row order.</summary>
     internal Span<ulong> GeneratorCells => _generators;
 
+    /// <summary>The bits of the generator cells a generation that keeps single-entry answers need not ask: settled, and
+    /// marked with the answer they keep, so a visit would change nothing.</summary>
+    internal Span<ulong> QuietGeneratorCells => _quietGenerators;
+
     /// <summary>After a rebuild of every cell: the bits are those of the cells it left unsettled and of the generators.</summary>
     internal void RecordSettled(Direction gravity)
     {
         Array.Clear(_unsettled);
         Array.Clear(_generators);
+        Array.Clear(_quietGenerators);
         var cells = _cellsInRowOrder;
         for (var i = 0; i < cells.Length; i++)
         {
@@ -344,6 +394,8 @@ public sealed class TrafficModel
         unsettled = cell.IsSettled ? unsettled & ~bit : unsettled | bit;
         ref var generators = ref _generators[rowIndex >> 6];
         generators = cell.GeneratorPoolEntries > 0 ? generators | bit : generators & ~bit;
+        ref var quiet = ref _quietGenerators[rowIndex >> 6];
+        quiet = cell.IsSettled && cell.IsGeneratorAnswerKept && cell.IsHaveGenerator == cell.KeptGeneratorAnswer ? quiet | bit : quiet & ~bit;
     }
 
     /// <summary>After a rebuild that kept the bits up to date: they hold for the stamp and gravity it ran at.</summary>
