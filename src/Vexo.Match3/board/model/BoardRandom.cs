@@ -33,6 +33,18 @@ public sealed class BoardRandom
     private ulong _window;
     private int _windowCount;
 
+    // Parts of up to this many items are drawn whole from the window's answers.
+    private const int SmallPart = 4;
+
+    // How many answers the course of a part of three, and of four, reads at most.
+    private const int ThreeItemAnswers = 6;
+    private const int FourItemAnswers = 11;
+
+    // The comparisons the whole course of a part of three or four draws, by the answers ahead (bit i: answer i);
+    // null while they are worked out, by running the course over each answer pattern.
+    private static readonly byte[]? s_threeItemDraws = SmallPartDraws(3, ThreeItemAnswers);
+    private static readonly byte[]? s_fourItemDraws = SmallPartDraws(4, FourItemAnswers);
+
     public BoardRandom(int seed)
     {
         Span<int> seeds = stackalloc int[56];
@@ -97,6 +109,131 @@ public sealed class BoardRandom
         }
 
         return DrawLowerRunAcrossWindows(limit);
+    }
+
+    /// <summary>Draws what the board's quicksort draws when its comparison draws instead of looking at the items
+    /// (see <see cref="FieldGridState.RandomShuffleDraws"/>): the sort's course over the indexes from
+    /// <paramref name="lo"/> to <paramref name="hi"/> depends only on the answers.</summary>
+    internal void DrawShuffleCourse(int lo, int hi)
+    {
+        // The right part is sorted last, so it is the loop rather than a call.
+        while (lo < hi)
+        {
+            if (hi - lo < SmallPart && TryDrawSmallPart(hi - lo + 1))
+            {
+                return;
+            }
+
+            var low = lo;
+            var high = hi;
+            while (true)
+            {
+                SkipInnerRounds(ref low, ref high);
+                low += DrawLowerRun(hi - low);
+                high -= DrawLowerRun(high - lo);
+                if (low > high)
+                {
+                    break;
+                }
+
+                low++;
+                high--;
+            }
+
+            if (lo < high)
+            {
+                DrawShuffleCourse(lo, high);
+            }
+
+            lo = low;
+        }
+    }
+
+    // Most parts are small: a part of two draws two comparisons whatever they answer, larger ones look their count up
+    // by the answers ahead, when the window holds all their course may read.
+    private bool TryDrawSmallPart(int size)
+    {
+        if (size == 2)
+        {
+            if (_windowCount < 2)
+            {
+                return false;
+            }
+
+            TakeFromWindow(2);
+            return true;
+        }
+
+        var (table, answers) = size == 3 ? (s_threeItemDraws, ThreeItemAnswers) : (s_fourItemDraws, FourItemAnswers);
+        if (table is null || _windowCount < answers)
+        {
+            return false;
+        }
+
+        TakeFromWindow(table[(int)(_window & ((1UL << answers) - 1))]);
+        return true;
+    }
+
+    private static byte[] SmallPartDraws(int size, int answers)
+    {
+        var table = new byte[1 << answers];
+        for (var pattern = 0; pattern < table.Length; pattern++)
+        {
+            var random = new BoardRandom(0) { _window = (ulong)pattern, _windowCount = WindowComparisons };
+            random.DrawShuffleCourse(0, size - 1);
+            var drawn = WindowComparisons - random._windowCount;
+            if (drawn > answers)
+            {
+                throw new InvalidOperationException("A part of " + size + " read " + drawn + " answers.");
+            }
+
+            table[pattern] = (byte)drawn;
+        }
+
+        return table;
+    }
+
+    // A round of the partition draws a run for each side, each ended by a higher answer, and moves each side on by
+    // its run plus one. A round whose second higher answer comes within high - low answers is neither the last
+    // round nor cut short by a limit, so the rounds the window answers that way are taken at once: an answer with an
+    // even number of higher ones before it belongs to the low side's run.
+    private void SkipInnerRounds(ref int low, ref int high)
+    {
+        // Small parts end within a round or two, where the scan alone is cheaper.
+        var answers = Math.Min(high - low + 1, _windowCount);
+        if (answers < 8)
+        {
+            return;
+        }
+
+        var higher = ~_window & (answers == WindowComparisons ? ulong.MaxValue : (1UL << answers) - 1);
+        var count = BitOperations.PopCount(higher);
+        if (count < 2)
+        {
+            return;
+        }
+
+        // Whole rounds only: an odd higher answer at the end starts a round that is not taken.
+        if ((count & 1) != 0)
+        {
+            higher &= ~(1UL << (63 - BitOperations.LeadingZeroCount(higher)));
+        }
+
+        var taken = 64 - BitOperations.LeadingZeroCount(higher);
+        // Bit i: whether the higher answers before i are odd in number, i.e. i belongs to the high side's run.
+        var odd = higher;
+        odd ^= odd << 1;
+        odd ^= odd << 2;
+        odd ^= odd << 4;
+        odd ^= odd << 8;
+        odd ^= odd << 16;
+        odd ^= odd << 32;
+        odd ^= higher;
+        var takenMask = taken == WindowComparisons ? ulong.MaxValue : (1UL << taken) - 1;
+        var lowSide = BitOperations.PopCount(~odd & takenMask);
+        low += lowSide;
+        high -= taken - lowSide;
+        TakeFromWindow(taken);
     }
 
     /// <summary>One sample in [0, 1).</summary>

@@ -54,8 +54,7 @@ public static class FieldGridState
     {
         if (count >= 2)
         {
-            // The shuffle's course over items that hold nothing: its element reads and swaps are left out.
-            ShuffleSort<byte, NoItems>(default, fieldGrid.GridRandom, 0, count - 1);
+            fieldGrid.GridRandom.DrawShuffleCourse(0, count - 1);
         }
     }
 
@@ -262,15 +261,6 @@ public static class FieldGridState
         {
             get => list[index];
             set => list[index] = value;
-        }
-    }
-
-    private readonly struct NoItems : IItems<byte>
-    {
-        public byte this[int index]
-        {
-            get => 0;
-            set { }
         }
     }
 

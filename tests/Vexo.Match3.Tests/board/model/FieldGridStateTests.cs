@@ -248,6 +248,32 @@ public sealed class FieldGridStateTests : BoardFixture
         Assert.Equal(afterShuffle, Draws(Board, 3));
     }
 
+    // The draws alone take whole rounds of a part at once where the window's answers allow: every part size, any
+    // place in the window the shuffle starts at and seeds with long runs must still leave the source where the
+    // list's shuffle leaves it.
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(-7, 3)]
+    [InlineData(2024, 17)]
+    [InlineData(int.MaxValue, 40)]
+    [InlineData(int.MinValue, 1)]
+    public void ShuffleDraws_OfEveryCountFromAnyWindowPlace_DrawWhatTheListShuffleDraws(int seed, int shuffledBefore)
+    {
+        for (var count = 2; count <= 260; count++)
+        {
+            Board.RandomSeed = unchecked(seed + count);
+            FieldGridState.RandomShuffleList(Board, Enumerable.Range(0, shuffledBefore).ToList());
+            FieldGridState.RandomShuffleList(Board, Enumerable.Range(0, count).ToList());
+            var afterShuffle = Draws(Board, 2);
+
+            Board.RandomSeed = unchecked(seed + count);
+            FieldGridState.RandomShuffleList(Board, Enumerable.Range(0, shuffledBefore).ToList());
+            FieldGridState.RandomShuffleDraws(Board, count);
+
+            Assert.True(afterShuffle.SequenceEqual(Draws(Board, 2)), "count " + count);
+        }
+    }
+
     [Fact]
     public void RandomRange_GivesItsPinnedValues()
     {
