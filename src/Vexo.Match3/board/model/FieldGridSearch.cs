@@ -393,8 +393,9 @@ public static class FieldGridSearch
     {
         foreach (var fieldObject in objects)
         {
-            var inPosition = fieldObject.InfoParameters.DirectionInPosition;
+            // The obstacle test first: it refuses most objects without a read of their information part.
             if (Matches.IsObstacleMatch.MatchTest(fieldObject)
+                && fieldObject.InfoParameters.DirectionInPosition is var inPosition
                 && (EnumExtended.IsMaskHaveEnum(inPosition, side) || (isIncludeCentral && inPosition == Direction.Center))
                 && (condition is null || condition(fieldObject)))
             {

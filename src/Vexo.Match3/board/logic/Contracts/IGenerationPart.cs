@@ -31,4 +31,9 @@ public interface IGenerationPart
     /// nothing for a cell whose objects hold a single pool entry and answers the same while the cell's objects, their
     /// parts and the board's gravity stay: the flow then keeps the answer for a cell nothing touched since it asked.</summary>
     bool IsSingleEntryAnswerKept => false;
+
+    /// <summary>Whether, while the board has no generation conditions, the last-generation flag given to
+    /// <see cref="BaseSpawnObjects"/> is not read: the flow then leaves out the walk of the generator's route that
+    /// finds it.</summary>
+    bool IsLastGenerationReadOnlyWithConditions => false;
 }

@@ -57,6 +57,10 @@ public class M3LGenerationPart : IGenerationPart
     /// from the cell's objects (a kind that answers otherwise says false).</summary>
     public virtual bool IsSingleEntryAnswerKept => true;
 
+    /// <summary>True: only the generation conditions read the last-generation flag (a kind that answers otherwise
+    /// says false).</summary>
+    public virtual bool IsLastGenerationReadOnlyWithConditions => true;
+
     public virtual ObjectType GetObjectTypeFromGenerator(
         Point position, IMatch3LogicData match3LogicData, bool isLastGeneration, bool isResetMoveCount)
     {

@@ -365,7 +365,8 @@ public static class FieldGridTrafficControl
         List<RoadSegment> roadSegments, IMatch3LogicData match3LogicData, IGenerationPart generationPart)
     {
         var isSpawned = false;
-        var isRoadsStanding = match3LogicData.FieldGridModel.TrafficModel.IsRoadsKept;
+        var board = match3LogicData.FieldGridModel;
+        var isRoadsStanding = board.TrafficModel.IsRoadsKept;
         foreach (var road in roadSegments)
         {
             var generator = road.GetTopGenerator();
@@ -374,21 +375,10 @@ public static class FieldGridTrafficControl
                 continue;
             }
 
-            // The walk starts with the generator itself; a spawn is the last when no other cell of its route is free.
-            var route = road.StandingGeneratorRoute(isRoadsStanding) ?? RoadSegment.RouteBuffer();
-            if (route.Count == 0)
-            {
-                RoadSegment.CollectRoute(generator, false, route);
-            }
-
             var isLastGeneration = true;
-            for (var i = 1; i < route.Count; i++)
+            if (board.GenerationConditions.Count != 0 || !generationPart.IsLastGenerationReadOnlyWithConditions)
             {
-                if (route[i].IsFreeForMovableObjects)
-                {
-                    isLastGeneration = false;
-                    break;
-                }
+                isLastGeneration = IsLastGeneration(road, generator, isRoadsStanding);
             }
 
             if (generationPart.BaseSpawnObjects(generator.LocalCoordinates, match3LogicData, isLastGeneration))
@@ -398,6 +388,26 @@ public static class FieldGridTrafficControl
         }
 
         return isSpawned;
+    }
+
+    // The walk starts with the generator itself; a spawn is the last when no other cell of its route is free.
+    private static bool IsLastGeneration(RoadSegment road, TrafficCell generator, bool isRoadsStanding)
+    {
+        var route = road.StandingGeneratorRoute(isRoadsStanding) ?? RoadSegment.RouteBuffer();
+        if (route.Count == 0)
+        {
+            RoadSegment.CollectRoute(generator, false, route);
+        }
+
+        for (var i = 1; i < route.Count; i++)
+        {
+            if (route[i].IsFreeForMovableObjects)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>

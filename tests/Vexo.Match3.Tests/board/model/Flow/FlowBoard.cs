@@ -280,6 +280,10 @@ internal sealed class FakeGenerationPart : IGenerationPart
     /// has one entry); off by default, so that every cell is asked.</summary>
     public bool IsNoneWithoutPoolEntries { get; set; }
 
+    /// <summary>Whether the flow may leave the last-generation flag unfound while the board has no conditions; off by
+    /// default, so that every spawn is told it.</summary>
+    public bool IsLastGenerationReadOnlyWithConditions { get; set; }
+
     /// <summary>Every spawn asked for, with its isLastGeneration flag.</summary>
     public List<(Point Cell, bool IsLastGeneration)> Spawns { get; } = new();
 

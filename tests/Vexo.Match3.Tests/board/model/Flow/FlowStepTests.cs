@@ -1,6 +1,7 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
+using Vexo.Board.Model.Conditions;
 using Vexo.Board.Model.Flow;
 using Vexo.Core;
 
@@ -169,6 +170,34 @@ public class FlowStepTests
 
         Assert.False(board.Pass());
         Assert.Equal(new[] { (new Point(0, 1), false), (new Point(0, 1), true) }, board.Generation.Spawns);
+    }
+
+    // The walk that finds the flag is left out only for a part that reads it with conditions alone, on a board
+    // without any: every other spawn is told whether it is the last.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    public void Generator_TellsTheLastSpawnUnlessNothingReadsIt(bool hasCondition, bool isReadOnlyWithConditions, bool isTold)
+    {
+        var board = FlowBoard.Parse("G", ".");
+        board.Generation.IsLastGenerationReadOnlyWithConditions = isReadOnlyWithConditions;
+        if (hasCondition)
+        {
+            board.Grid.GenerationConditions.Add(new ConditionItem([ObjectType.Leaf], null, 0, 0, 3, 0, 0, 0, 0, 1, ConditionAttribute.None));
+        }
+
+        Assert.True(board.Pass());
+        Assert.True(board.Pass());
+        Assert.False(board.Pass());
+
+        Assert.Equal(new[] { "*", "*" }, board.Picture());
+        Assert.Equal(new[] { new Point(0, 1), new Point(0, 1) }, board.Generation.Spawns.Select(s => s.Cell));
+        if (isTold)
+        {
+            Assert.Equal(new[] { false, true }, board.Generation.Spawns.Select(s => s.IsLastGeneration));
+        }
     }
 
     [Fact]
