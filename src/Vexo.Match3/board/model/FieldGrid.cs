@@ -53,6 +53,10 @@ public sealed class FieldGrid : IFieldGrid, IDroppedWithBindings
 
     public BoardRandom GridRandom { get; private set; } = new(1);
 
+    /// <summary>Whether a piece with a manoeuvre part was filed, or given one by a conversion, since the board was
+    /// last emptied: only the factory makes the part, so a board that never had one has no manoeuvre to run.</summary>
+    internal bool HasHadManeuverPart { get; set; }
+
     public LogicLoggerData HistoryChange { get; } = new();
 
     // The log's own state is kept with its history, so that logging a change asks the board once.

@@ -43,6 +43,7 @@ public static partial class FieldGridControl
     public static void AddFieldObject(IFieldGrid fieldGrid, IFieldObject newFieldObject)
     {
         var info = newFieldObject.InfoParameters;
+        NoteManeuverPart(fieldGrid, newFieldObject);
         SetupToPositionByShape(fieldGrid, info.Position, newFieldObject);
         var type = info.Type;
         foreach (var group in fieldGrid.MatchGroups.Every)
@@ -55,6 +56,16 @@ public static partial class FieldGridControl
         }
 
         UpdateFieldSize(fieldGrid, newFieldObject);
+    }
+
+    // Asked on every spawn: the board's own piece class is read without a call through its interface.
+    private static void NoteManeuverPart(IFieldGrid fieldGrid, IFieldObject fieldObject)
+    {
+        if (fieldGrid is FieldGrid { HasHadManeuverPart: false } board
+            && (fieldObject is FieldObject piece ? piece.ManeuverParameters : fieldObject.ManeuverParameters) is not null)
+        {
+            board.HasHadManeuverPart = true;
+        }
     }
 
     /// <summary>Removes the object, first logging a <see cref="Destroy"/> snapshot of it while it is still whole.</summary>
@@ -143,6 +154,12 @@ public static partial class FieldGridControl
         var armedBefore = isUseLog ? targetObject.TriggerTargetParameters?.ArmedCount ?? 0 : 0;
         var conversion = isUseLog ? Conversion.Make(targetObject, in changeData) : null;
         DynamicChangeFieldObject(fieldGrid, targetObject, action);
+        // A motion flag or an armed count alone gives no part.
+        if ((changes & MatchReads.Other) != 0)
+        {
+            NoteManeuverPart(fieldGrid, targetObject);
+        }
+
         if (isReadByCells)
         {
             ForgetCellReads(fieldGrid, targetObject, shapeBefore);

@@ -182,6 +182,11 @@ public static partial class FieldGridControl
         fieldGrid.SortedMainFieldObjects.Clear();
         fieldGrid.TrafficModel.NoteBoardEmptied();
         fieldGrid.RemovedObjects.Clear();
+        if (fieldGrid is FieldGrid board)
+        {
+            board.HasHadManeuverPart = false;
+        }
+
         fieldGrid.MaxTopRightPoint = new Point(int.MinValue, int.MinValue);
         fieldGrid.MinDownLeftPoint = new Point(int.MaxValue, int.MaxValue);
         FieldGridState.CleanAllTriggerWaves(fieldGrid);

@@ -91,6 +91,11 @@ public static class MovementSteps
     /// once per type.</summary>
     private static bool HasManeuver(IFieldGrid board, ManeuverType maneuverType)
     {
+        if (board is FieldGrid { HasHadManeuverPart: false })
+        {
+            return false;
+        }
+
         foreach (var (cell, objects) in board.SortedMainFieldObjects)
         {
             foreach (var fieldObject in objects)

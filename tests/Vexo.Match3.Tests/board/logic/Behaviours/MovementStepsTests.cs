@@ -110,6 +110,49 @@ public sealed class MovementStepsTests : IDisposable
         Assert.Equal(3, singles);
     }
 
+    // A board that never had a manoeuvre part skips the walk: a part coming later by a spawn or a conversion must
+    // be run, and a board that lost its last one goes back to the draws alone.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_manoeuvre_arriving_after_a_step_without_any_is_run(bool isSpawned)
+    {
+        _fixture.Add(ObjectType.BaseRegular, new Point(0, 0), ObjectColor.Red);
+        var plain = _fixture.Add(ObjectType.BaseRegular, new Point(1, 0), ObjectColor.Blue);
+        MovementSteps.ManeuverAction(_fixture.Data, ManeuverType.EndOfMove);
+
+        var runs = 0;
+        var bearer = _fixture.Make(ObjectType.Flowerbed, new Point(2, 0));
+        Maneuver(bearer, new ManeuverData((IMatch3LogicData _, IFieldObject _) => runs++, 0, false));
+        IFieldObject carrier;
+        if (isSpawned)
+        {
+            FieldGridControl.AddFieldObject(_fixture.Board, bearer, Direction.Center, ChangeData.Empty, false);
+            carrier = bearer;
+        }
+        else
+        {
+            FieldGridControl.DynamicConversionFieldObject(_fixture.Board, plain, o => o.CopyFrom(bearer), ChangeData.Empty, false);
+            carrier = plain;
+        }
+
+        MovementSteps.ManeuverAction(_fixture.Data, ManeuverType.EndOfMove);
+        Assert.Equal(1, runs);
+
+        FieldGridControl.Remove(_fixture.Board, carrier, true);
+        var count = FieldGridSearch.CountFieldObjects(_fixture.Board);
+        var seed = FieldGridState.RandomNext(_fixture.Board);
+        _fixture.Board.RandomSeed = seed;
+        FieldGridState.RandomShuffleDraws(_fixture.Board, count);
+        var afterDraws = FieldGridState.RandomNext(_fixture.Board);
+        _fixture.Board.RandomSeed = seed;
+
+        MovementSteps.ManeuverAction(_fixture.Data, ManeuverType.EndOfMove);
+
+        Assert.Equal(1, runs);
+        Assert.Equal(afterDraws, FieldGridState.RandomNext(_fixture.Board));
+    }
+
     private static void Maneuver(IFieldObject fieldObject, ManeuverData maneuver)
     {
         fieldObject.ManeuverParameters = new ManeuverParameters();
