@@ -177,9 +177,14 @@ public sealed class BoardRandom
     private static byte[] SmallPartDraws(int size, int answers)
     {
         var table = new byte[1 << answers];
+        // A course this short reads only the window's answers and never fills it, so one generator serves every
+        // pattern (type load stays cheap: thousands of seedings otherwise).
+        var random = new BoardRandom(0);
         for (var pattern = 0; pattern < table.Length; pattern++)
         {
-            var random = new BoardRandom(0) { _window = (ulong)pattern, _windowCount = WindowComparisons };
+            random._window = (ulong)pattern;
+            random._windowCount = WindowComparisons;
+            random._next = Lags;
             random.DrawShuffleCourse(0, size - 1);
             var drawn = WindowComparisons - random._windowCount;
             if (drawn > answers)
