@@ -56,7 +56,7 @@ public static class TriggerTargetParametersExtension
     /// <summary>The blast a piece sets off given what set it off. A hit passed on from another piece does not carry
     /// the swap direction; a chain answer is drawn with the board's random source.</summary>
     public static DestructionSettings GetDestructionBySource(
-        this ITriggerTargetParameters? part, SourceOfChange source, IMatch3LogicData logicData)
+        this ITriggerTargetParameters? part, in SourceOfChange source, IMatch3LogicData logicData)
     {
         if (part is null)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Destruction;
 using Vexo.Board.Logic.Contracts;
@@ -38,10 +39,10 @@ public sealed class ArmedTrigger : ConvertTrigger
 
     /// <summary>The trigger the constructor makes, from the spares when there are.</summary>
     public static ArmedTrigger Make(
-        IFieldObject objectForConvert, ChangeData changeData, bool isNeedSetArmingCount, ExcludeGroup? excludeGroup)
+        IFieldObject objectForConvert, in ChangeData changeData, bool isNeedSetArmingCount, ExcludeGroup? excludeGroup)
     {
         var trigger = Spares<ArmedTrigger>.TryTake() ?? new ArmedTrigger();
-        trigger.SetupConvert(objectForConvert, s_arm, changeData, excludeGroup);
+        trigger.SetupConvert(objectForConvert, s_arm, in changeData, excludeGroup);
         if (isNeedSetArmingCount)
         {
             trigger.ArmingTargetObject();
@@ -76,9 +77,7 @@ public sealed class ArmedTrigger : ConvertTrigger
         }
         else
         {
-            StepArmedCount(target, -1);
-            FieldGridControl.DynamicConversionFieldObject(
-                grid, target, ConvertAction, ChangeDataStruct, true, ConvertAction == s_arm ? MatchReads.Arming : MatchReads.All);
+            ConvertLogged(grid, target);
         }
 
         var trigger = target.TriggerTargetParameters;
@@ -88,14 +87,28 @@ public sealed class ArmedTrigger : ConvertTrigger
             return;
         }
 
-        var detonationData = new ChangeData(target.InfoParameters.Id, null, ChangeDataStruct.Source, EmptyEffect);
-        Queue(DetonationTrigger.CreateDetonationTrigger(target, detonationData, triggerData.LogicData, 1, ExcludeGroup), true);
-
-        if (target.GrabberParameters?.TargetTypeGroup is not { } heldTypes)
+        var detonationData = new ChangeData(target.InfoParameters.Id, null, Change.Source, EmptyEffect);
+        Queue(DetonationTrigger.CreateDetonationTrigger(target, in detonationData, triggerData.LogicData, 1, ExcludeGroup), true);
+        if (target.GrabberParameters?.TargetTypeGroup is { } heldTypes)
         {
-            return;
+            SyncHeld(grid, target, heldTypes);
         }
+    }
 
+    // Out of line, as the paths below are rare: the common path keeps a small frame.
+    // The arming replaced, or too many groups read the count: undone silently, redone as a full conversion.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void ConvertLogged(IFieldGrid grid, IFieldObject target)
+    {
+        StepArmedCount(target, -1);
+        FieldGridControl.DynamicConversionFieldObject(
+            grid, target, ConvertAction, in Change, true, ConvertAction == s_arm ? MatchReads.Arming : MatchReads.All);
+    }
+
+    // A grabber that goes off syncs the unarmed pieces of its held types on its cell.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void SyncHeld(IFieldGrid grid, IFieldObject target, ObjectType[] heldTypes)
+    {
         var position = target.InfoParameters.Position;
         foreach (var held in FieldGridSearch.GetAllFieldObjectsByPosition(grid, position, false).ToList())
         {
@@ -103,7 +116,7 @@ public sealed class ArmedTrigger : ConvertTrigger
                 && !FieldObjectExtension.IsArmed(held))
             {
                 var heldData = new ChangeData(
-                    held.InfoParameters.Id, ChangeDataStruct.Group, new SourceOfChange(target), EmptyEffect);
+                    held.InfoParameters.Id, Change.Group, new SourceOfChange(target), EmptyEffect);
                 FieldGridControl.SyncFieldObject(grid, held, heldData);
             }
         }
@@ -128,7 +141,7 @@ public sealed class ArmedTrigger : ConvertTrigger
             }
         }
 
-        FieldGridControl.ArmLogged(grid, target, ChangeDataStruct);
+        FieldGridControl.ArmLogged(grid, target, in Change);
         for (var i = 0; i < armingGroups.Count; i++)
         {
             armingGroups[i].CheckElementAfterTwoChanges(target, (passedDisarmed & (1UL << i)) != 0);

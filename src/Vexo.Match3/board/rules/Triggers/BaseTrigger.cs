@@ -29,6 +29,9 @@ public abstract partial class BaseTrigger
     private static readonly IMatch s_fragileMatchTargets = ReachedBy(TriggerConditionMask.FragileMatch, 1100);
     private static readonly IMatch s_fragileSplashTargets = ReachedBy(TriggerConditionMask.FragileSplash, 1101);
 
+    // Built once: the constructor is not inlined, and every blast and detonation asks for it.
+    private static readonly ChangeEffect s_emptyEffect = new(EffectEnum.Default, ObjectColor.Uncertain);
+
     private bool _isAddIdToSyncGroup;
     private IFieldObject? _targetObject;
     private ChangeData _changeData;
@@ -270,7 +273,7 @@ public abstract partial class BaseTrigger
         "BaseTrigger.LogicData is not set: triggers run only inside a trigger cycle.");
 
     /// <summary>The effect of a change that plays without an effect of its own.</summary>
-    protected static ChangeEffect EmptyEffect => new(EffectEnum.Default, ObjectColor.Uncertain);
+    protected static ChangeEffect EmptyEffect => s_emptyEffect;
 
     /// <summary>Queues a follow-up into the wave in progress, or into the next wave.</summary>
     protected static void Queue(BaseTrigger trigger, bool isInNewWave) =>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Destruction;
 using Vexo.Board.Logic.Contracts;
@@ -63,7 +64,25 @@ public class DetonationTrigger : BaseTrigger
         ExcludeGroup? excludeGroup)
     {
         var settings = GetDestructionSettings(objectForDetonation, changeData.Source, match3LogicData);
-        DetonationTrigger result = settings.DestructionShapeType switch
+        var shape = settings.DestructionShapeType;
+        if (shape is DestructionShape.SoftBlow or DestructionShape.TargetColor or DestructionShape.TargetColorBySource
+            or DestructionShape.SelfColor or DestructionShape.AllColors or DestructionShape.PriorityShoot
+            or DestructionShape.ChangeTargetColor or DestructionShape.ChangeAllColor)
+        {
+            return CreateSpecial(shape, objectForDetonation, in changeData, triggerPower, excludeGroup);
+        }
+
+        var plain = Make(objectForDetonation, in changeData, triggerPower, excludeGroup);
+        plain.OrderStage = 0;
+        return plain;
+    }
+
+    // The kinds with a class of their own, out of line: nearly every detonation is the plain kind.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static DetonationTrigger CreateSpecial(
+        DestructionShape shape, IFieldObject objectForDetonation, in ChangeData changeData, int triggerPower, ExcludeGroup? excludeGroup)
+    {
+        DetonationTrigger result = shape switch
         {
             DestructionShape.SoftBlow =>
                 new SoftBlowDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
@@ -72,12 +91,10 @@ public class DetonationTrigger : BaseTrigger
                 new ColorDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
             DestructionShape.PriorityShoot =>
                 PriorityShootDetonationTrigger.Make(objectForDetonation, in changeData, triggerPower, excludeGroup),
-            DestructionShape.ChangeTargetColor or DestructionShape.ChangeAllColor =>
-                new ChangeColorDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
-            _ => Make(objectForDetonation, in changeData, triggerPower, excludeGroup),
+            _ => new ChangeColorDetonationTrigger(objectForDetonation, changeData, triggerPower, excludeGroup),
         };
         // A priority shot runs after every blast of its wave.
-        result.OrderStage = settings.DestructionShapeType == DestructionShape.PriorityShoot ? 2 : 0;
+        result.OrderStage = shape == DestructionShape.PriorityShoot ? 2 : 0;
         return result;
     }
 
@@ -152,9 +169,7 @@ public class DetonationTrigger : BaseTrigger
         var power = TriggerPower;
         if (info.CurrentLevel > power)
         {
-            t_levelsLost = power;
-            FieldGridControl.DynamicConversionFieldObject(FieldGrid, target, s_loseLevels, in changeDataStructure, true);
-            CallManeuver(ManeuverType.OnChangeLevel);
+            LoseLevelsLogged(target, power, in changeDataStructure);
             return;
         }
 
@@ -175,6 +190,15 @@ public class DetonationTrigger : BaseTrigger
         target.Recycling();
     }
 
+    // Out of line: most pieces leave at their first detonation, and the common path keeps a small frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void LoseLevelsLogged(IFieldObject target, int power, in ChangeData changeDataStructure)
+    {
+        t_levelsLost = power;
+        FieldGridControl.DynamicConversionFieldObject(FieldGrid, target, s_loseLevels, in changeDataStructure, true);
+        CallManeuver(ManeuverType.OnChangeLevel);
+    }
+
     private void DefaultDetonation(BaseTriggerData triggerData)
     {
         var settings = GetDestructionSettings(triggerData);
@@ -185,6 +209,13 @@ public class DetonationTrigger : BaseTrigger
             return;
         }
 
+        DetonateWithBlast(settings);
+    }
+
+    // Out of line: nearly every detonation is a plain piece's, without a blast.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DetonateWithBlast(DestructionSettings settings)
+    {
         // Read first: the piece's manoeuvres and its removal may change it.
         var source = new SourceOfChange(TargetObject!, settings);
         TryDestroyTargetObject(settings, in Change);
@@ -194,7 +225,7 @@ public class DetonationTrigger : BaseTrigger
         ExcludeGroup.AddExclude(TargetObjectId);
         // Not OnlySelf (returned above), so the factory builds a structure.
         var structure = DestructionFactory.GetDestructionStruct(settings.DestructionShapeType, settings.DestructionPower)!;
-        Queue(PointDestroyTrigger.Make(TargetPosition, structure, blastData, null, ExcludeGroup), false);
+        Queue(PointDestroyTrigger.Make(TargetPosition, structure, in blastData, null, ExcludeGroup), false);
     }
 
     private void ReleaseHeldObjects(Point position, ChangeData changeData)
@@ -273,6 +304,6 @@ public class DetonationTrigger : BaseTrigger
 
     // A piece without a trigger-target part answers OnlySelf with power 0.
     private static DestructionSettings GetDestructionSettings(
-        IFieldObject fieldObject, SourceOfChange source, IMatch3LogicData logicData) =>
-        fieldObject.TriggerTargetParameters.GetDestructionBySource(source, logicData);
+        IFieldObject fieldObject, in SourceOfChange source, IMatch3LogicData logicData) =>
+        fieldObject.TriggerTargetParameters.GetDestructionBySource(in source, logicData);
 }

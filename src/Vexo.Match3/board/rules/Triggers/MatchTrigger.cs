@@ -180,7 +180,7 @@ public sealed class MatchTrigger : BaseTrigger
 
         if (isFirstElement)
         {
-            Queue(ArmedTrigger.Make(targetFieldObject, Change, true, ExcludeGroup), false);
+            Queue(ArmedTrigger.Make(targetFieldObject, in Change, true, ExcludeGroup), false);
             MatchDirectionalElements(info.Position, isFragile);
             return;
         }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Destruction;
 using Vexo.Board.Logic.Contracts;
@@ -70,7 +71,7 @@ public sealed class PointDestroyTrigger : BaseTrigger
     public static PointDestroyTrigger Make(
         Point target,
         DestructionStruct destructionStruct,
-        ChangeData changeData,
+        in ChangeData changeData,
         SourceOfChange? overrideSourceForFirst,
         ExcludeGroup? excludeGroup)
     {
@@ -79,7 +80,7 @@ public sealed class PointDestroyTrigger : BaseTrigger
             return new PointDestroyTrigger(target, destructionStruct, changeData, overrideSourceForFirst, excludeGroup) { _isServingAgain = true };
         }
 
-        trigger.SetupTrigger(null, changeData, excludeGroup);
+        trigger.SetupTrigger(null, in changeData, excludeGroup);
         trigger.Setup(target, destructionStruct, overrideSourceForFirst);
         return trigger;
     }
@@ -261,9 +262,9 @@ public sealed class PointDestroyTrigger : BaseTrigger
             }
         }
 
-        // Every object of the cell is armed under the same group and source, until the first one overrides it.
-        var group = ChangeDataStruct.Group;
-        var source = SourceEntering(entry);
+        // Every object of the cell is armed under the same group and source, until the first one overrides it. The
+        // objects under the head and the override are rare: out of line, so that the common path keeps a small frame.
+        var group = Change.Group;
         for (var i = 0; i < triggerObjects.Count; i++)
         {
             var fieldObject = triggerObjects[i];
@@ -275,20 +276,16 @@ public sealed class PointDestroyTrigger : BaseTrigger
             if (i == 0)
             {
                 armData.SourceColor = fieldObject.InfoParameters.Color;
-                var armChange = new ChangeData(group, source, ChangeDataStruct.ChangeEffect);
-                Queue(ArmedTrigger.Make(fieldObject, armChange, true, null), false);
+                ArmHead(fieldObject, group, entry);
             }
             else
             {
-                Queue(SyncTrigger.Make(fieldObject, true, new ChangeData(group, source, EmptyEffect), 1), false);
+                SyncUnderHead(fieldObject, group, entry);
             }
 
-            if (CurrentWave == 0 && _overrideSourceAfterFirstEllement is { } overrideSource)
+            if (CurrentWave == 0 && _overrideSourceAfterFirstEllement is not null)
             {
-                ChangeDataStruct = new ChangeData(
-                    group, overrideSource.MergeSourceFrom(fieldObject), ChangeDataStruct.ChangeEffect);
-                _overrideSourceAfterFirstEllement = null;
-                source = SourceEntering(entry);
+                TakeOverrideSource(fieldObject, group);
             }
 
             if (fieldObject.TriggerTargetParameters!.IsFragileTrigger)
@@ -303,9 +300,25 @@ public sealed class PointDestroyTrigger : BaseTrigger
         }
     }
 
+    private void ArmHead(IFieldObject fieldObject, SyncGroup? group, Direction entry) =>
+        Queue(ArmedTrigger.Make(fieldObject, new ChangeData(group, SourceEntering(entry), Change.ChangeEffect), true, null), false);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void SyncUnderHead(IFieldObject fieldObject, SyncGroup? group, Direction entry) =>
+        Queue(SyncTrigger.Make(fieldObject, true, new ChangeData(group, SourceEntering(entry), EmptyEffect), 1), false);
+
+    // The first object armed in the first wave completes the override, which every later object is armed under.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void TakeOverrideSource(IFieldObject fieldObject, SyncGroup? group)
+    {
+        ChangeDataStruct = new ChangeData(
+            group, _overrideSourceAfterFirstEllement!.Value.MergeSourceFrom(fieldObject), Change.ChangeEffect);
+        _overrideSourceAfterFirstEllement = null;
+    }
+
     private SourceOfChange SourceEntering(Direction entry)
     {
-        var source = ChangeDataStruct.Source;
+        var source = Change.Source;
         source.SourceDirection = entry;
         return source;
     }

@@ -60,6 +60,28 @@ public sealed class ElementaryTriggerTests
     }
 
     [Fact]
+    public void ArmedTrigger_WithItsArmingReplaced_UndoesTheSilentArming_AndLogsTheReplacementAsAFullConversion()
+    {
+        using var board = new TriggerBoard();
+        var piece = board.Add(ObjectType.BaseRegular, 0, 0, ObjectColor.Red, detonation: ObjectDetonationType.ImmediatelyDetonation);
+        var change = board.NewChange();
+        var trigger = ArmedTrigger.Make(piece, change, true, null);
+        trigger.ConvertAction = o => o.InfoParameters.Color = ObjectColor.Blue;
+        board.Queue(trigger);
+
+        board.Cycle();
+
+        Assert.Equal(0, piece.TriggerTargetParameters!.ArmedCount);
+        Assert.Equal(ObjectColor.Blue, piece.InfoParameters.Color);
+        var converted = Assert.Single(board.Changes.OfType<Conversion>());
+        Assert.Equal(ConvertType.Basic, converted.ConvertType);
+        Assert.Same(change.Group, converted.Group);
+        // The piece still goes off as its type says, one wave later.
+        var detonation = Assert.IsType<DetonationTrigger>(Assert.Single(board.CurrentWave));
+        Assert.Contains(piece.InfoParameters.Id, detonation.ChangeDataStruct.Group!.ObjectIds);
+    }
+
+    [Fact]
     public void ArmedTrigger_GrabberThatDetonates_SyncsTheUnarmedObjectsItHolds()
     {
         using var board = new TriggerBoard();

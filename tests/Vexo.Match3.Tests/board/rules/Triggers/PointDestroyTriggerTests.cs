@@ -118,6 +118,39 @@ public sealed class PointDestroyTriggerTests
         Assert.Equal(ObjectColor.Blue, belowSource.SourceColor);
     }
 
+    // A cell reached from a parent: the head's arming and the sync of the object under it both carry the blast's group
+    // and its source, marked with the side the blast came in by.
+    [Theory]
+    [InlineData(1, Direction.Up)]
+    [InlineData(-1, Direction.Down)]
+    public void CellReachedFromAParent_HeadAndObjectUnderIt_GetTheBlastsGroupAndSource_WithTheSideEntered(int y, Direction entered)
+    {
+        using var board = new TriggerBoard();
+        var head = board.Regular(0, y, ObjectColor.Blue);
+        var below = IceUnder(board, 0, y);
+        var bomb = Guid.NewGuid();
+        var change = board.NewChange(EffectEnum.SubEffectHit);
+        change.Source = new SourceOfChange(bomb, ObjectType.LineVerticalBomb, ObjectColor.Red);
+        var structure = new DestructionFactory().GetDestructionStruct(DestructionShape.Vertical, 0)!;
+        board.Queue(new PointDestroyTrigger(Point.None, structure, change, null, null));
+
+        board.Cycle();
+
+        var armed = Assert.Single(board.Changes.OfType<Conversion>(), x => x.Id == head.InfoParameters.Id);
+        var synced = Assert.Single(board.Changes.OfType<Sync>(), x => x.Id == below.InfoParameters.Id);
+        foreach (var record in new Change[] { armed, synced })
+        {
+            Assert.Same(change.Group, record.Group);
+            Assert.Equal(bomb, record.Source.Id);
+            Assert.Equal(ObjectType.LineVerticalBomb, record.Source.SourceType);
+            Assert.Equal(ObjectColor.Red, record.Source.SourceColor);
+            Assert.Equal(entered, record.Source.SourceDirection);
+        }
+
+        Assert.Equal(EffectEnum.SubEffectHit, armed.ChangeEffect.EffectType);
+        Assert.Equal(EffectEnum.Default, synced.ChangeEffect.EffectType);
+    }
+
     [Fact]
     public void CellWithTwoObjects_HeadIsArmedWithTheBlastEffect_OtherSyncedPlainly_SplashCarriesTheHeadColour()
     {
