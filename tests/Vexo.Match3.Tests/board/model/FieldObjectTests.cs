@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Factory;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
 
@@ -43,6 +44,85 @@ public sealed class FieldObjectTests : BoardFixture
         pools.Decomposition(part);
         pools.Decomposition(part);
         Assert.Equal(2, pools.Count<IPortalParameters>());
+    }
+
+    // The calls naming the board's own class of a kind and the plain ones share the kind's pool; an instance of
+    // another class of the kind still goes through it.
+    [Fact]
+    public void Pools_CallsNamingTheOwnClass_ShareTheKindsPool_AndPassAnotherClassThrough()
+    {
+        var pools = new FieldObjectPools();
+        var part = (MoveableParameters)pools.Composition<IMoveableParameters, MoveableParameters>();
+        Assert.True(part.IsPartAlive);
+        part.IsEnable = true;
+
+        pools.Decomposition<IMoveableParameters, MoveableParameters>(part);
+        pools.Decomposition<IMoveableParameters, MoveableParameters>(part);
+        Assert.False(part.IsPartAlive);
+        Assert.Equal(2, pools.Count<IMoveableParameters>());
+        var again = pools.Composition<IMoveableParameters>();
+        Assert.Same(part, again);
+        Assert.True(again.IsPartAlive);
+        Assert.False(again.IsEnable);
+
+        pools.Decomposition(again);
+        Assert.Same(part, pools.Composition<IMoveableParameters, MoveableParameters>());
+
+        var foreign = new ForeignPortal { IsPartAlive = true, LinkId = 4 };
+        pools.Composition<IPortalParameters>();
+        pools.Decomposition<IPortalParameters>(foreign);
+        var handed = pools.Composition<IPortalParameters, PortalParameters>();
+        Assert.Same(foreign, handed);
+        Assert.True(foreign.IsPartAlive);
+        Assert.Equal(0, foreign.LinkId);
+    }
+
+    // Recycled, a piece gives back to the factory it holds now, the game's own class or another, and a part of another
+    // class of its kind goes to that kind's pool as well.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Recycling_GivesBackToTheFactoryThePieceHoldsNow(bool isEndingOnOwnFactory)
+    {
+        var own = new FieldObjectFactory();
+        var piece = (FieldObject)Factory.Make(ObjectType.BaseRegular, new Point(1, 1), isMovable: true);
+        var foreign = new ForeignPortal { IsPartAlive = true };
+        piece.PortalParameters = foreign;
+        piece.FieldObjectFactory = isEndingOnOwnFactory ? Factory : own;
+        piece.FieldObjectFactory = isEndingOnOwnFactory ? own : Factory;
+        var movablesBefore = Factory.Pools.Count<IMoveableParameters>();
+
+        piece.Recycling();
+
+        Assert.False(piece.IsPartAlive);
+        Assert.False(foreign.IsPartAlive);
+        Assert.Equal(isEndingOnOwnFactory ? 1 : 0, own.PoolCount<IFieldObject>());
+        Assert.Equal(isEndingOnOwnFactory ? 1 : 0, own.PoolCount<IMoveableParameters>());
+        Assert.Equal(isEndingOnOwnFactory ? 1 : 0, own.PoolCount<IPortalParameters>());
+        Assert.Equal(movablesBefore + (isEndingOnOwnFactory ? 0 : 1), Factory.Pools.Count<IMoveableParameters>());
+    }
+
+    // Copying a piece's slots takes and gives its parts through the factory it holds, its own class or another.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void CopyFrom_TakesAndGivesPartsThroughTheFactoryThePieceHolds(bool isOwnFactory)
+    {
+        var own = new FieldObjectFactory();
+        var source = Factory.Make(ObjectType.LineHorizontalBomb, new Point(3, 4), color: ObjectColor.Red, isMovable: true);
+        var target = (FieldObject)Factory.Make(ObjectType.Cage, new Point(0, 0));
+        target.ObstacleParameters = Factory.Composition<IObstacleParameters>();
+        target.FieldObjectFactory = isOwnFactory ? own : Factory;
+        var obstaclesBefore = Factory.Pools.Count<IObstacleParameters>();
+
+        target.CopyFrom(source);
+
+        Assert.Null(target.ObstacleParameters);
+        Assert.True(target.MoveableParameters!.IsPartAlive);
+        Assert.NotSame(source.MoveableParameters, target.MoveableParameters);
+        Assert.Equal(source.MoveableParameters!.MoveType, target.MoveableParameters.MoveType);
+        Assert.Equal(isOwnFactory ? 1 : 0, own.PoolCount<IObstacleParameters>());
+        Assert.Equal(obstaclesBefore + (isOwnFactory ? 0 : 1), Factory.Pools.Count<IObstacleParameters>());
     }
 
     [Fact]
@@ -141,5 +221,20 @@ public sealed class FieldObjectTests : BoardFixture
         Assert.True(piece.IsPartAlive);
         Assert.Same(Factory, piece.FieldObjectFactory);
         Assert.Null(piece.MoveableParameters);
+    }
+
+    private sealed class ForeignPortal : IPortalParameters
+    {
+        public int LinkId { get; set; }
+
+        public bool IsPartAlive { get; set; }
+
+        public ICopyParameters Clone() => new ForeignPortal();
+
+        public void CopyFrom(ICopyParameters? source) => LinkId = ((IPortalParameters)source!).LinkId;
+
+        public void CopyTo(ICopyParameters? target) => ((IPortalParameters)target!).LinkId = LinkId;
+
+        public void ResetParameters() => LinkId = 0;
     }
 }

@@ -510,6 +510,66 @@ public sealed class MatchersTests : BoardFixture
         Assert.Empty(FieldGridSearch.GetAllFieldObjectsByType(Board, ObjectType.BaseRegular));
     }
 
+    // A group runs its matcher's test as one delegate taken at its making: the one of a simple matcher, the combined
+    // test of an all-of matcher that has one, else the matcher's own test method. Each kind files what its test passes.
+    [Theory]
+    [InlineData("simple")]
+    [InlineData("allOf")]
+    [InlineData("allOfTogether")]
+    [InlineData("anyOf")]
+    [InlineData("noneOf")]
+    [InlineData("other")]
+    public void Group_FilesWhatItsMatchersTestPasses_ForEveryKindOfMatcher(string kind)
+    {
+        var isRed = new Match(o => o.InfoParameters.Color == ObjectColor.Red, 9001);
+        var isRegular = new Match(o => o.InfoParameters.Type == ObjectType.BaseRegular, 9002);
+        IMatch match = kind switch
+        {
+            "simple" => isRed,
+            "allOf" => new AllMatch(isRed, isRegular),
+            "allOfTogether" => new AllMatch(o => isRed.MatchTest(o) && isRegular.MatchTest(o), isRed, isRegular),
+            "anyOf" => new AnyMatch(isRed, isRegular),
+            "noneOf" => new NoneOfMatch(isRed),
+            _ => new Predicate(o => o.InfoParameters.Position.x > 0),
+        };
+        var pieces = new[]
+        {
+            Factory.Make(ObjectType.BaseRegular, new Point(0, 0), color: ObjectColor.Red),
+            Factory.Make(ObjectType.BaseRegular, new Point(1, 0), color: ObjectColor.Blue),
+            Factory.Make(ObjectType.Ingredient, new Point(2, 0), color: ObjectColor.Red),
+            Factory.Make(ObjectType.Ingredient, new Point(0, 1), color: ObjectColor.Blue),
+        };
+        var group = new MatchGroup(match, MatchGroup.Slots);
+
+        foreach (var piece in pieces)
+        {
+            Assert.Equal(match.MatchTest(piece), group.AddObject(piece));
+        }
+
+        Assert.Equal(pieces.Where(match.MatchTest), group.GetObjects(null));
+
+        // A change of what the test reads files the piece in or takes it out.
+        foreach (var piece in pieces)
+        {
+            piece.InfoParameters.Color = piece.InfoParameters.Color == ObjectColor.Red ? ObjectColor.Blue : ObjectColor.Red;
+            piece.InfoParameters.Position += new Point(1, 0);
+            group.CheckElementAfterChange(piece);
+        }
+
+        var listed = group.GetObjects(null);
+        Assert.Equal(pieces.Where(match.MatchTest), pieces.Where(listed.Contains));
+        Assert.Equal(listed.Count, listed.Distinct().Count());
+    }
+
+    private sealed class Predicate(Func<IFieldObject, bool> test) : IMatch
+    {
+        public Vexo.Board.Model.Matchers.MatchType type => Vexo.Board.Model.Matchers.MatchType.Simple;
+
+        public IReadOnlyList<int> ids { get; } = [9100];
+
+        public bool MatchTest(IFieldObject fieldObject) => test(fieldObject);
+    }
+
     private sealed class KeyOnly(Vexo.Board.Model.Matchers.MatchType type, int[] ids) : IMatch
     {
         public Vexo.Board.Model.Matchers.MatchType type { get; } = type;

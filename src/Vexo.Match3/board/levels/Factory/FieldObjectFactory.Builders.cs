@@ -25,7 +25,7 @@ public partial class FieldObjectFactory
     ];
 
     /// <summary>A pooled piece with a new Id, reset information and state parts and no optional part.</summary>
-    protected IFieldObject BaseFieldObject() => Composition<IFieldObject>();
+    protected IFieldObject BaseFieldObject() => Composition<IFieldObject, FieldObject>();
 
     protected static void SetInfoSetting(IFieldObject fieldObject, int layer, bool isUncertainColor, bool isUncertainPossibleColors, Direction directionInPosition)
     {

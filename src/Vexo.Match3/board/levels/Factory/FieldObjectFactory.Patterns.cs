@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
@@ -137,32 +136,29 @@ public partial class FieldObjectFactory
             info.PossibleColors = _possibleColors;
             info.Type = _type;
             piece.StateParameters.SetDefaults(_states);
+            // The pool's reset part takes every value of the kept one (an armed count of none included).
             if (_shuffle is { } shuffle)
             {
-                piece.ShuffleParameters = Copy<IShuffleParameters>(shuffle, factory);
+                var part = factory.Composition<IShuffleParameters, ShuffleParameters>();
+                shuffle.CopyTo(part);
+                piece.ShuffleParameters = part;
             }
 
             if (_moveable is { } moveable)
             {
-                piece.MoveableParameters = Copy<IMoveableParameters>(moveable, factory);
+                var part = factory.Composition<IMoveableParameters, MoveableParameters>();
+                moveable.CopyTo(part);
+                piece.MoveableParameters = part;
             }
 
             if (_trigger is { } trigger)
             {
-                piece.TriggerTargetParameters = Copy<ITriggerTargetParameters>(trigger, factory);
+                var part = factory.Composition<ITriggerTargetParameters, TriggerTargetParameters>();
+                trigger.CopyTo(part);
+                piece.TriggerTargetParameters = part;
             }
 
             return piece;
-        }
-
-        // The pool's reset part takes every value of the kept one (an armed count of none included).
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private static T Copy<T>(ICopyParameters from, FieldObjectFactory factory)
-            where T : class, ICopyParameters
-        {
-            var part = factory.Composition<T>();
-            from.CopyTo(part);
-            return part;
         }
     }
 }

@@ -44,6 +44,18 @@ public partial class FieldObjectFactory : IFieldObjectFactory, IDroppedWithBindi
     public void Decomposition<T>(T? instance)
         where T : class, ICopyParameters => _assembly.Decomposition(instance);
 
+    /// <summary><see cref="Composition{T}"/> with the board's own class of the kind named (see <see cref="FieldObjectPools"/>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public T Composition<T, TPart>()
+        where T : class, ICopyParameters
+        where TPart : class, T => _assembly.Composition<T, TPart>();
+
+    /// <summary><see cref="Decomposition{T}"/> for a part of the board's own class of the kind.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Decomposition<T, TPart>(TPart part)
+        where T : class, ICopyParameters
+        where TPart : class, T => _assembly.Decomposition<T, TPart>(part);
+
     public void ClearAssembly() => _assembly.Clear();
 
     /// <summary>The factory is let go of with its board: the pools' storage serves the next factory's.</summary>

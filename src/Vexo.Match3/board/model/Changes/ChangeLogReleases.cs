@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vexo.Board.Model.Changes;
 
 /// <summary>
@@ -74,7 +76,7 @@ public sealed class ChangeLogReleases
     // Under the gate.
     private void MoveSlices(List<LogicLoggerData> into)
     {
-        into.AddRange(_slices);
+        into.AddRange(CollectionsMarshal.AsSpan(_slices));
         _slices.Clear();
     }
 

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Vexo.Board.Levels.Factory;
 using Vexo.Board.Model.Contracts;
+using Vexo.Board.Model.Manoeuvre;
 using Vexo.Core;
 
 namespace Vexo.Board.Model.FieldObjects;
@@ -222,14 +223,22 @@ public sealed class FieldObject : IFieldObject
     {
         if (source is not null)
         {
-            target ??= FieldObjectFactory.Composition<T>();
+            // As in Recycling, the game's own factory is called directly.
+            target ??= FieldObjectFactory is FieldObjectFactory own ? own.Composition<T>() : FieldObjectFactory.Composition<T>();
             source.CopyTo(target);
             return target;
         }
 
         if (target is not null)
         {
-            FieldObjectFactory.Decomposition(target);
+            if (FieldObjectFactory is FieldObjectFactory own)
+            {
+                own.Decomposition(target);
+            }
+            else
+            {
+                FieldObjectFactory.Decomposition(target);
+            }
         }
 
         return null;
@@ -241,92 +250,92 @@ public sealed class FieldObject : IFieldObject
         // Most pieces have only a few parts: each one present is a pool call.
         if (ShuffleParameters is { } shuffle)
         {
-            giver.Give(shuffle);
+            Give<TGiver, IShuffleParameters, ShuffleParameters>(giver, shuffle);
         }
 
         if (ConditionOverrideParameters is { } conditionOverride)
         {
-            giver.Give(conditionOverride);
+            Give<TGiver, IConditionOverrideParameters, ConditionOverrideParameters>(giver, conditionOverride);
         }
 
         if (ExterminatorParameters is { } exterminator)
         {
-            giver.Give(exterminator);
+            Give<TGiver, IExterminatorParameters, ExterminatorParameters>(giver, exterminator);
         }
 
         if (GeneratorParameters is { } generator)
         {
-            giver.Give(generator);
+            Give<TGiver, IGeneratorParameters, GeneratorParameters>(giver, generator);
         }
 
         if (TransformerParameters is { } transformer)
         {
-            giver.Give(transformer);
+            Give<TGiver, ITransformerParameters, TransformerParameters>(giver, transformer);
         }
 
         if (RemoverParameters is { } remover)
         {
-            giver.Give(remover);
+            Give<TGiver, IRemoverParameters, RemoverParameters>(giver, remover);
         }
 
         if (GrabberParameters is { } grabber)
         {
-            giver.Give(grabber);
+            Give<TGiver, IGrabberParameters, GrabberParameters>(giver, grabber);
         }
 
         if (HiddenObjectParameters is { } hiddenObject)
         {
-            giver.Give(hiddenObject);
+            Give<TGiver, IHiddenObjectParameters, HiddenObjectParameters>(giver, hiddenObject);
         }
 
         if (MoveableParameters is { } moveable)
         {
-            giver.Give(moveable);
+            Give<TGiver, IMoveableParameters, MoveableParameters>(giver, moveable);
         }
 
         if (ObstacleParameters is { } obstacle)
         {
-            giver.Give(obstacle);
+            Give<TGiver, IObstacleParameters, ObstacleParameters>(giver, obstacle);
         }
 
         if (PortalParameters is { } portal)
         {
-            giver.Give(portal);
+            Give<TGiver, IPortalParameters, PortalParameters>(giver, portal);
         }
 
         if (ShapeParameters is { } shape)
         {
-            giver.Give(shape);
+            Give<TGiver, IShapeParameters, ShapeParameters>(giver, shape);
         }
 
         if (FlowerbedParameters is { } flowerbed)
         {
-            giver.Give(flowerbed);
+            Give<TGiver, IFlowerbedParameters, FlowerbedParameters>(giver, flowerbed);
         }
 
         if (RememberParameters is { } remember)
         {
-            giver.Give(remember);
+            Give<TGiver, IRememberParameters, RememberParameters>(giver, remember);
         }
 
         if (TriggerTargetParameters is { } triggerTarget)
         {
-            giver.Give(triggerTarget);
+            Give<TGiver, ITriggerTargetParameters, TriggerTargetParameters>(giver, triggerTarget);
         }
 
         if (ManeuverParameters is { } maneuver)
         {
-            giver.Give(maneuver);
+            Give<TGiver, IManeuverParameters, ManeuverParameters>(giver, maneuver);
         }
 
         if (VirusParameters is { } virus)
         {
-            giver.Give(virus);
+            Give<TGiver, IVirusParameters, VirusParameters>(giver, virus);
         }
 
         if (TimerParameters is { } timer)
         {
-            giver.Give(timer);
+            Give<TGiver, ITimerParameters, TimerParameters>(giver, timer);
         }
 
         if (ActionParameters is { } action)
@@ -334,13 +343,34 @@ public sealed class FieldObject : IFieldObject
             giver.Give(action);
         }
 
-        giver.Give<IFieldObject>(this);
+        giver.Give<IFieldObject, FieldObject>(this);
+    }
+
+    // A part of the board's own class of its kind goes back through that class, any other through its kind.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Give<TGiver, T, TPart>(TGiver giver, T part)
+        where TGiver : struct, IPartGiver
+        where T : class, ICopyParameters
+        where TPart : class, T
+    {
+        if (part is TPart own)
+        {
+            giver.Give<T, TPart>(own);
+        }
+        else
+        {
+            giver.Give(part);
+        }
     }
 
     private interface IPartGiver
     {
         void Give<T>(T part)
             where T : class, ICopyParameters;
+
+        void Give<T, TPart>(TPart part)
+            where T : class, ICopyParameters
+            where TPart : class, T;
     }
 
     private readonly struct ToOwnFactory(FieldObjectFactory factory) : IPartGiver
@@ -348,11 +378,20 @@ public sealed class FieldObject : IFieldObject
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Give<T>(T part)
             where T : class, ICopyParameters => factory.Decomposition(part);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public void Give<T, TPart>(TPart part)
+            where T : class, ICopyParameters
+            where TPart : class, T => factory.Decomposition<T, TPart>(part);
     }
 
     private readonly struct ToAnyFactory(IFieldObjectFactory factory) : IPartGiver
     {
         public void Give<T>(T part)
             where T : class, ICopyParameters => factory.Decomposition(part);
+
+        public void Give<T, TPart>(TPart part)
+            where T : class, ICopyParameters
+            where TPart : class, T => factory.Decomposition<T>(part);
     }
 }

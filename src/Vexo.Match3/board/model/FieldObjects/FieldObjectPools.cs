@@ -28,6 +28,42 @@ public sealed class FieldObjectPools
         return instance;
     }
 
+    /// <summary><see cref="Composition{T}"/> where the board's own class of the kind is named: an instance of it is
+    /// reset and marked through that class. The kind's calls in the shared generic code are profiled for every kind
+    /// together, so there they miss their guess and go through the interface's dispatch.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public T Composition<T, TPart>()
+        where T : class, ICopyParameters
+        where TPart : class, T
+    {
+        var instance = PoolOrNull<T>() is { Count: > 1 } pool ? Unsafe.As<T>(pool.Take()) : FromTemplate<T>();
+        if (instance is TPart part)
+        {
+            part.ResetParameters();
+            part.IsPartAlive = true;
+            return part;
+        }
+
+        instance.ResetParameters();
+        instance.IsPartAlive = true;
+        return instance;
+    }
+
+    /// <summary><see cref="Decomposition{T}"/> for a part of the board's own class of the kind, read through that class.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public void Decomposition<T, TPart>(TPart part)
+        where T : class, ICopyParameters
+        where TPart : class, T
+    {
+        if (!part.IsPartAlive)
+        {
+            return;
+        }
+
+        (PoolOrNull<T>() ?? PoolOf<T>()).Add(part);
+        part.IsPartAlive = false;
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Decomposition<T>(T? instance)
         where T : class, ICopyParameters

@@ -20,6 +20,9 @@ public sealed class AllMatch : ComplexMatch
         _together = together;
     }
 
+    /// <summary>The test answering as the sub-matchers do together, when there is one.</summary>
+    internal Func<IFieldObject, bool>? Together => _together;
+
     public override bool MatchTest(IFieldObject fieldObject)
     {
         if (_together is { } together)

@@ -38,6 +38,15 @@ public abstract class ComplexMatch : IMatch
         _ => MatchReads.All,
     };
 
+    /// <summary>The matcher's test as one delegate: a simple matcher's own function, a combined test where there is
+    /// one, else the matcher's test method bound to it (its implementation found once, not at every call).</summary>
+    public static Func<IFieldObject, bool> TestOf(IMatch match) => match switch
+    {
+        Match simple => simple.Test,
+        AllMatch { Together: { } together } => together,
+        _ => match.MatchTest,
+    };
+
     public MatchType type { get; }
 
     public IReadOnlyList<int> ids => _ids;

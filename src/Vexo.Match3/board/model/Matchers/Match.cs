@@ -29,5 +29,8 @@ public sealed class Match : IMatch
     /// <summary>The hash of the cache key (see <see cref="MatchEqualityComparer"/>).</summary>
     internal int KeyHash { get; }
 
+    /// <summary>The test itself, for a caller that runs it often.</summary>
+    internal Func<IFieldObject, bool> Test => _func;
+
     public bool MatchTest(IFieldObject fieldObject) => _func(fieldObject);
 }

@@ -11,7 +11,8 @@ namespace Vexo.Board.Model.Matchers;
 /// mutations keep it in step; it is handed out as a read-only live view.</summary>
 public sealed class MatchGroup
 {
-    private readonly IMatch m_Match;
+    // The matcher's test, read once: a call per offered piece goes straight to it.
+    private readonly Func<IFieldObject, bool> m_Test;
 
     // The list and its counts, taken from a dropped board's groups when there are any (see Retire).
     private readonly Storage m_Storage;
@@ -43,7 +44,7 @@ public sealed class MatchGroup
     /// <see cref="Slots"/> is kept as a bit on the listed pieces.</summary>
     public MatchGroup(IMatch match, int slot)
     {
-        m_Match = match;
+        m_Test = ComplexMatch.TestOf(match);
         m_Bit = (uint)slot < Slots ? 1UL << slot : 0;
         Reads = ComplexMatch.ReadsOf(match);
         OnlyType = (match as Match)?.OnlyType;
@@ -76,7 +77,7 @@ public sealed class MatchGroup
                 var cell = cells[entry];
                 foreach (var fieldObject in lists[entry])
                 {
-                    if (fieldObject.InfoParameters.Position == cell && m_Match.MatchTest(fieldObject))
+                    if (fieldObject.InfoParameters.Position == cell && m_Test(fieldObject))
                     {
                         Append(fieldObject);
                     }
@@ -98,7 +99,7 @@ public sealed class MatchGroup
     public bool AddObject(IFieldObject fieldObject)
     {
         // The test first: most groups refuse a new piece, and a refusal needs no lookup.
-        return m_Match.MatchTest(fieldObject) && FileIfUnlisted(fieldObject);
+        return m_Test(fieldObject) && FileIfUnlisted(fieldObject);
     }
 
     public bool RemoveObject(IFieldObject fieldObject) => m_CachedFieldObjects.Count != 0 && Take(fieldObject);
@@ -106,7 +107,7 @@ public sealed class MatchGroup
     /// <summary>Lists the object when it now passes, takes it out when it no longer does; true when the list changed.</summary>
     public bool CheckElementAfterChange(IFieldObject fieldObject)
     {
-        if (!m_Match.MatchTest(fieldObject))
+        if (!m_Test(fieldObject))
         {
             return Take(fieldObject);
         }
@@ -115,14 +116,14 @@ public sealed class MatchGroup
     }
 
     /// <summary>Whether the object passes the group's test as it is now, the list left alone.</summary>
-    internal bool Passes(IFieldObject fieldObject) => m_Match.MatchTest(fieldObject);
+    internal bool Passes(IFieldObject fieldObject) => m_Test(fieldObject);
 
     /// <summary>The list <see cref="CheckElementAfterChange"/> leaves when run twice, first on the object as it was
     /// in between (<paramref name="passedInBetween"/>: what <see cref="Passes"/> answered then) and then on the
     /// object as it is now; a test passed both times files it with one lookup.</summary>
     internal void CheckElementAfterTwoChanges(IFieldObject fieldObject, bool passedInBetween)
     {
-        var passesNow = m_Match.MatchTest(fieldObject);
+        var passesNow = m_Test(fieldObject);
         if (passedInBetween)
         {
             // Filed and then taken back out, an unlisted object leaves the list as it was.

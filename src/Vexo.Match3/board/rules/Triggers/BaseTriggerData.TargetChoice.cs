@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Destruction;
 using Vexo.Board.Logic.Contracts;
@@ -191,7 +192,8 @@ public sealed partial class BaseTriggerData
                 var found = ScratchLists<IFieldObject>.Take();
                 if (scan.OfQuest(quest) is { } scanned)
                 {
-                    found.AddRange(scanned);
+                    // A span copy: the list overload asks the source for its count and copy through interfaces.
+                    found.AddRange(CollectionsMarshal.AsSpan(scanned));
                 }
 
                 FieldGridState.RandomShuffleList(FieldGrid, found);
@@ -201,7 +203,7 @@ public sealed partial class BaseTriggerData
                     found.RemoveRange(remaining, found.Count - remaining);
                 }
 
-                result.AddRange(found);
+                result.AddRange(CollectionsMarshal.AsSpan(found));
                 ScratchLists<IFieldObject>.Give(found);
             }
         }
