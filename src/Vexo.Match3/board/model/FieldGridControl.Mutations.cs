@@ -97,8 +97,10 @@ public static partial class FieldGridControl
             }
         }
 
-        // A group in a slot lists the piece only when the piece holds its bit.
+        // A group in a slot lists the piece only when the piece holds its bit. A waiting re-test would file it and
+        // the removal take it out again.
         var groups = fieldGrid.MatchGroups;
+        groups.TryDropRest(targetObject);
         var inSlots = groups.InSlots;
         for (var listings = targetObject.MatchListings; listings != 0; listings &= listings - 1)
         {
@@ -265,9 +267,47 @@ public static partial class FieldGridControl
         if (isMoveDone)
         {
             NoteMotionInCells(fieldGrid, targetObject);
+            RetestStartedMoving(fieldGrid, targetObject);
+            return;
         }
 
-        RetestGroups(fieldGrid, targetObject, MatchReads.Motion);
+        var groups = fieldGrid.MatchGroups;
+        var isDeferring = groups.IsDeferringRest;
+        var motionGroups = groups.Reading(MatchReads.Motion);
+        for (var i = 0; i < motionGroups.Count; i++)
+        {
+            var group = motionGroups[i];
+            if (isDeferring && group.IsRestDeferred)
+            {
+                groups.DeferRest(targetObject);
+            }
+            else
+            {
+                group.CheckElementAfterChange(targetObject);
+            }
+        }
+    }
+
+    // The piece's motion flag was just set. When it came to rest only since the groups' re-tests were put off, the
+    // groups failing every moving piece are left as they were.
+    private static void RetestStartedMoving(IFieldGrid fieldGrid, IFieldObject piece)
+    {
+        var groups = fieldGrid.MatchGroups;
+        var isDropped = groups.TryDropRest(piece);
+        if (isDropped && groups.IsEveryMotionGroupDeferred)
+        {
+            return;
+        }
+
+        var motionGroups = groups.Reading(MatchReads.Motion);
+        for (var i = 0; i < motionGroups.Count; i++)
+        {
+            var group = motionGroups[i];
+            if (!isDropped || !group.IsRestDeferred)
+            {
+                group.CheckElementAfterChange(piece);
+            }
+        }
     }
 
     /// <summary>
@@ -296,7 +336,7 @@ public static partial class FieldGridControl
         if (!moveable.IsMoveDone)
         {
             moveable.IsMoveDone = true;
-            RetestGroups(fieldGrid, piece, MatchReads.Motion);
+            RetestStartedMoving(fieldGrid, piece);
         }
 
         return true;

@@ -213,7 +213,9 @@ public static class FieldGridSearch
     {
         if (!fieldGrid.CacheMatchers.TryGetValue(match, out var group))
         {
-            group = new MatchGroup(match, fieldGrid.CacheMatchers.Count);
+            // A new group scans the board as it stands; waiting re-tests would file into it before its scan.
+            fieldGrid.MatchGroups.FlushRest();
+            group = new MatchGroup(match, fieldGrid.CacheMatchers.Count, fieldGrid.MatchGroups);
             fieldGrid.CacheMatchers.Add(match, group);
             fieldGrid.MatchGroups.Forget();
         }

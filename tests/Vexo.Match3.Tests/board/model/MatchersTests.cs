@@ -249,6 +249,52 @@ public sealed class MatchersTests : BoardFixture
         Assert.Equal(MatchReads.All, ComplexMatch.ReadsOf(new AnyMatch(Matches.IsColoredMatch, new Match(_ => true, 5002))));
     }
 
+    private static readonly Dictionary<string, IMatch> s_motionMatchers = new()
+    {
+        ["at rest"] = Matches.IsNotMoveMatch,
+        ["detonation filter"] = Matches.MatchDetonationFilter,
+        ["moving"] = Matches.IsMovingMatch,
+        ["by gravity"] = Matches.IsByGravityMoveMatch,
+        ["coloured and at rest"] = new AllMatch(Matches.IsColoredMatch, Matches.IsNotMoveMatch),
+        ["either of two needing rest"] = new AnyMatch(Matches.IsNotMoveMatch, Matches.MatchDetonationFilter),
+        ["at rest or coloured"] = new AnyMatch(Matches.IsNotMoveMatch, Matches.IsColoredMatch),
+        ["none of any"] = new AnyMatch(),
+        ["not moving"] = new NoneOfMatch(Matches.IsMovingMatch),
+        ["own test of rest"] = new Match(static o => o.MoveableParameters is { IsMoveDone: false }, 5201),
+    };
+
+    public static TheoryData<string, bool> MotionMatchers() => new()
+    {
+        { "at rest", true },
+        { "detonation filter", true },
+        { "moving", false },
+        { "by gravity", false },
+        { "coloured and at rest", true },
+        { "either of two needing rest", true },
+        { "at rest or coloured", false },
+        { "none of any", true },
+        // Both fail a falling piece, but nothing says so.
+        { "not moving", false },
+        { "own test of rest", false },
+    };
+
+    // A group said to fail every moving piece skips the re-tests of a piece that rests and falls again: the claim must hold.
+    [Theory]
+    [MemberData(nameof(MotionMatchers))]
+    public void FailsInMotion_HoldsOnlyForMatchersFailingEveryFallingPiece(string name, bool fails)
+    {
+        var match = s_motionMatchers[name];
+        Assert.Equal(fails, ComplexMatch.FailsInMotion(match));
+        var piece = Factory.Make(ObjectType.BaseRegular, Point.Zero, color: ObjectColor.Red, isMovable: true);
+        piece.StateParameters.IsUseColorForMatch.Default = true;
+        piece.TriggerTargetParameters = Factory.Composition<ITriggerTargetParameters>();
+        piece.MoveableParameters!.IsMoveDone = true;
+        if (fails)
+        {
+            Assert.False(match.MatchTest(piece));
+        }
+    }
+
     // Type groups are not asked again on a motion or arming change, but must still follow a conversion of the type.
     [Fact]
     public void TypeGroups_FollowATypeConversion_ButNotAMotionOrArmingChange()

@@ -281,8 +281,7 @@ public class M3LFieldObjectsMovePart : IFieldObjectsMovePart
         var board = match3LogicData.FieldGridModel;
         var generation = GenerationPart ?? throw new InvalidOperationException("The movement part needs IGenerationPart bound in BindManager.");
         FieldGridTrafficControl.InitTrafficMap(board);
-        FieldGridTrafficControl.UpdateTrafficCells(board, match3LogicData, generation);
-        return FieldGridTrafficControl.MakeMove(board, match3LogicData, generation);
+        return FieldGridTrafficControl.UpdateAndMakeMove(board, match3LogicData, generation);
     }
 
     private static bool ExterminatorsAction(IMatch3LogicData match3LogicData)

@@ -11,6 +11,7 @@ namespace Vexo.Board.Model.FieldObjects;
 public sealed class FieldObject : IFieldObject
 {
     private ulong _matchListings;
+    private long _restRetestMark;
 
     /// <summary>Takes the factory, a state part and an information part from <see cref="BindManager"/>.</summary>
     public FieldObject()
@@ -132,6 +133,8 @@ public sealed class FieldObject : IFieldObject
 
     public ref ulong MatchListings => ref _matchListings;
 
+    public ref long RestRetestMark => ref _restRetestMark;
+
     /// <summary>A blank object with the same factory and fresh state and information parts (so a new Id).</summary>
     public ICopyParameters Clone() =>
         new FieldObject(FieldObjectFactory, (IStateParameters)StateParameters.Clone(), (IInfoParameters)InfoParameters.Clone());
@@ -192,6 +195,7 @@ public sealed class FieldObject : IFieldObject
     {
         // Handed out anew the piece is on no board; a board dropped without emptying its groups leaves bits behind.
         _matchListings = 0;
+        _restRetestMark = 0;
         StateParameters.ResetParameters();
         InfoParameters.ResetParameters();
         ShuffleParameters = null;

@@ -52,6 +52,10 @@ public interface IFieldObject : ICopyParameters
     /// <see cref="Matchers.MatchGroup"/>); only the groups write it.</summary>
     ref ulong MatchListings { get; }
 
+    /// <summary>The mark of the piece's at-rest re-test put off by its board's groups (see
+    /// <see cref="Matchers.MatchGroupIndex"/>); only the index reads and writes it.</summary>
+    ref long RestRetestMark { get; }
+
     /// <summary>Gives the optional parts and then the object itself back to the factory's pools.</summary>
     void Recycling();
 }

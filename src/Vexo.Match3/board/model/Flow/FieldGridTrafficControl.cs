@@ -247,6 +247,27 @@ public static class FieldGridTrafficControl
         return true;
     }
 
+    /// <summary>
+    /// <see cref="UpdateTrafficCells"/> and then <see cref="MakeMove"/>. Meanwhile the groups that fail every moving
+    /// piece put off their re-tests of the pieces the rebuild finds at rest: most of those start falling again in the
+    /// step, which leaves such a group as it was, so it is neither filed nor taken out. The rest are re-tested in
+    /// their order before anyone reads or files into such a group, and at the end.
+    /// </summary>
+    public static bool UpdateAndMakeMove(IFieldGrid fieldGrid, IMatch3LogicData match3LogicData, IGenerationPart generationPart)
+    {
+        var groups = fieldGrid.MatchGroups;
+        groups.OpenRestDeferral();
+        try
+        {
+            UpdateTrafficCells(fieldGrid, match3LogicData, generationPart);
+            return MakeMove(fieldGrid, match3LogicData, generationPart);
+        }
+        finally
+        {
+            groups.CloseRestDeferral();
+        }
+    }
+
     /// <summary>One flow step; true when any piece moved or any generator spawned.</summary>
     public static bool MakeMove(IFieldGrid fieldGrid, IMatch3LogicData match3LogicData, IGenerationPart generationPart)
     {

@@ -47,6 +47,37 @@ public abstract class ComplexMatch : IMatch
         _ => match.MatchTest,
     };
 
+    /// <summary>Whether the matcher fails for every piece whose motion flag is set: every pass needs the piece at
+    /// rest. Conservative: false where it cannot tell.</summary>
+    public static bool FailsInMotion(IMatch match)
+    {
+        switch (match)
+        {
+            case AllMatch all:
+                foreach (var sub in all.Matches)
+                {
+                    if (FailsInMotion(sub))
+                    {
+                        return true;
+                    }
+                }
+
+                return false;
+            case AnyMatch any:
+                foreach (var sub in any.Matches)
+                {
+                    if (!FailsInMotion(sub))
+                    {
+                        return false;
+                    }
+                }
+
+                return true;
+            default:
+                return ReferenceEquals(match, global::Vexo.Board.Model.Matchers.Matches.IsNotMoveMatch);
+        }
+    }
+
     public MatchType type { get; }
 
     public IReadOnlyList<int> ids => _ids;

@@ -40,14 +40,25 @@ public sealed class MatchGroup
     private bool m_IsInStepSinceScan;
     private int m_ArmedCountChangesAtScan;
 
+    // For a group whose test fails every moving piece: the board's index, which may hold such a group's re-tests of
+    // pieces come to rest back for a while (see MatchGroupIndex.DeferRest). Every read or filing of the list first
+    // makes those re-tests; a take needs them only for a piece still waiting, since a take goes by identity.
+    private readonly MatchGroupIndex? m_RestIndex;
+
     /// <summary>A group in slot <paramref name="slot"/> of its board (its place among the board's groups): a slot below
-    /// <see cref="Slots"/> is kept as a bit on the listed pieces.</summary>
-    public MatchGroup(IMatch match, int slot)
+    /// <see cref="Slots"/> is kept as a bit on the listed pieces. With the board's <paramref name="index"/>, a group
+    /// whose test fails every moving piece lets the index put off its re-tests of pieces come to rest.</summary>
+    public MatchGroup(IMatch match, int slot, MatchGroupIndex? index = null)
     {
         m_Test = ComplexMatch.TestOf(match);
         m_Bit = (uint)slot < Slots ? 1UL << slot : 0;
         Reads = ComplexMatch.ReadsOf(match);
         OnlyType = (match as Match)?.OnlyType;
+        if ((Reads & MatchReads.Motion) != 0 && ComplexMatch.FailsInMotion(match))
+        {
+            m_RestIndex = index;
+        }
+
         m_IsEmptyScanFinal = (Reads & MatchReads.Arming) == 0;
         m_IsEmptyScanKeptWhileNoArming = Reads != MatchReads.All;
         m_Storage = SharedSpares<Storage>.TryTake() ?? new Storage();
@@ -64,10 +75,14 @@ public sealed class MatchGroup
     /// <summary>The one piece type the group's test can pass, when it passes no other.</summary>
     public ObjectType? OnlyType { get; }
 
+    /// <summary>Whether the board's index may put off the group's re-tests of pieces come to rest.</summary>
+    internal bool IsRestDeferred => m_RestIndex is not null;
+
     /// <summary>The group's list, filled from the cell map first when it is empty, a map is given and the group does
     /// not know it is empty.</summary>
     public List<IFieldObject> GetObjects(CellMap? cellMap)
     {
+        m_RestIndex?.FlushRest();
         if (m_CachedFieldObjects.Count == 0 && cellMap is not null && !IsKnownEmpty)
         {
             var cells = cellMap.Cells;
@@ -102,7 +117,8 @@ public sealed class MatchGroup
         return m_Test(fieldObject) && FileIfUnlisted(fieldObject);
     }
 
-    public bool RemoveObject(IFieldObject fieldObject) => m_CachedFieldObjects.Count != 0 && Take(fieldObject);
+    // An empty list may still have a re-test of the object waiting.
+    public bool RemoveObject(IFieldObject fieldObject) => (m_CachedFieldObjects.Count != 0 || m_RestIndex is not null) && Take(fieldObject);
 
     /// <summary>Lists the object when it now passes, takes it out when it no longer does; true when the list changed.</summary>
     public bool CheckElementAfterChange(IFieldObject fieldObject)
@@ -152,6 +168,7 @@ public sealed class MatchGroup
 
     public void ClearObjects()
     {
+        m_RestIndex?.FlushRest();
         if (m_Bit != 0)
         {
             foreach (var fieldObject in m_CachedFieldObjects)
@@ -196,6 +213,8 @@ public sealed class MatchGroup
     // One look both asks and, for an object not yet listed, files it.
     private bool FileIfUnlisted(IFieldObject fieldObject)
     {
+        // The waiting re-tests come first, the object's own among them.
+        m_RestIndex?.FlushRest();
         if (m_Bit != 0)
         {
             ref var listings = ref fieldObject.MatchListings;
@@ -225,6 +244,11 @@ public sealed class MatchGroup
     // Takes out the first listing of the object, as List.Remove does; false when it is not listed.
     private bool Take(IFieldObject fieldObject)
     {
+        if (m_RestIndex is { } restIndex && restIndex.IsRestPending(fieldObject))
+        {
+            restIndex.FlushRest();
+        }
+
         bool isSingle;
         if (m_Bit != 0)
         {

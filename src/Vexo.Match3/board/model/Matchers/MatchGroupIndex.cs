@@ -1,4 +1,6 @@
 using System.Numerics;
+using Vexo.Board.Model.FieldObjects;
+using Vexo.Core.Collections;
 
 namespace Vexo.Board.Model.Matchers;
 
@@ -21,6 +23,16 @@ public sealed class MatchGroupIndex
     // Bit i set: the list of reads i is filled for the map as it stands; bit ReadsKinds: the list of every group.
     private int _filled;
     private int _indexedCount = -1;
+
+    // The pieces come to rest whose re-tests by the groups failing every moving piece wait, in the order they came to
+    // rest. A waiting piece's mark is the run's base plus its place from 1, and every run's base lies above all marks
+    // of the runs before, so no mark left from one of those waits. A piece that started moving again before
+    // the re-tests were made has its mark cleared and its entry emptied (see DeferRest). Lent for the deferral only,
+    // so that a board made anew grows no list of its own.
+    private List<Waiting>? _restPending;
+    private long _restBase;
+    private bool _isFlushingRest;
+    private bool _isEveryMotionGroupDeferred;
 
     public MatchGroupIndex(Dictionary<IMatch, MatchGroup> groups)
     {
@@ -82,9 +94,134 @@ public sealed class MatchGroupIndex
             }
 
             _filled |= 1 << index;
+            if (index == (int)MatchReads.Motion)
+            {
+                _isEveryMotionGroupDeferred = list.TrueForAll(static group => group.IsRestDeferred);
+            }
         }
 
         return list;
+    }
+
+    /// <summary>Whether every group reading motion may have its re-tests of pieces come to rest put off.</summary>
+    internal bool IsEveryMotionGroupDeferred
+    {
+        get
+        {
+            // Asked once per falling piece: the filled list is not looked at again.
+            if (_indexedCount != _groups.Count || (_filled & (1 << (int)MatchReads.Motion)) == 0)
+            {
+                Reading(MatchReads.Motion);
+            }
+
+            return _isEveryMotionGroupDeferred;
+        }
+    }
+
+    /// <summary>Whether re-tests of pieces come to rest may wait (see <see cref="DeferRest"/>).</summary>
+    internal bool IsDeferringRest => _restPending is not null;
+
+    /// <summary>From here until <see cref="CloseRestDeferral"/>, the groups failing every moving piece may have their
+    /// re-tests of pieces come to rest put off.</summary>
+    internal void OpenRestDeferral()
+    {
+        FlushRest();
+        _restPending ??= ScratchLists<Waiting>.Take();
+    }
+
+    /// <summary>Makes the waiting re-tests and puts off no more.</summary>
+    internal void CloseRestDeferral()
+    {
+        FlushRest();
+        if (_restPending is { } pending)
+        {
+            _restPending = null;
+            ScratchLists<Waiting>.Give(pending);
+        }
+    }
+
+    /// <summary>
+    /// The piece came to rest: the groups failing every moving piece re-test it later, in turn with the others
+    /// waiting, before anyone reads or files into such a group, or takes the piece out of one. A piece that starts
+    /// moving again before that (<see cref="TryDropRest"/>) fails such a group's test as it did before it came to
+    /// rest, when it was not listed: filed and taken out again, it would leave the list as it was, so it is only
+    /// dropped. A piece already waiting keeps its place, as a second filing would leave it where it was.
+    /// </summary>
+    internal void DeferRest(IFieldObject piece)
+    {
+        if (_restPending is { } pending && WaitingIndex(pending, piece) < 0)
+        {
+            pending.Add(new Waiting(piece));
+            piece.RestRetestMark = _restBase + pending.Count;
+        }
+    }
+
+    /// <summary>Whether the piece's re-test waits.</summary>
+    internal bool IsRestPending(IFieldObject piece) => _restPending is { } pending && WaitingIndex(pending, piece) >= 0;
+
+    /// <summary>Drops the piece's waiting re-test; false when none waits.</summary>
+    internal bool TryDropRest(IFieldObject piece)
+    {
+        if (_restPending is not { } pending || WaitingIndex(pending, piece) is not (var index and >= 0))
+        {
+            return false;
+        }
+
+        // The flush passes over the emptied entry without a look at the piece.
+        pending[index] = default;
+        piece.RestRetestMark = 0;
+        return true;
+    }
+
+    // The piece's entry among the waiting ones, or -1. A mark left from an earlier run lies below this run's places,
+    // and one from another board's index points at an entry of another piece.
+    private int WaitingIndex(List<Waiting> pending, IFieldObject piece)
+    {
+        var index = piece.RestRetestMark - _restBase - 1;
+        return (ulong)index < (ulong)pending.Count && ReferenceEquals(pending[(int)index].Piece, piece) ? (int)index : -1;
+    }
+
+    /// <summary>Makes the waiting re-tests, in the order the pieces came to rest.</summary>
+    internal void FlushRest()
+    {
+        if (_restPending is { Count: > 0 } pending && !_isFlushingRest)
+        {
+            FlushRest(pending);
+        }
+    }
+
+    private void FlushRest(List<Waiting> pending)
+    {
+        _isFlushingRest = true;
+        // From here on no mark of this run is waiting, so the re-tests' takes flush nothing.
+        _restBase += pending.Count;
+        try
+        {
+            var groups = Reading(MatchReads.Motion);
+            for (var i = 0; i < pending.Count; i++)
+            {
+                // A dropped entry is empty; a piece waits at most once.
+                var piece = pending[i].Piece;
+                if (piece is null)
+                {
+                    continue;
+                }
+
+                for (var k = 0; k < groups.Count; k++)
+                {
+                    var group = groups[k];
+                    if (group.IsRestDeferred)
+                    {
+                        group.CheckElementAfterChange(piece);
+                    }
+                }
+            }
+        }
+        finally
+        {
+            pending.Clear();
+            _isFlushingRest = false;
+        }
     }
 
     /// <summary>The map was emptied or gained a group.</summary>
@@ -127,5 +264,11 @@ public sealed class MatchGroupIndex
         {
             Forget();
         }
+    }
+
+    // A waiting piece; a list of structs stores it without the covariant check of an interface-typed array.
+    private readonly struct Waiting(IFieldObject piece)
+    {
+        public IFieldObject? Piece { get; } = piece;
     }
 }
