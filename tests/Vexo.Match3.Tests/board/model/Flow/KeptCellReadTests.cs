@@ -74,6 +74,62 @@ public class KeptCellReadTests
         Assert.True(passes >= 3, "the pieces should have fallen for a few passes");
     }
 
+    public enum Faller
+    {
+        Plain,
+        SideBlocker,
+        WithGeneratorPool,
+    }
+
+    // Only a plain piece moves without its cells reading again: any other falling piece changes what they read.
+    [Theory]
+    [InlineData(Faller.Plain)]
+    [InlineData(Faller.SideBlocker)]
+    [InlineData(Faller.WithGeneratorPool)]
+    public void AFallingPieceThatIsNotPlain_LeavesEachCellItPassesAsAFullReadSeesIt(Faller faller)
+    {
+        string[] rows = ["a", ".", ".", "."];
+        var played = FlowBoard.Parse(rows);
+        var reference = FlowBoard.Parse(rows);
+        Prepare(played, faller);
+        Prepare(reference, faller);
+        // Only cells counted with pool entries are asked, so a stale count shows as a missing generator mark.
+        played.Generation.IsNoneWithoutPoolEntries = true;
+        reference.Generation.IsNoneWithoutPoolEntries = true;
+        var passes = 0;
+        while (true)
+        {
+            played.Update();
+            reference.Model.NoteObjectsChanged();
+            reference.Update();
+            Assert.Equal(reference.DescribeCells(true), played.DescribeCells(true));
+            var isMoving = FieldGridTrafficControl.MakeMove(played.Grid, played.LogicData, played.Generation);
+            Assert.Equal(FieldGridTrafficControl.MakeMove(reference.Grid, reference.LogicData, reference.Generation), isMoving);
+            if (!isMoving || ++passes == 10)
+            {
+                break;
+            }
+        }
+
+        Assert.Equal(3, passes);
+    }
+
+    private static void Prepare(FlowBoard board, Faller faller)
+    {
+        var piece = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(0, 3), false)
+            .First(o => o.MoveableParameters?.MoveType == MoveType.ByGravity);
+        switch (faller)
+        {
+            case Faller.SideBlocker:
+                piece.InfoParameters.DirectionInPosition = Direction.Left;
+                piece.ObstacleParameters = new ObstacleParameters { IsEnable = true, Type = ObstacleType.BlockMove };
+                break;
+            case Faller.WithGeneratorPool:
+                piece.GeneratorParameters = new GeneratorParameters { IsEnable = true, SpamTypes = [ObjectType.BaseRegular] };
+                break;
+        }
+    }
+
     // A flow cell keeps the board's list for its cell once found; emptying the board drops those lists.
     [Fact]
     public void AfterTheBoardIsEmptied_ObjectsAreFiledWhereTheBoardLooksForThem()
