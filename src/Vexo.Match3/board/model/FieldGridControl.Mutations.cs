@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Conditions;
@@ -272,19 +273,9 @@ public static partial class FieldGridControl
         }
 
         var groups = fieldGrid.MatchGroups;
-        var isDeferring = groups.IsDeferringRest;
-        var motionGroups = groups.Reading(MatchReads.Motion);
-        for (var i = 0; i < motionGroups.Count; i++)
+        if (RetestMotionGroups(groups, targetObject, groups.IsDeferringRest))
         {
-            var group = motionGroups[i];
-            if (isDeferring && group.IsRestDeferred)
-            {
-                groups.DeferRest(targetObject);
-            }
-            else
-            {
-                group.CheckElementAfterChange(targetObject);
-            }
+            groups.DeferRest(targetObject);
         }
     }
 
@@ -294,20 +285,33 @@ public static partial class FieldGridControl
     {
         var groups = fieldGrid.MatchGroups;
         var isDropped = groups.TryDropRest(piece);
-        if (isDropped && groups.IsEveryMotionGroupDeferred)
+        if (!isDropped || !groups.IsEveryMotionGroupDeferred)
         {
-            return;
+            RetestMotionGroups(groups, piece, isDropped);
         }
+    }
 
+    // Re-tests the piece in the groups reading motion, those whose re-tests may be put off left out when
+    // isSkippingDeferred; true when any was left out. Inlined: it runs for every piece coming to rest or starting to fall.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool RetestMotionGroups(MatchGroupIndex groups, IFieldObject piece, bool isSkippingDeferred)
+    {
+        var isSkipped = false;
         var motionGroups = groups.Reading(MatchReads.Motion);
         for (var i = 0; i < motionGroups.Count; i++)
         {
             var group = motionGroups[i];
-            if (!isDropped || !group.IsRestDeferred)
+            if (isSkippingDeferred && group.IsRestDeferred)
+            {
+                isSkipped = true;
+            }
+            else
             {
                 group.CheckElementAfterChange(piece);
             }
         }
+
+        return isSkipped;
     }
 
     /// <summary>

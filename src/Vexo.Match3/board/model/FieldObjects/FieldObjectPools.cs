@@ -21,8 +21,7 @@ public sealed class FieldObjectPools
     public T Composition<T>()
         where T : class, ICopyParameters
     {
-        // Every instance in the pool of kind T was given as a T, so it is handed out without a cast check.
-        var instance = PoolOrNull<T>() is { Count: > 1 } pool ? Unsafe.As<T>(pool.Take()) : FromTemplate<T>();
+        var instance = Take<T>();
         instance.ResetParameters();
         instance.IsPartAlive = true;
         return instance;
@@ -36,7 +35,7 @@ public sealed class FieldObjectPools
         where T : class, ICopyParameters
         where TPart : class, T
     {
-        var instance = PoolOrNull<T>() is { Count: > 1 } pool ? Unsafe.As<T>(pool.Take()) : FromTemplate<T>();
+        var instance = Take<T>();
         if (instance is TPart part)
         {
             part.ResetParameters();
@@ -60,7 +59,7 @@ public sealed class FieldObjectPools
             return;
         }
 
-        (PoolOrNull<T>() ?? PoolOf<T>()).Add(part);
+        PoolFor<T>().Add(part);
         part.IsPartAlive = false;
     }
 
@@ -73,7 +72,7 @@ public sealed class FieldObjectPools
             return;
         }
 
-        (PoolOrNull<T>() ?? PoolOf<T>()).Add(instance);
+        PoolFor<T>().Add(instance);
         instance.IsPartAlive = false;
     }
 
@@ -99,6 +98,16 @@ public sealed class FieldObjectPools
         var slot = Slot<T>.Index;
         return slot < _pools.Length && _pools[slot] is { } pool ? pool.Count : 0;
     }
+
+    // Every instance in the pool of kind T was given as a T, so it is handed out without a cast check.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private T Take<T>()
+        where T : class, ICopyParameters =>
+        PoolOrNull<T>() is { Count: > 1 } pool ? Unsafe.As<T>(pool.Take()) : FromTemplate<T>();
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Pool PoolFor<T>()
+        where T : class, ICopyParameters => PoolOrNull<T>() ?? PoolOf<T>();
 
     private Pool? PoolOrNull<T>()
         where T : class, ICopyParameters
