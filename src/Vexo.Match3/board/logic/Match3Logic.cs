@@ -130,8 +130,7 @@ public partial class Match3Logic : IMatch3Logic
     public virtual SwapResult MakeLocalMatchAction(Point p1, Point p2, IMatch3LogicData match3LogicData)
     {
         var board = match3LogicData.FieldGridModel;
-        var objP1 = FindSwapPiece(board, p1);
-        var objP2 = FindSwapPiece(board, p2);
+        var (objP1, objP2) = FindSwapPieces(board, p1, p2);
         if (!IsFieldObjectsCanSwap(p1, p2, objP1, objP2, match3LogicData, out var lockReason))
         {
             AddToLogSwap(board, objP1, objP2, p1, p2, SwapResult.SwapLock, lockReason, EffectEnum.Default);
@@ -155,6 +154,19 @@ public partial class Match3Logic : IMatch3Logic
         targetArea.Clear();
         foreach (var colored in FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.IsUseColorForMatch))
         {
+            // A piece whose match-search read still holds has the cell and colour it had then (a random colour
+            // is kept as none, so it is read).
+            if (colored is FieldObject { IsSnapshotKept: true, SnapshotColor: not -1 } kept)
+            {
+                var keptColor = (ObjectColor)kept.SnapshotColor;
+                if (keptColor == colors.Item1 || keptColor == colors.Item2)
+                {
+                    targetArea.Add(kept.SnapshotCell);
+                }
+
+                continue;
+            }
+
             var color = colored.InfoParameters.Color;
             if (color == colors.Item1 || color == colors.Item2)
             {
@@ -220,30 +232,50 @@ public partial class Match3Logic : IMatch3Logic
     }
 
     /// <summary>
-    /// The swappable piece at the cell: the first one pivoted there in walk order, filed in a list without a
-    /// colour-hiding object. A piece of several cells is filed in each, so every list is looked at.
+    /// The swappable pieces at the two cells, in one walk: for each cell the first piece pivoted there in walk order,
+    /// filed in a list without a colour-hiding object. A piece of several cells is filed in each, so every list is
+    /// looked at until both are found.
     /// </summary>
-    private static IFieldObject? FindSwapPiece(IFieldGrid board, Point cell)
+    private static (IFieldObject? First, IFieldObject? Second) FindSwapPieces(IFieldGrid board, Point cell1, Point cell2)
     {
+        IFieldObject? first = null;
+        IFieldObject? second = null;
         foreach (var objects in board.SortedMainFieldObjects.Lists)
         {
-            for (var i = 0; i < objects.Count; i++)
+            // Per cell, a list's first swappable piece pivoted there decides: a hider in the list hides every piece.
+            bool seen1 = first != null, seen2 = second != null;
+            for (var i = 0; i < objects.Count && !(seen1 && seen2); i++)
             {
                 var fieldObject = objects[i];
-                if (fieldObject.InfoParameters.Position == cell && fieldObject.StateParameters.Current.Has(PieceStates.CanSwap))
+                var position = fieldObject.InfoParameters.Position;
+                var isFirst = !seen1 && position == cell1;
+                var isSecond = !seen2 && position == cell2;
+                if ((!isFirst && !isSecond) || !fieldObject.StateParameters.Current.Has(PieceStates.CanSwap))
                 {
-                    if (!HasColorHider(objects))
-                    {
-                        return fieldObject;
-                    }
-
-                    // The hider hides every piece of the list.
-                    break;
+                    continue;
                 }
+
+                var isHidden = HasColorHider(objects);
+                if (isFirst)
+                {
+                    seen1 = true;
+                    first = isHidden ? null : fieldObject;
+                }
+
+                if (isSecond)
+                {
+                    seen2 = true;
+                    second = isHidden ? null : fieldObject;
+                }
+            }
+
+            if (first != null && second != null)
+            {
+                break;
             }
         }
 
-        return null;
+        return (first, second);
     }
 
     private static bool HasColorHider(List<IFieldObject> objects)

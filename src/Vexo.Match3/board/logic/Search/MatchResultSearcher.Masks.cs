@@ -80,22 +80,22 @@ public sealed partial class MatchResultSearcher
     }
 
     // The anchors inside the grid, on a cell with a colour of 0 or more, at which for some cell k of the entry that
-    // has swap candidates every other cell shares one colour above 0 with a reference cell r (not k).
+    // has swap candidates every other cell shares one colour above 0 with a reference cell r (not k). Cells past the
+    // placement's swap bits count as having candidates: that only tests more anchors in full.
     private UInt128 HintAnchors(int entryIndex)
     {
         ref readonly var placement = ref _placements[entryIndex];
         var inside = placement.Inside;
         var shifts = placement.Shifts;
-        var body = placement.Entry.GetAllBodyParts();
-        if (inside == UInt128.Zero || body.Count < 3)
+        if (inside == UInt128.Zero || shifts.Length < 3)
         {
             return UInt128.Zero;
         }
 
         var anchors = UInt128.Zero;
-        for (var k = 0; k < body.Count; k++)
+        for (var k = 0; k < shifts.Length; k++)
         {
-            if (body[k].Candidats.Count == 0)
+            if (k < SwapIntoBits && (placement.SwapInto & (1u << k)) == 0)
             {
                 continue;
             }
@@ -103,7 +103,7 @@ public sealed partial class MatchResultSearcher
             // The cells r of the anchors whose entry cells but k share r's colour, moved back to the anchors once.
             var r = k == 0 ? 1 : 0;
             var atR = SameColorAt(0);
-            for (var i = 0; i < body.Count && atR != UInt128.Zero; i++)
+            for (var i = 0; i < shifts.Length && atR != UInt128.Zero; i++)
             {
                 if (i != k && i != r)
                 {

@@ -47,9 +47,15 @@ public sealed partial class MatchResultSearcher
     {
         var body = entry.GetAllBodyParts();
         var shifts = new int[body.Count];
+        var swapInto = 0u;
         int minX = 0, maxX = 0, minY = 0, maxY = 0;
         for (var k = 0; k < body.Count; k++)
         {
+            if (k < SwapIntoBits && body[k].Candidats.Count > 0)
+            {
+                swapInto |= 1u << k;
+            }
+
             var offset = body[k].RelativePosition;
             shifts[k] = offset.x + (offset.y * _fieldWidth);
             minX = Math.Min(minX, offset.x);
@@ -68,7 +74,7 @@ public sealed partial class MatchResultSearcher
         var lastY = _fieldHeight - 1 - maxY;
         if (firstX > lastX || firstY > lastY)
         {
-            return new Placement(entry, UInt128.Zero, shifts, line, lineShift);
+            return new Placement(entry, UInt128.Zero, shifts, swapInto, line, lineShift);
         }
 
         var rowLength = lastX - firstX + 1;
@@ -79,7 +85,7 @@ public sealed partial class MatchResultSearcher
             inside |= row << (y * _fieldWidth);
         }
 
-        return new Placement(entry, inside, shifts, line, lineShift);
+        return new Placement(entry, inside, shifts, swapInto, line, lineShift);
     }
 
     // The first cell of the entry that starts a row of three of its cells, else one that starts a column of three.
@@ -176,7 +182,13 @@ public sealed partial class MatchResultSearcher
         Column,
     }
 
+    // How many of an entry's first cells the placement tells apart by whether a swap can fill them; the hint search
+    // tries every later cell.
+    private const int SwapIntoBits = 32;
+
     // An entry of the pattern collection placed on the grid: the anchors at which it lies inside, the mask shift of
-    // each of its cells, and a row or column of three among them with the shift of its first cell.
-    private readonly record struct Placement(MatchPattern Entry, UInt128 Inside, int[] Shifts, LineKind Line, int LineShift);
+    // each of its cells, which of its first cells have swap candidates (bit k for cell k: the hint search reads them
+    // here, not from the entry's cells, which have mostly left the cache by the time it runs), and a row or column of
+    // three among them with the shift of its first cell.
+    private readonly record struct Placement(MatchPattern Entry, UInt128 Inside, int[] Shifts, uint SwapInto, LineKind Line, int LineShift);
 }

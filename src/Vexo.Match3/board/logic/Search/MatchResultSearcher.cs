@@ -70,8 +70,24 @@ public sealed partial class MatchResultSearcher
     {
         StartSnapshot(fieldGrid);
         var min = fieldGrid.MinDownLeftPoint;
-        var cells = fieldGrid.SortedMainFieldObjects.Cells;
-        var lists = fieldGrid.SortedMainFieldObjects.Lists;
+        var map = fieldGrid.SortedMainFieldObjects;
+        if (area != null && area.Count < map.Count)
+        {
+            // Each cell is written once whatever the order, so a small area is walked by its own cells.
+            foreach (var cell in area)
+            {
+                if (map.GetValueOrDefault(cell) is { } objects)
+                {
+                    SetColorAt(cell, min, ColorOf(objects));
+                }
+            }
+
+            StartSearch(library);
+            return;
+        }
+
+        var cells = map.Cells;
+        var lists = map.Lists;
         for (var entry = 0; entry < lists.Length; entry++)
         {
             var cell = cells[entry];
@@ -158,6 +174,12 @@ public sealed partial class MatchResultSearcher
     // random colour), unless an object hiding the colours comes first.
     private static int ColorOf(List<IFieldObject> objects)
     {
+        // A leader whose kept read still holds gives the colour it gave then, without its parts being read.
+        if (objects.Count > 0 && objects[0] is FieldObject { IsSnapshotKept: true } kept)
+        {
+            return kept.SnapshotColor;
+        }
+
         for (var i = 0; i < objects.Count; i++)
         {
             var fieldObject = objects[i];

@@ -1,8 +1,10 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Actions;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Logic.Search;
 using Vexo.Board.Model;
 using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
 using Vexo.Core;
 using Xunit;
 
@@ -48,6 +50,88 @@ public sealed class KeptSnapshotReadTests
         Assert.Single(Search(searcher, board, row));
         Assert.All(row, piece => Assert.True(((FieldObject)piece).IsSnapshotKept));
 
+        Apply(board, change, row);
+
+        var cells = new HashSet<Point>(row.Select(static p => p.InfoParameters.Position), PointEqualityComparer.Instance);
+        var fresh = new MatchResultSearcher();
+        fresh.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, cells);
+        var expected = Results(fresh);
+
+        Assert.Equal(expected, Search(searcher, board, row));
+        Assert.Equal(expectedMatches, expected.Count);
+    }
+
+    // The whole-board and area searches (the hint's and the swap's) take a leader's colour from its kept read too:
+    // after each change they must find what they find once every piece has forgotten its read, and the row's match
+    // only while the row's cells still lead with its red pieces (a piece moved without being filed anew still does).
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void BoardAndAreaSearchesAfterAChange_FindWhatReadsInFullFind(Change change)
+    {
+        using var board = new PlayBoard(
+            "YBY",
+            "BYB",
+            "RRR");
+        var row = Enumerable.Range(0, 3).Select(x => FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(x, 0), false)[0]).ToList();
+        Assert.Single(Search(new MatchResultSearcher(), board, row));
+        Apply(board, change, row);
+        var area = new HashSet<Point>([new Point(0, 0), new Point(1, 0), new Point(2, 0), new Point(1, 1)], PointEqualityComparer.Instance);
+
+        var kept = BoardAndAreaResults(board, area);
+        foreach (var objects in board.Grid.SortedMainFieldObjects.Lists)
+        {
+            objects.ForEach(static o => ((FieldObject)o).ForgetSnapshot());
+        }
+
+        Assert.Equal(BoardAndAreaResults(board, area), kept);
+        Assert.Equal(change is Change.Nothing or Change.MovedInPlace ? 2 : 0, kept.Count(static r => r.StartsWith("Line3 ", StringComparison.Ordinal)));
+    }
+
+    public static TheoryData<Change> Changes => new(Enum.GetValues<Change>());
+
+    // A swap takes as its area the cells of the pieces of the two swapped colours, a piece that kept its read by
+    // what it kept: a piece recoloured in place since must count with its new colour.
+    [Fact]
+    public void ASwap_CountsAPieceRecolouredSinceItsRead()
+    {
+        using var board = new PlayBoard(
+            "BRBY",
+            "RBRY");
+        var bottom = Enumerable.Range(0, 4).Select(x => FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(x, 0), false)[0]).ToList();
+        Assert.Empty(Search(new MatchResultSearcher(), board, bottom));
+        Assert.True(((FieldObject)bottom[3]).IsSnapshotKept);
+        bottom[3].InfoParameters.Color = ObjectColor.Red;
+
+        var swap = new SwapLogicAction(new Point(0, 0), new Point(1, 0), FieldUpdateSettings.Default);
+        swap.CommandExecute(board.Data, board.Data.Match3Logic);
+
+        Assert.Equal(SwapResult.SwapMatchSuccess, swap.SwapResult);
+    }
+
+    // Matches over the whole board, then over the area, then the hints.
+    private static List<string> BoardAndAreaResults(PlayBoard board, HashSet<Point> area)
+    {
+        var searcher = new MatchResultSearcher();
+        searcher.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, (HashSet<Point>?)null);
+        var results = Results(searcher);
+        searcher.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, area);
+        results.AddRange(Results(searcher));
+        searcher.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, (HashSet<Point>?)null);
+        while (searcher.IsHaveMoreData)
+        {
+            var hint = searcher.GetMatchResults(true);
+            if (hint.MatchPositions is { Count: > 0 })
+            {
+                results.Add("hint " + hint.PatternName + " " + string.Join(" ", hint.MatchPositions.Select(p => $"{p.x},{p.y}")) + " at " + hint.CandidatPosition);
+            }
+        }
+
+        return results;
+    }
+
+    // Changes a piece of the bottom row behind the searches' back.
+    private static void Apply(PlayBoard board, Change change, List<IFieldObject> row)
+    {
         var middle = row[1];
         var blue = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(0, 1), false)[0];
         switch (change)
@@ -84,14 +168,6 @@ public sealed class KeptSnapshotReadTests
 
                 break;
         }
-
-        var cells = new HashSet<Point>(row.Select(static p => p.InfoParameters.Position), PointEqualityComparer.Instance);
-        var fresh = new MatchResultSearcher();
-        fresh.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, cells);
-        var expected = Results(fresh);
-
-        Assert.Equal(expected, Search(searcher, board, row));
-        Assert.Equal(expectedMatches, expected.Count);
     }
 
     private static List<string> Search(MatchResultSearcher searcher, PlayBoard board, List<IFieldObject> pieces)

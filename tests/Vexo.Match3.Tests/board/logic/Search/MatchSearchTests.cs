@@ -1,6 +1,7 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Factory;
 using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Logic.Patterns;
 using Vexo.Board.Logic.Search;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
@@ -371,6 +372,71 @@ public class MatchSearchTests
         }
     }
 
+    // A searcher keeps, per library and grid size, which cells of each entry a swap can fill. Searching with one
+    // library, then another whose rows can be filled at their right end only, then the first again, the same searcher
+    // must give the hints a new searcher gives: the hint into a row's left end only with the game's rows.
+    [Fact]
+    public void OneSearcherAcrossLibraries_GivesTheHintsOfTheLibrarySearched()
+    {
+        using var board = new PlayBoard();
+        Draw(board, ["YBYBY", "BYBYB", "RRBRR"]);
+        var game = board.Data.MatchPatternLibrary;
+        var rightEndOnly = new RightEndSwapLibrary();
+        var searcher = new MatchResultSearcher();
+
+        var gameHints = Hints(board, game, searcher);
+        var rightEndHints = Hints(board, rightEndOnly, searcher);
+
+        Assert.Equal(Hints(board, game, new MatchResultSearcher()), gameHints);
+        Assert.Equal(Hints(board, rightEndOnly, new MatchResultSearcher()), rightEndHints);
+        Assert.Equal(gameHints, Hints(board, game, searcher));
+        Assert.Contains("Line3 Red 2,0 3,0 4,0 at 2,0 to -1,0", gameHints);
+        Assert.DoesNotContain("Line3 Red 2,0 3,0 4,0 at 2,0 to -1,0", rightEndHints);
+        Assert.Contains("Line3 Red 0,0 1,0 2,0 at 2,0 to 1,0", rightEndHints);
+    }
+
+    // The hint search tells an entry's first cells apart by whether a swap can fill them and tries every later one: a
+    // row of 34 cells whose gap is its last cell gives, on masks, the hint the search without them gives.
+    [Fact]
+    public void HintIntoACellPastTheThirtySecondOfAnEntry_IsFound()
+    {
+        var row = new string('R', 33) + "B";
+        using var small = new PlayBoard();
+        using var large = new PlayBoard();
+        Draw(small, [new string('Y', 33) + "R", row]);
+        Draw(large, [new string('Y', 33) + "R", row]);
+        large.Piece(ObjectType.BaseRegular, new Point(33, 10), ObjectColor.Pink);
+        var library = new LongRowLibrary();
+        Assert.True(small.Grid.Width * small.Grid.Height <= 128);
+        Assert.True(large.Grid.Width * large.Grid.Height > 128);
+
+        var hints = Hints(small, library, new MatchResultSearcher());
+
+        Assert.Equal(["Line34 Red " + string.Join(" ", Enumerable.Range(0, 34).Select(x => $"{x},0")) + " at 33,0 to 0,1"], hints);
+        Assert.Equal(hints, Hints(large, library, new MatchResultSearcher()));
+    }
+
+    // One row of 34 cells, into whose last cell a piece can be swapped from above.
+    private sealed class LongRowLibrary : MatchPatternLibrary
+    {
+        protected override void Init()
+        {
+            var cells = Enumerable.Range(0, 33).Select(x => Cell(x, 0)).Append(Cell(33, 0, P(33, 1))).ToArray();
+            Register("Line34", Direction.Right, false, true, Point.None, cells);
+            CacheAllPattern();
+        }
+    }
+
+    // Rows of three alone, into whose right end only a piece can be swapped.
+    private sealed class RightEndSwapLibrary : MatchPatternLibrary
+    {
+        protected override void Init()
+        {
+            Register(PatternNames_Line3, UpAndRight, false, true, Point.None, Cell(0, 0), Cell(1, 0), Cell(2, 0, P(3, 0), P(2, 1), P(2, -1)));
+            CacheAllPattern();
+        }
+    }
+
     // Letters as in the board fixture, with 'A' a piece of every colour and '0' one without a colour.
     private static void Draw(PlayBoard board, string[] rows)
     {
@@ -394,8 +460,14 @@ public class MatchSearchTests
 
     private static List<string> Hints(PlayBoard board)
     {
-        var searcher = new MatchResultSearcher();
-        searcher.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, (HashSet<Point>?)null);
+        var hints = Hints(board, board.Data.MatchPatternLibrary, new MatchResultSearcher());
+        Assert.NotEmpty(hints);
+        return hints;
+    }
+
+    private static List<string> Hints(PlayBoard board, IMatchPatternLibrary library, MatchResultSearcher searcher)
+    {
+        searcher.ResetSearcher(board.Grid, library, (HashSet<Point>?)null);
         var hints = new List<string>();
         while (searcher.IsHaveMoreData)
         {
@@ -407,7 +479,6 @@ public class MatchSearchTests
             }
         }
 
-        Assert.NotEmpty(hints);
         return hints;
     }
 
