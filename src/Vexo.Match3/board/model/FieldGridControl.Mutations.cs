@@ -273,41 +273,57 @@ public static partial class FieldGridControl
         }
 
         var groups = fieldGrid.MatchGroups;
-        if (RetestMotionGroups(groups, targetObject, groups.IsDeferringRest))
+        if (RetestMotionGroups(groups, targetObject, groups.IsDeferringRest ? FailingMotion.Skip : FailingMotion.Retest))
         {
             groups.DeferRest(targetObject);
         }
     }
 
     // The piece's motion flag was just set. When it came to rest only since the groups' re-tests were put off, the
-    // groups failing every moving piece are left as they were.
+    // groups failing every moving piece are left as they were; otherwise those groups only take it out, since their
+    // test is known to fail.
     private static void RetestStartedMoving(IFieldGrid fieldGrid, IFieldObject piece)
     {
         var groups = fieldGrid.MatchGroups;
         var isDropped = groups.TryDropRest(piece);
         if (!isDropped || !groups.IsEveryMotionGroupDeferred)
         {
-            RetestMotionGroups(groups, piece, isDropped);
+            RetestMotionGroups(groups, piece, isDropped ? FailingMotion.Skip : FailingMotion.Take);
         }
     }
 
-    // Re-tests the piece in the groups reading motion, those whose re-tests may be put off left out when
-    // isSkippingDeferred; true when any was left out. Inlined: it runs for every piece coming to rest or starting to fall.
+    // What the re-test of a piece does in the groups failing every moving piece whose re-tests may be put off.
+    private enum FailingMotion
+    {
+        // Their test is run, as in any other group.
+        Retest,
+        // They are left out.
+        Skip,
+        // They only take the piece out: it was just set moving, so their test would fail.
+        Take,
+    }
+
+    // Re-tests the piece in the groups reading motion, those whose re-tests may be put off as asked; true when any
+    // was left out. Inlined: it runs for every piece coming to rest or starting to fall.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool RetestMotionGroups(MatchGroupIndex groups, IFieldObject piece, bool isSkippingDeferred)
+    private static bool RetestMotionGroups(MatchGroupIndex groups, IFieldObject piece, FailingMotion failing)
     {
         var isSkipped = false;
         var motionGroups = groups.Reading(MatchReads.Motion);
         for (var i = 0; i < motionGroups.Count; i++)
         {
             var group = motionGroups[i];
-            if (isSkippingDeferred && group.IsRestDeferred)
+            if (failing == FailingMotion.Retest || !group.IsRestDeferred)
             {
-                isSkipped = true;
+                group.CheckElementAfterChange(piece);
+            }
+            else if (failing == FailingMotion.Take)
+            {
+                group.RemoveFailing(piece);
             }
             else
             {
-                group.CheckElementAfterChange(piece);
+                isSkipped = true;
             }
         }
 

@@ -50,15 +50,7 @@ public sealed class DeferredRestRetestTests : BoardFixture
     [MemberData(nameof(Scripts))]
     public void AWaitingRetest_LeavesTheGroupAsAnImmediateOne(string script, int fillerGroups)
     {
-        AddFillerGroups(Board, fillerGroups);
-        var pieces = new Dictionary<char, IFieldObject>();
-        foreach (var name in "abc")
-        {
-            pieces[name] = AddMoving(new Point(pieces.Count, 0));
-        }
-
-        var deferred = FieldGridSearch.GetMatchGroup(Board, Matches.IsNotMoveMatch);
-        var twin = FieldGridSearch.GetMatchGroup(Board, s_twin);
+        var (pieces, deferred, twin) = MovingPiecesAndGroups(fillerGroups);
         Assert.True(deferred.IsRestDeferred);
         Assert.False(twin.IsRestDeferred);
         // A view handed out before the window.
@@ -110,6 +102,37 @@ public sealed class DeferredRestRetestTests : BoardFixture
 
         groups.CloseRestDeferral();
         Assert.Equal(Listed(twin.GetObjects(null)), Listed(view));
+    }
+
+    // A piece listed at rest that starts to fall is only taken out of the deferred group, its test not run: inside
+    // the window and outside it, from the front, the middle and the end of the list, the group must list what its
+    // twin lists.
+    [Theory]
+    [InlineData(false, 'a', 0)]
+    [InlineData(false, 'b', MatchGroup.Slots)]
+    [InlineData(true, 'a', MatchGroup.Slots)]
+    [InlineData(true, 'b', 0)]
+    [InlineData(true, 'c', 0)]
+    public void AListedPieceStartingToFall_LeavesTheGroupAsAnImmediateOne(bool isInWindow, char falling, int fillerGroups)
+    {
+        var (pieces, deferred, twin) = MovingPiecesAndGroups(fillerGroups);
+        foreach (var piece in pieces.Values)
+        {
+            SetMotion(piece, false);
+        }
+
+        Assert.Equal(3, Listed(deferred).Count);
+        if (isInWindow)
+        {
+            Board.MatchGroups.OpenRestDeferral();
+        }
+
+        SetMotion(pieces[falling], true);
+
+        Assert.Equal(Listed(twin), Listed(deferred));
+        Assert.DoesNotContain(pieces[falling].InfoParameters.Id, Listed(deferred));
+        Assert.Equal(0UL, pieces[falling].MatchListings & deferred.Bit);
+        Board.MatchGroups.CloseRestDeferral();
     }
 
     // A group made while re-tests wait scans the board as it stands, as it would have after them.
@@ -223,6 +246,19 @@ public sealed class DeferredRestRetestTests : BoardFixture
         {
             FieldGridSearch.GetMatchGroup(board, new Match(static _ => false, 6300 + i) { Reads = reads });
         }
+    }
+
+    // Three falling pieces a, b and c in a row, then the deferred group and its twin, after the filler groups.
+    private (Dictionary<char, IFieldObject> Pieces, MatchGroup Deferred, MatchGroup Twin) MovingPiecesAndGroups(int fillerGroups)
+    {
+        AddFillerGroups(Board, fillerGroups);
+        var pieces = new Dictionary<char, IFieldObject>();
+        foreach (var name in "abc")
+        {
+            pieces[name] = AddMoving(new Point(pieces.Count, 0));
+        }
+
+        return (pieces, FieldGridSearch.GetMatchGroup(Board, Matches.IsNotMoveMatch), FieldGridSearch.GetMatchGroup(Board, s_twin));
     }
 
     private IFieldObject AddMoving(Point cell)

@@ -131,6 +131,10 @@ public sealed class MatchGroup
         return FileIfUnlisted(fieldObject);
     }
 
+    /// <summary>As <see cref="CheckElementAfterChange"/> for an object the group's test is known to fail (a piece
+    /// just set moving, in a group whose re-tests the index may put off): the test is not run.</summary>
+    internal bool RemoveFailing(IFieldObject fieldObject) => Take(fieldObject);
+
     /// <summary>Whether the object passes the group's test as it is now, the list left alone.</summary>
     internal bool Passes(IFieldObject fieldObject) => m_Test(fieldObject);
 
