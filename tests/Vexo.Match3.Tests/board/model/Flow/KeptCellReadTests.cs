@@ -25,6 +25,13 @@ public class KeptCellReadTests
         PieceMovedAway,
         GravityTurned,
         WidePieceShrunkThenTurnedIntoBlocker,
+        PieceRemoved,
+        MiddleOfThreePiecesRemoved,
+        FallingSideBlockerRemoved,
+        PlaceholderRemoved,
+        PieceAddedInFront,
+        MovingPieceAddedToEmptiedCell,
+        BlockerAdded,
     }
 
     [Theory]
@@ -37,6 +44,13 @@ public class KeptCellReadTests
     [InlineData(Change.PieceMovedAway)]
     [InlineData(Change.GravityTurned)]
     [InlineData(Change.WidePieceShrunkThenTurnedIntoBlocker)]
+    [InlineData(Change.PieceRemoved)]
+    [InlineData(Change.MiddleOfThreePiecesRemoved)]
+    [InlineData(Change.FallingSideBlockerRemoved)]
+    [InlineData(Change.PlaceholderRemoved)]
+    [InlineData(Change.PieceAddedInFront)]
+    [InlineData(Change.MovingPieceAddedToEmptiedCell)]
+    [InlineData(Change.BlockerAdded)]
     public void CellsAfterTheChange_AreThoseOfAFreshBuild(Change change)
     {
         var played = FlowBoard.Parse(s_rows);
@@ -99,12 +113,7 @@ public class KeptCellReadTests
         var passes = 0;
         while (true)
         {
-            played.Update();
-            reference.Model.NoteObjectsChanged();
-            reference.Update();
-            Assert.Equal(reference.DescribeCells(true), played.DescribeCells(true));
-            var isMoving = FieldGridTrafficControl.MakeMove(played.Grid, played.LogicData, played.Generation);
-            Assert.Equal(FieldGridTrafficControl.MakeMove(reference.Grid, reference.LogicData, reference.Generation), isMoving);
+            var isMoving = PassBoth(played, reference);
             if (!isMoving || ++passes == 10)
             {
                 break;
@@ -112,6 +121,58 @@ public class KeptCellReadTests
         }
 
         Assert.Equal(3, passes);
+    }
+
+    // A plain piece taken out of a cell leaves the rest of what the cell read, and the pieces above then fall into it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void APieceTakenOutOfAColumn_LeavesEveryCellAsAFullReadSeesIt_PassAfterPass(int removedFromTop)
+    {
+        string[] rows = ["a", "b", "c", "."];
+        var played = FlowBoard.Parse(rows);
+        var reference = FlowBoard.Parse(rows);
+        var passes = 0;
+        while (true)
+        {
+            if (passes == 4)
+            {
+                // The column has come to rest on the bottom and every cell serves what it read.
+                Remove(played, removedFromTop);
+                Remove(reference, removedFromTop);
+            }
+
+            var isMoving = PassBoth(played, reference);
+            if ((!isMoving && passes > 4) || ++passes == 12)
+            {
+                break;
+            }
+        }
+
+        // The two pieces left lie on the bottom, in their order.
+        var left = new[] { "a", "b", "c" }.Where((_, i) => i != removedFromTop);
+        Assert.Equal([".", ".", .. left], played.Picture());
+    }
+
+    // One pass on both boards, the reference reading every cell in full; its cells and its step must be the played one's.
+    private static bool PassBoth(FlowBoard played, FlowBoard reference)
+    {
+        played.Update();
+        reference.Model.NoteObjectsChanged();
+        reference.Update();
+        Assert.Equal(reference.DescribeCells(true), played.DescribeCells(true));
+        var isMoving = FieldGridTrafficControl.MakeMove(played.Grid, played.LogicData, played.Generation);
+        Assert.Equal(FieldGridTrafficControl.MakeMove(reference.Grid, reference.LogicData, reference.Generation), isMoving);
+        return isMoving;
+    }
+
+    private static void Remove(FlowBoard board, int fromTop)
+    {
+        var pieces = Enumerable.Range(0, 4)
+            .SelectMany(y => FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(0, 3 - y), false))
+            .Where(o => o.MoveableParameters?.MoveType == MoveType.ByGravity);
+        FieldGridControl.Remove(board.Grid, pieces.ElementAt(fromTop), true);
     }
 
     private static void Prepare(FlowBoard board, Faller faller)
@@ -154,9 +215,19 @@ public class KeptCellReadTests
     // The wide piece covers its cell and the one to the right.
     private static void Prepare(FlowBoard board, Change change)
     {
-        if (change != Change.WidePieceShrunkThenTurnedIntoBlocker)
+        switch (change)
         {
-            return;
+            case Change.MiddleOfThreePiecesRemoved:
+                board.AddPiece(s_cell, 'b');
+                board.AddPiece(s_cell, 'c');
+                return;
+            case Change.FallingSideBlockerRemoved:
+                var faller = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, s_cell, false).First(o => o.MoveableParameters?.MoveType == MoveType.ByGravity);
+                faller.InfoParameters.DirectionInPosition = Direction.Left;
+                faller.ObstacleParameters = new ObstacleParameters { IsEnable = true, Type = ObstacleType.BlockMove };
+                return;
+            case not Change.WidePieceShrunkThenTurnedIntoBlocker:
+                return;
         }
 
         var piece = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, s_cell, false).First(o => o.MoveableParameters?.MoveType == MoveType.ByGravity);
@@ -199,6 +270,27 @@ public class KeptCellReadTests
                     grid, piece, static p => p.ShapeParameters = new ShapeParameters { CustomShape = [new(0, 0)] }, ChangeData.Empty, false);
                 board.Update();
                 board.TurnIntoBlocker(piece);
+                break;
+            case Change.PieceRemoved or Change.FallingSideBlockerRemoved:
+                FieldGridControl.Remove(grid, piece, true);
+                break;
+            case Change.MiddleOfThreePiecesRemoved:
+                FieldGridControl.Remove(grid, objects.Where(o => o.MoveableParameters?.MoveType == MoveType.ByGravity).ElementAt(1), true);
+                break;
+            case Change.PlaceholderRemoved:
+                FieldGridControl.Remove(grid, objects.First(o => o.StateParameters.IsPlaceholder.Current), true);
+                break;
+            case Change.PieceAddedInFront:
+                board.AddPiece(s_cell, 'b');
+                break;
+            case Change.MovingPieceAddedToEmptiedCell:
+                FieldGridControl.Remove(grid, piece, true);
+                var spawned = board.NewPiece(s_cell);
+                spawned.MoveableParameters!.IsMoveDone = true;
+                FieldGridControl.AddFieldObject(grid, spawned);
+                break;
+            case Change.BlockerAdded:
+                board.AddBlocker(s_cell, Direction.Left);
                 break;
             case Change.GravityTurned:
                 board.LogicData.FieldUpdateSettings = new FieldUpdateSettings(Direction.Up);
