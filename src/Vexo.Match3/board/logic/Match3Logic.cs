@@ -247,7 +247,8 @@ public partial class Match3Logic : IMatch3Logic
             for (var i = 0; i < objects.Count && !(seen1 && seen2); i++)
             {
                 var fieldObject = objects[i];
-                var position = fieldObject.InfoParameters.Position;
+                // A piece whose match-search read still holds stands where it stood then.
+                var position = fieldObject is FieldObject { IsSnapshotKept: true } kept ? kept.SnapshotCell : fieldObject.InfoParameters.Position;
                 var isFirst = !seen1 && position == cell1;
                 var isSecond = !seen2 && position == cell2;
                 if ((!isFirst && !isSecond) || !fieldObject.StateParameters.Current.Has(PieceStates.CanSwap))

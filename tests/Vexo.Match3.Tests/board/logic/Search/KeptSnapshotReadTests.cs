@@ -89,23 +89,30 @@ public sealed class KeptSnapshotReadTests
 
     public static TheoryData<Change> Changes => new(Enum.GetValues<Change>());
 
-    // A swap takes as its area the cells of the pieces of the two swapped colours, a piece that kept its read by
-    // what it kept: a piece recoloured in place since must count with its new colour.
-    [Fact]
-    public void ASwap_CountsAPieceRecolouredSinceItsRead()
+    // A swap finds its pieces and takes as its area the cells of the pieces of the two swapped colours, a piece that
+    // kept its read by what it kept: a piece recoloured since must count with its new colour, and one whose position
+    // was set elsewhere since is no longer the piece pivoted at its old cell.
+    [Theory]
+    [InlineData(false, SwapResult.SwapMatchSuccess)]
+    [InlineData(true, SwapResult.SwapLock)]
+    public void ASwap_ReadsAPieceChangedSinceItsRead(bool isMovedAway, SwapResult expected)
     {
         using var board = new PlayBoard(
             "BRBY",
             "RBRY");
         var bottom = Enumerable.Range(0, 4).Select(x => FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(x, 0), false)[0]).ToList();
         Assert.Empty(Search(new MatchResultSearcher(), board, bottom));
-        Assert.True(((FieldObject)bottom[3]).IsSnapshotKept);
+        Assert.All(bottom, piece => Assert.True(((FieldObject)piece).IsSnapshotKept));
         bottom[3].InfoParameters.Color = ObjectColor.Red;
+        if (isMovedAway)
+        {
+            bottom[0].InfoParameters.Position = new Point(0, 7);
+        }
 
         var swap = new SwapLogicAction(new Point(0, 0), new Point(1, 0), FieldUpdateSettings.Default);
         swap.CommandExecute(board.Data, board.Data.Match3Logic);
 
-        Assert.Equal(SwapResult.SwapMatchSuccess, swap.SwapResult);
+        Assert.Equal(expected, swap.SwapResult);
     }
 
     // Matches over the whole board, then over the area, then the hints.
