@@ -69,6 +69,36 @@ public class KeptCellReadTests
         Assert.Equal(Describe(fresh), Describe(played));
     }
 
+    // The first pass moves the pieces as any move does; later ones move them through kept cells as plain pieces. Both
+    // must log a Move in a group of its own with the empty effect (no kind, no colour, no cell) and the piece's id.
+    [Fact]
+    public void PlainMovesThroughKeptCells_LogTheMovesAnyMoveLogs()
+    {
+        var board = FlowBoard.Parse(
+            ".",
+            "a",
+            "b",
+            ".",
+            ".",
+            ".",
+            ".");
+        var moves = new List<Move>();
+        while (board.Pass())
+        {
+            moves.AddRange(board.LastPassChanges.OfType<Move>());
+            Assert.True(moves.Count < 100);
+        }
+
+        Assert.Equal(8, moves.Count);
+        foreach (var move in moves)
+        {
+            var group = move.Group!;
+            Assert.Equal((EffectEnum.Default, ObjectColor.Uncertain, Point.None), (group.ChangeEffectGroup.EffectType,
+                group.ChangeEffectGroup.Color, group.ChangeEffectGroup.Position));
+            Assert.Equal([move.Id], group.ObjectIds);
+        }
+    }
+
     [Fact]
     public void PiecesFallingAndSlidingThroughKeptCells_LeaveEachCellAsAFreshBuildReadsIt()
     {
