@@ -15,7 +15,16 @@ public static partial class FieldGridControl
 {
     /// <summary>Adds the object, first logging a <see cref="Create"/> when asked (the record is logged before the
     /// object is on the board). A path mover whose id already has a path is refused before anything is logged.</summary>
-    public static void AddFieldObject(IFieldGrid fieldGrid, IFieldObject newFieldObject, Direction gravityForCreation, ChangeData changeData, bool isUseLog)
+    public static void AddFieldObject(IFieldGrid fieldGrid, IFieldObject newFieldObject, Direction gravityForCreation, ChangeData changeData, bool isUseLog) =>
+        AddFieldObject(fieldGrid, newFieldObject, gravityForCreation, changeData, isUseLog, null);
+
+    /// <summary>As the logged <see cref="AddFieldObject(IFieldGrid, IFieldObject, Direction, ChangeData, bool)"/>, for a
+    /// piece just spawned from the kept plain build <paramref name="plainBuild"/> (see <see cref="MatchGroupIndex.Offer"/>).</summary>
+    internal static void AddSpawnedObject(IFieldGrid fieldGrid, IFieldObject spawned, Direction gravityForCreation, ChangeData changeData, object? plainBuild) =>
+        AddFieldObject(fieldGrid, spawned, gravityForCreation, changeData, true, plainBuild);
+
+    private static void AddFieldObject(
+        IFieldGrid fieldGrid, IFieldObject newFieldObject, Direction gravityForCreation, ChangeData changeData, bool isUseLog, object? plainBuild)
     {
         var path = newFieldObject.MoveableParameters?.PathPoints;
         var paths = fieldGrid.TrafficModel.CustomPathDictionary;
@@ -36,26 +45,18 @@ public static partial class FieldGridControl
             paths.Add(newFieldObject.InfoParameters.Id, path);
         }
 
-        AddFieldObject(fieldGrid, newFieldObject);
+        AddFieldObject(fieldGrid, newFieldObject, plainBuild);
     }
 
     /// <summary>Adds the object without a record: files it, offers it to every matcher group that can take it, widens
     /// the bounds.</summary>
-    public static void AddFieldObject(IFieldGrid fieldGrid, IFieldObject newFieldObject)
-    {
-        var info = newFieldObject.InfoParameters;
-        NoteManeuverPart(fieldGrid, newFieldObject);
-        SetupToPositionByShape(fieldGrid, info.Position, newFieldObject);
-        var type = info.Type;
-        foreach (var group in fieldGrid.MatchGroups.Every)
-        {
-            // A group of one type refuses the others without running its test.
-            if (group.OnlyType is not { } only || only == type)
-            {
-                group.AddObject(newFieldObject);
-            }
-        }
+    public static void AddFieldObject(IFieldGrid fieldGrid, IFieldObject newFieldObject) => AddFieldObject(fieldGrid, newFieldObject, null);
 
+    private static void AddFieldObject(IFieldGrid fieldGrid, IFieldObject newFieldObject, object? plainBuild)
+    {
+        NoteManeuverPart(fieldGrid, newFieldObject);
+        SetupToPositionByShape(fieldGrid, newFieldObject.InfoParameters.Position, newFieldObject);
+        fieldGrid.MatchGroups.Offer(newFieldObject, plainBuild);
         UpdateFieldSize(fieldGrid, newFieldObject);
     }
 

@@ -239,7 +239,7 @@ public static class FieldGridSearch
     // Apart from the lookup, so that the lookup makes no closure. The type changes only when the object is made or
     // converted, so a motion flag or an armed count does not make its groups test it again.
     private static Match TypeMatch(ObjectType type) =>
-        new(o => o.InfoParameters.Type == type, (int)type) { Reads = MatchReads.Other, OnlyType = type };
+        new(o => o.InfoParameters.Type == type, (int)type) { Reads = MatchReads.Other, OnlyType = type, IsOwnStateOnly = true };
 
     /// <summary>Enabled obstacles on the cell's edges in the mask, side by side in the order up, down, left, right:
     /// those of the cell on that side, then (unless only local) those of the neighbour on the opposite side. Callers

@@ -233,6 +233,58 @@ public sealed class MatchersTests : BoardFixture
         }
     }
 
+    // Spawned pieces of one build and colour are filed where the first one went while every group's test reads only
+    // the piece's own state: a catalogue matcher must say so, and must then answer alike for pieces that differ only in
+    // their ids, positions and birth moves.
+    [Theory]
+    [MemberData(nameof(CatalogueMatchers))]
+    public void CatalogueMatcher_ReadsOnlyThePiecesOwnState(string name)
+    {
+        var match = (IMatch)typeof(Matches).GetField(name)!.GetValue(null)!;
+        Assert.True(ComplexMatch.IsOwnStateOnlyOf(match));
+        foreach (var (color, isMovable, armedCount) in new[] { (ObjectColor.Red, true, 0), (ObjectColor.Red, true, 1), (ObjectColor.Uncertain, false, 0) })
+        {
+            var answers = new[] { (Point.Zero, 0), (new Point(4, 7), 3), (new Point(-2, 1), 12) }.Select(place =>
+            {
+                var piece = Factory.Make(ObjectType.BaseRegular, place.Item1, color: color, isMovable: isMovable);
+                piece.InfoParameters.BirthMove = place.Item2;
+                piece.StateParameters.IsUseColorForMatch.Default = true;
+                piece.TriggerTargetParameters = Factory.Composition<ITriggerTargetParameters>();
+                piece.TriggerTargetParameters.ArmedCount = armedCount;
+                return match.MatchTest(piece);
+            }).ToList();
+
+            Assert.All(answers, answer => Assert.Equal(answers[0], answer));
+        }
+    }
+
+    public static TheoryData<string> CatalogueMatchers() =>
+        new(typeof(Matches).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(IMatch)).Select(f => f.Name));
+
+    // A composite reads only the piece's own state when every part does; a matcher that does not say is taken to read more.
+    [Theory]
+    [InlineData("all", true, true, true)]
+    [InlineData("all", true, false, false)]
+    [InlineData("any", true, true, true)]
+    [InlineData("any", false, true, false)]
+    [InlineData("none", true, true, true)]
+    [InlineData("none", true, false, false)]
+    public void Composite_ReadsOnlyOwnStateWhenEveryPartDoes(string kind, bool first, bool second, bool expected)
+    {
+        IMatch[] parts = [new Match(_ => true, 5100) { IsOwnStateOnly = first }, new Match(_ => true, 5101) { IsOwnStateOnly = second }];
+        IMatch composite = kind switch
+        {
+            "all" => new AllMatch(parts),
+            "any" => new AnyMatch(parts),
+            _ => new NoneOfMatch(parts),
+        };
+
+        Assert.Equal(expected, ComplexMatch.IsOwnStateOnlyOf(composite));
+        Assert.Equal(expected, FieldGridSearch.GetMatchGroup(Board, composite).IsOwnStateOnly);
+        // A matcher of a class of its own says nothing of what it reads.
+        Assert.False(ComplexMatch.IsOwnStateOnlyOf(new AllMatch(new Predicate(_ => true))));
+    }
+
     [Fact]
     public void MotionFlagChange_RefilesThePieceInTheMotionGroups_AndNoMatcherIsFreeUnlessItSaysSo()
     {

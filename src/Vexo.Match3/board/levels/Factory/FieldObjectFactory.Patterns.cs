@@ -17,15 +17,27 @@ public partial class FieldObjectFactory
     /// every time, so that the first one may stand for the rest. A kind that changes the build says so itself.</summary>
     protected virtual bool IsPlainBuildRepeatable => GetType() == typeof(FieldObjectFactory);
 
-    public IFieldObject CreateObject(ObjectType type)
+    public IFieldObject CreateObject(ObjectType type) => CreateObject(type, out _);
+
+    /// <summary>As <see cref="CreateObject(ObjectType)"/>; <paramref name="plainBuild"/> is the kept build the piece
+    /// was written from, the same object for every piece of it, or null for a piece its recipe built.</summary>
+    internal IFieldObject CreateObject(ObjectType type, out object? plainBuild)
     {
         var index = (int)type;
         var patterns = _plainPatterns;
         if ((uint)index < (uint)patterns.Length && patterns[index] is { } known)
         {
-            return known.IsServing ? known.Make(BaseFieldObject(), this) : CreateObject(type, EmptySettings);
+            if (known.IsServing)
+            {
+                plainBuild = known;
+                return known.Make(BaseFieldObject(), this);
+            }
+
+            plainBuild = null;
+            return CreateObject(type, EmptySettings);
         }
 
+        plainBuild = null;
         var made = CreateObject(type, EmptySettings);
         if (IsPlainBuildRepeatable && index >= 0)
         {

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Factory;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
@@ -28,7 +29,9 @@ public class M3LGenerationPart : IGenerationPart
 
         var board = match3LogicData.FieldGridModel;
         FieldGridGenerationConditions.AddAmountCountByType(board, type);
-        var spawned = match3LogicData.FieldObjectFactory.CreateObject(type);
+        object? plainBuild = null;
+        var factory = match3LogicData.FieldObjectFactory;
+        var spawned = factory is FieldObjectFactory own ? own.CreateObject(type, out plainBuild) : factory.CreateObject(type);
         var info = spawned.InfoParameters;
         info.Position = generatorPosition;
 
@@ -45,7 +48,7 @@ public class M3LGenerationPart : IGenerationPart
         info.BirthMove = board.CountMoves;
         var gravity = CellGravity(FieldGridSearch.GetAllFieldObjectsByPosition(board, generatorPosition, false), match3LogicData);
         var changeData = new ChangeData(info.Id, SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), null, default);
-        FieldGridControl.AddFieldObject(board, spawned, gravity, changeData, true);
+        FieldGridControl.AddSpawnedObject(board, spawned, gravity, changeData, plainBuild);
         return true;
     }
 

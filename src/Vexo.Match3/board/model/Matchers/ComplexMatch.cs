@@ -21,11 +21,24 @@ public abstract class ComplexMatch : IMatch
         _ids = all.ToArray();
         Array.Sort(_ids);
         KeyHash = MatchEqualityComparer.HashOf(matchType, _ids);
+        IsOwnStateOnly = true;
         foreach (var match in matches)
         {
             Reads |= ReadsOf(match);
+            IsOwnStateOnly &= IsOwnStateOnlyOf(match);
         }
     }
+
+    /// <summary>Whether every sub-matcher's test reads only the piece's own state (see <see cref="Match.IsOwnStateOnly"/>).</summary>
+    public bool IsOwnStateOnly { get; }
+
+    /// <summary>Whether the matcher's test reads only the piece's own state; false for a matcher that does not say.</summary>
+    public static bool IsOwnStateOnlyOf(IMatch match) => match switch
+    {
+        Match simple => simple.IsOwnStateOnly,
+        ComplexMatch complex => complex.IsOwnStateOnly,
+        _ => false,
+    };
 
     /// <summary>What the sub-matchers read, together.</summary>
     public MatchReads Reads { get; }

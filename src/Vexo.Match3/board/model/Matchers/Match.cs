@@ -24,6 +24,10 @@ public sealed class Match : IMatch
     /// <summary>The one piece type the test can pass, when it passes no other; null when it may pass any type.</summary>
     public ObjectType? OnlyType { get; init; }
 
+    /// <summary>Whether the test reads nothing but the piece's own parts, and of those neither its id, nor its
+    /// position, nor the move it was born in: two pieces alike in all else get the same answer at any time.</summary>
+    public bool IsOwnStateOnly { get; init; }
+
     public IReadOnlyList<int> ids => _ids;
 
     /// <summary>The hash of the cache key (see <see cref="MatchEqualityComparer"/>).</summary>

@@ -54,6 +54,7 @@ public sealed class MatchGroup
         m_Bit = (uint)slot < Slots ? 1UL << slot : 0;
         Reads = ComplexMatch.ReadsOf(match);
         OnlyType = (match as Match)?.OnlyType;
+        IsOwnStateOnly = ComplexMatch.IsOwnStateOnlyOf(match);
         if ((Reads & MatchReads.Motion) != 0 && ComplexMatch.FailsInMotion(match))
         {
             m_RestIndex = index;
@@ -74,6 +75,9 @@ public sealed class MatchGroup
 
     /// <summary>The one piece type the group's test can pass, when it passes no other.</summary>
     public ObjectType? OnlyType { get; }
+
+    /// <summary>Whether the group's test reads only the piece's own state (see <see cref="Match.IsOwnStateOnly"/>).</summary>
+    public bool IsOwnStateOnly { get; }
 
     /// <summary>Whether the board's index may put off the group's re-tests of pieces come to rest.</summary>
     internal bool IsRestDeferred => m_RestIndex is not null;
@@ -116,6 +120,9 @@ public sealed class MatchGroup
         // The test first: most groups refuse a new piece, and a refusal needs no lookup.
         return m_Test(fieldObject) && FileIfUnlisted(fieldObject);
     }
+
+    /// <summary>Appends the object, known to pass the test, when it is not yet listed.</summary>
+    internal void FilePassing(IFieldObject fieldObject) => FileIfUnlisted(fieldObject);
 
     // An empty list may still have a re-test of the object waiting.
     public bool RemoveObject(IFieldObject fieldObject) => (m_CachedFieldObjects.Count != 0 || m_RestIndex is not null) && Take(fieldObject);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Core.Collections;
 
@@ -33,6 +35,14 @@ public sealed class MatchGroupIndex
     private long _restBase;
     private bool _isFlushingRest;
     private bool _isEveryMotionGroupDeferred;
+
+    // The groups a spawned piece of a plain build passed, by build and colour: such pieces differ only in their ids,
+    // positions and birth moves, which no test reading only the piece's own state looks at, so while every group's
+    // test is such a test the later ones are filed where the first went. Dropped with the lists.
+    private readonly KeptFiling[] _keptFilings = new KeptFiling[MaxKeptFilings];
+    private int _keptFilingCount;
+    private bool _isEveryOwnStateOnly;
+    private const int MaxKeptFilings = 32;
 
     public MatchGroupIndex(Dictionary<IMatch, MatchGroup> groups)
     {
@@ -101,6 +111,61 @@ public sealed class MatchGroupIndex
         }
 
         return list;
+    }
+
+    /// <summary>Offers a new piece to every group (a group of one type refuses the others without running its
+    /// test). <paramref name="plainBuild"/>: for a piece just spawned, the kept build it was written from (the same
+    /// object for every piece of that build), with nothing set since but its colour, position, birth move and motion
+    /// flag; null for any other piece.</summary>
+    internal void Offer(IFieldObject piece, object? plainBuild)
+    {
+        var every = Every;
+        if (plainBuild is null || !_isEveryOwnStateOnly || every.Count > 64)
+        {
+            OfferToEvery(every, piece);
+            return;
+        }
+
+        var color = piece.InfoParameters.Color;
+        foreach (ref readonly var kept in _keptFilings.AsSpan(0, _keptFilingCount))
+        {
+            if (ReferenceEquals(kept.Build, plainBuild) && kept.Color == color)
+            {
+                for (var passed = kept.Passed; passed != 0; passed &= passed - 1)
+                {
+                    every[BitOperations.TrailingZeroCount(passed)].FilePassing(piece);
+                }
+
+                return;
+            }
+        }
+
+        var passedNow = OfferToEvery(every, piece);
+        if (_keptFilingCount == MaxKeptFilings)
+        {
+            _keptFilingCount = 0;
+        }
+
+        _keptFilings[_keptFilingCount++] = new KeptFiling(plainBuild, color, passedNow);
+    }
+
+    // The groups the piece passed, as bits by place in the list (read only for a list of at most 64).
+    private static ulong OfferToEvery(List<MatchGroup> every, IFieldObject piece)
+    {
+        var type = piece.InfoParameters.Type;
+        var passed = 0UL;
+        var groups = CollectionsMarshal.AsSpan(every);
+        for (var i = 0; i < groups.Length; i++)
+        {
+            var group = groups[i];
+            if ((group.OnlyType is not { } only || only == type) && group.Passes(piece))
+            {
+                group.FilePassing(piece);
+                passed |= 1UL << i;
+            }
+        }
+
+        return passed;
     }
 
     /// <summary>Whether every group reading motion may have its re-tests of pieces come to rest put off.</summary>
@@ -228,6 +293,7 @@ public sealed class MatchGroupIndex
     public void Forget()
     {
         _filled = 0;
+        _keptFilingCount = 0;
         _indexedCount = _groups.Count;
     }
 
@@ -241,9 +307,11 @@ public sealed class MatchGroupIndex
         _every.Clear();
         _withoutSlot.Clear();
         Array.Clear(_inSlots);
+        _isEveryOwnStateOnly = true;
         foreach (var group in _groups.Values)
         {
             _every.Add(group);
+            _isEveryOwnStateOnly &= group.IsOwnStateOnly;
             if (group.Bit == 0)
             {
                 _withoutSlot.Add(group);
@@ -265,6 +333,8 @@ public sealed class MatchGroupIndex
             Forget();
         }
     }
+
+    private readonly record struct KeptFiling(object Build, ObjectColor Color, ulong Passed);
 
     // A waiting piece; a list of structs stores it without the covariant check of an interface-typed array.
     private readonly struct Waiting(IFieldObject piece)

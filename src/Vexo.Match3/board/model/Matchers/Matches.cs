@@ -145,11 +145,13 @@ public static class Matches
         return IsRestingByGravity(o) && IsUsingColorForMatch(o) && IsTriggerNotActive(o);
     }
 
-    private static IMatch Simple(Func<IFieldObject, bool> predicate, int id) => new Match(predicate, id) { Reads = MatchReads.Other };
+    // Every test here reads only the piece's own parts, none its id, position or birth move.
+    private static IMatch Simple(Func<IFieldObject, bool> predicate, int id) =>
+        new Match(predicate, id) { Reads = MatchReads.Other, IsOwnStateOnly = true };
 
     private static IMatch ReadsMotion(Func<IFieldObject, bool> predicate, int id) =>
-        new Match(predicate, id) { Reads = MatchReads.Motion | MatchReads.Other };
+        new Match(predicate, id) { Reads = MatchReads.Motion | MatchReads.Other, IsOwnStateOnly = true };
 
     private static IMatch ReadsArming(Func<IFieldObject, bool> predicate, int id) =>
-        new Match(predicate, id) { Reads = MatchReads.Arming | MatchReads.Other };
+        new Match(predicate, id) { Reads = MatchReads.Arming | MatchReads.Other, IsOwnStateOnly = true };
 }

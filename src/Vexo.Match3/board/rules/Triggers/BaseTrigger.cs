@@ -267,7 +267,10 @@ public abstract partial class BaseTrigger
 
     // Reads only the trigger condition, which changes with a conversion.
     private static Match ReachedBy(TriggerConditionMask fragileKind, int id) =>
-        new(o => o.TriggerTargetParameters is { } trigger && (trigger.TriggerCondition & fragileKind) != 0, id) { Reads = MatchReads.Other };
+        new(o => o.TriggerTargetParameters is { } trigger && (trigger.TriggerCondition & fragileKind) != 0, id)
+        {
+            Reads = MatchReads.Other, IsOwnStateOnly = true,
+        };
 
     private static IMatch3LogicData LogicDataNotSet() => throw new InvalidOperationException(
         "BaseTrigger.LogicData is not set: triggers run only inside a trigger cycle.");

@@ -7,6 +7,7 @@ using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Conditions;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Flow;
+using Vexo.Board.Model.Matchers;
 using Vexo.Core;
 using Xunit;
 
@@ -143,6 +144,48 @@ public class GenerationPartTests
         Assert.Contains(ObjectColor.Blue, drawn);
         Assert.Contains(ObjectColor.Red, drawn);
     }
+
+    // Later spawns of a build and colour are filed where the first one went: every spawned piece must be listed in
+    // exactly the groups whose tests it passes, also after a group joined the board, and a group whose test reads
+    // more than the piece's own state (here its id) must still be asked of every piece.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void SpawnedPieceIsListedInExactlyTheGroupsItPasses(bool isGroupJoiningLater, bool isIdGroup)
+    {
+        using var board = new PlayBoard("R");
+        Generator(board, ObjectType.BaseRegular, ObjectType.BaseRegular, ObjectType.TargetBomb);
+        board.Grid.LevelColors = [ObjectColor.Red, ObjectColor.Green, ObjectColor.Blue];
+        board.Grid.RandomSeed = 5;
+        FieldGridSearch.GetAllFieldObjectsByMatch(board.Grid, OwnState(o => o.InfoParameters.Color == ObjectColor.Red, 5001));
+        FieldGridSearch.GetAllFieldObjectsByMatch(board.Grid, Matches.IsMovingMatch);
+        FieldGridSearch.GetAllFieldObjectsByType(board.Grid, ObjectType.TargetBomb);
+        if (isIdGroup)
+        {
+            FieldGridSearch.GetAllFieldObjectsByMatch(board.Grid, new Match(o => o.InfoParameters.Id.ToString()[17] % 2 == 0, 5002));
+        }
+
+        var part = new M3LGenerationPart();
+        for (var i = 0; i < 40; i++)
+        {
+            if (isGroupJoiningLater && i == 20)
+            {
+                FieldGridSearch.GetAllFieldObjectsByMatch(board.Grid, OwnState(o => o.InfoParameters.Color == ObjectColor.Green, 5003));
+            }
+
+            Assert.True(part.BaseSpawnObjects(Spout, board.Data, false));
+            var spawned = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, Spout, false).First(o => o.InfoParameters.Type != ObjectType.Generator);
+            foreach (var (match, group) in board.Grid.CacheMatchers)
+            {
+                Assert.Equal(match.MatchTest(spawned), group.GetObjects(null).Any(o => ReferenceEquals(o, spawned)));
+            }
+
+            FieldGridControl.Remove(board.Grid, spawned, false);
+        }
+    }
+
+    private static Match OwnState(Func<IFieldObject, bool> test, int id) => new(test, id) { Reads = MatchReads.Other, IsOwnStateOnly = true };
 
     // The colours of the pieces spawned one after another at the generator, each taken away before the next.
     private static List<ObjectColor> SpawnedColours(Action<PlayBoard> giveColours, int spawns)
