@@ -51,6 +51,18 @@ public sealed class ArmedTrigger : ConvertTrigger
         return trigger;
     }
 
+    /// <summary>As <see cref="Make"/> with the silent arming, for change data of the group (a new one when none is
+    /// given), the source and the effect.</summary>
+    internal static ArmedTrigger MakeArmed(IFieldObject objectForConvert, SyncGroup? group, in SourceOfChange source, ChangeEffect effect)
+    {
+        // The group first, as the change data's constructor makes it.
+        group ??= SyncGroup.Make(EmptyEffect);
+        var trigger = Spares<ArmedTrigger>.TryTake() ?? new ArmedTrigger();
+        trigger.SetupConvert(objectForConvert, s_arm, group, in source, effect, null);
+        trigger.ArmingTargetObject();
+        return trigger;
+    }
+
     internal override void Recycle()
     {
         ClearTrigger();
@@ -87,8 +99,7 @@ public sealed class ArmedTrigger : ConvertTrigger
             return;
         }
 
-        var detonationData = new ChangeData(target.InfoParameters.Id, null, Change.Source, EmptyEffect);
-        Queue(DetonationTrigger.CreateDetonationTrigger(target, in detonationData, triggerData.LogicData, 1, ExcludeGroup), true);
+        Queue(DetonationTrigger.CreateOwnDetonation(target, Change.Source, triggerData.LogicData, ExcludeGroup), true);
         if (target.GrabberParameters?.TargetTypeGroup is { } heldTypes)
         {
             SyncHeld(grid, target, heldTypes);

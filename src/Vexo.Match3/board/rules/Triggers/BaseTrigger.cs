@@ -114,8 +114,32 @@ public abstract partial class BaseTrigger
     {
         TriggerPower = 1;
         TargetObject = targetObject;
-        _changeData = changeData;
+        TakeChange(in changeData);
         ExcludeGroup = excludeGroup;
+    }
+
+    /// <summary>As <see cref="SetupTrigger(IFieldObject?, in ChangeData, ExcludeGroup?)"/> with the change data
+    /// given by its parts, written in place: a change data built first and then copied in passes through several
+    /// stack copies, and the copy of the whole struct is a slow block move.</summary>
+    private protected void SetupTrigger(
+        IFieldObject? targetObject, SyncGroup group, in SourceOfChange source, ChangeEffect effect, ExcludeGroup? excludeGroup)
+    {
+        TriggerPower = 1;
+        TargetObject = targetObject;
+        _changeData.Group = group;
+        _changeData.Source = source;
+        _changeData.ChangeEffect = effect;
+        _changeData.IsIgnoreQuest = false;
+        ExcludeGroup = excludeGroup;
+    }
+
+    // Field by field: a copy of the whole struct, which holds a reference, is a slow block move after the barrier.
+    private void TakeChange(in ChangeData changeData)
+    {
+        _changeData.Group = changeData.Group;
+        _changeData.Source = changeData.Source;
+        _changeData.ChangeEffect = changeData.ChangeEffect;
+        _changeData.IsIgnoreQuest = changeData.IsIgnoreQuest;
     }
 
     /// <summary>Back to an empty trigger, before it joins the spares.</summary>

@@ -60,6 +60,17 @@ public class ConvertTrigger : BaseTrigger
         ConvertAction = convertAction;
     }
 
+    /// <summary>As the other <see cref="SetupConvert(IFieldObject, Action{IFieldObject}, in ChangeData, ExcludeGroup?)"/>,
+    /// with the change data given by its parts.</summary>
+    private protected void SetupConvert(
+        IFieldObject objectForConvert, Action<IFieldObject> convertAction, SyncGroup group, in SourceOfChange source,
+        ChangeEffect effect, ExcludeGroup? excludeGroup)
+    {
+        SetupTrigger(objectForConvert, group, in source, effect, excludeGroup);
+        AddIdToSyncGroup();
+        ConvertAction = convertAction;
+    }
+
     public override string ToString() => "[Type:" + TargetObject?.InfoParameters.Type + " " + base.ToString() + "]";
 
     /// <summary>A plain conversion as the constructor makes it, from the spares when there are.</summary>

@@ -65,9 +65,7 @@ public class DetonationTrigger : BaseTrigger
     {
         var settings = GetDestructionSettings(objectForDetonation, changeData.Source, match3LogicData);
         var shape = settings.DestructionShapeType;
-        if (shape is DestructionShape.SoftBlow or DestructionShape.TargetColor or DestructionShape.TargetColorBySource
-            or DestructionShape.SelfColor or DestructionShape.AllColors or DestructionShape.PriorityShoot
-            or DestructionShape.ChangeTargetColor or DestructionShape.ChangeAllColor)
+        if (IsSpecialShape(shape))
         {
             return CreateSpecial(shape, objectForDetonation, in changeData, triggerPower, excludeGroup);
         }
@@ -76,6 +74,39 @@ public class DetonationTrigger : BaseTrigger
         plain.OrderStage = 0;
         return plain;
     }
+
+    /// <summary>The piece's own detonation after its arming, as <see cref="CreateDetonationTrigger"/> makes it for
+    /// change data of a new group holding the piece, the source given and the empty effect, power 1.</summary>
+    internal static DetonationTrigger CreateOwnDetonation(
+        IFieldObject objectForDetonation, in SourceOfChange source, IMatch3LogicData match3LogicData, ExcludeGroup? excludeGroup)
+    {
+        // The group first, as the change data's constructor makes it.
+        var group = SyncGroup.Make(EmptyEffect);
+        var id = objectForDetonation.InfoParameters.Id;
+        if (id != Guid.Empty)
+        {
+            group.AddGivenId(id);
+        }
+
+        var settings = GetDestructionSettings(objectForDetonation, in source, match3LogicData);
+        var shape = settings.DestructionShapeType;
+        if (IsSpecialShape(shape))
+        {
+            return CreateSpecial(shape, objectForDetonation, new ChangeData(group, source, EmptyEffect), 1, excludeGroup);
+        }
+
+        var plain = Spares<DetonationTrigger>.TryTake() ?? new DetonationTrigger();
+        plain.SetupTrigger(objectForDetonation, group, in source, EmptyEffect, excludeGroup);
+        plain.TriggerPower = 1;
+        plain.OrderStage = 0;
+        return plain;
+    }
+
+    // The blasts with a detonation class of their own.
+    private static bool IsSpecialShape(DestructionShape shape) =>
+        shape is DestructionShape.SoftBlow or DestructionShape.TargetColor or DestructionShape.TargetColorBySource
+            or DestructionShape.SelfColor or DestructionShape.AllColors or DestructionShape.PriorityShoot
+            or DestructionShape.ChangeTargetColor or DestructionShape.ChangeAllColor;
 
     // The kinds with a class of their own, out of line: nearly every detonation is the plain kind.
     [MethodImpl(MethodImplOptions.NoInlining)]

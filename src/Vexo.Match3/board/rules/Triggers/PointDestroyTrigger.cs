@@ -300,8 +300,11 @@ public sealed class PointDestroyTrigger : BaseTrigger
         }
     }
 
-    private void ArmHead(IFieldObject fieldObject, SyncGroup? group, Direction entry) =>
-        Queue(ArmedTrigger.Make(fieldObject, new ChangeData(group, SourceEntering(entry), Change.ChangeEffect), true, null), false);
+    private void ArmHead(IFieldObject fieldObject, SyncGroup? group, Direction entry)
+    {
+        var source = SourceEntering(entry);
+        Queue(ArmedTrigger.MakeArmed(fieldObject, group, in source, Change.ChangeEffect), false);
+    }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void SyncUnderHead(IFieldObject fieldObject, SyncGroup? group, Direction entry) =>

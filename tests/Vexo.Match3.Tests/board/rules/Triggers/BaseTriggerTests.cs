@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Levels.Destruction;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
@@ -144,6 +145,43 @@ public sealed class BaseTriggerTests
                 board.Cycle();
                 break;
         }
+    }
+
+    // The change data is taken over field by field: every field of a change data with all of them set must arrive,
+    // whichever kind is made from it. A field added to the change data later and not taken over fails here.
+    [Theory]
+    [InlineData("armed")]
+    [InlineData("sync")]
+    [InlineData("detonation")]
+    [InlineData("blast")]
+    [InlineData("convert")]
+    public void ChangeDataGivenToATrigger_ArrivesWhole(string kind)
+    {
+        using var board = new TriggerBoard();
+        var piece = board.Regular(1, 2);
+        var given = new ChangeData(
+            SyncGroup.Make(EffectEnum.AreaBomb, ObjectColor.Green),
+            new SourceOfChange(Guid.NewGuid(), ObjectType.AreaBomb, ObjectColor.Blue) { SourceDirection = Direction.Right },
+            new ChangeEffect(new Point(5, 6), EffectEnum.SubEffectHit, ObjectColor.Red))
+        {
+            IsIgnoreQuest = true,
+        };
+        var fields = typeof(ChangeData).GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+                                                  | System.Reflection.BindingFlags.NonPublic);
+        Assert.All(fields, field =>
+            Assert.NotEqual(field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null, field.GetValue(given)));
+
+        BaseTrigger trigger = kind switch
+        {
+            "armed" => ArmedTrigger.Make(piece, given, false, null),
+            "sync" => SyncTrigger.Make(piece, false, given, 1),
+            "detonation" => DetonationTrigger.Make(piece, given, 1, null),
+            "blast" => PointDestroyTrigger.Make(Point.None, new DestructionFactory()
+                .GetDestructionStruct(DestructionShape.Round, 1)!, given, null, null),
+            _ => ConvertTrigger.Make(piece, _ => { }, given, null),
+        };
+
+        Assert.Equal(given, trigger.ChangeDataStruct);
     }
 
     [Fact]

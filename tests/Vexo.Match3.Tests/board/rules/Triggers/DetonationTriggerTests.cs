@@ -170,6 +170,45 @@ public sealed class DetonationTriggerTests
         Assert.Empty(board.CurrentWave);
     }
 
+    // The detonation an arming queues is built from the parts of its change data; it must be the detonation the
+    // general factory makes for change data of a new group holding the piece, the arming's source and no effect.
+    [Theory]
+    [InlineData(DestructionShape.SelfPosition)]
+    [InlineData(DestructionShape.Round)]
+    [InlineData(DestructionShape.SoftBlow)]
+    [InlineData(DestructionShape.TargetColor)]
+    [InlineData(DestructionShape.PriorityShoot)]
+    [InlineData(DestructionShape.ChangeAllColor)]
+    public void OwnDetonation_IsTheGeneralFactorysDetonation_ForANewGroupOfThePiece(DestructionShape shape)
+    {
+        using var board = new TriggerBoard();
+        var piece = board.Add(ObjectType.MegaBomb, 0, 0, ObjectColor.Red, blast: new DestructionSettings(shape, 1));
+        var source = new SourceOfChange(Guid.NewGuid(), ObjectType.LineVerticalBomb, ObjectColor.Blue)
+        {
+            SourceDirection = Direction.Left,
+            Position = new Point(3, 4),
+            SourceDestructionSettings = new DestructionSettings(DestructionShape.Vertical, 2),
+        };
+        var exclude = ExcludeGroup.Make(board.Grid);
+        var id = piece.InfoParameters.Id;
+
+        var general = DetonationTrigger.CreateDetonationTrigger(
+            piece, new ChangeData(id, null, source, new ChangeEffect(EffectEnum.Default, ObjectColor.Uncertain)), board.LogicData, 1, exclude);
+        var own = DetonationTrigger.CreateOwnDetonation(piece, source, board.LogicData, exclude);
+
+        Assert.IsType(general.GetType(), own);
+        Assert.Same(piece, own.TargetObject);
+        Assert.Same(exclude, own.ExcludeGroup);
+        Assert.Equal((general.OrderStage, general.TriggerPower, general.TargetObjectId, general.TargetPosition),
+            (own.OrderStage, own.TriggerPower, own.TargetObjectId, own.TargetPosition));
+        var expected = general.ChangeDataStruct;
+        var made = own.ChangeDataStruct;
+        Assert.NotSame(expected.Group, made.Group);
+        Assert.Equal(expected.Group!.ObjectIds, made.Group!.ObjectIds);
+        Assert.Equal(expected.Group.ChangeEffectGroup, made.Group.ChangeEffectGroup);
+        Assert.Equal((expected.Source, expected.ChangeEffect, expected.IsIgnoreQuest), (made.Source, made.ChangeEffect, made.IsIgnoreQuest));
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

@@ -151,6 +151,31 @@ public sealed class PointDestroyTriggerTests
         Assert.Equal(EffectEnum.Default, synced.ChangeEffect.EffectType);
     }
 
+    // Change data without a group: each head is armed in a new group of its own, which holds only that head.
+    [Fact]
+    public void BlastWithoutAGroup_ArmsEachHeadInANewGroupOfItsOwn()
+    {
+        using var board = new TriggerBoard();
+        var first = board.Regular(0, 1);
+        var second = board.Regular(0, -1);
+        var change = new ChangeData { Source = new SourceOfChange(Guid.NewGuid(), ObjectType.LineVerticalBomb, ObjectColor.Red) };
+        var structure = new DestructionFactory().GetDestructionStruct(DestructionShape.Vertical, 0)!;
+        board.Queue(new PointDestroyTrigger(Point.None, structure, change, null, null));
+
+        board.Cycle();
+
+        var armed = board.Changes.OfType<Conversion>().ToList();
+        Assert.Equal(2, armed.Count);
+        Assert.NotSame(armed[0].Group, armed[1].Group);
+        Assert.Equal(new[] { first.InfoParameters.Id, second.InfoParameters.Id }.Order(), armed.Select(x => x.Id).Order());
+        foreach (var record in armed)
+        {
+            Assert.Equal([record.Id], record.Group!.ObjectIds);
+            Assert.Equal(new ChangeEffect(EffectEnum.Default, ObjectColor.Uncertain), record.Group.ChangeEffectGroup);
+            Assert.Equal(change.Source.Id, record.Source.Id);
+        }
+    }
+
     [Fact]
     public void CellWithTwoObjects_HeadIsArmedWithTheBlastEffect_OtherSyncedPlainly_SplashCarriesTheHeadColour()
     {
