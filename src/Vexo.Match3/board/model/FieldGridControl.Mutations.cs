@@ -351,8 +351,7 @@ public static partial class FieldGridControl
         info.Position = destination.LocalCoordinates;
         Unfile(originObjects, piece);
         FileByLayer(destinationObjects, piece, info.Layer);
-        // The zero effect is (Default, Uncertain) at no cell: made whole, not field by field.
-        AddChangeToLogPart(fieldGrid, Move.Make(piece, from, new ChangeData(info.Id, SyncGroup.Make(default(ChangeEffect)), null, default)));
+        AddChangeToLogPart(fieldGrid, Move.Make(piece, from, new ChangeData(info.Id, null, null, default)));
         // Every falling piece has a movable part.
         var moveable = piece.MoveableParameters!;
         if (!moveable.IsMoveDone)

@@ -47,7 +47,7 @@ public class M3LGenerationPart : IGenerationPart
 
         info.BirthMove = board.CountMoves;
         var gravity = CellGravity(FieldGridSearch.GetAllFieldObjectsByPosition(board, generatorPosition, false), match3LogicData);
-        var changeData = new ChangeData(info.Id, SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain), null, default);
+        var changeData = new ChangeData(info.Id, null, null, default);
         FieldGridControl.AddSpawnedObject(board, spawned, gravity, changeData, plainBuild);
         return true;
     }

@@ -18,7 +18,8 @@ public struct ChangeData
         ChangeEffect = changeEffect;
         Source = source ?? SourceOfChange.Empty;
         IsIgnoreQuest = false;
-        Group = syncGroup ?? SyncGroup.Make(EffectEnum.Default, ObjectColor.Uncertain);
+        // (Default, Uncertain) at no cell is the zero effect: made whole, as a field-by-field build stalls its copy.
+        Group = syncGroup ?? SyncGroup.Make(default(ChangeEffect));
         AddId(id);
     }
 
