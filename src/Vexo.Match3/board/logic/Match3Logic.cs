@@ -152,27 +152,7 @@ public partial class Match3Logic : IMatch3Logic
         // The search keeps the set only until its next call; a swap never runs inside another.
         var targetArea = _swapArea;
         targetArea.Clear();
-        foreach (var colored in FieldGridSearch.GetAllFieldObjectsByMatch(board, Matches.IsUseColorForMatch))
-        {
-            // A piece whose match-search read still holds has the cell and colour it had then (a random colour
-            // is kept as none, so it is read).
-            if (colored is FieldObject { IsSnapshotKept: true, SnapshotColor: not -1 } kept)
-            {
-                var keptColor = (ObjectColor)kept.SnapshotColor;
-                if (keptColor == colors.Item1 || keptColor == colors.Item2)
-                {
-                    targetArea.Add(kept.SnapshotCell);
-                }
-
-                continue;
-            }
-
-            var color = colored.InfoParameters.Color;
-            if (color == colors.Item1 || color == colors.Item2)
-            {
-                targetArea.Add(colored.InfoParameters.Position);
-            }
-        }
+        AddCellsOfColors(board.SortedMainFieldObjects, colors, targetArea);
 
         if (PatternSearch.GetMatchTriggers(match3LogicData, targetArea, [p1, p2]) is { Count: > 0 } triggers)
         {
@@ -187,6 +167,45 @@ public partial class Match3Logic : IMatch3Logic
         FieldGridControl.MoveFieldObject(board, second, p2, ChangeData.Empty, false);
         AddToLogSwap(board, first, second, p1, p2, SwapResult.SwapFailed, null, EffectEnum.Default);
         return SwapResult.SwapFailed;
+    }
+
+    // The cells of the pieces that match by colour and have one of the two. Walked on the board: a kept group of those
+    // pieces would be kept in step through every spawn and removal for this one read a swap. The area's order does
+    // not matter to the search.
+    internal static void AddCellsOfColors(CellMap map, (ObjectColor, ObjectColor) colors, HashSet<Point> targetArea)
+    {
+        var cells = map.Cells;
+        var lists = map.Lists;
+        for (var entry = 0; entry < lists.Length; entry++)
+        {
+            var cell = cells[entry];
+            foreach (var piece in lists[entry])
+            {
+                if (piece.InfoParameters.Position != cell || !piece.StateParameters.Current.Has(PieceStates.UseColorForMatch))
+                {
+                    continue;
+                }
+
+                // A piece whose match-search read still holds has the cell and colour it had then (a random colour
+                // is kept as none, so it is read).
+                if (piece is FieldObject { IsSnapshotKept: true, SnapshotColor: not -1 } kept)
+                {
+                    var keptColor = (ObjectColor)kept.SnapshotColor;
+                    if (keptColor == colors.Item1 || keptColor == colors.Item2)
+                    {
+                        targetArea.Add(kept.SnapshotCell);
+                    }
+
+                    continue;
+                }
+
+                var color = piece.InfoParameters.Color;
+                if (color == colors.Item1 || color == colors.Item2)
+                {
+                    targetArea.Add(cell);
+                }
+            }
+        }
     }
 
     // Apart so that the record's closure is made only for a pair that combines.

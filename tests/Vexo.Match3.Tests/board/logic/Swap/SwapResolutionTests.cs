@@ -1,10 +1,13 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Factory;
+using Vexo.Board.Logic;
 using Vexo.Board.Logic.Actions;
+using Vexo.Board.Logic.Search;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Flow;
+using Vexo.Board.Model.Matchers;
 using Vexo.Core;
 using Xunit;
 using SwapChange = Vexo.Board.Model.Changes.Swap;
@@ -105,6 +108,48 @@ public class SwapResolutionTests
         var records = slice.Values.SelectMany(t => t).ToList();
         Assert.IsType<SwapChange>(records[0]);
         Assert.Contains(records, r => r.Group?.ChangeEffectGroup.EffectType == EffectEnum.Match);
+    }
+
+    // The swap takes its area from a walk over the board's cells: it must be the cells of the pieces the group of
+    // colour-matching pieces lists, with either colour, a piece that kept its search read counted by what it kept.
+    [Theory]
+    [InlineData(Setup.None, false)]
+    [InlineData(Setup.None, true)]
+    [InlineData(Setup.ColourHider, true)]
+    [InlineData(Setup.ColourHiderBelow, false)]
+    [InlineData(Setup.Nest, true)]
+    [InlineData(Setup.Cage, false)]
+    [InlineData(Setup.LineBombs, true)]
+    [InlineData(Setup.MegaBombAndPiece, false)]
+    public void TheSwapsArea_IsTheCellsOfTheColourMatchingPiecesOfEitherColour(Setup setup, bool isReadKept)
+    {
+        using var board = new PlayBoard(Rows);
+        Prepare(board, setup);
+        if (isReadKept)
+        {
+            new MatchResultSearcher().ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, (HashSet<Point>?)null);
+        }
+
+        // Recoloured and stopped from matching by colour through the board, which re-tests its groups.
+        FieldGridControl.DynamicConversionFieldObject(
+            board.Grid, PieceAt(board, new Point(3, 1))!, static o => o.InfoParameters.Color = ObjectColor.Blue, ChangeData.Empty, false);
+        FieldGridControl.DynamicConversionFieldObject(
+            board.Grid, PieceAt(board, new Point(1, 1))!, static o => o.StateParameters.IsUseColorForMatch.Current = false, ChangeData.Empty, false);
+        var colors = (ObjectColor.Red, ObjectColor.Blue);
+
+        var area = new HashSet<Point>(PointEqualityComparer.Instance);
+        Match3Logic.AddCellsOfColors(board.Grid.SortedMainFieldObjects, colors, area);
+
+        var expected = FieldGridSearch.GetAllFieldObjectsByMatch(board.Grid, Matches.IsUseColorForMatch)
+            .Select(static o => o is FieldObject { IsSnapshotKept: true, SnapshotColor: not -1 } kept
+                ? ((ObjectColor)kept.SnapshotColor, kept.SnapshotCell)
+                : (o.InfoParameters.Color, o.InfoParameters.Position))
+            .Where(p => p.Item1 == colors.Item1 || p.Item1 == colors.Item2)
+            .Select(static p => p.Item2)
+            .ToHashSet(PointEqualityComparer.Instance);
+        Assert.True(expected.SetEquals(area), string.Join(" ", area) + " against " + string.Join(" ", expected));
+        Assert.DoesNotContain(new Point(1, 1), area);
+        Assert.Contains(new Point(3, 1), area);
     }
 
     private static IFieldObject? PieceAt(PlayBoard board, Point cell) =>
