@@ -140,17 +140,29 @@ public class KeptCellReadTests
         // Only cells counted with pool entries are asked, so a stale count shows as a missing generator mark.
         played.Generation.IsNoneWithoutPoolEntries = true;
         reference.Generation.IsNoneWithoutPoolEntries = true;
-        var passes = 0;
-        while (true)
+        Assert.Equal(3, PassesUntilRest(played, reference));
+    }
+
+    // Pieces falling together move without their cells reading again only when every one of them is plain: the side
+    // blocker stands first or second in the cell's filing.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TwoPiecesFallingTogether_OneOfThemASideBlocker_LeaveEachCellAsAFullReadSeesIt(int blockerInFiling)
+    {
+        string[] rows = ["a", ".", ".", "."];
+        var played = FlowBoard.Parse(rows);
+        var reference = FlowBoard.Parse(rows);
+        foreach (var board in new[] { played, reference })
         {
-            var isMoving = PassBoth(played, reference);
-            if (!isMoving || ++passes == 10)
-            {
-                break;
-            }
+            board.AddPiece(new Point(0, 3), 'b');
+            var blocker = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(0, 3), false)
+                .Where(o => o.MoveableParameters?.MoveType == MoveType.ByGravity).ElementAt(blockerInFiling);
+            blocker.InfoParameters.DirectionInPosition = Direction.Left;
+            blocker.ObstacleParameters = new ObstacleParameters { IsEnable = true, Type = ObstacleType.BlockMove };
         }
 
-        Assert.Equal(3, passes);
+        Assert.Equal(3, PassesUntilRest(played, reference));
     }
 
     // A plain piece taken out of a cell leaves the rest of what the cell read, and the pieces above then fall into it.
@@ -195,6 +207,20 @@ public class KeptCellReadTests
         var isMoving = FieldGridTrafficControl.MakeMove(played.Grid, played.LogicData, played.Generation);
         Assert.Equal(FieldGridTrafficControl.MakeMove(reference.Grid, reference.LogicData, reference.Generation), isMoving);
         return isMoving;
+    }
+
+    // Passes both boards (see PassBoth) until nothing moves, at most ten times; the passes that moved something.
+    private static int PassesUntilRest(FlowBoard played, FlowBoard reference)
+    {
+        var passes = 0;
+        while (true)
+        {
+            var isMoving = PassBoth(played, reference);
+            if (!isMoving || ++passes == 10)
+            {
+                return passes;
+            }
+        }
     }
 
     private static void Remove(FlowBoard board, int fromTop)
