@@ -90,6 +90,32 @@ public sealed class GenerationConditionsTests : BoardFixture
         Assert.Equal(ObjectType.Leaf, Resolve(Pool));
     }
 
+    // A removal resets the conditions of the piece's own type and of the types its override names, and only those
+    // that reset on destruction.
+    [Theory]
+    [InlineData(ObjectType.Leaf, null, true, false)]
+    [InlineData(ObjectType.BaseRegular, new[] { ObjectType.Ingredient }, false, true)]
+    [InlineData(ObjectType.BaseRegular, new[] { ObjectType.Leaf, ObjectType.Ingredient }, true, true)]
+    [InlineData(ObjectType.BaseRegular, null, false, false)]
+    public void Removal_ResetsTheConditionsOfItsTypeAndItsOverrideTypes(ObjectType type, ObjectType[]? overrides, bool isLeafReset, bool isIngredientReset)
+    {
+        var leaf = Add(Condition([ObjectType.Leaf], frequency: 1, attribute: ConditionAttribute.ResetFrequencyByDestroy));
+        var ingredient = Add(Condition([ObjectType.Ingredient], frequency: 1, attribute: ConditionAttribute.ResetFrequencyByDestroy, priority: 1));
+        var untouched = Add(Condition([ObjectType.Ingredient, ObjectType.Leaf], frequency: 1, priority: 2));
+        leaf.CurrentMoveCount = ingredient.CurrentMoveCount = untouched.CurrentMoveCount = 5;
+        var piece = AddPiece(type);
+        if (overrides != null)
+        {
+            piece.ConditionOverrideParameters = new Vexo.Board.Model.FieldObjects.ConditionOverrideParameters { ResetByDestroyByTypes = overrides };
+        }
+
+        FieldGridControl.Remove(Board, piece, false);
+
+        Assert.Equal(isLeafReset ? (1, 0) : (0, 5), (leaf.LockCount, leaf.CurrentMoveCount));
+        Assert.Equal(isIngredientReset ? (1, 0) : (0, 5), (ingredient.LockCount, ingredient.CurrentMoveCount));
+        Assert.Equal((0, 5), (untouched.LockCount, untouched.CurrentMoveCount));
+    }
+
     [Fact]
     public void Amount_CapsUntilReset_ZeroNeverCaps()
     {
