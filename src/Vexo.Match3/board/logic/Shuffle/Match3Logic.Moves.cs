@@ -64,8 +64,9 @@ public partial class Match3Logic
         var kinds = t_comboKinds ??= new List<ObjectType>();
         kinds.Clear();
         combining.FillComboTypes(s_regularOnly, kinds);
+        var kindBits = KindBits(kinds);
         var cells = ScratchLists<Point>.Take();
-        FillCellsOfKinds(board, kinds, cells);
+        FillCellsOfKinds(board, kinds, kindBits, cells);
         var reachable = ScratchLists<IFieldObject>.Take();
         var neighbours = ScratchLists<IFieldObject>.Take();
         try
@@ -75,7 +76,7 @@ public partial class Match3Logic
                 var cell = cells[c];
                 reachable.Clear();
                 FillTriggerReachable(board, cell, reachable);
-                var first = FirstOfKinds(reachable, kinds);
+                var first = FirstOfKinds(reachable, kinds, kindBits);
                 if (first != null && FindComboPartner(board, combining, cell, first, neighbours) is { } hint)
                 {
                     return hint;
@@ -93,25 +94,27 @@ public partial class Match3Logic
     }
 
     // The cells, in walk order, filing an object of one of the kinds.
-    private static void FillCellsOfKinds(IFieldGrid board, List<ObjectType> kinds, List<Point> cells)
+    private static void FillCellsOfKinds(IFieldGrid board, List<ObjectType> kinds, ulong kindBits, List<Point> cells)
     {
         var map = board.SortedMainFieldObjects;
         var filed = map.Cells;
         var lists = map.Lists;
         for (var entry = 0; entry < lists.Length; entry++)
         {
-            if (FirstOfKinds(lists[entry], kinds) != null)
+            if (FirstOfKinds(lists[entry], kinds, kindBits) != null)
             {
                 cells.Add(filed[entry]);
             }
         }
     }
 
-    private static IFieldObject? FirstOfKinds(List<IFieldObject> objects, List<ObjectType> kinds)
+    // The whole board's objects are tested once a move: the kinds below 64 by one bit each, any other by the list.
+    private static IFieldObject? FirstOfKinds(List<IFieldObject> objects, List<ObjectType> kinds, ulong kindBits)
     {
         foreach (var fieldObject in objects)
         {
-            if (kinds.Contains(fieldObject.InfoParameters.Type))
+            var type = fieldObject.InfoParameters.Type;
+            if ((uint)type < 64 ? ((kindBits >> (int)type) & 1) != 0 : kinds.Contains(type))
             {
                 return fieldObject;
             }
@@ -120,16 +123,26 @@ public partial class Match3Logic
         return null;
     }
 
+    private static ulong KindBits(List<ObjectType> kinds)
+    {
+        var bits = 0ul;
+        foreach (var kind in kinds)
+        {
+            if ((uint)kind < 64)
+            {
+                bits |= 1ul << (int)kind;
+            }
+        }
+
+        return bits;
+    }
+
     // The first neighbour's piece that combines with the special piece at the cell, as a hint; null when none does.
+    // A side is tested for obstacles only once a neighbour there combines: most sides have none that does.
     private static HintData? FindComboPartner(IFieldGrid board, ICombiningPart combining, Point cell, IFieldObject first, List<IFieldObject> neighbours)
     {
         foreach (var step in Point.AllDirections)
         {
-            if (FieldGridSearch.GetAllObstacleFromEdge(board, cell, Point.Point2Direction(step), false, false).Count > 0)
-            {
-                continue;
-            }
-
             neighbours.Clear();
             FillTriggerReachable(board, cell + step, neighbours);
             foreach (var other in neighbours)
@@ -137,6 +150,11 @@ public partial class Match3Logic
                 if (!combining.IsHaveCombo(first, other))
                 {
                     continue;
+                }
+
+                if (FieldGridSearch.GetAllObstacleFromEdge(board, cell, Point.Point2Direction(step), false, false).Count > 0)
+                {
+                    break;
                 }
 
                 var firstCell = first.InfoParameters.Position;

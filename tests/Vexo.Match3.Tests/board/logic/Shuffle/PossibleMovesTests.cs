@@ -90,6 +90,44 @@ public sealed class PossibleMovesTests : IDisposable
         Assert.Equal(new Point(7, 7), _fixture.Board.Hint.CandidatPosition.Key);
     }
 
+    // The bomb walked first (filed last) has its only partner behind a wall; the next one walked has that partner
+    // walled too and a free one on its last side.
+    [Theory]
+    [InlineData(true, 1, 1, 2, 1)]
+    [InlineData(false, 1, 2, 1, 1)]
+    public void A_walled_side_passes_its_partner_over_for_a_later_side(bool isWalled, int firstX, int firstY, int otherX, int otherY)
+    {
+        _fixture.Add(ObjectType.LineVerticalBomb, new Point(2, 1), ObjectColor.Red);
+        var area = _fixture.Add(ObjectType.AreaBomb, new Point(1, 1), ObjectColor.Blue);
+        _fixture.Add(ObjectType.LineHorizontalBomb, new Point(1, 2), ObjectColor.Green);
+        if (isWalled)
+        {
+            _fixture.Add(ObjectType.Rope, new Point(1, 1)).InfoParameters.DirectionInPosition = Direction.Up;
+        }
+
+        Assert.True(new Match3Logic().IsPlayerHaveMove(_fixture.Data));
+
+        Assert.Equal(0, _search.Calls);
+        var hint = _fixture.Board.Hint;
+        Assert.Equal([new Point(firstX, firstY), new Point(otherX, otherY)], hint.PatternPositions!.Select(p => p.Key));
+        Assert.Contains(area.InfoParameters.Position, hint.PatternPositions!.Select(p => p.Key));
+    }
+
+    [Fact]
+    public void A_combo_kind_past_the_kind_bits_is_still_found()
+    {
+        BindManager.Bind<ICombiningPart>().To<FarKindCombos>().ToSingleton();
+        var far = _fixture.Add(ObjectType.AreaBomb, new Point(0, 0), ObjectColor.Red);
+        far.InfoParameters.Type = FarKindCombos.FarKind;
+        var area = _fixture.Add(ObjectType.AreaBomb, new Point(1, 0), ObjectColor.Blue);
+        _fixture.Add(ObjectType.LineHorizontalBomb, new Point(0, 1), ObjectColor.Green);
+
+        Assert.True(new Match3Logic().IsPlayerHaveMove(_fixture.Data));
+
+        Assert.Equal(0, _search.Calls);
+        Assert.Equal([far.InfoParameters.Position, area.InfoParameters.Position], _fixture.Board.Hint.PatternPositions!.Select(p => p.Key));
+    }
+
     [Theory]
     [InlineData(true, true, false, true)]
     [InlineData(true, false, true, true)]
@@ -115,6 +153,19 @@ public sealed class PossibleMovesTests : IDisposable
             s_kinds.Contains(firstObject.InfoParameters.Type) && s_kinds.Contains(secondObject.InfoParameters.Type);
 
         public List<ObjectType> GetComboTypes(ObjectType[]? typesToLeaveOut) => s_kinds.Except(typesToLeaveOut ?? []).ToList();
+    }
+
+    /// <summary>A combo only between an area bomb and a kind numbered past 64, the one kind listed.</summary>
+    private sealed class FarKindCombos : ICombiningPart
+    {
+        public const ObjectType FarKind = (ObjectType)70;
+
+        public bool TryCombiningObjects(IFieldObject firstObject, IFieldObject secondObject, IMatch3LogicData match3LogicData, Action<EffectEnum>? ifSuccessAction) => false;
+
+        public bool IsHaveCombo(IFieldObject firstObject, IFieldObject secondObject) =>
+            (firstObject.InfoParameters.Type, secondObject.InfoParameters.Type) is (FarKind, ObjectType.AreaBomb) or (ObjectType.AreaBomb, FarKind);
+
+        public List<ObjectType> GetComboTypes(ObjectType[]? typesToLeaveOut) => [FarKind];
     }
 
     private sealed class CountingSearch : IPatternMatchSearchPart
