@@ -151,6 +151,8 @@ public sealed partial class MatchResultSearcher
         _maskColors.Clear();
         _colorMasks.Clear();
         _masksStamp++;
+        _builtStamp = _masksStamp;
+        _takenSinceBuild = UInt128.Zero;
         if (!Vector256.IsHardwareAccelerated || !TryBuildSingleColorMasks())
         {
             BuildMasksCellByCell();
@@ -317,14 +319,28 @@ public sealed partial class MatchResultSearcher
         return _maskColors.Count - 1;
     }
 
+    // The stamp the masks got when last made, and the cells results took since: a result only takes cells out of
+    // every colour, so a pair kept from the same making loses just the pairs with a taken cell at either end.
+    private long _builtStamp;
+    private UInt128 _takenSinceBuild;
+
     // Every cell has one colour, so "all cells of the entry share the anchor's colour" is "the anchor has a colour and
     // shares it with the cell at each offset".
     private UInt128 SameColorAt(int shift)
     {
         var index = shift + MaskCells;
-        if (_sameColorStamps[index] == _masksStamp)
+        var stamp = _sameColorStamps[index];
+        if (stamp == _masksStamp)
         {
             return _sameColorAt[index];
+        }
+
+        if (stamp >= _builtStamp)
+        {
+            var kept = _sameColorAt[index] & ~(_takenSinceBuild | ShiftBack(_takenSinceBuild, shift));
+            _sameColorAt[index] = kept;
+            _sameColorStamps[index] = _masksStamp;
+            return kept;
         }
 
         var same = UInt128.Zero;

@@ -263,24 +263,26 @@ public sealed partial class MatchResultSearcher
     public void CleanByResult(MatchResult result)
     {
         var min = _currentFieldGrid!.MinDownLeftPoint;
+        var taken = UInt128.Zero;
         foreach (var cell in result.MatchPositions)
         {
             var local = cell - min;
             var index = local.x + (local.y * _fieldWidth);
             _colors[index] = 0;
-            if (_isMasksBuilt)
+            taken |= UInt128.One << index;
+        }
+
+        if (_isMasksBuilt && taken != UInt128.Zero)
+        {
+            var kept = ~taken;
+            for (var c = 0; c < _colorMasks.Count; c++)
             {
-                var cellBit = UInt128.One << index;
-                var bit = ~cellBit;
-                for (var c = 0; c < _colorMasks.Count; c++)
-                {
-                    _colorMasks[c] &= bit;
-                }
-
-                _uncolouredMask |= cellBit;
-
-                _masksStamp++;
+                _colorMasks[c] &= kept;
             }
+
+            _uncolouredMask |= taken;
+            _takenSinceBuild |= taken;
+            _masksStamp++;
         }
     }
 

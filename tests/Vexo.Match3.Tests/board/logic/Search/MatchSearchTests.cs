@@ -316,6 +316,13 @@ public class MatchSearchTests
     // colour of several flags in the upper half, which makes them one cell at a time, and no colour in the last cell.
     [InlineData("BYBYBYRRR", "YBYBYBYBY", "RYRYRYRYB", "BRBRBRBRY", "YBYBYBYBR", "BYBYBYBYB", "YRYRYRYRY", "RBRBRBRBR", "BYBYBYBYB")]
     [InlineData("RRARBYBY0", "YBYBYBYBY", "RYRYRYRYB", "BRBRBRBRY", "YBYBYBYBR", "BYBYBYBYB", "YRYRYRYRY", "RBRBRBRBR", "BYBYBYBYB")]
+    // Blocks of one colour that several results take in turn (over a row with a hint): what a result took must end
+    // every pair of cells through it, whichever end of the pair it lies at.
+    [InlineData("RRRR", "RRRR", "YYBY")]
+    [InlineData("RRR", "RRR", "RRR", "YYBY")]
+    [InlineData("RRRRR", "RRRRR", "YYBYB")]
+    [InlineData("RRRR", "RRRR", "RRRR", "YYBY")]
+    [InlineData("BRRRB", "RRRRR", "BRRRB")]
     public void SmallAndLargeBoards_FindTheSameMatchesAndHints(params string[] rows)
     {
         using var small = new PlayBoard();
