@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using Rader3Iduriviru.GameEnum;
@@ -326,16 +327,17 @@ public sealed partial class MatchResultSearcher
 
     // Every cell has one colour, so "all cells of the entry share the anchor's colour" is "the anchor has a colour and
     // shares it with the cell at each offset".
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private UInt128 SameColorAt(int shift)
     {
         var index = shift + MaskCells;
-        var stamp = _sameColorStamps[index];
-        if (stamp == _masksStamp)
-        {
-            return _sameColorAt[index];
-        }
+        return _sameColorStamps[index] == _masksStamp ? _sameColorAt[index] : MakeSameColorAt(shift, index);
+    }
 
-        if (stamp >= _builtStamp)
+    // The first read after the masks change makes the pairs; every other read is the kept mask, inline.
+    private UInt128 MakeSameColorAt(int shift, int index)
+    {
+        if (_sameColorStamps[index] >= _builtStamp)
         {
             var kept = _sameColorAt[index] & ~(_takenSinceBuild | ShiftBack(_takenSinceBuild, shift));
             _sameColorAt[index] = kept;
