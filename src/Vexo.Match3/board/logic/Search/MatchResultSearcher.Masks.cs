@@ -205,12 +205,36 @@ public sealed partial class MatchResultSearcher
         }
 
         var seen = (uint)(tailFlags | OrLanes(flags));
+
+        // Colours of one byte take each 32 cells as one vector of bytes: one compare a colour where eight-cell
+        // vectors take four.
+        var bytes = seen <= byte.MaxValue ? colors.Length / ByteLanes : 0;
+        Span<Vector256<byte>> packed = stackalloc Vector256<byte>[MaskCells / ByteLanes];
+        for (var k = 0; k < bytes; k++)
+        {
+            packed[k] = PackColours(colors.AsSpan(k * ByteLanes, ByteLanes));
+        }
+
         while (seen != 0)
         {
             var b = BitOperations.TrailingZeroCount(seen);
             seen &= seen - 1;
             ulong low = 0, high = 0;
-            for (var j = 0; j < whole; j += lanes)
+            var flag = Vector256.Create((byte)(1 << (b & 7)));
+            for (var k = 0; k < bytes; k++)
+            {
+                ulong bits = Vector256.Equals(packed[k], flag).ExtractMostSignificantBits();
+                if (k < 2)
+                {
+                    low |= bits << (k * ByteLanes);
+                }
+                else
+                {
+                    high |= bits << ((k - 2) * ByteLanes);
+                }
+            }
+
+            for (var j = bytes * ByteLanes; j < whole; j += lanes)
             {
                 var cells = Vector256.Create(colors.AsSpan(j, lanes));
                 var colour = cells & ~Vector256.ShiftRightArithmetic(cells, 31);
@@ -231,6 +255,25 @@ public sealed partial class MatchResultSearcher
 
         _uncolouredMask = new UInt128(uncolouredHigh, uncolouredLow);
         return true;
+    }
+
+    // Cells one vector of bytes holds.
+    private const int ByteLanes = 32;
+
+    // The colours of 32 cells as bytes, a cell without a usable colour as 0; only for colours below 256.
+    private static Vector256<byte> PackColours(ReadOnlySpan<int> cells)
+    {
+        var a = Colour(cells[..8]);
+        var b = Colour(cells[8..16]);
+        var c = Colour(cells[16..24]);
+        var d = Colour(cells[24..32]);
+        return Vector256.Narrow(Vector256.Narrow(a, b), Vector256.Narrow(c, d));
+
+        static Vector256<uint> Colour(ReadOnlySpan<int> lanes)
+        {
+            var cells = Vector256.Create(lanes);
+            return (cells & ~Vector256.ShiftRightArithmetic(cells, 31)).AsUInt32();
+        }
     }
 
     // Sets the bits of cells from j on (eight at most, all in one half: j is a multiple of eight or a single cell).

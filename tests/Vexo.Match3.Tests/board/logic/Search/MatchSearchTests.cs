@@ -323,6 +323,10 @@ public class MatchSearchTests
     [InlineData("RRRRR", "RRRRR", "YYBYB")]
     [InlineData("RRRR", "RRRR", "RRRR", "YYBY")]
     [InlineData("BRRRB", "RRRRR", "BRRRB")]
+    // A column across the first 32 cells' end, in the highest colour of one byte and in one past it: the first
+    // cells' masks are made 32 at a time only while every colour fits in a byte.
+    [InlineData("BYBYBYBY", "PBYBYBYB", "PYBYBYBY", "PBYBYBYB", "BPYBYBYB", "YBYBYBYB", "BYBYBYBY")]
+    [InlineData("BYBYBYBY", "WBYBYBYB", "WYBYBYBY", "WBYBYBYB", "BWYBYBYB", "YBYBYBYB", "BYBYBYBY")]
     public void SmallAndLargeBoards_FindTheSameMatchesAndHints(params string[] rows)
     {
         using var small = new PlayBoard();
@@ -444,7 +448,8 @@ public class MatchSearchTests
         }
     }
 
-    // Letters as in the board fixture, with 'A' a piece of every colour and '0' one without a colour.
+    // Letters as in the board fixture, with 'A' a piece of every colour, '0' one without a colour, 'P' pink (the
+    // highest colour of one byte) and 'W' brown (the lowest past it).
     private static void Draw(PlayBoard board, string[] rows)
     {
         for (var row = 0; row < rows.Length; row++)
@@ -456,6 +461,8 @@ public class MatchSearchTests
                     'R' => ObjectColor.Red,
                     'B' => ObjectColor.Blue,
                     'Y' => ObjectColor.Yellow,
+                    'P' => ObjectColor.Pink,
+                    'W' => ObjectColor.Brown,
                     'A' => ObjectColor.AllColors,
                     '?' => ObjectColor.RandomColor,
                     _ => ObjectColor.Uncertain,
