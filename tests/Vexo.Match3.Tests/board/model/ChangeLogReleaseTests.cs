@@ -161,6 +161,51 @@ public sealed class ChangeLogReleaseTests : BoardFixture
     [MemberData(nameof(PooledKinds))]
     public void EveryPooledKind_ServesAgainWithTheValuesOfANewOne(string kind)
     {
+        var served = RecycleRichRecord(kind);
+
+        var data = Data();
+        var again = MakeRecord(kind, _piece, data);
+
+        Assert.Same(served, again);
+        AssertSameValues(NewRecord(kind, _piece, data), again);
+    }
+
+    public static TheoryData<string, bool> PooledKindsForLesserObjects => new()
+    {
+        { "Move", false }, { "Portal", false }, { "Sync", false }, { "Swap", false }, { "Create", false },
+        { "Destroy", false }, { "Conversion", false },
+        // The kinds whose constructor takes no object as well.
+        { "Move", true }, { "Portal", true }, { "Sync", true }, { "Swap", true }, { "Destroy", true },
+    };
+
+    // A spare keeps its values until it serves again; the set-up copies only the parts an object has, so serving a
+    // record for an object without a movable part or a shape, or for none, must still write every value of those.
+    [Theory]
+    [MemberData(nameof(PooledKindsForLesserObjects))]
+    public void EveryPooledKind_ServesAgainForAnObjectWithFewerParts_WithTheValuesOfANewOne(string kind, bool isWithoutObject)
+    {
+        var served = RecycleRichRecord(kind);
+        // Changing every value flips the flags, which clears the shape's: the spare is left with all of them up.
+        foreach (var property in served.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (property.PropertyType == typeof(bool) && property.SetMethod is { IsPublic: true })
+            {
+                property.SetValue(served, true);
+            }
+        }
+
+        var still = isWithoutObject ? null! : Factory.Make(ObjectType.StaticObstacle, new Point(0, 4));
+
+        var data = Data();
+        var again = MakeRecord(kind, still, data);
+
+        Assert.Same(served, again);
+        AssertSameValues(NewRecord(kind, still, data), again);
+    }
+
+    // A record of the kind made from a piece with a path and a shape, every value then changed, and recycled.
+    private Change RecycleRichRecord(string kind)
+    {
         var rich = Factory.Make(ObjectType.BaseRegular, new Point(3, 3), color: ObjectColor.Blue, isMovable: true);
         rich.MoveableParameters!.PathPoints = [new Point(0, 1), new Point(1, 0)];
         rich.MoveableParameters.CurrentPathPoints = 1;
@@ -180,12 +225,7 @@ public sealed class ChangeLogReleaseTests : BoardFixture
         served.CustomMovePath = [new Point(4, 4)];
         SetEveryValue(served);
         Assert.True(served.Recycle());
-
-        var data = Data();
-        var again = MakeRecord(kind, _piece, data);
-
-        Assert.Same(served, again);
-        AssertSameValues(NewRecord(kind, _piece, data), again);
+        return served;
     }
 
     private static Change MakeRecord(string kind, IFieldObject piece, ChangeData data) => kind switch

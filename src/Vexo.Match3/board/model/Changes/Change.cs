@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
@@ -126,11 +127,11 @@ public class Change
         }
     }
 
-    /// <summary>Gives the record back to its kind's spares, every value cleared; false for a kind that is not
-    /// pooled (the record is then left to the collector).</summary>
+    /// <summary>Gives the record back to its kind's spares; false for a kind that is not pooled (the record is then
+    /// left to the collector). A spare keeps its values until it serves again (see <see cref="SetupTaken"/>).</summary>
     internal bool Recycle() => Recycle(ChangeSpares.OfThisThread);
 
-    /// <summary><see cref="Recycle()"/> into the spares of this thread.</summary>
+    /// <summary><see cref="Recycle()"/> into the given spares.</summary>
     internal virtual bool Recycle(ChangeSpares spares) => false;
 
     /// <summary>The values of a record just made from <paramref name="changeData"/>.</summary>
@@ -144,52 +145,57 @@ public class Change
         IsIgnoreQuest = changeData.IsIgnoreQuest;
     }
 
-    /// <summary>Puts a released record back to the values of an empty one; kinds with values of their own clear them
-    /// too.</summary>
-    private protected virtual void Clear()
-    {
-        CustomMovePath = null;
-        PositionInCustomPath = 0;
-        ChangeEffect = default;
-        Color = default;
-        DirectionInPosition = default;
-        Gravity = default;
-        Group = null;
-        Id = default;
-        IsCanSwap = false;
-        IsFlip = false;
-        IsVisualConfirm = false;
-        Level = 0;
-        Orientation = default;
-        Pivot = default;
-        Position = default;
-        Score = 0;
-        Size = default;
-        Source = default;
-        Type = default;
-        IsIgnoreQuest = false;
-    }
-
-    /// <summary>Clears the record and files it among the spares of its kind, those of this thread.</summary>
+    /// <summary>Files the record among the given spares of its kind. Its values stay as they are: the take that
+    /// serves it again writes every one of them, and the record is in the cache then.</summary>
     private protected bool Recycle<T>(T self, Stack<T> spares)
         where T : Change
     {
-        Clear();
         Spares<T>.Give(spares, self);
         return true;
     }
 
-    /// <summary>A spare of the kind, marked as handed out again, or a new one.</summary>
-    private protected static T Take<T>(Func<T> make)
+    /// <summary>A spare of the kind from the given spares, marked as handed out again, or a new one. Either is set up
+    /// with <see cref="SetupTaken"/>.</summary>
+    private protected static T Take<T>(Stack<T> spares, Func<T> make)
         where T : Change
     {
-        if (Spares<T>.TryTake() is { } spare)
+        if (spares.Count > 0)
         {
+            var spare = spares.Pop();
             spare.Reuses++;
             return spare;
         }
 
         return make();
+    }
+
+    /// <summary>The values of a record handed out by <see cref="Take{T}"/>, made from <paramref name="changeData"/> and
+    /// the object as the constructor makes them: a spare still holds its last service's values, so every value the
+    /// constructor leaves at its default is written too. Kinds with values of their own that their set-up leaves put
+    /// those back themselves.</summary>
+    private protected void SetupTaken(in ChangeData changeData, IFieldObject? fieldObject)
+    {
+        Setup(in changeData);
+        Gravity = default;
+        IsVisualConfirm = false;
+        Score = 0;
+        if (fieldObject is null)
+        {
+            Id = default;
+            Type = default;
+            Color = default;
+            Position = default;
+            Level = 0;
+            DirectionInPosition = default;
+            IsCanSwap = false;
+            IsFlip = false;
+            Pivot = default;
+            PositionInCustomPath = 0;
+            CustomMovePath = null;
+            return;
+        }
+
+        CopyObject(fieldObject, true);
     }
 
     /// <summary>The change's sync group; a logged change without one is a fault.</summary>
@@ -200,11 +206,17 @@ public class Change
     /// keep their values, except <see cref="Size"/>.</summary>
     public void SetupFieldObject(IFieldObject? fieldObject)
     {
-        if (fieldObject is null)
+        if (fieldObject is not null)
         {
-            return;
+            CopyObject(fieldObject, false);
         }
+    }
 
+    // With isEveryValue, the values of parts the object lacks are written as a new record has them (the record's
+    // orientation is already the new one's, from Setup).
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void CopyObject(IFieldObject fieldObject, bool isEveryValue)
+    {
         var info = fieldObject.InfoParameters;
         Id = info.Id;
         Type = info.Type;
@@ -221,6 +233,11 @@ public class Change
             Pivot = shape.Pivot;
             Orientation = shape.Orientation;
         }
+        else if (isEveryValue)
+        {
+            IsFlip = false;
+            Pivot = default;
+        }
 
         if (fieldObject.MoveableParameters is { } moveable)
         {
@@ -231,6 +248,14 @@ public class Change
                 CustomMovePath = path;
             }
             else if (CustomMovePath is not null)
+            {
+                CustomMovePath = null;
+            }
+        }
+        else if (isEveryValue)
+        {
+            PositionInCustomPath = 0;
+            if (CustomMovePath is not null)
             {
                 CustomMovePath = null;
             }

@@ -41,32 +41,23 @@ public sealed class Conversion : Change
     public int ToLevel { get; set; }
 
     /// <summary>The record the constructor makes, from the released spares when there are.</summary>
-    internal static Conversion Make(IFieldObject oldObject, in ChangeData changeData)
+    internal static Conversion Make(IFieldObject oldObject, in ChangeData changeData) => Make(ChangeSpares.OfThisThread, oldObject, in changeData);
+
+    /// <summary><see cref="Make(IFieldObject, in ChangeData)"/> from the given spares.</summary>
+    internal static Conversion Make(ChangeSpares spares, IFieldObject oldObject, in ChangeData changeData)
     {
-        var conversion = Take(static () => new Conversion());
-        conversion.Setup(in changeData);
-        conversion.SetupFieldObject(oldObject);
+        var conversion = Take(spares.Conversions, static () => new Conversion());
+        conversion.SetupTaken(in changeData, oldObject);
         conversion.SetupFrom(oldObject);
+        conversion.ToType = default;
+        conversion.ToTriggerTargetType = default;
+        conversion.ToColor = default;
+        conversion.ToDestroyPower = 0;
+        conversion.ToLevel = 0;
         return conversion;
     }
 
     internal override bool Recycle(ChangeSpares spares) => Recycle(this, spares.Conversions);
-
-    private protected override void Clear()
-    {
-        base.Clear();
-        ConvertType = default;
-        FromType = default;
-        ToType = default;
-        FromTriggerTargetType = default;
-        ToTriggerTargetType = default;
-        FromColor = default;
-        ToColor = default;
-        FromDestroyPower = 0;
-        ToDestroyPower = 0;
-        FromLevel = 0;
-        ToLevel = 0;
-    }
 
     private void SetupFrom(IFieldObject oldObject)
     {

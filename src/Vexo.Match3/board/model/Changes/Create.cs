@@ -30,25 +30,22 @@ public sealed class Create : Change
     public DestructionShape NewObjectTriggerTargetType { get; set; }
 
     /// <summary>The record the constructor makes, from the released spares when there are.</summary>
-    internal static Create Make(IFieldObject fieldObject, Direction createDirection, ChangeData changeData)
+    internal static Create Make(IFieldObject fieldObject, Direction createDirection, ChangeData changeData) =>
+        Make(ChangeSpares.OfThisThread, fieldObject, createDirection, changeData);
+
+    /// <summary><see cref="Make(IFieldObject, Direction, ChangeData)"/> from the given spares.</summary>
+    internal static Create Make(ChangeSpares spares, IFieldObject fieldObject, Direction createDirection, in ChangeData changeData)
     {
-        var create = Take(static () => new Create());
-        create.Setup(changeData);
-        create.SetupFieldObject(fieldObject);
+        var create = Take(spares.Creates, static () => new Create());
+        create.SetupTaken(in changeData, fieldObject);
+        create.CustomShape = null;
+        create.SpamTypes = null;
+        create.NewObjectTriggerTargetType = default;
         create.SetupCreate(fieldObject, createDirection);
         return create;
     }
 
     internal override bool Recycle(ChangeSpares spares) => Recycle(this, spares.Creates);
-
-    private protected override void Clear()
-    {
-        base.Clear();
-        CreateDirection = default;
-        CustomShape = null;
-        SpamTypes = null;
-        NewObjectTriggerTargetType = default;
-    }
 
     private void SetupCreate(IFieldObject fieldObject, Direction createDirection)
     {

@@ -22,24 +22,20 @@ public sealed class Destroy : Change
     public int DestroyPower { get; set; }
 
     /// <summary>The record the constructor makes, from the released spares when there are.</summary>
-    internal static Destroy Make(IFieldObject fieldObject, DestructionSettings destructionSettings, in ChangeData changeData)
+    internal static Destroy Make(IFieldObject fieldObject, DestructionSettings destructionSettings, in ChangeData changeData) =>
+        Make(ChangeSpares.OfThisThread, fieldObject, destructionSettings, in changeData);
+
+    /// <summary><see cref="Make(IFieldObject, DestructionSettings, in ChangeData)"/> from the given spares.</summary>
+    internal static Destroy Make(ChangeSpares spares, IFieldObject fieldObject, DestructionSettings destructionSettings, in ChangeData changeData)
     {
-        var destroy = Take(static () => new Destroy());
-        destroy.Setup(in changeData);
-        destroy.SetupFieldObject(fieldObject);
+        var destroy = Take(spares.Destroys, static () => new Destroy());
+        destroy.SetupTaken(in changeData, fieldObject);
         destroy.TriggerTargetType = destructionSettings.DestructionShapeType;
         destroy.DestroyPower = destructionSettings.DestructionPower;
         return destroy;
     }
 
     internal override bool Recycle(ChangeSpares spares) => Recycle(this, spares.Destroys);
-
-    private protected override void Clear()
-    {
-        base.Clear();
-        TriggerTargetType = default;
-        DestroyPower = 0;
-    }
 
     public override string Info(bool isUseColor) => DestroyLikeInfo("Destroy : ", this, isUseColor);
 

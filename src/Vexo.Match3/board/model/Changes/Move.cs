@@ -24,26 +24,23 @@ public class Move : Change
     public Point ToPosition => Position;
 
     /// <summary>The record <see cref="Move(IFieldObject, Point, ChangeData)"/> makes, from the released spares when there are.</summary>
-    internal static Move Make(IFieldObject fieldObject, Point fromPosition, ChangeData changeData)
+    internal static Move Make(IFieldObject fieldObject, Point fromPosition, ChangeData changeData) =>
+        Make(ChangeSpares.OfThisThread, fieldObject, fromPosition, changeData);
+
+    /// <summary><see cref="Make(IFieldObject, Point, ChangeData)"/> from the given spares.</summary>
+    internal static Move Make(ChangeSpares spares, IFieldObject fieldObject, Point fromPosition, in ChangeData changeData)
     {
-        var move = Take(static () => new Move());
-        move.SetupMove(fieldObject, fromPosition, changeData);
+        var move = Take(spares.Moves, static () => new Move());
+        move.SetupMove(fieldObject, fromPosition, in changeData);
         return move;
     }
 
     internal override bool Recycle(ChangeSpares spares) => GetType() == typeof(Move) && Recycle(this, spares.Moves);
 
-    private protected void SetupMove(IFieldObject fieldObject, Point fromPosition, ChangeData changeData)
+    private protected void SetupMove(IFieldObject fieldObject, Point fromPosition, in ChangeData changeData)
     {
-        Setup(changeData);
-        SetupFieldObject(fieldObject);
+        SetupTaken(in changeData, fieldObject);
         FromPosition = fromPosition;
-    }
-
-    private protected override void Clear()
-    {
-        base.Clear();
-        FromPosition = default;
         NextTragetForMove = null;
     }
 

@@ -23,19 +23,18 @@ public sealed class Portal : Move
     public Direction MoveOutDirection { get; set; }
 
     /// <summary>The record the constructor makes, from the released spares when there are.</summary>
-    internal static new Portal Make(IFieldObject fieldObject, Point fromPosition, ChangeData changeData)
+    internal static new Portal Make(IFieldObject fieldObject, Point fromPosition, ChangeData changeData) =>
+        Make(ChangeSpares.OfThisThread, fieldObject, fromPosition, changeData);
+
+    /// <summary><see cref="Make(IFieldObject, Point, ChangeData)"/> from the given spares.</summary>
+    internal static new Portal Make(ChangeSpares spares, IFieldObject fieldObject, Point fromPosition, in ChangeData changeData)
     {
-        var portal = Take(static () => new Portal());
-        portal.SetupMove(fieldObject, fromPosition, changeData);
+        var portal = Take(spares.Portals, static () => new Portal());
+        portal.SetupMove(fieldObject, fromPosition, in changeData);
+        portal.MoveInDirection = default;
+        portal.MoveOutDirection = default;
         return portal;
     }
 
     internal override bool Recycle(ChangeSpares spares) => Recycle(this, spares.Portals);
-
-    private protected override void Clear()
-    {
-        base.Clear();
-        MoveInDirection = default;
-        MoveOutDirection = default;
-    }
 }

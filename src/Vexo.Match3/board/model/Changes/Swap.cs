@@ -25,25 +25,21 @@ public sealed class Swap : Change
     public Point ToPosition { get; set; }
 
     /// <summary>The record the constructor makes, from the released spares when there are.</summary>
-    internal static Swap Make(IFieldObject fieldObject, Point fromPosition, Point toPosition, ChangeData changeData)
+    internal static Swap Make(IFieldObject fieldObject, Point fromPosition, Point toPosition, ChangeData changeData) =>
+        Make(ChangeSpares.OfThisThread, fieldObject, fromPosition, toPosition, changeData);
+
+    /// <summary><see cref="Make(IFieldObject, Point, Point, ChangeData)"/> from the given spares.</summary>
+    internal static Swap Make(ChangeSpares spares, IFieldObject fieldObject, Point fromPosition, Point toPosition, in ChangeData changeData)
     {
-        var swap = Take(static () => new Swap());
-        swap.Setup(changeData);
-        swap.SetupFieldObject(fieldObject);
+        var swap = Take(spares.Swaps, static () => new Swap());
+        swap.SetupTaken(in changeData, fieldObject);
         swap.FromPosition = fromPosition;
         swap.ToPosition = toPosition;
+        swap.SwapResult = default;
         return swap;
     }
 
     internal override bool Recycle(ChangeSpares spares) => Recycle(this, spares.Swaps);
-
-    private protected override void Clear()
-    {
-        base.Clear();
-        SwapResult = default;
-        FromPosition = default;
-        ToPosition = default;
-    }
 
     public override string Info(bool isUseColor) =>
         "Swap : " + Label("Id = ", isUseColor) + Id + ", " + Label("From position = ", isUseColor) + FromPosition + ", "

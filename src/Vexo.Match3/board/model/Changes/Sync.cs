@@ -15,11 +15,13 @@ public sealed class Sync : Change
     }
 
     /// <summary>The record the constructor makes, from the released spares when there are.</summary>
-    internal static Sync Make(IFieldObject fieldObject, in ChangeData changeData)
+    internal static Sync Make(IFieldObject fieldObject, in ChangeData changeData) => Make(ChangeSpares.OfThisThread, fieldObject, in changeData);
+
+    /// <summary><see cref="Make(IFieldObject, in ChangeData)"/> from the given spares.</summary>
+    internal static Sync Make(ChangeSpares spares, IFieldObject fieldObject, in ChangeData changeData)
     {
-        var sync = Take(static () => new Sync());
-        sync.Setup(in changeData);
-        sync.SetupFieldObject(fieldObject);
+        var sync = Take(spares.Syncs, static () => new Sync());
+        sync.SetupTaken(in changeData, fieldObject);
         return sync;
     }
 
