@@ -35,7 +35,7 @@ public static partial class FieldGridControl
 
         if (isUseLog)
         {
-            var create = Create.Make(newFieldObject, gravityForCreation, changeData);
+            var create = Create.Make(FieldGridLog.SparesOf(fieldGrid), newFieldObject, gravityForCreation, in changeData);
             create.ApplyShapeSettings(newFieldObject.ShapeParameters);
             AddChangeToLogPart(fieldGrid, create);
         }
@@ -77,7 +77,7 @@ public static partial class FieldGridControl
     {
         if (isUseLog)
         {
-            AddChangeToLogPart(fieldGrid, Destroy.Make(targetObject, destructionSettings, in changeData));
+            AddChangeToLogPart(fieldGrid, Destroy.Make(FieldGridLog.SparesOf(fieldGrid), targetObject, destructionSettings, in changeData));
         }
 
         fieldGrid.TrafficModel.CustomPathDictionary.Remove(targetObject.InfoParameters.Id);
@@ -156,7 +156,7 @@ public static partial class FieldGridControl
         var shapeBefore = isReadByCells ? ShapeOf(targetObject) : OnlySelfPosition;
         // The record is a snapshot taken before the change; without logging nobody reads it.
         var armedBefore = isUseLog ? targetObject.TriggerTargetParameters?.ArmedCount ?? 0 : 0;
-        var conversion = isUseLog ? Conversion.Make(targetObject, in changeData) : null;
+        var conversion = isUseLog ? Conversion.Make(FieldGridLog.SparesOf(fieldGrid), targetObject, in changeData) : null;
         DynamicChangeFieldObject(fieldGrid, targetObject, action);
         // A motion flag or an armed count alone gives no part.
         if ((changes & MatchReads.Other) != 0)
@@ -199,7 +199,7 @@ public static partial class FieldGridControl
     /// </summary>
     internal static void ArmLogged(IFieldGrid fieldGrid, IFieldObject targetObject, in ChangeData changeData)
     {
-        var conversion = Conversion.Make(targetObject, in changeData);
+        var conversion = Conversion.Make(FieldGridLog.SparesOf(fieldGrid), targetObject, in changeData);
         if (targetObject.TriggerTargetParameters is { } trigger)
         {
             TriggerTargetParameters.StepBeforeRetest(trigger, 1);
@@ -351,7 +351,9 @@ public static partial class FieldGridControl
         info.Position = destination.LocalCoordinates;
         Unfile(originObjects, piece);
         FileByLayer(destinationObjects, piece, info.Layer);
-        AddChangeToLogPart(fieldGrid, Move.Make(piece, from, new ChangeData(info.Id, null, null, default)));
+        var spares = FieldGridLog.SparesOf(fieldGrid);
+        var changeData = new ChangeData(info.Id, SyncGroup.Make(spares.Groups, default), null, default);
+        AddChangeToLogPart(fieldGrid, Move.Make(spares, piece, from, in changeData));
         // Every falling piece has a movable part.
         var moveable = piece.MoveableParameters!;
         if (!moveable.IsMoveDone)
@@ -374,7 +376,7 @@ public static partial class FieldGridControl
             return;
         }
 
-        var move = Move.Make(targetObject, from, changeData);
+        var move = Move.Make(FieldGridLog.SparesOf(fieldGrid), targetObject, from, in changeData);
         move.NextTragetForMove = NextTargetOnPath(targetObject.MoveableParameters, newPosition);
         AddChangeToLogPart(fieldGrid, move);
     }
@@ -386,7 +388,7 @@ public static partial class FieldGridControl
         var from = targetObject.InfoParameters.Position;
         targetObject.InfoParameters.Position = newPosition;
         RefileIfMoved(fieldGrid, targetObject, from);
-        var portal = Portal.Make(targetObject, from, changeData);
+        var portal = Portal.Make(FieldGridLog.SparesOf(fieldGrid), targetObject, from, in changeData);
         portal.MoveInDirection = directionIn;
         portal.MoveOutDirection = directionOut;
         AddChangeToLogPart(fieldGrid, portal);
@@ -396,7 +398,7 @@ public static partial class FieldGridControl
     public static void SwapFieldObject(
         IFieldGrid fieldGrid, IFieldObject fieldObject, Point fromPosition, Point toPosition, SwapResult swapResult, ChangeData changeData)
     {
-        var swap = Swap.Make(fieldObject, fromPosition, toPosition, changeData);
+        var swap = Swap.Make(FieldGridLog.SparesOf(fieldGrid), fieldObject, fromPosition, toPosition, in changeData);
         swap.SwapResult = swapResult;
         AddChangeToLogPart(fieldGrid, swap);
     }
@@ -404,7 +406,7 @@ public static partial class FieldGridControl
     /// <summary>Records that the object takes part in the group's effect; the board is not changed.</summary>
     public static void SyncFieldObject(IFieldGrid fieldGrid, IFieldObject targetObject, in ChangeData changeData)
     {
-        AddChangeToLogPart(fieldGrid, Sync.Make(targetObject, in changeData));
+        AddChangeToLogPart(fieldGrid, Sync.Make(FieldGridLog.SparesOf(fieldGrid), targetObject, in changeData));
     }
 
     /// <summary>Win when every goal marked for the win is complete; at the first open one, OutOfMoves before the

@@ -36,7 +36,8 @@ public static class FieldGridLog
             history.IsPushPending = false;
             number = history.LastTick + 1;
             history.LastTick = number;
-            var opened = Spares<List<Change>>.TryTake() ?? new List<Change>();
+            var lists = SparesOf(history).Lists;
+            var opened = lists.Count > 0 ? lists.Pop() : new List<Change>();
             history.Add(number, opened);
             history.OpenTick = opened;
             history.OpenTickNumber = number;
@@ -56,6 +57,21 @@ public static class FieldGridLog
         group.LoggedChanges++;
         ChangeLists.Append(tick, change);
     }
+
+    /// <summary>Marks the start of a logic run on the calling thread, the board's logic worker: until
+    /// <see cref="LeaveRun"/>, the board's records, groups, tick lists and slices are taken from and given back to
+    /// this thread's spares without looking the thread up each time.</summary>
+    internal static void EnterRun(IFieldGrid fieldGrid) => fieldGrid.HistoryChange.RunSpares = ChangeSpares.OfThisThread;
+
+    /// <summary>The end of the run <see cref="EnterRun"/> began; from then on the spares are those of the calling thread
+    /// again, whichever it is.</summary>
+    internal static void LeaveRun(IFieldGrid fieldGrid) => fieldGrid.HistoryChange.RunSpares = null;
+
+    /// <summary>The spares the board's log takes from and gives back to: those of the running logic, else those of
+    /// the calling thread.</summary>
+    internal static ChangeSpares SparesOf(IFieldGrid fieldGrid) => SparesOf(fieldGrid.HistoryChange);
+
+    private static ChangeSpares SparesOf(LogicLoggerData history) => history.RunSpares ?? ChangeSpares.OfThisThread;
 
     // The newest tick when it is not the one kept open (the tick number was set from outside).
     private static List<Change> NewestTick(LogicLoggerData history, int number)
@@ -87,7 +103,8 @@ public static class FieldGridLog
         // History ticks are numbered in ascending order, so walking the numbers of the range gives the ticks in their
         // order without walking the whole history, which grows with the level's age.
         var history = fieldGrid.HistoryChange;
-        var slice = Spares<LogicLoggerData>.TryTake() ?? new LogicLoggerData();
+        var slices = SparesOf(history).Slices;
+        var slice = slices.Count > 0 ? slices.Pop() : new LogicLoggerData();
         slice.Generation = fieldGrid.LogReleases.Generation;
         slice.IsReleased = false;
         var from = Math.Max(startTick, 0);
@@ -195,11 +212,12 @@ public static class FieldGridLog
 
         var slices = t_releasedSlices ??= new List<LogicLoggerData>();
         var history = fieldGrid.HistoryChange;
+        var spares = SparesOf(history);
         var recycled = releases.TakeReleased(slices, history, keptTick);
-        RecycleSlices(slices);
+        RecycleSlices(slices, spares);
         if (recycled > 0)
         {
-            RecycleFirstTicks(history, recycled);
+            RecycleFirstTicks(history, recycled, spares);
         }
     }
 
@@ -211,12 +229,13 @@ public static class FieldGridLog
         var releases = fieldGrid.LogReleases;
         if (releases.IsAny && !FieldGridState.IsHaveTriggerInWave(fieldGrid) && fieldGrid.NextTriggerWave.Count == 0)
         {
-            RecycleSlices(releases);
+            var spares = SparesOf(fieldGrid);
+            RecycleSlices(releases, spares);
             foreach (var (tick, changes) in fieldGrid.HistoryChange)
             {
                 if (releases.TryTake(tick))
                 {
-                    RecycleTick(changes);
+                    RecycleTick(changes, spares);
                 }
             }
         }
@@ -228,29 +247,27 @@ public static class FieldGridLog
         fieldGrid.IsCurrentPush = true;
     }
 
-    private static void RecycleSlices(ChangeLogReleases releases)
+    private static void RecycleSlices(ChangeLogReleases releases, ChangeSpares spares)
     {
         var slices = t_releasedSlices ??= new List<LogicLoggerData>();
         releases.TakeSlices(slices);
-        RecycleSlices(slices);
+        RecycleSlices(slices, spares);
     }
 
-    private static void RecycleSlices(List<LogicLoggerData> slices)
+    private static void RecycleSlices(List<LogicLoggerData> slices, ChangeSpares spares)
     {
         foreach (var slice in slices)
         {
             // A slice only holds the tick lists, which the history recycles; the slice itself serves again at once.
             slice.Clear();
-            Spares<LogicLoggerData>.Give(slice);
+            Spares<LogicLoggerData>.Give(spares.Slices, slice);
         }
 
         slices.Clear();
     }
 
-    private static void RecycleTick(List<Change> changes)
+    private static void RecycleTick(List<Change> changes, ChangeSpares spares)
     {
-        // A tick gives back a record and often a group for every change: the spares are read off the thread once.
-        var spares = ChangeSpares.OfThisThread;
         foreach (var change in CollectionsMarshal.AsSpan(changes))
         {
             var group = change.Group;
@@ -259,17 +276,17 @@ public static class FieldGridLog
         }
 
         changes.Clear();
-        Spares<List<Change>>.Give(changes);
+        Spares<List<Change>>.Give(spares.Lists, changes);
     }
 
     // The map lists ticks in the order they were added only while nothing is removed from it (a removed entry's slot
     // takes the next tick added), so the first ticks are recycled and the ticks kept are added again, in order, to a
     // cleared map.
-    private static void RecycleFirstTicks(LogicLoggerData history, int count)
+    private static void RecycleFirstTicks(LogicLoggerData history, int count, ChangeSpares spares)
     {
         if (count == history.Count)
         {
-            RecycleAllTicks(history);
+            RecycleAllTicks(history, spares);
             return;
         }
 
@@ -288,7 +305,7 @@ public static class FieldGridLog
                 history.OpenTick = null;
             }
 
-            RecycleTick(tick.Value);
+            RecycleTick(tick.Value, spares);
         }
 
         history.Clear();
@@ -300,11 +317,11 @@ public static class FieldGridLog
         kept.Clear();
     }
 
-    private static void RecycleAllTicks(LogicLoggerData history)
+    private static void RecycleAllTicks(LogicLoggerData history, ChangeSpares spares)
     {
         foreach (var tick in history)
         {
-            RecycleTick(tick.Value);
+            RecycleTick(tick.Value, spares);
         }
 
         history.Clear();

@@ -102,6 +102,36 @@ public sealed class ChangeLogReleaseTests : BoardFixture
         AssertSameValues(new Portal(_piece, new Point(0, 5), data), portalAgain);
     }
 
+    // A run takes the spares of the thread it runs on once; after it the board's records must go to the spares of
+    // whichever thread uses the board, or two threads would share one thread's spares.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RecycledRecord_ServesAgainOnTheThreadUsingTheBoard_AfterARunElsewhere(bool isRunOnThisThreadToo)
+    {
+        var worker = new Thread(() =>
+        {
+            FieldGridLog.EnterRun(Board);
+            FieldGridLog.LeaveRun(Board);
+        });
+        worker.Start();
+        worker.Join();
+        if (isRunOnThisThreadToo)
+        {
+            FieldGridLog.EnterRun(Board);
+        }
+
+        FieldGridControl.MoveFieldObject(Board, _piece, new Point(1, 1), Data(), true);
+        var released = Board.HistoryChange[0][0];
+        FieldGridLog.PushLastHistoryTick(Board);
+        FieldGridControl.SyncFieldObject(Board, _piece, Data());
+        FieldGridLog.Release(Board, FieldGridLog.GetLoggerInfo(Board, 0, 0));
+        FieldGridLog.RecycleReleased(Board);
+        FieldGridLog.LeaveRun(Board);
+
+        Assert.Same(released, Move.Make(_piece, new Point(0, 5), Data()));
+    }
+
     // Both ways a group holds its ids: the lone id kept in the group, and the list once it was read.
     [Theory]
     [InlineData(false)]

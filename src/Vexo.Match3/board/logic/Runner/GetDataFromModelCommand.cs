@@ -151,14 +151,27 @@ public class GetDataFromModelCommand
         {
             var data = Match3LogicData ?? throw new InvalidOperationException("IMatch3LogicData is not bound in BindManager.");
             var service = Match3LogicService ?? throw new InvalidOperationException("IMatch3Logic is not bound in BindManager.");
-            // Between actions nothing of the logic holds a record, so what the view has released may serve again.
-            if (data.FieldGridModel is { } board)
+            var board = data.FieldGridModel;
+            try
             {
-                FieldGridLog.RecycleReleased(board);
-                ExcludeGroup.RecycleMade(board);
+                // Between actions nothing of the logic holds a record, so what the view has released may serve again.
+                if (board is not null)
+                {
+                    FieldGridLog.EnterRun(board);
+                    FieldGridLog.RecycleReleased(board);
+                    ExcludeGroup.RecycleMade(board);
+                }
+
+                action.CommandExecute(data, service);
+            }
+            finally
+            {
+                if (board is not null)
+                {
+                    FieldGridLog.LeaveRun(board);
+                }
             }
 
-            action.CommandExecute(data, service);
             return true;
         }
         catch (Exception e)

@@ -2,8 +2,9 @@ using Vexo.Core.Pools;
 
 namespace Vexo.Board.Model.Changes;
 
-/// <summary>The calling thread's spares of every pooled record kind and of sync groups, read off the thread once by a
-/// walk that gives many records back (a recycled tick), not once per record.</summary>
+/// <summary>The calling thread's spares of every pooled record kind, of sync groups, tick lists and slices, read off the
+/// thread once by a walk that gives many records back (a recycled tick) or by a logic run (see
+/// <see cref="FieldGridLog.EnterRun"/>), not once per record.</summary>
 internal sealed class ChangeSpares
 {
     [ThreadStatic]
@@ -31,4 +32,8 @@ internal sealed class ChangeSpares
     public Stack<Conversion> Conversions { get; } = Spares<Conversion>.OfThisThread;
 
     public Stack<SyncGroup> Groups { get; } = Spares<SyncGroup>.OfThisThread;
+
+    public Stack<List<Change>> Lists { get; } = Spares<List<Change>>.OfThisThread;
+
+    public Stack<LogicLoggerData> Slices { get; } = Spares<LogicLoggerData>.OfThisThread;
 }

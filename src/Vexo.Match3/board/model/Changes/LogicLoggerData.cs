@@ -23,4 +23,7 @@ public sealed class LogicLoggerData : Dictionary<int, List<Change>>
     internal int LastTick;
 
     internal bool IsPushPending;
+
+    // For the history only: the spares of the thread running the board's logic while a run is on, else null.
+    internal ChangeSpares? RunSpares;
 }

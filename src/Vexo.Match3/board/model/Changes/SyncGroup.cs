@@ -99,6 +99,20 @@ public sealed class SyncGroup
         return group;
     }
 
+    /// <summary><see cref="Make(ChangeEffect)"/> from the given spares.</summary>
+    internal static SyncGroup Make(Stack<SyncGroup> spares, ChangeEffect changeEffectGroup)
+    {
+        if (spares.Count == 0)
+        {
+            return new SyncGroup(changeEffectGroup);
+        }
+
+        var group = spares.Pop();
+        group.Reuses++;
+        group.ChangeEffectGroup = changeEffectGroup;
+        return group;
+    }
+
     public static SyncGroup Make(EffectEnum effectType, ObjectColor color) => Make(new ChangeEffect(effectType, color));
 
     public static SyncGroup Make(Point position, EffectEnum effectType, ObjectColor color) =>

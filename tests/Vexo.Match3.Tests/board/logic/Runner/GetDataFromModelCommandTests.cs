@@ -71,6 +71,26 @@ public class GetDataFromModelCommandTests : IDisposable
         Assert.True(log.Contains(LogLevel.Error, "Exception in LOGIC: rule broke in MakeLocalMatchAction"));
     }
 
+    // The run keeps the logic worker's spares on the board only while it lasts, a failed run too: the board is used
+    // from other threads between runs.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Run_LeavesNoSparesOfTheWorkerOnTheBoard(bool isThrowing)
+    {
+        using var log = new LogCapture();
+        if (isThrowing)
+        {
+            _fixture.Engine.OnCall = name => throw new InvalidOperationException("rule broke in " + name);
+        }
+
+        _fixture.Dispatch(new SwapLogicAction(new Point(0, 0), new Point(1, 0), FieldUpdateSettings.Default));
+        _fixture.WaitForResults(1);
+
+        Assert.Equal(isThrowing, _fixture.Received[0].IsFailed);
+        Assert.Null(_fixture.Grid.HistoryChange.RunSpares);
+    }
+
     [Fact]
     public void ActionDroppedFromTheLogicQueueNeverRuns()
     {
