@@ -29,7 +29,7 @@ public static partial class FieldGridControl
             }
 
             FileByLayer(objects, fieldObject, layer);
-            trafficCell?.ForgetRead();
+            trafficCell?.NoteFiled(fieldObject);
         }
     }
 
@@ -71,7 +71,7 @@ public static partial class FieldGridControl
             }
 
             Unfile(objects, fieldObject);
-            trafficCell?.ForgetRead();
+            trafficCell?.NoteUnfiled(fieldObject);
         }
     }
 

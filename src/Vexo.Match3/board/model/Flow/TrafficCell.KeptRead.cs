@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Core;
@@ -7,7 +9,8 @@ namespace Vexo.Board.Model.Flow;
 /// <summary>
 /// What a cell's last full rebuild read from its objects, kept for the passes after it while none of it can have
 /// changed: no object was filed into or out of the cell (<see cref="ForgetRead"/>; a flow step moving plain pieces
-/// updates both cells' kept pieces instead, see <see cref="IsMoveKeepingReads"/>), no object on the board was
+/// updates both cells' kept pieces instead, see <see cref="IsMoveKeepingReads"/>, as does the filing of a plain piece,
+/// see <see cref="NoteFiled"/> and <see cref="NoteUnfiled"/>), no object on the board was
 /// converted in place beyond its motion flag or armed count and the board was not emptied
 /// (<see cref="TrafficModel.ObjectsStamp"/>), and the board's gravity is the same. Cells with a grabber, a portal or an
 /// object on a path always rebuild in full, since those read more than that.
@@ -51,6 +54,44 @@ public sealed partial class TrafficCell
     internal void ForgetRead()
     {
         _isReadKept = false;
+        Unsettle();
+    }
+
+    /// <summary>The object was just filed into the cell. A plain piece (see <see cref="IsPlainPiece"/>) filed where the
+    /// kept read holds no falling piece adds nothing to it but itself as the one falling piece, so the read stays with
+    /// it; anything else makes the next rebuild read the objects again.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    internal void NoteFiled(IFieldObject fieldObject)
+    {
+        if (!_isReadKept || _keptMovers.Count != 0 || !IsPlainPiece(fieldObject))
+        {
+            ForgetRead();
+            return;
+        }
+
+        _keptMovers.Add(fieldObject);
+        _isKeptMoversPlain = true;
+        _isMoverListKept = false;
+        // A spawned piece comes in moving; the next read clears its flag, as a full one would.
+        _isMoversAtRest = false;
+        Unsettle();
+    }
+
+    /// <summary>The object was just taken out of the cell. One of the kept read's plain falling pieces took nothing
+    /// else into the read, so the read stays without it, the others in their order; anything else makes the next
+    /// rebuild read the objects again.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    internal void NoteUnfiled(IFieldObject fieldObject)
+    {
+        var index = _isReadKept && _isKeptMoversPlain ? IndexOf(_keptMovers, fieldObject) : -1;
+        if (index < 0)
+        {
+            ForgetRead();
+            return;
+        }
+
+        _keptMovers.RemoveAt(index);
+        _isMoverListKept = false;
         Unsettle();
     }
 
@@ -171,7 +212,8 @@ public sealed partial class TrafficCell
         if (!_isMoverListKept && !IsSameList(movers, _keptMovers))
         {
             Empty(movers);
-            movers.AddRange(_keptMovers);
+            // A span copy: the list overload asks the source for its count and copy through interfaces.
+            movers.AddRange(CollectionsMarshal.AsSpan(_keptMovers));
         }
 
         _isMoverListKept = true;
@@ -195,6 +237,20 @@ public sealed partial class TrafficCell
         {
             PortalDictionary = new OrderedDictionary<Direction, Portal>();
         }
+    }
+
+    // By identity: a piece filed twice stands twice, and the first is the one a full read lists first.
+    private static int IndexOf(List<IFieldObject> list, IFieldObject fieldObject)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (ReferenceEquals(list[i], fieldObject))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private static bool IsSameList(List<IFieldObject> list, List<IFieldObject> kept)

@@ -32,6 +32,11 @@ public class KeptCellReadTests
         PieceAddedInFront,
         MovingPieceAddedToEmptiedCell,
         BlockerAdded,
+        SideBlockerAddedToEmptiedCell,
+        PieceWithGeneratorPoolAddedToEmptiedCell,
+        PlaceholderPieceAddedToEmptiedCell,
+        PieceFiledTwiceThenTakenOutOnce,
+        PieceTakenOutAndFiledBack,
     }
 
     [Theory]
@@ -51,6 +56,11 @@ public class KeptCellReadTests
     [InlineData(Change.PieceAddedInFront)]
     [InlineData(Change.MovingPieceAddedToEmptiedCell)]
     [InlineData(Change.BlockerAdded)]
+    [InlineData(Change.SideBlockerAddedToEmptiedCell)]
+    [InlineData(Change.PieceWithGeneratorPoolAddedToEmptiedCell)]
+    [InlineData(Change.PlaceholderPieceAddedToEmptiedCell)]
+    [InlineData(Change.PieceFiledTwiceThenTakenOutOnce)]
+    [InlineData(Change.PieceTakenOutAndFiledBack)]
     public void CellsAfterTheChange_AreThoseOfAFreshBuild(Change change)
     {
         var played = FlowBoard.Parse(s_rows);
@@ -123,6 +133,7 @@ public class KeptCellReadTests
         Plain,
         SideBlocker,
         WithGeneratorPool,
+        Placeholder,
     }
 
     // Only a plain piece moves without its cells reading again: any other falling piece changes what they read.
@@ -197,6 +208,67 @@ public class KeptCellReadTests
         Assert.Equal([".", ".", .. left], played.Picture());
     }
 
+    // A piece filed into an emptied cell that kept its read joins that read only when it is plain: any other piece
+    // makes the cell read again, and every cell it falls through must see it as a full read does.
+    [Theory]
+    [InlineData(Faller.Plain)]
+    [InlineData(Faller.SideBlocker)]
+    [InlineData(Faller.WithGeneratorPool)]
+    public void APieceFiledIntoAnEmptiedKeptCell_FallsAsAFullReadSeesIt(Faller faller)
+    {
+        string[] rows = ["a", ".", ".", "."];
+        var played = FlowBoard.Parse(rows);
+        var reference = FlowBoard.Parse(rows);
+        played.Generation.IsNoneWithoutPoolEntries = true;
+        reference.Generation.IsNoneWithoutPoolEntries = true;
+        Assert.Equal(3, PassesUntilRest(played, reference));
+        foreach (var board in new[] { played, reference })
+        {
+            // As a spawn comes in: moving, into the top cell the first piece left.
+            var piece = board.NewPiece(new Point(0, 3));
+            piece.MoveableParameters!.IsMoveDone = true;
+            Prepare(piece, faller);
+            FieldGridControl.AddFieldObject(board.Grid, piece);
+        }
+
+        Assert.Equal(2, PassesUntilRest(played, reference));
+    }
+
+    // A generator's spawns join its cell's kept read and the pieces taken out at the bottom leave theirs; pass after
+    // pass every cell must stay as a full read sees it, with the spawned pieces' motion flags cleared as it clears them.
+    [Fact]
+    public void AColumnFedByAGenerator_WithPiecesTakenOutAtTheBottom_LeavesEveryCellAsAFullReadSeesIt()
+    {
+        string[] rows = ["G", ".", ".", "."];
+        var played = FlowBoard.Parse(rows);
+        var reference = FlowBoard.Parse(rows);
+        var taken = 0;
+        for (var pass = 0; pass < 24; pass++)
+        {
+            if (pass % 3 == 2 && TakeBottomPiece(played) | TakeBottomPiece(reference))
+            {
+                taken++;
+            }
+
+            PassBoth(played, reference);
+        }
+
+        Assert.True(taken >= 4, "pieces should have reached the bottom to be taken out");
+    }
+
+    // Removes the falling piece on the bottom cell, if any.
+    private static bool TakeBottomPiece(FlowBoard board)
+    {
+        var piece = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(0, 0), false)
+            .FirstOrDefault(o => o.MoveableParameters?.MoveType == MoveType.ByGravity);
+        if (piece != null)
+        {
+            FieldGridControl.Remove(board.Grid, piece, true);
+        }
+
+        return piece != null;
+    }
+
     // One pass on both boards, the reference reading every cell in full; its cells and its step must be the played one's.
     private static bool PassBoth(FlowBoard played, FlowBoard reference)
     {
@@ -231,10 +303,12 @@ public class KeptCellReadTests
         FieldGridControl.Remove(board.Grid, pieces.ElementAt(fromTop), true);
     }
 
-    private static void Prepare(FlowBoard board, Faller faller)
+    private static void Prepare(FlowBoard board, Faller faller) =>
+        Prepare(FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(0, 3), false)
+            .First(o => o.MoveableParameters?.MoveType == MoveType.ByGravity), faller);
+
+    private static void Prepare(IFieldObject piece, Faller faller)
     {
-        var piece = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(0, 3), false)
-            .First(o => o.MoveableParameters?.MoveType == MoveType.ByGravity);
         switch (faller)
         {
             case Faller.SideBlocker:
@@ -243,6 +317,9 @@ public class KeptCellReadTests
                 break;
             case Faller.WithGeneratorPool:
                 piece.GeneratorParameters = new GeneratorParameters { IsEnable = true, SpamTypes = [ObjectType.BaseRegular] };
+                break;
+            case Faller.Placeholder:
+                piece.StateParameters.IsPlaceholder.Default = true;
                 break;
         }
     }
@@ -347,6 +424,28 @@ public class KeptCellReadTests
                 break;
             case Change.BlockerAdded:
                 board.AddBlocker(s_cell, Direction.Left);
+                break;
+            case Change.SideBlockerAddedToEmptiedCell or Change.PieceWithGeneratorPoolAddedToEmptiedCell
+                or Change.PlaceholderPieceAddedToEmptiedCell:
+                FieldGridControl.Remove(grid, piece, true);
+                var added = board.NewPiece(s_cell);
+                Prepare(added, change switch
+                {
+                    Change.SideBlockerAddedToEmptiedCell => Faller.SideBlocker,
+                    Change.PieceWithGeneratorPoolAddedToEmptiedCell => Faller.WithGeneratorPool,
+                    _ => Faller.Placeholder,
+                });
+                FieldGridControl.AddFieldObject(grid, added);
+                break;
+            case Change.PieceFiledTwiceThenTakenOutOnce:
+                // Filing twice lists the piece twice, and a full read then sees it falling twice.
+                FieldGridControl.SetupToPositionByShape(grid, s_cell, piece);
+                board.Update();
+                FieldGridControl.RemoveFieldObjectByShape(grid, s_cell, piece);
+                break;
+            case Change.PieceTakenOutAndFiledBack:
+                FieldGridControl.RemoveFieldObjectByShape(grid, s_cell, piece);
+                FieldGridControl.SetupToPositionByShape(grid, s_cell, piece);
                 break;
             case Change.GravityTurned:
                 board.LogicData.FieldUpdateSettings = new FieldUpdateSettings(Direction.Up);
