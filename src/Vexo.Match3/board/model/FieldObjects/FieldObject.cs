@@ -8,7 +8,7 @@ namespace Vexo.Board.Model.FieldObjects;
 
 /// <summary>The one class behind <see cref="IFieldObject"/>. Built only by the factory's pool, which takes it
 /// from <see cref="BindManager"/> when it runs empty.</summary>
-public sealed class FieldObject : IFieldObject
+public sealed class FieldObject : KeptSnapshotRead, IFieldObject
 {
     private ulong _matchListings;
     private long _restRetestMark;
@@ -35,15 +35,6 @@ public sealed class FieldObject : IFieldObject
         InfoParameters = info;
     }
 
-    /// <summary>Whether <see cref="SnapshotCell"/> and <see cref="SnapshotColor"/> still hold: the piece led its cell
-    /// with a colour a cell takes when the match search's snapshot read it, and since then neither its state and
-    /// information parts changed nor was it filed out of a cell or another object filed in front of it.</summary>
-    internal bool IsSnapshotKept { get; private set; }
-
-    internal Point SnapshotCell { get; private set; }
-
-    internal int SnapshotColor { get; private set; }
-
     /// <summary>Keeps what the snapshot read, when both parts are the board's own and so report their changes.</summary>
     internal void KeepSnapshot(Point cell, int color)
     {
@@ -55,8 +46,6 @@ public sealed class FieldObject : IFieldObject
             IsSnapshotKept = true;
         }
     }
-
-    internal void ForgetSnapshot() => IsSnapshotKept = false;
 
     /// <summary>The factory whose pools this object and its parts come from and return to.</summary>
     public IFieldObjectFactory FieldObjectFactory { get; set; }
