@@ -24,8 +24,9 @@ public class Move : Change
     public Point ToPosition => Position;
 
     /// <summary>The record <see cref="Move(IFieldObject, Point, ChangeData)"/> makes, from the released spares when there are.</summary>
-    internal static Move Make(IFieldObject fieldObject, Point fromPosition, ChangeData changeData) =>
-        Make(ChangeSpares.OfThisThread, fieldObject, fromPosition, changeData);
+    // The change data is read in place: a fall makes one record per piece, and its copy cost more than the read.
+    internal static Move Make(IFieldObject fieldObject, Point fromPosition, in ChangeData changeData) =>
+        Make(ChangeSpares.OfThisThread, fieldObject, fromPosition, in changeData);
 
     /// <summary><see cref="Make(IFieldObject, Point, ChangeData)"/> from the given spares.</summary>
     internal static Move Make(ChangeSpares spares, IFieldObject fieldObject, Point fromPosition, in ChangeData changeData)

@@ -23,8 +23,8 @@ public sealed class Portal : Move
     public Direction MoveOutDirection { get; set; }
 
     /// <summary>The record the constructor makes, from the released spares when there are.</summary>
-    internal static new Portal Make(IFieldObject fieldObject, Point fromPosition, ChangeData changeData) =>
-        Make(ChangeSpares.OfThisThread, fieldObject, fromPosition, changeData);
+    internal static new Portal Make(IFieldObject fieldObject, Point fromPosition, in ChangeData changeData) =>
+        Make(ChangeSpares.OfThisThread, fieldObject, fromPosition, in changeData);
 
     /// <summary><see cref="Make(IFieldObject, Point, ChangeData)"/> from the given spares.</summary>
     internal static new Portal Make(ChangeSpares spares, IFieldObject fieldObject, Point fromPosition, in ChangeData changeData)
