@@ -213,11 +213,15 @@ public sealed class RoadSegment
                 continue;
             }
 
+            // The cell above is nearly always the only candidate: reading it before the candidates, not through them,
+            // lets both reads wait at once.
+            var above = i > 0 ? cells[i - 1] : null;
+            var isAboveSource = above != null && above.IsCanBeSourceForMove;
             TrafficCell? origin;
             if (cell.TryGetOnlyStraightOrigin(out var only))
             {
                 // Most cells have one candidate, the cell above: it moves when it holds unmoved pieces.
-                if (!only.IsCanBeSourceForMove)
+                if (!(ReferenceEquals(only, above) ? isAboveSource : only.IsCanBeSourceForMove))
                 {
                     continue;
                 }
