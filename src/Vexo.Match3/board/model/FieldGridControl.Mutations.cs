@@ -339,20 +339,23 @@ public static partial class FieldGridControl
     /// </summary>
     internal static bool TryMovePlainPiece(IFieldGrid fieldGrid, IFieldObject piece, Flow.TrafficCell origin, Flow.TrafficCell destination)
     {
+        // The destination's first object is read before the piece, so that neither read waits for the other.
+        var destinationObjects = destination.FiledObjects(fieldGrid);
+        var frontLayer = destinationObjects is { Count: > 0 } ? destinationObjects[0].InfoParameters.Layer : 0;
         var info = piece.InfoParameters;
         var from = info.Position;
         var originObjects = origin.FiledObjects(fieldGrid);
-        var destinationObjects = destination.FiledObjects(fieldGrid);
         if (from != origin.LocalCoordinates || originObjects == null || destinationObjects == null)
         {
             return false;
         }
 
-        info.Position = destination.LocalCoordinates;
-        Unfile(originObjects, piece);
-        FileByLayer(destinationObjects, piece, info.Layer);
+        // The record's group is taken before the refiling, whose reads then do not wait behind it.
         var spares = FieldGridLog.SparesOf(fieldGrid);
         var changeData = new ChangeData(info.Id, SyncGroup.Make(spares.Groups, default), null, default);
+        info.Position = destination.LocalCoordinates;
+        Unfile(originObjects, piece);
+        FileByLayer(destinationObjects, piece, info.Layer, frontLayer);
         AddChangeToLogPart(fieldGrid, Move.Make(spares, piece, from, in changeData));
         // Every falling piece has a movable part.
         var moveable = piece.MoveableParameters!;

@@ -46,6 +46,23 @@ public static partial class FieldGridControl
         NoteFiledInFront(objects, index);
     }
 
+    // As FileByLayer, with the layer of the list's first object read already (any value for an empty list).
+    private static void FileByLayer(List<IFieldObject> objects, IFieldObject fieldObject, int layer, int frontLayer)
+    {
+        var index = 0;
+        if (objects.Count > 0 && frontLayer > layer)
+        {
+            index = 1;
+            while (index < objects.Count && objects[index].InfoParameters.Layer > layer)
+            {
+                index++;
+            }
+        }
+
+        ShortListShifts.Insert(objects, index, fieldObject);
+        NoteFiledInFront(objects, index);
+    }
+
     // An object filed first takes the cell's lead from the one now behind it, whose snapshot read no longer holds.
     private static void NoteFiledInFront(List<IFieldObject> objects, int index)
     {

@@ -107,6 +107,9 @@ internal sealed class FlowBoard
         return Add(generator);
     }
 
+    /// <summary>An object of the layer that neither falls nor blocks: it only takes its place in the cell's filing.</summary>
+    public IFieldObject AddCellObject(Point cell, int layer) => Add(NewObject(cell, ObjectType.IceCell, layer));
+
     public IFieldObject AddBlocker(Point cell, Direction side, int layer = 5)
     {
         var blocker = NewObject(cell, ObjectType.StaticObstacle, layer);

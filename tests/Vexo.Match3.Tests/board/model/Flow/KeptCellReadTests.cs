@@ -109,6 +109,38 @@ public class KeptCellReadTests
         }
     }
 
+    // The piece (layer 2) goes in front of the first object of its layer or below, whichever object stands first.
+    [Theory]
+    [InlineData(new int[0])]
+    [InlineData(new[] { 1 })]
+    [InlineData(new[] { 2 })]
+    [InlineData(new[] { 3 })]
+    [InlineData(new[] { 2, 2 })]
+    [InlineData(new[] { 3, 1 })]
+    [InlineData(new[] { 3, 2 })]
+    [InlineData(new[] { 4, 3 })]
+    [InlineData(new[] { 4, 3, 1 })]
+    public void APlainPieceFallingIntoACell_IsFiledAmongItsObjectsAsAFilingThereFilesIt(int[] layers)
+    {
+        var played = FlowBoard.Parse("a", ".");
+        var filedThere = FlowBoard.Parse(".", ".");
+        var bottom = new Point(0, 0);
+        foreach (var layer in layers)
+        {
+            played.AddCellObject(bottom, layer);
+            filedThere.AddCellObject(bottom, layer);
+        }
+
+        filedThere.AddPiece(bottom, 'a');
+        Assert.True(played.Pass());
+        Assert.Contains(played.LastPassChanges, change => change is Move);
+        Assert.Equal(Filing(filedThere, bottom), Filing(played, bottom));
+        Assert.DoesNotContain(Filing(played, new Point(0, 1)), entry => entry.Type == ObjectType.BaseRegular);
+    }
+
+    private static List<(ObjectType Type, int Layer)> Filing(FlowBoard board, Point cell) =>
+        board.Grid.SortedMainFieldObjects[cell].Select(o => (o.InfoParameters.Type, o.InfoParameters.Layer)).ToList();
+
     [Fact]
     public void PiecesFallingAndSlidingThroughKeptCells_LeaveEachCellAsAFreshBuildReadsIt()
     {
