@@ -40,6 +40,10 @@ public abstract class ComplexMatch : IMatch
         _ => false,
     };
 
+    /// <summary>Whether nobody reads the order of the matcher's group, only which pieces it holds: its group may
+    /// fill a taken piece's place with its last piece rather than move every later piece up.</summary>
+    internal bool IsOrderUnread { get; init; }
+
     /// <summary>What the sub-matchers read, together.</summary>
     public MatchReads Reads { get; }
 

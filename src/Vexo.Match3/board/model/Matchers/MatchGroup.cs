@@ -29,6 +29,9 @@ public sealed class MatchGroup
     // object stands in the list. Either way asking whether one is listed needs no scan.
     private readonly Dictionary<IFieldObject, int> m_ListedCounts;
 
+    // Set for a group whose order nobody reads: a take fills the taken place with the last piece.
+    private readonly bool m_IsOrderUnread;
+
     // A group that scanned and found nothing stays right without scanning again while nothing is filed into it: every
     // change a test reads reaches the groups, apart from the armed count, which the remove triggers of combos raise in
     // place; a group whose test says it reads the count scans again once an armed count changed unmarked since its
@@ -55,6 +58,7 @@ public sealed class MatchGroup
         Reads = ComplexMatch.ReadsOf(match);
         OnlyType = (match as Match)?.OnlyType;
         IsOwnStateOnly = ComplexMatch.IsOwnStateOnlyOf(match);
+        m_IsOrderUnread = match is ComplexMatch { IsOrderUnread: true };
         if ((Reads & MatchReads.Motion) != 0 && ComplexMatch.FailsInMotion(match))
         {
             m_RestIndex = index;
@@ -288,7 +292,15 @@ public sealed class MatchGroup
 
         if (IndexOfFirst(fieldObject, isSingle) is var index and >= 0)
         {
-            ShortListShifts.RemoveAt(m_CachedFieldObjects, index);
+            if (m_IsOrderUnread)
+            {
+                TakeOutOfOrder(index);
+            }
+            else
+            {
+                ShortListShifts.RemoveAt(m_CachedFieldObjects, index);
+            }
+
             if (m_CachedFieldObjects.Count == 0)
             {
                 m_IsKnownEmpty = m_IsInStepSinceScan;
@@ -296,6 +308,19 @@ public sealed class MatchGroup
         }
 
         return true;
+    }
+
+    // One write in place of a shift of every later piece, each behind a barrier.
+    private void TakeOutOfOrder(int index)
+    {
+        var objects = CollectionsMarshal.AsSpan(m_CachedFieldObjects);
+        var last = objects.Length - 1;
+        if (index != last)
+        {
+            objects[index] = objects[last];
+        }
+
+        m_CachedFieldObjects.RemoveAt(last);
     }
 
     // One lookup for the common count of one; a higher count is filed back with one less.

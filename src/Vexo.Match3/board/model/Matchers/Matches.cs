@@ -86,9 +86,10 @@ public static class Matches
     public static readonly IMatch IsTargetBombHelpMoveMatch =
         Simple(o => o.StateParameters.Current.Has(PieceStates.TargetBombHelpForMove), (int)MatchId.IsTargetBombHelpMoveMatch);
 
-    // Asked on every change of a piece in play: its three tests are run as one.
+    // Asked on every change of a piece in play: its three tests are run as one. Its one reader, the match search
+    // after a pass, takes only the cells of its pieces, each colour by its cell alone, so its order goes unread.
     public static readonly IMatch MatchDetonationFilter =
-        new AllMatch(static o => IsDetonationCandidate(o), IsNotMoveMatch, IsUseColorForMatch, IsTriggerNotActiveMatch);
+        new AllMatch(static o => IsDetonationCandidate(o), IsNotMoveMatch, IsUseColorForMatch, IsTriggerNotActiveMatch) { IsOrderUnread = true };
 
     public static readonly IMatch IsHiddenObject =
         Simple(o => o.HiddenObjectParameters is not null, NextId());
