@@ -36,21 +36,32 @@ public sealed class OrderUnreadGroupTests : BoardFixture
         var unread = Group(5301, isOrderUnread: true);
         Assert.Equal(pieces, ordered.GetObjects(Board.SortedMainFieldObjects));
         Assert.Equal(pieces, unread.GetObjects(Board.SortedMainFieldObjects));
+        // A second such group, filed in the other order, puts each piece elsewhere than the first.
+        var reversed = Group(5302, isOrderUnread: true);
+        for (var i = pieces.Count - 1; i >= 0; i--)
+        {
+            Assert.True(reversed.AddObject(pieces[i]));
+        }
 
         foreach (var taken in takes)
         {
             var wasListed = ordered.RemoveObject(pieces[taken]);
             Assert.Equal(wasListed, unread.RemoveObject(pieces[taken]));
+            Assert.Equal(wasListed, reversed.RemoveObject(pieces[taken]));
             AssertSameMembers(ordered, unread);
+            AssertSameMembers(ordered, reversed);
         }
 
         // A taken piece is filed again once, and a listed one is not filed twice.
         foreach (var piece in pieces)
         {
-            Assert.Equal(ordered.AddObject(piece), unread.AddObject(piece));
+            var isFiled = ordered.AddObject(piece);
+            Assert.Equal(isFiled, unread.AddObject(piece));
+            Assert.Equal(isFiled, reversed.AddObject(piece));
         }
 
         AssertSameMembers(ordered, unread);
+        AssertSameMembers(ordered, reversed);
         Assert.Equal(pieces.Count, unread.GetObjects(null).Count);
     }
 
@@ -63,8 +74,8 @@ public sealed class OrderUnreadGroupTests : BoardFixture
         var twice = Add(ObjectType.BaseRegular, new Point(1, 0));
         var last = Add(ObjectType.BaseRegular, new Point(2, 0));
         FieldGridSearch.GetAllFieldObjectsByPosition(Board, new Point(1, 0), false).Add(twice);
-        var ordered = Group(5302, isOrderUnread: false);
-        var unread = Group(5303, isOrderUnread: true);
+        var ordered = Group(5303, isOrderUnread: false);
+        var unread = Group(5304, isOrderUnread: true);
         Assert.Equal([first, twice, twice, last], ordered.GetObjects(Board.SortedMainFieldObjects));
         Assert.Equal([first, twice, twice, last], unread.GetObjects(Board.SortedMainFieldObjects));
 

@@ -13,6 +13,10 @@ public sealed class FieldObject : KeptSnapshotRead, IFieldObject
     private ulong _matchListings;
     private long _restRetestMark;
 
+    /// <summary>Where the piece was last put in a group whose order goes unread (see <see cref="Matchers.MatchGroup"/>):
+    /// only a guess, checked before use, since the piece may be in more than one such group or in none.</summary>
+    internal int UnreadOrderPlace;
+
     /// <summary>Takes the factory, a state part and an information part from <see cref="BindManager"/>.</summary>
     public FieldObject()
         : this(

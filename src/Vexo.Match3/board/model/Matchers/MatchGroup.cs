@@ -29,7 +29,8 @@ public sealed class MatchGroup
     // object stands in the list. Either way asking whether one is listed needs no scan.
     private readonly Dictionary<IFieldObject, int> m_ListedCounts;
 
-    // Set for a group whose order nobody reads: a take fills the taken place with the last piece.
+    // Set for a group whose order nobody reads: a take fills the taken place with the last piece, and finds the
+    // taken one where the piece says it was put.
     private readonly bool m_IsOrderUnread;
 
     // A group that scanned and found nothing stays right without scanning again while nothing is filed into it: every
@@ -209,6 +210,11 @@ public sealed class MatchGroup
     private void Append(IFieldObject fieldObject)
     {
         m_IsKnownEmpty = false;
+        if (m_IsOrderUnread && fieldObject is FieldObject piece)
+        {
+            piece.UnreadOrderPlace = m_CachedFieldObjects.Count;
+        }
+
         m_CachedFieldObjects.Add(fieldObject);
         if (m_Bit == 0)
         {
@@ -252,6 +258,11 @@ public sealed class MatchGroup
         }
 
         m_IsKnownEmpty = false;
+        if (m_IsOrderUnread && fieldObject is FieldObject piece)
+        {
+            piece.UnreadOrderPlace = m_CachedFieldObjects.Count;
+        }
+
         m_CachedFieldObjects.Add(fieldObject);
         return true;
     }
@@ -290,7 +301,7 @@ public sealed class MatchGroup
             isSingle = count == 1;
         }
 
-        if (IndexOfFirst(fieldObject, isSingle) is var index and >= 0)
+        if ((m_IsOrderUnread ? IndexOfAny(fieldObject, isSingle) : IndexOfFirst(fieldObject, isSingle)) is var index and >= 0)
         {
             if (m_IsOrderUnread)
             {
@@ -317,10 +328,32 @@ public sealed class MatchGroup
         var last = objects.Length - 1;
         if (index != last)
         {
-            objects[index] = objects[last];
+            var moved = objects[last];
+            objects[index] = moved;
+            if (moved is FieldObject piece)
+            {
+                piece.UnreadOrderPlace = index;
+            }
         }
 
         m_CachedFieldObjects.RemoveAt(last);
+    }
+
+    // In a group whose order goes unread any listing of the object serves: the place it was last put at when that
+    // still holds it, else the first found.
+    private int IndexOfAny(IFieldObject fieldObject, bool isSingle)
+    {
+        if (fieldObject is FieldObject piece)
+        {
+            var place = piece.UnreadOrderPlace;
+            var objects = CollectionsMarshal.AsSpan(m_CachedFieldObjects);
+            if ((uint)place < (uint)objects.Length && ReferenceEquals(objects[place], fieldObject))
+            {
+                return place;
+            }
+        }
+
+        return IndexOfFirst(fieldObject, isSingle);
     }
 
     // One lookup for the common count of one; a higher count is filed back with one less.
