@@ -45,7 +45,7 @@ public abstract partial class BaseTrigger
         [
             new CostTableItem(128f, data => data.GetTargetBombMoveHelp(), 0f),
             new CostTableItem(64f, data => data.GetHiddenObjectsPriorityShoot(), 0f),
-            new CostTableItem(isPlainPieceGoal ? 1f : 64f, data => data.GetQuestPriorityShoot(), isPlainPieceGoal ? 64f : 16f),
+            CostTableItem.ForGoals(isPlainPieceGoal ? 1f : 64f, isPlainPieceGoal ? 64f : 16f),
             new CostTableItem(32f, ObjectType.IceCell, 0f),
             new CostTableItem(32f, ObjectType.ColoredBlocker, 0f),
             new CostTableItem(32f, ObjectType.HiddenObjectOverlay, 0f),

@@ -221,6 +221,60 @@ public sealed partial class BaseTriggerData
         return new CostTableData(result, counterBefore > 2, true);
     }
 
+    /// <summary>What the goal row adds to the map within a target search: the cost of
+    /// <see cref="GetQuestPriorityShoot"/>'s targets, in its order, with the same draws and the same rise of the
+    /// counter, from what the search's walk read of them.</summary>
+    internal void CreditQuestTargets(TargetCostMap map, TargetScan scan, float itemCost, float alternateCost)
+    {
+        var cost = TargetBombCounter > 2 && alternateCost > 0f ? alternateCost : itemCost;
+        var isAnyTaken = false;
+        var quests = FieldGrid.QuestList;
+        if (quests != null)
+        {
+            var found = ScratchLists<GoalTarget>.Take();
+            foreach (var quest in quests)
+            {
+                if (!TargetScan.IsOpen(quest))
+                {
+                    continue;
+                }
+
+                var remaining = (int)quest.TotalCount - (int)quest.CollectedCount;
+                if (scan.CreditsOfQuest(quest) is { } scanned)
+                {
+                    found.AddRange(CollectionsMarshal.AsSpan(scanned));
+                }
+
+                FieldGridState.RandomShuffleList(FieldGrid, found);
+                StableSort.Descending<GoalTarget, int, ByTargetLevel>(found, default);
+                var taken = Math.Min(found.Count, remaining);
+                var targets = CollectionsMarshal.AsSpan(found)[..Math.Max(taken, 0)];
+                foreach (ref readonly var target in targets)
+                {
+                    if (target.IsCostable)
+                    {
+                        map.Add(target.Position, cost + target.LevelTerm);
+                    }
+                }
+
+                isAnyTaken |= targets.Length > 0;
+                found.Clear();
+            }
+
+            ScratchLists<GoalTarget>.Give(found);
+        }
+
+        if (isAnyTaken)
+        {
+            TargetBombCounter++;
+        }
+    }
+
+    private readonly struct ByTargetLevel : StableSort.IKey<GoalTarget, int>
+    {
+        public int Of(GoalTarget item) => item.Level;
+    }
+
     private readonly struct ByLevel : StableSort.IKey<IFieldObject, int>
     {
         public int Of(IFieldObject item) => item.InfoParameters.CurrentLevel;

@@ -31,6 +31,18 @@ public sealed class CostTableItem
         _alternateCost = alternateCost;
     }
 
+    // The goal row: within a target search it credits its targets from what the search's board walk read of them.
+    private CostTableItem(float itemCost, float alternateCost)
+        : this(itemCost, data => data.GetQuestPriorityShoot(), alternateCost)
+    {
+        _isGoalRow = true;
+    }
+
+    private readonly bool _isGoalRow;
+
+    /// <summary>The row of the targets of open winning goals (<see cref="BaseTriggerData.GetQuestPriorityShoot"/>).</summary>
+    internal static CostTableItem ForGoals(float itemCost, float alternateCost) => new(itemCost, alternateCost);
+
     public CostTableItem(float itemCost, ObjectType filterType, float alternateCost)
     {
         _itemCost = itemCost;
@@ -54,6 +66,12 @@ public sealed class CostTableItem
         IReadOnlyList<IFieldObject>? targets;
         List<IFieldObject>? lent = null;
         var byCounter = false;
+        if (_isGoalRow && baseTriggerData.Scan is { } scan)
+        {
+            baseTriggerData.CreditQuestTargets(currentTable, scan, _itemCost, _alternateCost);
+            return;
+        }
+
         if (_filterFunc != null)
         {
             var data = _filterFunc(baseTriggerData);
@@ -118,7 +136,9 @@ public sealed class CostTableItem
     /// <summary>What the object adds to a row's cost: a piece with more levels left wins a tie; special pieces get no
     /// such term.</summary>
     internal static float LevelTerm(IFieldObject target) =>
-        SystemDataTypesHeper.GetCategory(target.InfoParameters.Type) != ObjectCategory.Boosters
-            ? (float)target.InfoParameters.CurrentLevel * 0.001f
-            : 0f;
+        LevelTermOf(SystemDataTypesHeper.GetCategory(target.InfoParameters.Type), target.InfoParameters.CurrentLevel);
+
+    /// <summary><see cref="LevelTerm"/> of an object of the category and level.</summary>
+    internal static float LevelTermOf(ObjectCategory category, int level) =>
+        category != ObjectCategory.Boosters ? (float)level * 0.001f : 0f;
 }

@@ -21,6 +21,7 @@ internal sealed class TargetScan
     private readonly List<(Point Position, float LevelTerm)>[] _byCategory = new List<(Point Position, float LevelTerm)>[CategoryCount];
     private readonly List<IQuestItem> _quests = new();
     private readonly List<List<IFieldObject>> _byQuest = new();
+    private readonly List<List<GoalTarget>> _creditsByQuest = new();
     private BaseTriggerData? _data;
     private int _categoryMask;
     private bool _isFilled;
@@ -73,6 +74,22 @@ internal sealed class TargetScan
         return null;
     }
 
+    /// <summary>The open goal's targets as <see cref="OfQuest"/> lists them, each with what the goal row credits
+    /// from it, read in the same walk; null for a goal that was not open.</summary>
+    public List<GoalTarget>? CreditsOfQuest(IQuestItem quest)
+    {
+        Fill();
+        for (var i = 0; i < _quests.Count; i++)
+        {
+            if (ReferenceEquals(_quests[i], quest))
+            {
+                return _creditsByQuest[i];
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Whether the goal row takes the goal's targets.</summary>
     public static bool IsOpen(IQuestItem quest) => quest.IsCheckForWin && (int)quest.TotalCount - (int)quest.CollectedCount > 0;
 
@@ -87,6 +104,7 @@ internal sealed class TargetScan
         for (var i = 0; i < _quests.Count; i++)
         {
             _byQuest[i].Clear();
+            _creditsByQuest[i].Clear();
         }
 
         _quests.Clear();
@@ -113,6 +131,7 @@ internal sealed class TargetScan
                     if (_byQuest.Count == _quests.Count)
                     {
                         _byQuest.Add(new List<IFieldObject>());
+                        _creditsByQuest.Add(new List<GoalTarget>());
                     }
 
                     _quests.Add(quest);
@@ -133,16 +152,35 @@ internal sealed class TargetScan
             for (var i = 0; i < objects.Count; i++)
             {
                 var candidate = objects[i];
+                var info = candidate.InfoParameters;
+                var trigger = candidate.TriggerTargetParameters;
+                // What both kinds of row read of the object, each worked out once, when first needed.
+                var category = ObjectCategory.Uncategorized;
+                var isCategoryRead = false;
+                var costable = Unknown;
                 if (isGoalOpen)
                 {
-                    if (BaseTriggerData.IsBlastable(candidate))
+                    if (trigger != null && EnumExtended.IsMaskHaveEnum(trigger.TriggerCondition, TriggerConditionMask.Blast))
                     {
-                        var info = candidate.InfoParameters;
                         for (var q = 0; q < _quests.Count; q++)
                         {
                             if (_quests[q].IsQuestEquals(info.Type, info.Color))
                             {
                                 _byQuest[q].Add(candidate);
+                                if (!isCategoryRead)
+                                {
+                                    category = SystemDataTypesHeper.GetCategory(info.Type);
+                                    isCategoryRead = true;
+                                }
+
+                                var position = info.Position;
+                                if (costable == Unknown)
+                                {
+                                    costable = IsCostable(candidate, info, trigger, position, aimed) ? Yes : No;
+                                }
+
+                                _creditsByQuest[q].Add(new GoalTarget(
+                                    position, info.CurrentLevel, costable == Yes, CostTableItem.LevelTermOf(category, info.CurrentLevel)));
                             }
                         }
                     }
@@ -152,14 +190,39 @@ internal sealed class TargetScan
 
                 if (_categoryMask != 0)
                 {
-                    var info = candidate.InfoParameters;
-                    var category = SystemDataTypesHeper.GetCategory(info.Type);
-                    if ((_categoryMask & BitOf(category)) != 0 && info.Position == cell && CostTableItem.IsCostable(candidate, cell, aimed))
+                    if (!isCategoryRead)
                     {
-                        _byCategory[(int)category].Add((cell, CostTableItem.LevelTerm(candidate)));
+                        category = SystemDataTypesHeper.GetCategory(info.Type);
+                    }
+
+                    if ((_categoryMask & BitOf(category)) != 0 && info.Position == cell)
+                    {
+                        if (costable == Unknown)
+                        {
+                            costable = trigger != null && IsCostable(candidate, info, trigger, cell, aimed) ? Yes : No;
+                        }
+
+                        if (costable == Yes)
+                        {
+                            _byCategory[(int)category].Add((cell, CostTableItem.LevelTermOf(category, info.CurrentLevel)));
+                        }
                     }
                 }
             }
         }
     }
+
+    private const int Unknown = 0;
+    private const int Yes = 1;
+    private const int No = 2;
+
+    // As CostTableItem.IsCostable for an object with a trigger part, from the parts the walk already holds.
+    private static bool IsCostable(IFieldObject candidate, IInfoParameters info, ITriggerTargetParameters trigger, Point position, HashSet<Point> aimed) =>
+        !FieldObjectExtension.IsArmedAt(trigger.ArmedCount, info.CurrentLevel)
+        && !(aimed.Count != 0 && aimed.Contains(position))
+        && !(candidate.ObstacleParameters is { IsEnable: true } && info.DirectionInPosition != Direction.Center);
 }
+
+/// <summary>A goal's target as the goal row credits it: the object's own cell and level, whether a row's cost goes
+/// to it (<see cref="CostTableItem.IsCostable"/>) and its level term.</summary>
+internal readonly record struct GoalTarget(Point Position, int Level, bool IsCostable, float LevelTerm);
