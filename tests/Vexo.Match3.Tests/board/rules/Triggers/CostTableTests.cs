@@ -189,6 +189,53 @@ public sealed class CostTableTests
             DetonationTrigger.GetPotentialTargets(data).OrderBy(t => t.Position.y).ToList());
     }
 
+    // The goal row keeps the highest levels a goal still needs before it asks whether a row's cost may go to them:
+    // an armed or aimed-at target uses up its place and is credited nothing.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void GoalRow_AnUncostableTargetStillTakesItsPlaceAmongTheHighest(bool isAimed)
+    {
+        using var board = new TriggerBoard();
+        var top = board.Add(ObjectType.TierRegular, 0, 0, ObjectColor.Red, level: 5);
+        var second = board.Add(ObjectType.TierRegular, 1, 0, ObjectColor.Red, level: 4);
+        var third = board.Add(ObjectType.TierRegular, 2, 0, ObjectColor.Red, level: 1);
+        WithGoals(board, new TestQuestItem { Type = ObjectType.TierRegular, TotalCount = 3, CollectedCount = 1, IsCheckForWin = true });
+        var data = board.TriggerData();
+        if (isAimed)
+        {
+            data.TargetBombAction.Add(top.InfoParameters.Position);
+        }
+        else
+        {
+            top.TriggerTargetParameters!.ArmedCount = 5;
+        }
+
+        var targets = DetonationTrigger.GetPotentialTargets(data);
+
+        Assert.DoesNotContain(targets, t => t.Position == top.InfoParameters.Position);
+        Assert.Equal(64f + (4f * 0.001f) + (1f + (4f * 0.001f)), Cost(targets, second));
+        Assert.Equal(1f + (1f * 0.001f), Cost(targets, third));
+        Assert.Equal(1, data.TargetBombCounter);
+    }
+
+    // The goal row finds a target in every cell it is filed in and credits each finding to the target's own cell.
+    [Fact]
+    public void GoalRow_CreditsATargetFiledInTwoCellsTwiceAtItsOwnCell()
+    {
+        using var board = new TriggerBoard();
+        var blocker = board.Add(ObjectType.ColoredBlocker, 0, 0, level: 2);
+        Vexo.Board.Model.FieldGridControl.Remove(board.Grid, blocker, true);
+        blocker.ShapeParameters = new ShapeParameters { CustomShape = [new Point(0, 0), new Point(1, 0)] };
+        Vexo.Board.Model.FieldGridControl.AddFieldObject(board.Grid, blocker);
+        WithGoals(board, new TestQuestItem { Type = ObjectType.ColoredBlocker, TotalCount = 5, IsCheckForWin = true });
+
+        var targets = DetonationTrigger.GetPotentialTargets(board.TriggerData());
+
+        Assert.Contains(blocker, board.At(1, 0));
+        Assert.Equal([(blocker.InfoParameters.Position, 64f + (2f * 0.001f) + (64f + (2f * 0.001f)) + (32f + (2f * 0.001f)))], targets);
+    }
+
     private static void WithGoals(TriggerBoard board, params IQuestItem[] quests)
     {
         board.Grid.QuestList = quests.ToList();
