@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model;
@@ -67,7 +68,17 @@ internal sealed class TargetScan
         {
             if (ReferenceEquals(_quests[i], quest))
             {
-                return _byQuest[i];
+                // Listed from the goal's credits at the first ask: within a search the goal row reads only those.
+                var targets = _byQuest[i];
+                if (targets.Count == 0)
+                {
+                    foreach (ref readonly var target in CollectionsMarshal.AsSpan(_creditsByQuest[i]))
+                    {
+                        targets.Add(target.Piece);
+                    }
+                }
+
+                return targets;
             }
         }
 
@@ -166,7 +177,6 @@ internal sealed class TargetScan
                         {
                             if (_quests[q].IsQuestEquals(info.Type, info.Color))
                             {
-                                _byQuest[q].Add(candidate);
                                 if (!isCategoryRead)
                                 {
                                     category = SystemDataTypesHeper.GetCategory(info.Type);
@@ -180,7 +190,7 @@ internal sealed class TargetScan
                                 }
 
                                 _creditsByQuest[q].Add(new GoalTarget(
-                                    position, info.CurrentLevel, costable == Yes, CostTableItem.LevelTermOf(category, info.CurrentLevel)));
+                                    candidate, position, info.CurrentLevel, costable == Yes, CostTableItem.LevelTermOf(category, info.CurrentLevel)));
                             }
                         }
                     }
@@ -223,6 +233,6 @@ internal sealed class TargetScan
         && !(candidate.ObstacleParameters is { IsEnable: true } && info.DirectionInPosition != Direction.Center);
 }
 
-/// <summary>A goal's target as the goal row credits it: the object's own cell and level, whether a row's cost goes
-/// to it (<see cref="CostTableItem.IsCostable"/>) and its level term.</summary>
-internal readonly record struct GoalTarget(Point Position, int Level, bool IsCostable, float LevelTerm);
+/// <summary>A goal's target as the goal row credits it: the object, its own cell and level, whether a row's cost
+/// goes to it (<see cref="CostTableItem.IsCostable"/>) and its level term.</summary>
+internal readonly record struct GoalTarget(IFieldObject Piece, Point Position, int Level, bool IsCostable, float LevelTerm);
