@@ -171,6 +171,14 @@ public sealed class MatchGroup
             return;
         }
 
+        if (passesNow && m_Bit != 0 && m_ListedCounts.Count == 0 && m_RestIndex is null
+            && (fieldObject.MatchListings & m_Bit) != 0)
+        {
+            // Taken out and filed again, a piece listed once moves to the end: one shift instead of a take and an add.
+            MoveToEnd(fieldObject);
+            return;
+        }
+
         var wasListed = Take(fieldObject);
         if (passesNow)
         {
@@ -180,6 +188,26 @@ public sealed class MatchGroup
         {
             Take(fieldObject);
         }
+    }
+
+    // The piece is listed once. A piece armed again is most often among the first listed: it is looked for from the
+    // front.
+    private void MoveToEnd(IFieldObject fieldObject)
+    {
+        var objects = CollectionsMarshal.AsSpan(m_CachedFieldObjects);
+        var index = 0;
+        while (!ReferenceEquals(objects[index], fieldObject))
+        {
+            index++;
+        }
+
+        var last = objects.Length - 1;
+        for (var i = index; i < last; i++)
+        {
+            objects[i] = objects[i + 1];
+        }
+
+        objects[last] = fieldObject;
     }
 
     public void ClearObjects()
@@ -373,12 +401,18 @@ public sealed class MatchGroup
     }
 
     // The index of the object's first listing by identity (as the counts are kept), or -1. A single listing may be
-    // found from either end: from the end, as an object taken out is most often one listed lately.
+    // found from either end: from the end, as an object taken out is most often one listed lately, after a look at
+    // the first, as armed pieces go off in the order they were listed.
     private int IndexOfFirst(IFieldObject fieldObject, bool isSingle)
     {
         var objects = CollectionsMarshal.AsSpan(m_CachedFieldObjects);
         if (isSingle)
         {
+            if (objects.Length > 1 && ReferenceEquals(objects[0], fieldObject))
+            {
+                return 0;
+            }
+
             for (var i = objects.Length - 1; i >= 0; i--)
             {
                 if (ReferenceEquals(objects[i], fieldObject))
