@@ -528,6 +528,56 @@ public sealed class MatchersTests : BoardFixture
         }
     }
 
+    public static TheoryData<int, bool> ListedPlaces()
+    {
+        var data = new TheoryData<int, bool>();
+        foreach (var place in new[] { 0, 1, 2, 3 })
+        {
+            data.Add(place, true);
+            data.Add(place, false);
+        }
+
+        return data;
+    }
+
+    // A piece that fails between the two changes and passes after goes to the end of the list, wherever it stood,
+    // and a piece taken out leaves the others in their order, wherever it stood; in a group with or without a slot.
+    [Theory]
+    [MemberData(nameof(ListedPlaces))]
+    public void APieceFiledAgainGoesToTheEnd_AndATakeKeepsTheOthersInOrder_FromAnyPlace(int place, bool inSlot)
+    {
+        var pieces = Enumerable.Range(0, 4).Select(x => Add(ObjectType.BaseRegular, new Point(x, 0))).ToArray();
+        var piece = pieces[place];
+        var passes = true;
+        var match = new Match(o => !ReferenceEquals(o, piece) || passes, 5002);
+        var group = new MatchGroup(match, inSlot ? 0 : MatchGroup.Slots);
+        foreach (var each in pieces)
+        {
+            group.AddObject(each);
+        }
+
+        passes = false;
+        var passedBetween = group.Passes(piece);
+        passes = true;
+        group.CheckElementAfterTwoChanges(piece, passedBetween);
+
+        var others = pieces.Where(p => !ReferenceEquals(p, piece)).ToArray();
+        Assert.Equal([.. others, piece], group.GetObjects(null));
+
+        // Back in its first order, the piece is taken out from where it stood.
+        group.ClearObjects();
+        foreach (var each in pieces)
+        {
+            group.AddObject(each);
+        }
+
+        Assert.True(group.RemoveObject(piece));
+        Assert.Equal(others, group.GetObjects(null));
+        Assert.False(group.RemoveObject(piece));
+        Assert.True(group.AddObject(piece));
+        Assert.Equal([.. others, piece], group.GetObjects(null));
+    }
+
     // Past the slots a piece has bits for, a group keeps counts; either way a piece filed twice in its cell is listed
     // twice by the scan and taken out one listing at a time.
     [Theory]
