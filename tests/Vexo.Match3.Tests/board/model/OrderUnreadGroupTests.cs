@@ -91,6 +91,30 @@ public sealed class OrderUnreadGroupTests : BoardFixture
         Assert.False(unread.RemoveObject(twice));
     }
 
+    // Taken out and filed again in one re-test, a piece moves to the end of a group kept in order and stays where it
+    // is in one whose order goes unread; both hold the same pieces, each once.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void APieceFiledAgain_StaysInPlaceWhereTheOrderGoesUnread(int refiled)
+    {
+        var pieces = Enumerable.Range(0, 5).Select(x => Add(ObjectType.BaseRegular, new Point(x, 0))).ToList();
+        var ordered = Group(5305, isOrderUnread: false);
+        var unread = Group(5306, isOrderUnread: true);
+        Assert.Equal(pieces, ordered.GetObjects(Board.SortedMainFieldObjects));
+        Assert.Equal(pieces, unread.GetObjects(Board.SortedMainFieldObjects));
+
+        ordered.CheckElementAfterTwoChanges(pieces[refiled], passedInBetween: false);
+        unread.CheckElementAfterTwoChanges(pieces[refiled], passedInBetween: false);
+
+        Assert.Equal(pieces[refiled], ordered.GetObjects(null)[^1]);
+        Assert.Equal(pieces, unread.GetObjects(null));
+        AssertSameMembers(ordered, unread);
+        Assert.True(unread.RemoveObject(pieces[refiled]));
+        Assert.DoesNotContain(pieces[refiled], unread.GetObjects(null));
+    }
+
     [Fact]
     public void OnlyTheDetonationFilter_SaysItsOrderGoesUnread()
     {

@@ -174,8 +174,13 @@ public sealed class MatchGroup
         if (passesNow && m_Bit != 0 && m_ListedCounts.Count == 0 && m_RestIndex is null
             && (fieldObject.MatchListings & m_Bit) != 0)
         {
-            // Taken out and filed again, a piece listed once moves to the end: one shift instead of a take and an add.
-            MoveToEnd(fieldObject);
+            // Taken out and filed again, a piece listed once moves to the end: one shift instead of a take and an add;
+            // where the order goes unread it may as well stay.
+            if (!m_IsOrderUnread)
+            {
+                MoveToEnd(fieldObject);
+            }
+
             return;
         }
 
