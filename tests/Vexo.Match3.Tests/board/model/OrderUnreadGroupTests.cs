@@ -5,6 +5,7 @@ using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Matchers;
 using Vexo.Core;
 using Vexo.Match3.Tests.Board.Logic;
+using Vexo.Match3.Tests.Board.Logic.Search;
 
 namespace Vexo.Match3.Tests.Board.Model;
 
@@ -176,20 +177,6 @@ public sealed class OrderUnreadGroupTests : BoardFixture
         _ => pieces.ToList(),
     };
 
-    private static List<string> Search(MatchResultSearcher searcher, PlayBoard board, List<IFieldObject> pieces)
-    {
-        searcher.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, pieces);
-        var results = new List<string>();
-        while (searcher.IsHaveMoreData)
-        {
-            var result = searcher.GetMatchResults(false);
-            if (result.MatchPositions is { Count: > 0 })
-            {
-                results.Add(result.PatternName + " " + string.Join(" ", result.MatchPositions.Select(p => $"{p.x},{p.y}")));
-                searcher.CleanByResult(result);
-            }
-        }
-
-        return results;
-    }
+    private static List<string> Search(MatchResultSearcher searcher, PlayBoard board, List<IFieldObject> pieces) =>
+        KeptSnapshotReadTests.Search(searcher, board, pieces);
 }

@@ -177,7 +177,8 @@ public sealed class KeptSnapshotReadTests
         }
     }
 
-    private static List<string> Search(MatchResultSearcher searcher, PlayBoard board, List<IFieldObject> pieces)
+    // The matches a search over the pieces' cells finds, in the order it finds them.
+    internal static List<string> Search(MatchResultSearcher searcher, PlayBoard board, List<IFieldObject> pieces)
     {
         searcher.ResetSearcher(board.Grid, board.Data.MatchPatternLibrary, pieces);
         return Results(searcher);
