@@ -7,6 +7,7 @@ using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Conditions;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Flow;
 using Vexo.Board.Model.Matchers;
 using Vexo.Core;
 
@@ -28,6 +29,37 @@ public class M3LGenerationPart : IGenerationPart
         }
 
         var board = match3LogicData.FieldGridModel;
+        var gravity = CellGravity(FieldGridSearch.GetAllFieldObjectsByPosition(board, generatorPosition, false), match3LogicData);
+        Spawn(type, generatorPosition, gravity, match3LogicData);
+        return true;
+    }
+
+    /// <summary>
+    /// As <see cref="BaseSpawnObjects"/> without generation conditions, at a free generator cell whose kept read gave
+    /// its pool entries and gravity (see <see cref="TrafficCell.TryKeptSpawnRead"/>): only the drawn entry is looked up.
+    /// </summary>
+    internal static bool SpawnAtKeptCell(TrafficCell generator, int poolEntries, Direction gravity, IMatch3LogicData match3LogicData)
+    {
+        if (poolEntries <= 0)
+        {
+            return false;
+        }
+
+        var board = match3LogicData.FieldGridModel;
+        var objects = generator.FiledObjects(board) ?? board.EmptyFieldObjectsList;
+        var type = PoolEntry(objects, FieldGridState.RandomRange(board, 0, poolEntries));
+        if (type == ObjectType.None)
+        {
+            return false;
+        }
+
+        Spawn(type, generator.LocalCoordinates, gravity, match3LogicData);
+        return true;
+    }
+
+    private static void Spawn(ObjectType type, Point generatorPosition, Direction gravity, IMatch3LogicData match3LogicData)
+    {
+        var board = match3LogicData.FieldGridModel;
         FieldGridGenerationConditions.AddAmountCountByType(board, type);
         object? plainBuild = null;
         var factory = match3LogicData.FieldObjectFactory;
@@ -46,10 +78,8 @@ public class M3LGenerationPart : IGenerationPart
         }
 
         info.BirthMove = board.CountMoves;
-        var gravity = CellGravity(FieldGridSearch.GetAllFieldObjectsByPosition(board, generatorPosition, false), match3LogicData);
         var changeData = new ChangeData(info.Id, null, null, default);
         FieldGridControl.AddSpawnedObject(board, spawned, gravity, changeData, plainBuild);
-        return true;
     }
 
     /// <summary>True: without conditions the candidates are the cell's pool entries (a kind that answers otherwise

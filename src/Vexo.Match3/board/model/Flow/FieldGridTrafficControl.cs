@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Contracts;
+using Vexo.Board.Logic.Parts;
 using Vexo.Board.Model.Contracts;
 using Vexo.Core;
 using Vexo.Core.Collections;
@@ -387,12 +388,23 @@ public static class FieldGridTrafficControl
     {
         var isSpawned = false;
         var board = match3LogicData.FieldGridModel;
-        var isRoadsStanding = board.TrafficModel.IsRoadsKept;
+        var model = board.TrafficModel;
+        var isRoadsStanding = model.IsRoadsKept;
+        // The own part's spawn check reads only what a cell's kept read holds; a derived kind may read more.
+        var isOwnPart = generationPart.GetType() == typeof(M3LGenerationPart);
+        var gravity = match3LogicData.FieldUpdateSettings.MoveGravityDirection;
         foreach (var road in roadSegments)
         {
             var generator = road.GetTopGenerator();
             if (generator == null || !generator.IsFreeForMovableObjects || generator.IsMoveDoneInCurrentTick)
             {
+                continue;
+            }
+
+            if (isOwnPart && board.GenerationConditions.Count == 0
+                && generator.TryKeptSpawnRead(model, gravity, out var poolEntries, out var cellGravity))
+            {
+                isSpawned |= M3LGenerationPart.SpawnAtKeptCell(generator, poolEntries, cellGravity, match3LogicData);
                 continue;
             }
 

@@ -169,6 +169,16 @@ public sealed partial class TrafficCell
             && !fieldObject.StateParameters.Current.Has(PieceStates.Placeholder);
     }
 
+    /// <summary>What a spawn here needs of the cell's objects, from the kept read while it is what a full read would
+    /// give now (the pieces filed in or out since were plain ones): the generator pool entries and the cell's gravity.
+    /// False when the read does not hold or something holds the whole cell, which may be a closing blocker.</summary>
+    internal bool TryKeptSpawnRead(TrafficModel model, Direction boardGravity, out int poolEntries, out Direction gravity)
+    {
+        poolEntries = GeneratorPoolEntries;
+        gravity = _keptPersonalGravity != Direction.Center ? _keptPersonalGravity : boardGravity;
+        return IsReadKept(model, boardGravity) && _keptHold != Direction.All;
+    }
+
     private bool IsReadKept(TrafficModel model, Direction boardGravity) =>
         _isReadKept && _keptStamp == model.ObjectsStamp && _keptGravity == boardGravity;
 
