@@ -34,17 +34,8 @@ public static partial class FieldGridControl
     }
 
     // In front of the first object of a lower or equal layer.
-    private static void FileByLayer(List<IFieldObject> objects, IFieldObject fieldObject, int layer)
-    {
-        var index = 0;
-        while (index < objects.Count && objects[index].InfoParameters.Layer > layer)
-        {
-            index++;
-        }
-
-        ShortListShifts.Insert(objects, index, fieldObject);
-        NoteFiledInFront(objects, index);
-    }
+    private static void FileByLayer(List<IFieldObject> objects, IFieldObject fieldObject, int layer) =>
+        FileByLayer(objects, fieldObject, layer, objects.Count > 0 ? objects[0].InfoParameters.Layer : 0);
 
     // As FileByLayer, with the layer of the list's first object read already (any value for an empty list).
     private static void FileByLayer(List<IFieldObject> objects, IFieldObject fieldObject, int layer, int frontLayer)

@@ -36,8 +36,7 @@ public static class FieldGridLog
             history.IsPushPending = false;
             number = history.LastTick + 1;
             history.LastTick = number;
-            var lists = SparesOf(history).Lists;
-            var opened = lists.Count > 0 ? lists.Pop() : new List<Change>();
+            var opened = Spares<List<Change>>.TryTake(SparesOf(history).Lists) ?? new List<Change>();
             history.Add(number, opened);
             history.OpenTick = opened;
             history.OpenTickNumber = number;
@@ -103,8 +102,7 @@ public static class FieldGridLog
         // History ticks are numbered in ascending order, so walking the numbers of the range gives the ticks in their
         // order without walking the whole history, which grows with the level's age.
         var history = fieldGrid.HistoryChange;
-        var slices = SparesOf(history).Slices;
-        var slice = slices.Count > 0 ? slices.Pop() : new LogicLoggerData();
+        var slice = Spares<LogicLoggerData>.TryTake(SparesOf(history).Slices) ?? new LogicLoggerData();
         slice.Generation = fieldGrid.LogReleases.Generation;
         slice.IsReleased = false;
         var from = Math.Max(startTick, 0);

@@ -22,6 +22,10 @@ internal static class Spares<T>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static T? TryTake() => t_spares is { Count: > 0 } spares ? spares.Pop() : null;
 
+    /// <summary><see cref="TryTake()"/> from the spares <see cref="OfThisThread"/> gave on this thread.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static T? TryTake(Stack<T> spares) => spares.Count > 0 ? spares.Pop() : null;
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void Give(T item) => Give(OfThisThread, item);
 

@@ -159,9 +159,8 @@ public class Change
     private protected static T Take<T>(Stack<T> spares, Func<T> make)
         where T : Change
     {
-        if (spares.Count > 0)
+        if (Spares<T>.TryTake(spares) is { } spare)
         {
-            var spare = spares.Pop();
             spare.Reuses++;
             return spare;
         }

@@ -87,27 +87,16 @@ public sealed class SyncGroup
     internal int Reuses { get; private set; }
 
     /// <summary>A group as the constructor makes it, from the released spares when there are.</summary>
-    public static SyncGroup Make(ChangeEffect changeEffectGroup)
-    {
-        if (Spares<SyncGroup>.TryTake() is not { } group)
-        {
-            return new SyncGroup(changeEffectGroup);
-        }
-
-        group.Reuses++;
-        group.ChangeEffectGroup = changeEffectGroup;
-        return group;
-    }
+    public static SyncGroup Make(ChangeEffect changeEffectGroup) => Make(Spares<SyncGroup>.OfThisThread, changeEffectGroup);
 
     /// <summary><see cref="Make(ChangeEffect)"/> from the given spares.</summary>
     internal static SyncGroup Make(Stack<SyncGroup> spares, ChangeEffect changeEffectGroup)
     {
-        if (spares.Count == 0)
+        if (Spares<SyncGroup>.TryTake(spares) is not { } group)
         {
             return new SyncGroup(changeEffectGroup);
         }
 
-        var group = spares.Pop();
         group.Reuses++;
         group.ChangeEffectGroup = changeEffectGroup;
         return group;

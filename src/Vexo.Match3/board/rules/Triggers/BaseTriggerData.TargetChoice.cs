@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Destruction;
@@ -286,7 +287,9 @@ public sealed partial class BaseTriggerData
         && targetQuest.IsQuestEquals(targetFieldObject.InfoParameters.Type, targetFieldObject.InfoParameters.Color);
 
     /// <summary>Whether a blast can set the object off.</summary>
-    internal static bool IsBlastable(IFieldObject fieldObject) =>
-        fieldObject.TriggerTargetParameters is { } trigger
-        && EnumExtended.IsMaskHaveEnum(trigger.TriggerCondition, TriggerConditionMask.Blast);
+    internal static bool IsBlastable(IFieldObject fieldObject) => IsBlastable(fieldObject.TriggerTargetParameters);
+
+    /// <summary><see cref="IsBlastable(IFieldObject)"/> of an object with this trigger part (none: false).</summary>
+    internal static bool IsBlastable([NotNullWhen(true)] ITriggerTargetParameters? trigger) =>
+        trigger != null && EnumExtended.IsMaskHaveEnum(trigger.TriggerCondition, TriggerConditionMask.Blast);
 }

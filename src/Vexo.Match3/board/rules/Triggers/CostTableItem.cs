@@ -129,9 +129,14 @@ public sealed class CostTableItem
 
     /// <summary>Whether a row's cost goes to the object: it is not armed, its cell was not aimed at, it is no wall.</summary>
     internal static bool IsCostable(IFieldObject target, Point position, HashSet<Point> aimed) =>
-        Matches.IsTriggerNotActiveMatch.MatchTest(target)
+        target.TriggerTargetParameters is { } trigger && IsCostable(target, target.InfoParameters, trigger, position, aimed);
+
+    /// <summary><see cref="IsCostable(IFieldObject, Point, HashSet{Point})"/> from the parts a caller already holds:
+    /// the trigger is not armed, the cell is not aimed at, and no directional obstacle sits there.</summary>
+    internal static bool IsCostable(IFieldObject target, IInfoParameters info, ITriggerTargetParameters trigger, Point position, HashSet<Point> aimed) =>
+        !FieldObjectExtension.IsArmedAt(trigger.ArmedCount, info.CurrentLevel)
         && !(aimed.Count != 0 && aimed.Contains(position))
-        && !Matches.IsDirectionalObstacleMatch.MatchTest(target);
+        && !(target.ObstacleParameters is { IsEnable: true } && info.DirectionInPosition != Direction.Center);
 
     /// <summary>What the object adds to a row's cost: a piece with more levels left wins a tie; special pieces get no
     /// such term.</summary>

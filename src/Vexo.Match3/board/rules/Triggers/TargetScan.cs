@@ -168,10 +168,10 @@ internal sealed class TargetScan
                 // What both kinds of row read of the object, each worked out once, when first needed.
                 var category = ObjectCategory.Uncategorized;
                 var isCategoryRead = false;
-                var costable = Unknown;
+                bool? costable = null;
                 if (isGoalOpen)
                 {
-                    if (trigger != null && EnumExtended.IsMaskHaveEnum(trigger.TriggerCondition, TriggerConditionMask.Blast))
+                    if (BaseTriggerData.IsBlastable(trigger))
                     {
                         for (var q = 0; q < _quests.Count; q++)
                         {
@@ -184,13 +184,9 @@ internal sealed class TargetScan
                                 }
 
                                 var position = info.Position;
-                                if (costable == Unknown)
-                                {
-                                    costable = IsCostable(candidate, info, trigger, position, aimed) ? Yes : No;
-                                }
-
+                                costable ??= CostTableItem.IsCostable(candidate, info, trigger, position, aimed);
                                 _creditsByQuest[q].Add(new GoalTarget(
-                                    candidate, position, info.CurrentLevel, costable == Yes, CostTableItem.LevelTermOf(category, info.CurrentLevel)));
+                                    candidate, position, info.CurrentLevel, costable.Value, CostTableItem.LevelTermOf(category, info.CurrentLevel)));
                             }
                         }
                     }
@@ -207,12 +203,8 @@ internal sealed class TargetScan
 
                     if ((_categoryMask & BitOf(category)) != 0 && info.Position == cell)
                     {
-                        if (costable == Unknown)
-                        {
-                            costable = trigger != null && IsCostable(candidate, info, trigger, cell, aimed) ? Yes : No;
-                        }
-
-                        if (costable == Yes)
+                        costable ??= trigger != null && CostTableItem.IsCostable(candidate, info, trigger, cell, aimed);
+                        if (costable.Value)
                         {
                             _byCategory[(int)category].Add((cell, CostTableItem.LevelTermOf(category, info.CurrentLevel)));
                         }
@@ -222,15 +214,6 @@ internal sealed class TargetScan
         }
     }
 
-    private const int Unknown = 0;
-    private const int Yes = 1;
-    private const int No = 2;
-
-    // As CostTableItem.IsCostable for an object with a trigger part, from the parts the walk already holds.
-    private static bool IsCostable(IFieldObject candidate, IInfoParameters info, ITriggerTargetParameters trigger, Point position, HashSet<Point> aimed) =>
-        !FieldObjectExtension.IsArmedAt(trigger.ArmedCount, info.CurrentLevel)
-        && !(aimed.Count != 0 && aimed.Contains(position))
-        && !(candidate.ObstacleParameters is { IsEnable: true } && info.DirectionInPosition != Direction.Center);
 }
 
 /// <summary>A goal's target as the goal row credits it: the object, its own cell and level, whether a row's cost
