@@ -159,61 +159,73 @@ internal sealed class TargetScan
             var cell = cells[entry];
             var objects = lists[entry];
             // The goal row ends a cell at the first object hiding the colours under it; that object still counts.
+            // Only an object that either row may take needs to know whether one above it hides, so the objects
+            // above it are asked then, each once.
             var isGoalOpen = _quests.Count > 0;
+            var unasked = 0;
             for (var i = 0; i < objects.Count; i++)
             {
                 var candidate = objects[i];
-                var info = candidate.InfoParameters;
-                var trigger = candidate.TriggerTargetParameters;
-                // What both kinds of row read of the object, each worked out once, when first needed.
-                var category = ObjectCategory.Uncategorized;
-                var isCategoryRead = false;
-                bool? costable = null;
-                if (isGoalOpen)
+                // Neither kind of row takes an object without a trigger part (mostly the cell's own object).
+                if (candidate.TriggerTargetParameters is not { } trigger)
                 {
-                    if (BaseTriggerData.IsBlastable(trigger))
-                    {
-                        for (var q = 0; q < _quests.Count; q++)
-                        {
-                            if (_quests[q].IsQuestEquals(info.Type, info.Color))
-                            {
-                                if (!isCategoryRead)
-                                {
-                                    category = SystemDataTypesHeper.GetCategory(info.Type);
-                                    isCategoryRead = true;
-                                }
-
-                                var position = info.Position;
-                                costable ??= CostTableItem.IsCostable(candidate, info, trigger, position, aimed);
-                                _creditsByQuest[q].Add(new GoalTarget(
-                                    candidate, position, info.CurrentLevel, costable.Value, CostTableItem.LevelTermOf(category, info.CurrentLevel)));
-                            }
-                        }
-                    }
-
-                    isGoalOpen = !candidate.StateParameters.Current.Has(PieceStates.HideOtherColors);
+                    continue;
                 }
 
-                if (_categoryMask != 0)
+                for (; isGoalOpen && unasked < i; unasked++)
                 {
-                    if (!isCategoryRead)
-                    {
-                        category = SystemDataTypesHeper.GetCategory(info.Type);
-                    }
-
-                    if ((_categoryMask & BitOf(category)) != 0 && info.Position == cell)
-                    {
-                        costable ??= trigger != null && CostTableItem.IsCostable(candidate, info, trigger, cell, aimed);
-                        if (costable.Value)
-                        {
-                            _byCategory[(int)category].Add((cell, CostTableItem.LevelTermOf(category, info.CurrentLevel)));
-                        }
-                    }
+                    isGoalOpen = !objects[unasked].StateParameters.Current.Has(PieceStates.HideOtherColors);
                 }
+
+                Take(candidate, trigger, cell, isGoalOpen, aimed);
             }
         }
     }
 
+    // What both kinds of row take of an object with a trigger part, each read worked out once, when first needed.
+    private void Take(IFieldObject candidate, ITriggerTargetParameters trigger, Point cell, bool isGoalOpen, HashSet<Point> aimed)
+    {
+        var info = candidate.InfoParameters;
+        var category = ObjectCategory.Uncategorized;
+        var isCategoryRead = false;
+        bool? costable = null;
+        if (isGoalOpen && BaseTriggerData.IsBlastable(trigger))
+        {
+            for (var q = 0; q < _quests.Count; q++)
+            {
+                if (_quests[q].IsQuestEquals(info.Type, info.Color))
+                {
+                    if (!isCategoryRead)
+                    {
+                        category = SystemDataTypesHeper.GetCategory(info.Type);
+                        isCategoryRead = true;
+                    }
+
+                    var position = info.Position;
+                    costable ??= CostTableItem.IsCostable(candidate, info, trigger, position, aimed);
+                    _creditsByQuest[q].Add(new GoalTarget(
+                        candidate, position, info.CurrentLevel, costable.Value, CostTableItem.LevelTermOf(category, info.CurrentLevel)));
+                }
+            }
+        }
+
+        if (_categoryMask != 0)
+        {
+            if (!isCategoryRead)
+            {
+                category = SystemDataTypesHeper.GetCategory(info.Type);
+            }
+
+            if ((_categoryMask & BitOf(category)) != 0 && info.Position == cell)
+            {
+                costable ??= CostTableItem.IsCostable(candidate, info, trigger, cell, aimed);
+                if (costable.Value)
+                {
+                    _byCategory[(int)category].Add((cell, CostTableItem.LevelTermOf(category, info.CurrentLevel)));
+                }
+            }
+        }
+    }
 }
 
 /// <summary>A goal's target as the goal row credits it: the object, its own cell and level, whether a row's cost

@@ -108,6 +108,15 @@ public sealed class TargetSearchStoresTests
         bomb.ShapeParameters = new ShapeParameters { CustomShape = [new Point(0, 0), new Point(0, 1)] };
         FieldGridControl.AddFieldObject(board.Grid, bomb);
         board.Add(ObjectType.Flower, 5, 0, ObjectColor.Red, hasTrigger: false);
+        // Objects without a trigger part still hide what lies under them from a goal, from any height above it.
+        board.Add(ObjectType.Cage, 9, 0, ObjectColor.Red, layer: 4, hasTrigger: false).StateParameters.IsHideOtherColors.Default = true;
+        board.Add(ObjectType.Flower, 9, 0, ObjectColor.Red, layer: 3, hasTrigger: false);
+        board.Regular(9, 0);
+        board.Add(ObjectType.Flower, 10, 0, ObjectColor.Red, layer: 3, hasTrigger: false);
+        board.Regular(10, 0);
+        board.Regular(11, 0, layer: 3);
+        board.Add(ObjectType.Cage, 11, 0, ObjectColor.Red, layer: 2, hasTrigger: false).StateParameters.IsHideOtherColors.Default = true;
+        board.Add(ObjectType.TierRegular, 11, 0, ObjectColor.Red, layer: 1);
         // Pieces no row credits: an armed one, a wall, one in an aimed cell.
         board.Regular(6, 0).TriggerTargetParameters!.ArmedCount = 1;
         board.Add(ObjectType.BaseRegular, 7, 0, ObjectColor.Red, beforeFiling: piece => board.MakeWall(piece, Direction.Up));
