@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Vexo.Board.Model.Changes;
 using Vexo.Core.Pools;
@@ -25,36 +26,52 @@ public static class FieldGridLog
     private static List<LogicLoggerData>? t_releasedSlices;
 
     /// <summary>Files the change in the newest tick, opening one first when a push is pending.</summary>
+    // Inlined into the board's one logging call: nearly every change goes to the tick kept open, and the call pair
+    // cost more than that filing.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static void AddChangeLog(IFieldGrid fieldGrid, Change change)
     {
-        var group = change.Group
-            ?? throw new InvalidOperationException("A change needs a sync group to be logged: " + change.Info(false));
+        var group = change.Group ?? throw NoGroup(change);
         var history = fieldGrid.HistoryChange;
-        int number;
+        var tick = history.OpenTick;
+        if (history.IsPushPending || tick is null || history.OpenTickNumber != history.LastTick)
+        {
+            tick = NewestTick(history);
+        }
+
+        group.Tick = history.LastTick;
+        group.LoggedChanges++;
+        ChangeLists.Append(tick, change);
+    }
+
+    private static InvalidOperationException NoGroup(Change change) =>
+        new("A change needs a sync group to be logged: " + change.Info(false));
+
+    // The newest tick, opened first when a push is pending, and kept open: the tick the next changes go to.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<Change> NewestTick(LogicLoggerData history)
+    {
         if (history.IsPushPending)
         {
             history.IsPushPending = false;
-            number = history.LastTick + 1;
+            var number = history.LastTick + 1;
             history.LastTick = number;
             var opened = Spares<List<Change>>.TryTake(SparesOf(history).Lists) ?? new List<Change>();
             history.Add(number, opened);
             history.OpenTick = opened;
             history.OpenTickNumber = number;
-        }
-        else
-        {
-            number = history.LastTick;
+            return opened;
         }
 
-        var tick = history.OpenTick;
-        if (tick is null || history.OpenTickNumber != number)
+        // The tick number was set from outside.
+        if (!history.TryGetValue(history.LastTick, out var tick))
         {
-            tick = NewestTick(history, number);
+            throw new InvalidOperationException("The board's change log has no open tick: reset the board before logging.");
         }
 
-        group.Tick = number;
-        group.LoggedChanges++;
-        ChangeLists.Append(tick, change);
+        history.OpenTick = tick;
+        history.OpenTickNumber = history.LastTick;
+        return tick;
     }
 
     /// <summary>Marks the start of a logic run on the calling thread, the board's logic worker: until
@@ -71,19 +88,6 @@ public static class FieldGridLog
     internal static ChangeSpares SparesOf(IFieldGrid fieldGrid) => SparesOf(fieldGrid.HistoryChange);
 
     private static ChangeSpares SparesOf(LogicLoggerData history) => history.RunSpares ?? ChangeSpares.OfThisThread;
-
-    // The newest tick when it is not the one kept open (the tick number was set from outside).
-    private static List<Change> NewestTick(LogicLoggerData history, int number)
-    {
-        if (!history.TryGetValue(number, out var tick))
-        {
-            throw new InvalidOperationException("The board's change log has no open tick: reset the board before logging.");
-        }
-
-        history.OpenTick = tick;
-        history.OpenTickNumber = number;
-        return tick;
-    }
 
     /// <summary>Asks for a new tick before the next change, unless the newest tick exists and is still empty.</summary>
     public static void PushLastHistoryTick(IFieldGrid fieldGrid)
