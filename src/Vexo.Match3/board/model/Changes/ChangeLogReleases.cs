@@ -9,7 +9,7 @@ namespace Vexo.Board.Model.Changes;
 /// </summary>
 public sealed class ChangeLogReleases
 {
-    private readonly object _gate = new();
+    private readonly Lock _gate = new();
     private readonly HashSet<int> _ticks = new();
     private readonly List<LogicLoggerData> _slices = new();
     private int _generation = 1;
