@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model.Changes;
@@ -40,21 +42,25 @@ public class ScoreManagerVexo : ScoreManager
         _groups.Begin();
         foreach (var tick in data)
         {
-            foreach (var change in tick.Value)
+            // Only read here: walked as a span, without the enumerator's checks.
+            foreach (var change in CollectionsMarshal.AsSpan(tick.Value))
             {
                 var group = Change.GroupOf(change);
-                if (isCounting)
+
+                // Only removals and conversions are counted, and only they are scored alone outside the finale.
+                var isCounted = change is Destroy or Conversion;
+                if (isCounted && isCounting)
                 {
                     removed += LevelAnalyticManagerVexo.CountOf(change);
                 }
 
-                if (group.LoggedChanges == 1)
-                {
-                    ScoreSingle(change, group.ChangeEffectGroup);
-                }
-                else
+                if (group.LoggedChanges != 1)
                 {
                     _groups.Add(change, group);
+                }
+                else if (isCounted || group.ChangeEffectGroup.EffectType == EffectEnum.ConversionOnFieldEnd)
+                {
+                    ScoreSingle(change, group.ChangeEffectGroup);
                 }
             }
         }
@@ -82,6 +88,8 @@ public class ScoreManagerVexo : ScoreManager
         }
     }
 
+    // Out of the walk's loop: it is met only for the few records scored alone.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void ScoreSingle(Change change, ChangeEffect effect)
     {
         if (effect.EffectType == EffectEnum.ConversionOnFieldEnd)
