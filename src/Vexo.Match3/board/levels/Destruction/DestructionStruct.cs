@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Rules.Triggers;
 using Vexo.Core;
 
 namespace Vexo.Board.Levels.Destruction;
@@ -12,7 +13,7 @@ public sealed class DestructionStruct
     private static readonly Point[][] s_sideSets = MakeSideSets();
 
     [ThreadStatic]
-    private static HashSet<Point>? t_listed;
+    private static WaveCells? t_listed;
 
     private static DestructionStruct? s_selfOnly;
 
@@ -96,9 +97,14 @@ public sealed class DestructionStruct
         _destructionStruct.Clear();
         var made = _customDirections ??= new List<DestructionDirection>();
         // Confined to this call; the side sets are shared, as nothing writes into a direction's fragile sides.
-        var listed = t_listed ??= new HashSet<Point>(PointEqualityComparer.Instance);
+        var listed = t_listed ??= new WaveCells();
         listed.Clear();
-        listed.UnionWith(targetPoints);
+        foreach (var point in targetPoints)
+        {
+            listed.Add(point);
+        }
+
+        List<DestructionDirection>? wave = null;
         for (var k = 0; k < targetPoints.Count; k++)
         {
             var point = targetPoints[k];
@@ -130,7 +136,7 @@ public sealed class DestructionStruct
                 direction.FragilePoint = s_sideSets[sides];
             }
 
-            if (!_destructionStruct.TryGetValue(0, out var wave))
+            if (wave == null)
             {
                 wave = _customWave ??= new List<DestructionDirection>();
                 wave.Clear();
@@ -139,8 +145,6 @@ public sealed class DestructionStruct
 
             wave.Add(direction);
         }
-
-        listed.Clear();
     }
 
     // Every subset of the four sides, in their order, indexed by its bits.

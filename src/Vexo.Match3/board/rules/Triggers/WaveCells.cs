@@ -5,7 +5,8 @@ namespace Vexo.Board.Rules.Triggers;
 /// <summary>
 /// The cells one wave of a blast went on through, as offsets of the blast's structure: a mark per offset near the
 /// structure's centre and a set for the few beyond, so that the wave's adds and the next wave's look-ups hash
-/// nothing. Emptied by moving to a new mark.
+/// nothing. Emptied by moving to a new mark. A custom structure's cells, near the board's origin, are marked the
+/// same way.
 /// </summary>
 internal sealed class WaveCells
 {

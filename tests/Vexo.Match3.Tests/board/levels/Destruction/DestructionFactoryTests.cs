@@ -250,6 +250,25 @@ public sealed class DestructionFactoryTests
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(40, -40)]
+    [InlineData(31, 0)]
+    public void TakenCustomStruct_FilledAgain_SplashesByItsOwnCellsOnly(int x, int y)
+    {
+        var first = DestructionStruct.TakeCustom([new Point(x, y), new Point(x + 1, y), new Point(x, y + 1), new Point(x, y - 1)]);
+        AssertCell(first, new Point(x, y), 0, "", "L");
+        DestructionStruct.GiveCustom(first);
+
+        // The first filling's cells are no longer neighbours.
+        var again = DestructionStruct.TakeCustom([new Point(x, y), new Point(x - 1, y)]);
+
+        Assert.Equal(2, again.GetAllDirectionAt(0)!.Count);
+        AssertCell(again, new Point(x, y), 0, "", "UDR");
+        AssertCell(again, new Point(x - 1, y), 0, "", "UDL");
+        DestructionStruct.GiveCustom(again);
+    }
+
+    [Theory]
     [InlineData("plus-hard", 1, "-1,2", 2, "-1,1;0,1", "L")]
     [InlineData("plus-hard", 1, "5,-1", 5, "4,-1;4,0", "D")]
     [InlineData("plus-hard", 1, "1,1", 1, "0,0", "")]
