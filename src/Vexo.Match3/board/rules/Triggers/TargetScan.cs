@@ -24,6 +24,7 @@ internal sealed class TargetScan
     private readonly List<List<IFieldObject>> _byQuest = new();
     private readonly List<List<GoalTarget>> _creditsByQuest = new();
     private BaseTriggerData? _data;
+    private CellMap? _cellMap;
     private int _categoryMask;
     private bool _isFilled;
 
@@ -72,9 +73,10 @@ internal sealed class TargetScan
                 var targets = _byQuest[i];
                 if (targets.Count == 0)
                 {
+                    var lists = _cellMap!.Lists;
                     foreach (ref readonly var target in CollectionsMarshal.AsSpan(_creditsByQuest[i]))
                     {
-                        targets.Add(target.Piece);
+                        targets.Add(lists[target.Entry][target.Index]);
                     }
                 }
 
@@ -120,6 +122,7 @@ internal sealed class TargetScan
 
         _quests.Clear();
         _data = null;
+        _cellMap = null;
         _isFilled = false;
     }
 
@@ -151,7 +154,7 @@ internal sealed class TargetScan
         }
 
         var aimed = data.TargetBombAction;
-        var cellMap = grid.SortedMainFieldObjects;
+        var cellMap = _cellMap = grid.SortedMainFieldObjects;
         var cells = cellMap.Cells;
         var lists = cellMap.Lists;
         for (var entry = 0; entry < cells.Length; entry++)
@@ -177,13 +180,14 @@ internal sealed class TargetScan
                     isGoalOpen = !objects[unasked].StateParameters.Current.Has(PieceStates.HideOtherColors);
                 }
 
-                Take(candidate, trigger, cell, isGoalOpen, aimed);
+                Take(candidate, trigger, cell, entry, i, isGoalOpen, aimed);
             }
         }
     }
 
     // What both kinds of row take of an object with a trigger part, each read worked out once, when first needed.
-    private void Take(IFieldObject candidate, ITriggerTargetParameters trigger, Point cell, bool isGoalOpen, HashSet<Point> aimed)
+    private void Take(
+        IFieldObject candidate, ITriggerTargetParameters trigger, Point cell, int entry, int index, bool isGoalOpen, HashSet<Point> aimed)
     {
         var info = candidate.InfoParameters;
         var category = ObjectCategory.Uncategorized;
@@ -204,7 +208,7 @@ internal sealed class TargetScan
                     var position = info.Position;
                     costable ??= CostTableItem.IsCostable(candidate, info, trigger, position, aimed);
                     _creditsByQuest[q].Add(new GoalTarget(
-                        candidate, position, info.CurrentLevel, costable.Value, CostTableItem.LevelTermOf(category, info.CurrentLevel)));
+                        entry, index, position, info.CurrentLevel, costable.Value, CostTableItem.LevelTermOf(category, info.CurrentLevel)));
                 }
             }
         }
@@ -228,6 +232,8 @@ internal sealed class TargetScan
     }
 }
 
-/// <summary>A goal's target as the goal row credits it: the object, its own cell and level, whether a row's cost
-/// goes to it (<see cref="CostTableItem.IsCostable"/>) and its level term.</summary>
-internal readonly record struct GoalTarget(IFieldObject Piece, Point Position, int Level, bool IsCostable, float LevelTerm);
+/// <summary>A goal's target as the goal row credits it: where the board's cell map lists the object (the entry of the
+/// cell it was found in and its index there), its own cell and level, whether a row's cost goes to it
+/// (<see cref="CostTableItem.IsCostable"/>) and its level term. It holds no reference, so the goal row's shuffle and
+/// sort move it without write barriers.</summary>
+internal readonly record struct GoalTarget(int Entry, int Index, Point Position, int Level, bool IsCostable, float LevelTerm);
