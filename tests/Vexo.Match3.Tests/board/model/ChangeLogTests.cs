@@ -54,6 +54,23 @@ public sealed class ChangeLogTests : BoardFixture
         Assert.Equal([c, e], Board.HistoryChange[2]);
     }
 
+    // A change without a group is refused before the log is touched: no tick is opened for it, even with a push pending.
+    [Fact]
+    public void ChangeWithoutAGroup_IsRefused_LeavingTheLogAsItWas()
+    {
+        var logged = Sync();
+        FieldGridLog.PushLastHistoryTick(Board);
+        var orphan = new Change(Guid.NewGuid(), new ChangeData(null, null, default)) { Group = null };
+
+        var refused = Assert.Throws<InvalidOperationException>(() => FieldGridLog.AddChangeLog(Board, orphan));
+
+        Assert.Contains("needs a sync group", refused.Message);
+        Assert.Equal([0], Board.HistoryChange.Keys);
+        Assert.Equal([logged], Board.HistoryChange[0]);
+        Assert.Equal((0, true), (Board.LastHistoryTick, Board.IsCurrentPush));
+        Assert.Equal(1, Sync().Group!.Tick);
+    }
+
     [Fact]
     public void Group_KeepsTheTickOfItsFirstChange()
     {
