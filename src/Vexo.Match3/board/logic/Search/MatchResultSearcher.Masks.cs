@@ -444,8 +444,7 @@ public sealed partial class MatchResultSearcher
     private ulong MatchCandidates() =>
         _entriesByRuns[(LongestRun(RowsOfThree(), 1) * (MaxRun + 1)) + LongestRun(ColumnsOfThree(), _fieldWidth)];
 
-    // The longest line of one colour from the starts of its lines of three (a line end may wrap into the next row,
-    // which only makes the count longer than the board's and so searches an entry more).
+    // The longest line of one colour from the starts of its lines of three.
     private static int LongestRun(UInt128 starts, int step)
     {
         if (starts == UInt128.Zero)
@@ -468,13 +467,15 @@ public sealed partial class MatchResultSearcher
         return length;
     }
 
-    // The cells that start a row of three of one colour going right (a row end may wrap into the next row; an entry's
-    // inside anchors never do, so they read only true rows).
+    // The cells that start a row of three of one colour going right within their row: a pair running on into the next
+    // row would make the board's longest row look longer and search more entries for nothing. A cell that shares its
+    // colour with the next, which shares it with the one after, starts three.
     private UInt128 RowsOfThree()
     {
         if (_rowsStamp != _masksStamp)
         {
-            _rowsOfThree = SameColorAt(1) & SameColorAt(2);
+            var pairs = SameColorAt(1);
+            _rowsOfThree = pairs & (pairs >> 1) & _rowStarts;
             _rowsStamp = _masksStamp;
         }
 
@@ -486,7 +487,8 @@ public sealed partial class MatchResultSearcher
     {
         if (_columnsStamp != _masksStamp)
         {
-            _columnsOfThree = SameColorAt(_fieldWidth) & SameColorAt(2 * _fieldWidth);
+            var pairs = SameColorAt(_fieldWidth);
+            _columnsOfThree = pairs & (pairs >> _fieldWidth);
             _columnsStamp = _masksStamp;
         }
 

@@ -37,10 +37,29 @@ public sealed partial class MatchResultSearcher
             }
         }
 
+        _rowStarts = RowStarts(_fieldWidth, _fieldHeight);
         _placementsPatterns = _patternCollection;
         _placementsWidth = _fieldWidth;
         _placementsHeight = _fieldHeight;
         _placementsCount = count;
+    }
+
+    // The cells a row of three can start at without running past its row's end.
+    private static UInt128 RowStarts(int width, int height)
+    {
+        if (width < 3)
+        {
+            return UInt128.Zero;
+        }
+
+        var row = (UInt128.One << (width - 2)) - UInt128.One;
+        var starts = UInt128.Zero;
+        for (var y = 0; y < height; y++)
+        {
+            starts |= row << (y * width);
+        }
+
+        return starts;
     }
 
     private Placement MakePlacement(MatchPattern entry)

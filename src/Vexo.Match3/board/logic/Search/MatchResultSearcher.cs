@@ -54,6 +54,9 @@ public sealed partial class MatchResultSearcher
     private int _placementsHeight;
     private bool _isPlacementsChecked;
 
+    // The cells a row of three may start at on a grid of the placements' size.
+    private UInt128 _rowStarts;
+
     // The rows and columns of three of one colour, valid while their stamps equal the masks' stamp.
     private UInt128 _rowsOfThree;
     private UInt128 _columnsOfThree;

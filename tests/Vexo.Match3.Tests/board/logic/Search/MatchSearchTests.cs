@@ -306,6 +306,12 @@ public class MatchSearchTests
     // line that the board lacks are passed over, the others still searched.
     [InlineData("RBYB", "RYYB", "RYYB")]
     [InlineData("RRRY", "YYBB", "BBYR")]
+    // Pairs running over a row's end into the next row make no row, with and without a true row; a row of three that
+    // ends at its row's end.
+    [InlineData("YBRR", "RRBY", "BYYB")]
+    [InlineData("YBRR", "RRBY", "BYYY")]
+    [InlineData("BYBR", "RRBY", "BRRR", "RBYB")]
+    [InlineData("BYBY", "YRRR", "BYBY")]
     // A row of five taken first, and only then a row of three; a column of four crossing a row of three: the entries
     // searched are those whose longest row and column the board holds, counted again after each result.
     [InlineData("RRRRRB", "YBYBYR", "BBBYRY")]
