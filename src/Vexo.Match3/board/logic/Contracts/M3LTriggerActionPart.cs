@@ -46,6 +46,7 @@ public class M3LTriggerActionPart : ITriggerActionPart
             _cycleDepth--;
         }
 
+        grid.MatchGroups.CloseHoles();
         FieldGridState.ResetNewWaveToCurrent(grid);
         var endTick = grid.LastHistoryTick;
         return endTick >= startTick + 1 && FieldGridLog.HasTicks(grid, startTick + 1, endTick);

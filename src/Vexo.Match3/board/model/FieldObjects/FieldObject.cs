@@ -17,6 +17,10 @@ public sealed class FieldObject : KeptSnapshotRead, IFieldObject
     /// only a guess, checked before use, since the piece may be in more than one such group or in none.</summary>
     internal int UnreadOrderPlace;
 
+    /// <summary>Where the piece was last put in a group that leaves holes in its list (see
+    /// <see cref="Matchers.Match.IsOrderReadRarely"/>): a guess as well, checked before use.</summary>
+    internal int HoledOrderPlace;
+
     /// <summary>Takes the factory, a state part and an information part from <see cref="BindManager"/>.</summary>
     public FieldObject()
         : this(

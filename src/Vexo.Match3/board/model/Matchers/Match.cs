@@ -28,6 +28,11 @@ public sealed class Match : IMatch
     /// position, nor the move it was born in: two pieces alike in all else get the same answer at any time.</summary>
     public bool IsOwnStateOnly { get; init; }
 
+    /// <summary>Whether the group's order is read far less often than pieces are moved to its end or taken: its group
+    /// leaves a hole where a piece was instead of moving every later piece up, and closes the holes when it is read
+    /// and when a trigger wave ends, so the list is whole at the end of every wave.</summary>
+    internal bool IsOrderReadRarely { get; init; }
+
     public IReadOnlyList<int> ids => _ids;
 
     /// <summary>The hash of the cache key (see <see cref="MatchEqualityComparer"/>).</summary>

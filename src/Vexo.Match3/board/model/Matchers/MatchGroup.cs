@@ -8,7 +8,8 @@ using Vexo.Core.Pools;
 namespace Vexo.Board.Model.Matchers;
 
 /// <summary>The live group behind a matcher query: the board objects that pass it, each counted once. The board's
-/// mutations keep it in step; it is handed out as a read-only live view.</summary>
+/// mutations keep it in step; it is handed out as a read-only live view (for a group whose order is read rarely, whole
+/// when read and at the end of each trigger wave).</summary>
 public sealed class MatchGroup
 {
     // The matcher's test, read once: a call per offered piece goes straight to it.
@@ -17,6 +18,13 @@ public sealed class MatchGroup
     // The list and its counts, taken from a dropped board's groups when there are any (see Retire).
     private readonly Storage m_Storage;
     private readonly List<IFieldObject> m_CachedFieldObjects;
+
+    // For a group whose order is read rarely (see Match.IsOrderReadRarely): a take empties the piece's slot and a move
+    // to the end empties it and adds the piece at the end, so the list without its holes is the list in order. The
+    // holes close when the list is read, and at the end of the trigger wave through the board's index.
+    private readonly MatchGroupIndex? m_HoleIndex;
+    private int m_Holes;
+    private bool m_IsNotedForHoles;
 
     /// <summary>How many group slots a piece's listings have room for; a group made past them keeps counts instead.</summary>
     public const int Slots = 64;
@@ -65,6 +73,11 @@ public sealed class MatchGroup
             m_RestIndex = index;
         }
 
+        if (match is Match { IsOrderReadRarely: true })
+        {
+            m_HoleIndex = index;
+        }
+
         m_IsEmptyScanFinal = (Reads & MatchReads.Arming) == 0;
         m_IsEmptyScanKeptWhileNoArming = Reads != MatchReads.All;
         m_Storage = SharedSpares<Storage>.TryTake() ?? new Storage();
@@ -92,6 +105,11 @@ public sealed class MatchGroup
     public List<IFieldObject> GetObjects(CellMap? cellMap)
     {
         m_RestIndex?.FlushRest();
+        if (m_Holes != 0)
+        {
+            Compact();
+        }
+
         if (m_CachedFieldObjects.Count == 0 && cellMap is not null && !IsKnownEmpty)
         {
             var cells = cellMap.Cells;
@@ -200,13 +218,24 @@ public sealed class MatchGroup
     private void MoveToEnd(IFieldObject fieldObject)
     {
         var objects = CollectionsMarshal.AsSpan(m_CachedFieldObjects);
-        var index = 0;
+        var index = m_HoleIndex is null ? 0 : NotedPlace(fieldObject);
         while (!ReferenceEquals(objects[index], fieldObject))
         {
             index++;
         }
 
         var last = objects.Length - 1;
+        if (m_HoleIndex is not null)
+        {
+            if (index != last)
+            {
+                LeaveHole(index);
+                AddListing(fieldObject);
+            }
+
+            return;
+        }
+
         for (var i = index; i < last; i++)
         {
             objects[i] = objects[i + 1];
@@ -222,11 +251,15 @@ public sealed class MatchGroup
         {
             foreach (var fieldObject in m_CachedFieldObjects)
             {
-                fieldObject.MatchListings &= ~m_Bit;
+                if (fieldObject is not null)
+                {
+                    fieldObject.MatchListings &= ~m_Bit;
+                }
             }
         }
 
         m_CachedFieldObjects.Clear();
+        m_Holes = 0;
         m_ListedCounts.Clear();
         m_IsKnownEmpty = false;
         m_IsInStepSinceScan = false;
@@ -242,13 +275,7 @@ public sealed class MatchGroup
 
     private void Append(IFieldObject fieldObject)
     {
-        m_IsKnownEmpty = false;
-        if (m_IsOrderUnread && fieldObject is FieldObject piece)
-        {
-            piece.UnreadOrderPlace = m_CachedFieldObjects.Count;
-        }
-
-        m_CachedFieldObjects.Add(fieldObject);
+        AddListing(fieldObject);
         if (m_Bit == 0)
         {
             CollectionsMarshal.GetValueRefOrAddDefault(m_ListedCounts, fieldObject, out _)++;
@@ -290,14 +317,87 @@ public sealed class MatchGroup
             count = 1;
         }
 
+        AddListing(fieldObject);
+        return true;
+    }
+
+    // A new listing at the end, with the piece's place noted where the group keeps it.
+    private void AddListing(IFieldObject fieldObject)
+    {
         m_IsKnownEmpty = false;
-        if (m_IsOrderUnread && fieldObject is FieldObject piece)
+        if (fieldObject is FieldObject piece)
         {
-            piece.UnreadOrderPlace = m_CachedFieldObjects.Count;
+            if (m_IsOrderUnread)
+            {
+                piece.UnreadOrderPlace = m_CachedFieldObjects.Count;
+            }
+            else if (m_HoleIndex is not null)
+            {
+                piece.HoledOrderPlace = m_CachedFieldObjects.Count;
+            }
         }
 
         m_CachedFieldObjects.Add(fieldObject);
-        return true;
+    }
+
+    // Where a group with holes last put the piece, when that still holds it; else the front, to look from there.
+    private int NotedPlace(IFieldObject fieldObject)
+    {
+        if (fieldObject is FieldObject { HoledOrderPlace: var place }
+            && (uint)place < (uint)m_CachedFieldObjects.Count && ReferenceEquals(m_CachedFieldObjects[place], fieldObject))
+        {
+            return place;
+        }
+
+        return 0;
+    }
+
+    // Empties a slot that is not the last; the board's index closes the holes at the end of the wave.
+    private void LeaveHole(int index)
+    {
+        m_CachedFieldObjects[index] = null!;
+        m_Holes++;
+        if (!m_IsNotedForHoles)
+        {
+            m_IsNotedForHoles = true;
+            m_HoleIndex!.NoteHoles(this);
+        }
+    }
+
+    /// <summary>Closes the holes takes and moves to the end left since the board's index last asked.</summary>
+    internal void CloseHoles()
+    {
+        m_IsNotedForHoles = false;
+        if (m_Holes != 0)
+        {
+            Compact();
+        }
+    }
+
+    // The listings moved up over the holes, in their order.
+    private void Compact()
+    {
+        var objects = CollectionsMarshal.AsSpan(m_CachedFieldObjects);
+        var kept = 0;
+        for (var i = 0; i < objects.Length; i++)
+        {
+            if (objects[i] is { } fieldObject)
+            {
+                if (i != kept)
+                {
+                    objects[kept] = fieldObject;
+                    if (fieldObject is FieldObject piece)
+                    {
+                        piece.HoledOrderPlace = kept;
+                    }
+                }
+
+                kept++;
+            }
+        }
+
+        m_CachedFieldObjects.RemoveRange(kept, objects.Length - kept);
+        m_Holes = 0;
     }
 
     // Takes out the first listing of the object, as List.Remove does; false when it is not listed.
@@ -340,13 +440,24 @@ public sealed class MatchGroup
             {
                 TakeOutOfOrder(index);
             }
+            else if (m_HoleIndex is not null && index != m_CachedFieldObjects.Count - 1)
+            {
+                LeaveHole(index);
+            }
             else
             {
                 ShortListShifts.RemoveAt(m_CachedFieldObjects, index);
             }
 
-            if (m_CachedFieldObjects.Count == 0)
+            if (m_CachedFieldObjects.Count == m_Holes)
             {
+                // Nothing but holes is an empty list.
+                if (m_Holes != 0)
+                {
+                    m_CachedFieldObjects.Clear();
+                    m_Holes = 0;
+                }
+
                 m_IsKnownEmpty = m_IsInStepSinceScan;
             }
         }
@@ -413,9 +524,11 @@ public sealed class MatchGroup
         var objects = CollectionsMarshal.AsSpan(m_CachedFieldObjects);
         if (isSingle)
         {
-            if (objects.Length > 1 && ReferenceEquals(objects[0], fieldObject))
+            // A group with holes notes each piece's place.
+            var first = m_HoleIndex is null ? 0 : NotedPlace(fieldObject);
+            if (objects.Length > 1 && ReferenceEquals(objects[first], fieldObject))
             {
-                return 0;
+                return first;
             }
 
             for (var i = objects.Length - 1; i >= 0; i--)

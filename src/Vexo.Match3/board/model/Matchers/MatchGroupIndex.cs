@@ -44,6 +44,9 @@ public sealed class MatchGroupIndex
     private bool _isEveryOwnStateOnly;
     private const int MaxKeptFilings = 32;
 
+    // The groups with holes in their lists since the last wave ended, each noted once.
+    private readonly List<MatchGroup> _withHoles = new();
+
     public MatchGroupIndex(Dictionary<IMatch, MatchGroup> groups)
     {
         _groups = groups;
@@ -84,6 +87,20 @@ public sealed class MatchGroupIndex
             FillEvery();
             return _withoutSlot;
         }
+    }
+
+    /// <summary>Notes a group that left a hole in its list, to be closed at the end of the wave.</summary>
+    internal void NoteHoles(MatchGroup group) => _withHoles.Add(group);
+
+    /// <summary>Closes the holes the groups left in their lists (see <see cref="Match.IsOrderReadRarely"/>).</summary>
+    public void CloseHoles()
+    {
+        for (var i = 0; i < _withHoles.Count; i++)
+        {
+            _withHoles[i].CloseHoles();
+        }
+
+        _withHoles.Clear();
     }
 
     /// <summary>The groups whose tests read any of <paramref name="changes"/>.</summary>

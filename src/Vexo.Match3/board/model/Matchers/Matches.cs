@@ -59,8 +59,13 @@ public static class Matches
     public static readonly IMatch IsTriggerNotActiveMatch =
         ReadsArming(static o => IsTriggerNotActive(o), (int)MatchId.TriggerNotActive);
 
+    // Pieces are filed here, armed again and taken out tens of times a move; the board reads the group about once a
+    // move, when it stands still.
     public static readonly IMatch IsTriggerHaveArmedCountMatch =
-        ReadsArming(o => o.TriggerTargetParameters is { ArmedCount: > 0 }, (int)MatchId.TriggerHaveArmedCount);
+        new Match(o => o.TriggerTargetParameters is { ArmedCount: > 0 }, (int)MatchId.TriggerHaveArmedCount)
+        {
+            Reads = MatchReads.Arming | MatchReads.Other, IsOwnStateOnly = true, IsOrderReadRarely = true,
+        };
 
     public static readonly IMatch IsTriggerImmediatelyDetonationMatch =
         ReadsArming(
