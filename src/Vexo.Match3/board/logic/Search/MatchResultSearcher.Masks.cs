@@ -23,9 +23,10 @@ public sealed partial class MatchResultSearcher
             CheckPlacements();
         }
 
-        if (!_isMasksBuilt)
+        // A hint may lie in any colour: masks made for a narrowed match search are made again in full.
+        if (!_isMasksBuilt || (isSearchPotential && _isMasksNarrowed))
         {
-            BuildMasks();
+            BuildMasks(isSearchPotential ? AnyColour : _matchColours);
         }
 
         // Of the first entries, those that may match the snapshot as it is now (every entry for a hint).
@@ -145,25 +146,30 @@ public sealed partial class MatchResultSearcher
     // Single colours are flags of one bit below this one; each has its mask by the bit's place while they are made.
     private const int SingleColorBits = 31;
 
-    // Makes the masks from the snapshot.
-    private void BuildMasks()
+    // Whether the masks hold only some of the snapshot's single colours.
+    private bool _isMasksNarrowed;
+
+    // Makes the masks from the snapshot, of the single colours among those given (a colour of several flags always
+    // has its mask).
+    private void BuildMasks(uint colours)
     {
         _isMasksBuilt = true;
+        _isMasksNarrowed = false;
         _maskColors.Clear();
         _colorMasks.Clear();
         _masksStamp++;
         _builtStamp = _masksStamp;
         _takenSinceBuild = UInt128.Zero;
-        if (!Vector256.IsHardwareAccelerated || !TryBuildSingleColorMasks())
+        if (!Vector256.IsHardwareAccelerated || !TryBuildSingleColorMasks(colours))
         {
             BuildMasksCellByCell();
         }
     }
 
     // Eight cells at a time, when every colour is a single flag: the mask of a flag takes bit b of each cell, the
-    // colours' masks come in the order of their flags as BuildMasksCellByCell gives them. False, with nothing made,
-    // on a snapshot with a colour of more than one flag.
-    private bool TryBuildSingleColorMasks()
+    // colours' masks come in the order of their flags as BuildMasksCellByCell gives them, those of flags outside
+    // the given colours left out. False, with nothing made, on a snapshot with a colour of more than one flag.
+    private bool TryBuildSingleColorMasks(uint colours)
     {
         var colors = _colors;
         var lanes = Vector256<int>.Count;
@@ -204,7 +210,9 @@ public sealed partial class MatchResultSearcher
             return false;
         }
 
-        var seen = (uint)(tailFlags | OrLanes(flags));
+        var present = (uint)(tailFlags | OrLanes(flags));
+        var seen = present & colours;
+        _isMasksNarrowed = seen != present;
 
         // Colours of one byte take each 32 cells as one vector of bytes: one compare a colour where eight-cell
         // vectors take four.

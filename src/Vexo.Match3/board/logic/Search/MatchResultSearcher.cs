@@ -159,6 +159,7 @@ public sealed partial class MatchResultSearcher
 
         _colors.AsSpan().Fill(-1);
         _isMasksBuilt = false;
+        _matchColours = AnyColour;
     }
 
     private void StartSearch(IMatchPatternLibrary library)

@@ -256,6 +256,73 @@ public class MatchSearchTests
         Assert.Equal(1, part.GetMatchTriggers(board.Data, bottomRow, [])?.Count);
     }
 
+    // After a fruitless search, the next looks only for matches in the colours that cells took since: it must find what
+    // a searcher without that memory finds, for one new colour or several, one that makes no match beside one that
+    // does, a colour of several flags, a cell left without a colour, results taking cells in turn; and a hint search
+    // after its first match must see every colour.
+    [Theory]
+    [InlineData("RRRYB", "BYRYB", "YRBRY")]
+    [InlineData("RBBBR", "BYRYB", "YRRRY")]
+    [InlineData("RBYYR", "BYRYB", "YRRRY")]
+    [InlineData("RBYBR", "BYAYB", "YRRRY")]
+    [InlineData("RBYBR", "AAAYB", "YRBRY")]
+    [InlineData("RBYBR", "BY0YB", "YRRRY")]
+    [InlineData("RRRBR", "RRRRR", "YRBRY")]
+    [InlineData("RBRBR", "RYRYR", "RRBRY")]
+    public void AfterAFruitlessSearch_TheNextFindsWhatASearcherWithoutItsMemoryFinds(params string[] after)
+    {
+        string[] before = ["RBYBR", "BYRYB", "YRBRY"];
+        using var board = new PlayBoard();
+        Draw(board, before);
+        var library = board.Data.MatchPatternLibrary;
+        var searcher = new MatchResultSearcher();
+        searcher.ResetSearcher(board.Grid, library, (HashSet<Point>?)null);
+        Assert.False(searcher.IsKnownFruitless());
+        Assert.Empty(Matches(searcher));
+        searcher.RememberMatchSearch(true);
+        for (var row = 0; row < after.Length; row++)
+        {
+            for (var x = 0; x < after[row].Length; x++)
+            {
+                if (after[row][x] != before[row][x])
+                {
+                    var piece = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(x, after.Length - 1 - row), false)[0];
+                    var color = ColourOf(after[row][x]);
+                    FieldGridControl.DynamicConversionFieldObject(board.Grid, piece, o => o.InfoParameters.Color = color, ChangeData.Empty, false);
+                }
+            }
+        }
+
+        searcher.ResetSearcher(board.Grid, library, (HashSet<Point>?)null);
+        Assert.False(searcher.IsKnownFruitless());
+        var matches = Matches(searcher).Select(r => r.PatternName + " " + r.PatternColor + " " + Cells(r)).ToList();
+        searcher.ResetSearcher(board.Grid, library, (HashSet<Point>?)null);
+        Assert.False(searcher.IsKnownFruitless());
+        var firstThenHints = FirstMatchThenHints(searcher);
+
+        Assert.NotEmpty(matches);
+        Assert.Equal(matches, Matches(board).Select(r => r.PatternName + " " + r.PatternColor + " " + Cells(r)));
+        var fresh = new MatchResultSearcher();
+        fresh.ResetSearcher(board.Grid, library, (HashSet<Point>?)null);
+        Assert.Equal(FirstMatchThenHints(fresh), firstThenHints);
+    }
+
+    private static List<string> FirstMatchThenHints(MatchResultSearcher searcher)
+    {
+        var first = searcher.GetMatchResults(false);
+        var found = new List<string> { first.PatternName + " " + first.PatternColor + " " + Cells(first) };
+        while (searcher.IsHaveMoreData)
+        {
+            var result = searcher.GetMatchResults(true);
+            if (result.MatchPositions is { Count: > 0 })
+            {
+                found.Add($"{result.PatternName} {result.PatternColor} {Cells(result)} at {result.CandidatPosition.x},{result.CandidatPosition.y}");
+            }
+        }
+
+        return found;
+    }
+
     // The search over the cells of some objects (the pass's match candidates) must find what the search over the set
     // of the same cells finds, a cell held by two of the objects or lying off the board included. With the colour
     // hider, the red under it must not close the row of three it lies in, though it is an object of the area.
@@ -462,21 +529,22 @@ public class MatchSearchTests
         {
             for (var x = 0; x < rows[row].Length; x++)
             {
-                var color = rows[row][x] switch
-                {
-                    'R' => ObjectColor.Red,
-                    'B' => ObjectColor.Blue,
-                    'Y' => ObjectColor.Yellow,
-                    'P' => ObjectColor.Pink,
-                    'W' => ObjectColor.Brown,
-                    'A' => ObjectColor.AllColors,
-                    '?' => ObjectColor.RandomColor,
-                    _ => ObjectColor.Uncertain,
-                };
-                board.Piece(ObjectType.BaseRegular, new Point(x, rows.Length - 1 - row), color);
+                board.Piece(ObjectType.BaseRegular, new Point(x, rows.Length - 1 - row), ColourOf(rows[row][x]));
             }
         }
     }
+
+    private static ObjectColor ColourOf(char letter) => letter switch
+    {
+        'R' => ObjectColor.Red,
+        'B' => ObjectColor.Blue,
+        'Y' => ObjectColor.Yellow,
+        'P' => ObjectColor.Pink,
+        'W' => ObjectColor.Brown,
+        'A' => ObjectColor.AllColors,
+        '?' => ObjectColor.RandomColor,
+        _ => ObjectColor.Uncertain,
+    };
 
     private static List<string> Hints(PlayBoard board)
     {
