@@ -352,10 +352,11 @@ public sealed class MatchGroup
         return 0;
     }
 
-    // Empties a slot that is not the last; the board's index closes the holes at the end of the wave.
+    // Empties a slot that is not the last (through the span: no covariant store check); the board's index closes the
+    // holes at the end of the wave.
     private void LeaveHole(int index)
     {
-        m_CachedFieldObjects[index] = null!;
+        CollectionsMarshal.AsSpan(m_CachedFieldObjects)[index] = null!;
         m_Holes++;
         if (!m_IsNotedForHoles)
         {
