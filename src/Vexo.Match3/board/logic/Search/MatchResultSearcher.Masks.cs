@@ -382,29 +382,36 @@ public sealed partial class MatchResultSearcher
     private UInt128 SameColorAt(int shift)
     {
         var index = shift + MaskCells;
-        return _sameColorStamps[index] == _masksStamp ? _sameColorAt[index] : MakeSameColorAt(shift, index);
+        ref readonly var pairs = ref _sameColorAt[index];
+        return pairs.Stamp == _masksStamp ? pairs.Cells : MakeSameColorAt(shift, index);
+    }
+
+    private struct SameColorPairs
+    {
+        public UInt128 Cells;
+        public long Stamp;
     }
 
     // The first read after the masks change makes the pairs; every other read is the kept mask, inline.
     private UInt128 MakeSameColorAt(int shift, int index)
     {
-        if (_sameColorStamps[index] >= _builtStamp)
+        ref var pairs = ref _sameColorAt[index];
+        if (pairs.Stamp >= _builtStamp)
         {
-            var kept = _sameColorAt[index] & ~(_takenSinceBuild | ShiftBack(_takenSinceBuild, shift));
-            _sameColorAt[index] = kept;
-            _sameColorStamps[index] = _masksStamp;
+            var kept = pairs.Cells & ~(_takenSinceBuild | ShiftBack(_takenSinceBuild, shift));
+            pairs.Cells = kept;
+            pairs.Stamp = _masksStamp;
             return kept;
         }
 
         var same = UInt128.Zero;
-        for (var c = 0; c < _colorMasks.Count; c++)
+        foreach (var mask in CollectionsMarshal.AsSpan(_colorMasks))
         {
-            var mask = _colorMasks[c];
             same |= mask & (shift >= 0 ? mask >> shift : mask << -shift);
         }
 
-        _sameColorAt[index] = same;
-        _sameColorStamps[index] = _masksStamp;
+        pairs.Cells = same;
+        pairs.Stamp = _masksStamp;
         return same;
     }
 

@@ -31,9 +31,9 @@ public sealed partial class MatchResultSearcher
     private bool _isMasksBuilt;
 
     // For a shift s (at index s + MaskCells), the cells j whose colour the cell j + s shares; valid while its stamp
-    // equals the masks' stamp, which every rebuild and every cleaned result moves on.
-    private readonly UInt128[] _sameColorAt = new UInt128[(2 * MaskCells) + 1];
-    private readonly long[] _sameColorStamps = new long[(2 * MaskCells) + 1];
+    // equals the masks' stamp, which every rebuild and every cleaned result moves on. Mask and stamp side by side:
+    // a read takes one cache line.
+    private readonly SameColorPairs[] _sameColorAt = new SameColorPairs[(2 * MaskCells) + 1];
     private long _masksStamp;
 
     // The colour snapshot, one value per cell at x + y * width: -1 no usable colour or outside the area, 0 a piece
