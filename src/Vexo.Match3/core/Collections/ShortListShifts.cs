@@ -44,15 +44,11 @@ public static class ShortListShifts
             throw new ArgumentOutOfRangeException(nameof(index));
         }
 
-        if (index == count)
-        {
-            list.Add(item);
-            return;
-        }
-
-        list.Add(list[count - 1]);
+        // The list grows through its count and is written through a span: an added entry of an interface or open
+        // class type would pay the runtime's array covariance check, which a span store does not.
+        CollectionsMarshal.SetCount(list, count + 1);
         var items = CollectionsMarshal.AsSpan(list);
-        for (var i = count - 1; i > index; i--)
+        for (var i = count; i > index; i--)
         {
             items[i] = items[i - 1];
         }
