@@ -131,7 +131,7 @@ public struct MoveSource : IEquatable<MoveSource>
             return;
         }
 
-        destination.MoveFromCandidates.Add(this);
+        destination.AddCandidate(in this);
     }
 
     /// <summary>A diagnostic text: the portal group, or the road of the origin or destination cell.</summary>

@@ -175,7 +175,7 @@ public sealed class RoadSegment
             var below = TrafficCellsInSegment[i + 1];
             if (!cell.IsMoveDoneInCurrentTick && below.RoadWeight >= cell.RoadWeight)
             {
-                below.MoveFromCandidates.Add(new MoveSource(cell, below));
+                below.AddCandidate(new MoveSource(cell, below));
             }
         }
 

@@ -17,16 +17,17 @@ public sealed partial class TrafficCell
     /// <summary>The source of this step's straight or portal move into the cell, in rotation; a default value when none is live.</summary>
     public MoveSource GetBlendedSourceForMove(IFieldGrid fieldGrid)
     {
-        if (MoveFromCandidates.Count == 0)
+        var candidates = _moveFromCandidates;
+        if (candidates.Count == 0)
         {
             return default;
         }
 
-        if (MoveFromCandidates.Count == 1)
+        if (candidates.Count == 1)
         {
             // Most cells have one candidate, the cell above: the rotation over one active source is that source, and
             // a straight one needs no re-aiming, so it is read in place.
-            ref readonly var first = ref CollectionsMarshal.AsSpan(MoveFromCandidates)[0];
+            ref readonly var first = ref CollectionsMarshal.AsSpan(candidates)[0];
             if (!first.IsPortalSource)
             {
                 if (!first.IsSourceActiveForMove())
@@ -50,7 +51,7 @@ public sealed partial class TrafficCell
 
         var active = t_activeSources ??= new List<MoveSource>();
         active.Clear();
-        foreach (var candidate in MoveFromCandidates)
+        foreach (var candidate in candidates)
         {
             var source = Reaimed(candidate, fieldGrid);
             if (source.IsSourceActiveForMove())
@@ -74,14 +75,7 @@ public sealed partial class TrafficCell
     /// origin, the source <see cref="GetBlendedSourceForMove"/> gives whenever that origin can be a source.</summary>
     internal bool TryGetOnlyStraightOrigin([NotNullWhen(true)] out TrafficCell? origin)
     {
-        origin = null;
-        if (MoveFromCandidates.Count != 1)
-        {
-            return false;
-        }
-
-        ref readonly var only = ref CollectionsMarshal.AsSpan(MoveFromCandidates)[0];
-        origin = only.IsPortalSource || !ReferenceEquals(only.ToTrafficCell, this) ? null : only.FromTrafficCell;
+        origin = _onlyStraightOrigin;
         return origin != null;
     }
 

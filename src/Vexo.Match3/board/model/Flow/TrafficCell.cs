@@ -21,6 +21,10 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     private OrderedDictionary<Direction, Portal> _portals = new();
     private bool _isHaveGenerator;
     private bool _isMoveDoneInCurrentTick;
+    private readonly List<MoveSource> _moveFromCandidates = new();
+    // The origin of the only candidate when that is a straight source into the cell, else null: kept with the
+    // candidates, so a road scan reads it from the cell and not through the list and its entries.
+    private TrafficCell? _onlyStraightOrigin;
 
     public TrafficCell(Point localCoordinates)
     {
@@ -80,7 +84,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
 
     /// <summary>The sources registered for the current step, in registration order. A pass whose registration
     /// would be the last one's leaves them as they are (see <see cref="TrafficModel.IsRegistrationKept"/>).</summary>
-    public List<MoveSource> MoveFromCandidates { get; } = new();
+    public IReadOnlyList<MoveSource> MoveFromCandidates => _moveFromCandidates;
 
     /// <summary>The cell's falling objects, moved together as one group.</summary>
     public List<IFieldObject> ObjectsForMove
@@ -150,7 +154,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     {
         ClearReadState();
         ClearPassMarks();
-        Empty(MoveFromCandidates);
+        ForgetCandidates();
     }
 
     // All of the last pass's state read from the objects. The road and its marks are left to the roads' pass, which
@@ -299,7 +303,20 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     }
 
     /// <summary>Drops the registered move candidates.</summary>
-    internal void ForgetCandidates() => Empty(MoveFromCandidates);
+    internal void ForgetCandidates()
+    {
+        Empty(_moveFromCandidates);
+        _onlyStraightOrigin = null;
+    }
+
+    /// <summary>Files a copy of the source last among the cell's move candidates.</summary>
+    internal void AddCandidate(in MoveSource source)
+    {
+        _moveFromCandidates.Add(source);
+        _onlyStraightOrigin = _moveFromCandidates.Count == 1 && !source.IsPortalSource && ReferenceEquals(source.ToTrafficCell, this)
+            ? source.FromTrafficCell
+            : null;
+    }
 
     // Emptied from the end: for the one or two entries a cell holds this is cheaper than a clear of the whole list.
     private static void Empty<T>(List<T> list)

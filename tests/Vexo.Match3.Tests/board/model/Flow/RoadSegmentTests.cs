@@ -159,6 +159,70 @@ public class RoadSegmentTests
         Assert.Single(road.TrafficCellsInSegment[0].MoveFromCandidates);
     }
 
+    // The scan reads a cell's only straight origin from the cell: it must be what the candidates say after every
+    // way they change. Each step files a straight source from the named cell into the cell ("o:x" into another
+    // cell x), or forgets the candidates ("-").
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("a", "a")]
+    [InlineData("a b", null)]
+    [InlineData("a -", null)]
+    [InlineData("a - b", "b")]
+    [InlineData("a b - b", "b")]
+    [InlineData("a:x", null)]
+    [InlineData("a:x - b", "b")]
+    public void OnlyStraightOrigin_FollowsTheCandidates(string steps, string? expected)
+    {
+        var cells = "abx".ToDictionary(name => name, name => new TrafficCell(new Point(name - 'a', 1)));
+        var cell = new TrafficCell(new Point(0, 0));
+        foreach (var step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (step == "-")
+            {
+                cell.ForgetCandidates();
+                continue;
+            }
+
+            var to = step.Length > 1 ? cells[step[2]] : cell;
+            cell.AddCandidate(new MoveSource(cells[step[0]], to));
+        }
+
+        var hasOrigin = cell.TryGetOnlyStraightOrigin(out var origin);
+
+        Assert.Equal(expected != null, hasOrigin);
+        Assert.Same(expected == null ? null : cells[expected[0]], origin);
+    }
+
+    [Fact]
+    public void OnlyStraightOrigin_IsTheCellAboveAfterRegistrationAndNoneOnceTheCellIsCleared()
+    {
+        var board = FlowBoard.Parse("a", ".");
+        board.Update();
+        FieldGridTrafficControl.RegisterDirectMove(board.Model.RoadSegmentsList, board.Grid);
+        var road = Assert.Single(board.Model.RoadSegmentsList);
+        var lower = road.TrafficCellsInSegment[1];
+
+        Assert.True(lower.TryGetOnlyStraightOrigin(out var origin));
+        Assert.Same(road.TrafficCellsInSegment[0], origin);
+
+        lower.SetDefaultParameters();
+        Assert.False(lower.TryGetOnlyStraightOrigin(out _));
+    }
+
+    [Fact]
+    public void OnlyStraightOrigin_IsNoneForAPortalCandidate()
+    {
+        var board = FlowBoard.Parse("a.");
+        board.AddPortal(new Point(0, 0), Direction.Down, 1);
+        board.AddPortal(new Point(1, 0), Direction.Up, 1);
+        board.Update();
+        FieldGridTrafficControl.RegisterDirectMove(board.Model.RoadSegmentsList, board.Grid);
+        var exit = board.Model.GetTrafficCell(1, 0)!;
+
+        Assert.True(Assert.Single(exit.MoveFromCandidates).IsPortalSource);
+        Assert.False(exit.TryGetOnlyStraightOrigin(out _));
+    }
+
     [Fact]
     public void DefaultMoveSource_DoesNotExist()
     {
