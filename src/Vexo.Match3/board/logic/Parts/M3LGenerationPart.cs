@@ -36,7 +36,8 @@ public class M3LGenerationPart : IGenerationPart
 
     /// <summary>
     /// As <see cref="BaseSpawnObjects"/> without generation conditions, at a free generator cell whose kept read gave
-    /// its pool entries and gravity (see <see cref="TrafficCell.TryKeptSpawnRead"/>): only the drawn entry is looked up.
+    /// its pool entries and gravity (see <see cref="TrafficCell.TryKeptSpawnRead"/>): only the drawn entry is looked up,
+    /// in the read's one pool when only one object has one (<see cref="TrafficCell.GeneratorPool"/>).
     /// </summary>
     internal static bool SpawnAtKeptCell(TrafficCell generator, int poolEntries, Direction gravity, IMatch3LogicData match3LogicData)
     {
@@ -46,8 +47,10 @@ public class M3LGenerationPart : IGenerationPart
         }
 
         var board = match3LogicData.FieldGridModel;
-        var objects = generator.FiledObjects(board) ?? board.EmptyFieldObjectsList;
-        var type = PoolEntry(objects, FieldGridState.RandomRange(board, 0, poolEntries));
+        var entry = FieldGridState.RandomRange(board, 0, poolEntries);
+        var type = generator.GeneratorPool is { } onlyPool
+            ? onlyPool[entry]
+            : PoolEntry(generator.FiledObjects(board) ?? board.EmptyFieldObjectsList, entry);
         if (type == ObjectType.None)
         {
             return false;

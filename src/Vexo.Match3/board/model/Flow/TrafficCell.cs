@@ -127,6 +127,10 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     /// <summary>The entries of the generator pools of the cell's objects, as the last rebuild counted them.</summary>
     internal int GeneratorPoolEntries { get; private set; }
 
+    /// <summary>The generator pool of the one object of the cell that has one, as the last rebuild found it; null when
+    /// none or several have one.</summary>
+    internal ObjectType[]? GeneratorPool { get; private set; }
+
     /// <summary>Whether a placeholder stands here, whatever blocks the cell.</summary>
     internal bool HasPlaceholderObject => _isHavePlaceholder;
 
@@ -219,10 +223,17 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
         var previousPortals = PortalDictionary;
         OrderedDictionary<Direction, Portal>? portals = null;
         var generatorEntries = 0;
+        ObjectType[]? onlyPool = null;
         for (var i = 0; i < objects.Count; i++)
         {
             var fieldObject = objects[i];
-            generatorEntries += fieldObject.GeneratorParameters?.SpamTypes?.Length ?? 0;
+            if (fieldObject.GeneratorParameters?.SpamTypes is { Length: > 0 } pool)
+            {
+                generatorEntries += pool.Length;
+                // A second pool makes the entries more than its own.
+                onlyPool = generatorEntries == pool.Length ? pool : null;
+            }
+
             var moveable = fieldObject.MoveableParameters;
             isKeepable &= moveable?.PathPoints is not { Length: > 0 };
             if (moveable != null && moveable.MoveType == MoveType.ByGravity)
@@ -290,6 +301,7 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
             }
         }
 
+        GeneratorPool = onlyPool;
         if (GeneratorPoolEntries != generatorEntries)
         {
             GeneratorPoolEntries = generatorEntries;
