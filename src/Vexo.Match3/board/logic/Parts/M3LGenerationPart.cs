@@ -148,35 +148,26 @@ public class M3LGenerationPart : IGenerationPart
         return ChooseLevelColor(board, possible, copy, out color);
     }
 
-    // One draw among the level's colours the piece can take, in their order.
+    // One draw among the level's colours the piece can take, in their order. The candidates are gathered in one walk
+    // without a branch on each colour: the drawn place would otherwise end a second walk at a guessed-wrong branch.
     private static bool ChooseLevelColor(IFieldGrid board, ObjectColor possible, ReadOnlySpan<ObjectColor> levelColors, out ObjectColor color)
     {
-        color = default;
+        var candidates = levelColors.Length <= 32 ? stackalloc ObjectColor[32] : new ObjectColor[levelColors.Length];
         var count = 0;
         foreach (var levelColor in levelColors)
         {
-            if (EnumExtended.IsMaskHaveEnum(possible, levelColor))
-            {
-                count++;
-            }
+            candidates[count] = levelColor;
+            count += EnumExtended.IsMaskHaveEnum(possible, levelColor) ? 1 : 0;
         }
 
         if (count == 0)
         {
+            color = default;
             return false;
         }
 
-        var index = FieldGridState.RandomRange(board, 0, count);
-        foreach (var levelColor in levelColors)
-        {
-            if (EnumExtended.IsMaskHaveEnum(possible, levelColor) && index-- == 0)
-            {
-                color = levelColor;
-                return true;
-            }
-        }
-
-        throw new InvalidOperationException("The level's colours changed while one was drawn.");
+        color = candidates[FieldGridState.RandomRange(board, 0, count)];
+        return true;
     }
 
     /// <summary>The board's gravity, unless the cell's first placeholder has a gravity of its own.</summary>
