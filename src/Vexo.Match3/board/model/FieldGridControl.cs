@@ -131,6 +131,12 @@ public static partial class FieldGridControl
     {
         var min = fieldGrid.MinDownLeftPoint;
         var max = fieldGrid.MaxTopRightPoint;
+        // Every spawn lands inside already.
+        if (position.x >= min.x && position.y >= min.y && position.x <= max.x && position.y <= max.y)
+        {
+            return;
+        }
+
         if (position.x < min.x)
         {
             min.x = position.x;
