@@ -174,9 +174,11 @@ public static class FieldGridTrafficControl
         {
             cell.UpdateState(fieldGrid, model, gravity);
         }
-        else if (cell.IsGeneratorAnswerKept && generationPart.IsSingleEntryAnswerKept)
+
+        if (isAskedOnlyWithPool && cell.IsSettled && cell.IsGeneratorAnswerKept && generationPart.IsSingleEntryAnswerKept)
         {
-            // Passed over, the cell stands as it was asked last: the answer would be the same, and draws nothing.
+            // Passed over or read as it was kept, the cell holds the generator it was asked for last: the answer would
+            // be the same, and draws nothing.
             cell.IsHaveGenerator = cell.KeptGeneratorAnswer;
             return FinishCell(cell, model);
         }

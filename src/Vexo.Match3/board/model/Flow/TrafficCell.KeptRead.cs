@@ -54,6 +54,7 @@ public sealed partial class TrafficCell
     internal void ForgetRead()
     {
         _isReadKept = false;
+        _isGeneratorAnswerKept = false;
         Unsettle();
     }
 

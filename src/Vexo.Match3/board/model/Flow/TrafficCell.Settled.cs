@@ -11,7 +11,8 @@ public sealed partial class TrafficCell
 {
     private bool _isSettled;
     private TrafficModel? _owner;
-    // Whether the generator answer the cell was last asked while settled still holds: nothing has touched it since.
+    // Whether the generator answer the cell was last asked while settled still holds: the read it was asked on has
+    // stood since, so no more than plain pieces came or went, and those hold no generator and block nothing.
     private bool _isGeneratorAnswerKept;
 
     /// <summary>The cell's place in <see cref="TrafficModel.CellsInRowOrder"/>.</summary>
@@ -25,8 +26,8 @@ public sealed partial class TrafficCell
     /// <summary>The generator mark the cell was given when it was last asked; see <see cref="KeepGeneratorAnswer"/>.</summary>
     internal bool KeptGeneratorAnswer { get; private set; }
 
-    /// <summary>The settled cell was just asked, and the answer (its generator mark) stands while nothing touches the
-    /// cell, which unsettles it.</summary>
+    /// <summary>The settled cell was just asked, and the answer (its generator mark) stands while the cell's read does
+    /// (see <see cref="ForgetRead"/>).</summary>
     internal void KeepGeneratorAnswer()
     {
         KeptGeneratorAnswer = IsHaveGenerator;
@@ -56,7 +57,6 @@ public sealed partial class TrafficCell
 
     private void Unsettle()
     {
-        _isGeneratorAnswerKept = false;
         if (_isSettled)
         {
             _isSettled = false;

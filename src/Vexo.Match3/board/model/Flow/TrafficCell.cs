@@ -189,8 +189,6 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
     /// of the pass, for the pass's rebuild: the candidates are left to its registration.</summary>
     internal void UpdateState(IFieldGrid fieldGrid, TrafficModel model, Direction boardGravity)
     {
-        // The generator answer is asked again after a rebuild.
-        _isGeneratorAnswerKept = false;
         RoadSegment?.NoteCellChanged(this);
         if (IsReadKept(model, boardGravity))
         {
@@ -201,6 +199,8 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
 
         var objects = FiledObjects(fieldGrid) ?? fieldGrid.EmptyFieldObjectsList;
         ClearReadState();
+        // The generator answer is asked again after a full read.
+        _isGeneratorAnswerKept = false;
         // Grabbers, portals and blockers on a path read more than the cell's filing and its objects' kinds.
         var isKeepable = true;
 

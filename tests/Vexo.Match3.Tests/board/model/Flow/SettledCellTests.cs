@@ -96,17 +96,24 @@ public class SettledCellTests
         CentralBlockerRemoved,
         SideBlockerAdded,
         PieceAdded,
+        PieceRemoved,
+        PieceAddedUnderACentralBlocker,
+        PieceRemovedUnderACentralBlocker,
         CellRebuiltOnItsOwn,
     }
 
-    // The generation's own answer closes a generator under a central blocker; a settled generator cell keeps the
-    // answer it was given, which every change to the cell must reach.
+    // The generation's own answer closes a generator under a central blocker; a generator cell keeps the answer it
+    // was given while its read stands (plain pieces coming and going), and every other change to the cell must reach
+    // that answer.
     [Theory]
     [InlineData(GeneratorChange.None)]
     [InlineData(GeneratorChange.CentralBlockerAdded)]
     [InlineData(GeneratorChange.CentralBlockerRemoved)]
     [InlineData(GeneratorChange.SideBlockerAdded)]
     [InlineData(GeneratorChange.PieceAdded)]
+    [InlineData(GeneratorChange.PieceRemoved)]
+    [InlineData(GeneratorChange.PieceAddedUnderACentralBlocker)]
+    [InlineData(GeneratorChange.PieceRemovedUnderACentralBlocker)]
     [InlineData(GeneratorChange.CellRebuiltOnItsOwn)]
     public void AChangeToASettledGeneratorCell_ReachesItsGeneratorAnswer(GeneratorChange change)
     {
@@ -114,10 +121,18 @@ public class SettledCellTests
         var played = Parse(s_generatorRows);
         var reference = Parse(s_generatorRows);
         var blockers = new List<IFieldObject>();
-        if (change == GeneratorChange.CentralBlockerRemoved)
+        if (change is GeneratorChange.CentralBlockerRemoved or GeneratorChange.PieceAddedUnderACentralBlocker
+            or GeneratorChange.PieceRemovedUnderACentralBlocker)
         {
             blockers.Add(played.AddBlocker(s_generatorCell, Direction.Center));
             blockers.Add(reference.AddBlocker(s_generatorCell, Direction.Center));
+        }
+
+        var pieces = new List<IFieldObject>();
+        if (change is GeneratorChange.PieceRemoved or GeneratorChange.PieceRemovedUnderACentralBlocker)
+        {
+            pieces.Add(played.AddPiece(s_generatorCell, 'a'));
+            pieces.Add(reference.AddPiece(s_generatorCell, 'a'));
         }
 
         Update(played, part);
@@ -137,8 +152,11 @@ public class SettledCellTests
                 case GeneratorChange.SideBlockerAdded:
                     board.AddBlocker(s_generatorCell, Direction.Down);
                     break;
-                case GeneratorChange.PieceAdded:
+                case GeneratorChange.PieceAdded or GeneratorChange.PieceAddedUnderACentralBlocker:
                     board.AddPiece(s_generatorCell, 'b');
+                    break;
+                case GeneratorChange.PieceRemoved or GeneratorChange.PieceRemovedUnderACentralBlocker:
+                    FieldGridControl.Remove(board.Grid, pieces[board == played ? 0 : 1], true);
                     break;
                 case GeneratorChange.CellRebuiltOnItsOwn:
                     board.AddBlocker(s_generatorCell, Direction.Center);
