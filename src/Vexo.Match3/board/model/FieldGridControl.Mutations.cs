@@ -280,6 +280,39 @@ public static partial class FieldGridControl
         }
     }
 
+    /// <summary>As <see cref="SetMotionFlag"/> clearing the flag, for each of the falling pieces whose flag is set, in
+    /// their order. While every group reading motion puts off its re-tests, a piece's re-test is only its wait, and
+    /// the groups are looked up once for all.</summary>
+    internal static void SetAtRest(IFieldGrid fieldGrid, List<IFieldObject> pieces)
+    {
+        var groups = fieldGrid.MatchGroups;
+        if (!groups.IsEveryRestRetestWaiting)
+        {
+            for (var i = 0; i < pieces.Count; i++)
+            {
+                var piece = pieces[i];
+                var moveable = piece.MoveableParameters!;
+                if (moveable.IsMoveDone)
+                {
+                    SetMotionFlag(fieldGrid, piece, moveable, false);
+                }
+            }
+
+            return;
+        }
+
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            var moveable = piece.MoveableParameters!;
+            if (moveable.IsMoveDone)
+            {
+                moveable.IsMoveDone = false;
+                groups.DeferRest(piece);
+            }
+        }
+    }
+
     // The piece's motion flag was just set. When it came to rest only since the groups' re-tests were put off, the
     // groups failing every moving piece are left as they were; otherwise those groups only take it out, since their
     // test is known to fail.

@@ -220,7 +220,9 @@ public sealed partial class TrafficCell
         ObstacleHold = _keptHold;
         PersonalGravity = _keptPersonalGravity;
         var movers = ObjectsForMove;
-        if (!_isMoverListKept && !IsSameList(movers, _keptMovers))
+        // A list marked otherwise nearly always differs (a piece was filed into or out of the cell): it is copied
+        // without a compare first.
+        if (!_isMoverListKept)
         {
             Empty(movers);
             // A span copy: the list overload asks the source for its count and copy through interfaces.
@@ -231,16 +233,7 @@ public sealed partial class TrafficCell
 
         if (!_isMoversAtRest)
         {
-            for (var i = 0; i < movers.Count; i++)
-            {
-                var mover = movers[i];
-                var moveable = mover.MoveableParameters!;
-                if (moveable.IsMoveDone)
-                {
-                    FieldGridControl.SetMotionFlag(fieldGrid, mover, moveable, false);
-                }
-            }
-
+            FieldGridControl.SetAtRest(fieldGrid, movers);
             _isMoversAtRest = true;
         }
 

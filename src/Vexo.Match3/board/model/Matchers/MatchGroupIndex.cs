@@ -203,6 +203,11 @@ public sealed class MatchGroupIndex
     /// <summary>Whether re-tests of pieces come to rest may wait (see <see cref="DeferRest"/>).</summary>
     internal bool IsDeferringRest => _restPending is not null;
 
+    /// <summary>Whether a piece come to rest is re-tested by groups reading motion, and every such re-test now waits:
+    /// the piece's re-test is then only <see cref="DeferRest"/>.</summary>
+    internal bool IsEveryRestRetestWaiting =>
+        _restPending is not null && IsEveryMotionGroupDeferred && _byReads[(int)MatchReads.Motion].Count > 0;
+
     /// <summary>From here until <see cref="CloseRestDeferral"/>, the groups failing every moving piece may have their
     /// re-tests of pieces come to rest put off.</summary>
     internal void OpenRestDeferral()
