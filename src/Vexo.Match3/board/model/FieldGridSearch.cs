@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Model.FieldObjects;
 using Vexo.Board.Model.Matchers;
@@ -86,12 +87,21 @@ public static class FieldGridSearch
     /// <summary>How many objects <see cref="GetAllFieldObjects"/> lists, without the list.</summary>
     public static int CountFieldObjects(IFieldGrid fieldGrid)
     {
+        var map = fieldGrid.SortedMainFieldObjects;
+        var cells = map.Cells;
+        var lists = map.Lists;
         var count = 0;
-        foreach (var (cell, objects) in fieldGrid.SortedMainFieldObjects)
+        for (var entry = 0; entry < cells.Length; entry++)
         {
-            foreach (var fieldObject in objects)
+            var cell = cells[entry];
+            foreach (var fieldObject in CollectionsMarshal.AsSpan(lists[entry]))
             {
-                if (fieldObject.InfoParameters.Position == cell)
+                // A piece whose snapshot read holds stands where it read its position, which its own cache line
+                // tells without its information part.
+                var position = fieldObject is FieldObject { IsSnapshotKept: true } kept
+                    ? kept.SnapshotCell
+                    : fieldObject.InfoParameters.Position;
+                if (position == cell)
                 {
                     count++;
                 }
