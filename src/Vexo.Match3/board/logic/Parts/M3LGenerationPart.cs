@@ -157,7 +157,8 @@ public class M3LGenerationPart : IGenerationPart
         foreach (var levelColor in levelColors)
         {
             candidates[count] = levelColor;
-            count += EnumExtended.IsMaskHaveEnum(possible, levelColor) ? 1 : 0;
+            // The mask test written out: through the generic one the colours go by memory.
+            count += (possible & levelColor) == levelColor ? 1 : 0;
         }
 
         if (count == 0)
