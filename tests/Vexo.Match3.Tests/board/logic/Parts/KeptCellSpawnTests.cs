@@ -23,6 +23,7 @@ public class KeptCellSpawnTests
         None,
         PoolAddedToGenerator,
         GeneratorTakenAway,
+        GeneratorSwappedForOneOfTheSameSize,
         CentralBlockerAdded,
         FourSideBlockersAdded,
         OwnGravityPlaceholderAdded,
@@ -36,6 +37,7 @@ public class KeptCellSpawnTests
     [InlineData(Turn.None)]
     [InlineData(Turn.PoolAddedToGenerator)]
     [InlineData(Turn.GeneratorTakenAway)]
+    [InlineData(Turn.GeneratorSwappedForOneOfTheSameSize)]
     [InlineData(Turn.CentralBlockerAdded)]
     [InlineData(Turn.FourSideBlockersAdded)]
     [InlineData(Turn.OwnGravityPlaceholderAdded)]
@@ -134,6 +136,13 @@ public class KeptCellSpawnTests
                 var generator = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, s_right, false)
                     .First(o => o.GeneratorParameters?.SpamTypes?.Length == 3);
                 FieldGridControl.Remove(board.Grid, generator, false);
+                break;
+            case Turn.GeneratorSwappedForOneOfTheSameSize:
+                // The cell's one pool gives way to another with as many entries, which only its types tell apart.
+                var swapped = FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, s_left, false)
+                    .First(o => o.GeneratorParameters != null);
+                FieldGridControl.Remove(board.Grid, swapped, false);
+                board.Piece(ObjectType.Generator, s_left, new FOFSettings(FOFParameter.SpawnMask, new[] { ObjectType.TargetBomb }));
                 break;
             case Turn.CentralBlockerAdded:
                 AddBlocker(board, s_left, Direction.Center);

@@ -89,6 +89,25 @@ public sealed class KeptSnapshotReadTests
 
     public static TheoryData<Change> Changes => new(Enum.GetValues<Change>());
 
+    // The board's object count takes a kept piece's position from its read: after each change it must be what a walk
+    // over the positions counts (a piece moved in place no longer stands where it is filed, so it drops out).
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void TheBoardsObjectCountAfterAChange_IsWhatAWalkOverThePositionsCounts(Change change)
+    {
+        using var board = new PlayBoard(
+            "BYB",
+            "RRR");
+        var row = Enumerable.Range(0, 3).Select(x => FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(x, 0), false)[0]).ToList();
+        Search(new MatchResultSearcher(), board, row);
+        Assert.All(row, piece => Assert.True(((FieldObject)piece).IsSnapshotKept));
+
+        Apply(board, change, row);
+
+        var walked = board.Grid.SortedMainFieldObjects.Sum(pair => pair.Value.Count(o => o.InfoParameters.Position == pair.Key));
+        Assert.Equal(walked, FieldGridSearch.CountFieldObjects(board.Grid));
+    }
+
     // A swap finds its pieces and takes as its area the cells of the pieces of the two swapped colours, a piece that
     // kept its read by what it kept: a piece recoloured since must count with its new colour, and one whose position
     // was set elsewhere since is no longer the piece pivoted at its old cell.
