@@ -286,29 +286,25 @@ public static partial class FieldGridControl
     internal static void SetAtRest(IFieldGrid fieldGrid, List<IFieldObject> pieces)
     {
         var groups = fieldGrid.MatchGroups;
-        if (!groups.IsEveryRestRetestWaiting)
-        {
-            for (var i = 0; i < pieces.Count; i++)
-            {
-                var piece = pieces[i];
-                var moveable = piece.MoveableParameters!;
-                if (moveable.IsMoveDone)
-                {
-                    SetMotionFlag(fieldGrid, piece, moveable, false);
-                }
-            }
-
-            return;
-        }
-
+        // The re-tests here add no group and end no wait, so the answer holds for every piece.
+        var isOnlyWaiting = groups.IsEveryRestRetestWaiting;
         for (var i = 0; i < pieces.Count; i++)
         {
             var piece = pieces[i];
             var moveable = piece.MoveableParameters!;
-            if (moveable.IsMoveDone)
+            if (!moveable.IsMoveDone)
+            {
+                continue;
+            }
+
+            if (isOnlyWaiting)
             {
                 moveable.IsMoveDone = false;
                 groups.DeferRest(piece);
+            }
+            else
+            {
+                SetMotionFlag(fieldGrid, piece, moveable, false);
             }
         }
     }
