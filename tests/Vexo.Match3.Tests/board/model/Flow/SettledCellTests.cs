@@ -165,9 +165,10 @@ public class SettledCellTests
             }
         }
 
-        // The first pass rebuilds the cell and asks it again, the second passes over it.
+        // The first pass rebuilds the cell and asks it again, the second passes over it. The reference asks every
+        // cell, whatever answer it keeps.
         Update(played, part);
-        RebuildEverything(reference, part);
+        RebuildEverything(reference, new AskingEveryPass());
         Assert.Equal(Describe(reference), Describe(played));
         Update(played, part);
         Assert.Equal(Describe(reference), Describe(played));
@@ -247,6 +248,12 @@ public class SettledCellTests
         cell.ForgetRead();
 
         Assert.Equal(0UL, board.Model.UnsettledCells[0] & ~1UL);
+    }
+
+    // The board's own generation, asked again on every pass.
+    private sealed class AskingEveryPass : M3LGenerationPart
+    {
+        public override bool IsSingleEntryAnswerKept => false;
     }
 
     // The quiet cell stands apart from the falling piece and the generators' column tops.
