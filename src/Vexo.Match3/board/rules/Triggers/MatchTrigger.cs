@@ -161,15 +161,16 @@ public sealed class MatchTrigger : BaseTrigger
     /// <summary>Converts, arms or syncs one object of a match cell.</summary>
     public void MatchElements(IFieldObject targetFieldObject, bool isFirstElement)
     {
-        var group = Change.Group!;
+        // The bonus first: most matches have none, and a piece's state and trigger parts are read only where they
+        // decide something.
         var info = targetFieldObject.InfoParameters;
-        var isFragile = targetFieldObject.TriggerTargetParameters!.IsFragileTrigger;
-        if (targetFieldObject.StateParameters.Current.Has(PieceStates.CanBeConvertedToBonus)
-            && _bonusAction != null
+        if (_bonusAction != null
+            && targetFieldObject.StateParameters.Current.Has(PieceStates.CanBeConvertedToBonus)
             && !(ExcludeGroup?.IsInExclude(info.Id) ?? false)
             && info.CurrentLevel < 2)
         {
-            group.ChangeEffectGroup = new ChangeEffect(EffectEnum.MatchWithBonus, ObjectColor.Uncertain);
+            var isFragile = targetFieldObject.TriggerTargetParameters!.IsFragileTrigger;
+            Change.Group!.ChangeEffectGroup = new ChangeEffect(EffectEnum.MatchWithBonus, ObjectColor.Uncertain);
             Queue(ConvertTrigger.Make(targetFieldObject, _bonusAction, in Change, ExcludeGroup), false);
             _bonusAction = null;
             // The blasts the other pieces of the match set off leave the new special piece alone.
@@ -180,6 +181,8 @@ public sealed class MatchTrigger : BaseTrigger
 
         if (isFirstElement)
         {
+            // Read before the arming, as the collection of neighbours always has.
+            var isFragile = targetFieldObject.TriggerTargetParameters!.IsFragileTrigger;
             Queue(ArmedTrigger.Make(targetFieldObject, in Change, true, ExcludeGroup), false);
             MatchDirectionalElements(info.Position, isFragile);
             return;
