@@ -18,19 +18,6 @@ namespace Vexo.Board.Model.Flow;
 public sealed partial class TrafficCell
 {
     private List<IFieldObject> _keptMovers = new();
-    private bool _isReadKept;
-    // Whether every falling piece of the kept read has its motion flag clear; a flag set in place says otherwise.
-    private bool _isMoversAtRest;
-    // Whether every falling piece of the kept read is a plain piece (see IsPlainPiece).
-    private bool _isKeptMoversPlain;
-    // Whether ObjectsForMove holds exactly the kept falling pieces, in order; a new list there says otherwise.
-    private bool _isMoverListKept;
-    private long _keptStamp;
-    private Direction _keptGravity;
-    private bool _keptPlaceholder;
-    private bool _keptFree;
-    private Direction _keptPersonalGravity;
-    private Direction _keptHold;
 
     // The cell's list in the board's cell map and the filing generation it was found in.
     private List<IFieldObject>? _filed;

@@ -9,11 +9,7 @@ namespace Vexo.Board.Model.Flow;
 /// </summary>
 public sealed partial class TrafficCell
 {
-    private bool _isSettled;
     private TrafficModel? _owner;
-    // Whether the generator answer the cell was last asked while settled still holds: the read it was asked on has
-    // stood since, so no more than plain pieces came or went, and those hold no generator and block nothing.
-    private bool _isGeneratorAnswerKept;
 
     /// <summary>The cell's place in <see cref="TrafficModel.CellsInRowOrder"/>.</summary>
     internal int RowIndex { get; private set; }
@@ -22,9 +18,6 @@ public sealed partial class TrafficCell
 
     /// <summary>Whether <see cref="KeptGeneratorAnswer"/> is what the generation would answer for the cell now.</summary>
     internal bool IsGeneratorAnswerKept => _isGeneratorAnswerKept;
-
-    /// <summary>The generator mark the cell was given when it was last asked; see <see cref="KeepGeneratorAnswer"/>.</summary>
-    internal bool KeptGeneratorAnswer { get; private set; }
 
     /// <summary>The settled cell was just asked, and the answer (its generator mark) stands while the cell's read does
     /// (see <see cref="ForgetRead"/>).</summary>

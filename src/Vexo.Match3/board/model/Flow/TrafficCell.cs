@@ -13,18 +13,10 @@ namespace Vexo.Board.Model.Flow;
 /// there, which sides are blocked, which pieces fall, its own gravity, its portals, its road and its move sources.
 /// Two cells are equal when they stand at the same coordinates.
 /// </summary>
-public sealed partial class TrafficCell : IEquatable<TrafficCell>
+public sealed partial class TrafficCell : TrafficCellPassFields, IEquatable<TrafficCell>
 {
-    private bool _isHavePlaceholder;
-    private bool _isFreeForMovableObjects = true;
-    private List<IFieldObject> _objectsForMove = new();
     private OrderedDictionary<Direction, Portal> _portals = new();
-    private bool _isHaveGenerator;
-    private bool _isMoveDoneInCurrentTick;
     private readonly List<MoveSource> _moveFromCandidates = new();
-    // The origin of the only candidate when that is a straight source into the cell, else null: kept with the
-    // candidates, so a road scan reads it from the cell and not through the list and its entries.
-    private TrafficCell? _onlyStraightOrigin;
 
     public TrafficCell(Point localCoordinates)
     {
@@ -39,9 +31,6 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
 
     /// <summary>Rotation counter for choosing among several sources; only a new traffic map resets it.</summary>
     public int BlendingIndex { get; set; }
-
-    /// <summary>Whether the cell lies on a generator's route.</summary>
-    public bool IsCapturedByGenerator { get; set; }
 
     /// <summary>Whether a generator would spawn here.</summary>
     public bool IsHaveGenerator
@@ -97,12 +86,6 @@ public sealed partial class TrafficCell : IEquatable<TrafficCell>
             Unsettle();
         }
     }
-
-    /// <summary>The sides its objects block; <c>All</c> is the whole cell.</summary>
-    public Direction ObstacleHold { get; set; }
-
-    /// <summary>The gravity of the cell's placeholder; <c>Center</c> when the cell follows the board's gravity.</summary>
-    public Direction PersonalGravity { get; set; }
 
     /// <summary>The cell's portals by the side they sit on, in insertion order.</summary>
     public OrderedDictionary<Direction, Portal> PortalDictionary
