@@ -181,25 +181,16 @@ public partial class Match3Logic : IMatch3Logic
             var cell = cells[entry];
             foreach (var piece in lists[entry])
             {
-                if (piece.InfoParameters.Position != cell || !piece.StateParameters.Current.Has(PieceStates.UseColorForMatch))
+                // A piece whose match-search read still holds stands where it stood then and has the colour it had
+                // then (a random colour is kept as none, so it is read): its information part is not loaded.
+                var kept = piece is FieldObject { IsSnapshotKept: true } read ? read : null;
+                var position = kept != null ? kept.SnapshotCell : piece.InfoParameters.Position;
+                if (position != cell || !piece.StateParameters.Current.Has(PieceStates.UseColorForMatch))
                 {
                     continue;
                 }
 
-                // A piece whose match-search read still holds has the cell and colour it had then (a random colour
-                // is kept as none, so it is read).
-                if (piece is FieldObject { IsSnapshotKept: true, SnapshotColor: not -1 } kept)
-                {
-                    var keptColor = (ObjectColor)kept.SnapshotColor;
-                    if (keptColor == colors.Item1 || keptColor == colors.Item2)
-                    {
-                        targetArea.Add(kept.SnapshotCell);
-                    }
-
-                    continue;
-                }
-
-                var color = piece.InfoParameters.Color;
+                var color = kept is { SnapshotColor: not -1 } ? (ObjectColor)kept.SnapshotColor : piece.InfoParameters.Color;
                 if (color == colors.Item1 || color == colors.Item2)
                 {
                     targetArea.Add(cell);
