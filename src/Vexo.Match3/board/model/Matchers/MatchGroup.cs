@@ -218,7 +218,7 @@ public sealed class MatchGroup
     private void MoveToEnd(IFieldObject fieldObject)
     {
         var objects = CollectionsMarshal.AsSpan(m_CachedFieldObjects);
-        var index = m_HoleIndex is null ? 0 : NotedPlace(fieldObject);
+        var index = m_HoleIndex is null ? 0 : Math.Max(NotedPlace(fieldObject), 0);
         while (!ReferenceEquals(objects[index], fieldObject))
         {
             index++;
@@ -325,31 +325,41 @@ public sealed class MatchGroup
     private void AddListing(IFieldObject fieldObject)
     {
         m_IsKnownEmpty = false;
+        NotePlace(fieldObject, m_CachedFieldObjects.Count);
+        m_CachedFieldObjects.Add(fieldObject);
+    }
+
+    // A group whose order goes unread and a group with holes each have the piece note where it was put: a piece may
+    // stand in one of each kind, so each kind has its own note.
+    private void NotePlace(IFieldObject fieldObject, int place)
+    {
         if (fieldObject is FieldObject piece)
         {
             if (m_IsOrderUnread)
             {
-                piece.UnreadOrderPlace = m_CachedFieldObjects.Count;
+                piece.UnreadOrderPlace = place;
             }
             else if (m_HoleIndex is not null)
             {
-                piece.HoledOrderPlace = m_CachedFieldObjects.Count;
+                piece.HoledOrderPlace = place;
+            }
+        }
+    }
+
+    // Where the piece's note says this group put it, when that still holds it (a guess, as the piece may stand in
+    // other groups of the same kind); else -1.
+    private int NotedPlace(IFieldObject fieldObject)
+    {
+        if (fieldObject is FieldObject piece)
+        {
+            var place = m_IsOrderUnread ? piece.UnreadOrderPlace : piece.HoledOrderPlace;
+            if ((uint)place < (uint)m_CachedFieldObjects.Count && ReferenceEquals(m_CachedFieldObjects[place], fieldObject))
+            {
+                return place;
             }
         }
 
-        m_CachedFieldObjects.Add(fieldObject);
-    }
-
-    // Where a group with holes last put the piece, when that still holds it; else the front, to look from there.
-    private int NotedPlace(IFieldObject fieldObject)
-    {
-        if (fieldObject is FieldObject { HoledOrderPlace: var place }
-            && (uint)place < (uint)m_CachedFieldObjects.Count && ReferenceEquals(m_CachedFieldObjects[place], fieldObject))
-        {
-            return place;
-        }
-
-        return 0;
+        return -1;
     }
 
     // Empties a slot that is not the last (through the span: no covariant store check); the board's index closes the
@@ -387,10 +397,7 @@ public sealed class MatchGroup
                 if (i != kept)
                 {
                     objects[kept] = fieldObject;
-                    if (fieldObject is FieldObject piece)
-                    {
-                        piece.HoledOrderPlace = kept;
-                    }
+                    NotePlace(fieldObject, kept);
                 }
 
                 kept++;
@@ -475,10 +482,7 @@ public sealed class MatchGroup
         {
             var moved = objects[last];
             objects[index] = moved;
-            if (moved is FieldObject piece)
-            {
-                piece.UnreadOrderPlace = index;
-            }
+            NotePlace(moved, index);
         }
 
         m_CachedFieldObjects.RemoveAt(last);
@@ -486,20 +490,8 @@ public sealed class MatchGroup
 
     // In a group whose order goes unread any listing of the object serves: the place it was last put at when that
     // still holds it, else the first found.
-    private int IndexOfAny(IFieldObject fieldObject, bool isSingle)
-    {
-        if (fieldObject is FieldObject piece)
-        {
-            var place = piece.UnreadOrderPlace;
-            var objects = CollectionsMarshal.AsSpan(m_CachedFieldObjects);
-            if ((uint)place < (uint)objects.Length && ReferenceEquals(objects[place], fieldObject))
-            {
-                return place;
-            }
-        }
-
-        return IndexOfFirst(fieldObject, isSingle);
-    }
+    private int IndexOfAny(IFieldObject fieldObject, bool isSingle) =>
+        NotedPlace(fieldObject) is var place and >= 0 ? place : IndexOfFirst(fieldObject, isSingle);
 
     // One lookup for the common count of one; a higher count is filed back with one less.
     private bool TakeOneCount(IFieldObject fieldObject, out int count)
@@ -526,7 +518,7 @@ public sealed class MatchGroup
         if (isSingle)
         {
             // A group with holes notes each piece's place.
-            var first = m_HoleIndex is null ? 0 : NotedPlace(fieldObject);
+            var first = m_HoleIndex is null ? 0 : Math.Max(NotedPlace(fieldObject), 0);
             if (objects.Length > 1 && ReferenceEquals(objects[first], fieldObject))
             {
                 return first;
