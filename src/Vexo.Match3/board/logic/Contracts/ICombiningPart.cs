@@ -27,4 +27,8 @@ public interface ICombiningPart
 
     /// <summary>What <see cref="GetComboTypes"/> answers, appended to the caller's list.</summary>
     void FillComboTypes(ObjectType[]? typesToLeaveOut, List<ObjectType> result) => result.AddRange(GetComboTypes(typesToLeaveOut));
+
+    /// <summary>The table's pairs as bits, kept while the table stays as it is; null when the table does not give them,
+    /// and every pair is then asked of <see cref="IsHaveCombo"/>.</summary>
+    ComboPartners? Partners => null;
 }

@@ -61,10 +61,23 @@ public partial class Match3Logic
             return HintData.HintDataEmpty;
         }
 
-        var kinds = t_comboKinds ??= new List<ObjectType>();
-        kinds.Clear();
-        combining.FillComboTypes(s_regularOnly, kinds);
-        var kindBits = KindBits(kinds);
+        // A table that gives its pairs as bits has no kind past the bits and is asked nothing per move; any other
+        // lists its kinds again.
+        var partners = combining.Partners;
+        List<ObjectType>? kinds = null;
+        ulong kindBits;
+        if (partners != null)
+        {
+            kindBits = partners.Kinds & ~(1ul << (int)ObjectType.BaseRegular);
+        }
+        else
+        {
+            kinds = t_comboKinds ??= new List<ObjectType>();
+            kinds.Clear();
+            combining.FillComboTypes(s_regularOnly, kinds);
+            kindBits = KindBits(kinds);
+        }
+
         var cells = ScratchLists<Point>.Take();
         FillCellsOfKinds(board, kinds, kindBits, cells);
         var reachable = ScratchLists<IFieldObject>.Take();
@@ -77,7 +90,7 @@ public partial class Match3Logic
                 reachable.Clear();
                 FillTriggerReachable(board, cell, reachable);
                 var first = FirstOfKinds(reachable, kinds, kindBits);
-                if (first != null && FindComboPartner(board, combining, cell, first, neighbours) is { } hint)
+                if (first != null && FindComboPartner(board, combining, partners, cell, first, neighbours) is { } hint)
                 {
                     return hint;
                 }
@@ -94,7 +107,7 @@ public partial class Match3Logic
     }
 
     // The cells, in walk order, filing an object of one of the kinds.
-    private static void FillCellsOfKinds(IFieldGrid board, List<ObjectType> kinds, ulong kindBits, List<Point> cells)
+    private static void FillCellsOfKinds(IFieldGrid board, List<ObjectType>? kinds, ulong kindBits, List<Point> cells)
     {
         var map = board.SortedMainFieldObjects;
         var filed = map.Cells;
@@ -108,13 +121,14 @@ public partial class Match3Logic
         }
     }
 
-    // The whole board's objects are tested once a move: the kinds below 64 by one bit each, any other by the list.
-    private static IFieldObject? FirstOfKinds(List<IFieldObject> objects, List<ObjectType> kinds, ulong kindBits)
+    // The whole board's objects are tested once a move: the kinds below 64 by one bit each, any other by the list
+    // (there is none without a list).
+    private static IFieldObject? FirstOfKinds(List<IFieldObject> objects, List<ObjectType>? kinds, ulong kindBits)
     {
         foreach (var fieldObject in objects)
         {
             var type = fieldObject.InfoParameters.Type;
-            if ((uint)type < 64 ? ((kindBits >> (int)type) & 1) != 0 : kinds.Contains(type))
+            if ((uint)type < 64 ? ((kindBits >> (int)type) & 1) != 0 : kinds?.Contains(type) == true)
             {
                 return fieldObject;
             }
@@ -138,16 +152,19 @@ public partial class Match3Logic
     }
 
     // The first neighbour's piece that combines with the special piece at the cell, as a hint; null when none does.
-    // A side is tested for obstacles only once a neighbour there combines: most sides have none that does.
-    private static HintData? FindComboPartner(IFieldGrid board, ICombiningPart combining, Point cell, IFieldObject first, List<IFieldObject> neighbours)
+    // A side is tested for obstacles only once a neighbour there combines: most sides have none that does. The
+    // table's bits, when it gives them, pass over most neighbours (plain pieces) without a walk of its rows.
+    private static HintData? FindComboPartner(
+        IFieldGrid board, ICombiningPart combining, ComboPartners? partners, Point cell, IFieldObject first, List<IFieldObject> neighbours)
     {
+        var firstKind = first.InfoParameters.Type;
         foreach (var step in Point.AllDirections)
         {
             neighbours.Clear();
             FillTriggerReachable(board, cell + step, neighbours);
             foreach (var other in neighbours)
             {
-                if (!combining.IsHaveCombo(first, other))
+                if ((partners != null && !partners.MayCombine(firstKind, other.InfoParameters.Type)) || !combining.IsHaveCombo(first, other))
                 {
                     continue;
                 }

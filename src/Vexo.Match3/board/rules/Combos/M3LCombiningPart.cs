@@ -10,9 +10,21 @@ namespace Vexo.Board.Rules.Combos;
 /// <summary>The combo table, built once on first use, matched in list order.</summary>
 public class M3LCombiningPart : ICombiningPart
 {
+    private ComboPartners? _partners;
+
     public List<ComboBaseItem> CacheComboItems { get; } = new();
 
     public bool IsInitDone { get; private set; }
+
+    /// <summary>Made with the rows, which stay as they are once built.</summary>
+    public ComboPartners? Partners
+    {
+        get
+        {
+            Init();
+            return _partners;
+        }
+    }
 
     public bool TryCombiningObjects(
         IFieldObject firstObject, IFieldObject secondObject, IMatch3LogicData match3LogicData, Action<EffectEnum>? ifSuccessAction)
@@ -84,6 +96,7 @@ public class M3LCombiningPart : ICombiningPart
         MegaAndOther();
         ChangeColorAndOther();
         TargetBombAndOtherBomb();
+        _partners = ComboPartners.Of(CacheComboItems.Select(static row => (row.TargetType, row.OtherType)));
     }
 
     protected void Add(ComboBaseItem row) => CacheComboItems.Add(row);

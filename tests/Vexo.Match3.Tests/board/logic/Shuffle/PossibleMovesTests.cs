@@ -4,6 +4,7 @@ using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Rules.Combos;
 using Vexo.Core;
 using Xunit;
 
@@ -227,5 +228,58 @@ public sealed class ComboHintWithTheGameTableTests : IDisposable
         Assert.True(_fixture.Data.Match3Logic.IsPlayerHaveMove(_fixture.Data));
 
         Assert.Equal([new Point(6, 4), new Point(6, 3)], board.Hint.PatternPositions!.Select(p => p.Key));
+    }
+
+    // The game table gives its pairs as bits, which pass over pieces without a walk of the rows: the hint must be
+    // the one the rows alone give, whichever side of a row the walked piece is on.
+    [Theory]
+    [InlineData(ObjectType.TierRegular, ObjectType.MegaBomb, true)]
+    [InlineData(ObjectType.MegaBomb, ObjectType.TierRegular, true)]
+    [InlineData(ObjectType.Frog, ObjectType.MegaBomb, true)]
+    [InlineData(ObjectType.LineHorizontalBomb, ObjectType.TargetBomb, true)]
+    [InlineData(ObjectType.TargetBomb, ObjectType.LineVerticalBomb, true)]
+    [InlineData(ObjectType.LineVerticalBomb, ObjectType.AreaBomb, true)]
+    [InlineData(ObjectType.LineHorizontalBomb, ObjectType.LineHorizontalBomb, true)]
+    [InlineData(ObjectType.TierRegular, ObjectType.BaseRegular, false)]
+    [InlineData(ObjectType.AreaBomb, ObjectType.TierRegular, false)]
+    public void The_table_bits_hint_as_its_rows_do(ObjectType lower, ObjectType upper, bool isCombo)
+    {
+        var board = _fixture.Board;
+        board.Reset();
+        board.LevelColors = [ObjectColor.Red, ObjectColor.Blue, ObjectColor.Green];
+        board.QuestList = [];
+        Put(ObjectType.BaseRegular, 1, 2, ObjectColor.Red);
+        Put(lower, 2, 2, ObjectColor.Blue);
+        Put(upper, 2, 3, ObjectColor.Green);
+        Put(ObjectType.BaseRegular, 3, 3, ObjectColor.Red);
+
+        Assert.Equal(isCombo, _fixture.Data.Match3Logic.IsPlayerHaveMove(_fixture.Data));
+        var byBits = board.Hint;
+        BindManager.Bind<ICombiningPart>().To<TableWithoutBits>().ToSingleton();
+        Assert.Equal(isCombo, new Match3Logic().IsPlayerHaveMove(_fixture.Data));
+        var byRows = board.Hint;
+
+        Assert.Equal(byRows.PatternPositions?.Select(p => p.Key), byBits.PatternPositions?.Select(p => p.Key));
+        Assert.Equal((byRows.CandidatPosition, byRows.CandidatTarget), (byBits.CandidatPosition, byBits.CandidatTarget));
+    }
+
+    private void Put(ObjectType type, int x, int y, ObjectColor color)
+    {
+        var piece = _fixture.Data.FieldObjectFactory.CreateObject(type, new Vexo.Board.Levels.Factory.FOFSettings(FOFParameter.Color, color));
+        piece.InfoParameters.Position = new Point(x, y);
+        FieldGridControl.AddFieldObject(_fixture.Board, piece);
+    }
+
+    /// <summary>The game table that keeps its bits to itself.</summary>
+    private sealed class TableWithoutBits : ICombiningPart
+    {
+        private readonly M3LCombiningPartVexo _table = new();
+
+        public bool TryCombiningObjects(IFieldObject firstObject, IFieldObject secondObject, IMatch3LogicData match3LogicData, Action<EffectEnum>? ifSuccessAction) =>
+            _table.TryCombiningObjects(firstObject, secondObject, match3LogicData, ifSuccessAction);
+
+        public bool IsHaveCombo(IFieldObject firstObject, IFieldObject secondObject) => _table.IsHaveCombo(firstObject, secondObject);
+
+        public List<ObjectType> GetComboTypes(ObjectType[]? typesToLeaveOut) => _table.GetComboTypes(typesToLeaveOut);
     }
 }

@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Logic.Contracts;
 using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Contracts;
@@ -83,6 +84,29 @@ public sealed class ComboTableTests
         Assert.Equal(expected, part.CacheComboItems.IndexOf(row!));
         Assert.IsType(spec.Kind, row);
         Assert.Equal((spec.Order, spec.Effect, spec.ByTarget), (row!.Order, row.EffectType, row.IsChangeSourceByTarget));
+    }
+
+    [Theory]
+    [MemberData(nameof(OrderedPairs))]
+    public void The_table_bits_name_a_pair_exactly_when_a_row_does(ObjectType first, ObjectType second)
+    {
+        var part = new M3LCombiningPartVexo();
+        var hasRow = s_rows.Any(r => (r.Target == first && r.Other == second) || (r.Target == second && r.Other == first));
+
+        Assert.Equal(hasRow, part.Partners!.MayCombine(first, second));
+        Assert.Equal(part.GetComboTypes(null).Contains(first), ((part.Partners.Kinds >> (int)first) & 1) != 0);
+    }
+
+    [Fact]
+    public void A_kind_past_the_bits_leaves_the_table_without_bits_and_is_never_paired_by_them()
+    {
+        const ObjectType far = (ObjectType)64;
+
+        Assert.Null(ComboPartners.Of([(AreaBomb, AreaBomb), (far, AreaBomb)]));
+        var partners = ComboPartners.Of([(AreaBomb, Frog)])!;
+        Assert.False(partners.MayCombine(far, AreaBomb));
+        Assert.False(partners.MayCombine(AreaBomb, far));
+        Assert.True(partners.MayCombine(Frog, AreaBomb));
     }
 
     [Fact]
