@@ -153,15 +153,21 @@ public partial class Match3Logic
 
     // The first neighbour's piece that combines with the special piece at the cell, as a hint; null when none does.
     // A side is tested for obstacles only once a neighbour there combines: most sides have none that does. The
-    // table's bits, when it gives them, pass over most neighbours (plain pieces) without a walk of its rows.
+    // table's bits, when it gives them, pass over most sides and neighbours (plain pieces) without a walk of its rows.
     private static HintData? FindComboPartner(
         IFieldGrid board, ICombiningPart combining, ComboPartners? partners, Point cell, IFieldObject first, List<IFieldObject> neighbours)
     {
         var firstKind = first.InfoParameters.Type;
         foreach (var step in Point.AllDirections)
         {
+            var side = cell + step;
+            if (partners != null && !HasPossiblePartner(board, side, partners, firstKind))
+            {
+                continue;
+            }
+
             neighbours.Clear();
-            FillTriggerReachable(board, cell + step, neighbours);
+            FillTriggerReachable(board, side, neighbours);
             foreach (var other in neighbours)
             {
                 if ((partners != null && !partners.MayCombine(firstKind, other.InfoParameters.Type)) || !combining.IsHaveCombo(first, other))
@@ -184,6 +190,21 @@ public partial class Match3Logic
         }
 
         return null;
+    }
+
+    // The objects a trigger reaches in a cell are some of the cell's own: a cell with no kind the bits pair with the
+    // piece's has no partner, and its trigger conditions are not read.
+    private static bool HasPossiblePartner(IFieldGrid board, Point cell, ComboPartners partners, ObjectType kind)
+    {
+        foreach (var fieldObject in FieldGridSearch.GetAllFieldObjectsByPosition(board, cell, false))
+        {
+            if (partners.MayCombine(kind, fieldObject.InfoParameters.Type))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void FillTriggerReachable(IFieldGrid board, Point cell, List<IFieldObject> result) =>

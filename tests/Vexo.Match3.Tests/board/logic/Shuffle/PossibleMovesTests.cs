@@ -233,16 +233,18 @@ public sealed class ComboHintWithTheGameTableTests : IDisposable
     // The game table gives its pairs as bits, which pass over pieces without a walk of the rows: the hint must be
     // the one the rows alone give, whichever side of a row the walked piece is on.
     [Theory]
-    [InlineData(ObjectType.TierRegular, ObjectType.MegaBomb, true)]
-    [InlineData(ObjectType.MegaBomb, ObjectType.TierRegular, true)]
-    [InlineData(ObjectType.Frog, ObjectType.MegaBomb, true)]
-    [InlineData(ObjectType.LineHorizontalBomb, ObjectType.TargetBomb, true)]
-    [InlineData(ObjectType.TargetBomb, ObjectType.LineVerticalBomb, true)]
-    [InlineData(ObjectType.LineVerticalBomb, ObjectType.AreaBomb, true)]
-    [InlineData(ObjectType.LineHorizontalBomb, ObjectType.LineHorizontalBomb, true)]
-    [InlineData(ObjectType.TierRegular, ObjectType.BaseRegular, false)]
-    [InlineData(ObjectType.AreaBomb, ObjectType.TierRegular, false)]
-    public void The_table_bits_hint_as_its_rows_do(ObjectType lower, ObjectType upper, bool isCombo)
+    [InlineData(ObjectType.TierRegular, ObjectType.MegaBomb, false, true)]
+    [InlineData(ObjectType.MegaBomb, ObjectType.TierRegular, false, true)]
+    [InlineData(ObjectType.Frog, ObjectType.MegaBomb, false, true)]
+    [InlineData(ObjectType.LineHorizontalBomb, ObjectType.TargetBomb, false, true)]
+    [InlineData(ObjectType.TargetBomb, ObjectType.LineVerticalBomb, false, true)]
+    [InlineData(ObjectType.LineVerticalBomb, ObjectType.AreaBomb, false, true)]
+    [InlineData(ObjectType.LineHorizontalBomb, ObjectType.LineHorizontalBomb, false, true)]
+    [InlineData(ObjectType.LineHorizontalBomb, ObjectType.TargetBomb, true, false)]
+    [InlineData(ObjectType.MegaBomb, ObjectType.TierRegular, true, true)]
+    [InlineData(ObjectType.TierRegular, ObjectType.BaseRegular, false, false)]
+    [InlineData(ObjectType.AreaBomb, ObjectType.TierRegular, false, false)]
+    public void The_table_bits_hint_as_its_rows_do(ObjectType lower, ObjectType upper, bool isUpperCaged, bool isCombo)
     {
         var board = _fixture.Board;
         board.Reset();
@@ -252,6 +254,10 @@ public sealed class ComboHintWithTheGameTableTests : IDisposable
         Put(lower, 2, 2, ObjectColor.Blue);
         Put(upper, 2, 3, ObjectColor.Green);
         Put(ObjectType.BaseRegular, 3, 3, ObjectColor.Red);
+        if (isUpperCaged)
+        {
+            Put(ObjectType.Cage, 2, 3, ObjectColor.Uncertain);
+        }
 
         Assert.Equal(isCombo, _fixture.Data.Match3Logic.IsPlayerHaveMove(_fixture.Data));
         var byBits = board.Hint;
