@@ -139,8 +139,8 @@ public partial class Match3Logic : IMatch3Logic
 
         var first = objP1!;
         var second = objP2!;
-        if (_m3LCombiningPart != null && _m3LCombiningPart.IsHaveCombo(first, second)
-            && TryCombiningObjects(_m3LCombiningPart, first, second, p1, p2, match3LogicData))
+        if (_m3LCombiningPart is { } combining && IsHaveCombo(combining, combining.Partners, first, second)
+            && TryCombiningObjects(combining, first, second, p1, p2, match3LogicData))
         {
             return SwapResult.SwapComboSuccess;
         }
@@ -198,6 +198,10 @@ public partial class Match3Logic : IMatch3Logic
             }
         }
     }
+
+    // The table's bits, when it gives them, answer most pairs (plain pieces) without a walk of its rows.
+    private static bool IsHaveCombo(ICombiningPart combining, ComboPartners? partners, IFieldObject first, IFieldObject second) =>
+        (partners == null || partners.MayCombine(first.InfoParameters.Type, second.InfoParameters.Type)) && combining.IsHaveCombo(first, second);
 
     // Apart so that the record's closure is made only for a pair that combines.
     private static bool TryCombiningObjects(

@@ -153,7 +153,7 @@ public partial class Match3Logic
 
     // The first neighbour's piece that combines with the special piece at the cell, as a hint; null when none does.
     // A side is tested for obstacles only once a neighbour there combines: most sides have none that does. The
-    // table's bits, when it gives them, pass over most sides and neighbours (plain pieces) without a walk of its rows.
+    // table's bits, when it gives them, pass over most sides without reading their objects' trigger conditions.
     private static HintData? FindComboPartner(
         IFieldGrid board, ICombiningPart combining, ComboPartners? partners, Point cell, IFieldObject first, List<IFieldObject> neighbours)
     {
@@ -170,7 +170,7 @@ public partial class Match3Logic
             FillTriggerReachable(board, side, neighbours);
             foreach (var other in neighbours)
             {
-                if ((partners != null && !partners.MayCombine(firstKind, other.InfoParameters.Type)) || !combining.IsHaveCombo(first, other))
+                if (!IsHaveCombo(combining, partners, first, other))
                 {
                     continue;
                 }
