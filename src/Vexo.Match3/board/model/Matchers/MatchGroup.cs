@@ -321,12 +321,13 @@ public sealed class MatchGroup
         return true;
     }
 
-    // A new listing at the end, with the piece's place noted where the group keeps it.
+    // A new listing at the end, with the piece's place noted where the group keeps it; pieces are of kinds other than
+    // the list's, so it is appended without the array's kind check.
     private void AddListing(IFieldObject fieldObject)
     {
         m_IsKnownEmpty = false;
         NotePlace(fieldObject, m_CachedFieldObjects.Count);
-        m_CachedFieldObjects.Add(fieldObject);
+        ListAppends.Append(m_CachedFieldObjects, fieldObject);
     }
 
     // A group whose order goes unread and a group with holes each have the piece note where it was put: a piece may
