@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vexo.Board.Model.Contracts;
 using Vexo.Core.Collections;
 
@@ -84,23 +85,29 @@ public static class FieldGridState
         var wave = isInNewWave ? fieldGrid.NextTriggerWave : fieldGrid.CurrentTriggerWave;
         // The current wave's taken triggers have run: a trigger is filed among the ones still waiting.
         var start = isInNewWave ? 0 : fieldGrid.CurrentTriggerWaveTaken;
-        // Filed this way a wave stays in stage order, so when its last trigger's stage is not higher none is.
-        if (wave.Count == start || wave[^1].OrderStage <= trigger.OrderStage)
+        var count = wave.Count;
+        var at = count;
+        // Filed this way a wave stays in stage order, so when its last trigger's stage is not higher none is, and
+        // when it is higher the walk stops at it at the latest.
+        if (count != start && wave[count - 1].OrderStage > trigger.OrderStage)
         {
-            wave.Add(trigger);
-            return;
-        }
-
-        for (var i = start; i < wave.Count; i++)
-        {
-            if (wave[i].OrderStage > trigger.OrderStage)
+            at = start;
+            while (wave[at].OrderStage <= trigger.OrderStage)
             {
-                wave.Insert(i, trigger);
-                return;
+                at++;
             }
         }
 
-        wave.Add(trigger);
+        // The slot is added empty and the trigger stored through a span: the list's own store of a trigger checks
+        // its kind against the abstract one, a cast lookup every time, and an empty one needs no check.
+        wave.Add(null!);
+        var slots = CollectionsMarshal.AsSpan(wave);
+        if (at != count)
+        {
+            slots[at..count].CopyTo(slots[(at + 1)..]);
+        }
+
+        slots[at] = trigger;
     }
 
     public static void AddTriggerAction(IFieldGrid fieldGrid, List<BaseTrigger> triggers, bool isInNewWave)

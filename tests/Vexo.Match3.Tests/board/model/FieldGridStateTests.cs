@@ -310,6 +310,31 @@ public sealed class FieldGridStateTests : BoardFixture
         Assert.False(FieldGridState.IsHaveTriggerInWave(Board));
     }
 
+    // A trigger filed in front of a later stage moves the waiting ones up, also when the list must grow for it: none
+    // may be lost or doubled, and equal stages keep their filing order.
+    [Theory]
+    [InlineData(new[] { 2, 2, 2, 2, 0 })]
+    [InlineData(new[] { 1, 0, 1, 0, 1, 0, 1, 0, 1 })]
+    [InlineData(new[] { 3, 3, 3, 3, 3, 3, 3, 3, 1, 2, 0, 2, 1, 3, 0 })]
+    [InlineData(new[] { 0, 1, 2, 0, 1, 2, 0, 1, 2, 2, 1, 0, 2, 1, 0, 2, 1, 0 })]
+    public void Waves_FiledOneByOne_RunInStageOrder(int[] stages)
+    {
+        var triggers = stages.Select((stage, i) => new TestTrigger(stage, stage + "." + i)).ToList();
+        foreach (var trigger in triggers)
+        {
+            FieldGridState.AddTriggerAction(Board, trigger, true);
+        }
+
+        FieldGridState.ResetNewWaveToCurrent(Board);
+        var run = new List<string>();
+        while (FieldGridState.GetCurrentTrigger(Board) is TestTrigger trigger)
+        {
+            run.Add(trigger.Name);
+        }
+
+        Assert.Equal(triggers.OrderBy(t => t.OrderStage).Select(t => t.Name), run);
+    }
+
     // Taken triggers stay in the list until the wave is drained: one filed meanwhile goes among the waiting ones only.
     [Fact]
     public void Waves_FiledWhileTaken_GoAmongTheWaitingTriggers()
