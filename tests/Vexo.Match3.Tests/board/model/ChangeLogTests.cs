@@ -262,6 +262,28 @@ public sealed class ChangeLogTests : BoardFixture
         Assert.Equal(expectedStuns, stunned.StunCount);
     }
 
+    [Theory]
+    [InlineData(3, 5, 3)]
+    [InlineData(0, 2, 0)]
+    [InlineData(2, 0, 2)]
+    public void MultiColourGoalRise_OnlyTheFirstMultiColourGoalStuns(int firstRise, int secondRise, int expectedStuns)
+    {
+        var first = new TestQuestItem { ItemType = QuestItemType.MultipleColors, CollectedCount = 1 };
+        var second = new TestQuestItem { ItemType = QuestItemType.MultipleColors, CollectedCount = 1 };
+        Board.QuestList = [new TestQuestItem(), first, second];
+        Board.QuestAction = (_, _) =>
+        {
+            first.CollectedCount = 1 + firstRise;
+            second.CollectedCount = 1 + secondRise;
+        };
+        var stunned = new ConditionItem([ObjectType.BossObstacle], null, 0, 0, 0, 0, 0, 9, 0, 0, ConditionAttribute.ResetStunByMove);
+        FieldGridGenerationConditions.AddGenerationCondition(Board, stunned);
+
+        Sync();
+
+        Assert.Equal(expectedStuns, stunned.StunCount);
+    }
+
     [Fact]
     public void ChangeData_WithoutGroup_MakesDefaultGroupHoldingTheId()
     {
