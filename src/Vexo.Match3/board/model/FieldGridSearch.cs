@@ -384,7 +384,8 @@ public static class FieldGridSearch
                     continue;
                 }
 
-                result.Add(fieldObject);
+                // Pieces are of kinds derived from the list's: appended without the array's kind check.
+                ListAppends.Append(result, fieldObject);
             }
 
             if (IsPreventSearch(isUseColorBlockOnly, fieldObject))
