@@ -100,31 +100,76 @@ public sealed class FieldObject : KeptSnapshotRead, IFieldObject
 
     public IGeneratorParameters? GeneratorParameters { get; set; }
 
-    public ITransformerParameters? TransformerParameters { get; set; }
-
-    public IRemoverParameters? RemoverParameters { get; set; }
-
     public IGrabberParameters? GrabberParameters { get; set; }
-
-    public IExterminatorParameters? ExterminatorParameters { get; set; }
 
     public IObstacleParameters? ObstacleParameters { get; set; }
 
-    public IVirusParameters? VirusParameters { get; set; }
-
-    public IConditionOverrideParameters? ConditionOverrideParameters { get; set; }
-
     public IShapeParameters? ShapeParameters { get; set; }
 
-    public IFlowerbedParameters? FlowerbedParameters { get; set; }
+    // The parts few pieces have are held apart, so that every piece spans fewer cache lines: the flow, the matchers
+    // and the spawns read the slots above of most pieces on every pass. Made with the first such part and kept with
+    // the pooled piece, so a piece that had one does not make it again.
+    private RareParts? _rare;
 
-    public IRememberParameters? RememberParameters { get; set; }
+    public ITransformerParameters? TransformerParameters
+    {
+        get => _rare?.Transformer;
+        set => RareFor(value)?.Transformer = value;
+    }
 
-    public IHiddenObjectParameters? HiddenObjectParameters { get; set; }
+    public IRemoverParameters? RemoverParameters
+    {
+        get => _rare?.Remover;
+        set => RareFor(value)?.Remover = value;
+    }
 
-    public ITimerParameters? TimerParameters { get; set; }
+    public IExterminatorParameters? ExterminatorParameters
+    {
+        get => _rare?.Exterminator;
+        set => RareFor(value)?.Exterminator = value;
+    }
 
-    public IActionParameters? ActionParameters { get; set; }
+    public IVirusParameters? VirusParameters
+    {
+        get => _rare?.Virus;
+        set => RareFor(value)?.Virus = value;
+    }
+
+    public IConditionOverrideParameters? ConditionOverrideParameters
+    {
+        get => _rare?.ConditionOverride;
+        set => RareFor(value)?.ConditionOverride = value;
+    }
+
+    public IFlowerbedParameters? FlowerbedParameters
+    {
+        get => _rare?.Flowerbed;
+        set => RareFor(value)?.Flowerbed = value;
+    }
+
+    public IRememberParameters? RememberParameters
+    {
+        get => _rare?.Remember;
+        set => RareFor(value)?.Remember = value;
+    }
+
+    public IHiddenObjectParameters? HiddenObjectParameters
+    {
+        get => _rare?.HiddenObject;
+        set => RareFor(value)?.HiddenObject = value;
+    }
+
+    public ITimerParameters? TimerParameters
+    {
+        get => _rare?.Timer;
+        set => RareFor(value)?.Timer = value;
+    }
+
+    public IActionParameters? ActionParameters
+    {
+        get => _rare?.Action;
+        set => RareFor(value)?.Action = value;
+    }
 
     public bool IsPartAlive { get; set; }
 
@@ -196,24 +241,15 @@ public sealed class FieldObject : KeptSnapshotRead, IFieldObject
         StateParameters.ResetParameters();
         InfoParameters.ResetParameters();
         ShuffleParameters = null;
-        ConditionOverrideParameters = null;
-        ExterminatorParameters = null;
-        TimerParameters = null;
-        GeneratorParameters = null;
-        TransformerParameters = null;
-        RemoverParameters = null;
-        GrabberParameters = null;
-        HiddenObjectParameters = null;
-        MoveableParameters = null;
-        ObstacleParameters = null;
         PortalParameters = null;
-        ShapeParameters = null;
-        FlowerbedParameters = null;
-        RememberParameters = null;
+        MoveableParameters = null;
         TriggerTargetParameters = null;
         ManeuverParameters = null;
-        VirusParameters = null;
-        ActionParameters = null;
+        GeneratorParameters = null;
+        GrabberParameters = null;
+        ObstacleParameters = null;
+        ShapeParameters = null;
+        _rare?.Clear();
     }
 
     public override string ToString() =>
@@ -248,55 +284,11 @@ public sealed class FieldObject : KeptSnapshotRead, IFieldObject
     private void GiveBackParts<TGiver>(TGiver giver)
         where TGiver : struct, IPartGiver
     {
-        // Most pieces have only a few parts: each one present is a pool call.
+        // Most pieces have only a few parts: each one present is a pool call. Each kind has a pool of its own, so
+        // the order among kinds does not matter.
         if (ShuffleParameters is { } shuffle)
         {
             Give<TGiver, IShuffleParameters, ShuffleParameters>(giver, shuffle);
-        }
-
-        if (ConditionOverrideParameters is { } conditionOverride)
-        {
-            Give<TGiver, IConditionOverrideParameters, ConditionOverrideParameters>(giver, conditionOverride);
-        }
-
-        if (ExterminatorParameters is { } exterminator)
-        {
-            Give<TGiver, IExterminatorParameters, ExterminatorParameters>(giver, exterminator);
-        }
-
-        if (GeneratorParameters is { } generator)
-        {
-            Give<TGiver, IGeneratorParameters, GeneratorParameters>(giver, generator);
-        }
-
-        if (TransformerParameters is { } transformer)
-        {
-            Give<TGiver, ITransformerParameters, TransformerParameters>(giver, transformer);
-        }
-
-        if (RemoverParameters is { } remover)
-        {
-            Give<TGiver, IRemoverParameters, RemoverParameters>(giver, remover);
-        }
-
-        if (GrabberParameters is { } grabber)
-        {
-            Give<TGiver, IGrabberParameters, GrabberParameters>(giver, grabber);
-        }
-
-        if (HiddenObjectParameters is { } hiddenObject)
-        {
-            Give<TGiver, IHiddenObjectParameters, HiddenObjectParameters>(giver, hiddenObject);
-        }
-
-        if (MoveableParameters is { } moveable)
-        {
-            Give<TGiver, IMoveableParameters, MoveableParameters>(giver, moveable);
-        }
-
-        if (ObstacleParameters is { } obstacle)
-        {
-            Give<TGiver, IObstacleParameters, ObstacleParameters>(giver, obstacle);
         }
 
         if (PortalParameters is { } portal)
@@ -304,19 +296,9 @@ public sealed class FieldObject : KeptSnapshotRead, IFieldObject
             Give<TGiver, IPortalParameters, PortalParameters>(giver, portal);
         }
 
-        if (ShapeParameters is { } shape)
+        if (MoveableParameters is { } moveable)
         {
-            Give<TGiver, IShapeParameters, ShapeParameters>(giver, shape);
-        }
-
-        if (FlowerbedParameters is { } flowerbed)
-        {
-            Give<TGiver, IFlowerbedParameters, FlowerbedParameters>(giver, flowerbed);
-        }
-
-        if (RememberParameters is { } remember)
-        {
-            Give<TGiver, IRememberParameters, RememberParameters>(giver, remember);
+            Give<TGiver, IMoveableParameters, MoveableParameters>(giver, moveable);
         }
 
         if (TriggerTargetParameters is { } triggerTarget)
@@ -329,19 +311,29 @@ public sealed class FieldObject : KeptSnapshotRead, IFieldObject
             Give<TGiver, IManeuverParameters, ManeuverParameters>(giver, maneuver);
         }
 
-        if (VirusParameters is { } virus)
+        if (GeneratorParameters is { } generator)
         {
-            Give<TGiver, IVirusParameters, VirusParameters>(giver, virus);
+            Give<TGiver, IGeneratorParameters, GeneratorParameters>(giver, generator);
         }
 
-        if (TimerParameters is { } timer)
+        if (GrabberParameters is { } grabber)
         {
-            Give<TGiver, ITimerParameters, TimerParameters>(giver, timer);
+            Give<TGiver, IGrabberParameters, GrabberParameters>(giver, grabber);
         }
 
-        if (ActionParameters is { } action)
+        if (ObstacleParameters is { } obstacle)
         {
-            giver.Give(action);
+            Give<TGiver, IObstacleParameters, ObstacleParameters>(giver, obstacle);
+        }
+
+        if (ShapeParameters is { } shape)
+        {
+            Give<TGiver, IShapeParameters, ShapeParameters>(giver, shape);
+        }
+
+        if (_rare is { } rare)
+        {
+            rare.GiveBack(giver);
         }
 
         giver.Give<IFieldObject, FieldObject>(this);
@@ -361,6 +353,92 @@ public sealed class FieldObject : KeptSnapshotRead, IFieldObject
         else
         {
             giver.Give(part);
+        }
+    }
+
+    // A holder is made only for a part, not for clearing a slot no holder has.
+    private RareParts? RareFor(object? part) => part is null ? _rare : _rare ??= new RareParts();
+
+    private sealed class RareParts
+    {
+        public ITransformerParameters? Transformer;
+        public IRemoverParameters? Remover;
+        public IExterminatorParameters? Exterminator;
+        public IVirusParameters? Virus;
+        public IConditionOverrideParameters? ConditionOverride;
+        public IFlowerbedParameters? Flowerbed;
+        public IRememberParameters? Remember;
+        public IHiddenObjectParameters? HiddenObject;
+        public ITimerParameters? Timer;
+        public IActionParameters? Action;
+
+        public void Clear()
+        {
+            Transformer = null;
+            Remover = null;
+            Exterminator = null;
+            Virus = null;
+            ConditionOverride = null;
+            Flowerbed = null;
+            Remember = null;
+            HiddenObject = null;
+            Timer = null;
+            Action = null;
+        }
+
+        // Gives back without clearing, as the piece's own slots are: the reset on the next take clears them.
+        public void GiveBack<TGiver>(TGiver giver)
+            where TGiver : struct, IPartGiver
+        {
+            if (Transformer is { } transformer)
+            {
+                Give<TGiver, ITransformerParameters, TransformerParameters>(giver, transformer);
+            }
+
+            if (Remover is { } remover)
+            {
+                Give<TGiver, IRemoverParameters, RemoverParameters>(giver, remover);
+            }
+
+            if (Exterminator is { } exterminator)
+            {
+                Give<TGiver, IExterminatorParameters, ExterminatorParameters>(giver, exterminator);
+            }
+
+            if (Virus is { } virus)
+            {
+                Give<TGiver, IVirusParameters, VirusParameters>(giver, virus);
+            }
+
+            if (ConditionOverride is { } conditionOverride)
+            {
+                Give<TGiver, IConditionOverrideParameters, ConditionOverrideParameters>(giver, conditionOverride);
+            }
+
+            if (Flowerbed is { } flowerbed)
+            {
+                Give<TGiver, IFlowerbedParameters, FlowerbedParameters>(giver, flowerbed);
+            }
+
+            if (Remember is { } remember)
+            {
+                Give<TGiver, IRememberParameters, RememberParameters>(giver, remember);
+            }
+
+            if (HiddenObject is { } hiddenObject)
+            {
+                Give<TGiver, IHiddenObjectParameters, HiddenObjectParameters>(giver, hiddenObject);
+            }
+
+            if (Timer is { } timer)
+            {
+                Give<TGiver, ITimerParameters, TimerParameters>(giver, timer);
+            }
+
+            if (Action is { } action)
+            {
+                giver.Give(action);
+            }
         }
     }
 
