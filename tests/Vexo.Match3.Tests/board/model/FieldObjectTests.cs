@@ -1,6 +1,8 @@
 using Rader3Iduriviru.GameEnum;
 using Vexo.Board.Levels.Factory;
+using Vexo.Board.Model.Contracts;
 using Vexo.Board.Model.FieldObjects;
+using Vexo.Board.Model.Manoeuvre;
 using Vexo.Core;
 
 namespace Vexo.Match3.Tests.Board.Model;
@@ -221,6 +223,159 @@ public sealed class FieldObjectTests : BoardFixture
         Assert.True(piece.IsPartAlive);
         Assert.Same(Factory, piece.FieldObjectFactory);
         Assert.Null(piece.MoveableParameters);
+    }
+
+    // Every optional slot holds its own part, whichever others the piece has; a slot cleared lets go of its part
+    // without pooling it; recycled, the piece gives back the parts it still holds to the factory it holds; a reset
+    // clears every slot.
+    [Theory]
+    [InlineData("Shuffle", true)]
+    [InlineData("Shuffle", false)]
+    [InlineData("Portal", true)]
+    [InlineData("Portal", false)]
+    [InlineData("Moveable", true)]
+    [InlineData("Moveable", false)]
+    [InlineData("TriggerTarget", true)]
+    [InlineData("TriggerTarget", false)]
+    [InlineData("Maneuver", true)]
+    [InlineData("Maneuver", false)]
+    [InlineData("Generator", true)]
+    [InlineData("Generator", false)]
+    [InlineData("Transformer", true)]
+    [InlineData("Transformer", false)]
+    [InlineData("Remover", true)]
+    [InlineData("Remover", false)]
+    [InlineData("Grabber", true)]
+    [InlineData("Grabber", false)]
+    [InlineData("Exterminator", true)]
+    [InlineData("Exterminator", false)]
+    [InlineData("Obstacle", true)]
+    [InlineData("Obstacle", false)]
+    [InlineData("Virus", true)]
+    [InlineData("Virus", false)]
+    [InlineData("ConditionOverride", true)]
+    [InlineData("ConditionOverride", false)]
+    [InlineData("Shape", true)]
+    [InlineData("Shape", false)]
+    [InlineData("Flowerbed", true)]
+    [InlineData("Flowerbed", false)]
+    [InlineData("Remember", true)]
+    [InlineData("Remember", false)]
+    [InlineData("HiddenObject", true)]
+    [InlineData("HiddenObject", false)]
+    [InlineData("Timer", true)]
+    [InlineData("Timer", false)]
+    [InlineData("Action", true)]
+    [InlineData("Action", false)]
+    public void OptionalSlots_HoldTheirOwnPart_AndRecyclingGivesBackWhatIsHeld(string cleared, bool isOwnFactory)
+    {
+        // The common bindings leave the moving kind to the boards that move pieces, and the game has no action part.
+        BindManager.Bind<IManeuverParameters>().To<ManeuverParameters>();
+        BindManager.Bind<IActionParameters>().To<ActionPart>();
+        var own = new FieldObjectFactory();
+        IFieldObjectFactory factory = isOwnFactory ? own : Factory;
+        var piece = (FieldObject)Factory.Composition<IFieldObject>();
+        piece.FieldObjectFactory = factory;
+        var parts = Slots.ToDictionary(slot => slot.Name, slot => slot.Put(piece, factory));
+        var clearedSlot = Slots.Single(slot => slot.Name == cleared);
+        var counts = Slots.ToDictionary(slot => slot.Name, slot => slot.Count(factory, Factory));
+
+        clearedSlot.Clear(piece);
+
+        foreach (var slot in Slots)
+        {
+            Assert.Same(slot == clearedSlot ? null : parts[slot.Name], slot.Get(piece));
+        }
+
+        piece.Recycling();
+
+        foreach (var slot in Slots)
+        {
+            var isGivenBack = slot != clearedSlot;
+            Assert.Equal(!isGivenBack, parts[slot.Name].IsPartAlive);
+            Assert.Equal(counts[slot.Name] + (isGivenBack ? 1 : 0), slot.Count(factory, Factory));
+        }
+
+        piece.ResetParameters();
+
+        Assert.All(Slots, slot => Assert.Null(slot.Get(piece)));
+    }
+
+    private static readonly ISlot[] Slots =
+    [
+        new Slot<IShuffleParameters>("Shuffle", p => p.ShuffleParameters, (p, part) => p.ShuffleParameters = part),
+        new Slot<IPortalParameters>("Portal", p => p.PortalParameters, (p, part) => p.PortalParameters = part),
+        new Slot<IMoveableParameters>("Moveable", p => p.MoveableParameters, (p, part) => p.MoveableParameters = part),
+        new Slot<ITriggerTargetParameters>("TriggerTarget", p => p.TriggerTargetParameters, (p, part) => p.TriggerTargetParameters = part),
+        new Slot<IManeuverParameters>("Maneuver", p => p.ManeuverParameters, (p, part) => p.ManeuverParameters = part),
+        new Slot<IGeneratorParameters>("Generator", p => p.GeneratorParameters, (p, part) => p.GeneratorParameters = part),
+        new Slot<ITransformerParameters>("Transformer", p => p.TransformerParameters, (p, part) => p.TransformerParameters = part),
+        new Slot<IRemoverParameters>("Remover", p => p.RemoverParameters, (p, part) => p.RemoverParameters = part),
+        new Slot<IGrabberParameters>("Grabber", p => p.GrabberParameters, (p, part) => p.GrabberParameters = part),
+        new Slot<IExterminatorParameters>("Exterminator", p => p.ExterminatorParameters, (p, part) => p.ExterminatorParameters = part),
+        new Slot<IObstacleParameters>("Obstacle", p => p.ObstacleParameters, (p, part) => p.ObstacleParameters = part),
+        new Slot<IVirusParameters>("Virus", p => p.VirusParameters, (p, part) => p.VirusParameters = part),
+        new Slot<IConditionOverrideParameters>("ConditionOverride", p => p.ConditionOverrideParameters, (p, part) => p.ConditionOverrideParameters = part),
+        new Slot<IShapeParameters>("Shape", p => p.ShapeParameters, (p, part) => p.ShapeParameters = part),
+        new Slot<IFlowerbedParameters>("Flowerbed", p => p.FlowerbedParameters, (p, part) => p.FlowerbedParameters = part),
+        new Slot<IRememberParameters>("Remember", p => p.RememberParameters, (p, part) => p.RememberParameters = part),
+        new Slot<IHiddenObjectParameters>("HiddenObject", p => p.HiddenObjectParameters, (p, part) => p.HiddenObjectParameters = part),
+        new Slot<ITimerParameters>("Timer", p => p.TimerParameters, (p, part) => p.TimerParameters = part),
+        new Slot<IActionParameters>("Action", p => p.ActionParameters, (p, part) => p.ActionParameters = part),
+    ];
+
+    private interface ISlot
+    {
+        string Name { get; }
+
+        ICopyParameters Put(IFieldObject piece, IFieldObjectFactory factory);
+
+        ICopyParameters? Get(IFieldObject piece);
+
+        void Clear(IFieldObject piece);
+
+        int Count(IFieldObjectFactory factory, TestFieldObjectFactory testFactory);
+    }
+
+    private sealed class Slot<T>(string name, Func<IFieldObject, T?> get, Action<IFieldObject, T?> set) : ISlot
+        where T : class, ICopyParameters
+    {
+        public string Name => name;
+
+        public ICopyParameters Put(IFieldObject piece, IFieldObjectFactory factory)
+        {
+            var part = factory.Composition<T>();
+            set(piece, part);
+            return part;
+        }
+
+        public ICopyParameters? Get(IFieldObject piece) => get(piece);
+
+        public void Clear(IFieldObject piece) => set(piece, null);
+
+        public int Count(IFieldObjectFactory factory, TestFieldObjectFactory testFactory) =>
+            factory is FieldObjectFactory own ? own.PoolCount<T>() : testFactory.Pools.Count<T>();
+    }
+
+    private sealed class ActionPart : IActionParameters
+    {
+        public bool AfterDeath { get; set; }
+
+        public bool IsPartAlive { get; set; }
+
+        public ICopyParameters Clone() => new ActionPart();
+
+        public void CopyFrom(ICopyParameters? source)
+        {
+        }
+
+        public void CopyTo(ICopyParameters? target)
+        {
+        }
+
+        public void ResetParameters()
+        {
+        }
     }
 
     private sealed class ForeignPortal : IPortalParameters
