@@ -219,6 +219,8 @@ public static class FieldGridTrafficControl
             return true;
         }
 
+        // The marking below may change the routes, which the kept one stood for.
+        trafficModel.DropKeptMarking();
         var roads = trafficModel.RoadSegmentsList;
         foreach (var road in roads)
         {
@@ -284,7 +286,11 @@ public static class FieldGridTrafficControl
         }
 
         model.NoteStepRegistered();
-        var hasPortalExit = HasPortalExit(roads, out var isAnyLeadingIntoPortal);
+        // Under a standing kept marking no road has a portal, and every road's diagonal round stops at its first
+        // cell, which lies on a generator route: the rounds need not visit the roads.
+        var isFedFromTops = model.IsKeptMarkingStanding;
+        var isAnyLeadingIntoPortal = false;
+        var hasPortalExit = !isFedFromTops && HasPortalExit(roads, out isAnyLeadingIntoPortal);
 
         // Every move marks its destination and a marked cell passes nothing on, so the loop ends. With no portal exit
         // and no road leading into a portal, the portal rounds would re-aim nothing and slide nothing the plain
@@ -292,7 +298,7 @@ public static class FieldGridTrafficControl
         var hasPortalRounds = hasPortalExit || isAnyLeadingIntoPortal;
         var isMoved = false;
         while (PushMove(fieldGrid, !hasPortalExit)
-            || PushDiagonalMove(fieldGrid, false)
+            || (!isFedFromTops && PushDiagonalMove(fieldGrid, false))
             || (hasPortalRounds && (PushSecondDirectMoveForPortals(fieldGrid) || PushDiagonalMove(fieldGrid, true))))
         {
             isMoved = true;

@@ -293,7 +293,8 @@ public sealed class TrafficModel
     internal bool IsMarkingKept(long poolStamp) =>
         _isMarkingKept && _keptMarksStamp == MarksStamp && _keptMarkingPoolStamp == poolStamp;
 
-    /// <summary>A marking of the standing roads changed nothing; see <see cref="IsMarkingKept"/>.</summary>
+    /// <summary>A marking of the standing roads changed nothing, every road's first cell lies on a generator route and
+    /// no road leads into a portal; see <see cref="IsMarkingKept"/>.</summary>
     internal void KeepMarking(long poolStamp)
     {
         _isMarkingKept = true;
@@ -302,6 +303,12 @@ public sealed class TrafficModel
     }
 
     internal void DropKeptMarking() => _isMarkingKept = false;
+
+    /// <summary>Whether the kept marking still stands as it was made: then every road's first cell lies on a
+    /// generator route, and no road leaves through a portal or leads into one (see <see cref="KeepMarking"/>), so a
+    /// step's diagonal and portal rounds would find nothing. The marks are all that changes those while the roads
+    /// stand, and a marking that may change the routes first drops the kept one.</summary>
+    internal bool IsKeptMarkingStanding => _isMarkingKept && _keptMarksStamp == MarksStamp;
 
     /// <summary>A road as new: a pooled one when there is one left, else a new one that joins the pool.</summary>
     internal RoadSegment TakeRoad(Direction gravityDirection, bool isDefaultGravity)
