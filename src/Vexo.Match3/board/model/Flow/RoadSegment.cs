@@ -411,7 +411,7 @@ public sealed class RoadSegment
                 return;
             }
 
-            if (cell.ObjectsForMove.Count > 0)
+            if (cell.HasMovers)
             {
                 start = cell;
                 break;

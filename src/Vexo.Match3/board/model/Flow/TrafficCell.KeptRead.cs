@@ -136,7 +136,8 @@ public sealed partial class TrafficCell
 
         destination._isMoveDoneInCurrentTick = true;
         (origin._objectsForMove, destination._objectsForMove) = (destination._objectsForMove, origin._objectsForMove);
-        origin._isMoverListKept = origin._objectsForMove.Count == 0;
+        (origin._hasMovers, destination._hasMovers) = (destination._hasMovers, origin._hasMovers);
+        origin._isMoverListKept = !origin._hasMovers;
         destination._isMoverListKept = destination._objectsForMove.Count <= 1 && IsSameList(destination._objectsForMove, destination._keptMovers);
         origin.Unsettle();
         destination.Unsettle();
@@ -214,6 +215,7 @@ public sealed partial class TrafficCell
             Empty(movers);
             // A span copy: the list overload asks the source for its count and copy through interfaces.
             movers.AddRange(CollectionsMarshal.AsSpan(_keptMovers));
+            _hasMovers = movers.Count > 0;
         }
 
         _isMoverListKept = true;

@@ -151,7 +151,7 @@ public sealed partial class TrafficCell
         return neighbour != null
             && neighbour._isHavePlaceholder
             && neighbour.ObstacleHold != Direction.All
-            && neighbour.ObjectsForMove.Count > 0
+            && neighbour._hasMovers
             && !neighbour.IsMoveDoneInCurrentTick
             && neighbour.RoadSegment != null
             && EnumExtended.IsMaskHaveEnum(

@@ -82,6 +82,7 @@ public sealed partial class TrafficCell : TrafficCellPassFields, IEquatable<Traf
         set
         {
             _objectsForMove = value;
+            _hasMovers = value.Count > 0;
             _isMoverListKept = false;
             Unsettle();
         }
@@ -130,11 +131,14 @@ public sealed partial class TrafficCell : TrafficCellPassFields, IEquatable<Traf
     public bool IsHavePlaceholder => _isHavePlaceholder && ObstacleHold != Direction.All;
 
     public bool IsFreeForMovableObjects =>
-        _isFreeForMovableObjects && ObjectsForMove.Count == 0 && _isHavePlaceholder && ObstacleHold != Direction.All;
+        _isFreeForMovableObjects && !_hasMovers && _isHavePlaceholder && ObstacleHold != Direction.All;
 
     public bool IsHaveCustomGravity => _isHavePlaceholder && PersonalGravity != Direction.Center;
 
-    public bool IsCanBeSourceForMove => ObjectsForMove.Count > 0 && !IsMoveDoneInCurrentTick;
+    public bool IsCanBeSourceForMove => _hasMovers && !IsMoveDoneInCurrentTick;
+
+    /// <summary>Whether <see cref="ObjectsForMove"/> holds any piece.</summary>
+    internal bool HasMovers => _hasMovers;
 
     /// <summary>Clears the flow state of the last pass; the rotation counter, the generator mark and the portals stay.</summary>
     public void SetDefaultParameters()
@@ -155,6 +159,7 @@ public sealed partial class TrafficCell : TrafficCellPassFields, IEquatable<Traf
         ObstacleHold = Direction.Center;
         PersonalGravity = Direction.Center;
         Empty(ObjectsForMove);
+        _hasMovers = false;
         _isMoverListKept = false;
     }
 
@@ -228,6 +233,7 @@ public sealed partial class TrafficCell : TrafficCellPassFields, IEquatable<Traf
                 }
 
                 ObjectsForMove.Add(fieldObject);
+                _hasMovers = true;
             }
 
             var obstacle = fieldObject.ObstacleParameters;

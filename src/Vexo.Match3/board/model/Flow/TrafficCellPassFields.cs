@@ -32,6 +32,9 @@ public abstract class TrafficCellPassFields
     private protected bool _isFreeForMovableObjects = true;
     private protected bool _isHaveGenerator;
     private protected bool _isMoveDoneInCurrentTick;
+    // Whether ObjectsForMove holds any piece, kept with every change of the list or its content: the step's tests of
+    // a cell then read the cell alone, not its list as well.
+    private protected bool _hasMovers;
     // Whether the generator answer the cell was last asked while settled still holds: the read it was asked on has
     // stood since, so no more than plain pieces came or went, and those hold no generator and block nothing.
     private protected bool _isGeneratorAnswerKept;

@@ -1,4 +1,5 @@
 using Rader3Iduriviru.GameEnum;
+using Vexo.Board.Model;
 using Vexo.Board.Model.Changes;
 using Vexo.Board.Model.Flow;
 using Vexo.Core;
@@ -32,6 +33,50 @@ public class CascadeTests
         }
 
         AssertNothingCanFall(board);
+    }
+
+    public static TheoryData<string, bool> BoardsAndAskings()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var name in Boards)
+        {
+            data.Add(name, false);
+            data.Add(name, true);
+        }
+
+        return data;
+    }
+
+    // The step tests a cell's pieces through a mark kept with its list: after the rebuild and after the step, it must
+    // say what the list says, on full reads, kept reads, moves and portal moves alike.
+    [Theory]
+    [MemberData(nameof(BoardsAndAskings))]
+    public void Passes_LeaveEveryCellsPieceMarkAsItsList(string name, bool isAskedOnlyWithPool)
+    {
+        var board = Build(name);
+        board.Generation.IsNoneWithoutPoolEntries = isAskedOnlyWithPool;
+        for (var pass = 0; pass < MaxPasses; pass++)
+        {
+            FieldGridLog.PushLastHistoryTick(board.Grid);
+            board.Update();
+            AssertPieceMarksAsLists(board, "rebuild of pass " + pass);
+            var isChanged = FieldGridTrafficControl.MakeMove(board.Grid, board.LogicData, board.Generation);
+            AssertPieceMarksAsLists(board, "step of pass " + pass);
+            if (!isChanged)
+            {
+                return;
+            }
+        }
+    }
+
+    private static void AssertPieceMarksAsLists(FlowBoard board, string when)
+    {
+        foreach (var cell in board.Model.TrafficMap!)
+        {
+            var hasPieces = cell.ObjectsForMove.Count > 0;
+            Assert.True((hasPieces && !cell.IsMoveDoneInCurrentTick) == cell.IsCanBeSourceForMove, cell + " source mark after the " + when);
+            Assert.False(hasPieces && cell.IsFreeForMovableObjects, cell + " free mark after the " + when);
+        }
     }
 
     private static FlowBoard Build(string name) => name switch
