@@ -88,7 +88,7 @@ public sealed partial class MatchResultSearcher
     {
         ref readonly var placement = ref _placements[entryIndex];
         var inside = placement.Inside;
-        var shifts = placement.Shifts;
+        var shifts = placement.ShiftsIn(_shifts);
         if (inside == UInt128.Zero || shifts.Length < 3)
         {
             return UInt128.Zero;
@@ -437,7 +437,7 @@ public sealed partial class MatchResultSearcher
         }
 
         anchors &= SameColorAt(0);
-        var shifts = placement.Shifts;
+        var shifts = placement.ShiftsIn(_shifts);
         for (var k = 0; k < shifts.Length && anchors != UInt128.Zero; k++)
         {
             anchors &= SameColorAt(shifts[k]);

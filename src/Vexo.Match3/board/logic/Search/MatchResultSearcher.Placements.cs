@@ -25,10 +25,23 @@ public sealed partial class MatchResultSearcher
             _placements = new Placement[count];
         }
 
-        _entriesByRuns.AsSpan().Clear();
+        var cells = 0;
         for (var i = 0; i < count; i++)
         {
-            var placement = MakePlacement(_patternCollection[i]);
+            cells += _patternCollection[i].GetAllBodyParts().Count;
+        }
+
+        if (_shifts.Length < cells)
+        {
+            _shifts = new int[cells];
+        }
+
+        _entriesByRuns.AsSpan().Clear();
+        var firstShift = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var placement = MakePlacement(_patternCollection[i], firstShift);
+            firstShift += placement.ShiftCount;
             _placements[i] = placement;
             if (i < SortedEntryBits)
             {
@@ -62,10 +75,10 @@ public sealed partial class MatchResultSearcher
         return starts;
     }
 
-    private Placement MakePlacement(MatchPattern entry)
+    private Placement MakePlacement(MatchPattern entry, int firstShift)
     {
         var body = entry.GetAllBodyParts();
-        var shifts = new int[body.Count];
+        var shifts = _shifts.AsSpan(firstShift, body.Count);
         var swapInto = 0u;
         int minX = 0, maxX = 0, minY = 0, maxY = 0;
         for (var k = 0; k < body.Count; k++)
@@ -93,7 +106,7 @@ public sealed partial class MatchResultSearcher
         var lastY = _fieldHeight - 1 - maxY;
         if (firstX > lastX || firstY > lastY)
         {
-            return new Placement(entry, UInt128.Zero, shifts, swapInto, line, lineShift);
+            return new Placement(entry, UInt128.Zero, firstShift, body.Count, swapInto, line, lineShift);
         }
 
         var rowLength = lastX - firstX + 1;
@@ -104,7 +117,7 @@ public sealed partial class MatchResultSearcher
             inside |= row << (y * _fieldWidth);
         }
 
-        return new Placement(entry, inside, shifts, swapInto, line, lineShift);
+        return new Placement(entry, inside, firstShift, body.Count, swapInto, line, lineShift);
     }
 
     // The first cell of the entry that starts a row of three of its cells, else one that starts a column of three.
@@ -205,9 +218,16 @@ public sealed partial class MatchResultSearcher
     // tries every later cell.
     private const int SwapIntoBits = 32;
 
-    // An entry of the pattern collection placed on the grid: the anchors at which it lies inside, the mask shift of
-    // each of its cells, which of its first cells have swap candidates (bit k for cell k: the hint search reads them
+    // The mask shifts of the cells of every placed entry, entry after entry: one array, so a search reads an entry's
+    // shifts without first loading an array of its own.
+    private int[] _shifts = [];
+
+    // An entry of the pattern collection placed on the grid: the anchors at which it lies inside, where the mask
+    // shifts of its cells start among the shifts and how many there are, which of its first cells have swap candidates (bit k for cell k: the hint search reads them
     // here, not from the entry's cells, which have mostly left the cache by the time it runs), and a row or column of
     // three among them with the shift of its first cell.
-    private readonly record struct Placement(MatchPattern Entry, UInt128 Inside, int[] Shifts, uint SwapInto, LineKind Line, int LineShift);
+    private readonly record struct Placement(MatchPattern Entry, UInt128 Inside, int FirstShift, int ShiftCount, uint SwapInto, LineKind Line, int LineShift)
+    {
+        public ReadOnlySpan<int> ShiftsIn(int[] shifts) => new(shifts, FirstShift, ShiftCount);
+    }
 }
