@@ -61,6 +61,28 @@ public sealed class KeptSnapshotReadTests
         Assert.Equal(expectedMatches, expected.Count);
     }
 
+    // A piece read while inside the grid may lie past it later (here the grid is cut to the left three columns or to
+    // the bottom row): its kept read must leave the snapshot alone, as a read in full does, and not wrap into the
+    // next row or past the end. Read into the top row, the right column's red would make a row of three.
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(3, 0)]
+    public void KeptReadsPastTheGrid_AreLeftOut(int maxX, int maxY)
+    {
+        using var board = new PlayBoard(
+            "BRRY",
+            "YBYR");
+        var pieces = board.Grid.SortedMainFieldObjects.Lists.ToArray().Select(static objects => objects[0]).ToList();
+        var searcher = new MatchResultSearcher();
+        Assert.Empty(Search(searcher, board, pieces));
+        Assert.All(pieces, piece => Assert.True(((FieldObject)piece).IsSnapshotKept));
+
+        board.Grid.MaxTopRightPoint = new Point(maxX, maxY);
+
+        Assert.Empty(Search(searcher, board, pieces));
+        Assert.All(pieces, piece => Assert.True(((FieldObject)piece).IsSnapshotKept));
+    }
+
     // The whole-board and area searches (the hint's and the swap's) take a leader's colour from its kept read too:
     // after each change they must find what they find once every piece has forgotten its read, and the row's match
     // only while the row's cells still lead with its red pieces (a piece moved without being filed anew still does).
