@@ -46,8 +46,9 @@ public sealed class FieldObject : KeptSnapshotRead, IFieldObject
     /// <summary>Keeps what the snapshot read, when both parts are the board's own and so report their changes.</summary>
     internal void KeepSnapshot(Point cell, int color)
     {
-        if (_stateParameters is IHeldPart { Holder: var stateHolder } && ReferenceEquals(stateHolder, this)
-            && _infoParameters is IHeldPart { Holder: var infoHolder } && ReferenceEquals(infoHolder, this))
+        // The board's own parts are the two sealed held classes: a class test is one compare, an interface test a call.
+        if (_stateParameters is StateParameters state && ReferenceEquals(((IHeldPart)state).Holder, this)
+            && _infoParameters is InfoParameters info && ReferenceEquals(((IHeldPart)info).Holder, this))
         {
             SnapshotCell = cell;
             SnapshotColor = color;
