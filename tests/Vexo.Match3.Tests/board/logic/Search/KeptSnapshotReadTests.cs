@@ -61,6 +61,45 @@ public sealed class KeptSnapshotReadTests
         Assert.Equal(expectedMatches, expected.Count);
     }
 
+    // A part another piece took over reports its changes to that piece: the piece left with it must keep no read, or
+    // a change made through the part would go unseen by its next search.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APieceWhosePartAnotherPieceHolds_KeepsNoRead(bool isInformationTaken)
+    {
+        using var board = new PlayBoard(
+            "BYB",
+            "RRR");
+        var row = Enumerable.Range(0, 3).Select(x => FieldGridSearch.GetAllFieldObjectsByPosition(board.Grid, new Point(x, 0), false)[0]).ToList();
+        var middle = (FieldObject)row[1];
+        var other = board.PieceFactory.CreateObject(ObjectType.ColoredBlocker);
+        if (isInformationTaken)
+        {
+            other.InfoParameters = middle.InfoParameters;
+        }
+        else
+        {
+            other.StateParameters = middle.StateParameters;
+        }
+
+        var searcher = new MatchResultSearcher();
+        Assert.Single(Search(searcher, board, row));
+        Assert.False(middle.IsSnapshotKept);
+
+        if (isInformationTaken)
+        {
+            middle.InfoParameters.Color = ObjectColor.Blue;
+        }
+        else
+        {
+            middle.StateParameters.IsUseColorForMatch.Current = false;
+            middle.StateParameters.IsCanSwap.Current = false;
+        }
+
+        Assert.Empty(Search(searcher, board, row));
+    }
+
     // A piece read while inside the grid may lie past it later (here the grid is cut to the left three columns or to
     // the bottom row): its kept read must leave the snapshot alone, as a read in full does, and not wrap into the
     // next row or past the end. Read into the top row, the right column's red would make a row of three.
