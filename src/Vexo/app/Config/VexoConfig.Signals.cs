@@ -1,10 +1,12 @@
 using Vexo.App.Commands.Social;
 using Vexo.App.Startup;
 using Vexo.Commands;
+using Vexo.Commands.Test;
 using Vexo.Shop.Goods;
 using Vexo.Signals;
 using Vexo.Signals.Map;
 using Vexo.Signals.Social;
+using Vexo.Signals.Test;
 
 namespace Vexo.App.Config;
 
@@ -61,6 +63,7 @@ public sealed partial class VexoConfig
         CommandBinder.Bind<ChangeLocationSignal>();
         BindSocialSignals();
         BindVideoSignals();
+        BindTestSignals();
 
         // A start-up step that fails or throws shows the error window instead of leaving the preloader up.
         CommandBinder.CommandFailed += StartupErrors.OnCommandFailed;
@@ -84,5 +87,13 @@ public sealed partial class VexoConfig
         CommandBinder.Bind<VideoShowSignal>().To<VideoShowCommand>();
         CommandBinder.Bind<VideoCloseSignal>().To<VideoCloseCommand>();
         CommandBinder.Bind<VideoRewardSignal>().To<VideoRewardCommand>();
+    }
+
+    private void BindTestSignals()
+    {
+        CommandBinder.Bind<OpenEpisodeSignal>().To<OpenEpisodeCommand>();
+        CommandBinder.Bind<OpenAllLocationSignal>().To<OpenLocationCommand>();
+        CommandBinder.Bind<OpenOneLevelSignal>().To<CompleteOneLevelCommand>();
+        CommandBinder.Bind<ClearMapSignal>().To<ResetProgressCommand>();
     }
 }
