@@ -123,6 +123,19 @@ public sealed class VexoConfigTests : IDisposable
         Assert.False(binding.IsPooled);
     }
 
+    [Theory]
+    [InlineData(typeof(Vexo.Signals.Test.OpenEpisodeSignal), typeof(Vexo.Commands.Test.OpenEpisodeCommand))]
+    [InlineData(typeof(Vexo.Signals.Test.OpenAllLocationSignal), typeof(Vexo.Commands.Test.OpenLocationCommand))]
+    [InlineData(typeof(Vexo.Signals.Test.OpenOneLevelSignal), typeof(Vexo.Commands.Test.CompleteOneLevelCommand))]
+    [InlineData(typeof(Vexo.Signals.Test.ClearMapSignal), typeof(Vexo.Commands.Test.ResetProgressCommand))]
+    public void TheTestersSignals_RunTheirCommand_EveryTime(Type signal, Type command)
+    {
+        var binding = _binder.GetInstance<ICommandBinder>().Bind(signal);
+
+        Assert.Equal([command], binding.Commands);
+        Assert.False(binding.IsOnce);
+    }
+
     /// <summary>Signal classes whose bindings run once, or carry no command, as the shell binds them.</summary>
     [Theory]
     [InlineData(typeof(OpenFirstMapSignal), true, 1)]

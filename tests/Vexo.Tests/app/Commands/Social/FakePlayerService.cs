@@ -26,9 +26,7 @@ internal sealed class FakePlayerService : IPlayerService
     {
     }
 
-    public void UpdatePlayerEpisode()
-    {
-    }
+    public void UpdatePlayerEpisode() => Calls.Add("UpdatePlayerEpisode");
 
     public void SetAge(int age)
     {
