@@ -1,5 +1,6 @@
 using TarviskCore.Net.DataBase;
 using Vexo.App.Names;
+using Vexo.Core;
 using Vexo.Engine.Ioc;
 using Vexo.Map;
 using Vexo.Player.Models;
@@ -63,7 +64,7 @@ public class OpenEpisodeCommand : Command
     {
         if (!MapModel.Maps.TryGetValue(mapId, out var map) || map.Stages.Count == 0)
         {
-            Core.Log.Error($"Open map: map {mapId} has no stages; it is skipped.");
+            Log.Error($"Open map: map {mapId} has no stages; it is skipped.");
             return;
         }
 
@@ -78,7 +79,7 @@ public class OpenEpisodeCommand : Command
         var stages = MapModel.CurrentMap.Stages;
         if (episodeIndex < 0 || episodeIndex >= stages.Count)
         {
-            Core.Log.Error($"Open episode: the shown map has no episode {episodeIndex}; nothing is opened.");
+            Log.Error($"Open episode: the shown map has no episode {episodeIndex}; nothing is opened.");
             return;
         }
 

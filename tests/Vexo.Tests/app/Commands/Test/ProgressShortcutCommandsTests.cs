@@ -254,6 +254,24 @@ public sealed class ProgressShortcutCommandsTests : IDisposable
         Assert.Empty(_service.Calls);
     }
 
+    /// <summary>An episode index the shown map lacks, and a player's map the maps lack.</summary>
+    [Theory]
+    [InlineData(1, 1, 2, "the shown map has no episode 2")]
+    [InlineData(0, 2, 0, "map 0 has no stages")]
+    public void OpenEpisode_WithNoSuchEpisodeOrMap_LogsItAndStillFinishes(int playerMap, int shownMap, int episodeIndex, string error)
+    {
+        using var log = new LogCapture();
+        _player.PlayerMapId = playerMap;
+        _player.CurrentEpisodeIndex = episodeIndex;
+        _map.CurrentMapId = shownMap;
+
+        Fill(new OpenEpisodeCommand()).Execute();
+        _database.Flush();
+
+        Assert.Contains(log.Messages(LogLevel.Error), m => m.Contains(error, StringComparison.Ordinal));
+        Assert.Equal(["UpdateLevelProgress", "UpdateMapProgress", "ChangeLevel"], _events);
+    }
+
     [Fact]
     public void OpenLocation_CompletesThePlayersWholeMap_AndUpdatesTheEpisodeBeforeSyncing()
     {
