@@ -1,10 +1,8 @@
-using TarviskCore.Net.DataBase;
 using Vexo.App.Names;
 using Vexo.Core;
 using Vexo.Engine.Ioc;
 using Vexo.Map;
 using Vexo.Player.Models;
-using Vexo.Player.Services;
 
 namespace Vexo.Commands.Test;
 
@@ -12,37 +10,15 @@ namespace Vexo.Commands.Test;
 /// Tester's shortcut: completes the player's current episode, or, when a later map is shown, every map before it and
 /// its first episode; levels are raised until the episode's medals are reached.
 /// </summary>
-public class OpenEpisodeCommand : Command
+public class OpenEpisodeCommand : ProgressShortcutCommand
 {
-    [Inject(ContextKeys.ContextDispatcher)]
-    public IEventDispatcher Dispatcher { get; set; } = null!;
-
-    [Inject]
-    public IPlayerService PlayerSerive { get; set; } = null!;
-
-    [Inject]
-    public PlayerModel PlayerModel { get; set; } = null!;
-
-    [Inject]
-    public GoodsModel GoodsModel { get; set; } = null!;
-
-    [Inject]
-    public MapModel MapModel { get; set; } = null!;
-
     [Inject]
     public LevelSessionModel LevelSessionModel { get; set; } = null!;
-
-    internal SQLRunner Runner { get; set; } = SQLRunner.GetInstance();
-
-    protected List<UserCharacterPuzzleData> Puzzles { get; set; } = new();
-
-    protected List<CharacterData> Characters { get; set; } = new();
 
     public override void Execute()
     {
         PlayerModel.PrevEpisodeId = PlayerModel.CurrentEpisodeId;
-        Puzzles = new List<UserCharacterPuzzleData>();
-        Characters = new List<CharacterData>();
+        StartRun();
         if (PlayerModel.PlayerMapId < MapModel.CurrentMapId)
         {
             for (var mapId = PlayerModel.PlayerMapId; mapId < MapModel.CurrentMapId; mapId++)
@@ -122,13 +98,7 @@ public class OpenEpisodeCommand : Command
         }
     }
 
-    protected void CheckForPuzzle(int level, int levelVersion) =>
-        ProgressGrants.CheckForPuzzle(PlayerModel, GoodsModel, level, levelVersion, Puzzles, CheckForNewCharacter);
-
-    protected void CheckForNewCharacter(UserCharacterPuzzleData record) =>
-        ProgressGrants.CheckForNewCharacter(PlayerModel, GoodsModel, record, Characters);
-
-    protected void UpdateChanges() => ProgressGrants.Store(Runner, PlayerModel, Puzzles, Characters, OnDataBaseUpdated);
+    protected void UpdateChanges() => Store(OnDataBaseUpdated);
 
     protected virtual void OnDataBaseUpdated()
     {
@@ -139,15 +109,13 @@ public class OpenEpisodeCommand : Command
         Dispatcher.Dispatch(AppEnum.ChangeLevel);
     }
 
-    private void RefreshMedals() => PlayerModel.RefreshMedalsAmount(MapModel.GetCountLevelsPerMap(), MapModel.CurrentMapId);
-
     private static int FirstLevel(StageData stage) => stage.FirstLevel == 0 ? 1 : stage.FirstLevel;
 
     private void CompleteLevels(StageData first, StageData last)
     {
         for (var level = FirstLevel(first); level <= last.LastLevel; level++)
         {
-            ProgressGrants.CompleteLevel(PlayerModel, level, CheckForPuzzle);
+            CompleteLevel(level);
         }
     }
 }

@@ -1,6 +1,5 @@
 using Vexo.App.Names;
 using Vexo.Map;
-using Vexo.Player.Models;
 
 namespace Vexo.Commands.Test;
 
@@ -9,8 +8,7 @@ public sealed class OpenLocationCommand : OpenEpisodeCommand
 {
     public override void Execute()
     {
-        Puzzles = new List<UserCharacterPuzzleData>();
-        Characters = new List<CharacterData>();
+        StartRun();
         OpenMap(PlayerModel.PlayerMapId);
         PlayerModel.PrevEpisodeId = PlayerModel.CurrentEpisodeId;
         UpdateChanges();
